@@ -1,0 +1,47 @@
+namespace Hostbridge;
+
+/// <summary>How an engine is set up: folders, identity and logging.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>The environment variable that moves every writable folder (tests set it to a temporary folder).</summary>
+    public const string DataDirectoryVariable = "QUILLMARSH_DATA_DIR";
+
+    /// <summary>Writable data folder; when null, the environment variable, then the user's data folder.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>Read-only content folder; when null, "content" beside the program.</summary>
+    public string? ContentDirectory { get; set; }
+
+    public string ProductName { get; set; } = "Quillmarsh";
+    public string CompanyName { get; set; } = "Quillmarsh";
+    public string Identifier { get; set; } = "com.quillmarsh.wordsearch";
+    public string Version { get; set; } = "1.0.0";
+    public RuntimePlatform Platform { get; set; } = RuntimePlatform.LinuxPlayer;
+    public bool LogToConsole { get; set; }
+    public bool LogToFile { get; set; } = true;
+
+    internal string ResolveDataDirectory()
+    {
+        if (!string.IsNullOrEmpty(DataDirectory))
+        {
+            return DataDirectory;
+        }
+
+        string? fromEnvironment = Environment.GetEnvironmentVariable(DataDirectoryVariable);
+        if (!string.IsNullOrEmpty(fromEnvironment))
+        {
+            return fromEnvironment;
+        }
+
+        string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        if (string.IsNullOrEmpty(root))
+        {
+            root = Path.Combine(Path.GetTempPath(), "quillmarsh-user");
+        }
+
+        return Path.Combine(root, ProductName);
+    }
+
+    internal string ResolveContentDirectory() =>
+        !string.IsNullOrEmpty(ContentDirectory) ? ContentDirectory : Path.Combine(AppContext.BaseDirectory, "content");
+}

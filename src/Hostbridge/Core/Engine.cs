@@ -1,0 +1,300 @@
+using System.Collections.Concurrent;
+using Hostbridge.Rendering;
+
+namespace Hostbridge;
+
+/// <summary>
+/// The frame loop. One engine is current at a time; the static facades (Time, PlayerPrefs, SceneManager,
+/// Input, Application, Resources) speak to it. A frame runs: input and posted actions, Start of new
+/// behaviours, fixed steps, Update, routines, tweens, LateUpdate, layout, drawing, end-of-frame
+/// routines, then deferred destruction and scene loads.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private static Engine? _current;
+
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly List<Action>[] _systems;
+    private readonly ConcurrentQueue<(string Message, string Stack, LogType Type)> _pendingLogs = new();
+    private readonly LogFile _logFile;
+    private readonly Action<string, string, LogType> _logSink;
+    private readonly int _mainThreadId;
+    private double _fixedAccumulator;
+    private bool _quitting;
+    private bool _disposed;
+
+    public Engine(IHostBackend backend, EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        Backend = backend;
+        _mainThreadId = Environment.CurrentManagedThreadId;
+        PersistentDataPath = Options.ResolveDataDirectory();
+        CachePath = Path.Combine(PersistentDataPath, "cache");
+        ContentPath = Options.ResolveContentDirectory();
+        Directory.CreateDirectory(PersistentDataPath);
+        Directory.CreateDirectory(CachePath);
+
+        _systems = new List<Action>[Enum.GetValues<FramePhase>().Length];
+        for (int i = 0; i < _systems.Length; i++)
+        {
+            _systems[i] = new List<Action>();
+        }
+
+        _logFile = new LogFile(Options.LogToFile ? Path.Combine(PersistentDataPath, "Player.log") : null, Options.LogToConsole);
+        _logSink = OnLog;
+        LogHub.AddSink(_logSink);
+
+        _current = this;
+        Clock = new FrameClock();
+        Objects = new ObjectLifecycle(this);
+        Routines = new RoutineScheduler(this);
+        SceneManagement = new SceneManagement(this);
+        Assets = new AssetRegistry(ContentPath);
+        Settings = new StoredSettings(Path.Combine(PersistentDataPath, "playerprefs.json"));
+    }
+
+    /// <summary>The engine the static facades use; the last one created and not yet disposed.</summary>
+    public static Engine? Current => _current;
+
+    internal static Engine RequireCurrent() =>
+        _current ?? throw new InvalidOperationException("No engine is running; create one first.");
+
+    /// <summary>An engine with no window, stepped by hand; what tests use.</summary>
+    public static Engine CreateHeadless(EngineOptions? options = null, int width = 1080, int height = 1920) =>
+        new(new HeadlessBackend(width, height), options);
+
+    public EngineOptions Options { get; }
+    public IHostBackend Backend { get; }
+    public FrameClock Clock { get; }
+    public AssetRegistry Assets { get; }
+    public StoredSettings Settings { get; }
+    public InputState Input { get; } = new();
+    public DrawList DrawList { get; } = new();
+    public FramePhase Phase { get; private set; }
+    public string PersistentDataPath { get; }
+    public string CachePath { get; }
+    public string ContentPath { get; }
+    public int TargetFrameRate { get; set; } = -1;
+    public bool HasFocus { get; private set; } = true;
+    public bool IsPaused { get; private set; }
+    public bool QuitRequested { get; private set; }
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    internal ObjectLifecycle Objects { get; }
+    internal RoutineScheduler Routines { get; }
+    internal SceneManagement SceneManagement { get; }
+
+    internal event Action<string, string, LogType>? LogReceived;
+    internal event Action<string, string, LogType>? LogReceivedThreaded;
+    internal event Action? Quitting;
+    internal event Action<bool>? FocusChanged;
+
+    /// <summary>Adds a scene to the build list; returns its build index.</summary>
+    public int RegisterScene(SceneDefinition scene) => SceneManagement.Register(scene);
+
+    /// <summary>Adds an engine system that runs at a point of every frame (input dispatch, tweens, layout, drawing).</summary>
+    public void AddSystem(FramePhase phase, Action tick) => _systems[(int)phase].Add(tick);
+
+    public void RemoveSystem(FramePhase phase, Action tick) => _systems[(int)phase].Remove(tick);
+
+    /// <summary>Runs an action on the main thread at the start of the next frame; safe from any thread.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
+    public void Step(float seconds)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _current = this;
+        Clock.Advance(seconds);
+
+        Phase = FramePhase.Input;
+        Backend.PollInput(Input);
+        DrainPosted();
+        DeliverPendingLogs();
+        RunSystems(FramePhase.Input);
+
+        Phase = FramePhase.FixedStep;
+        Objects.RunStarts();
+        RunFixedSteps();
+
+        Phase = FramePhase.Update;
+        Objects.RunUpdates();
+        Routines.Resume(RoutineWait.NextFrame);
+
+        Phase = FramePhase.Tweens;
+        RunSystems(FramePhase.Tweens);
+
+        Phase = FramePhase.LateUpdate;
+        Objects.RunLateUpdates();
+
+        Phase = FramePhase.Layout;
+        RunSystems(FramePhase.Layout);
+
+        Phase = FramePhase.Render;
+        DrawList.Clear();
+        RunSystems(FramePhase.Render);
+        Backend.Present(DrawList);
+
+        Phase = FramePhase.EndOfFrame;
+        Routines.Resume(RoutineWait.EndOfFrame);
+        Objects.ProcessDestroys();
+        SceneManagement.ProcessPending();
+        Objects.Compact();
+        Phase = FramePhase.Idle;
+    }
+
+    /// <summary>Runs frames of a fixed length until the given seconds have passed.</summary>
+    public void Run(float seconds, float frame = 1f / 60f)
+    {
+        for (double t = 0; t < seconds - 1e-9; t += frame)
+        {
+            Step(frame);
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        float step = Clock.fixedDeltaTime;
+        if (step <= 0f)
+        {
+            return;
+        }
+
+        _fixedAccumulator += Clock.deltaTime;
+        int guard = 0;
+        while (_fixedAccumulator >= step - 1e-7 && guard++ < 16)
+        {
+            _fixedAccumulator -= step;
+            Clock.fixedTimeAsDouble += step;
+            Objects.RunFixedUpdates();
+            Routines.Resume(RoutineWait.FixedStep);
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        List<Action> systems = _systems[(int)phase];
+        for (int i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                systems[i]();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    private void DrainPosted()
+    {
+        while (_posted.TryDequeue(out Action? action))
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    private void OnLog(string message, string stack, LogType type)
+    {
+        _logFile.Write(message, stack, type);
+        LogReceivedThreaded?.Invoke(message, stack, type);
+        if (LogReceived is null)
+        {
+            return;
+        }
+
+        if (IsMainThread)
+        {
+            LogReceived.Invoke(message, stack, type);
+        }
+        else
+        {
+            _pendingLogs.Enqueue((message, stack, type));
+        }
+    }
+
+    private void DeliverPendingLogs()
+    {
+        while (_pendingLogs.TryDequeue(out var log))
+        {
+            LogReceived?.Invoke(log.Message, log.Stack, log.Type);
+        }
+    }
+
+    /// <summary>The window gained or lost focus.</summary>
+    public void NotifyFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+        {
+            return;
+        }
+
+        HasFocus = hasFocus;
+        FocusChanged?.Invoke(hasFocus);
+        Objects.Broadcast(b => b.CallFocus(hasFocus));
+    }
+
+    /// <summary>The application went to the background (minimised) or came back.</summary>
+    public void NotifyPause(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Objects.Broadcast(b => b.CallPause(paused));
+        if (paused)
+        {
+            Settings.Save();
+        }
+    }
+
+    /// <summary>Asks the application to end: behaviours hear of it, stored settings are saved.</summary>
+    public void Quit()
+    {
+        if (_quitting)
+        {
+            return;
+        }
+
+        _quitting = true;
+        QuitRequested = true;
+        Objects.Broadcast(static b => b.CallQuit());
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+
+        Settings.Save();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        Quit();
+        _disposed = true;
+        LogHub.RemoveSink(_logSink);
+        _logFile.Dispose();
+        if (ReferenceEquals(_current, this))
+        {
+            _current = null;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Hostbridge;
+
+/// <summary>The current engine's input: the pointer, keys and touches of this frame.</summary>
+public static class Input
+{
+    private static InputState State => Engine.RequireCurrent().Input;
+
+    public static Vector3 mousePosition => State.PointerPosition;
+    public static Vector2 mouseScrollDelta => State.ScrollDelta;
+    public static bool anyKeyDown => State.AnyKeyDown;
+    public static int touchCount => State.Touches.Count;
+    public static bool touchSupported => State.TouchSupported;
+
+    public static bool multiTouchEnabled
+    {
+        get => State.MultiTouchEnabled;
+        set => State.MultiTouchEnabled = value;
+    }
+
+    public static Touch GetTouch(int index) => State.Touches[index];
+    public static bool GetMouseButton(int button) => State.Button(button);
+    public static bool GetMouseButtonDown(int button) => State.ButtonDown(button);
+    public static bool GetMouseButtonUp(int button) => State.ButtonUp(button);
+    public static bool GetKey(KeyCode key) => State.Key(key);
+    public static bool GetKeyDown(KeyCode key) => State.KeyDown(key);
+    public static bool GetKeyUp(KeyCode key) => State.KeyUp(key);
+}

@@ -1,0 +1,61 @@
+namespace Hostbridge;
+
+/// <summary>Writes log messages to the console and to a file in the data folder.</summary>
+internal sealed class LogFile : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly StreamWriter? _writer;
+    private readonly bool _console;
+
+    public LogFile(string? path, bool console)
+    {
+        _console = console;
+        if (path is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (IOException)
+        {
+            _writer = null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            _writer = null;
+        }
+    }
+
+    public void Write(string message, string stackTrace, LogType type)
+    {
+        string line = type == LogType.Log ? message : $"[{type}] {message}";
+        lock (_gate)
+        {
+            if (_console)
+            {
+                (type is LogType.Log ? Console.Out : Console.Error).WriteLine(line);
+            }
+
+            if (_writer is not null)
+            {
+                _writer.WriteLine(line);
+                if (stackTrace.Length > 0 && type is LogType.Error or LogType.Exception or LogType.Assert)
+                {
+                    _writer.WriteLine(stackTrace);
+                }
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _writer?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Hostbridge.Rendering;
+
+namespace Hostbridge;
+
+/// <summary>
+/// A backend with no window: a screen of a set size, input that tests inject, and the last frame's
+/// draw list kept for queries.
+/// </summary>
+public sealed class HeadlessBackend : IHostBackend
+{
+    private readonly Queue<Action<InputState>> _inputs = new();
+
+    public HeadlessBackend(int width = 1080, int height = 1920, float dpi = 420f)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+        Dpi = dpi;
+    }
+
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    public float Dpi { get; set; }
+
+    /// <summary>The draw list of the last presented frame.</summary>
+    public DrawList LastFrame { get; } = new();
+
+    public int PresentedFrames { get; private set; }
+
+    /// <summary>Queues an input change applied at the start of the next frame (one per frame, in order).</summary>
+    public void QueueInput(Action<InputState> change) => _inputs.Enqueue(change);
+
+    public void PollInput(InputState input)
+    {
+        input.BeginFrame();
+        if (_inputs.Count > 0)
+        {
+            _inputs.Dequeue()(input);
+        }
+    }
+
+    public void Present(DrawList drawList)
+    {
+        LastFrame.CopyFrom(drawList);
+        PresentedFrames++;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Hostbridge;
+
+/// <summary>Holds while the condition is true; checked once a frame after Update.</summary>
+public sealed class WaitWhile : CustomYieldInstruction
+{
+    private readonly Func<bool> _predicate;
+
+    public WaitWhile(Func<bool> predicate) => _predicate = predicate;
+
+    public override bool keepWaiting => _predicate();
+}

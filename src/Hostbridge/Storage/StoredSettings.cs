@@ -1,0 +1,214 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Hostbridge;
+
+/// <summary>
+/// The engine's key-value store of ints, floats and strings, kept in one JSON file.
+/// Saving writes a temporary file, flushes it to disk and renames it over the old one, after
+/// keeping the old one as a backup, so a crash mid-save leaves either the old or the new values.
+/// A damaged file is reported in the log and the backup is read instead.
+/// </summary>
+public sealed class StoredSettings
+{
+    private const string IntTag = "i";
+    private const string FloatTag = "f";
+    private const string StringTag = "s";
+
+    private readonly object _gate = new();
+    private readonly object _saveGate = new();
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+
+    public StoredSettings(string path)
+    {
+        FilePath = path;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public string BackupPath => FilePath + ".bak";
+
+    private string TempPath => FilePath + ".tmp";
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value ?? "");
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public bool HasKey(string key)
+    {
+        lock (_gate)
+        {
+            return _values.ContainsKey(key);
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+        {
+            _dirty |= _values.Remove(key);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            _dirty |= _values.Count > 0;
+            _values.Clear();
+        }
+    }
+
+    /// <summary>Writes the values to disk; false (and a logged error) when the disk refused.</summary>
+    public bool Save()
+    {
+        string text;
+        lock (_gate)
+        {
+            if (!_dirty && File.Exists(FilePath))
+            {
+                return true;
+            }
+
+            text = Serialize();
+            _dirty = false;
+        }
+
+        lock (_saveGate)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+                using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+                using (var writer = new StreamWriter(stream))
+                {
+                    writer.Write(text);
+                    writer.Flush();
+                    stream.Flush(flushToDisk: true);
+                }
+
+                if (File.Exists(FilePath))
+                {
+                    File.Copy(FilePath, BackupPath, overwrite: true);
+                }
+
+                File.Move(TempPath, FilePath, overwrite: true);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lock (_gate)
+                {
+                    _dirty = true;
+                }
+
+                Debug.LogError($"Stored settings could not be saved: {e.Message}");
+                return false;
+            }
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            _values[key] = value;
+            _dirty = true;
+        }
+    }
+
+    private T Get<T>(string key, T defaultValue)
+    {
+        lock (_gate)
+        {
+            return _values.TryGetValue(key, out object? value) && value is T typed ? typed : defaultValue;
+        }
+    }
+
+    private string Serialize()
+    {
+        var root = new JObject();
+        foreach ((string key, object value) in _values)
+        {
+            root[key] = value switch
+            {
+                int i => new JObject { [IntTag] = i },
+                float f => new JObject { [FloatTag] = f.ToString("R", CultureInfo.InvariantCulture) },
+                _ => new JObject { [StringTag] = (string)value },
+            };
+        }
+
+        return root.ToString(Formatting.None);
+    }
+
+    private void Load()
+    {
+        if (TryRead(FilePath, out string? problem))
+        {
+            return;
+        }
+
+        if (problem is not null)
+        {
+            Debug.LogError($"Stored settings file is damaged ({problem}); reading the backup.");
+        }
+
+        if (!TryRead(BackupPath, out string? backupProblem) && backupProblem is not null)
+        {
+            Debug.LogError($"Stored settings backup is damaged too ({backupProblem}); starting empty.");
+        }
+
+        // Whatever we fell back to must reach the main file on the next save.
+        _dirty = true;
+    }
+
+    private bool TryRead(string path, out string? problem)
+    {
+        problem = null;
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        try
+        {
+            JObject root = JObject.Parse(File.ReadAllText(path));
+            var values = new Dictionary<string, object>(StringComparer.Ordinal);
+            foreach ((string key, JToken? token) in root)
+            {
+                values[key] = token switch
+                {
+                    JObject o when o[IntTag] is { } i => (int)i,
+                    JObject o when o[FloatTag] is { } f => float.Parse((string)f!, CultureInfo.InvariantCulture),
+                    JObject o when o[StringTag] is { } s => (string)s!,
+                    _ => throw new FormatException($"bad entry '{key}'"),
+                };
+            }
+
+            _values.Clear();
+            foreach ((string key, object value) in values)
+            {
+                _values[key] = value;
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or IOException or ArgumentException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+}
