@@ -1,7 +1,7 @@
 namespace Hostbridge;
 
 /// <summary>Facts about the running application, its folders and its life cycle.</summary>
-public static class Application
+public static partial class Application
 {
     private static Engine E => Engine.RequireCurrent();
 
