@@ -169,6 +169,12 @@ public sealed class Engine : IDisposable
             Objects.RunFixedUpdates();
             Routines.Resume(RoutineWait.FixedStep);
         }
+
+        // Steps the guard skipped are dropped, so a slow machine does not fall ever further behind.
+        if (_fixedAccumulator > step)
+        {
+            _fixedAccumulator %= step;
+        }
     }
 
     private void RunSystems(FramePhase phase)

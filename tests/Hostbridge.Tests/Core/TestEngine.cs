@@ -1,0 +1,56 @@
+using Hostbridge.Rendering;
+
+namespace Hostbridge.Tests;
+
+/// <summary>A headless engine on a fresh data folder, with every log message kept; deleted on dispose.</summary>
+public sealed class TestEngine : IDisposable
+{
+    private readonly Action<string, string, LogType> _sink;
+
+    public TestEngine(string? dataDirectory = null)
+    {
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("hostbridge-test-").FullName;
+        _sink = (message, _, type) =>
+        {
+            lock (Logs)
+            {
+                Logs.Add((type, message));
+            }
+        };
+        LogHub.AddSink(_sink);
+        Engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = DataDirectory });
+    }
+
+    public Engine Engine { get; }
+
+    public string DataDirectory { get; }
+
+    public List<(LogType Type, string Message)> Logs { get; } = new();
+
+    public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
+
+    public IEnumerable<string> Errors =>
+        Logs.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Message);
+
+    public void Step(int frames = 1, float seconds = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Step(seconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        LogHub.RemoveSink(_sink);
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A folder still held by a dying child process is left to the system's temp cleaning.
+        }
+    }
+}
