@@ -2,13 +2,18 @@ using Hostbridge.Rendering;
 
 namespace Hostbridge.Tests;
 
-/// <summary>A headless engine on a fresh data folder, with every log message kept; deleted on dispose.</summary>
+/// <summary>
+/// A headless engine with every log message kept, on a fresh data folder deleted on dispose, or on a
+/// given folder that the caller owns.
+/// </summary>
 public sealed class TestEngine : IDisposable
 {
     private readonly Action<string, string, LogType> _sink;
+    private readonly bool _ownsDirectory;
 
     public TestEngine(string? dataDirectory = null)
     {
+        _ownsDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("hostbridge-test-").FullName;
         _sink = (message, _, type) =>
         {
@@ -44,13 +49,9 @@ public sealed class TestEngine : IDisposable
     {
         Engine.Dispose();
         LogHub.RemoveSink(_sink);
-        try
+        if (_ownsDirectory)
         {
             Directory.Delete(DataDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A folder still held by a dying child process is left to the system's temp cleaning.
         }
     }
 }
