@@ -5,7 +5,8 @@ namespace Hostbridge.Tests;
 /// <summary>Starts a program of this repository, built beside the tests in the same configuration.</summary>
 public static class BuiltProgram
 {
-    public static Process Start(string projectFolder, string name, params string[] args)
+    /// <summary>Starts the program with its writable folders moved to <paramref name="dataDirectory"/>.</summary>
+    public static Process Start(string projectFolder, string name, string dataDirectory, params string[] args)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -13,6 +14,7 @@ public static class BuiltProgram
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        info.Environment[EngineOptions.DataDirectoryVariable] = dataDirectory;
         info.ArgumentList.Add(PathOf(projectFolder, name));
         foreach (string arg in args)
         {

@@ -37,7 +37,7 @@ public sealed class SettingsCrashTests : IDisposable
 
     private int RunAndKill(int killAfterMs)
     {
-        using Process child = BuiltProgram.Start("tests/SettingsCrashChild", "SettingsCrashChild", _dir);
+        using Process child = BuiltProgram.Start("tests/SettingsCrashChild", "SettingsCrashChild", _dir, _dir);
         Assert.Equal("ready", child.StandardOutput.ReadLine());
         Thread.Sleep(killAfterMs);
         child.Kill();
