@@ -14,7 +14,7 @@ public sealed class TestEngine : IDisposable
     public TestEngine(string? dataDirectory = null)
     {
         _ownsDirectory = dataDirectory is null;
-        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("hostbridge-test-").FullName;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("hostbridge-engine-").FullName;
         _sink = (message, _, type) =>
         {
             lock (Logs)

@@ -4,9 +4,11 @@ namespace Hostbridge.Tests;
 
 public sealed class SettingsCrashTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("hostbridge-crash-").FullName;
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _folder.Dispose();
+
+    private string Dir => _folder.Path;
 
     // Delays after the child starts saving: the kill lands at different points of a save.
     [Theory]
@@ -24,7 +26,7 @@ public sealed class SettingsCrashTests : IDisposable
         {
             lastReported = RunAndKill(killAfterMs);
 
-            using var t = new TestEngine(_dir);
+            using var t = new TestEngine(Dir);
             int counter = PlayerPrefs.GetInt("counter");
             Assert.Empty(t.Errors);
             Assert.True(counter >= lastReported, $"counter {counter} is older than the reported save {lastReported}");
@@ -37,7 +39,7 @@ public sealed class SettingsCrashTests : IDisposable
 
     private int RunAndKill(int killAfterMs)
     {
-        using Process child = BuiltProgram.Start("tests/SettingsCrashChild", "SettingsCrashChild", _dir, _dir);
+        using Process child = BuiltProgram.Start("tests/SettingsCrashChild", "SettingsCrashChild", Dir, Dir);
         Assert.Equal("ready", child.StandardOutput.ReadLine());
         Thread.Sleep(killAfterMs);
         child.Kill();

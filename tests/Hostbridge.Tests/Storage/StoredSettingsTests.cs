@@ -2,13 +2,15 @@ namespace Hostbridge.Tests;
 
 public sealed class StoredSettingsTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("hostbridge-prefs-").FullName;
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
-    private string MainFile => Path.Combine(_dir, "playerprefs.json");
+    private string Dir => _folder.Path;
 
-    private TestEngine Open() => new(_dir);
+    private string MainFile => Path.Combine(Dir, "playerprefs.json");
+
+    private TestEngine Open() => new(Dir);
 
     private void Reopen(Action<TestEngine> check)
     {

@@ -4,16 +4,18 @@ namespace Hostbridge.Tests;
 
 public sealed class DesktopWindowTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("hostbridge-window-").FullName;
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _folder.Dispose();
+
+    private string Dir => _folder.Path;
 
     [WindowFact]
     public void The_desktop_program_draws_its_first_screen_into_a_screenshot()
     {
-        string shot = Path.Combine(_dir, "shot.png");
+        string shot = Path.Combine(Dir, "shot.png");
 
-        using Process game = BuiltProgram.Start("src/Quillmarsh.Desktop", "Quillmarsh.Desktop", _dir, "--screenshot", shot, "--frames", "5");
+        using Process game = BuiltProgram.Start("src/Quillmarsh.Desktop", "Quillmarsh.Desktop", Dir, "--screenshot", shot, "--frames", "5");
         string errors = game.StandardError.ReadToEnd();
         game.StandardOutput.ReadToEnd();
         game.WaitForExit();
