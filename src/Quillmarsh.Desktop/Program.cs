@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Hostbridge;
 using Hostbridge.Raylib;
 
@@ -32,6 +33,10 @@ public static class Program
         engine.RegisterScene(SceneDefinition.Of("Splash", () => new GameObject("Splash", typeof(SplashPainter))));
         engine.LoadFirstScene();
 
+        // Ctrl+C or a terminate signal ends the game as closing the window does, saving stored settings.
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => QuitFromSignal(c, engine));
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => QuitFromSignal(c, engine));
+
         if (screenshot is null)
         {
             backend.Run(engine, frames);
@@ -48,6 +53,12 @@ public static class Program
         }
 
         return 0;
+    }
+
+    private static void QuitFromSignal(PosixSignalContext context, Engine engine)
+    {
+        context.Cancel = true;
+        engine.Post(engine.Quit);
     }
 
     private static void MarkFirstFrame(int frame)
