@@ -1,0 +1,40 @@
+using Hostbridge.Audio;
+using Hostbridge.Imaging;
+
+namespace Hostbridge;
+
+/// <summary>
+/// The optional things a backend does beyond its window and input: sound, picture decoding it is better
+/// at, and window control. A backend offers one by implementing its interface, or a program sets it
+/// here; without one the engine goes on silently (no sound, no minimising, pictures in the formats it
+/// decodes itself).
+/// </summary>
+public sealed class HostServices
+{
+    private readonly Engine _engine;
+    private IAudioDevice? _audio;
+    private IImageDecoder? _imageDecoder;
+    private IWindowControl? _window;
+
+    private HostServices(Engine engine) => _engine = engine;
+
+    public static HostServices For(Engine engine) => EngineLocal<HostServices>.Of(engine, static e => new HostServices(e));
+
+    public IAudioDevice? Audio
+    {
+        get => _audio ?? _engine.Backend as IAudioDevice;
+        set => _audio = value;
+    }
+
+    public IImageDecoder? ImageDecoder
+    {
+        get => _imageDecoder ?? _engine.Backend as IImageDecoder;
+        set => _imageDecoder = value;
+    }
+
+    public IWindowControl? Window
+    {
+        get => _window ?? _engine.Backend as IWindowControl;
+        set => _window = value;
+    }
+}
