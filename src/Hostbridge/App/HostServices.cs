@@ -5,7 +5,7 @@ namespace Hostbridge;
 
 /// <summary>
 /// The optional things a backend does beyond its window and input: sound, picture decoding it is better
-/// at, and window control. A backend offers one by implementing its interface, or a program sets it
+/// at, window control and opening addresses. A backend offers one by implementing its interface, or a program sets it
 /// here; without one the engine goes on silently (no sound, no minimising, pictures in the formats it
 /// decodes itself).
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class HostServices
     private IAudioDevice? _audio;
     private IImageDecoder? _imageDecoder;
     private IWindowControl? _window;
+    private IUrlOpener? _urlOpener;
 
     private HostServices(Engine engine) => _engine = engine;
 
@@ -36,5 +37,12 @@ public sealed class HostServices
     {
         get => _window ?? _engine.Backend as IWindowControl;
         set => _window = value;
+    }
+
+    /// <summary>Where <see cref="Application.OpenURL"/> sends addresses; none headless, so tests open nothing.</summary>
+    public IUrlOpener? UrlOpener
+    {
+        get => _urlOpener ?? _engine.Backend as IUrlOpener;
+        set => _urlOpener = value;
     }
 }
