@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Foundation.Packed;
 
-[Collection("Engine")]
 public sealed class ZEZPackageParserTests : IDisposable
 {
     private readonly EngineScope _engine = new();

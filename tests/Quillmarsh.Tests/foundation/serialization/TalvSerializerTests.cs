@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Foundation.Serialization;
 
-[Collection("Engine")]
 public sealed class TalvSerializerTests : IDisposable
 {
     private static readonly byte[] CachedAb = Convert.FromHexString("01010001001300000005001800000006000000010101D1D001010002006162");
