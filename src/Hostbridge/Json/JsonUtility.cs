@@ -5,7 +5,7 @@ namespace Hostbridge;
 /// <summary>
 /// The engine's own JSON form of objects: public instance fields and fields marked with
 /// <see cref="SerializeFieldAttribute"/>, never properties. Absent texts are written as "",
-/// absent lists and arrays as []; enumerations are numbers. The root must be a record (class or struct), not a text, number or collection.
+/// absent lists and arrays as []; enumerations are numbers and byte arrays arrays of numbers. The root must be a record (class or struct), not a text, number or collection.
 /// </summary>
 public static class JsonUtility
 {
@@ -13,6 +13,7 @@ public static class JsonUtility
     {
         ContractResolver = new StoredFieldContractResolver(),
         ObjectCreationHandling = ObjectCreationHandling.Replace,
+        Converters = [new ByteArrayAsNumbersConverter()],
         MaxDepth = 64,
     };
 

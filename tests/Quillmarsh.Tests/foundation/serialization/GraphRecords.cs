@@ -41,3 +41,21 @@ public sealed class GraphPackage
     public GraphEntry? Main;
     public GraphKind Kind;
 }
+
+[ObjectGraphName("Talvonar.Sync, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null", TypeName = "Talvonar.Sync.Tiny")]
+public sealed class GraphTiny
+{
+    public int Version;
+    public string? Key;
+    public GraphKind Kind;
+}
+
+[ObjectGraphName("Talvonar.Sync, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null", TypeName = "Talvonar.Sync.Shapes")]
+public sealed class GraphShapes
+{
+    public List<int>? Numbers;
+    public Dictionary<string, int>? Counts;
+    public byte[]? Bytes;
+    public float[]? Floats;
+    public List<GraphTiny>? Items;
+}

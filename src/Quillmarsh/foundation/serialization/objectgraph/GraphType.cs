@@ -39,12 +39,44 @@ internal static class GraphType
         type.IsClass && !type.IsAbstract && !type.IsArray && !type.IsGenericType && type != typeof(string)
         && type != typeof(object) && type.GetConstructor(Type.EmptyTypes) is not null;
 
-    /// <summary>Throws for a type outside the closed set.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Checked = new();
+
+    /// <summary>Throws for a type outside the closed set, or one whose elements or members are.</summary>
     internal static void Require(Type type)
     {
-        bool known = IsPrimitive(type) || type == typeof(string) || type.IsEnum || IsRecord(type)
-            || (type.IsArray && type.GetArrayRank() == 1) || IsList(type) || IsDictionary(type);
-        if (!known)
+        if (!Checked.ContainsKey(type))
+        {
+            Require(type, []);
+            Checked[type] = true;
+        }
+    }
+
+    private static void Require(Type type, HashSet<Type> seen)
+    {
+        if (!seen.Add(type) || IsPrimitive(type) || type == typeof(string) || type.IsEnum)
+        {
+            return;
+        }
+
+        if (type.IsArray && type.GetArrayRank() == 1)
+        {
+            Require(type.GetElementType()!, seen);
+        }
+        else if (IsList(type) || IsDictionary(type) || IsPair(type))
+        {
+            foreach (Type argument in type.GetGenericArguments())
+            {
+                Require(argument, seen);
+            }
+        }
+        else if (IsRecord(type))
+        {
+            foreach ((_, FieldInfo field) in Members(type))
+            {
+                Require(field.FieldType, seen);
+            }
+        }
+        else
         {
             throw new NotSupportedException($"The object-graph format does not carry {type.FullName}.");
         }

@@ -31,7 +31,15 @@ internal sealed class ObjectGraphReader
             throw new FormatException($"Not an object-graph stream: {e.Message}", e);
         }
 
-        return new ObjectGraphReader().Map(root, type);
+        try
+        {
+            return new ObjectGraphReader().Map(root, type);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException and not FormatException)
+        {
+            // Members missing, of another kind, or out of range: the graph is not one of this type.
+            throw new FormatException($"The object graph does not fit {type.Name}: {e.Message}", e);
+        }
     }
 
     private object? Map(SerializationRecord record, Type type)
