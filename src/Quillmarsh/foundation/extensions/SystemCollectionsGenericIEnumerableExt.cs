@@ -1,0 +1,92 @@
+namespace Talvonar.Extensions;
+
+public static class SystemCollectionsGenericIEnumerableExt
+{
+    /// <summary>Lazily yields the elements whose key has not occurred before; the first of each key wins.</summary>
+    public static IEnumerable<T> DistinctBy<T, TKey>(this IEnumerable<T> source, Func<T, TKey> keyOf)
+    {
+        var seen = new HashSet<TKey>();
+        foreach (T element in source)
+        {
+            if (seen.Add(keyOf(element)))
+            {
+                yield return element;
+            }
+        }
+    }
+
+    /// <summary>The element with the largest key; among equal largest keys the first.</summary>
+    public static T MaxElement<T, TKey>(this IEnumerable<T> source, Func<T, TKey> predicate)
+        where TKey : IComparable<TKey> => SelectByKey(source, predicate, static (best, key) => key.CompareTo(best) > 0);
+
+    public static T MaxElement<T>(this IEnumerable<T> source, Func<T, int> predicate) =>
+        SelectByKey(source, predicate, static (best, key) => key > best);
+
+    public static T MaxElement<T>(this IEnumerable<T> source, Func<T, float> predicate) =>
+        SelectByKey(source, predicate, static (best, key) => key > best);
+
+    /// <summary>The element with the smallest key; among equal smallest keys the first.</summary>
+    public static T MinElement<T, TKey>(this IEnumerable<T> source, Func<T, TKey> predicate)
+        where TKey : IComparable<TKey> => SelectByKey(source, predicate, static (best, key) => key.CompareTo(best) < 0);
+
+    public static T MinElement<T>(this IEnumerable<T> source, Func<T, int> predicate) =>
+        SelectByKey(source, predicate, static (best, key) => key < best);
+
+    public static T MinElement<T>(this IEnumerable<T> source, Func<T, float> predicate) =>
+        SelectByKey(source, predicate, static (best, key) => key < best);
+
+    /// <summary>Starts with the first element; a later one replaces the choice when condition(choice, element) holds.</summary>
+    public static T SelectByCondition<T>(this IEnumerable<T> source, Func<T, T, bool> condition)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(condition);
+        using IEnumerator<T> e = source.GetEnumerator();
+        if (!e.MoveNext())
+        {
+            throw new ArgumentException("no elements");
+        }
+
+        T choice = e.Current;
+        while (e.MoveNext())
+        {
+            if (condition(choice, e.Current))
+            {
+                choice = e.Current;
+            }
+        }
+
+        return choice;
+    }
+
+    /// <summary>An element drawn uniformly from those passing the test; the default when none does.</summary>
+    public static T? Random<T>(this IEnumerable<T> collection, Func<T, bool> test, T? defaultValue = default)
+    {
+        T[] passing = collection.Where(test).ToArray();
+        return passing.Length == 0 ? defaultValue : passing[System.Random.Shared.Next(passing.Length)];
+    }
+
+    private static T SelectByKey<T, TKey>(IEnumerable<T> source, Func<T, TKey> predicate, Func<TKey, TKey, bool> replaces)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(predicate);
+        using IEnumerator<T> e = source.GetEnumerator();
+        if (!e.MoveNext())
+        {
+            throw new ArgumentException("no elements");
+        }
+
+        T best = e.Current;
+        TKey bestKey = predicate(best);
+        while (e.MoveNext())
+        {
+            TKey key = predicate(e.Current);
+            if (replaces(bestKey, key))
+            {
+                best = e.Current;
+                bestKey = key;
+            }
+        }
+
+        return best;
+    }
+}
