@@ -1,20 +1,8 @@
 namespace Talvonar.Extensions;
 
+// DistinctBy is the framework's own (System.Linq): the same rules, and a second one would make every call ambiguous.
 public static class SystemCollectionsGenericIEnumerableExt
 {
-    /// <summary>Lazily yields the elements whose key has not occurred before; the first of each key wins.</summary>
-    public static IEnumerable<T> DistinctBy<T, TKey>(this IEnumerable<T> source, Func<T, TKey> keyOf)
-    {
-        var seen = new HashSet<TKey>();
-        foreach (T element in source)
-        {
-            if (seen.Add(keyOf(element)))
-            {
-                yield return element;
-            }
-        }
-    }
-
     /// <summary>The element with the largest key; among equal largest keys the first.</summary>
     public static T MaxElement<T, TKey>(this IEnumerable<T> source, Func<T, TKey> predicate)
         where TKey : IComparable<TKey> => SelectByKey(source, predicate, static (best, key) => key.CompareTo(best) > 0);
