@@ -28,22 +28,7 @@ public static class SystemCollectionsGenericIEnumerableExt
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(condition);
-        using IEnumerator<T> e = source.GetEnumerator();
-        if (!e.MoveNext())
-        {
-            throw new ArgumentException("no elements");
-        }
-
-        T choice = e.Current;
-        while (e.MoveNext())
-        {
-            if (condition(choice, e.Current))
-            {
-                choice = e.Current;
-            }
-        }
-
-        return choice;
+        return Select(source, static e => e, condition);
     }
 
     /// <summary>An element drawn uniformly from those passing the test; the default when none does.</summary>
@@ -57,6 +42,11 @@ public static class SystemCollectionsGenericIEnumerableExt
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(predicate);
+        return Select(source, predicate, replaces);
+    }
+
+    private static T Select<T, TKey>(IEnumerable<T> source, Func<T, TKey> keyOf, Func<TKey, TKey, bool> replaces)
+    {
         using IEnumerator<T> e = source.GetEnumerator();
         if (!e.MoveNext())
         {
@@ -64,10 +54,10 @@ public static class SystemCollectionsGenericIEnumerableExt
         }
 
         T best = e.Current;
-        TKey bestKey = predicate(best);
+        TKey bestKey = keyOf(best);
         while (e.MoveNext())
         {
-            TKey key = predicate(e.Current);
+            TKey key = keyOf(e.Current);
             if (replaces(bestKey, key))
             {
                 best = e.Current;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Hostbridge;
-using Talvonar.Core;
 
 namespace Talvonar.Utils;
 
@@ -11,25 +10,7 @@ public sealed class CoroutineManager : MonoBehaviour
     private static Engine? _run;
 
     /// <summary>The live host; none when no engine is running.</summary>
-    public static CoroutineManager? Instance
-    {
-        get
-        {
-            if (EngineScope.IsNewRun(ref _run))
-            {
-                _instance = null;
-            }
-
-            if (_instance == null && Engine.Current is not null)
-            {
-                var host = new GameObject(nameof(CoroutineManager));
-                DontDestroyOnLoad(host);
-                _instance = host.AddComponent<CoroutineManager>();
-            }
-
-            return _instance;
-        }
-    }
+    public static CoroutineManager? Instance => PersistentHost.Get(ref _instance, ref _run);
 
     public static Coroutine? StartCor(IEnumerator routine) => Instance?.StartCoroutine(routine);
 

@@ -1,5 +1,4 @@
 using Hostbridge;
-using Talvonar.Core;
 
 namespace Talvonar.Utils;
 
@@ -12,25 +11,7 @@ public sealed class TlUpdater : MonoBehaviour
     private readonly TickList<ITlLateUpdate> _late = new();
     private readonly TickList<ITlUpdate> _frame = new();
 
-    public static TlUpdater? Instance
-    {
-        get
-        {
-            if (EngineScope.IsNewRun(ref _run))
-            {
-                _instance = null;
-            }
-
-            if (_instance == null && Engine.Current is not null)
-            {
-                var host = new GameObject(nameof(TlUpdater));
-                DontDestroyOnLoad(host);
-                _instance = host.AddComponent<TlUpdater>();
-            }
-
-            return _instance;
-        }
-    }
+    public static TlUpdater? Instance => PersistentHost.Get(ref _instance, ref _run);
 
     public void Add(ITlUpdate update) => _frame.Add(update);
 
