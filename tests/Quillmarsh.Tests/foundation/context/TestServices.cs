@@ -3,7 +3,7 @@ using Talvonar.Core;
 namespace Quillmarsh.Tests;
 
 /// <summary>Writes what happens to services into one shared trail, so tests can assert on the order.</summary>
-public sealed class Trail
+internal sealed class Trail
 {
     public List<string> Events { get; } = new();
 
@@ -11,7 +11,7 @@ public sealed class Trail
 }
 
 /// <summary>A service that becomes ready when the test says so.</summary>
-public class SlowService : TlInitializeBase
+internal class SlowService : TlInitializeBase
 {
     private readonly Trail? _trail;
     private readonly string _name;
@@ -34,7 +34,7 @@ public class SlowService : TlInitializeBase
 }
 
 /// <summary>A service that is ready the moment it is started.</summary>
-public sealed class QuickService : SlowService
+internal sealed class QuickService : SlowService
 {
     public QuickService(Trail? trail = null, string name = "quick") : base(trail, name)
     {
@@ -50,15 +50,15 @@ public sealed class QuickService : SlowService
     }
 }
 
-public interface IWidget
+internal interface IWidget
 {
 }
 
-public sealed class Widget : IWidget
+internal sealed class Widget : IWidget
 {
 }
 
-public sealed class Gadget
+internal sealed class Gadget
 {
     public Gadget(IWidget widget, SlowService service)
     {
@@ -71,7 +71,7 @@ public sealed class Gadget
     public SlowService Service { get; }
 }
 
-public sealed class TwoConstructors
+internal sealed class TwoConstructors
 {
     public TwoConstructors()
     {
@@ -80,7 +80,7 @@ public sealed class TwoConstructors
     public TwoConstructors(IWidget widget) => _ = widget;
 }
 
-public sealed class NoPublicConstructor
+internal sealed class NoPublicConstructor
 {
     private NoPublicConstructor()
     {
@@ -89,7 +89,7 @@ public sealed class NoPublicConstructor
 
 [Dependency(typeof(SlowService))]
 [Dependency(typeof(IWidget))]
-public sealed class DependentService : TlInitializeBase
+internal sealed class DependentService : TlInitializeBase
 {
     public int Starts { get; private set; }
 
@@ -100,7 +100,7 @@ public sealed class DependentService : TlInitializeBase
     }
 }
 
-public class UnloadableService : ITlUnload
+internal class UnloadableService : ITlUnload
 {
     public bool IsUnloaded { get; private set; }
 
