@@ -19,13 +19,27 @@ public static class Program
         foreach (var kind in chosen)
         {
             Console.WriteLine($"[{kind.Name}] building");
-            if (!kind.Build(paths))
+            if (!TryBuild(kind, paths))
             {
                 Console.Error.WriteLine($"[{kind.Name}] failed");
                 return 1;
             }
         }
         return 0;
+    }
+
+    // A malformed source (bad JSON, a missing field, an unknown note name) is reported, not thrown at the user.
+    private static bool TryBuild(IContentKind kind, ContentPaths paths)
+    {
+        try
+        {
+            return kind.Build(paths);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine($"[{kind.Name}] {error.GetType().Name}: {error.Message}");
+            return false;
+        }
     }
 
     private static int Usage()
