@@ -28,12 +28,13 @@ public class SpriteManifestTests
         var image = ContentFiles.Items(sprite, "images").Single(i => i["file"]!.GetValue<string>() == file);
         var scale = image["scale"]!.GetValue<double>();
 
-        var header = PngHeader.Read(File.ReadAllBytes(ContentFiles.PathOf(file)));
+        var header = PngFile.Read(File.ReadAllBytes(ContentFiles.PathOf(file)));
 
         Assert.NotNull(header);
         Assert.Equal((image["width"]!.GetValue<int>(), image["height"]!.GetValue<int>()), (header.Width, header.Height));
         Assert.Equal(8, header.BitDepth);
         Assert.Contains(header.ColorType, new[] { 2, 6 });
+        Assert.Equal((long)header.Height * (header.Width * header.BytesPerPixel + 1), header.InflatedBytes);
         Assert.Equal(Math.Round(sprite["width"]!.GetValue<int>() * scale), header.Width);
         Assert.Equal(Math.Round(sprite["height"]!.GetValue<int>() * scale), header.Height);
         // Every scale shows the sprite at the same size on the canvas.
