@@ -11,9 +11,13 @@ internal static class ObjectGraph
     }
 
     /// <summary>False for bytes that are not a graph of the type.</summary>
-    internal static bool TryRead<T>(byte[] bytes, out T? value)
+    internal static bool TryRead<T>(byte[] bytes, out T? value) => TryRead(bytes, out value, out _);
+
+    /// <summary>False, with the reason, for bytes that are not a graph of the type.</summary>
+    internal static bool TryRead<T>(byte[] bytes, out T? value, out string? error)
     {
         value = default;
+        error = null;
         try
         {
             if (ObjectGraphReader.Read(bytes, typeof(T)) is T read)
@@ -22,14 +26,12 @@ internal static class ObjectGraph
                 return true;
             }
 
+            error = $"the graph holds no {typeof(T).Name}";
             return false;
         }
-        catch (FormatException)
+        catch (Exception e) when (e is FormatException or NotSupportedException)
         {
-            return false;
-        }
-        catch (NotSupportedException)
-        {
+            error = e.Message;
             return false;
         }
     }
