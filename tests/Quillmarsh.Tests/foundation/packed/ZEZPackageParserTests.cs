@@ -169,15 +169,7 @@ public sealed class ZEZPackageParserTests : IDisposable
     public void Any_bytes_open_and_read_cleanly_or_fail()
     {
         byte[] good = ZEZPackageWriter.Write(ZEZDataType.TYPE_COMPRESSED, [("c", 2)], [("a", new byte[] { 1, 2, 3 }), ("b", new byte[40])]);
-        Gen<byte[]> corrupt = Gen.Select(Gen.Int[0, good.Length - 1], Gen.Byte, Gen.Int[0, 20])
-            .Select((at, value, cut) =>
-            {
-                byte[] copy = (byte[])good.Clone();
-                copy[at] = value;
-                return copy[..(copy.Length - cut)];
-            });
-
-        Gen.OneOf(corrupt, Gen.Byte.Array[0, 120]).Sample(bytes =>
+        DamagedBytes.Of(good, 20, 120).Sample(bytes =>
         {
             using var parser = new ZEZPackageParser();
             if (parser.Initialize(bytes))

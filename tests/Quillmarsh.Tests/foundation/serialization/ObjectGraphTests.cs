@@ -93,14 +93,7 @@ public sealed class ObjectGraphTests
     public void Any_bytes_read_as_a_value_or_the_default()
     {
         byte[] good = _serializer.Serialize(new GraphShapes { Numbers = [1], Counts = new() { ["a"] = 1 }, Items = [new GraphTiny { Key = "x" }] })!;
-        Gen<byte[]> corrupt = Gen.Select(Gen.Int[0, good.Length - 1], Gen.Byte, Gen.Int[0, 40]).Select((at, value, cut) =>
-        {
-            byte[] copy = (byte[])good.Clone();
-            copy[at] = value;
-            return copy[..(copy.Length - cut)];
-        });
-
-        Gen.OneOf(corrupt, Gen.Byte.Array[0, 100]).Sample(bytes => _serializer.Deserialize<GraphShapes?>(bytes, null), iter: 2000);
+        DamagedBytes.Of(good, 40, 100).Sample(bytes => _serializer.Deserialize<GraphShapes?>(bytes, null), iter: 2000);
     }
 
     private byte[] Serialize(object value) =>

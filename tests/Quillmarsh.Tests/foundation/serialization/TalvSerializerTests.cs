@@ -185,15 +185,8 @@ public sealed class TalvSerializerTests : IDisposable
     [Fact]
     public void Any_bytes_read_as_a_record_or_a_clean_failure()
     {
-        Gen<byte[]> corrupt = Gen.Select(Gen.Int[0, 200], Gen.Byte, Gen.Int[0, 40], (at, value, cut) => (at, value, cut))
-            .Select(m =>
-            {
-                byte[] good = GeneratedContainer<Board>.SerializeContainer(new Board { Title = "t", Cells = [new Cell()], Tags = new() { ["a"] = "b" }, Rows = [[1]] });
-                good[m.at % good.Length] = m.value;
-                return good[..Math.Max(0, good.Length - m.cut)];
-            });
-
-        Gen.OneOf(corrupt, Gen.Byte.Array[0, 300]).Sample(bytes =>
+        byte[] good = GeneratedContainer<Board>.SerializeContainer(new Board { Title = "t", Cells = [new Cell()], Tags = new() { ["a"] = "b" }, Rows = [[1]] });
+        DamagedBytes.Of(good, 40, 300).Sample(bytes =>
         {
             _reports.Clear();
             bool read = GeneratedContainer<Board>.DeserializeContainerSafe(bytes, out _, out Exception? e);

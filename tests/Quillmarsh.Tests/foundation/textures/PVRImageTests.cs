@@ -83,13 +83,7 @@ public sealed class PVRImageTests
     public void Any_bytes_load_or_fail_cleanly()
     {
         byte[] good = Pvr((ulong)PixelFormat.DXT5, 8, 4, [1, 2], new byte[32]);
-        Gen<byte[]> corrupt = Gen.Select(Gen.Int[0, good.Length - 1], Gen.Byte, Gen.Int[0, 30]).Select((at, value, cut) =>
-        {
-            byte[] copy = (byte[])good.Clone();
-            copy[at] = value;
-            return copy[..(copy.Length - cut)];
-        });
-        Gen.OneOf(corrupt, Gen.Byte.Array[0, 120]).Sample(bytes =>
+        DamagedBytes.Of(good, 30, 120).Sample(bytes =>
         {
             var image = new PVRImage(bytes);
             if (image.TryLoadIntoTexture(out PVRTexture? texture, out _))

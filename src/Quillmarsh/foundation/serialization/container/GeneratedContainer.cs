@@ -50,22 +50,8 @@ public static class GeneratedContainer<T>
     }
 
     /// <summary>False, with the failure reported and handed out, instead of any exception.</summary>
-    public static bool SerializeContainerSafe(T? item, out byte[]? bytes, out Exception? exception)
-    {
-        try
-        {
-            bytes = SerializeContainer(item);
-            exception = null;
-            return true;
-        }
-        catch (Exception e)
-        {
-            TalvSerializer.LogException(e);
-            bytes = null;
-            exception = e;
-            return false;
-        }
-    }
+    public static bool SerializeContainerSafe(T? item, out byte[]? bytes, out Exception? exception) =>
+        Safe<byte[]>(() => SerializeContainer(item), out bytes, out exception);
 
     public static void SerializeDescriptionContainer(byte[] bytes, ref int offset)
     {
@@ -100,22 +86,8 @@ public static class GeneratedContainer<T>
     }
 
     /// <summary>False, with the failure reported and handed out, instead of any exception.</summary>
-    public static bool DeserializeContainerSafe(byte[] bytes, out T? item, out Exception? exception)
-    {
-        try
-        {
-            item = DeserializeContainer(bytes);
-            exception = null;
-            return true;
-        }
-        catch (Exception e)
-        {
-            TalvSerializer.LogException(e);
-            item = null;
-            exception = e;
-            return false;
-        }
-    }
+    public static bool DeserializeContainerSafe(byte[] bytes, out T? item, out Exception? exception) =>
+        Safe<T>(() => DeserializeContainer(bytes), out item, out exception);
 
     public static T? DeserializeContent(byte[] bytes, ref int offset, SerializationDescription description)
     {
@@ -126,5 +98,23 @@ public static class GeneratedContainer<T>
         }
 
         return GeneratedClass<T>.DeserializeClass(bytes, ref offset, description);
+    }
+
+    private static bool Safe<TResult>(Func<TResult?> run, out TResult? result, out Exception? exception)
+        where TResult : class
+    {
+        try
+        {
+            result = run();
+            exception = null;
+            return true;
+        }
+        catch (Exception e)
+        {
+            TalvSerializer.LogException(e);
+            result = null;
+            exception = e;
+            return false;
+        }
     }
 }
