@@ -102,6 +102,15 @@ public sealed class DesktopPluginHost : IDisposable
     /// <summary>Takes a class out of the bridge, as on a device without that plugin.</summary>
     public void Remove(string className) => _registry.Unregister(className);
 
+    /// <summary>Puts a removed class back, with its answers.</summary>
+    public void Restore(string className)
+    {
+        lock (_classes)
+        {
+            _registry.Register(_classes[className]);
+        }
+    }
+
     public void Dispose() => _messages.Dispose();
 
     internal PluginClass Class(string className)
