@@ -331,5 +331,6 @@ public static class PlayerPrefsManager
     private static int SleepTimeoutFor(bool autoLockEnabled) =>
         autoLockEnabled ? SleepTimeout.NeverSleep : SleepTimeout.SystemSetting;
 
-    private static float OneDecimal(float value) => MathF.Round(value, 1, MidpointRounding.ToEven);
+    // Rounded as the stored value is, so 2.35f (a little below 2.35) gives 2.3.
+    private static float OneDecimal(float value) => (float)Math.Round(value, 1, MidpointRounding.ToEven);
 }

@@ -148,6 +148,7 @@ public sealed class PlayerPrefsManagerTests
     [InlineData(0.25f, 0.2f)]
     [InlineData(0.75f, 0.8f)]
     [InlineData(1.26f, 1.3f)]
+    [InlineData(2.35f, 2.3f)]
     [InlineData(-0.04f, 0f)]
     public void Adaptive_seconds_are_read_rounded_to_one_decimal_halves_to_even(float stored, float expected)
     {
