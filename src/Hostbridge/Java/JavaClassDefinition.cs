@@ -1,7 +1,8 @@
 namespace Hostbridge.Java;
 
-/// <summary>A Java class that exists on this platform: its static methods and fields and its constructors.</summary>
-public sealed class JavaClassDefinition : JavaMembers
+/// <summary>A Java class that exists on this platform: its static methods and fields (added with the
+/// members' Method, VoidMethod and Field) and its constructors.</summary>
+public sealed class JavaClassDefinition : JavaMembers<JavaClassDefinition>
 {
     private readonly Dictionary<int, Func<object?[], JavaInstance>> _constructors = new();
 
@@ -10,28 +11,6 @@ public sealed class JavaClassDefinition : JavaMembers
     }
 
     private protected override bool IsStatic => true;
-
-    public JavaClassDefinition StaticMethod<TResult>(string name, int arity, Func<object?[], TResult> body)
-    {
-        AddMethod(name, arity, typeof(TResult), args => body(args));
-        return this;
-    }
-
-    public JavaClassDefinition StaticVoidMethod(string name, int arity, Action<object?[]> body)
-    {
-        AddMethod(name, arity, typeof(void), args =>
-        {
-            body(args);
-            return null;
-        });
-        return this;
-    }
-
-    public JavaClassDefinition StaticField<T>(string name, T value)
-    {
-        AddField(name, typeof(T), value);
-        return this;
-    }
 
     /// <summary>Adds a constructor of <paramref name="arity"/> arguments.</summary>
     public JavaClassDefinition Constructor(int arity, Func<object?[], JavaInstance> create)

@@ -7,7 +7,8 @@ namespace Hostbridge.Java;
 /// ints, longs, floats, doubles, <see cref="JavaInstance"/> objects, <see cref="AndroidJavaProxy"/>
 /// proxies or null.
 /// </summary>
-public abstract class JavaMembers
+public abstract class JavaMembers<TSelf>
+    where TSelf : JavaMembers<TSelf>
 {
     private readonly object _gate = new();
     private readonly Dictionary<(string Name, int Arity), (Type Result, Func<object?[], object?> Body)> _methods = new();
@@ -24,7 +25,30 @@ public abstract class JavaMembers
 
     private protected abstract bool IsStatic { get; }
 
-    private protected void AddMethod(string name, int arity, Type result, Func<object?[], object?> body)
+    /// <summary>Adds a method with a result; <paramref name="arity"/> is its number of arguments.</summary>
+    public TSelf Method<TResult>(string name, int arity, Func<object?[], TResult> body)
+    {
+        AddMethod(name, arity, typeof(TResult), args => body(args));
+        return (TSelf)this;
+    }
+
+    public TSelf VoidMethod(string name, int arity, Action<object?[]> body)
+    {
+        AddMethod(name, arity, typeof(void), args =>
+        {
+            body(args);
+            return null;
+        });
+        return (TSelf)this;
+    }
+
+    public TSelf Field<T>(string name, T value)
+    {
+        AddField(name, typeof(T), value);
+        return (TSelf)this;
+    }
+
+    private void AddMethod(string name, int arity, Type result, Func<object?[], object?> body)
     {
         if (JavaSignature.Of(result) is null)
         {
@@ -37,7 +61,7 @@ public abstract class JavaMembers
         }
     }
 
-    private protected void AddField(string name, Type type, object? value)
+    private void AddField(string name, Type type, object? value)
     {
         if (JavaSignature.Of(type) is null or "V")
         {

@@ -64,6 +64,6 @@ public sealed class JavaRegistry
                 Application.MoveToBackground();
                 return true;
             });
-        return new JavaClassDefinition(PlayerClassName).StaticField("currentActivity", activity);
+        return new JavaClassDefinition(PlayerClassName).Field("currentActivity", activity);
     }
 }

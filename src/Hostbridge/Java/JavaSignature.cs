@@ -5,42 +5,24 @@ internal static class JavaSignature
 {
     public static string ClassDescriptor(string className) => $"L{className.Replace('.', '/')};";
 
+    private static readonly Dictionary<Type, string> Primitives = new()
+    {
+        [typeof(void)] = "V",
+        [typeof(JavaVoid)] = "V",
+        [typeof(bool)] = "Z",
+        [typeof(int)] = "I",
+        [typeof(long)] = "J",
+        [typeof(float)] = "F",
+        [typeof(double)] = "D",
+        [typeof(string)] = "Ljava/lang/String;",
+    };
+
     /// <summary>The descriptor of a managed type crossing the bridge; null for a type that cannot cross it.</summary>
     public static string? Of(Type type)
     {
-        if (type == typeof(void) || type == typeof(JavaVoid))
+        if (Primitives.TryGetValue(type, out string? descriptor))
         {
-            return "V";
-        }
-
-        if (type == typeof(bool))
-        {
-            return "Z";
-        }
-
-        if (type == typeof(int))
-        {
-            return "I";
-        }
-
-        if (type == typeof(long))
-        {
-            return "J";
-        }
-
-        if (type == typeof(float))
-        {
-            return "F";
-        }
-
-        if (type == typeof(double))
-        {
-            return "D";
-        }
-
-        if (type == typeof(string))
-        {
-            return "Ljava/lang/String;";
+            return descriptor;
         }
 
         return typeof(AndroidJavaObject).IsAssignableFrom(type) || typeof(JavaInstance).IsAssignableFrom(type) || typeof(AndroidJavaProxy).IsAssignableFrom(type)

@@ -12,14 +12,14 @@ public sealed class JavaBridgeTests : IDisposable
     public JavaBridgeTests()
     {
         JavaRegistry.Current.Register(new JavaClassDefinition(Utils)
-            .StaticMethod("GetStatusBarHeight", 0, _ => 48)
-            .StaticMethod("IsEmojiSafe", 1, a => (string)a[0]! != "\u2764")
-            .StaticMethod("GetInstallDate", 0, _ => 1_700_000_000_000L)
-            .StaticMethod("Describe", 3, a => $"{a[0]}|{a[1]}|{a[2]}")
-            .StaticMethod("ClassOf", 1, a => ((JavaInstance)a[0]!).ClassName)
-            .StaticVoidMethod("SetStatusBarStyle", 1, a => _calls.Add($"style {a[0]}"))
-            .StaticVoidMethod("Fail", 0, _ => throw new InvalidOperationException("plugin broke"))
-            .StaticField("VERSION", "4.17.3")
+            .Method("GetStatusBarHeight", 0, _ => 48)
+            .Method("IsEmojiSafe", 1, a => (string)a[0]! != "\u2764")
+            .Method("GetInstallDate", 0, _ => 1_700_000_000_000L)
+            .Method("Describe", 3, a => $"{a[0]}|{a[1]}|{a[2]}")
+            .Method("ClassOf", 1, a => ((JavaInstance)a[0]!).ClassName)
+            .VoidMethod("SetStatusBarStyle", 1, a => _calls.Add($"style {a[0]}"))
+            .VoidMethod("Fail", 0, _ => throw new InvalidOperationException("plugin broke"))
+            .Field("VERSION", "4.17.3")
             .Constructor(1, a => new JavaInstance(Utils).Method("name", 0, _ => (string)a[0]!)));
     }
 
@@ -88,7 +88,7 @@ public sealed class JavaBridgeTests : IDisposable
     {
         AndroidJavaProxy? registered = null;
         JavaRegistry.Current.Register(new JavaClassDefinition("com.talvonar.wrappers.WrapperAndroid")
-            .StaticVoidMethod("SetHostbridgeMessageHandler", 2, a => registered = (AndroidJavaProxy)a[1]!));
+            .VoidMethod("SetHostbridgeMessageHandler", 2, a => registered = (AndroidJavaProxy)a[1]!));
         var handler = new MessageHandler();
         new AndroidJavaClass("com.talvonar.wrappers.WrapperAndroid").CallStatic("SetHostbridgeMessageHandler", "{\"logs\":False}", handler);
 
