@@ -3,7 +3,10 @@ using Hostbridge.Java;
 
 namespace Quillmarsh.Platform;
 
-/// <summary>Puts the desktop plugins into the current engine's Java bridge; call it after the engine is made, before the first scene.</summary>
+/// <summary>
+/// Puts the desktop plugins, and the core status-bar utility, into the current engine's Java bridge;
+/// call it after the engine is made, before the first scene, and dispose the host with the engine.
+/// </summary>
 public static class DesktopPlugins
 {
     public static DesktopPluginHost Register(MessageDelivery delivery = MessageDelivery.PluginThread)
@@ -12,6 +15,7 @@ public static class DesktopPlugins
         {
             Delivery = delivery,
         };
+        CoreHostbridgeUtils.Register(JavaRegistry.Current);
         ServicePluginClasses.Register(host);
         FeaturePluginClasses.Register(host);
         return host;

@@ -9,7 +9,7 @@ internal readonly struct PluginClass(DesktopPluginHost host, JavaClassDefinition
     {
         DesktopPluginHost owner = host;
         string className = definition.ClassName;
-        definition.StaticVoidMethod(method, arity, args =>
+        definition.VoidMethod(method, arity, args =>
         {
             owner.Record(className, method, args);
             body?.Invoke(args);
@@ -21,7 +21,7 @@ internal readonly struct PluginClass(DesktopPluginHost host, JavaClassDefinition
     {
         DesktopPluginHost owner = host;
         string className = definition.ClassName;
-        definition.StaticMethod(method, arity, args =>
+        definition.Method(method, arity, args =>
         {
             owner.Record(className, method, args);
             return answer(args);

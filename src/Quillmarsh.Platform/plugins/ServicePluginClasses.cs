@@ -55,9 +55,6 @@ internal static class ServicePluginClasses
         host.Class("com.talvonar.wrappers.Crashlytics")
             .Void("LogHostbridgeException", 1);
 
-        host.Class(CoreHostbridgeUtils.ClassName)
-            .Answer("GetStatusBarHeight", 0, _ => CoreHostbridgeUtils.GetStatusBarHeight());
-
         // The game's window tells the life-cycle plugin when it goes to the background and back.
         Application.focusChanged += focused =>
             host.Send("TlLApplicationStateChanged", DesktopPluginHost.State(focused ? "foreground" : "background"));
