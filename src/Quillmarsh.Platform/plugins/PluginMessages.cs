@@ -19,7 +19,7 @@ internal sealed class PluginMessages : IDisposable
     private readonly BlockingCollection<(string Message, string Data)> _queue = new();
     private Thread? _thread;
     private AndroidJavaProxy? _handler;
-    private bool _disposed;
+    private volatile bool _disposed;
 
     public MessageDelivery Delivery { get; set; }
 
@@ -52,6 +52,11 @@ internal sealed class PluginMessages : IDisposable
 
     public void Send(string message, string data)
     {
+        if (_disposed)
+        {
+            return;
+        }
+
         switch (Delivery)
         {
             case MessageDelivery.Immediate:

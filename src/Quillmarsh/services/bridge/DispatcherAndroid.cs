@@ -63,15 +63,26 @@ public sealed class DispatcherAndroid : IDispatcher
         }
     }
 
-    /// <summary>The proxy the plugin side calls, on any thread, with each message.</summary>
+    /// <summary>
+    /// The proxy the plugin side calls, on any thread, with each message. It serves the engine run that
+    /// made it; a message from a plugin of an earlier run is dropped.
+    /// </summary>
     public sealed class JavaMessageHandler : AndroidJavaProxy
     {
         public const string InterfaceName = "com.talvonar.hostbridge.JavaMessageHandler";
+
+        private readonly Engine? _owner = Engine.Current;
 
         public JavaMessageHandler() : base(InterfaceName)
         {
         }
 
-        public void onMessage(string message, string data) => OnMessage(message, data);
+        public void onMessage(string message, string data)
+        {
+            if (ReferenceEquals(Engine.Current, _owner))
+            {
+                OnMessage(message, data);
+            }
+        }
     }
 }

@@ -102,7 +102,7 @@ public sealed class DesktopPluginHostTests
         using var game = new PluginGame(MessageDelivery.PluginThread);
         var heard = new BlockingCollection<(string Message, int Thread)>();
         TalvDispatcher.RegisterListener((m, _) => heard.Add((m, Environment.CurrentManagedThreadId)));
-        game.Host.SetDelay("late", TimeSpan.FromMilliseconds(50));
+        game.Host.SetDelay("late", TimeSpan.FromMilliseconds(300));
 
         game.Host.Send("late", "");
         game.Host.Send("first", "");

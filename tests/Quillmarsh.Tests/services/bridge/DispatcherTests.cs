@@ -154,17 +154,18 @@ public sealed class DispatcherTests
     }
 
     [Fact]
-    public void Each_engine_run_starts_its_own_dispatcher()
+    public void Each_engine_run_starts_its_own_dispatcher_and_hears_nothing_from_an_earlier_runs_plugins()
     {
         var heard = new List<string>();
-        using (var first = new PluginGame())
-        {
-            TalvDispatcher.RegisterListener((message, _) => heard.Add("old " + message));
-        }
+        var first = new PluginGame();
+        TalvDispatcher.RegisterListener((message, _) => heard.Add("old " + message));
+        first.Game.Dispose();
 
         using var second = new PluginGame();
         TalvDispatcher.RegisterListener((message, _) => heard.Add("new " + message));
+        first.Host.Send("stale", "{}");
         second.Host.Send("TlConsent", "{}");
+        first.Host.Dispose();
 
         Assert.Equal(["new TlConsent"], heard);
     }
