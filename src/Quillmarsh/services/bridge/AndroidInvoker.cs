@@ -54,12 +54,15 @@ public static partial class AndroidInvoker
         }
 
         IAndroidNativeInvoker?[] invokers = Invokers();
-        if ((int)module < 0)
+        int slot = (int)module;
+        if (slot < 0 || invokers[slot] is null)
         {
-            GetNativeClassName(module);
+            // Naming the class refuses a module without one before any slot is touched.
+            string className = GetNativeClassName(module);
+            invokers[slot] = new AndroidNativeInvoker(className);
         }
 
-        return invokers[(int)module] ??= new AndroidNativeInvoker(GetNativeClassName(module));
+        return invokers[slot]!;
     }
 
     public static string GetNativeClassName(AndroidModule module) => module switch
