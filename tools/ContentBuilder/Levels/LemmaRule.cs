@@ -1,0 +1,14 @@
+namespace Quillmarsh.ContentBuilder.Levels;
+
+// Which dictionary entries a language accepts as base words.
+public enum LemmaRule
+{
+    // Any lower-case entry.
+    AnyEntry,
+
+    // A lower-case entry that carries affix flags: entries without flags are mostly inflected forms.
+    FlaggedEntry,
+
+    // A capitalised entry: nouns, which German writes with a capital.
+    GermanNoun,
+}
