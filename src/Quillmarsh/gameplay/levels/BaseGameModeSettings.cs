@@ -1,6 +1,9 @@
+using Talvonar.Utils;
+
 namespace Quillmarsh;
 
-// Presentation values of the board for one grid size.
+// Presentation values of the board for one grid size; the getters give the phone or the tablet value.
+// Templates are named by their registered template names.
 public sealed class BaseGameModeSettings
 {
     public int gridSize;
@@ -16,5 +19,13 @@ public sealed class BaseGameModeSettings
 
     public int GridSize => gridSize;
 
+    public string HintLine => ScreenUtils.IsTablet ? _hintLineTablet : hintLine;
+
+    public float BoardFontSize => ScreenUtils.IsTablet ? _boardFontSizeTablet : boardFontSize;
+
+    public float MaxFontSize => ScreenUtils.IsTablet ? _maxFontSizeTablet : maxFontSize;
+
     public float CellSizeTablet => _cellSizeTablet;
+
+    public string SelectedLine => ScreenUtils.IsTablet ? _selectedLineTablet : selectedLine;
 }
