@@ -1,11 +1,11 @@
 namespace Quillmarsh.ContentBuilder.Levels;
 
-// The stems of a hunspell dictionary (its .dic file), each with whether it is a flagged base entry. The first
-// line is the entry count; an entry is the stem, optionally "/" and flags, optionally tab-separated tags.
-// Entries tagged with a "$lemma$" are inflected forms of that lemma, not base entries.
+// The stems of a hunspell dictionary (its .dic file) with the affix flags of each of their base entries.
+// The first line is the entry count; an entry is the stem, optionally "/" and flags, optionally
+// tab-separated tags. Entries tagged with a "$lemma$" are inflected forms of that lemma, not base entries.
 public sealed class HunspellDictionary
 {
-    private readonly Dictionary<string, bool> _stems = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> _flags = new(StringComparer.Ordinal);
 
     public static HunspellDictionary Load(string path)
     {
@@ -18,21 +18,35 @@ public sealed class HunspellDictionary
             {
                 continue;
             }
-            var flagged = end >= 0 && line[end] == '/' && !line.Contains('$');
-            dictionary._stems[stem] = dictionary._stems.GetValueOrDefault(stem) || flagged;
+            if (!dictionary._flags.TryGetValue(stem, out var flags))
+            {
+                dictionary._flags[stem] = flags = [];
+            }
+            if (end >= 0 && line[end] == '/' && !line.Contains('$'))
+            {
+                var flagsEnd = line.IndexOfAny(['\t', ' '], end);
+                flags.Add(flagsEnd < 0 ? line[(end + 1)..].Trim() : line[(end + 1)..flagsEnd]);
+            }
         }
         return dictionary;
     }
 
     public bool Contains(string stem)
     {
-        return _stems.ContainsKey(stem);
+        return _flags.ContainsKey(stem);
     }
 
+    // Whether a base entry of the stem carries affix flags.
     public bool IsFlagged(string stem)
     {
-        return _stems.GetValueOrDefault(stem);
+        return _flags.TryGetValue(stem, out var flags) && flags.Count > 0;
     }
 
-    public IEnumerable<string> Stems => _stems.Keys;
+    // Whether a base entry of the stem carries flags drawn only from the given set.
+    public bool HasFlagsWithin(string stem, string allowed)
+    {
+        return _flags.TryGetValue(stem, out var flags) && flags.Any(entry => entry.Length > 0 && entry.All(allowed.Contains));
+    }
+
+    public IEnumerable<string> Stems => _flags.Keys;
 }

@@ -55,7 +55,7 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
         for (var attempt = 0; attempt < AttemptsPerLevel; attempt++)
         {
             var level = generator.Generate(plan, words);
-            if (level != null && _seen.Add(Signature(level)))
+            if (level != null && _seen.Add(LevelPackValidator.Signature(level)))
             {
                 return level;
             }
@@ -90,7 +90,7 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
             placed.Add(new LevelWord { word = word, XP = (short)x, YP = (short)y, XD = (short)step.X, YD = (short)step.Y });
         }
         var level = new LevelContent { words = [.. placed], heigth = (short)size, width = (short)size };
-        return _seen.Add(Signature(level)) ? level : null;
+        return _seen.Add(LevelPackValidator.Signature(level)) ? level : null;
     }
 
     // The tutorial keeps its words apart, so the finger's hint for one word never runs over another.
@@ -106,11 +106,6 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
             }
         }
         return true;
-    }
-
-    private static string Signature(LevelContent level)
-    {
-        return level.width + ":" + string.Join(",", level.words!.Select(word => word.word).Order(StringComparer.Ordinal));
     }
 
     // A seed that does not depend on the process (string hash codes do).

@@ -44,7 +44,7 @@ public sealed record LanguageProfile(
     [
         new("en", "subtlex", ["en_US"], "a-z", LemmaRule.AnyEntry, English),
         new("de", "german", ["de_DE"], "a-zäöü", LemmaRule.GermanNoun, []),
-        new("ru", "russian", ["ru_RU"], "а-яё", LemmaRule.FlaggedEntry, []),
+        new("ru", "russian", ["ru_RU"], "а-яё", LemmaRule.RussianNoun, []),
         new("fr", "french", ["fr"], "a-zàâçéèêëîïôùûü", LemmaRule.FlaggedEntry, French),
         new("es", "spanish", ["es_ES"], "a-záéíñóúü", LemmaRule.FlaggedEntry, Spanish),
         new("it", "italian", ["it_IT"], "a-zàèéìòù", LemmaRule.FlaggedEntry, Italian),

@@ -11,4 +11,8 @@ public enum LemmaRule
 
     // A capitalised entry: nouns, which German writes with a capital.
     GermanNoun,
+
+    // An entry whose flags are only noun declensions (the Russian dictionary's verb and adjective
+    // paradigms have flags of their own, and most entries without flags are inflected forms).
+    RussianNoun,
 }

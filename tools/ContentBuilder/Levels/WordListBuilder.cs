@@ -7,6 +7,10 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
     // Dictionaries whose capital-only entries are names of people and places.
     private static readonly string[] NameDictionaries = ["en_US", "fr", "es_ES", "it_IT", "pt_PT", "ru_RU"];
 
+    // The rarer end of a frequency list is mostly jargon, abbreviations and worse; levels draw from the
+    // most frequent words only.
+    public const int PoolSize = 2000;
+
     private HashSet<string>? _names;
 
     public IReadOnlyList<string> Build(LanguageProfile profile)
@@ -46,6 +50,10 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             if (seen.Add(upper))
             {
                 words.Add(upper);
+                if (words.Count == PoolSize)
+                {
+                    break;
+                }
             }
         }
         return words;
@@ -57,6 +65,7 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         {
             LemmaRule.GermanNoun => IsGermanNoun(dictionary, char.ToUpper(word[0], profile.Culture) + word[1..]),
             LemmaRule.AnyEntry => dictionary.Contains(word),
+            LemmaRule.RussianNoun => dictionary.HasFlagsWithin(word, "FHIJKNO"),
             _ => dictionary.IsFlagged(word),
         };
         return isEntry && !IsForm(dictionary, word, profile.FormSuffixes);
