@@ -42,7 +42,7 @@ public sealed class LevelsKind : IContentKind
             var changed = !File.Exists(packPath) || !File.ReadAllBytes(packPath).AsSpan().SequenceEqual(pack);
             versions[profile.Code] = changed ? versions.GetValueOrDefault(profile.Code) + 1 : versions.GetValueOrDefault(profile.Code, 1);
             Write(packPath, pack);
-            Write(Path.Combine(paths.Content, "BoardLetters", profile.Code + ".txt"), Encoding.UTF8.GetBytes(FillerLetters.Build(list)));
+            Write(Path.Combine(paths.Content, "Resources", "BoardLetters", profile.Code + ".txt"), Encoding.UTF8.GetBytes(FillerLetters.Build(list)));
             var problems = LevelPackValidator.Validate(packPath, profile.Code, gridSizes);
             foreach (var problem in problems.Take(20))
             {

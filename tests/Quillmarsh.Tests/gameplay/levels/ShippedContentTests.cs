@@ -40,7 +40,8 @@ public sealed class ShippedContentTests
     [MemberData(nameof(Languages))]
     public void Filler_letters_are_the_languages_own_upper_case_letters(string language)
     {
-        var letters = File.ReadAllText(Content("BoardLetters", language + ".txt"));
+        using var engine = new LevelTestEngine(contentDirectory: Content());
+        var letters = Resources.Load<TextAsset>("BoardLetters/" + language)!.text;
         var culture = CultureInfo.GetCultureInfo(language);
 
         Assert.True(letters.Length >= 26, letters);
