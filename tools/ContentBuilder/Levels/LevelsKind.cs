@@ -2,7 +2,6 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quillmarsh.ContentBuilder.Levels;
-using Talvonar.ZEZ;
 
 namespace Quillmarsh.ContentBuilder;
 
@@ -18,27 +17,22 @@ public sealed class LevelsKind : IContentKind
 
     public bool Build(ContentPaths paths)
     {
-        var nodeModules = Environment.GetEnvironmentVariable(WordsVariable)
-            ?? Path.Combine(paths.Root, "tools", "ContentBuilder", "obj", "words", "node_modules");
-        var sources = new WordSources(nodeModules, WordSources.DefaultHunspellFolder);
+        var sources = InstalledSources(paths.Root);
         var missing = LanguageProfile.All.Select(sources.MissingSource).FirstOrDefault(file => file != null);
         if (missing != null)
         {
             Console.Error.WriteLine($"[levels] missing word list {missing}; install them as the README's Levels section says");
             return false;
         }
-        var words = new WordListBuilder(sources, Path.Combine(paths.Root, "tools", "ContentBuilder", "Levels", "Sources"));
-        var gridSizes = ShippedLevelsSettings.Create().availableLevelsGameModes.Select(settings => settings.gridSize).ToList();
+        var words = new WordListBuilder(sources, BlocklistFolder(paths.Root));
+        var gridSizes = ShippedLevelsSettings.GridSizes();
         var versionsPath = Path.Combine(paths.Content, "LevelVersion", "LevelVersion.txt");
         var versions = ReadVersions(versionsPath);
         foreach (var profile in LanguageProfile.All)
         {
             var list = words.Build(profile);
-            var levels = new LanguageLevels(profile, list, gridSizes).All().ToList();
             var packPath = Path.Combine(paths.Content, "Levels", profile.Code + ".zez");
-            var pack = ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED,
-                [.. levels.GroupBy(level => level.Key.Split('/')[0]).Select(mode => (mode.Key, mode.Count()))],
-                [.. levels.Select(level => (level.Key, BinarySerializerFacade.Serialize(level.Level)))]);
+            var pack = LevelPack.Build(profile, list, gridSizes);
             var changed = !File.Exists(packPath) || !File.ReadAllBytes(packPath).AsSpan().SequenceEqual(pack);
             versions[profile.Code] = changed ? versions.GetValueOrDefault(profile.Code) + 1 : versions.GetValueOrDefault(profile.Code, 1);
             Write(packPath, pack);
@@ -52,11 +46,24 @@ public sealed class LevelsKind : IContentKind
             {
                 return false;
             }
-            Console.WriteLine($"[levels] {profile.Code}: {list.Count} words, {levels.Count} levels, {pack.Length / 1024} KiB, version {versions[profile.Code]}");
+            Console.WriteLine($"[levels] {profile.Code}: {list.Count} words, {pack.Length / 1024} KiB, version {versions[profile.Code]}");
         }
         Write(versionsPath, Encoding.UTF8.GetBytes(VersionList(versions)));
         Write(Path.Combine(paths.Content, "AdaptiveLogic", "AdaptiveLogic.json"), Encoding.UTF8.GetBytes(AdaptiveTable.Build()));
         return true;
+    }
+
+    // The npm word lists live where the README's install line puts them unless the variable says otherwise.
+    public static WordSources InstalledSources(string root)
+    {
+        var nodeModules = Environment.GetEnvironmentVariable(WordsVariable)
+            ?? Path.Combine(root, "tools", "ContentBuilder", "obj", "words", "node_modules");
+        return new WordSources(nodeModules, WordSources.DefaultHunspellFolder);
+    }
+
+    public static string BlocklistFolder(string root)
+    {
+        return Path.Combine(root, "tools", "ContentBuilder", "Levels", "Sources");
     }
 
     private static Dictionary<string, int> ReadVersions(string path)

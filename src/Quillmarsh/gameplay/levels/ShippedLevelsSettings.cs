@@ -20,6 +20,11 @@ public static class ShippedLevelsSettings
         };
     }
 
+    public static int[] GridSizes()
+    {
+        return [.. Create().availableLevelsGameModes.Select(settings => settings.gridSize)];
+    }
+
     // Smaller letters and cells the more of them a row holds.
     private static BaseGameModeSettings Grid(int size)
     {

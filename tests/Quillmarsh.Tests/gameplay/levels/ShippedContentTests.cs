@@ -14,7 +14,7 @@ public sealed class ShippedContentTests
 
     private static string Content(params string[] path) => Path.Combine([AppContext.BaseDirectory, "content", .. path]);
 
-    private static readonly int[] GridSizes = [.. ShippedLevelsSettings.Create().availableLevelsGameModes.Select(settings => settings.gridSize)];
+    private static readonly int[] GridSizes = ShippedLevelsSettings.GridSizes();
 
     [Theory]
     [MemberData(nameof(Languages))]
