@@ -68,7 +68,7 @@ public sealed class LevelManager : IDisposable
     {
         _versionInfo = Parse(text) ?? new LevelVersionInfo();
         LevelVersionInfoData? own = null;
-        foreach (var entry in _versionInfo.levelsVersion)
+        foreach (var entry in (_versionInfo.levelsVersion ?? []).Where(entry => entry?.uid != null))
         {
             if (PlayerPrefs.GetInt(entry.uid, 0) != entry.version)
             {
@@ -97,7 +97,7 @@ public sealed class LevelManager : IDisposable
         {
             return string.IsNullOrEmpty(text) ? null : JsonUtility.FromJson<LevelVersionInfo>(text);
         }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or ArgumentException or InvalidCastException)
+        catch (ArgumentException e)
         {
             Debug.LogError("[LevelManager] The level version list does not read: " + e.Message);
             return null;

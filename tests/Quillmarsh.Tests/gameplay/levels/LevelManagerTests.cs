@@ -130,6 +130,20 @@ public sealed class LevelManagerTests : IDisposable
         Assert.Equal(File.ReadAllBytes(Shipped("en")), File.ReadAllBytes(Local("en_v2.zez")));
     }
 
+    [Theory]
+    [InlineData("not json", "en.zez")]
+    [InlineData("{\"levelsVersion\":null}", "en.zez")]
+    [InlineData("{\"levelsVersion\":[null,{\"version\":7},{\"uid\":\"en\",\"version\":2}]}", "en_v2.zez")]
+    public void A_damaged_version_list_still_gives_a_copy(string versions, string copy)
+    {
+        Ship(versions, "en");
+
+        using var manager = Load("en");
+
+        Assert.Equal("SHIPPEDEN", Origin(manager));
+        Assert.True(File.Exists(Local(copy)));
+    }
+
     [Fact]
     public void Without_the_space_for_a_copy_nothing_is_written_and_no_level_is_found()
     {
