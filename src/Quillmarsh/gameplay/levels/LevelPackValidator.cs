@@ -8,10 +8,10 @@ namespace Quillmarsh;
 // directions, crossings that agree, upper-case words, no two levels alike). Gives what is wrong.
 public static class LevelPackValidator
 {
-    public static readonly GameModeType[] PackedModes = [GameModeType.Tutorial, GameModeType.Line, GameModeType.TodaysGoals];
+    private static readonly GameModeType[] PackedModes = [GameModeType.Tutorial, GameModeType.Line, GameModeType.TodaysGoals];
 
     // The tutorial screen always plays the first tutorial level, so that is the only one packed.
-    public static int PackedCount(string language, GameModeType mode)
+    private static int PackedCount(string language, GameModeType mode)
     {
         return mode == GameModeType.Tutorial ? 1 : GameConsts.GetLevelsCount(language, mode);
     }
