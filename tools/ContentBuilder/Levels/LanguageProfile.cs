@@ -49,7 +49,7 @@ public sealed record LanguageProfile(
         new("es", "spanish", ["es_ES"], "a-záéíñóúü", LemmaRule.FlaggedEntry, Spanish),
         new("it", "italian", ["it_IT"], "a-zàèéìòù", LemmaRule.FlaggedEntry, Italian),
         new("pt", "portuguese", ["pt_PT"], "a-záâãàçéêíóôõú", LemmaRule.FlaggedEntry, Portuguese),
-        new("ar", "arabic", ["ar"], "\u0621-\u063A\u0641-\u064A", LemmaRule.FlaggedEntry, [], RightToLeft: true),
+        new("ar", "arabic", ["ar"], "\u0621-\u063A\u0641-\u064A", LemmaRule.ArabicNoun, [], RightToLeft: true),
     ];
 
     public static LanguageProfile Get(string code)

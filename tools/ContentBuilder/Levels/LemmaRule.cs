@@ -15,4 +15,8 @@ public enum LemmaRule
     // An entry whose flags are only noun declensions (the Russian dictionary's verb and adjective
     // paradigms have flags of their own, and most entries without flags are inflected forms).
     RussianNoun,
+
+    // An entry that the frequency list also has with the article al- in front: nouns and adjectives, not
+    // verb forms, pronouns or foreign names.
+    ArabicNoun,
 }

@@ -11,6 +11,8 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
     // most frequent words only.
     public const int PoolSize = 2000;
 
+    private const string ArabicArticle = "ال";
+
     private HashSet<string>? _names;
 
     public IReadOnlyList<string> Build(LanguageProfile profile)
@@ -29,6 +31,7 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         {
             firstRank[list[rank]] = rank;
         }
+        var listed = list.ToHashSet(StringComparer.Ordinal);
         for (var rank = 0; rank < list.Count; rank++)
         {
             var entry = list[rank];
@@ -42,6 +45,7 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             }
             if (!profile.WordPattern.IsMatch(word) || stop.Contains(word) || profane.Contains(word) || blocked.Contains(word)
                 || names.Contains(word) || (written != null && !written.Contains(word))
+                || (profile.Rule == LemmaRule.ArabicNoun && !listed.Contains(ArabicArticle + word))
                 || !dictionaries.Any(dictionary => IsBaseWord(dictionary, word, profile)))
             {
                 continue;
@@ -64,7 +68,7 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         var isEntry = profile.Rule switch
         {
             LemmaRule.GermanNoun => IsGermanNoun(dictionary, char.ToUpper(word[0], profile.Culture) + word[1..]),
-            LemmaRule.AnyEntry => dictionary.Contains(word),
+            LemmaRule.AnyEntry or LemmaRule.ArabicNoun => dictionary.Contains(word),
             LemmaRule.RussianNoun => dictionary.HasFlagsWithin(word, "FHIJKNO"),
             _ => dictionary.IsFlagged(word),
         };
