@@ -34,6 +34,9 @@ public class Texture2D : EngineObject
 
     public ReadOnlySpan<byte> RawPixels => _pixels;
 
+    /// <summary>Direct writes for engine-made textures (glyph atlases); call <see cref="Apply"/> after.</summary>
+    internal Span<byte> WritablePixels => _pixels;
+
     public Color32 GetPixel32(int x, int y)
     {
         int i = (y * width + x) * 4;
