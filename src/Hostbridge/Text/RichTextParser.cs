@@ -217,7 +217,7 @@ internal static class RichTextParser
         }
 
         int eq = body.IndexOf('=');
-        name = (eq < 0 ? body : body[..eq]).Trim().ToLowerInvariant();
+        name = (eq < 0 ? body : body[..eq]).ToLowerInvariant();
         if (eq >= 0)
         {
             value = body[(eq + 1)..].Trim().Trim('"', '\'');
