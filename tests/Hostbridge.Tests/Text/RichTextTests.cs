@@ -1,7 +1,6 @@
 using CsCheck;
 using Hostbridge.Tests.UI;
 using Hostbridge.Text;
-using Xunit;
 
 namespace Hostbridge.Tests.Text;
 

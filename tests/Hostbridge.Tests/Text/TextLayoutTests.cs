@@ -1,6 +1,5 @@
 using Hostbridge.Tests.UI;
 using Hostbridge.Text;
-using Xunit;
 
 namespace Hostbridge.Tests.Text;
 

@@ -1,5 +1,4 @@
 using Hostbridge.UI;
-using Xunit;
 
 namespace Hostbridge.Tests.UI;
 

@@ -4,16 +4,17 @@ using Hostbridge.UI;
 namespace Hostbridge.Tests.UI;
 
 /// <summary>
-/// A headless engine on a fresh data folder with one overlay canvas whose scaler maps the 375 × 667
+/// A headless engine with one overlay canvas whose scaler maps the 375 × 667
 /// reference onto a 750 × 1334 screen, so one canvas unit is two screen pixels.
 /// </summary>
 public sealed class UiScene : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("hostbridge-ui-").FullName;
+    private readonly TestEngine _engine = new();
 
     public UiScene(int width = 750, int height = 1334)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _data }, width, height);
+        Backend.ScreenWidth = width;
+        Backend.ScreenHeight = height;
         var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
         Canvas = root.GetComponent<Canvas>()!;
         Scaler = root.GetComponent<CanvasScaler>()!;
@@ -22,7 +23,10 @@ public sealed class UiScene : IDisposable
         Canvas.ForceUpdateCanvases();
     }
 
-    public Engine Engine { get; }
+    public Engine Engine => _engine.Engine;
+
+    /// <summary>Errors and exceptions logged so far.</summary>
+    public IEnumerable<string> Errors => _engine.Errors;
 
     public Canvas Canvas { get; }
 
@@ -46,13 +50,7 @@ public sealed class UiScene : IDisposable
     public T Add<T>(string name, RectTransform? parent = null)
         where T : Component => Node(name, parent, typeof(T)).gameObject.GetComponent<T>()!;
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Engine.Step(1f / 60f);
-        }
-    }
+    public void Step(int frames = 1) => _engine.Step(frames);
 
     /// <summary>Moves the mouse to a screen point with the left button held or not, as one frame.</summary>
     public void Pointer(Vector2 screen, bool held)
@@ -71,15 +69,5 @@ public sealed class UiScene : IDisposable
         Pointer(screen, false);
     }
 
-    public void Dispose()
-    {
-        Engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _engine.Dispose();
 }
