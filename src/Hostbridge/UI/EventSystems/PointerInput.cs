@@ -147,8 +147,10 @@ internal sealed class PointerInput
                 return;
             }
 
+            // A press that became a drag is no longer a click, also on a node that handles both.
             ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.beginDragHandler);
             data.dragging = true;
+            data.eligibleForClick = false;
         }
 
         if (data.IsPointerMoving() && data.pointerDrag is not null)
