@@ -108,7 +108,7 @@ public class OnScreenTests
     {
         using var scene = new UiScene(375, 667);
         scene.Scaler.referenceResolution = new Vector2(375f, 667f);
-        SampleCanvas.Build(scene);
+        SampleCanvas.Build(scene.Root);
         scene.Step();
 
         Texture2D picture = scene.Backend.RenderLastFrame();
