@@ -42,6 +42,9 @@ internal sealed class UISystem
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>Enabled event systems, the latest last.</summary>
+    public List<EventSystem> EventSystems { get; } = new();
+
     public Rect Screen => new(0f, 0f, _engine.Backend.ScreenWidth, _engine.Backend.ScreenHeight);
 
     public void AddCanvas(Canvas canvas)
