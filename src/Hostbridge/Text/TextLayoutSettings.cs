@@ -14,6 +14,9 @@ internal struct TextLayoutSettings
     /// <summary>Extra distance between lines, in hundredths of the font size.</summary>
     public float LineSpacing;
 
+    /// <summary>Scales the distance between baselines.</summary>
+    public float LineHeightScale;
+
     /// <summary>Extra distance after a line break, in hundredths of the font size.</summary>
     public float ParagraphSpacing;
 
