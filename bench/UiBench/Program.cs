@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Hostbridge;
-using Hostbridge.Text;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 
 // Lays out and draws a canvas of 500 nodes, 200 of them texts, in a headless engine, and prints the

@@ -1,7 +1,7 @@
 using Hostbridge.Rendering;
 using Hostbridge.UI;
 
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>
 /// A text on a canvas: markup, font with fallbacks, size or automatic size between a minimum and a

@@ -1,6 +1,6 @@
 using Hostbridge.UI;
 
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>Hit tests on laid-out text. A character's box spans its advance and its line's height.</summary>
 public static class GlyphmeshTextUtilities

@@ -1,7 +1,7 @@
 using Hostbridge.Rendering;
 using Hostbridge.UI;
 
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>
 /// The workings shared by the text components: markup parsing, layout in a rectangle (with automatic

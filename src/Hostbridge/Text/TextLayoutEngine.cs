@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>
 /// Lays out parsed text: advances from the font's metrics, greedy line breaking after spaces and hyphens

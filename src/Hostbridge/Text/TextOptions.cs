@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>Everything a text's layout depends on besides its rectangle and colour.</summary>
 internal struct TextOptions

@@ -1,7 +1,7 @@
 using Hostbridge.Rendering;
-using Hostbridge.Tests.Text;
+using Hostbridge.Tests.Glyphmesh;
 using Hostbridge.Tests.UI;
-using Hostbridge.Text;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 
 namespace Hostbridge.Tests.Rendering;

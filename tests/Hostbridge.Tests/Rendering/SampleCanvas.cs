@@ -1,4 +1,4 @@
-using Hostbridge.Text;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 
 namespace Hostbridge.Tests.Rendering;

@@ -1,5 +1,5 @@
 using Hostbridge.EventSystems;
-using Hostbridge.Text;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 
 namespace Hostbridge.Tests.UI;
