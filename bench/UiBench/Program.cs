@@ -4,7 +4,8 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 
 // Lays out and draws a canvas of 500 nodes, 200 of them texts, in a headless engine, and prints the
-// frame time and the bytes allocated per frame once nothing changes, then while one text changes each frame.
+// frame time and the bytes allocated per frame once nothing changes (also with the batch order the window
+// draws in worked out), then while one text changes each frame.
 // Run: dotnet run -c Release --project bench/UiBench
 string data = Directory.CreateTempSubdirectory("uibench-").FullName;
 try
@@ -13,6 +14,7 @@ try
     GlyphmeshText[] texts = Canvas500.Build();
 
     Measure(engine, "steady (nothing changes)", 600, null);
+    Measure(engine, "steady, batch order as drawn", 600, () => _ = engine.DrawList.BatchOrder.Length);
     int n = 0;
     Measure(engine, "one text changes per frame", 600, () => texts[n++ % texts.Length].text = $"Score {n}");
 }

@@ -183,7 +183,7 @@ internal sealed class UISystem
             {
                 if (components[i] is UIBehaviour { isActiveAndEnabled: true } ui)
                 {
-                    ui.CallDimensionsChange();
+                    Guard(ui, static u => u.CallDimensionsChange());
                 }
             }
         }
@@ -400,7 +400,7 @@ internal sealed class UISystem
             graphic.depth = depth;
             if (drawn)
             {
-                graphic.Draw(list, own);
+                Guard((graphic, list, own), static g => g.graphic.Draw(g.list, g.own));
             }
 
             return;
@@ -479,6 +479,19 @@ internal sealed class UISystem
         }
 
         return (alpha, blocks);
+    }
+
+    /// <summary>Runs a component's own code; what it throws is logged and the rest of the UI goes on.</summary>
+    internal static void Guard<T>(T target, Action<T> call)
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
     }
 
     private static bool HasRaycaster(Canvas canvas) => canvas.GetComponent<GraphicRaycaster>() is { enabled: true };

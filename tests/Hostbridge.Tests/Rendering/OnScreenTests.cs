@@ -61,6 +61,19 @@ public class OnScreenTests
     }
 
     [Fact]
+    public void A_graphic_that_fails_to_build_is_logged_and_the_rest_is_drawn()
+    {
+        using var scene = new UiScene();
+        scene.Add<Broken>("broken");
+        PointerTests.Box(scene, "fine", scene.Root, 50f);
+
+        scene.Step();
+
+        Assert.Equal(new[] { "fine" }, scene.Frame.Visible().Select(i => i.Node.name));
+        Assert.Contains(scene.Errors, e => e.Contains("no mesh"));
+    }
+
+    [Fact]
     public void A_canvas_with_override_sorting_paints_above_a_root_canvas_of_lower_order()
     {
         using var scene = new UiScene();
@@ -139,5 +152,10 @@ public class OnScreenTests
         }
 
         return count;
+    }
+
+    private sealed class Broken : Graphic
+    {
+        protected override void OnPopulateMesh(VertexHelper vh) => throw new InvalidOperationException("no mesh");
     }
 }
