@@ -1,4 +1,3 @@
-using Hostbridge.Rendering;
 using Hostbridge.UI;
 
 namespace Hostbridge.Glyphmesh;
@@ -9,30 +8,14 @@ namespace Hostbridge.Glyphmesh;
 /// (drawing, <see cref="textInfo"/>, preferred sizes) and kept until the text, its settings, its colour
 /// or its rectangle change. Glyphs are drawn from atlases rasterised at the size they appear on screen.
 /// </summary>
-public class GlyphmeshText : MaskableGraphic, ILayoutElement
+public class GlyphmeshText : TextGraphic
 {
-    private readonly TextBlock _block = new();
-
-    private ref readonly TextOptions O => ref _block.Options;
-
-    public string text
-    {
-        get => O.Text;
-        set
-        {
-            if (O.Text != (value ?? ""))
-            {
-                Edit(true).Text = value ?? "";
-            }
-        }
-    }
-
     public void SetText(string value) => text = value;
 
     /// <summary>The font; the default font when none is set.</summary>
     public GlyphmeshFontAsset? font
     {
-        get => _block.Font;
+        get => Block.Font;
         set
         {
             if (!ReferenceEquals(O.Font, value))
@@ -45,7 +28,7 @@ public class GlyphmeshText : MaskableGraphic, ILayoutElement
     /// <summary>The size set, or with automatic sizing the size the text was fitted at.</summary>
     public float fontSize
     {
-        get => O.AutoSize && _block.Layout(rectTransform.rect, color) is { } layout ? layout.FontSize : O.FontSize;
+        get => O.AutoSize && Block.Layout(rectTransform.rect, color) is { } layout ? layout.FontSize : O.FontSize;
         set => Edit().FontSize = MathF.Max(0f, value);
     }
 
@@ -149,10 +132,10 @@ public class GlyphmeshText : MaskableGraphic, ILayoutElement
     }
 
     /// <summary>Characters, lines and links of the current layout.</summary>
-    public GlyphmeshTextInfo textInfo => _block.Info(rectTransform.rect, color);
+    public GlyphmeshTextInfo textInfo => Block.Info(rectTransform.rect, color);
 
     /// <summary>The text without markup.</summary>
-    public string GetParsedText() => _block.Plain;
+    public string GetParsedText() => Block.Plain;
 
     /// <summary>Whether the text does not fit its rectangle.</summary>
     public bool isTextOverflowing => Layout()?.Overflowing ?? false;
@@ -172,52 +155,13 @@ public class GlyphmeshText : MaskableGraphic, ILayoutElement
         Layout();
     }
 
-    // Preferred sizes: the width of the text on one line (line breaks kept), the height at the current width.
-    public virtual float minWidth => 0f;
-    public virtual float preferredWidth => _block.PreferredWidth;
-    public virtual float flexibleWidth => -1f;
-    public virtual float minHeight => 0f;
-    public virtual float preferredHeight => _block.PreferredHeight(rectTransform.rect.width);
-    public virtual float flexibleHeight => -1f;
-    public virtual int layoutPriority => 0;
-
-    public virtual void CalculateLayoutInputHorizontal()
-    {
-    }
-
-    public virtual void CalculateLayoutInputVertical()
-    {
-    }
-
     public Vector2 GetPreferredValues() => new(preferredWidth, preferredHeight);
 
     /// <summary>Preferred sizes when the text has to fit a width (the height given is not a limit).</summary>
-    public Vector2 GetPreferredValues(float width, float height) => _block.PreferredValues(width);
+    public Vector2 GetPreferredValues(float width, float height) => Block.PreferredValues(width);
 
     /// <summary>Preferred sizes another text would have with this component's settings.</summary>
-    public Vector2 GetPreferredValues(string otherText) => _block.PreferredValuesOf(otherText, TextBlock.Unbounded);
+    public Vector2 GetPreferredValues(string otherText) => Block.PreferredValuesOf(otherText, TextBlock.Unbounded);
 
-    public Vector2 GetPreferredValues(string otherText, float width, float height) => _block.PreferredValuesOf(otherText, width);
-
-    private TextLayout? Layout() => _block.Layout(rectTransform.rect, color);
-
-    private ref TextOptions Edit(bool reparse = false)
-    {
-        SetVerticesDirty();
-        return ref _block.Edit(reparse);
-    }
-
-    protected override void OnPopulateMesh(VertexHelper vh) => vh.Clear();
-
-    internal override void Draw(DrawList list, in UIDrawState state)
-    {
-        Rect r = rectTransform.rect;
-        UIDrawState own = O.Overflow == TextOverflowModes.Masking ? TextBlock.ClipToRect(state, r) : state;
-        Color tint = canvasRenderer.GetColor();
-        tint.a *= state.Alpha;
-        if (_block.Draw(list, own, r, color, tint) is { } bounds)
-        {
-            RecordItem(list, own, bounds, OnScreenKind.Text, _block.Plain);
-        }
-    }
+    public Vector2 GetPreferredValues(string otherText, float width, float height) => Block.PreferredValuesOf(otherText, width);
 }

@@ -1,4 +1,3 @@
-using Hostbridge.Rendering;
 using Hostbridge.Glyphmesh;
 
 namespace Hostbridge.UI;
@@ -8,7 +7,7 @@ namespace Hostbridge.UI;
 /// a line-spacing factor and best fit between two sizes. It lays text out like the text component, with
 /// its markup, fallback fonts and line information.
 /// </summary>
-public class Text : MaskableGraphic, ILayoutElement
+public class Text : TextGraphic
 {
     private static readonly TextAlignmentOptions[] Anchors =
     {
@@ -17,7 +16,6 @@ public class Text : MaskableGraphic, ILayoutElement
         TextAlignmentOptions.BottomLeft, TextAlignmentOptions.Bottom, TextAlignmentOptions.BottomRight,
     };
 
-    private readonly TextBlock _block = new();
     private Font? _font;
     private TextAnchor _alignment;
     private FontStyle _fontStyle;
@@ -27,25 +25,11 @@ public class Text : MaskableGraphic, ILayoutElement
 
     public Text()
     {
-        ref TextOptions o = ref _block.Edit();
+        ref TextOptions o = ref Block.Edit();
         o.FontSize = 14f;
         o.FontSizeMin = _minSize;
         o.FontSizeMax = _maxSize;
         o.Overflow = TextOverflowModes.Truncate;
-    }
-
-    private ref readonly TextOptions O => ref _block.Options;
-
-    public string text
-    {
-        get => O.Text;
-        set
-        {
-            if (O.Text != (value ?? ""))
-            {
-                Edit(true).Text = value ?? "";
-            }
-        }
     }
 
     /// <summary>The font; the default font when none is set.</summary>
@@ -144,41 +128,7 @@ public class Text : MaskableGraphic, ILayoutElement
     }
 
     /// <summary>The size the text is shown at (the best-fit size when that is on).</summary>
-    public int cachedFontSize => O.AutoSize && _block.Layout(rectTransform.rect, color) is { } layout ? (int)layout.FontSize : fontSize;
+    public int cachedFontSize => O.AutoSize && Block.Layout(rectTransform.rect, color) is { } layout ? (int)layout.FontSize : fontSize;
 
-    internal GlyphmeshTextInfo TextInfo => _block.Info(rectTransform.rect, color);
-
-    public virtual float minWidth => 0f;
-    public virtual float preferredWidth => _block.PreferredWidth;
-    public virtual float flexibleWidth => -1f;
-    public virtual float minHeight => 0f;
-    public virtual float preferredHeight => _block.PreferredHeight(rectTransform.rect.width);
-    public virtual float flexibleHeight => -1f;
-    public virtual int layoutPriority => 0;
-
-    public virtual void CalculateLayoutInputHorizontal()
-    {
-    }
-
-    public virtual void CalculateLayoutInputVertical()
-    {
-    }
-
-    private ref TextOptions Edit(bool reparse = false)
-    {
-        SetVerticesDirty();
-        return ref _block.Edit(reparse);
-    }
-
-    protected override void OnPopulateMesh(VertexHelper vh) => vh.Clear();
-
-    internal override void Draw(DrawList list, in UIDrawState state)
-    {
-        Color tint = canvasRenderer.GetColor();
-        tint.a *= state.Alpha;
-        if (_block.Draw(list, state, rectTransform.rect, color, tint) is { } bounds)
-        {
-            RecordItem(list, state, bounds, OnScreenKind.Text, _block.Plain);
-        }
-    }
+    internal GlyphmeshTextInfo TextInfo => Block.Info(rectTransform.rect, color);
 }
