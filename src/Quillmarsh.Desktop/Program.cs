@@ -19,9 +19,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea))
+        if (!TryParse(args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene))
         {
-            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--screenshot FILE] [--frames N] [--safe-area TOP[,BOTTOM[,LEFT[,RIGHT]]]]");
+            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--scene 3|4|5] [--screenshot FILE] [--frames N] [--safe-area TOP[,BOTTOM[,LEFT[,RIGHT]]]]");
             return 2;
         }
 
@@ -83,10 +83,11 @@ public static class Program
         }
     }
 
-    private static bool TryParse(string[] args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea)
+    private static bool TryParse(string[] args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene)
     {
         safeArea = SafeAreaInsets.FromCommandLine(args);
         screenshot = null;
+        scene = GameScenes.Game;
         frames = int.MaxValue;
         bool framesGiven = false;
         for (int i = 0; i < args.Length; i++)
@@ -96,6 +97,9 @@ public static class Program
             {
                 case "--screenshot" when !string.IsNullOrEmpty(value):
                     screenshot = value;
+                    i++;
+                    break;
+                case "--scene" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out scene) && GameScenes.CanStartIn(scene):
                     i++;
                     break;
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0:
