@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hostbridge;
+using Hostbridge.UI;
 using Talvonar.Extensions;
 using Xunit;
 
@@ -268,6 +269,25 @@ public sealed class ExtensionTests
         Vector3 distance = UnitBox(0f, 0f).AllowableDistanceXY(UnitBox(bx, by), new Vector3(ox, oy, 0f), new Vector3(dx, dy, 0f));
 
         Assert.True(distance.EqualsXYZ(new Vector3(ex, ey, 0f)), distance.ToString());
+    }
+
+    [Fact]
+    public void Destroying_an_images_sprite_takes_its_texture_along_and_clears_the_image()
+    {
+        using var game = new HeadlessGame();
+        var texture = new Texture2D(4, 4);
+        var sprite = Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f));
+        var image = new GameObject("image", typeof(RectTransform), typeof(Image)).GetComponent<Image>()!;
+        image.sprite = sprite;
+
+        image.DestroySprite();
+        game.Step();
+
+        Assert.Null(image.sprite);
+        Assert.True(sprite == null);
+        Assert.True(texture == null);
+        ((Image?)null).DestroySprite();
+        ((Sprite?)null).DestroyWithTexture();
     }
 
     // A box two units wide around the point.
