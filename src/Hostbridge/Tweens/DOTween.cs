@@ -2,7 +2,10 @@ namespace Hostbridge.Tweens;
 
 /// <summary>
 /// The tween library's entry point: tweens of any value by a getter and a setter, sequences, and control
-/// of the tweens of a target. Settings belong to the current engine and start afresh with each engine.
+/// of the tweens of a target. Target tweens are extension methods (<see cref="TransformTweenExtensions"/>),
+/// settings and callbacks fluent ones (<see cref="TweenSettingsExtensions"/>). The library's default ease
+/// is out-quad: every tweener not given an ease uses it; sequences are linear. Settings belong to the
+/// current engine and start afresh with each engine.
 /// </summary>
 public static class DOTween
 {

@@ -163,7 +163,8 @@ public sealed class Sequence : Tween
         _time = time;
         if (time >= previous)
         {
-            for (int i = 0; i < _items.Count && Active; i++)
+            // A callback may kill or move the sequence itself; the walk stops when it has.
+            for (int i = 0; i < _items.Count && Active && _time == time; i++)
             {
                 SequenceItem item = _items[i];
                 if (item.Tween is null)
@@ -182,7 +183,7 @@ public sealed class Sequence : Tween
             return;
         }
 
-        for (int i = _items.Count - 1; i >= 0 && Active; i--)
+        for (int i = _items.Count - 1; i >= 0 && Active && _time == time; i--)
         {
             SequenceItem item = _items[i];
             if (item.Tween is null)

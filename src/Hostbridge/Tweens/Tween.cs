@@ -283,7 +283,7 @@ public abstract class Tween
             }
 
             EndLoop();
-            if (!Active)
+            if (!Active || Finished)
             {
                 return;
             }
@@ -300,7 +300,7 @@ public abstract class Tween
         if (Loops < 0)
         {
             EndLoop();
-            if (Active)
+            if (Active && !Finished)
             {
                 Render(LoopsDone, 0f);
                 Fire(UpdateCallback);
@@ -312,7 +312,7 @@ public abstract class Tween
         while (LoopsDone + 1 < Loops)
         {
             EndLoop();
-            if (!Active)
+            if (!Active || Finished)
             {
                 return;
             }
@@ -338,8 +338,16 @@ public abstract class Tween
         LoopsDone++;
         Finished = true;
         Fire(StepCompleteCallback);
-        Fire(UpdateCallback);
-        Fire(CompleteCallback);
+        if (Active)
+        {
+            Fire(UpdateCallback);
+        }
+
+        if (Active)
+        {
+            Fire(CompleteCallback);
+        }
+
         if (AutoKill && Parent is null)
         {
             KillNow();
