@@ -2,17 +2,14 @@ using Hostbridge.Tweens;
 
 namespace Hostbridge.Tests.Tweens;
 
-/// <summary>A headless engine in a fresh data folder, stepped in small frames.</summary>
+/// <summary>A base for tween tests: a test engine stepped in small frames, and a plain number to tween.</summary>
 public class TweenEngine : IDisposable
 {
-    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "hostbridge-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly TestEngine _test = new();
 
-    public TweenEngine()
-    {
-        Engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _dataDirectory, LogToFile = false });
-    }
+    public Engine Engine => _test.Engine;
 
-    public Engine Engine { get; }
+    public IEnumerable<string> Errors => _test.Errors;
 
     /// <summary>Runs frames of 1/32 s (exact in binary, so times add up exactly) until <paramref name="seconds"/> have passed.</summary>
     public void Run(float seconds)
@@ -25,7 +22,7 @@ public class TweenEngine : IDisposable
         }
     }
 
-    /// <summary>A tween of a plain number held by the box it returns.</summary>
+    /// <summary>A linear tween of a plain number held by the box it returns.</summary>
     public static (Box Box, TweenerCore<float> Tween) Number(float from, float to, float duration)
     {
         var box = new Box { Value = from };
@@ -34,15 +31,8 @@ public class TweenEngine : IDisposable
 
     public void Dispose()
     {
-        Engine.Dispose();
+        _test.Dispose();
         GC.SuppressFinalize(this);
-        try
-        {
-            Directory.Delete(_dataDirectory, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 
     public sealed class Box

@@ -232,15 +232,13 @@ public class TweenerTests : TweenEngine
         DOTween.To(() => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1f);
         var (_, noisy) = Number(0f, 1f, 1f);
         noisy.OnUpdate(() => throw new InvalidOperationException("noisy"));
-        var logged = new List<string>();
-        Application.logMessageReceived += (message, _, _) => logged.Add(message);
 
         Run(0.5f);
 
         Assert.Equal(5f, box.Value, 1e-4f);
         Assert.True(noisy.IsActive());
         Assert.Equal(2, DOTween.TotalActiveTweens());
-        Assert.Contains(logged, m => m.Contains("gone"));
+        Assert.Contains(Errors, m => m.Contains("gone"));
         Assert.True(good.IsPlaying());
     }
 
