@@ -21,7 +21,7 @@ public class RunningTweens
     [GlobalSetup]
     public void Setup()
     {
-        _data = Path.Combine(Path.GetTempPath(), "tween-bench-" + Guid.NewGuid().ToString("N"));
+        _data = Directory.CreateTempSubdirectory("hostbridge-bench-").FullName;
         _engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _data, LogToFile = false });
         for (int i = 0; i < Tweens; i++)
         {
@@ -46,6 +46,7 @@ public class RunningTweens
             }
         }
 
+        // Past the first frames, where tweens start and lists grow to size.
         for (int i = 0; i < 120; i++)
         {
             _engine.Step(1f / 60f);
@@ -59,12 +60,6 @@ public class RunningTweens
     public void Cleanup()
     {
         _engine?.Dispose();
-        try
-        {
-            Directory.Delete(_data, true);
-        }
-        catch (IOException)
-        {
-        }
+        Directory.Delete(_data, recursive: true);
     }
 }

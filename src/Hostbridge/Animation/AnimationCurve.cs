@@ -93,22 +93,7 @@ public sealed class AnimationCurve
         return CurveSegment.Evaluate(k[lo], k[hi], time);
     }
 
-    private static Keyframe[] Sorted(Keyframe[]? keys)
-    {
-        Keyframe[] copy = keys is null ? Array.Empty<Keyframe>() : (Keyframe[])keys.Clone();
-        for (int i = 1; i < copy.Length; i++)
-        {
-            Keyframe key = copy[i];
-            int j = i - 1;
-            while (j >= 0 && copy[j].time > key.time)
-            {
-                copy[j + 1] = copy[j];
-                j--;
-            }
-
-            copy[j + 1] = key;
-        }
-
-        return copy;
-    }
+    /// <summary>A copy in time order, keys at the same time in the order given.</summary>
+    private static Keyframe[] Sorted(Keyframe[]? keys) =>
+        keys is null ? Array.Empty<Keyframe>() : keys.OrderBy(k => k.time).ToArray();
 }
