@@ -19,7 +19,7 @@ internal sealed class PathTweener : Tweener
         _waypoints = (Vector3[])waypoints.Clone();
         _type = type;
         _subdivisions = subdivisions;
-        Length = duration;
+        Length = Seconds(duration);
     }
 
     private protected override void Startup()

@@ -43,7 +43,7 @@ public sealed class Sequence : Tween
     {
         if (Adopt(tween))
         {
-            Place(MathF.Max(atPosition, 0f), tween);
+            Place(Seconds(atPosition), tween);
         }
 
         return this;
@@ -51,13 +51,13 @@ public sealed class Sequence : Tween
 
     public Sequence AppendInterval(float interval)
     {
-        Length += MathF.Max(interval, 0f);
+        Length += Seconds(interval);
         return this;
     }
 
     public Sequence PrependInterval(float interval)
     {
-        Shift(MathF.Max(interval, 0f));
+        Shift(Seconds(interval));
         return this;
     }
 
@@ -70,7 +70,7 @@ public sealed class Sequence : Tween
         ArgumentNullException.ThrowIfNull(callback);
         if (!IsDone)
         {
-            Add(new SequenceItem(MathF.Max(atPosition, 0f), null, callback));
+            Add(new SequenceItem(Seconds(atPosition), null, callback));
         }
 
         return this;

@@ -48,6 +48,9 @@ public abstract class Tween
     /// <summary>The time a sequence gives this tween: its delay and all its loops (an endless tween counts once).</summary>
     internal float Span => Delay + Length * Math.Max(1, Loops);
 
+    /// <summary>A length of time as given, or none when it is negative, infinite or not a number.</summary>
+    internal static float Seconds(float value) => float.IsFinite(value) && value > 0f ? value : 0f;
+
     /// <summary>Whether the tween is still alive (not killed).</summary>
     public bool IsActive() => Active;
 

@@ -43,7 +43,7 @@ public static class TweenSettingsExtensions
     public static T SetDelay<T>(this T t, float delay)
         where T : Tween
     {
-        t.Delay = MathF.Max(delay, 0f);
+        t.Delay = Tween.Seconds(delay);
         return t;
     }
 

@@ -24,7 +24,7 @@ public sealed class TweenerCore<T> : Tweener
         _setter = setter;
         _endSetting = endValue;
         _values = values;
-        Length = duration;
+        Length = Seconds(duration);
     }
 
     /// <summary>Turns the end value into the one to reach, given the start (the short way round for angles).</summary>

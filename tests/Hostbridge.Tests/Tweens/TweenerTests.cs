@@ -61,6 +61,23 @@ public class TweenerTests : TweenEngine
     }
 
     [Theory]
+    [InlineData(float.NaN, 0f, 0f)]
+    [InlineData(-1f, float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, float.NegativeInfinity, float.NaN)]
+    public void Times_that_are_not_lengths_count_as_none(float duration, float delay, float interval)
+    {
+        var (box, tween) = Number(0f, 10f, duration);
+        tween.SetDelay(delay);
+        var (other, inSequence) = Number(0f, 10f, 1f);
+        DOTween.Sequence().AppendInterval(interval).Insert(float.NaN, inSequence);
+
+        Run(0.5f);
+
+        Assert.Equal(10f, box.Value);
+        Assert.Equal(5f, other.Value, 1e-4f);
+    }
+
+    [Theory]
     [InlineData(LoopType.Restart, 3, 1.25f, 2.5f)]
     [InlineData(LoopType.Yoyo, 3, 1.25f, 7.5f)]
     [InlineData(LoopType.Incremental, 3, 1.25f, 12.5f)]
