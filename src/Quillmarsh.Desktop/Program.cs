@@ -1,10 +1,103 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Hostbridge;
+using Hostbridge.Raylib;
+
 namespace Quillmarsh.Desktop;
 
+/// <summary>
+/// The desktop game. "--screenshot FILE --frames N" renders N frames (1 when not given), saves the
+/// last as a PNG and exits; "--frames N" alone just stops after N frames. With the environment variable
+/// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock time of the first frame on screen is printed, for
+/// start-up measurements.
+/// </summary>
 public static class Program
 {
-    public static int Main()
+    public const string MarkFirstFrameVariable = "QUILLMARSH_MARK_FIRST_FRAME";
+
+    public static int Main(string[] args)
     {
-        Console.Error.WriteLine("The desktop window is not built yet.");
-        return 1;
+        if (!TryParse(args, out string? screenshot, out int frames))
+        {
+            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--screenshot FILE] [--frames N]");
+            return 2;
+        }
+
+        using var backend = new RaylibBackend("Quillmarsh");
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(MarkFirstFrameVariable)))
+        {
+            backend.FramePresented += MarkFirstFrame;
+        }
+
+        using var engine = new Engine(backend, new EngineOptions { LogToConsole = true });
+        engine.RegisterScene(SceneDefinition.Of("Splash", () => new GameObject("Splash", typeof(SplashPainter))));
+        engine.LoadFirstScene();
+
+        // Ctrl+C or a terminate signal ends the game as closing the window does, saving stored settings.
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => QuitFromSignal(c, engine));
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => QuitFromSignal(c, engine));
+
+        if (screenshot is null)
+        {
+            backend.Run(engine, frames);
+            return 0;
+        }
+
+        backend.Run(engine, frames - 1);
+        backend.CaptureNextFrame(screenshot);
+        backend.Run(engine, frames);
+        if (!backend.ScreenshotSaved)
+        {
+            Console.Error.WriteLine($"The screenshot could not be saved to {screenshot}.");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    private static void QuitFromSignal(PosixSignalContext context, Engine engine)
+    {
+        context.Cancel = true;
+        engine.Post(engine.Quit);
+    }
+
+    private static void MarkFirstFrame(int frame)
+    {
+        if (frame == 1)
+        {
+            double unixMs = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+            Console.WriteLine(FormattableString.Invariant($"first-frame-unix-ms {unixMs:F3}"));
+        }
+    }
+
+    private static bool TryParse(string[] args, out string? screenshot, out int frames)
+    {
+        screenshot = null;
+        frames = int.MaxValue;
+        bool framesGiven = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--screenshot" when !string.IsNullOrEmpty(value):
+                    screenshot = value;
+                    i++;
+                    break;
+                case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0:
+                    framesGiven = true;
+                    i++;
+                    break;
+                default:
+                    return false;
+            }
+        }
+
+        if (screenshot is not null && !framesGiven)
+        {
+            frames = 1;
+        }
+
+        return true;
     }
 }

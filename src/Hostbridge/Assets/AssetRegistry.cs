@@ -69,7 +69,7 @@ public sealed class AssetRegistry
                 {
                     return new TextAsset(Path.GetFileName(path), File.ReadAllBytes(file));
                 }
-                catch (IOException e)
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     Debug.LogError($"Resource '{path}' could not be read: {e.Message}");
                     return null;

@@ -92,6 +92,19 @@ public sealed class Engine : IDisposable
     /// <summary>Adds a scene to the build list; returns its build index.</summary>
     public int RegisterScene(SceneDefinition scene) => SceneManagement.Register(scene);
 
+    /// <summary>Loads a scene at once, so a program's first frame already shows it; only between frames.</summary>
+    public AsyncOperation LoadFirstScene(int buildIndex = 0)
+    {
+        if (Phase != FramePhase.Idle)
+        {
+            throw new InvalidOperationException("The first scene is loaded between frames, not during one.");
+        }
+
+        AsyncOperation load = SceneManagement.RequestLoad(buildIndex, LoadSceneMode.Single);
+        SceneManagement.ProcessPending();
+        return load;
+    }
+
     /// <summary>Adds an engine system that runs at a point of every frame (input dispatch, tweens, layout, drawing).</summary>
     public void AddSystem(FramePhase phase, Action tick) => _systems[(int)phase].Add(tick);
 
@@ -168,6 +181,12 @@ public sealed class Engine : IDisposable
             Clock.fixedTimeAsDouble += step;
             Objects.RunFixedUpdates();
             Routines.Resume(RoutineWait.FixedStep);
+        }
+
+        // Steps the guard skipped are dropped, so a slow machine does not fall ever further behind.
+        if (_fixedAccumulator > step)
+        {
+            _fixedAccumulator %= step;
         }
     }
 

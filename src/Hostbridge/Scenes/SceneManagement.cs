@@ -179,7 +179,15 @@ internal sealed class SceneManagement
             _pending.RemoveAt(index);
             if (op.Unload is not null)
             {
-                Unload(op.Unload);
+                // With no scene left, new objects would have nowhere to live.
+                if (_loaded.Count == 1 && ReferenceEquals(_loaded[0], op.Unload))
+                {
+                    Debug.LogError($"Scene '{op.Unload.Name}' was not unloaded: it is the last loaded scene.");
+                }
+                else if (op.Unload.IsLoaded)
+                {
+                    Unload(op.Unload);
+                }
             }
             else
             {

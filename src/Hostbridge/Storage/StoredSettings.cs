@@ -20,6 +20,7 @@ public sealed class StoredSettings
     private readonly object _saveGate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;
+    private bool _mainDamaged;
 
     public StoredSettings(string path)
     {
@@ -73,20 +74,21 @@ public sealed class StoredSettings
     /// <summary>Writes the values to disk; false (and a logged error) when the disk refused.</summary>
     public bool Save()
     {
-        string text;
-        lock (_gate)
-        {
-            if (!_dirty && File.Exists(FilePath))
-            {
-                return true;
-            }
-
-            text = Serialize();
-            _dirty = false;
-        }
-
+        // The snapshot is taken under the save lock so two savers can never write their copies out of order.
         lock (_saveGate)
         {
+            string text;
+            lock (_gate)
+            {
+                if (!_dirty && File.Exists(FilePath))
+                {
+                    return true;
+                }
+
+                text = Serialize();
+                _dirty = false;
+            }
+
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
@@ -98,12 +100,14 @@ public sealed class StoredSettings
                     stream.Flush(flushToDisk: true);
                 }
 
-                if (File.Exists(FilePath))
+                // A damaged main file must not replace the good backup it was read from.
+                if (File.Exists(FilePath) && !_mainDamaged)
                 {
                     File.Copy(FilePath, BackupPath, overwrite: true);
                 }
 
                 File.Move(TempPath, FilePath, overwrite: true);
+                _mainDamaged = false;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -162,6 +166,7 @@ public sealed class StoredSettings
 
         if (problem is not null)
         {
+            _mainDamaged = true;
             Debug.LogError($"Stored settings file is damaged ({problem}); reading the backup.");
         }
 
@@ -192,7 +197,7 @@ public sealed class StoredSettings
                 {
                     JObject o when o[IntTag] is { } i => (int)i,
                     JObject o when o[FloatTag] is { } f => float.Parse((string)f!, CultureInfo.InvariantCulture),
-                    JObject o when o[StringTag] is { } s => (string)s!,
+                    JObject o when o[StringTag] is JValue { Type: JTokenType.String } s => (string)s!,
                     _ => throw new FormatException($"bad entry '{key}'"),
                 };
             }
@@ -205,7 +210,8 @@ public sealed class StoredSettings
 
             return true;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or IOException or ArgumentException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or OverflowException
+            or IOException or UnauthorizedAccessException or ArgumentException)
         {
             problem = e.Message;
             return false;

@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using Hostbridge.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hostbridge.Raylib;
+
+/// <summary>
+/// The desktop window: a resizable portrait window sized to fit the monitor, input read into the engine
+/// (origin at the bottom left), frames paced to the target frame rate, focus and minimising reported to
+/// the engine as focus and pause, and closing the window quitting the engine.
+/// </summary>
+public sealed class RaylibBackend : IHostBackend, IDisposable
+{
+    private const float PortraitAspect = 9f / 16f;
+    private const float MonitorShare = 0.85f;
+    private const int DefaultFrameRate = 60;
+
+    private readonly RaylibRenderer _renderer = new();
+    private int _pacedTo = -1;
+    private string? _screenshotPath;
+
+    public RaylibBackend(string title)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(360, 640, title);
+        Rl.SetExitKey(KeyboardKey.Null);
+        FitToMonitor();
+    }
+
+    public int ScreenWidth => Rl.GetScreenWidth();
+
+    public int ScreenHeight => Rl.GetScreenHeight();
+
+    public float Dpi => 96f * Rl.GetWindowScaleDPI().X;
+
+    /// <summary>Raised after each frame is on screen, with its number counted from 1.</summary>
+    public event Action<int>? FramePresented;
+
+    public int PresentedFrames { get; private set; }
+
+    /// <summary>The outcome of the last screenshot: true when the PNG was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>Saves the next presented frame to a PNG file.</summary>
+    public void CaptureNextFrame(string path) => _screenshotPath = Path.GetFullPath(path);
+
+    /// <summary>Runs the engine until the window closes or the engine quits, or for a number of frames.</summary>
+    public void Run(Engine engine, int frameLimit = int.MaxValue)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        bool focused = true;
+        bool minimised = false;
+        while (PresentedFrames < frameLimit)
+        {
+            if (Rl.WindowShouldClose())
+            {
+                engine.Quit();
+                break;
+            }
+
+            focused = Report(Rl.IsWindowFocused(), focused, engine.NotifyFocus);
+            minimised = Report(Rl.IsWindowMinimized(), minimised, engine.NotifyPause);
+            PaceTo(engine.TargetFrameRate);
+
+            double now = clock.Elapsed.TotalSeconds;
+            engine.Step((float)(now - last));
+            last = now;
+            if (engine.QuitRequested)
+            {
+                break;
+            }
+        }
+    }
+
+    private static bool Report(bool now, bool before, Action<bool> notify)
+    {
+        if (now != before)
+        {
+            notify(now);
+        }
+
+        return now;
+    }
+
+    private void PaceTo(int targetFrameRate)
+    {
+        int fps = targetFrameRate > 0 ? targetFrameRate : DefaultFrameRate;
+        if (fps != _pacedTo)
+        {
+            _pacedTo = fps;
+            Rl.SetTargetFPS(fps);
+        }
+    }
+
+    private void FitToMonitor()
+    {
+        int monitor = Rl.GetCurrentMonitor();
+        int monitorWidth = Rl.GetMonitorWidth(monitor);
+        int monitorHeight = Rl.GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            return;
+        }
+
+        int height = (int)(monitorHeight * MonitorShare);
+        int width = (int)(height * PortraitAspect);
+        if (width > monitorWidth * MonitorShare)
+        {
+            width = (int)(monitorWidth * MonitorShare);
+            height = (int)(width / PortraitAspect);
+        }
+
+        Rl.SetWindowSize(width, height);
+        Rl.SetWindowPosition((monitorWidth - width) / 2, (monitorHeight - height) / 2);
+    }
+
+    public void PollInput(InputState input)
+    {
+        input.BeginFrame();
+        int height = Rl.GetScreenHeight();
+        input.SetPointer(new Vector2(Rl.GetMouseX(), height - Rl.GetMouseY()));
+        input.SetButton(0, Rl.IsMouseButtonDown(MouseButton.Left));
+        input.SetButton(1, Rl.IsMouseButtonDown(MouseButton.Right));
+        input.SetButton(2, Rl.IsMouseButtonDown(MouseButton.Middle));
+        System.Numerics.Vector2 wheel = Rl.GetMouseWheelMoveV();
+        input.ScrollDelta = new Vector2(wheel.X, wheel.Y);
+        foreach ((KeyCode code, KeyboardKey key) in RaylibKeys.Map)
+        {
+            input.SetKey(code, Rl.IsKeyDown(key));
+        }
+    }
+
+    public void Present(DrawList drawList)
+    {
+        Rl.BeginDrawing();
+        _renderer.Draw(drawList, Rl.GetScreenHeight());
+        if (_screenshotPath is not null)
+        {
+            // Read back before the buffers swap (afterwards the back buffer holds nothing certain),
+            // once the batched shapes have reached it.
+            Rlgl.DrawRenderBatchActive();
+            Image shot = Rl.LoadImageFromScreen();
+            ScreenshotSaved = Rl.ExportImage(shot, _screenshotPath);
+            Rl.UnloadImage(shot);
+            _screenshotPath = null;
+        }
+
+        Rl.EndDrawing();
+        PresentedFrames++;
+        FramePresented?.Invoke(PresentedFrames);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        Rl.CloseWindow();
+    }
+}

@@ -1,0 +1,171 @@
+namespace Hostbridge.Tests;
+
+public sealed class StoredSettingsTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string Dir => _folder.Path;
+
+    private string MainFile => Path.Combine(Dir, "playerprefs.json");
+
+    private TestEngine Open() => new(Dir);
+
+    private void Reopen(Action<TestEngine> check)
+    {
+        using TestEngine t = Open();
+        check(t);
+    }
+
+    [Fact]
+    public void Values_of_each_kind_survive_a_restart()
+    {
+        using (TestEngine t = Open())
+        {
+            PlayerPrefs.SetInt("int", int.MinValue);
+            PlayerPrefs.SetFloat("float", 0.1f);
+            PlayerPrefs.SetFloat("nan", float.NaN);
+            PlayerPrefs.SetString("text", "ünï \"quoted\"\n\u0627\u0644");
+            PlayerPrefs.SetString("empty", "");
+            PlayerPrefs.SetInt("gone", 1);
+            PlayerPrefs.DeleteKey("gone");
+        }
+
+        Reopen(_ =>
+        {
+            Assert.Equal(int.MinValue, PlayerPrefs.GetInt("int"));
+            Assert.Equal(0.1f, PlayerPrefs.GetFloat("float"));
+            Assert.True(float.IsNaN(PlayerPrefs.GetFloat("nan")));
+            Assert.Equal("ünï \"quoted\"\n\u0627\u0644", PlayerPrefs.GetString("text"));
+            Assert.True(PlayerPrefs.HasKey("empty"));
+            Assert.False(PlayerPrefs.HasKey("gone"));
+            Assert.Equal(7, PlayerPrefs.GetInt("text", 7));
+            Assert.Equal("d", PlayerPrefs.GetString("missing", "d"));
+        });
+    }
+
+    [Fact]
+    public void Delete_all_empties_the_store_on_disk_too()
+    {
+        using (Open())
+        {
+            PlayerPrefs.SetInt("a", 1);
+            PlayerPrefs.Save();
+            PlayerPrefs.DeleteAll();
+        }
+
+        Reopen(_ => Assert.False(PlayerPrefs.HasKey("a")));
+    }
+
+    public static TheoryData<string, string> Damage => new()
+    {
+        { "garbage", "\u0001\u0002not json" },
+        { "empty file", "" },
+        { "cut short", "{\"counter\":{\"i\":2},\"name\":{\"s\":\"ab" },
+        { "unknown entry", "{\"counter\":{\"x\":2}}" },
+        { "int too large", "{\"counter\":{\"i\":99999999999}}" },
+        { "float not a number", "{\"counter\":{\"f\":\"many\"}}" },
+        { "string not a string", "{\"counter\":{\"s\":[1]}}" },
+        { "not an object", "[1,2,3]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_is_logged_and_the_backup_read(string kind, string damaged)
+    {
+        _ = kind;
+        using (Open())
+        {
+            PlayerPrefs.SetInt("counter", 1);
+            PlayerPrefs.Save();
+            PlayerPrefs.SetInt("counter", 2);
+        }
+
+        File.WriteAllText(MainFile, damaged);
+
+        Reopen(t =>
+        {
+            Assert.Equal(1, PlayerPrefs.GetInt("counter"));
+            Assert.Contains(t.Errors, e => e.Contains("damaged"));
+        });
+    }
+
+    [Fact]
+    public void Saving_after_a_fallback_repairs_the_main_file_and_keeps_the_good_backup()
+    {
+        using (Open())
+        {
+            PlayerPrefs.SetInt("counter", 1);
+            PlayerPrefs.Save();
+            PlayerPrefs.SetInt("counter", 2);
+        }
+
+        File.WriteAllText(MainFile, "garbage");
+        using (Open())
+        {
+            PlayerPrefs.SetInt("counter", 3);
+        }
+
+        File.Delete(MainFile);
+        Reopen(t =>
+        {
+            Assert.Equal(1, PlayerPrefs.GetInt("counter"));
+            Assert.Empty(t.Errors);
+        });
+    }
+
+    [Fact]
+    public void Both_files_damaged_starts_empty_with_errors()
+    {
+        File.WriteAllText(MainFile, "garbage");
+        File.WriteAllText(MainFile + ".bak", "{\"a\":");
+
+        Reopen(t =>
+        {
+            Assert.False(PlayerPrefs.HasKey("a"));
+            Assert.Equal(2, t.Errors.Count());
+        });
+    }
+
+    [Fact]
+    public void A_save_the_disk_refuses_is_reported_and_retried()
+    {
+        using TestEngine t = Open();
+        Directory.CreateDirectory(MainFile + ".tmp");
+        PlayerPrefs.SetInt("a", 1);
+
+        Assert.False(t.Engine.Settings.Save());
+        Assert.Single(t.Errors);
+
+        Directory.Delete(MainFile + ".tmp");
+        Assert.True(t.Engine.Settings.Save());
+        Assert.Contains("\"a\"", File.ReadAllText(MainFile));
+    }
+
+    [Fact]
+    public void Saves_from_many_threads_leave_the_latest_values_on_disk()
+    {
+        const int Threads = 4;
+        using (TestEngine t = Open())
+        {
+            StoredSettings settings = t.Engine.Settings;
+            Parallel.For(0, Threads, thread =>
+            {
+                for (int i = 1; i <= 40; i++)
+                {
+                    settings.SetInt($"t{thread}", i);
+                    settings.Save();
+                }
+            });
+        }
+
+        Reopen(_ =>
+        {
+            for (int thread = 0; thread < Threads; thread++)
+            {
+                Assert.Equal(40, PlayerPrefs.GetInt($"t{thread}"));
+            }
+        });
+    }
+}
