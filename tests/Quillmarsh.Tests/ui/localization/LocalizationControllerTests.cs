@@ -4,7 +4,6 @@ using static Quillmarsh.Tests.Ui.Localization.LocalizationFixture;
 
 namespace Quillmarsh.Tests.Ui.Localization;
 
-[Collection("Shared localisation instance")]
 public class LocalizationControllerTests
 {
     private readonly LocalizationTmpFiles _files = Files(

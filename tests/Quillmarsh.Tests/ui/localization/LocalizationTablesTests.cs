@@ -7,7 +7,6 @@ using Xunit;
 namespace Quillmarsh.Tests.Ui.Localization;
 
 /// <summary>The shipped tables: every one loads, and every one holds every key the game's code uses.</summary>
-[Collection("Shared localisation instance")]
 public sealed class LocalizationTablesTests : IDisposable
 {
     public static readonly TheoryData<string> Languages = new() { "en", "de", "ru", "fr", "es", "it", "pt", "ar" };

@@ -5,7 +5,6 @@ using static Quillmarsh.Tests.Ui.Localization.LocalizationFixture;
 
 namespace Quillmarsh.Tests.Ui.Rtl;
 
-[Collection("Shared localisation instance")]
 public sealed class TransformArabicFixerTests : IDisposable
 {
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("rtl-fixer").FullName;
