@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Hostbridge;
 using Hostbridge.Raylib;
+using Talvonar.Core.DI;
 
 namespace Quillmarsh.Desktop;
 
@@ -30,7 +31,8 @@ public static class Program
         }
 
         using var engine = new Engine(backend, new EngineOptions { LogToConsole = true });
-        engine.RegisterScene(SceneDefinition.Of("Splash", () => new GameObject("Splash", typeof(SplashPainter))));
+        QuillmarshTemplates.Register(engine);
+        engine.RegisterScene(SceneDefinition.Of("Splash", BuildSplash));
         engine.LoadFirstScene();
 
         // Ctrl+C or a terminate signal ends the game as closing the window does, saving stored settings.
@@ -53,6 +55,13 @@ public static class Program
         }
 
         return 0;
+    }
+
+    // The first lookup brings the application context up; it then binds and starts its services.
+    private static void BuildSplash()
+    {
+        new GameObject("Splash", typeof(SplashPainter));
+        ProjectContext.InitializeStatic();
     }
 
     private static void QuitFromSignal(PosixSignalContext context, Engine engine)

@@ -1,0 +1,45 @@
+namespace Hostbridge;
+
+/// <summary>
+/// Facts about the screen of the current engine: size and density from the backend, a safe area that
+/// defaults to the whole screen and can be set (a notched phone in a test), and the orientation that
+/// follows the aspect.
+/// </summary>
+public static class Screen
+{
+    private static Engine? _safeAreaEngine;
+    private static Rect _safeArea;
+
+    public enum Orientation
+    {
+        Portrait = 1,
+        Landscape = 3,
+    }
+
+    private static IHostBackend Backend => Engine.RequireCurrent().Backend;
+
+    public static int width => Backend.ScreenWidth;
+
+    public static int height => Backend.ScreenHeight;
+
+    /// <summary>Dots per inch; 0 when the platform cannot tell.</summary>
+    public static float dpi => Backend.Dpi;
+
+    /// <summary>The part of the screen not covered by a status bar or notch, in pixels; set for the current engine only.</summary>
+    public static Rect safeArea
+    {
+        get
+        {
+            Engine engine = Engine.RequireCurrent();
+            return ReferenceEquals(_safeAreaEngine, engine) ? _safeArea : new Rect(0f, 0f, engine.Backend.ScreenWidth, engine.Backend.ScreenHeight);
+        }
+        set
+        {
+            _safeAreaEngine = Engine.RequireCurrent();
+            _safeArea = value;
+        }
+    }
+
+    /// <summary>Landscape when the screen is wider than it is high.</summary>
+    public static Orientation orientation => width > height ? Orientation.Landscape : Orientation.Portrait;
+}

@@ -1,0 +1,37 @@
+using Hostbridge;
+using Talvonar.Core;
+using Talvonar.Core.DI;
+using Talvonar.Utils;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The game's application context. Its set-up binds the services in their start order; what needs
+/// a service to be ready first is bound from that service's readiness callback.
+/// </summary>
+public sealed class QuillmarshContext : ProjectContext
+{
+    protected override void InitContainer()
+    {
+        Application.targetFrameRate = 60;
+
+        BindWithImplementation<ITalvAbController>(new DefaultTalvAbController());
+        BindWithImplementation<ITalvUtils>(new DefaultTalvUtils());
+
+        AddCallback<ITalvUtils>(OnUtilsReady, false);
+        AddCallback<ITalvAbController>(OnSplitTestsReady, false);
+    }
+
+    private static void OnUtilsReady(ITalvUtils utils)
+    {
+        utils.StatusBar = StatusBarStyle.Dark;
+        utils.ShowStatusBar();
+    }
+
+    private void OnSplitTestsReady(ITalvAbController splitTests)
+    {
+        Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
+        Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
+    }
+}

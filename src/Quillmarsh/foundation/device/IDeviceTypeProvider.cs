@@ -1,0 +1,6 @@
+namespace Talvonar.Core;
+
+public interface IDeviceTypeProvider
+{
+    bool IsTablet();
+}

@@ -1,0 +1,7 @@
+namespace Talvonar.Utils;
+
+/// <summary>Free storage space of the device, in bytes.</summary>
+public interface IStorageInfoProvider
+{
+    ulong GetAvailableSpace();
+}

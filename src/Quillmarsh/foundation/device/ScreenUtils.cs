@@ -1,0 +1,147 @@
+using Hostbridge;
+using Talvonar.Core;
+
+namespace Talvonar.Utils;
+
+/// <summary>
+/// Screen shape and device class, worked out once per run; tablet and landscape checks; the safe area
+/// through a replaceable source, and its scaling into a full-screen rectangle.
+/// </summary>
+public static class ScreenUtils
+{
+    private static float _ScreenAspect = -1f;
+    private static float _InverseScreenAspect = -1f;
+    private static TypeOfMobileDevice? _DeviceType;
+    private static ISafeAreaDetector? _SafeAreaDetector;
+    private static IDeviceTypeDetector? _DeviceTypeDetector;
+    private static Engine? _run;
+
+    public static Vector2 PhoneReferenceResolution { get; } = new(375f, 667f);
+
+    public static Vector2 TabletReferenceResolution { get; } = new(834f, 1194f);
+
+    /// <summary>The long side over the short side.</summary>
+    public static float ScreenAspect
+    {
+        get
+        {
+            Init();
+            return _ScreenAspect;
+        }
+    }
+
+    public static float InverseScreenAspect
+    {
+        get
+        {
+            Init();
+            return _InverseScreenAspect;
+        }
+    }
+
+    public static TypeOfMobileDevice DeviceType
+    {
+        get
+        {
+            Init();
+            return _DeviceType!.Value;
+        }
+    }
+
+    public static bool IsTablet => DeviceType == TypeOfMobileDevice.Tablet;
+
+    /// <summary>Follows the rotation; the device class does not.</summary>
+    public static bool IsLandscape => Screen.width > Screen.height;
+
+    public static int MinDimension => Math.Min(Screen.width, Screen.height);
+
+    /// <summary>Asked of the current source on every read.</summary>
+    public static Rect SafeArea => SafeAreaDetector.SafeArea();
+
+    public static ISafeAreaDetector SafeAreaDetector
+    {
+        get
+        {
+            StartRun();
+            return _SafeAreaDetector ??= new SafeAreaDetectorAndroid();
+        }
+        set
+        {
+            StartRun();
+            _SafeAreaDetector = value;
+        }
+    }
+
+    /// <summary>A source set after the class was worked out does not change it.</summary>
+    public static IDeviceTypeDetector DeviceTypeDetector
+    {
+        get
+        {
+            StartRun();
+            return _DeviceTypeDetector ??= new DeviceTypeDetectorCommon();
+        }
+        set
+        {
+            StartRun();
+            _DeviceTypeDetector = value;
+        }
+    }
+
+    public static Rect ScaledSafeArea(Rect rect)
+    {
+        Rect safe = SafeArea;
+        float width = Screen.width;
+        float height = Screen.height;
+        return new Rect(
+            safe.x * rect.width / width,
+            safe.y * rect.height / height,
+            safe.width * rect.width / width,
+            safe.height * rect.height / height);
+    }
+
+    public static Rect SmallestSafeArea(Rect rect) => ScaledSafeArea(rect);
+
+    /// <summary>The canvas scale that makes a layout of the reference resolution cover the screen.</summary>
+    public static float GetScaleForExpandMode(Vector2 referenceResolution)
+    {
+        Init();
+        float referenceAspect = referenceResolution.y / referenceResolution.x;
+        if (referenceAspect < 1f)
+        {
+            referenceAspect = 1f / referenceAspect;
+        }
+
+        return _ScreenAspect < referenceAspect ? Screen.height / referenceResolution.y : Screen.width / referenceResolution.x;
+    }
+
+    public static void Init()
+    {
+        StartRun();
+        if (_ScreenAspect > 0f)
+        {
+            return;
+        }
+
+        float aspect = (float)Screen.height / Screen.width;
+        if (aspect < 1f)
+        {
+            aspect = 1f / aspect;
+        }
+
+        _ScreenAspect = aspect;
+        _InverseScreenAspect = 1f / aspect;
+        _DeviceType = DeviceTypeDetector.GetDeviceType(aspect);
+    }
+
+    private static void StartRun()
+    {
+        if (EngineScope.IsNewRun(ref _run))
+        {
+            _ScreenAspect = -1f;
+            _InverseScreenAspect = -1f;
+            _DeviceType = null;
+            _SafeAreaDetector = null;
+            _DeviceTypeDetector = null;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Talvonar.Utils;
+
+public enum StatusBarStyle
+{
+    Default = 0,
+    Light = 1,
+    Dark = 2,
+}

@@ -1,0 +1,3 @@
+namespace Talvonar.Core;
+
+public delegate void FallbackDelegate(IFallbackData fallbackData);

@@ -1,0 +1,9 @@
+namespace Talvonar.Core;
+
+/// <summary>The device's clock as the modules read it; tests replace the provider with a fake clock.</summary>
+public static class TlTime
+{
+    public static TimeProvider Provider { get; set; } = TimeProvider.System;
+
+    public static DateTime Now => Provider.GetLocalNow().DateTime;
+}

@@ -1,0 +1,16 @@
+namespace Talvonar.Utils;
+
+public sealed class CoroutineManagerException : Exception
+{
+    public CoroutineManagerException()
+    {
+    }
+
+    public CoroutineManagerException(string message) : base(message)
+    {
+    }
+
+    public CoroutineManagerException(string message, Exception innerException) : base(message, innerException)
+    {
+    }
+}

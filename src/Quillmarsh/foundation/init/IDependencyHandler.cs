@@ -1,0 +1,11 @@
+namespace Talvonar.Core;
+
+/// <summary>A wait for one dependency.</summary>
+public interface IDependencyHandler
+{
+    void Resolve(DependencyHandlerResolvedDelegate resolved);
+
+    void StopResolving();
+
+    Type Type { get; }
+}

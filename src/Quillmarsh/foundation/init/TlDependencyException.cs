@@ -1,0 +1,9 @@
+namespace Talvonar.Core;
+
+/// <summary>A resolver was given no dependency to wait for.</summary>
+public sealed class TlDependencyException : Exception
+{
+    public TlDependencyException() : base("dependency is null")
+    {
+    }
+}

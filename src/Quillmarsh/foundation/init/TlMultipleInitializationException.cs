@@ -1,0 +1,9 @@
+namespace Talvonar.Core;
+
+/// <summary>A service was started, or reported itself ready, a second time.</summary>
+public sealed class TlMultipleInitializationException : Exception
+{
+    public TlMultipleInitializationException(string? message) : base(message)
+    {
+    }
+}

@@ -1,0 +1,20 @@
+using Hostbridge;
+
+namespace Talvonar.Log;
+
+/// <summary>A logger that writes to the engine's log channels.</summary>
+public sealed class HostbridgeLog : ITalvLogger
+{
+    public void Log(object message) => Debug.Log(message);
+
+    public void LogWarning(object message) => Debug.LogWarning(message);
+
+    public void LogError(object message) => Debug.LogError(message);
+
+    /// <summary>Writes nothing: asserts are not reported through this logger.</summary>
+    public void LogAssert(object message)
+    {
+    }
+
+    public void LogException(Exception exception) => Debug.LogException(exception);
+}

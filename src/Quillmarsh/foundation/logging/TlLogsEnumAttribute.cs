@@ -1,0 +1,7 @@
+namespace Talvonar.Log;
+
+/// <summary>Marks an enumeration whose value names are log tags.</summary>
+[AttributeUsage(AttributeTargets.Enum)]
+public sealed class TlLogsEnumAttribute : Attribute
+{
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using Hostbridge;
+using Talvonar.Core;
+using Talvonar.Utils;
+
+namespace Talvonar.Wrappers;
+
+/// <summary>
+/// The device utilities the application context binds until the native-bridge wrapper exists: ready at
+/// once, no status bar or rate dialog, the desktop's own language and free disk space.
+/// </summary>
+internal sealed class DefaultTalvUtils : TlInitializeBase, ITalvUtils
+{
+    public bool IsStatusBarShowLastInvoke { get; private set; }
+
+    public StatusBarStyle StatusBar { get; set; }
+
+    public event Action<RateDialogState>? RateDialogStateChanged
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action<bool>? RequestForNotificationsResult
+    {
+        add { }
+        remove { }
+    }
+
+    public bool ShowRateDialog(int delayMilliseconds) => false;
+
+    public void ShowStatusBar() => IsStatusBarShowLastInvoke = true;
+
+    public void HideStatusBar() => IsStatusBarShowLastInvoke = false;
+
+    public void SetActiveScreenToModule(string screenId, bool toLowerCase)
+    {
+    }
+
+    public long SecondsFromLastAnr() => 0;
+
+    public long SecondsFromLastCrash() => 0;
+
+    /// <summary>The desktop's interface language, without country or script.</summary>
+    public Language[] GetDevicePreferredLanguages() =>
+        [new Language { Code = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName, Country = "", Script = "" }];
+
+    public void RequestPermissionForNotifications()
+    {
+    }
+
+    public void RegisterForRemoteNotifications()
+    {
+    }
+
+    public long GetAvailableDiskMemoryBytes()
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(Application.persistentDataPath)).AvailableFreeSpace;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Debug.LogError($"The free disk space could not be read: {e.Message}");
+            return 0;
+        }
+    }
+
+    protected override void OnInitialize() => SetInitialized();
+}
