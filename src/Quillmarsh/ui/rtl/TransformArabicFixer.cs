@@ -1,4 +1,5 @@
 using Hostbridge;
+using Talvonar.Extensions;
 
 namespace Talvonar.Localization;
 
@@ -42,8 +43,7 @@ public class TransformArabicFixer : MonoBehaviour
     protected virtual void OnUpdateTransform()
     {
         _alreadyReverted = !_alreadyReverted;
-        Vector3 scale = transform.localScale;
-        transform.localScale = new Vector3(-scale.x, scale.y, scale.z);
+        transform.SetScaleX(-transform.localScale.x);
     }
 
     private void OnLocalizationChanged()
