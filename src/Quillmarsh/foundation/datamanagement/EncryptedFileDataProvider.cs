@@ -1,0 +1,90 @@
+using Hostbridge;
+using Talvonar.Crypto;
+using Talvonar.Json;
+
+namespace Talvonar.DataManagement;
+
+/// <summary>
+/// Values as enciphered texts (the key-value store's value texts), one file per key named by the
+/// key and the extension. A store in the app's read-only package folder reads and never writes.
+/// </summary>
+public sealed class EncryptedFileDataProvider : IPathDataProvider, IDataProvider
+{
+    private readonly IJsonProvider _jsonProvider;
+    private readonly ICryptoProvider _cryptoProvider;
+    private readonly string _prepath;
+    private readonly string _extension;
+    private readonly bool _readOnly;
+
+    public EncryptedFileDataProvider(IJsonProvider jsonProvider, ICryptoProvider cryptoProvider, string prepath, string extension)
+    {
+        _jsonProvider = jsonProvider ?? throw new ArgumentNullException(nameof(jsonProvider));
+        _cryptoProvider = cryptoProvider ?? throw new ArgumentNullException(nameof(cryptoProvider));
+        _prepath = string.IsNullOrEmpty(prepath) ? throw new ArgumentNullException(nameof(prepath)) : prepath;
+        _extension = extension ?? "";
+        _readOnly = Path.GetFullPath(prepath).StartsWith(Path.GetFullPath(Application.streamingAssetsPath), StringComparison.Ordinal);
+    }
+
+    public static bool IsSimpleType(Type type) => StoredText.IsSimpleType(type);
+
+    /// <summary>False when nothing was written: a read-only store, or a write the disk refused.</summary>
+    public bool SetValueByFullPath<T>(string fullPath, T value)
+    {
+        if (_readOnly)
+        {
+            return false;
+        }
+
+        try
+        {
+            return StoreFiles.TryWrite(fullPath, _cryptoProvider.EncryptString(StoredText.From(value, _jsonProvider)));
+        }
+        catch (Exception e) when (e is ArgumentException or System.Security.Cryptography.CryptographicException or Newtonsoft.Json.JsonException)
+        {
+            Debug.LogError($"Failed to write {fullPath}. Reason: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The value the file holds; the default for a missing, unreadable or foreign file.</summary>
+    public T GetValueByFullPath<T>(string fullPath, T defaultValue)
+    {
+        try
+        {
+            return StoredText.To<T>(_cryptoProvider.DecryptString(StoreFiles.ReadAll(fullPath)), _jsonProvider);
+        }
+        catch (Exception e) when (StoreFiles.IsFileError(e) || e is FormatException or InvalidCastException or OverflowException
+            or System.Security.Cryptography.CryptographicException or Newtonsoft.Json.JsonException)
+        {
+            return defaultValue;
+        }
+    }
+
+    public void SetValue<T>(string key, T value) => SetValueByFullPath(GetPath(key), value);
+
+    public T GetValue<T>(string key, T defaultValue) => string.IsNullOrEmpty(key) ? defaultValue : GetValueByFullPath(GetPath(key), defaultValue);
+
+    public void Delete<T>(string key)
+    {
+        if (!_readOnly)
+        {
+            StoreFiles.TryDelete(GetPath(key));
+        }
+    }
+
+    public void DeleteAll()
+    {
+        if (!_readOnly)
+        {
+            StoreFiles.DeleteFilesIn(_prepath);
+        }
+    }
+
+    public bool HasKey<T>(string key) => File.Exists(GetPath(key));
+
+    public void ForceSave()
+    {
+    }
+
+    public string GetPath(string key) => Path.Combine(_prepath, _extension.Length == 0 ? key : key + "." + _extension);
+}

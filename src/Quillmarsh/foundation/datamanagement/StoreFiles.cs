@@ -1,0 +1,87 @@
+using Hostbridge;
+
+namespace Talvonar.DataManagement;
+
+/// <summary>
+/// File reads and writes of the byte file stores. Writes go to a temporary file first and replace
+/// the old one by a rename, so a failed write never leaves a half-written file behind.
+/// </summary>
+internal static class StoreFiles
+{
+    /// <summary>Reads a whole file, one in the app's package folder too; the web-request facility can take this over.</summary>
+    public static byte[] ReadAll(string path) => File.ReadAllBytes(path);
+
+    /// <exception cref="IOException">The disk refused the file.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    public static void Write(string path, byte[] bytes)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        string temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    public static bool TryWrite(string path, byte[] bytes)
+    {
+        try
+        {
+            Write(path, bytes);
+            return true;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            Debug.LogError($"Failed to write {path}. Reason: {e.Message}");
+            return false;
+        }
+    }
+
+    public static bool IsFileError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException;
+
+    /// <summary>Deletes a file; false, logged, when it cannot be.</summary>
+    public static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            Debug.LogError($"Failed to delete {path}. Reason: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Deletes every file directly in the folder, leaving its subfolders alone.</summary>
+    public static void DeleteFilesIn(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (string file in Directory.GetFiles(folder))
+        {
+            TryDelete(file);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Talvonar.ZEZ;
+
+public abstract class ZEZHeaderBase
+{
+    public uint hash_name;
+}

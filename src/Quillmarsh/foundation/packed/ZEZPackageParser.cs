@@ -1,0 +1,335 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+using Hostbridge;
+
+namespace Talvonar.ZEZ;
+
+/// <summary>
+/// Reads a packed resource file: the tables at opening, each resource from the stream when asked.
+/// Table sizes and resource offsets and lengths are outside input: a resource that would reach past
+/// the file, or unpack to fewer bytes than its header says, is not found.
+/// </summary>
+public sealed class ZEZPackageParser : IDisposable
+{
+    /// <summary>The largest resource we unpack; level records and texts are far smaller.</summary>
+    public const int MaxResourceLength = 64 * 1024 * 1024;
+
+    private readonly List<ZEZCategoryHeader> _categories = [];
+    private readonly List<ZEZResourceHeader> _resources = [];
+    private Stream? _stream;
+    private ZEZFileHeader _header;
+    private long _dataStart;
+
+    public ZEZFileHeader Header => _header;
+
+    public IReadOnlyList<ZEZCategoryHeader> Categories => _categories;
+
+    public IReadOnlyList<ZEZResourceHeader> Resources => _resources;
+
+    public bool Initialize(string path)
+    {
+        Stream stream;
+        try
+        {
+            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Debug.LogError($"[ZEZ] Can't open package {path}: {e.Message}");
+            return false;
+        }
+
+        return Initialize(stream);
+    }
+
+    public bool Initialize(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        return Initialize(new MemoryStream(bytes, writable: false));
+    }
+
+    public void Dispose()
+    {
+        _stream?.Dispose();
+        _stream = null;
+    }
+
+    public bool ContainsHash(uint hash) => FindResource(hash) is not null;
+
+    public int CategoryCount(uint hash) => _categories.Find(c => c.hash_name == hash)?.count ?? -1;
+
+    public bool TryGetResourceBytes(uint hash, out byte[]? bytes)
+    {
+        bytes = null;
+        ZEZResourceHeader? header = FindResource(hash);
+        if (header is null || _stream is null)
+        {
+            return false;
+        }
+
+        try
+        {
+            bytes = _header.data_type == ZEZDataType.TYPE_COMPRESSED ? Unpack(header) : ReadRaw(header);
+            return bytes is not null;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or NotSupportedException)
+        {
+            bytes = null;
+            return false;
+        }
+    }
+
+    public byte[]? ResourceBytes(uint hash) => TryGetResourceBytes(hash, out byte[]? bytes) ? bytes : null;
+
+    public byte[]? ResourceBytes(string name) => ResourceBytes(HashValue.Hash(name));
+
+    public bool TryGetResourceString(uint hash, Encoding encoding, out string? text)
+    {
+        text = TryGetResourceBytes(hash, out byte[]? bytes) ? encoding.GetString(bytes!) : null;
+        return text is not null;
+    }
+
+    public bool TryGetResourceString(string name, Encoding encoding, out string? text) =>
+        TryGetResourceString(HashValue.Hash(name), encoding, out text);
+
+    /// <summary>
+    /// Writes every resource the manifest lists to its path under the destination. A manifest path
+    /// that leads outside the destination is refused; false when no manifest is found, a listed
+    /// resource is missing, or a file cannot be written.
+    /// </summary>
+    public bool UnpackByContentFile(string destination)
+    {
+        ZezContentData? manifest = FindManifest();
+        if (manifest is null)
+        {
+            return false;
+        }
+
+        string root = Path.GetFullPath(destination);
+        foreach (ZezContentResource resource in manifest.resources ?? [])
+        {
+            string target = Path.GetFullPath(root + (resource.path ?? ""));
+            if (!IsInside(root, target))
+            {
+                Debug.LogError($"[ZEZ] Manifest path leaves the destination: {resource.path}");
+                return false;
+            }
+
+            byte[]? bytes = resource.name is null ? null : ResourceBytes(resource.name);
+            if (bytes is null)
+            {
+                Debug.LogError($"[ZEZ] Package lacks the listed resource {resource.name}");
+                return false;
+            }
+
+            if (!TryWrite(target, bytes))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Writes every resource, in file order, to a file named by its hash in decimal.</summary>
+    public bool UnpackByHashes(string destination)
+    {
+        foreach (ZEZResourceHeader resource in _resources)
+        {
+            byte[]? bytes = ResourceBytes(resource.hash_name);
+            if (bytes is null || !TryWrite(Path.Combine(destination, resource.hash_name.ToString(System.Globalization.CultureInfo.InvariantCulture)), bytes))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    internal ZezContentData? FindManifest()
+    {
+        uint own = HashValue.Hash(ZezContentData.ContentName);
+        if (ContainsHash(own))
+        {
+            string? text = TryGetResourceString(own, Encoding.UTF8, out string? json) ? json : null;
+            try
+            {
+                return text is null ? null : JsonUtility.FromJson<ZezContentData>(text);
+            }
+            catch (ArgumentException e)
+            {
+                Debug.LogError($"[ZEZ] Can't read the package manifest: {e.Message}");
+                return null;
+            }
+        }
+
+        foreach (ZEZResourceHeader resource in _resources)
+        {
+            if (!TryGetResourceString(resource.hash_name, Encoding.UTF8, out string? json))
+            {
+                continue;
+            }
+
+            try
+            {
+                ZezContentData? candidate = JsonUtility.FromJson<ZezContentData>(json!);
+                if (candidate?.resources is { Count: > 0 })
+                {
+                    return candidate;
+                }
+            }
+            catch (ArgumentException)
+            {
+            }
+        }
+
+        return null;
+    }
+
+    private bool Initialize(Stream stream)
+    {
+        _stream = stream;
+        try
+        {
+            return ReadTables(stream);
+        }
+        catch (IOException e)
+        {
+            Debug.LogError($"[ZEZ] Can't read the package tables: {e.Message}");
+            return false;
+        }
+    }
+
+    private bool ReadTables(Stream stream)
+    {
+        long length = stream.Length;
+        if (stream.Position + ZEZFileHeader.Size >= length)
+        {
+            return false;
+        }
+
+        Span<byte> header = stackalloc byte[ZEZFileHeader.Size];
+        stream.ReadExactly(header);
+        _header = new ZEZFileHeader
+        {
+            resource_definition = BinaryPrimitives.ReadUInt16LittleEndian(header),
+            format_verison = BinaryPrimitives.ReadUInt16LittleEndian(header[2..]),
+            data_type = (ZEZDataType)header[4],
+            categories_count = BinaryPrimitives.ReadUInt32LittleEndian(header[5..]),
+            resources_count = BinaryPrimitives.ReadUInt32LittleEndian(header[9..]),
+        };
+        if (_header.resource_definition != ZEZFileHeader.ZEZResourceDefinition || _header.format_verison != ZEZFileHeader.ZEZFormatVersion)
+        {
+            return false;
+        }
+
+        if (stream.Position + ZEZCategoryHeader.Size >= length || !ReadTable(stream, _header.categories_count, ZEZCategoryHeader.Size, ReadCategory))
+        {
+            return false;
+        }
+
+        if (stream.Position + ZEZResourceHeader.Size >= length || !ReadTable(stream, _header.resources_count, ZEZResourceHeader.Size, ReadResource))
+        {
+            return false;
+        }
+
+        _dataStart = stream.Position;
+        return true;
+    }
+
+    private static bool ReadTable(Stream stream, uint count, int size, Action<byte[]> add)
+    {
+        if (count * (long)size > stream.Length - stream.Position)
+        {
+            Debug.LogError($"[ZEZ] Package ends inside its table of {count} headers.");
+            return false;
+        }
+
+        var entry = new byte[size];
+        for (uint i = 0; i < count; i++)
+        {
+            stream.ReadExactly(entry);
+            add(entry);
+        }
+
+        return true;
+    }
+
+    private void ReadCategory(byte[] entry) => _categories.Add(new ZEZCategoryHeader
+    {
+        hash_name = BinaryPrimitives.ReadUInt32LittleEndian(entry),
+        count = BinaryPrimitives.ReadUInt16LittleEndian(entry.AsSpan(4)),
+    });
+
+    private void ReadResource(byte[] entry) => _resources.Add(new ZEZResourceHeader
+    {
+        hash_name = BinaryPrimitives.ReadUInt32LittleEndian(entry),
+        offset = BinaryPrimitives.ReadUInt32LittleEndian(entry.AsSpan(4)),
+        length = BinaryPrimitives.ReadUInt32LittleEndian(entry.AsSpan(8)),
+    });
+
+    private ZEZResourceHeader? FindResource(uint hash) => _resources.Find(r => r.hash_name == hash);
+
+    private byte[]? ReadRaw(ZEZResourceHeader header)
+    {
+        long start = _dataStart + header.offset;
+        if (header.length > MaxResourceLength || start + header.length > _stream!.Length)
+        {
+            return null;
+        }
+
+        var bytes = new byte[header.length];
+        _stream.Position = start;
+        _stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>The first length bytes of the gzip stream, grown as they come, so a false length costs no memory.</summary>
+    private byte[]? Unpack(ZEZResourceHeader header)
+    {
+        long start = _dataStart + header.offset;
+        if (header.length > MaxResourceLength || start >= _stream!.Length)
+        {
+            return null;
+        }
+
+        _stream.Position = start;
+        using var gzip = new GZipStream(_stream, CompressionMode.Decompress, leaveOpen: true);
+        using var unpacked = new MemoryStream();
+        var piece = new byte[16 * 1024];
+        while (unpacked.Length < header.length)
+        {
+            int read = gzip.Read(piece, 0, (int)Math.Min(piece.Length, header.length - unpacked.Length));
+            if (read == 0)
+            {
+                return null;
+            }
+
+            unpacked.Write(piece, 0, read);
+        }
+
+        return unpacked.ToArray();
+    }
+
+    private static bool IsInside(string root, string target)
+    {
+        string prefix = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
+        return target.StartsWith(prefix, StringComparison.Ordinal);
+    }
+
+    private static bool TryWrite(string path, byte[] bytes)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[ZEZ] Can't write {path}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using Hostbridge;
+
+namespace Talvonar.Json;
+
+/// <summary>The engine's own JSON utility: public and marked fields, absent texts as "".</summary>
+public sealed class HostbridgeJsonProvider : IJsonProvider
+{
+    public string ToJson(object? value) => JsonUtility.ToJson(value);
+
+    public T FromJson<T>(string text) => JsonUtility.FromJson<T>(text);
+
+    public object? FromJson(string text, Type type) => JsonUtility.FromJson(text, type);
+}

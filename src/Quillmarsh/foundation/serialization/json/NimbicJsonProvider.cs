@@ -1,0 +1,16 @@
+using Newtonsoft.Json;
+
+namespace Talvonar.Json;
+
+/// <summary>
+/// The general JSON library with its default settings: compact, enumerations as numbers, byte
+/// arrays as Base64 texts. The key-value store's records are in this form.
+/// </summary>
+public sealed class NimbicJsonProvider : IJsonProvider
+{
+    public string ToJson(object? value) => JsonConvert.SerializeObject(value, Formatting.None);
+
+    public T FromJson<T>(string text) => JsonConvert.DeserializeObject<T>(text)!;
+
+    public object? FromJson(string text, Type type) => JsonConvert.DeserializeObject(text, type);
+}

@@ -1,0 +1,150 @@
+namespace Puzzles;
+
+/// <summary>
+/// Decodes the block-compressed formats a desktop GPU samples (BC1, BC3, BC4, BC5) into RGBA bytes,
+/// since the engine's textures hold RGBA. Pixels keep the file's row order.
+/// </summary>
+internal static class BlockDecoder
+{
+    public static int BlockBytes(PVRTextureFormat format) => format is PVRTextureFormat.DXT1 or PVRTextureFormat.BC4 ? 8 : 16;
+
+    public static long EncodedSize(PVRTextureFormat format, int width, int height) =>
+        format == PVRTextureFormat.RGBA32 ? 4L * width * height : (long)((width + 3) / 4) * ((height + 3) / 4) * BlockBytes(format);
+
+    public static void Decode(PVRTextureFormat format, ReadOnlySpan<byte> source, int width, int height, Span<byte> rgba)
+    {
+        if (format == PVRTextureFormat.RGBA32)
+        {
+            source[..rgba.Length].CopyTo(rgba);
+            return;
+        }
+
+        int blockBytes = BlockBytes(format);
+        Span<byte> block = stackalloc byte[64];
+        int blocksWide = (width + 3) / 4;
+        for (int by = 0; by < (height + 3) / 4; by++)
+        {
+            for (int bx = 0; bx < blocksWide; bx++)
+            {
+                ReadOnlySpan<byte> encoded = source.Slice((by * blocksWide + bx) * blockBytes, blockBytes);
+                DecodeBlock(format, encoded, block);
+                for (int y = 0; y < 4 && by * 4 + y < height; y++)
+                {
+                    for (int x = 0; x < 4 && bx * 4 + x < width; x++)
+                    {
+                        block.Slice((y * 4 + x) * 4, 4).CopyTo(rgba.Slice(((by * 4 + y) * width + bx * 4 + x) * 4, 4));
+                    }
+                }
+            }
+        }
+    }
+
+    private static void DecodeBlock(PVRTextureFormat format, ReadOnlySpan<byte> encoded, Span<byte> block)
+    {
+        switch (format)
+        {
+            case PVRTextureFormat.DXT1:
+                Colour(encoded, block, allowTransparent: true);
+                break;
+            case PVRTextureFormat.DXT5:
+                Colour(encoded[8..], block, allowTransparent: false);
+                Channel(encoded, block, 3);
+                break;
+            case PVRTextureFormat.BC4:
+                Fill(block, 0, 0, 0, 255);
+                Channel(encoded, block, 0);
+                break;
+            default:
+                Fill(block, 0, 0, 0, 255);
+                Channel(encoded, block, 0);
+                Channel(encoded[8..], block, 1);
+                break;
+        }
+    }
+
+    private static void Fill(Span<byte> block, byte r, byte g, byte b, byte a)
+    {
+        for (int i = 0; i < 16; i++)
+        {
+            block[i * 4] = r;
+            block[i * 4 + 1] = g;
+            block[i * 4 + 2] = b;
+            block[i * 4 + 3] = a;
+        }
+    }
+
+    /// <summary>A BC1 colour block: two RGB565 end points and 2-bit indexes.</summary>
+    private static void Colour(ReadOnlySpan<byte> e, Span<byte> block, bool allowTransparent)
+    {
+        int c0 = e[0] | (e[1] << 8);
+        int c1 = e[2] | (e[3] << 8);
+        Span<byte> palette = stackalloc byte[16];
+        Expand(c0, palette[..4]);
+        Expand(c1, palette.Slice(4, 4));
+        bool four = c0 > c1 || !allowTransparent;
+        for (int ch = 0; ch < 3; ch++)
+        {
+            int a = palette[ch];
+            int b = palette[4 + ch];
+            palette[8 + ch] = (byte)(four ? (2 * a + b) / 3 : (a + b) / 2);
+            palette[12 + ch] = (byte)(four ? (a + 2 * b) / 3 : 0);
+        }
+
+        palette[11] = 255;
+        palette[15] = (byte)(four ? 255 : 0);
+        uint indexes = (uint)(e[4] | (e[5] << 8) | (e[6] << 16) | (e[7] << 24));
+        for (int i = 0; i < 16; i++)
+        {
+            palette.Slice((int)((indexes >> (2 * i)) & 3) * 4, 4).CopyTo(block.Slice(i * 4, 4));
+        }
+    }
+
+    private static void Expand(int rgb565, Span<byte> into)
+    {
+        int r = (rgb565 >> 11) & 31;
+        int g = (rgb565 >> 5) & 63;
+        int b = rgb565 & 31;
+        into[0] = (byte)((r << 3) | (r >> 2));
+        into[1] = (byte)((g << 2) | (g >> 4));
+        into[2] = (byte)((b << 3) | (b >> 2));
+        into[3] = 255;
+    }
+
+    /// <summary>A BC4 channel block: two 8-bit end points and 3-bit indexes, into one channel of each pixel.</summary>
+    private static void Channel(ReadOnlySpan<byte> e, Span<byte> block, int channel)
+    {
+        int a = e[0];
+        int b = e[1];
+        Span<byte> values = stackalloc byte[8];
+        values[0] = (byte)a;
+        values[1] = (byte)b;
+        for (int i = 1; i < 7; i++)
+        {
+            if (a > b)
+            {
+                values[i + 1] = (byte)(((7 - i) * a + i * b) / 7);
+            }
+            else if (i < 5)
+            {
+                values[i + 1] = (byte)(((5 - i) * a + i * b) / 5);
+            }
+        }
+
+        if (a <= b)
+        {
+            values[6] = 0;
+            values[7] = 255;
+        }
+
+        ulong bits = 0;
+        for (int i = 0; i < 6; i++)
+        {
+            bits |= (ulong)e[2 + i] << (8 * i);
+        }
+
+        for (int i = 0; i < 16; i++)
+        {
+            block[i * 4 + channel] = values[(int)((bits >> (3 * i)) & 7)];
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Puzzles;
+
+public enum TextureFlags : uint
+{
+    No_Flag = 0,
+    Pre_Multiplied = 2,
+}

@@ -1,0 +1,189 @@
+using Hostbridge;
+using Quillmarsh.Tests.Foundation.Serialization;
+using Talvonar.Crypto;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Utils;
+using Xunit;
+
+namespace Quillmarsh.Tests.Foundation.DataManagement;
+
+public sealed class FileStoreTests : IDisposable
+{
+    private readonly EngineScope _engine = new();
+    private readonly List<string> _errors = [];
+
+    public FileStoreTests()
+    {
+        Application.logMessageReceivedThreaded += OnLog;
+    }
+
+    public void Dispose()
+    {
+        Application.logMessageReceivedThreaded -= OnLog;
+        _engine.Dispose();
+    }
+
+    private string Folder => Path.Combine(_engine.DataDirectory, "store");
+
+    public static TheoryData<string> Stores() => ["binary", "compressed", "encrypted"];
+
+    [Theory]
+    [InlineData(FileDataType.GameSave)]
+    [InlineData(FileDataType.OpsContent)]
+    public void Byte_files_are_kept_under_their_data_folder_with_subfolders(FileDataType type)
+    {
+        var files = new FileBinaryDataProvider(type, "cache");
+
+        Assert.False(files.GetData("a/b.bin", out byte[]? none));
+        Assert.Null(none);
+        Assert.True(files.SaveData("a/b.bin", [1, 2]));
+        Assert.Equal(Path.Combine(FileBinaryDataProvider.GetPathForDataType(type), "cache", "a/b.bin"), files.GetSaveKey("a/b.bin"));
+        Assert.True(File.Exists(files.GetSaveKey("a/b.bin")));
+        Assert.True(files.GetData("a/b.bin", out byte[]? data));
+        Assert.Equal(new byte[] { 1, 2 }, data);
+        Assert.True(files.RemoveData("a/b.bin"));
+        Assert.True(files.RemoveData("a/b.bin"));
+        Assert.False(files.RemoveData("missing/x"));
+    }
+
+    [Fact]
+    public void Byte_files_refuse_keys_that_leave_their_folder_and_writes_the_disk_refuses()
+    {
+        var files = new FileBinaryDataProvider(FileDataType.GameSave, "cache");
+        Assert.False(files.SaveData("../../escaped", [1]));
+        Assert.False(File.Exists(Path.Combine(ApplicationUtils.PersistentDirectory, "escaped")));
+
+        Directory.CreateDirectory(files.GetSaveKey("taken"));
+        Assert.False(files.SaveData("taken", [1]));
+        Assert.False(files.GetData("taken", out _));
+    }
+
+    [Fact]
+    public void A_type_without_a_folder_is_named_in_the_error() =>
+        Assert.Contains("There is no save path for type: 9", Assert.Throws<ArgumentOutOfRangeException>(() => FileBinaryDataProvider.GetPathForDataType((FileDataType)9)).Message);
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Each_store_keeps_values_by_key_and_full_path(string kind)
+    {
+        IDataProvider store = Make(kind);
+        var tiny = new GraphTiny { Version = 3, Key = "k", Kind = GraphKind.Daily };
+
+        store.SetValue("tiny", tiny);
+        store.SetValue("count", 12);
+        store.SetValue("blob", new byte[] { 4, 5 });
+
+        Assert.Equivalent(tiny, store.GetValue<GraphTiny?>("tiny", null));
+        Assert.Equal(12, store.GetValue("count", 0));
+        Assert.Equal(new byte[] { 4, 5 }, store.GetValue<byte[]?>("blob", null));
+        Assert.True(store.HasKey<int>("count"));
+        store.Delete<int>("count");
+        Assert.False(store.HasKey<int>("count"));
+        Assert.Equal(-1, store.GetValue("count", -1));
+
+        var byPath = (IPathDataProvider)store;
+        string path = Path.Combine(_engine.DataDirectory, "elsewhere", "v");
+        Assert.True(byPath.SetValueByFullPath(path, "text"));
+        Assert.Equal("text", byPath.GetValueByFullPath(path, ""));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_damaged_file_reads_as_the_default(string kind)
+    {
+        IDataProvider store = Make(kind);
+        store.SetValue("tiny", new GraphTiny());
+        string path = Directory.GetFiles(Folder).Single();
+        File.WriteAllBytes(path, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17]);
+
+        GraphTiny fallback = new();
+        Assert.Same(fallback, store.GetValue("tiny", fallback));
+        Assert.Same(fallback, store.GetValue("missing", fallback));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Delete_all_clears_the_folder_and_leaves_its_subfolders(string kind)
+    {
+        IDataProvider store = Make(kind);
+        store.SetValue("a", 1);
+        store.SetValue("b", 2);
+        Directory.CreateDirectory(Path.Combine(Folder, "sub"));
+        File.WriteAllText(Path.Combine(Folder, "sub", "keep"), "x");
+
+        store.DeleteAll();
+
+        Assert.Empty(Directory.GetFiles(Folder));
+        Assert.True(File.Exists(Path.Combine(Folder, "sub", "keep")));
+    }
+
+    [Fact]
+    public void The_object_graph_store_logs_a_graph_it_cannot_read()
+    {
+        var store = new BinaryFileDataProvider(Folder);
+        File.WriteAllBytes(Path.Combine(Folder, "bad"), [1, 2, 3]);
+        Assert.Equal(7, store.GetValue("bad", 7));
+        Assert.Contains(_errors, e => e.StartsWith("Failed to deserialize. Reason: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_write_the_disk_refuses_is_reported_as_failure()
+    {
+        var store = new BinaryFileDataProvider(Folder);
+        Directory.CreateDirectory(store.GetPath("taken"));
+        Assert.False(store.SetValueByFullPath(store.GetPath("taken"), 5));
+        Assert.Contains(_errors, e => e.StartsWith("Failed to write", StringComparison.Ordinal));
+        Assert.Null(BinaryFileDataProvider.Serialize(DateTime.MinValue));
+        Assert.Contains(_errors, e => e.StartsWith("Failed to serialize. Reason: ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("dat", "k.dat")]
+    [InlineData("", "k")]
+    public void The_enciphered_store_names_files_by_key_and_extension(string extension, string file)
+    {
+        var store = new EncryptedFileDataProvider(new NimbicJsonProvider(), new AesCryptoProvider("pw"), Folder, extension);
+        store.SetValue("k", "secret");
+        Assert.True(File.Exists(Path.Combine(Folder, file)));
+        Assert.DoesNotContain("secret", File.ReadAllText(Path.Combine(Folder, file)));
+        Assert.Equal("d", store.GetValue("", "d"));
+    }
+
+    [Fact]
+    public void The_enciphered_store_in_the_package_folder_reads_and_never_writes()
+    {
+        string shipped = Path.Combine(_engine.ContentDirectory, "records");
+        var writer = new EncryptedFileDataProvider(new NimbicJsonProvider(), new MockCryptoProvider(), Path.Combine(_engine.DataDirectory, "w"), "");
+        Assert.True(writer.SetValueByFullPath(Path.Combine(shipped, "k"), 5));
+
+        var store = new EncryptedFileDataProvider(new NimbicJsonProvider(), new MockCryptoProvider(), shipped, "");
+        store.SetValue("k", 9);
+        store.DeleteAll();
+
+        Assert.Equal(5, store.GetValue("k", 0));
+    }
+
+    [Fact]
+    public void Stores_need_a_folder()
+    {
+        Assert.Equal("prepath", Assert.Throws<ArgumentNullException>(() => new BinaryFileDataProvider("")).ParamName);
+        Assert.Equal("prepath", Assert.Throws<ArgumentNullException>(() => new CompressedBinaryFileDataProvider("")).ParamName);
+        Assert.Equal("cryptoProvider", Assert.Throws<ArgumentNullException>(() => new EncryptedFileDataProvider(new NimbicJsonProvider(), null!, "", "")).ParamName);
+    }
+
+    private IDataProvider Make(string kind) => kind switch
+    {
+        "binary" => new BinaryFileDataProvider(Folder),
+        "compressed" => new CompressedBinaryFileDataProvider(Folder),
+        _ => new EncryptedFileDataProvider(new NimbicJsonProvider(), new AesCryptoProvider("pw"), Folder, "bin"),
+    };
+
+    private void OnLog(string message, string trace, LogType type)
+    {
+        if (type == LogType.Error)
+        {
+            _errors.Add(message);
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using System.Text;
+using CsCheck;
+using Talvonar.Json;
+using Talvonar.ZEZ;
+using Xunit;
+
+namespace Quillmarsh.Tests.Foundation.Packed;
+
+public sealed class ZEZPackageParserTests : IDisposable
+{
+    private readonly EngineScope _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData("", 0xBD49D10Du)]
+    [InlineData("abc", 0x251E4793u)]
+    public void Names_hash_to_their_known_values(string name, uint hash) => Assert.Equal(hash, HashValue.Hash(name));
+
+    [Fact]
+    public void The_one_resource_example_is_34_bytes_and_reads_back()
+    {
+        byte[] file = ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [("levels", 1)], [("levels/1", new byte[] { 7, 8, 9 })]);
+
+        Assert.Equal(34, file.Length);
+        Assert.Equal(Convert.FromHexString("E407E803010100000001000000"), file[..13]);
+        Assert.Equal(new byte[] { 0, 0, 0, 0, 3, 0, 0, 0 }, file[23..31]);
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(file));
+        Assert.Equal(new byte[] { 7, 8, 9 }, parser.ResourceBytes("levels/1"));
+        Assert.Equal(1, parser.CategoryCount(HashValue.Hash("levels")));
+        Assert.Equal(-1, parser.CategoryCount(HashValue.Hash("nothing")));
+    }
+
+    [Theory]
+    [InlineData(ZEZDataType.TYPE_UNCOMPRESSED)]
+    [InlineData(ZEZDataType.TYPE_COMPRESSED)]
+    public void Both_resource_types_read_each_resource_and_the_first_of_equal_hashes(ZEZDataType type)
+    {
+        byte[] ten = Encoding.ASCII.GetBytes("0123456789");
+        byte[] file = ZEZPackageWriter.Write(type, [("", 3)], [("a", ten), ("b", new byte[] { 1 }), ("a", new byte[] { 2 })]);
+
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(file));
+        Assert.Equal(ten, parser.ResourceBytes("a"));
+        Assert.True(parser.TryGetResourceString("b", Encoding.ASCII, out string? text));
+        Assert.Equal("\u0001", text);
+        Assert.False(parser.TryGetResourceBytes(HashValue.Hash("c"), out byte[]? none));
+        Assert.Null(none);
+    }
+
+    [Theory]
+    [InlineData(13, false)]
+    [InlineData(31, false)]
+    [InlineData(32, true)]
+    public void Opening_needs_more_bytes_than_each_table_takes(int length, bool opens)
+    {
+        byte[] file = ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [("c", 1)], [("r", new byte[] { 1 })]);
+        using var parser = new ZEZPackageParser();
+        Assert.Equal(opens, parser.Initialize(file[..length]));
+    }
+
+    [Theory]
+    [InlineData(0, 0xE5)]
+    [InlineData(2, 0xE9)]
+    public void A_wrong_header_value_fails_to_open(int at, byte value)
+    {
+        byte[] file = ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [("c", 1)], [("r", new byte[] { 1, 2 })]);
+        file[at] = value;
+        using var parser = new ZEZPackageParser();
+        Assert.False(parser.Initialize(file));
+    }
+
+    [Theory]
+    [InlineData(ZEZDataType.TYPE_UNCOMPRESSED, 0u, 1000u)]
+    [InlineData(ZEZDataType.TYPE_UNCOMPRESSED, 1000u, 1u)]
+    [InlineData(ZEZDataType.TYPE_COMPRESSED, 0u, 0xFFFFFFFFu)]
+    [InlineData(ZEZDataType.TYPE_COMPRESSED, 0u, 11u)]
+    [InlineData(ZEZDataType.TYPE_COMPRESSED, 5000u, 10u)]
+    public void A_resource_header_reaching_past_its_data_is_not_found(ZEZDataType type, uint offset, uint length)
+    {
+        byte[] file = ZEZPackageWriter.Write(type, [("c", 1)], [("r", Encoding.ASCII.GetBytes("0123456789"))]);
+        BitConverter.TryWriteBytes(file.AsSpan(13 + 6 + 4), offset);
+        BitConverter.TryWriteBytes(file.AsSpan(13 + 6 + 8), length);
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(file));
+        Assert.Null(parser.ResourceBytes("r"));
+    }
+
+    [Fact]
+    public void Unpacking_by_manifest_writes_each_listed_file_and_refuses_paths_that_escape()
+    {
+        string destination = Path.Combine(_engine.DataDirectory, "out");
+        byte[] good = Pack(("/levels/1.bytes", "levels/1"));
+        using (var parser = new ZEZPackageParser())
+        {
+            Assert.True(parser.Initialize(good));
+            Assert.True(parser.UnpackByContentFile(destination));
+        }
+
+        Assert.Equal("levels/1", File.ReadAllText(Path.Combine(destination, "levels", "1.bytes")));
+
+        byte[] evil = Pack(("/../escaped.txt", "x"));
+        using (var parser = new ZEZPackageParser())
+        {
+            Assert.True(parser.Initialize(evil));
+            Assert.False(parser.UnpackByContentFile(destination));
+        }
+
+        Assert.False(File.Exists(Path.Combine(_engine.DataDirectory, "escaped.txt")));
+    }
+
+    [Fact]
+    public void A_manifest_under_another_hash_is_found_only_when_it_lists_resources()
+    {
+        var listed = new ZezContentData { resources = [new ZezContentResource { name = "r", path = "/r.txt" }] };
+        byte[] file = ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [("", 2)],
+            [("empty", Encoding.UTF8.GetBytes(Hostbridge.JsonUtility.ToJson(new ZezContentData()))), ("other", Encoding.UTF8.GetBytes(Hostbridge.JsonUtility.ToJson(listed))), ("r", new byte[] { 5 })]);
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(file));
+        Assert.Equal("r", Assert.Single(parser.FindManifest()!.resources).name);
+    }
+
+    [Fact]
+    public void The_packer_lists_files_and_folders_and_its_manifest_packs_the_folder()
+    {
+        string data = Path.Combine(_engine.DataDirectory, "en");
+        Directory.CreateDirectory(Path.Combine(data, "levels"));
+        File.WriteAllText(Path.Combine(data, "version.txt"), "3");
+        File.WriteAllText(Path.Combine(data, ".hidden"), "h");
+        File.WriteAllText(Path.Combine(data, "levels", "1.bytes"), "L1");
+        var packer = new ZEZDataPacker(new NimbicJsonProvider());
+
+        Assert.True(packer.CreateZezDataContentFileData(data, out _));
+        ZezContentData manifest = new NimbicJsonProvider().FromJson<ZezContentData>(File.ReadAllText(Path.Combine(data, "zez_content.json")));
+
+        Assert.Equal("en", manifest.package_name);
+        Assert.Equal("zez_content", manifest.resources[0].name);
+        Assert.Equal(new[] { "levels/1", "version", "zez_content" }, manifest.resources.Select(r => r.name).Order());
+        Assert.Contains(manifest.resources, r => r.name == "levels/1" && r.path == "/levels/1.bytes");
+        Assert.Contains(manifest.categories, c => c.category == "" && c.count == 2);
+        Assert.Contains(manifest.categories, c => c.category == "levels" && c.count == 1);
+
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(ZEZPackageWriter.WriteFolder(data, manifest, ZEZDataType.TYPE_COMPRESSED)));
+        Assert.Equal("L1", Encoding.UTF8.GetString(parser.ResourceBytes("levels/1")!));
+        Assert.Equal(1, parser.CategoryCount(HashValue.Hash("levels")));
+    }
+
+    [Theory]
+    [InlineData("", "data", "out", "Wrong ZezPacker Directory")]
+    [InlineData("tools", "data", "out", "Can't Find ZezPacker")]
+    [InlineData("packer", "data", "", "Output directory was not selected")]
+    [InlineData("packer", "missing", "out", "Wrong ZezData Directory")]
+    public void The_packer_says_what_is_missing(string packer, string data, string output, string message)
+    {
+        string root = _engine.DataDirectory;
+        Directory.CreateDirectory(Path.Combine(root, "data"));
+        Directory.CreateDirectory(Path.Combine(root, "tools"));
+        Directory.CreateDirectory(Path.Combine(root, "packer"));
+        File.WriteAllText(Path.Combine(root, "packer", "qvrpacker"), "");
+        string Under(string p) => p.Length == 0 ? "" : Path.Combine(root, p);
+
+        Assert.False(new ZEZDataPacker(new NimbicJsonProvider()).PackData(Under(packer), Under(data), Under(output), out string said));
+        Assert.Equal(message, said);
+    }
+
+    [Fact]
+    public void Any_bytes_open_and_read_cleanly_or_fail()
+    {
+        byte[] good = ZEZPackageWriter.Write(ZEZDataType.TYPE_COMPRESSED, [("c", 2)], [("a", new byte[] { 1, 2, 3 }), ("b", new byte[40])]);
+        DamagedBytes.Of(good, 20, 120).Sample(bytes =>
+        {
+            using var parser = new ZEZPackageParser();
+            if (parser.Initialize(bytes))
+            {
+                foreach (ZEZResourceHeader resource in parser.Resources)
+                {
+                    parser.TryGetResourceBytes(resource.hash_name, out _);
+                }
+            }
+        }, iter: 3000);
+    }
+
+    private static byte[] Pack((string Path, string Text) file)
+    {
+        var manifest = new ZezContentData { resources = [new ZezContentResource { name = "res", path = file.Path }] };
+        return ZEZPackageWriter.Write(ZEZDataType.TYPE_COMPRESSED, [("", 1)],
+            [("zez_content", Encoding.UTF8.GetBytes(Hostbridge.JsonUtility.ToJson(manifest))), ("res", Encoding.UTF8.GetBytes(file.Text))]);
+    }
+}

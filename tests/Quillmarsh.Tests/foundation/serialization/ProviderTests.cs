@@ -1,0 +1,112 @@
+using System.Text;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Xunit;
+
+namespace Quillmarsh.Tests.Foundation.Serialization;
+
+public sealed class ProviderTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("qm-hash-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public sealed class Item
+    {
+        public string? Name;
+        public byte[]? Data;
+        public HashAlgorithmType Type;
+    }
+
+    public static TheoryData<IJsonProvider, string> Flavours() => new()
+    {
+        { new NimbicJsonProvider(), "{\"Name\":null,\"Data\":\"AQ==\",\"Type\":2}" },
+        { new HostbridgeJsonProvider(), "{\"Name\":\"\",\"Data\":[1],\"Type\":2}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Flavours))]
+    public void Each_json_flavour_writes_its_own_compact_form_and_reads_it_back(IJsonProvider json, string text)
+    {
+        var item = new Item { Data = [1], Type = HashAlgorithmType.SHA256 };
+        Assert.Equal(text, json.ToJson(item));
+        Assert.Equal(HashAlgorithmType.SHA256, json.FromJson<Item>(text).Type);
+        Assert.Equal(HashAlgorithmType.SHA256, ((Item)json.FromJson(text, typeof(Item))!).Type);
+    }
+
+    [Theory]
+    [InlineData(HashAlgorithmType.MD5, "900150983cd24fb0d6963f7d28e17f72")]
+    [InlineData(HashAlgorithmType.SHA1, "a9993e364706816aba3e25717850c26c9cd0d89d")]
+    [InlineData(HashAlgorithmType.SHA256, "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad")]
+    [InlineData((HashAlgorithmType)7, "900150983cd24fb0d6963f7d28e17f72")]
+    public void Digests_are_lower_case_hex(HashAlgorithmType type, string hex)
+    {
+        Assert.Equal(hex, HashUtils.GetHashUtf8Encoding("abc", type));
+        Assert.Equal(hex, HashUtils.GetHashDefaultEncoding("abc", type));
+    }
+
+    [Fact]
+    public void Longer_digests_and_utf16_text_have_their_lengths()
+    {
+        Assert.Equal(96, HashUtils.GetHashUtf8Encoding("abc", HashAlgorithmType.SHA384).Length);
+        Assert.Equal(128, HashUtils.GetHashUnicodeEncoding("abc", HashAlgorithmType.SHA512).Length);
+        Assert.NotEqual(HashUtils.GetHashUtf8Encoding("abc", HashAlgorithmType.MD5), HashUtils.GetHashUnicodeEncoding("abc", HashAlgorithmType.MD5));
+    }
+
+    [Theory]
+    [InlineData(8, true, false, "0001020304050607")]
+    [InlineData(8, false, true, "00010203 04050607 ")]
+    [InlineData(5, false, true, "00010203 04")]
+    public void Hex_text_groups_four_bytes_when_asked(int count, bool lower, bool spaces, string text)
+    {
+        byte[] bytes = Enumerable.Range(0, count).Select(i => (byte)i).ToArray();
+        Assert.Equal(text, HashUtils.HashToString(bytes, lower, spaces));
+    }
+
+    [Fact]
+    public void Files_compare_by_digest_and_missing_folders_give_none()
+    {
+        File.WriteAllText(Path.Combine(_folder, "a"), "same");
+        File.WriteAllText(Path.Combine(_folder, "b"), "same");
+        File.WriteAllText(Path.Combine(_folder, "c"), "other");
+
+        Assert.True(HashUtils.CompareFilesByHash(_folder, "a", "b", HashAlgorithmType.SHA1));
+        Assert.False(HashUtils.CompareFilesByHash(_folder, "a", "c", HashAlgorithmType.SHA1));
+        Assert.False(HashUtils.CompareFilesByHash(_folder, "a", "none", HashAlgorithmType.SHA1));
+        Assert.Equal(3, HashUtils.GetHashAllFilesInDirectory(_folder, HashAlgorithmType.MD5)!.Count);
+        Assert.Null(HashUtils.GetHashAllFilesInDirectory(Path.Combine(_folder, "none"), HashAlgorithmType.MD5));
+        Assert.Empty(HashUtils.GetHashAllFilesInDirectory(Directory.CreateDirectory(Path.Combine(_folder, "empty")).FullName, HashAlgorithmType.MD5)!);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5000)]
+    public void Gzip_gives_back_what_it_was_given(int length)
+    {
+        byte[] bytes = Enumerable.Range(0, length).Select(i => (byte)(i * 7)).ToArray();
+        var gzip = new GZipCompressDataProvider();
+        byte[]? back = gzip.Decompress(gzip.Compress(bytes));
+        Assert.Equal(length == 0 ? null : bytes, back);
+    }
+
+    [Fact]
+    public void Gzip_of_none_is_none_and_of_garbage_an_error()
+    {
+        Assert.Null(GZipUtils.Compress(null));
+        Assert.Null(GZipUtils.DecompressFile([]));
+        Assert.Throws<InvalidDataException>(() => GZipUtils.DecompressFile([1, 2, 3, 4, 5, 6, 7, 8, 9, 10]));
+    }
+
+    [Fact]
+    public void The_binary_serializer_passes_texts_and_byte_arrays_through()
+    {
+        var serializer = new BinarySerializer();
+        Assert.Equal(Encoding.UTF8.GetBytes("añ"), serializer.Serialize("añ"));
+        Assert.Equal("añ", serializer.Deserialize(Encoding.UTF8.GetBytes("añ"), ""));
+        Assert.Equal(new byte[] { 9 }, serializer.Deserialize(new byte[] { 9 }, (byte[]?)null));
+        Assert.NotEqual(new byte[] { 9 }, serializer.Serialize(new byte[] { 9 }));
+        Assert.Throws<ArgumentException>(() => serializer.Serialize<string?>(null));
+        Assert.Equal(5, serializer.Deserialize<int>(null, 5));
+    }
+}
