@@ -361,10 +361,14 @@ public sealed class NavigationStack : INavigationStack<IWindowController>
             return;
         }
 
+        // A window covered by a newer one before its show ended must not take input under it.
         controller.Show(playAnimation, () =>
         {
-            _isTransition = false;
-            controller.Subscribe();
+            if (_top == entry)
+            {
+                _isTransition = false;
+                controller.Subscribe();
+            }
         });
     }
 
