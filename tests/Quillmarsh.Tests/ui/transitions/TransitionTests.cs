@@ -108,10 +108,10 @@ public sealed class TransitionTests
     }
 
     [Theory]
-    [InlineData(TlSwipeAnimationType.DownUp, 0f, H)]
-    [InlineData(TlSwipeAnimationType.FromLeftToRight, -W, 0f)]
-    [InlineData((TlSwipeAnimationType)9, 0f, 0f)]
-    public void ASwipeForwardStartsAtItsOffsetAndCompletesAfterItsDuration(TlSwipeAnimationType type, float x, float y)
+    [InlineData(Talvonar.Ui.TlSwipeAnimationType.DownUp, 0f, H)]
+    [InlineData(Talvonar.Ui.TlSwipeAnimationType.FromLeftToRight, -W, 0f)]
+    [InlineData((Talvonar.Ui.TlSwipeAnimationType)9, 0f, 0f)]
+    public void ASwipeForwardStartsAtItsOffsetAndCompletesAfterItsDuration(Talvonar.Ui.TlSwipeAnimationType type, float x, float y)
     {
         using var scene = new WindowsScene();
         RectTransform oldWindow = Window(scene, "old"), newWindow = Window(scene, "new");
@@ -134,7 +134,7 @@ public sealed class TransitionTests
         RectTransform oldWindow = Window(scene, "old"), newWindow = Window(scene, "new");
         Vector2 atCompletion = default;
 
-        new WindowSwipeTransitionBack(TlSwipeAnimationType.DownUp, 0.4f).Transition(oldWindow.gameObject, newWindow.gameObject, () => atCompletion = oldWindow.anchoredPosition);
+        new WindowSwipeTransitionBack(Talvonar.Ui.TlSwipeAnimationType.DownUp, 0.4f).Transition(oldWindow.gameObject, newWindow.gameObject, () => atCompletion = oldWindow.anchoredPosition);
         scene.Run(0.5f);
 
         Assert.Equal(new Vector2(0f, -H), atCompletion);
