@@ -38,8 +38,10 @@ internal static class DrawBatcher
         }
 
         Texture2D? t = c.Texture;
-        return t is null || (!t.IsGlyphAtlas && t.width <= AtlasMaxSide && t.height <= AtlasMaxSide) ? AtlasKey : t;
+        return t is null || SharesAtlas(t) ? AtlasKey : t;
     }
+
+    public static bool SharesAtlas(Texture2D t) => !t.IsGlyphAtlas && t.width <= AtlasMaxSide && t.height <= AtlasMaxSide;
 
     public static void Order(List<DrawCommand> commands, int[] order)
     {

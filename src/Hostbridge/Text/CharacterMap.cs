@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>The character-to-glyph table of a font: the Unicode subtable in segment (4) or group (12) form.</summary>
 internal sealed class CharacterMap

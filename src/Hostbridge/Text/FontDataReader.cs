@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>Big-endian reads from font data that fail as a format error, never out of range.</summary>
 internal readonly struct FontDataReader

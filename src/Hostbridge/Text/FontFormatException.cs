@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>Raised inside the font reader on damaged data; never leaves the reader.</summary>
 internal sealed class FontFormatException : Exception

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>
 /// The rasterised glyphs of one font, made on first use at a few pixel sizes (so text stays crisp at

@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>Reads a glyph's contours (simple or composed of other glyphs) and flattens its quadratic curves.</summary>
 internal static class GlyphOutline

@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>One drawn glyph (or underline piece) in the text's local units, with the character whose colour it takes.</summary>
 internal struct GlyphQuad

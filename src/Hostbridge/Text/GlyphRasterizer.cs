@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>
 /// Turns flattened outlines into anti-aliased coverage by accumulating, for every pixel, the signed area

@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>One laid-out character, in the text rectangle's local units (y up).</summary>
 public struct GlyphmeshCharacterInfo

@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>A face's vertical metrics as fractions of the font size (the em).</summary>
 public readonly struct GlyphmeshFaceInfo

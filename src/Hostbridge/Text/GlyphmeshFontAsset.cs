@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>
 /// A font for text components: one font file, a bold face for bold runs, and fallback assets asked in

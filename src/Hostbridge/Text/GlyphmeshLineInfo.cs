@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>One laid-out line. A line ends with the space it was broken at, or with its line break.</summary>
 public struct GlyphmeshLineInfo

@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>A run marked with a link tag.</summary>
 public struct GlyphmeshLinkInfo

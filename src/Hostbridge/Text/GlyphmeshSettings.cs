@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>The fonts text uses when none is set, and the fallbacks every font ends with.</summary>
 public static class GlyphmeshSettings

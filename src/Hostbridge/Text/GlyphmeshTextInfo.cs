@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>The result of laying a text out: its characters, lines and links. Arrays may be longer than the counts.</summary>
 public sealed class GlyphmeshTextInfo

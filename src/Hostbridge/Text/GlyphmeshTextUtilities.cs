@@ -1,38 +1,18 @@
 using Hostbridge.UI;
 
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
-/// <summary>Hit tests on laid-out text.</summary>
+/// <summary>Hit tests on laid-out text. A character's box spans its advance and its line's height.</summary>
 public static class GlyphmeshTextUtilities
 {
     /// <summary>
-    /// The index of the link whose characters lie under a screen point (each character's box spans its
-    /// advance and its line's height), or -1. The camera is the one of the text's canvas, none for overlays.
+    /// The index of the link whose characters lie under a screen point, or -1. The camera is the one of
+    /// the text's canvas, none for overlays.
     /// </summary>
     public static int FindIntersectingLink(GlyphmeshText text, Vector3 position, Camera? camera)
     {
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(text.rectTransform, position, camera, out Vector2 local))
-        {
-            return -1;
-        }
-
-        GlyphmeshTextInfo info = text.textInfo;
-        for (int l = 0; l < info.linkCount; l++)
-        {
-            GlyphmeshLinkInfo link = info.linkInfo[l];
-            for (int i = link.linkTextfirstCharacterIndex; i >= 0 && i < link.linkTextfirstCharacterIndex + link.linkTextLength; i++)
-            {
-                GlyphmeshCharacterInfo c = info.characterInfo[i];
-                GlyphmeshLineInfo line = info.lineInfo[c.lineNumber];
-                if (c.isVisible && local.x >= c.origin && local.x < c.xAdvance
-                    && local.y >= line.baseline + line.descender && local.y < line.baseline + line.ascender)
-                {
-                    return l;
-                }
-            }
-        }
-
-        return -1;
+        int character = FindIntersectingCharacter(text, position, camera);
+        return character < 0 ? -1 : text.textInfo.characterInfo[character].linkIndex;
     }
 
     /// <summary>The index of the visible character under a screen point, or -1.</summary>

@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>A character of a text after markup: what it is, where it came from and the style the tags gave it.</summary>
 internal struct ParsedChar

@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>A text broken into styled characters, kept until the text, its font or its style changes.</summary>
 internal sealed class ParsedText

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>
 /// Reads the markup of a text: colour (hex or by name), alpha, size (absolute, relative, percent or em),

@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>A horizontal alignment (low bits) combined with a vertical one (high bits).</summary>
 public enum TextAlignmentOptions

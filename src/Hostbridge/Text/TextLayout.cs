@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>A laid-out text: the public character, line and link information plus what drawing needs.</summary>
 internal sealed class TextLayout

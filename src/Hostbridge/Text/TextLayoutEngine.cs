@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>
 /// Lays out parsed text: advances from the font's metrics, greedy line breaking after spaces and hyphens
@@ -187,7 +187,7 @@ internal static class TextLayoutEngine
             else
             {
                 GlyphmeshLineInfo above = info.lineInfo[k - 1];
-                baseline += above.descender - line.ascender - gap - spacing
+                baseline += (above.descender - line.ascender - gap) * s.LineHeightScale - spacing
                     - (o.EndsParagraph[k - 1] ? s.ParagraphSpacing * s.FontSize / 100f : 0f);
             }
 

@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 internal struct TextLayoutSettings
 {
@@ -13,6 +13,9 @@ internal struct TextLayoutSettings
 
     /// <summary>Extra distance between lines, in hundredths of the font size.</summary>
     public float LineSpacing;
+
+    /// <summary>Scales the distance between baselines.</summary>
+    public float LineHeightScale;
 
     /// <summary>Extra distance after a line break, in hundredths of the font size.</summary>
     public float ParagraphSpacing;

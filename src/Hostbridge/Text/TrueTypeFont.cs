@@ -1,4 +1,4 @@
-namespace Hostbridge.Text;
+namespace Hostbridge.Glyphmesh;
 
 /// <summary>
 /// The metrics and outlines of a TrueType font file (glyph outlines, not compact font format), read in

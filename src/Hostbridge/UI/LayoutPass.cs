@@ -36,11 +36,11 @@ internal static class LayoutPass
             {
                 if (axis == 0)
                 {
-                    element.CalculateLayoutInputHorizontal();
+                    UISystem.Guard(element, static e => e.CalculateLayoutInputHorizontal());
                 }
                 else
                 {
-                    element.CalculateLayoutInputVertical();
+                    UISystem.Guard(element, static e => e.CalculateLayoutInputVertical());
                 }
             }
         }
@@ -57,11 +57,11 @@ internal static class LayoutPass
                 {
                     if (axis == 0)
                     {
-                        controller.SetLayoutHorizontal();
+                        UISystem.Guard(controller, static c => c.SetLayoutHorizontal());
                     }
                     else
                     {
-                        controller.SetLayoutVertical();
+                        UISystem.Guard(controller, static c => c.SetLayoutVertical());
                     }
                 }
             }

@@ -42,6 +42,9 @@ internal sealed class UISystem
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>Enabled event systems, the latest last.</summary>
+    public List<EventSystem> EventSystems { get; } = new();
+
     public Rect Screen => new(0f, 0f, _engine.Backend.ScreenWidth, _engine.Backend.ScreenHeight);
 
     public void AddCanvas(Canvas canvas)
@@ -180,7 +183,7 @@ internal sealed class UISystem
             {
                 if (components[i] is UIBehaviour { isActiveAndEnabled: true } ui)
                 {
-                    ui.CallDimensionsChange();
+                    Guard(ui, static u => u.CallDimensionsChange());
                 }
             }
         }
@@ -397,7 +400,7 @@ internal sealed class UISystem
             graphic.depth = depth;
             if (drawn)
             {
-                graphic.Draw(list, own);
+                Guard((graphic, list, own), static g => g.graphic.Draw(g.list, g.own));
             }
 
             return;
@@ -476,6 +479,19 @@ internal sealed class UISystem
         }
 
         return (alpha, blocks);
+    }
+
+    /// <summary>Runs a component's own code; what it throws is logged and the rest of the UI goes on.</summary>
+    internal static void Guard<T>(T target, Action<T> call)
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
     }
 
     private static bool HasRaycaster(Canvas canvas) => canvas.GetComponent<GraphicRaycaster>() is { enabled: true };

@@ -1,8 +1,8 @@
 using CsCheck;
 using Hostbridge.Tests.UI;
-using Hostbridge.Text;
+using Hostbridge.Glyphmesh;
 
-namespace Hostbridge.Tests.Text;
+namespace Hostbridge.Tests.Glyphmesh;
 
 public class RichTextTests
 {

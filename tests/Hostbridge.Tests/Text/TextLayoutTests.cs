@@ -1,7 +1,7 @@
 using Hostbridge.Tests.UI;
-using Hostbridge.Text;
+using Hostbridge.Glyphmesh;
 
-namespace Hostbridge.Tests.Text;
+namespace Hostbridge.Tests.Glyphmesh;
 
 // Noto Sans at size 10: advances H 7.41, i 2.58, space 2.60, a 5.61, l 2.58, b 6.15, - 3.22, c 4.80,
 // d 6.15, … 7.91; ascender 10.69, descender -2.93, no line gap, so lines are 13.62 apart.

@@ -1,8 +1,8 @@
 using Hostbridge.Tests.UI;
-using Hostbridge.Text;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 
-namespace Hostbridge.Tests.Text;
+namespace Hostbridge.Tests.Glyphmesh;
 
 internal static class TextScene
 {

@@ -82,6 +82,19 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_graphic_with_an_empty_mesh_draws_nothing_but_takes_the_pointer()
+    {
+        using var scene = new UiScene();
+        Box(scene, "back", scene.Root, 200f);
+        var target = scene.Add<InvisibleTarget>("invisible");
+
+        scene.Step();
+
+        Assert.Equal(target.gameObject, Top(scene, new Vector2(375f, 667f)));
+        Assert.DoesNotContain(scene.Frame.Items, i => i.Node == target.gameObject);
+    }
+
+    [Fact]
     public void A_mirrored_node_takes_the_pointer_where_it_is_drawn()
     {
         using var scene = new UiScene();
@@ -179,6 +192,11 @@ public class PointerTests
         var hits = new List<RaycastResult>();
         UISystem.Of(scene.Engine).RaycastAll(point, hits);
         return hits.Count > 0 ? hits[0].gameObject : null;
+    }
+
+    private sealed class InvisibleTarget : Graphic
+    {
+        protected override void OnPopulateMesh(VertexHelper vh) => vh.Clear();
     }
 
     private sealed class PointerLog : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler

@@ -8,18 +8,22 @@ namespace Hostbridge.EventSystems;
 /// </summary>
 public sealed class EventSystem : UIBehaviour
 {
-    private static readonly List<EventSystem> Active = new();
-
-    /// <summary>The most recently enabled event system.</summary>
+    /// <summary>The most recently enabled event system of the current engine.</summary>
     public static EventSystem? current
     {
         get
         {
-            for (int i = Active.Count - 1; i >= 0; i--)
+            if (Engine.Current is not { } engine)
             {
-                if (!Active[i].IsDestroyed && Engine.Current is not null)
+                return null;
+            }
+
+            List<EventSystem> active = UISystem.Of(engine).EventSystems;
+            for (int i = active.Count - 1; i >= 0; i--)
+            {
+                if (!active[i].IsDestroyed)
                 {
-                    return Active[i];
+                    return active[i];
                 }
             }
 
@@ -48,6 +52,8 @@ public sealed class EventSystem : UIBehaviour
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults) =>
         UISystem.Of(Engine.RequireCurrent()).RaycastAll(eventData.position, raycastResults);
 
+    private List<EventSystem> Active => UISystem.Of(Engine.RequireCurrent()).EventSystems;
+
     protected override void OnEnable()
     {
         Active.Remove(this);
@@ -55,6 +61,4 @@ public sealed class EventSystem : UIBehaviour
     }
 
     protected override void OnDisable() => Active.Remove(this);
-
-    protected override void OnDestroy() => Active.Remove(this);
 }
