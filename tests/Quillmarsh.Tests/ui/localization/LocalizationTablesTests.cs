@@ -11,10 +11,13 @@ public sealed class LocalizationTablesTests : IDisposable
 {
     public static readonly TheoryData<string> Languages = new() { "en", "de", "ru", "fr", "es", "it", "pt", "ar" };
 
-    // The shapes in which code names a key: a lookup, a text component's key, the alert popup's data.
-    private static readonly Regex KeyUse = new(
-        "(?:GetValueByKey\\(|(?:KeyProperty|TitleKey|TextKey|ButtonTextKey)\\s*=|new TalvPopupButtonData\\()\\s*\"([^\"]+)\"",
-        RegexOptions.Compiled);
+    // The shapes in which code names a key: a lookup, a field or setting named for a text key, the alert
+    // popup's data. Code that names keys in other shapes adds its shape here.
+    private static readonly Regex[] KeyUses =
+    [
+        new("(?:GetValueByKey\\(|GetTextLocalized\\(|\\b\\w*(?:TextKey|TitleKey|LocalizationKey|KeyProperty)\\s*=|new TalvPopupButtonData\\(|new TalvPopupData\\()\\s*\"([^\"]+)\""),
+        new("new TalvPopupData\\(\\s*\"[^\"]+\"\\s*,\\s*\"([^\"]+)\""),
+    ];
 
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("loc-tables").FullName;
     private readonly Engine _engine;
@@ -85,7 +88,7 @@ public sealed class LocalizationTablesTests : IDisposable
         }
 
         return Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => KeyUse.Matches(File.ReadAllText(file)))
+            .SelectMany(file => KeyUses.SelectMany(use => use.Matches(File.ReadAllText(file))))
             .Select(match => match.Groups[1].Value);
     }
 
