@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Hostbridge;
 using Quillmarsh;
 using Talvonar.Localization;
 using Xunit;
@@ -19,17 +18,9 @@ public sealed class LocalizationTablesTests : IDisposable
         new("new TalvPopupData\\(\\s*\"[^\"]+\"\\s*,\\s*\"([^\"]+)\""),
     ];
 
-    private readonly string _dataDirectory = Directory.CreateTempSubdirectory("loc-tables").FullName;
-    private readonly Engine _engine;
+    private readonly UiTestScene _scene = new();
 
-    public LocalizationTablesTests() =>
-        _engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _dataDirectory, LogToFile = false });
-
-    public void Dispose()
-    {
-        _engine.Dispose();
-        Directory.Delete(_dataDirectory, true);
-    }
+    public void Dispose() => _scene.Dispose();
 
     [Theory]
     [MemberData(nameof(Languages))]
@@ -66,7 +57,7 @@ public sealed class LocalizationTablesTests : IDisposable
         Assert.Equal(expected, StartIn(device).GetActual());
     }
 
-    private static LocalizationController StartIn(string language)
+    internal static LocalizationController StartIn(string language)
     {
         string[] parts = language.Split('-');
         var detector = new FixedDetector(new LocalizationLanguage(parts[0], parts.Length > 1 ? parts[^1] : null, parts.Length > 2 ? parts[1] : null));

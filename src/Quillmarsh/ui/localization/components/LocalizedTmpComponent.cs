@@ -1,0 +1,91 @@
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+
+namespace Talvonar.Localization;
+
+/// <summary>
+/// Base of the text components that follow the language: it finds the localisation and font controllers,
+/// applies the font of its style, and listens to language changes and font updates.
+/// </summary>
+public abstract class LocalizedTmpComponent : UIBehaviour
+{
+    public bool NeedUpdateFontStyleSettings = true;
+
+    protected LocalizationControllerBase? _localizationController;
+    protected TmpFontsControllerBase? _fontsController;
+    protected GlyphmeshText? _textField;
+
+    /// <summary>Raised after a font or a text was applied.</summary>
+    public event Action? Changed;
+
+    public abstract ProjectFontStyle ProjectFontStyle { get; set; }
+
+    public void Init()
+    {
+        _localizationController = CreateLocalizationController();
+        _fontsController = CreateFontsController();
+        UpdateFonts();
+        OnLanguageChange();
+    }
+
+    public void Subscribe()
+    {
+        if (_localizationController is not null)
+        {
+            _localizationController.OnLanguageChange += OnLanguageChange;
+        }
+
+        if (_fontsController is not null)
+        {
+            _fontsController.FontsUpdated += UpdateFonts;
+        }
+    }
+
+    public void Unsubscribe()
+    {
+        if (_localizationController is not null)
+        {
+            _localizationController.OnLanguageChange -= OnLanguageChange;
+        }
+
+        if (_fontsController is not null)
+        {
+            _fontsController.FontsUpdated -= UpdateFonts;
+        }
+    }
+
+    public void InvokeChanged() => Changed?.Invoke();
+
+    protected virtual LocalizationControllerBase? CreateLocalizationController() => LocalizationControllerBase.Instance;
+
+    protected virtual TmpFontsControllerBase? CreateFontsController() => TmpFontsControllerBase.Instance;
+
+    protected virtual void OnLanguageChange()
+    {
+    }
+
+    protected virtual void UpdateFonts()
+    {
+        if (_fontsController?.GetFont(ProjectFontStyle) is { } font && _textField != null)
+        {
+            UpdateFontSettings(font);
+            InvokeChanged();
+        }
+    }
+
+    private void UpdateFontSettings(ITmpFont font)
+    {
+        if (font.Asset != null)
+        {
+            _textField!.font = font.Asset;
+        }
+
+        if (NeedUpdateFontStyleSettings)
+        {
+            _textField!.characterSpacing = font.CharSpace;
+            _textField.lineSpacing = font.LineSpace;
+            _textField.fontSize = font.FontSize;
+            _textField.fontSizeMax = font.FontSize;
+        }
+    }
+}
