@@ -60,6 +60,24 @@ public sealed class LocalizedTmpTextFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_text_shows_hindu_digits_in_arabic_even_when_the_list_does_not_ask()
+    {
+        StartLocalization(useHindu: false);
+        RectTransform node = _scene.Node("plain", typeof(Text));
+        node.gameObject.AddComponent<LocalizedTextField>().Key = "title";
+        Text text = node.GetComponent<Text>()!;
+        text.alignment = TextAnchor.MiddleLeft;
+        _scene.Step();
+        Assert.Equal("Play", text.text);
+
+        _localization.SetLanguage("ar");
+
+        Assert.Equal((ArabicFixer.Fix(ArabicTitle, false, true), TextAnchor.MiddleRight, -1f), (text.text, text.alignment, node.localScale.x));
+        _localization.SetLanguage("en");
+        Assert.Equal((TextAnchor.MiddleLeft, 1f), (text.alignment, node.localScale.x));
+    }
+
+    [Fact]
     public void Lines_of_a_text_in_a_zero_width_rectangle_are_put_in_order_once_it_has_a_width()
     {
         (_, GlyphmeshText text) = Field("long", f => f.NeedFixLinesOrder = true);
