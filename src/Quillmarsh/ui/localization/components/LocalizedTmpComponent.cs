@@ -14,11 +14,41 @@ public abstract class LocalizedTmpComponent : UIBehaviour
     protected LocalizationControllerBase? _localizationController;
     protected TmpFontsControllerBase? _fontsController;
     protected GlyphmeshText? _textField;
+    private bool _isInitialized;
 
     /// <summary>Raised after a font or a text was applied.</summary>
     public event Action? Changed;
 
     public abstract ProjectFontStyle ProjectFontStyle { get; set; }
+
+    /// <summary>The layout remembered at start, mirrored for right-to-left languages.</summary>
+    private protected RtlLayout? Layout { get; private set; }
+
+    protected bool IsStarted => _isInitialized;
+
+    protected override void Start()
+    {
+        if (_isInitialized)
+        {
+            return;
+        }
+
+        _isInitialized = true;
+        _textField = FindTextField();
+        Layout = new RtlLayout(transform, _textField);
+        Init();
+        Subscribe();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_isInitialized)
+        {
+            Unsubscribe();
+        }
+    }
+
+    protected virtual GlyphmeshText? FindTextField() => GetComponent<GlyphmeshText>();
 
     public void Init()
     {

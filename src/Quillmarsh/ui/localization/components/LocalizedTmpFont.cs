@@ -9,8 +9,6 @@ public class LocalizedTmpFont : LocalizedTmpComponent
     public bool NeedInversePosition;
     public ProjectFontStyle FontStyle = ProjectFontStyle.BodyDefault;
 
-    private bool _isInitialized;
-    private RtlLayout? _layout;
 
     public override ProjectFontStyle ProjectFontStyle
     {
@@ -25,38 +23,17 @@ public class LocalizedTmpFont : LocalizedTmpComponent
         }
     }
 
-    protected override void Start()
+    protected override GlyphmeshText? FindTextField()
     {
-        if (_isInitialized)
-        {
-            return;
-        }
-
-        _isInitialized = true;
-        _textField = GetComponent<GlyphmeshText>();
-        if (_textField == null && !gameObject.activeInHierarchy)
-        {
-            _textField = GetComponentInChildren<GlyphmeshText>(true);
-        }
-
-        _layout = new RtlLayout(transform, _textField);
-        Init();
-        Subscribe();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_isInitialized)
-        {
-            Unsubscribe();
-        }
+        GlyphmeshText? text = base.FindTextField();
+        return text == null && !gameObject.activeInHierarchy ? GetComponentInChildren<GlyphmeshText>(true) : text;
     }
 
     protected override void OnLanguageChange()
     {
         if (NeedArabicScaleInverse)
         {
-            _layout?.Apply(_localizationController?.IsArabic ?? false, NeedInversePosition);
+            Layout?.Apply(_localizationController?.IsArabic ?? false, NeedInversePosition);
         }
     }
 }

@@ -23,9 +23,6 @@ public class LocalizedTmpTextField : LocalizedTmpComponent
     public bool NeedInversePosition;
     public ProjectFontStyle FontStyle = ProjectFontStyle.BodyDefault;
 
-    private bool _isInitialized;
-    private RectTransform? _rectTransform;
-    private RtlLayout? _layout;
     private string? _arabicTextWithoutBreaks;
     private float _previousTransformWidth;
     private bool _hasDelayedLinesOrderFix;
@@ -55,36 +52,13 @@ public class LocalizedTmpTextField : LocalizedTmpComponent
 
     private bool IsArabic => _localizationController?.IsArabic ?? false;
 
-    private float Width => _rectTransform != null ? _rectTransform.rect.width : 0f;
+    private float Width => transform is RectTransform rect ? rect.rect.width : 0f;
 
     protected override void Awake()
     {
         if (!string.IsNullOrEmpty(_key) && string.IsNullOrEmpty(Key))
         {
             Key = _key;
-        }
-    }
-
-    protected override void Start()
-    {
-        if (_isInitialized)
-        {
-            return;
-        }
-
-        _isInitialized = true;
-        _textField = GetComponent<GlyphmeshText>();
-        _rectTransform = transform as RectTransform;
-        _layout = new RtlLayout(transform, _textField);
-        Init();
-        Subscribe();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_isInitialized)
-        {
-            Unsubscribe();
         }
     }
 
@@ -110,7 +84,7 @@ public class LocalizedTmpTextField : LocalizedTmpComponent
         {
             if (NeedArabicScaleInverse)
             {
-                _layout?.Apply(true, NeedInversePosition);
+                Layout?.Apply(true, NeedInversePosition);
             }
 
             if (NeedArabicFix)
@@ -133,7 +107,7 @@ public class LocalizedTmpTextField : LocalizedTmpComponent
         }
         else if (NeedArabicScaleInverse)
         {
-            _layout?.Apply(false, NeedInversePosition);
+            Layout?.Apply(false, NeedInversePosition);
         }
 
         InvokeChanged();
@@ -141,7 +115,7 @@ public class LocalizedTmpTextField : LocalizedTmpComponent
 
     protected override void OnRectTransformDimensionsChange()
     {
-        if (!_isInitialized || !isActiveAndEnabled || !NeedArabicFix || !NeedFixLinesOrder || _textField == null)
+        if (!IsStarted || !isActiveAndEnabled || !NeedArabicFix || !NeedFixLinesOrder || _textField == null)
         {
             return;
         }
