@@ -1,3 +1,5 @@
+using Talvonar.Wrappers;
+
 namespace Talvonar.Localization;
 
 /// <summary>
@@ -20,6 +22,12 @@ public class LocalizationLanguage : IEquatable<LocalizationLanguage>
         _code = code?.ToLowerInvariant();
         _country = country?.ToLowerInvariant();
         _script = script?.ToLowerInvariant();
+    }
+
+    /// <summary>A device language, lower-cased; an absent part stays absent.</summary>
+    public LocalizationLanguage(Language language)
+        : this(language.Code, language.Country, language.Script)
+    {
     }
 
     public string? Code

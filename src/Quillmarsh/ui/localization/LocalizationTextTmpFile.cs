@@ -12,19 +12,24 @@ public class LocalizationTextTmpFile : ILocalizationTextFile
     private bool _isArabic;
     private bool _isDefault;
     private bool _isNeedUpdateFont;
+    private Func<TmpFontFileAbstract?>? _tmpFontFile;
+    private TmpFontFileAbstract? _tmpFontFileCached;
 
     public LocalizationTextTmpFile()
     {
     }
 
     /// <param name="file">Loads the table's text asset when it is first needed.</param>
-    public LocalizationTextTmpFile(List<LocalizationLanguage> languages, string languageCode, Func<TextAsset?> file, bool isArabic, bool isDefault)
+    /// <param name="tmpFontFile">Loads the language's font set when it is first needed.</param>
+    public LocalizationTextTmpFile(
+        List<LocalizationLanguage> languages, string languageCode, Func<TextAsset?> file, bool isArabic, bool isDefault, Func<TmpFontFileAbstract?>? tmpFontFile = null)
     {
         _languages = languages;
         _languageCode = languageCode;
         _file = file;
         _isArabic = isArabic;
         _isDefault = isDefault;
+        _tmpFontFile = tmpFontFile;
     }
 
     public static LocalizationTextTmpFile Default => new();
@@ -73,7 +78,16 @@ public class LocalizationTextTmpFile : ILocalizationTextFile
         set => _isNeedUpdateFont = value;
     }
 
-    public void UnloadFiles()
+    /// <summary>The cached font set, loaded again when it was dropped or destroyed.</summary>
+    public TmpFontFileAbstract? TmpFontFile
     {
+        get => _tmpFontFileCached != null ? _tmpFontFileCached : _tmpFontFileCached = _tmpFontFile?.Invoke();
+        set
+        {
+            _tmpFontFile = () => value;
+            _tmpFontFileCached = value;
+        }
     }
+
+    public void UnloadFiles() => _tmpFontFileCached = null;
 }

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Hostbridge;
 using Quillmarsh;
 using Talvonar.Localization;
 using Xunit;
@@ -11,22 +10,17 @@ public sealed class LocalizationTablesTests : IDisposable
 {
     public static readonly TheoryData<string> Languages = new() { "en", "de", "ru", "fr", "es", "it", "pt", "ar" };
 
-    // The shapes in which code names a key: a lookup, a text component's key, the alert popup's data.
-    private static readonly Regex KeyUse = new(
-        "(?:GetValueByKey\\(|(?:KeyProperty|TitleKey|TextKey|ButtonTextKey)\\s*=|new TalvPopupButtonData\\()\\s*\"([^\"]+)\"",
-        RegexOptions.Compiled);
+    // The shapes in which code names a key: a lookup, a field or setting named for a text key, the alert
+    // popup's data. Code that names keys in other shapes adds its shape here.
+    private static readonly Regex[] KeyUses =
+    [
+        new("(?:GetValueByKey\\(|GetTextLocalized\\(|\\b\\w*(?:TextKey|TitleKey|LocalizationKey|KeyProperty)\\s*=|new TalvPopupButtonData\\(|new TalvPopupData\\()\\s*\"([^\"]+)\""),
+        new("new TalvPopupData\\(\\s*\"[^\"]+\"\\s*,\\s*\"([^\"]+)\""),
+    ];
 
-    private readonly string _dataDirectory = Directory.CreateTempSubdirectory("loc-tables").FullName;
-    private readonly Engine _engine;
+    private readonly UiTestScene _scene = new();
 
-    public LocalizationTablesTests() =>
-        _engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _dataDirectory, LogToFile = false });
-
-    public void Dispose()
-    {
-        _engine.Dispose();
-        Directory.Delete(_dataDirectory, true);
-    }
+    public void Dispose() => _scene.Dispose();
 
     [Theory]
     [MemberData(nameof(Languages))]
@@ -63,7 +57,7 @@ public sealed class LocalizationTablesTests : IDisposable
         Assert.Equal(expected, StartIn(device).GetActual());
     }
 
-    private static LocalizationController StartIn(string language)
+    internal static LocalizationController StartIn(string language)
     {
         string[] parts = language.Split('-');
         var detector = new FixedDetector(new LocalizationLanguage(parts[0], parts.Length > 1 ? parts[^1] : null, parts.Length > 2 ? parts[1] : null));
@@ -85,7 +79,7 @@ public sealed class LocalizationTablesTests : IDisposable
         }
 
         return Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => KeyUse.Matches(File.ReadAllText(file)))
+            .SelectMany(file => KeyUses.SelectMany(use => use.Matches(File.ReadAllText(file))))
             .Select(match => match.Groups[1].Value);
     }
 
