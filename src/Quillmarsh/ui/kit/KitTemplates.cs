@@ -1,5 +1,5 @@
 using Hostbridge;
-using Hostbridge.Text;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Ui;
 using TalvUI.Animations;

@@ -20,7 +20,7 @@ public sealed class PopupHideAnimation : MonoBehaviour, IHideAnimation
         {
             content.DOKill();
             content.transform.DOKill();
-            UiTweens.Fade(content, 0f, Duration);
+            content.DOFade(0f, Duration);
             content.transform.DOScale(ContentScale, Duration).SetEase(Ease.OutQuart);
         }
 

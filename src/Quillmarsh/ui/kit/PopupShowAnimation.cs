@@ -28,7 +28,7 @@ public sealed class PopupShowAnimation : MonoBehaviour, IShowAnimation
         showLogic();
         if (content is not null)
         {
-            UiTweens.Fade(content, 1f, durationShowingContent * 0.5f);
+            content.DOFade(1f, durationShowingContent * 0.5f);
             content.transform.DOScale(Vector3.one, durationShowingContent).SetEase(Ease.OutBack);
         }
 

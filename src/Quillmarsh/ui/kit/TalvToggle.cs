@@ -81,7 +81,7 @@ public sealed class TalvToggle : MonoBehaviour, IPointerDownHandler
         if (back is not null)
         {
             back.DOKill();
-            UiTweens.Color(back, on ? EnableBackColor : DisableBackColor, _Time);
+            back.DOColor(on ? EnableBackColor : DisableBackColor, _Time);
         }
 
         _isAnimationPlayed = true;
@@ -94,6 +94,6 @@ public sealed class TalvToggle : MonoBehaviour, IPointerDownHandler
         RectTransform knob = handle.rectTransform;
         knob.DOKill();
         knob.anchoredPosition = new Vector2(on ? _disabledPosition : _enabledPosition, knob.anchoredPosition.y);
-        UiTweens.AnchorPosX(knob, on ? _enabledPosition : _disabledPosition, _Time).OnComplete(() => _isAnimationPlayed = false);
+        knob.DOAnchorPosX(on ? _enabledPosition : _disabledPosition, _Time).OnComplete(() => _isAnimationPlayed = false);
     }
 }

@@ -31,7 +31,7 @@ public sealed class WindowSwipeTransitionForNew : IWindowTransition
                 _ => Vector2.zero,
             };
             n.anchoredPosition += offset;
-            UiTweens.AnchorPos(n, Vector2.zero, _duration).SetEase(Ease.OutQuart);
+            n.DOAnchorPos(Vector2.zero, _duration).SetEase(Ease.OutQuart);
         }
 
         DOVirtual.DelayedCall(_duration, () => onComplete());

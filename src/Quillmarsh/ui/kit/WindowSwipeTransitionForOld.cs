@@ -31,7 +31,7 @@ public sealed class WindowSwipeTransitionForOld : IWindowTransition
                 global::TlSwipeAnimationType.FromLeftToRight => new Vector2(size.x, 0f),
                 _ => Vector2.zero,
             };
-            UiTweens.AnchorPos(o, end, _duration).SetEase(Ease.OutQuart);
+            o.DOAnchorPos(end, _duration).SetEase(Ease.OutQuart);
         }
 
         DOVirtual.DelayedCall(_duration, () => onComplete());

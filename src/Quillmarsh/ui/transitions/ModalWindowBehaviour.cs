@@ -46,7 +46,7 @@ public sealed class ModalWindowBehaviour : MonoBehaviour, IAnimatedModalWindow
         {
             image.color = new Color(color.r, color.g, color.b, 0f);
             // On tablets the dimmed backdrop stays behind the sheet.
-            UiTweens.Fade(image, target, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
+            image.DOFade(target, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
             {
                 if (!ScreenUtils.IsTablet)
                 {
@@ -56,7 +56,7 @@ public sealed class ModalWindowBehaviour : MonoBehaviour, IAnimatedModalWindow
         }
         else
         {
-            UiTweens.Fade(image, 0f, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
+            image.DOFade(0f, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
             {
                 image.color = new Color(color.r, color.g, color.b, target);
                 image.gameObject.SetActive(false);
@@ -120,7 +120,7 @@ public sealed class ModalWindowBehaviour : MonoBehaviour, IAnimatedModalWindow
         bool forward = type == TalvTransitionType.Forward;
         group.DOKill();
         group.alpha = forward ? 0f : 1f;
-        UiTweens.Fade(group, forward ? 1f : 0f, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
+        group.DOFade(forward ? 1f : 0f, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
         {
             // The content blackout shows only while a change runs; the full one keeps a covered sheet dark.
             if (clearAtEnd)

@@ -55,7 +55,7 @@ public sealed class ModalWindowTransition : IWindowTransition
         }
     }
 
-    private Tweener Slide(RectTransform rect, Vector2 to) => UiTweens.AnchorPos(rect, to, AnimationDuration).SetEase(Curve).SetUpdate(true);
+    private Tweener Slide(RectTransform rect, Vector2 to) => rect.DOAnchorPos(to, AnimationDuration).SetEase(Curve).SetUpdate(true);
 
     private static float Height(GameObject window) => window.transform is RectTransform rect ? rect.rect.height : 0f;
 
@@ -85,7 +85,7 @@ public sealed class ModalWindowTransition : IWindowTransition
             float hc = lower.rect.height;
             float y = lower.anchoredPosition.y;
             lower.DOScale(ScaleFactor, AnimationDuration).SetEase(Curve).SetUpdate(true);
-            UiTweens.AnchorPosY(lower, y + Offset / ScaleFactor + (hc - hc * ScaleFactor) / 2f, AnimationDuration).SetEase(Curve).SetUpdate(true);
+            lower.DOAnchorPosY(y + Offset / ScaleFactor + (hc - hc * ScaleFactor) / 2f, AnimationDuration).SetEase(Curve).SetUpdate(true);
         }
 
         IAnimatedModalWindow old = OldModal;
@@ -136,7 +136,7 @@ public sealed class ModalWindowTransition : IWindowTransition
         if (NewModal?.GetContent() is { } lower)
         {
             lower.DOScale(1f, AnimationDuration).SetEase(Curve).SetUpdate(true);
-            UiTweens.AnchorPosY(lower, 0f, AnimationDuration).SetEase(Curve).SetUpdate(true);
+            lower.DOAnchorPosY(0f, AnimationDuration).SetEase(Curve).SetUpdate(true);
             NewModal.PlayModalFullBlackout(TalvTransitionType.Back, NavigationBarColorChangedDuration, Curve);
         }
         else if (NewModal is null)

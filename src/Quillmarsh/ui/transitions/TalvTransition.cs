@@ -56,7 +56,7 @@ public class TalvTransition : IWindowTransition
             TalvTransitionDirection.DownToUp => new Vector2(0f, -size.y),
             _ => Vector2.zero,
         };
-        UiTweens.AnchorPos(n, Vector2.zero, AnimationDuration).SetEase(_curve).SetUpdate(true).OnComplete(() => onComplete());
+        n.DOAnchorPos(Vector2.zero, AnimationDuration).SetEase(_curve).SetUpdate(true).OnComplete(() => onComplete());
     }
 
     private void Back(GameObject oldWindow, Action onComplete)
@@ -78,7 +78,7 @@ public class TalvTransition : IWindowTransition
             TalvTransitionDirection.DownToUp => new Vector2(0f, size.y),
             _ => Vector2.zero,
         };
-        UiTweens.AnchorPos(o, end, AnimationDuration).SetEase(_curve).SetUpdate(true).OnComplete(() =>
+        o.DOAnchorPos(end, AnimationDuration).SetEase(_curve).SetUpdate(true).OnComplete(() =>
         {
             onComplete();
             o.anchoredPosition = Vector2.zero;

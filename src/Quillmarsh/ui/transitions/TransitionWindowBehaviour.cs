@@ -34,12 +34,12 @@ public sealed class TransitionWindowBehaviour : MonoBehaviour, IAnimatedTransiti
         if (type == TalvTransitionType.Forward)
         {
             image.color = new Color(color.r, color.g, color.b, 0f);
-            UiTweens.Fade(image, target, duration).SetEase(curve).SetUpdate(true)
+            image.DOFade(target, duration).SetEase(curve).SetUpdate(true)
                 .OnComplete(() => image.gameObject.SetActive(false));
         }
         else
         {
-            UiTweens.Fade(image, 0f, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
+            image.DOFade(0f, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
             {
                 image.color = new Color(color.r, color.g, color.b, target);
                 image.gameObject.SetActive(false);

@@ -34,7 +34,7 @@ public sealed class WindowSwipeTransitionBack : IWindowTransition
             TlSwipeAnimationType.DownUp => new Vector2(0f, -size.y),
             _ => Vector2.zero,
         };
-        UiTweens.AnchorPos(o, end, _duration).SetEase(Ease.OutQuart).OnComplete(() =>
+        o.DOAnchorPos(end, _duration).SetEase(Ease.OutQuart).OnComplete(() =>
         {
             onComplete();
             o.anchoredPosition = Vector2.zero;

@@ -33,6 +33,6 @@ public sealed class WindowSwipeTransitionForward : IWindowTransition
             TlSwipeAnimationType.DownUp => new Vector2(0f, size.y),
             _ => Vector2.zero,
         };
-        UiTweens.AnchorPos(n, Vector2.zero, _duration).SetEase(Ease.OutQuart).OnComplete(() => onComplete());
+        n.DOAnchorPos(Vector2.zero, _duration).SetEase(Ease.OutQuart).OnComplete(() => onComplete());
     }
 }
