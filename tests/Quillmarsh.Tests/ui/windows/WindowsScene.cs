@@ -1,22 +1,28 @@
 using Hostbridge;
 using Hostbridge.UI;
-using Quillmarsh.Tests.Foundation;
 using Talvonar.Ui;
 using Talvonar.Utils;
 
 namespace Quillmarsh.Tests.Ui.Windows;
 
 /// <summary>
-/// A headless engine with one canvas carrying the real windows manager, its scaler util and back key
+/// A headless engine over a fresh data folder and the shipped content, with one canvas carrying the real windows manager, its scaler util and back key
 /// listener, over the test windows' settings. The window log starts empty.
 /// </summary>
 internal sealed class WindowsScene : IDisposable
 {
-    private readonly EngineScope _scope = new();
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "qm-win-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> _errors = new();
 
     public WindowsScene(bool tablet = false, int width = 750, int height = 1334, UiSceneSettingsBase? settings = null)
     {
+        // The shipped content, so text finds the game's fonts.
+        Engine = Engine.CreateHeadless(new EngineOptions
+        {
+            DataDirectory = _data,
+            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+            LogToFile = false,
+        });
         Backend.ScreenWidth = width;
         Backend.ScreenHeight = height;
         ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
@@ -33,7 +39,7 @@ internal sealed class WindowsScene : IDisposable
         WindowLog.Lines.Clear();
     }
 
-    public Engine Engine => _scope.Engine;
+    public Engine Engine { get; }
 
     public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
 
@@ -72,7 +78,14 @@ internal sealed class WindowsScene : IDisposable
     {
         Application.logMessageReceived -= OnLog;
         WindowLog.Lines.Clear();
-        _scope.Dispose();
+        Engine.Dispose();
+        try
+        {
+            Directory.Delete(_data, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     private void OnLog(string message, string stack, LogType type)
