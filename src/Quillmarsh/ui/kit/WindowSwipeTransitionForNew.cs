@@ -21,15 +21,7 @@ public sealed class WindowSwipeTransitionForNew : IWindowTransition
     {
         if (oldWindow.transform is RectTransform o && newWindow.transform is RectTransform n)
         {
-            Vector2 size = o.rect.size;
-            Vector2 offset = _animationType switch
-            {
-                global::TlSwipeAnimationType.DownUp => new Vector2(0f, size.y),
-                global::TlSwipeAnimationType.Down => new Vector2(0f, -size.y),
-                global::TlSwipeAnimationType.FromRightToLeft => new Vector2(size.x, 0f),
-                global::TlSwipeAnimationType.FromLeftToRight => new Vector2(-size.x, 0f),
-                _ => Vector2.zero,
-            };
+            Vector2 offset = SlideOffsets.Arriving(SlideOffsets.Of(_animationType), o.rect.size);
             n.anchoredPosition += offset;
             n.DOAnchorPos(Vector2.zero, _duration).SetEase(Ease.OutQuart);
         }

@@ -22,15 +22,12 @@ public sealed class WindowSwipeTransitionForOld : IWindowTransition
         if (oldWindow.transform is RectTransform o)
         {
             o.SetAsLastSibling();
-            Vector2 size = o.rect.size;
-            Vector2 end = _animationType switch
+            // The leaving window of an upward swipe goes a further 100 units, past the screen's edge.
+            Vector2 end = SlideOffsets.Leaving(SlideOffsets.Of(_animationType), o.rect.size);
+            if (_animationType == global::TlSwipeAnimationType.DownUp)
             {
-                global::TlSwipeAnimationType.DownUp => new Vector2(0f, -100f - size.y),
-                global::TlSwipeAnimationType.Down => new Vector2(0f, size.y),
-                global::TlSwipeAnimationType.FromRightToLeft => new Vector2(-size.x, 0f),
-                global::TlSwipeAnimationType.FromLeftToRight => new Vector2(size.x, 0f),
-                _ => Vector2.zero,
-            };
+                end.y -= 100f;
+            }
             o.DOAnchorPos(end, _duration).SetEase(Ease.OutQuart);
         }
 

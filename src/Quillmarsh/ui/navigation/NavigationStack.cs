@@ -90,45 +90,25 @@ public sealed class NavigationStack : INavigationStack<IWindowController>
         }
 
         NavigationObject old = _top ?? _list[^1];
-        _list.Remove(old);
-        _top = _list[^1];
-        IWindowController? next = _top.GetCurrentOrNew();
-        IWindowController? oldController = old.GetCurrentOrNew();
+        NavigationObject newTop = _list[^1] == old ? _list[^2] : _list[^1];
         _isTransition = true;
-        NavigationObject newTop = _top;
-        if (transition is not null && oldController is not null && next is not null)
+        if (transition is not null || !old.IsPopup)
         {
-            oldController.Unsubscribe();
-            next.Show(false);
-            RunTransition(transition, oldController, next, () =>
-            {
-                _isTransition = false;
-                oldController.Hide(false, false);
-                ClosedStep(old);
-                next.Subscribe();
-            });
-        }
-        else if (old.IsPopup)
-        {
-            next?.Show(false);
-            oldController?.Unsubscribe();
-            HideThen(oldController, () =>
-            {
-                _isTransition = false;
-                ClosedStep(old);
-                next?.Subscribe();
-            });
-        }
-        else
-        {
-            oldController?.Unsubscribe();
-            HideThen(oldController, () =>
-            {
-                ClosedStep(old);
-                ShowStep(newTop, true);
-            });
+            return FinishJump(old, newTop, transition);
         }
 
+        _list.Remove(old);
+        _top = newTop;
+        IWindowController? next = newTop.GetCurrentOrNew();
+        IWindowController? oldController = old.GetCurrentOrNew();
+        next?.Show(false);
+        oldController?.Unsubscribe();
+        HideThen(oldController, () =>
+        {
+            _isTransition = false;
+            ClosedStep(old);
+            next?.Subscribe();
+        });
         return next;
     }
 

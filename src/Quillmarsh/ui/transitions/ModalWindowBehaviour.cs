@@ -25,44 +25,9 @@ public sealed class ModalWindowBehaviour : MonoBehaviour, IAnimatedModalWindow
 
     public RectTransform? GetContent() => ContentRect;
 
-    public void PlayBackgroundFade(TalvTransitionType type, float duration, AnimationCurve curve)
-    {
-        if (type is not (TalvTransitionType.Forward or TalvTransitionType.Back))
-        {
-            throw new ArgumentOutOfRangeException(nameof(type));
-        }
-
-        Image? image = Background;
-        if (image is null)
-        {
-            return;
-        }
-
-        Color color = image.color;
-        float target = color.a;
-        image.gameObject.SetActive(true);
-        image.DOKill();
-        if (type == TalvTransitionType.Forward)
-        {
-            image.color = new Color(color.r, color.g, color.b, 0f);
-            // On tablets the dimmed backdrop stays behind the sheet.
-            image.DOFade(target, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
-            {
-                if (!ScreenUtils.IsTablet)
-                {
-                    image.gameObject.SetActive(false);
-                }
-            });
-        }
-        else
-        {
-            image.DOFade(0f, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
-            {
-                image.color = new Color(color.r, color.g, color.b, target);
-                image.gameObject.SetActive(false);
-            });
-        }
-    }
+    /// <summary>On tablets the dimmed backdrop stays behind the sheet after a forward fade.</summary>
+    public void PlayBackgroundFade(TalvTransitionType type, float duration, AnimationCurve curve) =>
+        ImageFade.Play(Background, type, duration, curve, keepAfterForward: ScreenUtils.IsTablet);
 
     public void DisableBackground() => Background?.gameObject.SetActive(false);
 

@@ -47,15 +47,7 @@ public class TalvTransition : IWindowTransition
             return;
         }
 
-        Vector2 size = o.rect.size;
-        n.anchoredPosition = _direction switch
-        {
-            TalvTransitionDirection.FromLeftToRight => new Vector2(-size.x, 0f),
-            TalvTransitionDirection.FromRightToLeft => new Vector2(size.x, 0f),
-            TalvTransitionDirection.UpToDown => new Vector2(0f, size.y),
-            TalvTransitionDirection.DownToUp => new Vector2(0f, -size.y),
-            _ => Vector2.zero,
-        };
+        n.anchoredPosition = SlideOffsets.Arriving(_direction, o.rect.size);
         n.DOAnchorPos(Vector2.zero, AnimationDuration).SetEase(_curve).SetUpdate(true).OnComplete(() => onComplete());
     }
 
@@ -69,15 +61,7 @@ public class TalvTransition : IWindowTransition
             return;
         }
 
-        Vector2 size = o.rect.size;
-        Vector2 end = _direction switch
-        {
-            TalvTransitionDirection.FromLeftToRight => new Vector2(size.x, 0f),
-            TalvTransitionDirection.FromRightToLeft => new Vector2(-size.x, 0f),
-            TalvTransitionDirection.UpToDown => new Vector2(0f, -size.y),
-            TalvTransitionDirection.DownToUp => new Vector2(0f, size.y),
-            _ => Vector2.zero,
-        };
+        Vector2 end = SlideOffsets.Leaving(_direction, o.rect.size);
         o.DOAnchorPos(end, AnimationDuration).SetEase(_curve).SetUpdate(true).OnComplete(() =>
         {
             onComplete();

@@ -1,5 +1,4 @@
 using Hostbridge;
-using Hostbridge.Tweens;
 using Hostbridge.UI;
 
 namespace Talvonar.Ui;
@@ -14,38 +13,8 @@ public sealed class TransitionWindowBehaviour : MonoBehaviour, IAnimatedTransiti
 
     public RectTransform? GetContent() => ContentRect;
 
-    public void PlayContentBlackoutFade(TalvTransitionType type, float duration, AnimationCurve curve)
-    {
-        if (type is not (TalvTransitionType.Forward or TalvTransitionType.Back))
-        {
-            throw new ArgumentOutOfRangeException(nameof(type));
-        }
-
-        Image? image = ContentBlackout;
-        if (image is null)
-        {
-            return;
-        }
-
-        Color color = image.color;
-        float target = color.a;
-        image.gameObject.SetActive(true);
-        image.DOKill();
-        if (type == TalvTransitionType.Forward)
-        {
-            image.color = new Color(color.r, color.g, color.b, 0f);
-            image.DOFade(target, duration).SetEase(curve).SetUpdate(true)
-                .OnComplete(() => image.gameObject.SetActive(false));
-        }
-        else
-        {
-            image.DOFade(0f, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
-            {
-                image.color = new Color(color.r, color.g, color.b, target);
-                image.gameObject.SetActive(false);
-            });
-        }
-    }
+    public void PlayContentBlackoutFade(TalvTransitionType type, float duration, AnimationCurve curve) =>
+        ImageFade.Play(ContentBlackout, type, duration, curve);
 
     public void DisableBlackout() => ContentBlackout?.gameObject.SetActive(false);
 }

@@ -25,15 +25,7 @@ public sealed class WindowSwipeTransitionBack : IWindowTransition
         }
 
         o.SetAsLastSibling();
-        Vector2 size = o.rect.size;
-        Vector2 end = _animationType switch
-        {
-            TlSwipeAnimationType.FromLeftToRight => new Vector2(size.x, 0f),
-            TlSwipeAnimationType.FromRightToLeft => new Vector2(-size.x, 0f),
-            TlSwipeAnimationType.Down => new Vector2(0f, size.y),
-            TlSwipeAnimationType.DownUp => new Vector2(0f, -size.y),
-            _ => Vector2.zero,
-        };
+        Vector2 end = SlideOffsets.Leaving(SlideOffsets.Of(_animationType), o.rect.size);
         o.DOAnchorPos(end, _duration).SetEase(Ease.OutQuart).OnComplete(() =>
         {
             onComplete();

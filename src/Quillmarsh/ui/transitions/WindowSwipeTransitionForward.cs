@@ -24,15 +24,7 @@ public sealed class WindowSwipeTransitionForward : IWindowTransition
             return;
         }
 
-        Vector2 size = o.rect.size;
-        n.anchoredPosition = _animationType switch
-        {
-            TlSwipeAnimationType.FromLeftToRight => new Vector2(-size.x, 0f),
-            TlSwipeAnimationType.FromRightToLeft => new Vector2(size.x, 0f),
-            TlSwipeAnimationType.Down => new Vector2(0f, -size.y),
-            TlSwipeAnimationType.DownUp => new Vector2(0f, size.y),
-            _ => Vector2.zero,
-        };
+        n.anchoredPosition = SlideOffsets.Arriving(SlideOffsets.Of(_animationType), o.rect.size);
         n.DOAnchorPos(Vector2.zero, _duration).SetEase(Ease.OutQuart).OnComplete(() => onComplete());
     }
 }

@@ -18,7 +18,7 @@ public abstract class AbstractWindowController<T> : IWindowController
     protected IWindowsManager? _manager;
     protected ILocalizationListener? _localization;
     private bool _isSubscribed;
-    private bool _wasMultiTouch;
+    private MultiTouchRule _multiTouch;
     private bool _unloaded;
     private TalvScreenOrientation _orientation;
     private LocalizationChangedDelegate? _languageHandler;
@@ -74,8 +74,7 @@ public abstract class AbstractWindowController<T> : IWindowController
         OnSubscribe();
         _view?.Subscribe();
         _isSubscribed = true;
-        _wasMultiTouch = Input.multiTouchEnabled;
-        ApplyMultiTouchRule();
+        _multiTouch.Take(MultiTouch);
     }
 
     public void Unsubscribe()
@@ -88,10 +87,7 @@ public abstract class AbstractWindowController<T> : IWindowController
         _view?.Unsubscribe();
         OnUnsubscribe();
         _isSubscribed = false;
-        if (MultiTouch != TalvUiMultiTouch.Ignore)
-        {
-            Input.multiTouchEnabled = _wasMultiTouch;
-        }
+        _multiTouch.Release(MultiTouch);
     }
 
     public void Show(bool playAnimation, Action? onComplete = null)
@@ -239,19 +235,6 @@ public abstract class AbstractWindowController<T> : IWindowController
 
     protected virtual void OnFinalize()
     {
-    }
-
-    private void ApplyMultiTouchRule()
-    {
-        switch (MultiTouch)
-        {
-            case TalvUiMultiTouch.Disabled:
-                Input.multiTouchEnabled = false;
-                break;
-            case TalvUiMultiTouch.Enabled:
-                Input.multiTouchEnabled = true;
-                break;
-        }
     }
 
     private void OrientationStep(TalvScreenOrientation orientation)

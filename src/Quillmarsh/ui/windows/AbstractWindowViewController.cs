@@ -15,7 +15,7 @@ public abstract class AbstractWindowViewController : MonoBehaviour, IWindowContr
     protected ILocalizationListener? _localization;
     private GraphicRaycaster? _raycaster;
     private TalvScreenOrientation _orientation;
-    private bool _wasMultiTouch;
+    private MultiTouchRule _multiTouch;
     private bool _unloaded;
     private bool _isLocalizationSubscribed;
     private LocalizationChangedDelegate? _languageHandler;
@@ -75,15 +75,7 @@ public abstract class AbstractWindowViewController : MonoBehaviour, IWindowContr
 
         OnSubscribe();
         IsSubscribed = true;
-        _wasMultiTouch = Input.multiTouchEnabled;
-        if (MultiTouch == TalvUiMultiTouch.Disabled)
-        {
-            Input.multiTouchEnabled = false;
-        }
-        else if (MultiTouch == TalvUiMultiTouch.Enabled)
-        {
-            Input.multiTouchEnabled = true;
-        }
+        _multiTouch.Take(MultiTouch);
     }
 
     public void Unsubscribe()
@@ -100,10 +92,7 @@ public abstract class AbstractWindowViewController : MonoBehaviour, IWindowContr
 
         OnUnsubscribe();
         IsSubscribed = false;
-        if (MultiTouch != TalvUiMultiTouch.Ignore)
-        {
-            Input.multiTouchEnabled = _wasMultiTouch;
-        }
+        _multiTouch.Release(MultiTouch);
     }
 
     public void Show(bool playAnimation, Action? onComplete = null)
