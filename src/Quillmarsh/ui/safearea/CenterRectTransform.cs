@@ -43,7 +43,8 @@ public sealed class CenterRectTransform : MonoBehaviour
         _previousTop = a;
         _previousBottom = b;
         float h = _parentRt.rect.height;
-        float top = a + h * TopBorder.anchorMax.y - TopBorder.rect.height * (1f - TopBorder.pivot.y);
+        // The top border's lower edge lies its pivot's share of its height below its position.
+        float top = a + h * TopBorder.anchorMax.y - TopBorder.rect.height * TopBorder.pivot.y;
         float bottom = b + h * BottomBorder.anchorMin.y + BottomBorder.rect.height * (1f - BottomBorder.pivot.y);
         _rt.anchoredPosition = new Vector2(_rt.anchoredPosition.x, bottom + (top - bottom) * 0.5f - h * _rt.anchorMin.y);
     }
