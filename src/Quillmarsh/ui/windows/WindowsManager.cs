@@ -9,7 +9,8 @@ namespace Talvonar.Ui;
 /// <summary>
 /// The component on a scene's main canvas through which every window is opened, closed and found. It makes
 /// controllers and view instances from the scene's settings assets and caches them, keeps the screen
-/// orientation and raises its change, and owns the back key.
+/// orientation and raises its change, and owns the back key. Templates are code: each settings asset lists
+/// <see cref="UiTemplate"/>s, a view template factory with the type of its root component and its orientations.
 /// </summary>
 public class WindowsManager : UIBehaviour, IWindowsManager, IControllersFactory, IDeviceTypeProvider
 {

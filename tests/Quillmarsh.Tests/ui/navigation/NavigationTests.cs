@@ -92,6 +92,7 @@ public sealed class NavigationTests
         Assert.IsType<CWindow>(scene.Manager.GetTop());
         Assert.False(scene.Manager.IsOpened<BWindow>());
         Assert.Contains("closed B", WindowLog.Lines);
+        Assert.DoesNotContain(WindowLog.Lines, l => l.StartsWith("opened", StringComparison.Ordinal));
         Assert.False(scene.Manager.Close<DWindow>());
     }
 
