@@ -118,13 +118,17 @@ public class ListViewTests
         Assert.Equal(new[] { 0, 1, 2 }, list.Live());
     }
 
-    [Fact]
-    public void A_glide_that_slows_down_snaps_to_the_nearest_cell()
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    public void A_glide_that_slows_down_snaps_a_cell_to_its_place_once(float viewPlace, float cellPlace)
     {
         using var scene = new UiScene();
         var list = new NumberList(scene, 100);
         list.List.snapping = true;
         list.List.snapUseCellSpacing = true;
+        list.List.snapWatchOffset = list.List.snapJumpToOffset = viewPlace;
+        list.List.snapCellCenterOffset = cellPlace;
         var snaps = new List<int>();
         list.List.scrollerSnapped = (_, index) => snaps.Add(index);
         list.List.ReloadData();
@@ -133,8 +137,9 @@ public class ListViewTests
         scene.Step(240);
 
         Assert.Single(snaps);
-        Assert.Equal(snaps[0] * 110f, list.List.ScrollPosition, 1e-2f);
         Assert.True(snaps[0] > 0);
+        float watched = list.List.ScrollPosition + viewPlace * 300f;
+        Assert.Equal(snaps[0] * 110f + cellPlace * 110f, watched, 1e-2f);
     }
 
     [Fact]

@@ -344,20 +344,28 @@ public class ListView : UIBehaviour, IBeginDragHandler
         }
     }
 
+    /// <summary>Jumps to the cell whose snapping place is nearest the watched place of the viewport.</summary>
     private void Snap()
     {
         _snapped = true;
         float watch = ScrollPosition + snapWatchOffset * ViewportSize;
-        int index = _offsets.IndexAt(watch);
-        if (index + 1 < _offsets.Count && watch - _offsets.Start(index) > _offsets.Start(index + 1) - watch)
+        int found = _offsets.IndexAt(watch);
+        int index = found;
+        for (int i = Math.Max(0, found - 1); i <= Math.Min(_offsets.Count - 1, found + 1); i++)
         {
-            index++;
+            if (MathF.Abs(SnapPoint(i) - watch) < MathF.Abs(SnapPoint(index) - watch))
+            {
+                index = i;
+            }
         }
 
         JumpToDataIndex(index, snapJumpToOffset, snapCellCenterOffset, snapUseCellSpacing, snapTweenTime, snapTweenType,
             () => scrollerSnapped?.Invoke(this, index));
         _jumpIsSnap = true;
     }
+
+    private float SnapPoint(int index) =>
+        _offsets.Start(index) + snapCellCenterOffset * (_offsets.Size(index) + (snapUseCellSpacing ? _offsets.Spacing : 0f));
 
     private void Measure()
     {
