@@ -33,7 +33,7 @@ public abstract class DeviceSpecificComponent : MonoBehaviour
 
     /// <summary>Without a project context (a preview scene) the values are applied once and never follow rotations.</summary>
     protected virtual void SetupWindowManager() =>
-        _manager = ProjectContext.IsProjectContext ? ProjectContext.GetInstance<IWindowsManager>() : null;
+        _manager = ProjectContext.TryGetInstance(out IWindowsManager? manager) ? manager : null;
 
     protected virtual void OnOrientationChanged(TalvScreenOrientation orientation)
     {

@@ -1,6 +1,8 @@
 using Hostbridge;
 using Hostbridge.UI;
 using Quillmarsh.Tests.Ui.Windows;
+using Talvonar.Core;
+using Talvonar.Core.DI;
 using Talvonar.Ui;
 using Xunit;
 
@@ -45,6 +47,41 @@ public sealed class DeviceSpecificValueTests
         Assert.Equal(new Vector2(300f, 80f), rect.sizeDelta);
         Assert.Equal(new Vector2(0f, 24f), rect.anchoredPosition);
         Assert.Equal(new Vector2(0.5f, 0f), rect.pivot);
+    }
+
+    [Fact]
+    public void AComponentFollowsTheManagerOfTheRegisteredContextsThroughRotations()
+    {
+        using var scene = new WindowsScene(tablet: true, 1536, 2048);
+        var context = new ContextBase();
+        context.Bind<IWindowsManager>(scene.Manager);
+        ProjectContext.RegisterContext(context);
+        try
+        {
+            var asset = new DeviceSpecificLayoutElementSettings
+            {
+                _phoneValue = new LayoutElementSettings(),
+                _tabletPortraitValue = new LayoutElementSettings { preferredHeight = 120f },
+                _tabletLandscapeValue = new LayoutElementSettings { preferredHeight = 80f },
+            };
+            var template = new ViewTemplate("row", () =>
+            {
+                var go = new GameObject("row", typeof(RectTransform), typeof(LayoutElement), typeof(DeviceSpecificLayoutElementComponent));
+                go.GetComponent<DeviceSpecificLayoutElementComponent>()!.Value = asset;
+                return go;
+            });
+            LayoutElement element = template.Instantiate(scene.Manager.transform).GetComponent<LayoutElement>()!;
+            Assert.Equal(120f, element.preferredHeight);
+
+            scene.Resize(2048, 1536);
+            Assert.Equal(80f, element.preferredHeight);
+            scene.Resize(1536, 2048);
+            Assert.Equal(120f, element.preferredHeight);
+        }
+        finally
+        {
+            ProjectContext.UnregisterContext(context);
+        }
     }
 
     [Fact]
