@@ -3,6 +3,7 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Themes;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Ui;
 
@@ -29,22 +30,22 @@ public static class TalvPopupTemplate
     {
         var root = new GameObject(Name, typeof(RectTransform), typeof(TalvPopupView), typeof(TalvPopupAnimation));
         var rootRect = (RectTransform)root.transform;
-        Stretch(rootRect);
+        KitTemplates.Stretch(rootRect);
         TalvPopupView view = root.GetComponent<TalvPopupView>()!;
         TalvPopupAnimation animation = root.GetComponent<TalvPopupAnimation>()!;
 
         Image back = Child<Image>(rootRect, "Back");
-        Stretch(back.rectTransform);
+        KitTemplates.Stretch(back.rectTransform);
         back.color = new Color(0f, 0f, 0f, 0.5f);
         Themed<ThemedColorCommon>(back, "modal_blackout_full");
 
-        RectTransform content = Node(rootRect, "Content", typeof(CanvasGroup), typeof(HorizontalLayoutGroup), typeof(ContentSizeFitter));
+        RectTransform content = KitTemplates.Node("Content", rootRect, typeof(CanvasGroup), typeof(HorizontalLayoutGroup), typeof(ContentSizeFitter));
         var row = content.GetComponent<HorizontalLayoutGroup>()!;
         row.padding = new RectOffset(40, 40, 0, 0);
         var fitter = content.GetComponent<ContentSizeFitter>()!;
         fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
 
-        RectTransform body = Node(content, "Body", typeof(Image), typeof(LayoutElement), typeof(VerticalLayoutGroup));
+        RectTransform body = KitTemplates.Node("Body", content, typeof(Image), typeof(LayoutElement), typeof(VerticalLayoutGroup));
         var element = body.GetComponent<LayoutElement>()!;
         (element.preferredWidth, element.minWidth) = (BodyWidth, BodyMinWidth);
         Themed<ThemedColorCommon>(body.GetComponent<Image>()!, "popup_background");
@@ -55,7 +56,7 @@ public static class TalvPopupTemplate
 
         view.Title = Label(body, "Title", ProjectFontStyle.Title2Bold, "popup_title", Ink);
         view.Text = Label(body, "Text", ProjectFontStyle.BodyDefault, "popup_text", Ink);
-        RectTransform buttons = Node(body, "Buttons", typeof(HorizontalLayoutGroup));
+        RectTransform buttons = KitTemplates.Node("Buttons", body, typeof(HorizontalLayoutGroup));
         buttons.GetComponent<HorizontalLayoutGroup>()!.spacing = 30f;
         (view._button1, view.Button1Text) = Button(buttons, "Button1", "button_color", Action);
         (view._button2, view.Button2Text) = Button(buttons, "Button2", "button_empty_color", Quiet);
@@ -73,7 +74,7 @@ public static class TalvPopupTemplate
 
     private static (Button Button, GlyphmeshText Label) Button(RectTransform parent, string name, string colorKey, Color color)
     {
-        RectTransform node = Node(parent, name, typeof(Image), typeof(Button), typeof(LayoutElement), typeof(VerticalLayoutGroup));
+        RectTransform node = KitTemplates.Node(name, parent, typeof(Image), typeof(Button), typeof(LayoutElement), typeof(VerticalLayoutGroup));
         node.GetComponent<LayoutElement>()!.minHeight = 140f;
         node.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(30, 30, 30, 30);
         node.GetComponent<Image>()!.color = color;
@@ -101,20 +102,5 @@ public static class TalvPopupTemplate
         where T : ThemedColorBase => graphic.gameObject.AddComponent<T>().Key = key;
 
     private static T Child<T>(RectTransform parent, string name)
-        where T : Component => Node(parent, name, typeof(T)).GetComponent<T>()!;
-
-    private static RectTransform Node(RectTransform parent, string name, params Type[] components)
-    {
-        var node = new GameObject(name, components.Prepend(typeof(RectTransform)).ToArray());
-        var rect = (RectTransform)node.transform;
-        rect.SetParent(parent, false);
-        return rect;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.anchorMin = Vector2.zero;
-        rect.anchorMax = Vector2.one;
-        rect.sizeDelta = Vector2.zero;
-    }
+        where T : Component => KitTemplates.Node(name, parent, typeof(T)).GetComponent<T>()!;
 }
