@@ -69,6 +69,19 @@ public sealed class TalvPopupControllerTests : IDisposable
         _scene.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, "alert-popup-ar.png"));
     }
 
+    [Fact]
+    public void A_switch_to_arabic_mirrors_the_open_window_and_its_texts_turn_back()
+    {
+        TalvPopupView view = Open(twoButtons: true);
+
+        _localization.SetLanguage("ar");
+
+        Assert.Equal((-1f, -1f), (view.transform.localScale.x, view.Title!.transform.localScale.x));
+        Assert.Equal(TextAlignmentOptions.Center, view.Title.alignment);
+        _localization.SetLanguage("en");
+        Assert.Equal((1f, 1f), (view.transform.localScale.x, view.Title.transform.localScale.x));
+    }
+
     [Theory]
     [InlineData(1080, ContentSizeFitter.FitMode.PreferredSize)]
     [InlineData(700, ContentSizeFitter.FitMode.MinSize)]
