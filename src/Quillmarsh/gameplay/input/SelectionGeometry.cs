@@ -14,6 +14,11 @@ public static class SelectionGeometry
 
     public static bool TryGetCell(Vector2 localPoint, Vector2 cellSize, int columnCount, int rowCount, out Vector2Int cell)
     {
+        if (!float.IsFinite(localPoint.x) || !float.IsFinite(localPoint.y))
+        {
+            cell = Vector2Int.zero;
+            return false;
+        }
         cell = new Vector2Int(Mathf.FloorToInt(localPoint.x / cellSize.x), Mathf.FloorToInt(localPoint.y / cellSize.y));
         return cell.x >= 0 && cell.y >= 0 && cell.x < columnCount && cell.y < rowCount;
     }
