@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Hostbridge;
+using Hostbridge.Java;
 using Hostbridge.Raylib;
+using Quillmarsh.Platform;
 using Talvonar.Core.DI;
 
 namespace Quillmarsh.Desktop;
@@ -18,9 +20,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out string? screenshot, out int frames))
+        if (!TryParse(args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea))
         {
-            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--screenshot FILE] [--frames N]");
+            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--screenshot FILE] [--frames N] [--safe-area TOP[,BOTTOM[,LEFT[,RIGHT]]]]");
             return 2;
         }
 
@@ -31,6 +33,9 @@ public static class Program
         }
 
         using var engine = new Engine(backend, new EngineOptions { LogToConsole = true });
+        using RaylibAudioDevice audio = RaylibServices.Install(engine);
+        SafeAreaInsets.Use(safeArea);
+        CoreHostbridgeUtils.Register(JavaRegistry.Current);
         QuillmarshTemplates.Register(engine);
         engine.RegisterScene(SceneDefinition.Of("Splash", BuildSplash));
         engine.LoadFirstScene();
@@ -79,8 +84,9 @@ public static class Program
         }
     }
 
-    private static bool TryParse(string[] args, out string? screenshot, out int frames)
+    private static bool TryParse(string[] args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea)
     {
+        safeArea = SafeAreaInsets.FromCommandLine(args);
         screenshot = null;
         frames = int.MaxValue;
         bool framesGiven = false;
@@ -96,6 +102,11 @@ public static class Program
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0:
                     framesGiven = true;
                     i++;
+                    break;
+                case SafeAreaInsets.Switch when safeArea is not null:
+                    i++;
+                    break;
+                case string given when safeArea is not null && given.StartsWith(SafeAreaInsets.Switch + "=", StringComparison.Ordinal):
                     break;
                 default:
                     return false;

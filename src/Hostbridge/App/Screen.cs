@@ -2,7 +2,7 @@ namespace Hostbridge;
 
 /// <summary>
 /// Facts about the screen of the current engine: size and density from the backend, a safe area that
-/// defaults to the whole screen and can be set (a notched phone in a test), and the orientation that
+/// defaults to the whole screen less any notch given on the command line, and can be set (a notched phone in a test), and the orientation that
 /// follows the aspect.
 /// </summary>
 public static class Screen
@@ -31,13 +31,26 @@ public static class Screen
         get
         {
             Engine engine = Engine.RequireCurrent();
-            return ReferenceEquals(_safeAreaEngine, engine) ? _safeArea : new Rect(0f, 0f, engine.Backend.ScreenWidth, engine.Backend.ScreenHeight);
+            if (ReferenceEquals(_safeAreaEngine, engine))
+            {
+                return _safeArea;
+            }
+
+            int w = engine.Backend.ScreenWidth, h = engine.Backend.ScreenHeight;
+            return SafeAreaInsets.Current?.Apply(w, h) ?? new Rect(0f, 0f, w, h);
         }
         set
         {
             _safeAreaEngine = Engine.RequireCurrent();
             _safeArea = value;
         }
+    }
+
+    /// <summary>How long the screen stays lit without input; see <see cref="SleepTimeout"/>.</summary>
+    public static int sleepTimeout
+    {
+        get => ScreenSleep.timeout;
+        set => ScreenSleep.timeout = value;
     }
 
     /// <summary>Landscape when the screen is wider than it is high.</summary>

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Java;
 using Quillmarsh.Platform;
 using Talvonar.Utils;
 using Xunit;
@@ -11,9 +12,18 @@ public sealed class CoreHostbridgeUtilsTests
     public void The_desktop_stand_in_reports_no_status_bar_so_the_safe_area_is_the_whole_screen()
     {
         using var game = new HeadlessGame();
-        ScreenUtils.SafeAreaDetector = new SafeAreaDetectorAndroid(CoreHostbridgeUtils.GetStatusBarHeight);
+        CoreHostbridgeUtils.Register(JavaRegistry.Current);
+        ScreenUtils.SafeAreaDetector = new SafeAreaDetectorAndroid();
 
-        Assert.Equal(SafeAreaDetectorAndroid.UtilsClassName, CoreHostbridgeUtils.ClassName);
         Assert.Equal(new Rect(0f, 0f, 1080f, 1920f), ScreenUtils.SafeArea);
+    }
+
+    [Fact]
+    public void Without_the_stand_in_the_bridge_fails_as_a_device_would()
+    {
+        using var game = new HeadlessGame();
+        ScreenUtils.SafeAreaDetector = new SafeAreaDetectorAndroid();
+
+        Assert.ThrowsAny<AndroidJavaException>(() => ScreenUtils.SafeArea);
     }
 }

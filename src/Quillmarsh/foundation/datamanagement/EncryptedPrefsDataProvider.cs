@@ -6,7 +6,7 @@ namespace Talvonar.DataManagement;
 
 /// <summary>
 /// The engine's stored settings with keys and values enciphered: a value is stored as Base64 of its
-/// cipher text, under Base64 of the key's digest (the same for the same key every time).
+/// cipher text, under Base64 of the key's cipher text (the same for the same key every time).
 /// </summary>
 public sealed class EncryptedPrefsDataProvider : IDataProvider
 {
@@ -53,5 +53,5 @@ public sealed class EncryptedPrefsDataProvider : IDataProvider
 
     public string Decrypt(string text) => _cryptoProvider.DecryptString(Convert.FromBase64String(text));
 
-    private string StoredKey(string key) => Convert.ToBase64String(_cryptoProvider.GetKeyDigest(key));
+    private string StoredKey(string key) => Encrypt(key);
 }

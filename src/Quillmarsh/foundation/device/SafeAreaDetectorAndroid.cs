@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Java;
 
 namespace Talvonar.Utils;
 
@@ -29,6 +30,9 @@ public sealed class SafeAreaDetectorAndroid : ISafeAreaDetector
         return new Rect(0f, 0f, Screen.width, Screen.height - statusBar);
     }
 
-    private static int AskPlatform() =>
-        throw new NotSupportedException($"{UtilsClassName}.{StatusBarHeightMethod} cannot be reached without the Java bridge.");
+    private static int AskPlatform()
+    {
+        using var utils = new AndroidJavaClass(UtilsClassName);
+        return utils.CallStatic<int>(StatusBarHeightMethod);
+    }
 }

@@ -20,21 +20,22 @@ public sealed class CryptoProviderTests
         ICryptoProvider b = second();
         Assert.Equal("héllo", b.DecryptString(a.EncryptString("héllo")));
         Assert.Equal("héllo", a.GetDecryptedString(b.GetEncryptedString("héllo")));
-        Assert.Equal(a.GetKeyDigest("key"), b.GetKeyDigest("key"));
+        Assert.Equal(a.EncryptString("key"), b.EncryptString("key"));
     }
 
+    // The enciphered stores find keys by their enciphered form.
     [Fact]
-    public void Equal_texts_encipher_differently_each_time()
+    public void Equal_texts_encipher_to_equal_bytes()
     {
         var provider = new AesCryptoProvider("pw");
-        Assert.NotEqual(provider.EncryptString("same"), provider.EncryptString("same"));
+        Assert.Equal(provider.EncryptString("same"), provider.EncryptString("same"));
     }
 
     [Theory]
-    [InlineData(0, 32)]
-    [InlineData(15, 32)]
-    [InlineData(16, 48)]
-    public void Cipher_text_is_the_vector_and_whole_blocks(int length, int cipherLength) =>
+    [InlineData(0, 16)]
+    [InlineData(15, 16)]
+    [InlineData(16, 32)]
+    public void Cipher_text_is_whole_blocks(int length, int cipherLength) =>
         Assert.Equal(cipherLength, new AesCryptoProvider("pw").EncryptString(new string('a', length)).Length);
 
     [Fact]
@@ -42,7 +43,7 @@ public sealed class CryptoProviderTests
     {
         byte[] cipher = new AesCryptoProvider("pw").EncryptString("secret text here");
         Assert.ThrowsAny<CryptographicException>(() => new AesCryptoProvider("other").DecryptString(cipher));
-        Assert.NotEqual(new AesCryptoProvider("pw").GetKeyDigest("k"), new AesCryptoProvider("pw", "other salt").GetKeyDigest("k"));
+        Assert.NotEqual(new AesCryptoProvider("pw").EncryptString("k"), new AesCryptoProvider("pw", "other salt").EncryptString("k"));
     }
 
     [Theory]

@@ -4,9 +4,9 @@ using System.Text;
 namespace Talvonar.Crypto;
 
 /// <summary>
-/// AES-256 in CBC mode with PKCS#7 padding, under a key derived from a password and a salt with
-/// PBKDF2 (HMAC-SHA1, 1,000 iterations). Every value gets a fresh random vector, stored in front of
-/// its cipher text, so equal texts never give equal bytes; store keys are found by an HMAC instead.
+/// AES-256 in CBC mode with PKCS#7 padding, under a key and a vector derived from a password and a
+/// salt with PBKDF2 (HMAC-SHA1, 1,000 iterations). Both are fixed for the provider's life, so the same
+/// input always gives the same bytes: the enciphered stores find keys by their enciphered form.
 /// </summary>
 public abstract class CryptoProviderBase : ICryptoProvider
 {
@@ -15,7 +15,7 @@ public abstract class CryptoProviderBase : ICryptoProvider
     private const int Iterations = 1000;
 
     private readonly byte[] _key;
-    private readonly byte[] _digestKey;
+    private readonly byte[] _iv;
 
     protected CryptoProviderBase(string password, string? salt)
     {
@@ -29,10 +29,10 @@ public abstract class CryptoProviderBase : ICryptoProvider
             throw new ArgumentException("null or empty salt", nameof(salt));
         }
 
-        // The cipher key is the first 32 bytes of the derived stream; the key digests' key the next 32.
-        byte[] derived = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(salt), Iterations, HashAlgorithmName.SHA1, KeySize * 2);
+        // The key is the first 32 bytes of the derived stream, the vector the next 16.
+        byte[] derived = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(salt), Iterations, HashAlgorithmName.SHA1, KeySize + IvSize);
         _key = derived[..KeySize];
-        _digestKey = derived[KeySize..];
+        _iv = derived[KeySize..];
     }
 
     /// <summary><paramref name="length"/> (0 to 255) random non-zero bytes from the cryptographic source.</summary>
@@ -52,13 +52,13 @@ public abstract class CryptoProviderBase : ICryptoProvider
     public byte[] EncryptString(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return Seal(Encoding.UTF8.GetBytes(text));
+        return Encrypt(Encoding.UTF8.GetBytes(text), _key, _iv);
     }
 
     public byte[] EncryptBytes(byte[] bytes)
     {
         RequireData(bytes);
-        return Seal(bytes);
+        return Encrypt(bytes, _key, _iv);
     }
 
     public string DecryptString(byte[] bytes) => Encoding.UTF8.GetString(DecryptBytes(bytes));
@@ -67,33 +67,16 @@ public abstract class CryptoProviderBase : ICryptoProvider
     public byte[] DecryptBytes(byte[] bytes)
     {
         RequireData(bytes);
-        if (bytes.Length < IvSize * 2)
-        {
-            throw new CryptographicException("The cipher text is too short.");
-        }
-
-        return Decrypt(bytes[IvSize..], _key, bytes[..IvSize]);
+        return Decrypt(bytes, _key, _iv);
     }
 
     public string GetEncryptedString(string text) => Convert.ToBase64String(EncryptString(text));
 
     public string GetDecryptedString(string text) => DecryptString(Convert.FromBase64String(text));
 
-    public byte[] GetKeyDigest(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return HMACSHA256.HashData(_digestKey, Encoding.UTF8.GetBytes(key));
-    }
-
     public abstract byte[] Decrypt(byte[] cipherData, byte[] key, byte[] iv);
 
     public abstract byte[] Encrypt(byte[] clearData, byte[] key, byte[] iv);
-
-    private byte[] Seal(byte[] clear)
-    {
-        byte[] iv = RandomNumberGenerator.GetBytes(IvSize);
-        return [.. iv, .. Encrypt(clear, _key, iv)];
-    }
 
     private static void RequireData(byte[] bytes)
     {

@@ -14,10 +14,4 @@ public interface ICryptoProvider
     string GetEncryptedString(string text);
 
     string GetDecryptedString(string text);
-
-    /// <summary>
-    /// A fixed digest of a store key, the same for the same key every time, so enciphered stores find
-    /// their keys without a deterministic cipher.
-    /// </summary>
-    byte[] GetKeyDigest(string key);
 }

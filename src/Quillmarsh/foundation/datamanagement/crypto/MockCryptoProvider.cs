@@ -16,6 +16,4 @@ public sealed class MockCryptoProvider : ICryptoProvider
     public string GetEncryptedString(string text) => text;
 
     public string GetDecryptedString(string text) => text;
-
-    public byte[] GetKeyDigest(string key) => Encoding.UTF8.GetBytes(key);
 }

@@ -1,0 +1,43 @@
+using System.Net.NetworkInformation;
+
+namespace Hostbridge;
+
+public static partial class Application
+{
+    /// <summary>
+    /// Whether the internet can be reached: a forced value when one is set, otherwise any working
+    /// network interface other than loopback counts as the local network.
+    /// </summary>
+    public static NetworkReachability internetReachability =>
+        EngineLocal<ReachabilityOverride>.Find(E)?.Value ?? DetectReachability();
+
+    /// <summary>Forces what <see cref="internetReachability"/> reports for the current engine; null detects again.</summary>
+    public static void ForceInternetReachability(NetworkReachability? reachability) =>
+        EngineLocal<ReachabilityOverride>.Of(E, static _ => new ReachabilityOverride()).Value = reachability;
+
+    private static NetworkReachability DetectReachability()
+    {
+        try
+        {
+            foreach (NetworkInterface adapter in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (adapter.OperationalStatus == OperationalStatus.Up
+                    && adapter.NetworkInterfaceType is not NetworkInterfaceType.Loopback and not NetworkInterfaceType.Tunnel)
+                {
+                    return NetworkReachability.ReachableViaLocalAreaNetwork;
+                }
+            }
+        }
+        catch (NetworkInformationException)
+        {
+            // A platform that will not list its adapters is taken as offline.
+        }
+
+        return NetworkReachability.NotReachable;
+    }
+
+    private sealed class ReachabilityOverride
+    {
+        public NetworkReachability? Value { get; set; }
+    }
+}

@@ -1,0 +1,114 @@
+using System.IO.Compression;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Hostbridge;
+
+/// <summary>A bundle's archive read and checked: every file in memory and the manifest's assets in order.</summary>
+internal sealed class BundleManifest
+{
+    public const string ManifestPath = "manifest.json";
+    public const string Format = "hostbridge-bundle";
+    public const int Version = 1;
+
+    /// <summary>Bigger archives or files are refused rather than unpacked.</summary>
+    private const long MaxUnpackedBytes = 512L * 1024 * 1024;
+
+    private readonly Dictionary<string, byte[]> _files;
+
+    private BundleManifest(string name, List<Entry> assets, Dictionary<string, byte[]> files)
+    {
+        Name = name;
+        Assets = assets;
+        _files = files;
+    }
+
+    public sealed record Entry(string Name, string Kind, string? ClassName, string File);
+
+    public string Name { get; }
+
+    public List<Entry> Assets { get; }
+
+    public byte[]? ReadFile(string path) => _files.TryGetValue(path, out byte[]? bytes) ? bytes : null;
+
+    /// <summary>The bundle in the bytes, or the reason it is not one.</summary>
+    public static (BundleManifest? Manifest, string? Error) Read(byte[] archive)
+    {
+        try
+        {
+            Dictionary<string, byte[]> files = Unpack(archive);
+            if (!files.TryGetValue(ManifestPath, out byte[]? manifestBytes))
+            {
+                return (null, "it has no manifest");
+            }
+
+            JObject manifest = JObject.Parse(System.Text.Encoding.UTF8.GetString(manifestBytes));
+            if ((string?)manifest["format"] != Format || (int?)manifest["version"] != Version)
+            {
+                return (null, "its format or version is not one this engine reads");
+            }
+
+            var assets = new List<Entry>();
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            foreach (JToken item in manifest["assets"] as JArray ?? [])
+            {
+                string? name = (string?)item["name"];
+                string? kind = (string?)item["type"];
+                string? file = (string?)item["file"];
+                string? className = (string?)item["class"];
+                if (string.IsNullOrEmpty(name) || kind is null || !BundleAssetKinds.IsKnown(kind) || file is null || !files.ContainsKey(file))
+                {
+                    return (null, $"its asset '{name}' is incomplete or names a missing file");
+                }
+
+                if ((kind is BundleAssetKinds.Record or BundleAssetKinds.FontSet) && string.IsNullOrEmpty(className))
+                {
+                    return (null, $"its record '{name}' names no class");
+                }
+
+                if (!names.Add(name))
+                {
+                    return (null, $"it holds two assets named '{name}'");
+                }
+
+                assets.Add(new Entry(name, kind, className, file));
+            }
+
+            return (new BundleManifest((string?)manifest["name"] ?? "", assets, files), null);
+        }
+        catch (Exception e) when (e is InvalidDataException or JsonException or IOException or InvalidCastException or FormatException or ArgumentException or OverflowException)
+        {
+            return (null, e.Message);
+        }
+    }
+
+    private static Dictionary<string, byte[]> Unpack(byte[] archive)
+    {
+        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        long total = 0;
+        using var zip = new ZipArchive(new MemoryStream(archive, writable: false), ZipArchiveMode.Read);
+        foreach (ZipArchiveEntry entry in zip.Entries)
+        {
+            if (entry.FullName.EndsWith('/'))
+            {
+                continue;
+            }
+
+            total += entry.Length;
+            if (entry.Length > MaxUnpackedBytes || total > MaxUnpackedBytes)
+            {
+                throw new InvalidDataException("it unpacks to more than the engine takes");
+            }
+
+            byte[] bytes = new byte[entry.Length];
+            using (Stream stream = entry.Open())
+            {
+                stream.ReadExactly(bytes);
+            }
+
+            files[entry.FullName] = bytes;
+        }
+
+        return files;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Hostbridge.Audio;
+
+public enum AudioFileFormat
+{
+    Wav,
+    Ogg,
+}

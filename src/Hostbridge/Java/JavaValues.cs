@@ -1,0 +1,43 @@
+namespace Hostbridge.Java;
+
+/// <summary>How values cross the bridge: handles become the objects they name, and back.</summary>
+internal static class JavaValues
+{
+    public static object?[] ToNative(object?[] args)
+    {
+        var native = new object?[args.Length];
+        for (int i = 0; i < args.Length; i++)
+        {
+            native[i] = args[i] switch
+            {
+                null => null,
+                AndroidJavaObject handle => handle.Target,
+                string or bool or int or long or float or double or AndroidJavaProxy or JavaInstance => args[i],
+                _ => throw new ArgumentException($"A {args[i]!.GetType().Name} cannot be passed to Java.", nameof(args)),
+            };
+        }
+
+        return native;
+    }
+
+    /// <summary>Whether a member declared with <paramref name="declared"/> matches what the caller asks for.</summary>
+    public static bool Fits(Type declared, Type asked) =>
+        JavaSignature.Of(declared) == JavaSignature.Of(asked);
+
+    public static T ToManaged<T>(object? value)
+    {
+        if (value is JavaInstance instance && typeof(T) == typeof(AndroidJavaObject))
+        {
+            return (T)(object)new AndroidJavaObject(instance);
+        }
+
+        if (value is null)
+        {
+            return default!;
+        }
+
+        return value is T typed
+            ? typed
+            : throw new AndroidJavaException("java.lang.ClassCastException", $"{value.GetType().Name} cannot be cast to {typeof(T).Name}");
+    }
+}

@@ -1,0 +1,124 @@
+using Hostbridge.Imaging;
+
+namespace Hostbridge.Tests.Imaging;
+
+public sealed class ImageConversionTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void APictureSurvivesEncodingAndDecodingWithItsRowsInPlace()
+    {
+        var source = new Texture2D(5, 3);
+        for (int y = 0; y < 3; y++)
+        {
+            for (int x = 0; x < 5; x++)
+            {
+                source.SetPixel(x, y, new Color32((byte)(x * 50), (byte)(y * 100), 7, (byte)(255 - x)));
+            }
+        }
+
+        var loaded = new Texture2D(1, 1);
+        Assert.True(loaded.LoadImage(source.EncodeToPNG()));
+
+        Assert.Equal((5, 3), (loaded.width, loaded.height));
+        Assert.Equal(source.RawPixels.ToArray(), loaded.RawPixels.ToArray());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryRowFilterIsUndone(int filter)
+    {
+        byte[][] rows = [[10, 20, 30, 255, 200, 100, 50, 128], [1, 2, 3, 4, 250, 251, 252, 253]];
+        byte[] file = PngFiles.Make(2, 2, 6, 8, rows, filter);
+
+        var texture = new Texture2D(1, 1);
+        Assert.True(texture.LoadImage(file));
+
+        // The top row of the file is the texture's upper row.
+        Assert.Equal(new Color32(10, 20, 30, 255), texture.GetPixel32(0, 1));
+        Assert.Equal(new Color32(250, 251, 252, 253), texture.GetPixel32(1, 0));
+    }
+
+    private static readonly byte[] RedAndBlack = [0, 0, 0, 255, 0, 0];
+
+    public static TheoryData<byte[], int, Color32> ColourTypes => new()
+    {
+        { PngFiles.Make(1, 1, 0, 8, [[77]]), 0, new Color32(77, 77, 77, 255) },
+        { PngFiles.Make(8, 1, 0, 1, [[0b0100_0000]]), 1, new Color32(255, 255, 255, 255) },
+        { PngFiles.Make(1, 1, 0, 16, [[0x12, 0x34]], transparency: [0x12, 0x34]), 0, new Color32(0x12, 0x12, 0x12, 0) },
+        { PngFiles.Make(1, 1, 2, 16, [[1, 0, 2, 0, 3, 0]]), 0, new Color32(1, 2, 3, 255) },
+        { PngFiles.Make(1, 1, 2, 8, [[9, 8, 7]], transparency: [0, 9, 0, 8, 0, 7]), 0, new Color32(9, 8, 7, 0) },
+        { PngFiles.Make(1, 1, 4, 8, [[60, 90]]), 0, new Color32(60, 60, 60, 90) },
+        { PngFiles.Make(4, 1, 3, 2, [[0b0001_0000]], palette: RedAndBlack), 1, new Color32(255, 0, 0, 255) },
+        { PngFiles.Make(4, 1, 3, 2, [[0b0001_0000]], palette: RedAndBlack, transparency: [255, 40]), 1, new Color32(255, 0, 0, 40) },
+        { PngFiles.Make(4, 1, 3, 2, [[0b0001_0000]], palette: RedAndBlack, transparency: [255, 40]), 0, new Color32(0, 0, 0, 255) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ColourTypes))]
+    public void EachColourTypeAndDepthIsRead(byte[] file, int x, Color32 expected)
+    {
+        var texture = new Texture2D(1, 1);
+        Assert.True(texture.LoadImage(file));
+
+        Assert.Equal(expected, texture.GetPixel32(x, 0));
+    }
+
+    public static TheoryData<byte[]> Broken => new()
+    {
+        Array.Empty<byte>(),
+        "not a picture"u8.ToArray(),
+        PngFiles.Make(2, 2, 6, 8, [[1, 2, 3, 4, 5, 6, 7, 8], [1, 2, 3, 4, 5, 6, 7, 8]])[..40],
+        PngFiles.Make(1, 1, 6, 8, [[1, 2, 3, 4]], spoilPixels: d => [.. d[..2], 0xFF, 0xFF, .. d[4..]]),
+        PngFiles.Make(2, 1, 6, 8, [[1, 2, 3, 4]]),
+        PngFiles.Make(1, 1, 3, 8, [[5]], palette: [0, 0, 0]),
+        PngFiles.Make(1, 1, 3, 8, [[0]]),
+        PngFiles.Make(1, 1, 6, 8, [[1, 2, 3, 4]], filter: 9),
+        PngFiles.Make(1, 1, 6, 8, [[1, 2, 3, 4]], interlace: 1),
+        PngFiles.Make(1, 1, 2, 4, [[1, 2]]),
+        PngFiles.Make(100_000, 100_000, 6, 8, [[1, 2, 3, 4]]),
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void BytesThatAreNotAReadablePictureLeaveTheTextureAlone(byte[] file)
+    {
+        var texture = new Texture2D(3, 2);
+        texture.SetPixel(0, 0, Color.red);
+
+        Assert.False(texture.LoadImage(file));
+
+        Assert.Equal((3, 2), (texture.width, texture.height));
+        Assert.Equal((Color32)Color.red, texture.GetPixel32(0, 0));
+    }
+
+    [Fact]
+    public void JpegGoesToTheBackendsDecoderWhenThereIsOne()
+    {
+        byte[] jpeg = [0xFF, 0xD8, 0xFF, 0xE0, 0, 0x10];
+        var texture = new Texture2D(1, 1);
+        Assert.False(texture.LoadImage(jpeg));
+
+        HostServices.For(_engine.Engine).ImageDecoder = new OnePixelDecoder();
+
+        Assert.True(texture.LoadImage(jpeg));
+        Assert.Equal((1, 2), (texture.width, texture.height));
+        Assert.Equal(new Color32(1, 2, 3, 4), texture.GetPixel32(0, 1));
+    }
+
+    private sealed class OnePixelDecoder : IImageDecoder
+    {
+        public bool TryDecode(ReadOnlySpan<byte> encoded, out int width, out int height, out byte[] rgbaTopDown)
+        {
+            (width, height, rgbaTopDown) = (1, 2, [1, 2, 3, 4, 0, 0, 0, 0]);
+            return encoded[0] == 0xFF;
+        }
+    }
+}
