@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(LevelBench.PackBuildBenchmarks).Assembly).Run(args);

@@ -1,0 +1,31 @@
+using Talvonar.Utils;
+
+namespace Quillmarsh;
+
+// Presentation values of the board for one grid size; the getters give the phone or the tablet value.
+// Templates are named by their registered template names.
+public sealed class BaseGameModeSettings
+{
+    public int gridSize;
+    public string hintLine = "";
+    public string _hintLineTablet = "";
+    public float boardFontSize;
+    public float _boardFontSizeTablet;
+    public float maxFontSize;
+    public float _maxFontSizeTablet;
+    public float _cellSizeTablet;
+    public string selectedLine = "";
+    public string _selectedLineTablet = "";
+
+    public int GridSize => gridSize;
+
+    public string HintLine => ScreenUtils.IsTablet ? _hintLineTablet : hintLine;
+
+    public float BoardFontSize => ScreenUtils.IsTablet ? _boardFontSizeTablet : boardFontSize;
+
+    public float MaxFontSize => ScreenUtils.IsTablet ? _maxFontSizeTablet : maxFontSize;
+
+    public float CellSizeTablet => _cellSizeTablet;
+
+    public string SelectedLine => ScreenUtils.IsTablet ? _selectedLineTablet : selectedLine;
+}

@@ -1,0 +1,20 @@
+namespace Quillmarsh;
+
+public static partial class GameConsts
+{
+    // Levels each shipped pack holds, by language and mode.
+    public static int GetLevelsCount(string language, GameModeType gameModeType)
+    {
+        return (language, gameModeType) switch
+        {
+            ("en", GameModeType.Line) => 1703,
+            ("en", GameModeType.TodaysGoals) => 419,
+            ("de", GameModeType.Line) => 1136,
+            ("de", GameModeType.TodaysGoals) => 387,
+            ("ru", GameModeType.Line) => 1439,
+            ("ru", GameModeType.TodaysGoals) => 370,
+            ("en" or "de" or "ru", _) => 1,
+            _ => 370,
+        };
+    }
+}

@@ -1,0 +1,18 @@
+using Hostbridge;
+
+namespace Quillmarsh;
+
+// What a game scene draws the word list with: the colours found words take, in turn, and the templates
+// (by registered name) of a word-list column and of one word's text.
+public sealed class GameSettings
+{
+    public Color32[] wordColors = [];
+    public string layout = "";
+    public string text = "";
+
+    public Color32[] WordColors => wordColors;
+
+    public string Layout => layout;
+
+    public string Text => text;
+}

@@ -1,0 +1,7 @@
+namespace Quillmarsh;
+
+public sealed class GameTitleSettings
+{
+    public GameModeType gameModeType;
+    public string gameModeTextKey = "";
+}

@@ -1,0 +1,173 @@
+using Hostbridge;
+using Talvonar.Core.DI;
+using Talvonar.Wrappers;
+using Talvonar.ZEZ;
+
+namespace Quillmarsh;
+
+// Makes the level pack of the player's language ready and looks levels up in it. The pack ships read-only;
+// the game plays from a copy in its data folder named after the language's entry of the version list, so a
+// new version of one language's pack is copied afresh while the others keep their copies.
+public sealed class LevelManager : IDisposable
+{
+    private const int VersionListTimeOut = 1;
+    private const int PackTimeOut = 5;
+
+    private readonly UidResolver _uidResolver;
+    private readonly LegacyHostbridgeWebRequestProvider _webRequestProvider;
+    private LevelVersionInfo _versionInfo;
+    private ZezResourceManager? _zezResourceManager;
+    private string _version = "";
+    private string _contentPath = "";
+
+    public LevelManager(UidResolver uidResolver, LegacyHostbridgeWebRequestProvider webRequestProvider)
+    {
+        _uidResolver = uidResolver;
+        _webRequestProvider = webRequestProvider;
+        _versionInfo = new LevelVersionInfo();
+    }
+
+    public event Action? LevelsLoaded;
+
+    public string LanguageCode { get; set; } = "";
+
+    public bool IsLevelsLoaded { get; private set; }
+
+    // Free disk space in bytes; tests stand in for the device.
+    internal Func<long> AvailableDiskBytes { get; init; } = DeviceAvailableDiskBytes;
+
+    public void CheckVersion()
+    {
+        var path = _uidResolver.GetPath(new Uid("", DataTypes.LevelVersionFile), DownloadSource.StreamingAssetDataWebRequest, "");
+        _webRequestProvider.Download(path, VersionListTimeOut, null, request => OnVersionList(request.downloadHandler?.text), null);
+    }
+
+    public LevelContent? GetLevelContent(GameModeType gameModeType, int levelId)
+    {
+        if (!IsLevelsLoaded)
+        {
+            FinishLoading();
+        }
+        var level = _zezResourceManager?.GetResourceLevel(HashValue.Hash(gameModeType + "/" + levelId));
+        if (level != null)
+        {
+            level.uid = levelId;
+        }
+        return level;
+    }
+
+    public void Dispose()
+    {
+        _zezResourceManager?.Dispose();
+        _zezResourceManager = null;
+    }
+
+    // Stores each entry's version under its language and takes the suffix of this language's own entry
+    // (the last entry's when the list has none for it). A list that does not parse leaves no suffix.
+    private void OnVersionList(string? text)
+    {
+        _versionInfo = Parse(text) ?? new LevelVersionInfo();
+        LevelVersionInfoData? own = null;
+        foreach (var entry in (_versionInfo.levelsVersion ?? []).Where(entry => entry?.uid != null))
+        {
+            if (PlayerPrefs.GetInt(entry.uid, 0) != entry.version)
+            {
+                PlayerPrefs.SetInt(entry.uid, entry.version);
+            }
+            if (entry.uid == LanguageCode || own?.uid != LanguageCode)
+            {
+                own = entry;
+            }
+        }
+        _version = own == null ? "" : "_v" + own.version;
+        _contentPath = _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.LocalData, _version);
+        if (File.Exists(_contentPath))
+        {
+            FinishLoading(copyAgainWhenBroken: true);
+        }
+        else
+        {
+            CopyPack();
+        }
+    }
+
+    private static LevelVersionInfo? Parse(string? text)
+    {
+        try
+        {
+            return string.IsNullOrEmpty(text) ? null : JsonUtility.FromJson<LevelVersionInfo>(text);
+        }
+        catch (ArgumentException e)
+        {
+            Debug.LogError("[LevelManager] The level version list does not read: " + e.Message);
+            return null;
+        }
+    }
+
+    private void CopyPack()
+    {
+        var shipped = _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.StreamingAssetDataWebRequest, "");
+        _webRequestProvider.Download(shipped, PackTimeOut, null, request => OnPackDownloaded(request.downloadHandler?.data ?? []), null);
+    }
+
+    // The copy goes to a temporary file that is renamed into place, so a copy cut short never passes for a pack.
+    private void OnPackDownloaded(byte[] bytes)
+    {
+        var temporary = _contentPath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_contentPath)!);
+            if (bytes.Length >= AvailableDiskBytes())
+            {
+                Debug.LogError("No empty space in device!");
+                FinishLoading();
+                return;
+            }
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, _contentPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError(e.Message);
+            TryDelete(temporary);
+            return;
+        }
+        FinishLoading();
+    }
+
+    // A local copy that does not open is removed and copied again, once.
+    private void FinishLoading(bool copyAgainWhenBroken = false)
+    {
+        _zezResourceManager?.Dispose();
+        _zezResourceManager = new ZezResourceManager(_contentPath);
+        if (!_zezResourceManager.IsInitialized && copyAgainWhenBroken && TryDelete(_contentPath))
+        {
+            _zezResourceManager.Dispose();
+            _zezResourceManager = null;
+            CopyPack();
+            return;
+        }
+        IsLevelsLoaded = true;
+        LevelsLoaded?.Invoke();
+    }
+
+    // Without the device utilities the space is not known and the write itself decides.
+    private static long DeviceAvailableDiskBytes()
+    {
+        return ProjectContext.TryGetInstance<ITalvUtils>(out var utils) && utils != null ? utils.GetAvailableDiskMemoryBytes() : long.MaxValue;
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError(e.Message);
+            return false;
+        }
+    }
+}

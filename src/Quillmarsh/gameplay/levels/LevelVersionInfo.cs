@@ -1,0 +1,8 @@
+namespace Quillmarsh;
+
+// The version list shipped with the game: one entry per language pack.
+[Serializable]
+public sealed class LevelVersionInfo
+{
+    public LevelVersionInfoData[] levelsVersion = [];
+}

@@ -1,0 +1,9 @@
+namespace Quillmarsh;
+
+// Names one content file; the language matters only for level packs.
+public sealed class Uid(string language, DataTypes type)
+{
+    public string Language { get; } = language;
+
+    public DataTypes Type { get; } = type;
+}

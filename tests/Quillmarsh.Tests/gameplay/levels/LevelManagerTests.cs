@@ -1,0 +1,175 @@
+using Hostbridge;
+using Talvonar.ZEZ;
+using Xunit;
+
+namespace Quillmarsh.Tests.Gameplay.Levels;
+
+public sealed class LevelManagerTests : IDisposable
+{
+    private readonly LevelTestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    private string Shipped(string language) => Path.Combine(_engine.ContentDirectory, "Levels", language + ".zez");
+
+    private string Local(string name) => Path.Combine(_engine.DataDirectory, "Levels", name);
+
+    private void Ship(string versions, params string[] languages)
+    {
+        Write(Path.Combine(_engine.ContentDirectory, "LevelVersion", "LevelVersion.txt"), System.Text.Encoding.UTF8.GetBytes(versions));
+        foreach (var language in languages)
+        {
+            Write(Shipped(language), Pack("SHIPPED" + language.ToUpperInvariant()));
+        }
+    }
+
+    // A pack whose levels name where they came from in their first word.
+    private static byte[] Pack(string origin)
+    {
+        (string, byte[])[] levels =
+        [
+            ("Tutorial/0", Level(origin, "TUTOR")),
+            ("Line/0", Level(origin, "LINEZERO")),
+            ("Line/17", Level(origin, "LINESEVENTEEN")),
+            ("TodaysGoals/0", Level(origin, "GOALS")),
+        ];
+        return ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], levels);
+    }
+
+    private static byte[] Level(string origin, string second)
+    {
+        return BinarySerializerFacade.Serialize(new LevelContent
+        {
+            words = [new LevelWord { word = origin, XD = 1 }, new LevelWord { word = second, YP = 1, XD = 1 }],
+            heigth = 2,
+            width = (short)Math.Max(origin.Length, second.Length),
+        });
+    }
+
+    private static void Write(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    private LevelManager Load(string language, long freeSpace = long.MaxValue)
+    {
+        var manager = new LevelManager(new UidResolver(), new LegacyHostbridgeWebRequestProvider())
+        {
+            LanguageCode = language,
+            AvailableDiskBytes = () => freeSpace,
+        };
+        var raised = 0;
+        manager.LevelsLoaded += () => raised++;
+        manager.CheckVersion();
+        for (var frame = 0; frame < 5000 && !manager.IsLevelsLoaded; frame++)
+        {
+            _engine.Engine.Step(0.02f);
+            Thread.Sleep(1);
+        }
+        Assert.True(manager.IsLevelsLoaded);
+        Assert.Equal(1, raised);
+        return manager;
+    }
+
+    private static string? Origin(LevelManager manager) => manager.GetLevelContent(GameModeType.Line, 0)?.words?[0].word;
+
+    [Fact]
+    public void The_first_start_copies_the_pack_under_its_languages_own_version()
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":3},{\"uid\":\"de\",\"version\":4}]}", "en", "de");
+
+        using var manager = Load("en");
+
+        Assert.Equal(File.ReadAllBytes(Shipped("en")), File.ReadAllBytes(Local("en_v3.zez")));
+        Assert.Equal(["en_v3.zez"], Directory.GetFiles(Path.Combine(_engine.DataDirectory, "Levels")).Select(Path.GetFileName));
+        Assert.Equal(3, PlayerPrefs.GetInt("en"));
+        Assert.Equal(4, PlayerPrefs.GetInt("de"));
+        Assert.Equal("SHIPPEDEN", Origin(manager));
+    }
+
+    [Fact]
+    public void The_same_version_plays_from_the_copy_it_has()
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":3}]}", "en");
+        Write(Local("en_v3.zez"), Pack("COPIED"));
+
+        using var manager = Load("en");
+
+        Assert.Equal("COPIED", Origin(manager));
+    }
+
+    [Fact]
+    public void A_version_bump_renews_only_that_languages_copy()
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":3},{\"uid\":\"de\",\"version\":5}]}", "en", "de");
+        Write(Local("en_v3.zez"), Pack("OLDEN"));
+        Write(Local("de_v4.zez"), Pack("OLDDE"));
+
+        using (var english = Load("en"))
+        {
+            Assert.Equal("OLDEN", Origin(english));
+        }
+        using var german = Load("de");
+
+        Assert.Equal("SHIPPEDDE", Origin(german));
+        Assert.True(File.Exists(Local("de_v5.zez")));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3 })]
+    [InlineData(new byte[0])]
+    public void A_damaged_copy_is_replaced(byte[] damaged)
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":2}]}", "en");
+        Write(Local("en_v2.zez"), damaged);
+
+        using var manager = Load("en");
+
+        Assert.Equal("SHIPPEDEN", Origin(manager));
+        Assert.Equal(File.ReadAllBytes(Shipped("en")), File.ReadAllBytes(Local("en_v2.zez")));
+    }
+
+    [Theory]
+    [InlineData("not json", "en.zez")]
+    [InlineData("{\"levelsVersion\":null}", "en.zez")]
+    [InlineData("{\"levelsVersion\":[null,{\"version\":7},{\"uid\":\"en\",\"version\":2}]}", "en_v2.zez")]
+    public void A_damaged_version_list_still_gives_a_copy(string versions, string copy)
+    {
+        Ship(versions, "en");
+
+        using var manager = Load("en");
+
+        Assert.Equal("SHIPPEDEN", Origin(manager));
+        Assert.True(File.Exists(Local(copy)));
+    }
+
+    [Fact]
+    public void Without_the_space_for_a_copy_nothing_is_written_and_no_level_is_found()
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":2}]}", "en");
+
+        using var manager = Load("en", freeSpace: 10);
+
+        Assert.Empty(Directory.GetFiles(Path.Combine(_engine.DataDirectory, "Levels")));
+        Assert.Null(manager.GetLevelContent(GameModeType.Line, 0));
+    }
+
+    [Theory]
+    [InlineData(GameModeType.Tutorial, 0, "TUTOR")]
+    [InlineData(GameModeType.Line, 0, "LINEZERO")]
+    [InlineData(GameModeType.Line, 17, "LINESEVENTEEN")]
+    [InlineData(GameModeType.TodaysGoals, 0, "GOALS")]
+    [InlineData(GameModeType.Line, 1, null)]
+    [InlineData(GameModeType.DC, 0, null)]
+    public void Levels_are_found_by_mode_and_id(GameModeType mode, int id, string? second)
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":1}]}", "en");
+        using var manager = Load("en");
+
+        var level = manager.GetLevelContent(mode, id);
+
+        Assert.Equal(second, level?.words?[1].word);
+        Assert.Equal(second == null ? null : id, level?.uid);
+    }
+}

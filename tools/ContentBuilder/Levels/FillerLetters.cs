@@ -1,0 +1,27 @@
+using System.Text;
+
+namespace Quillmarsh.ContentBuilder.Levels;
+
+// The letters that fill a grid's empty cells, each as often as it occurs in the language's words, so the
+// filler looks like the language and hides the words. A letter written twice is drawn twice as often.
+public static class FillerLetters
+{
+    private const int SetLength = 100;
+    private const int SampleWords = 2000;
+
+    public static string Build(IReadOnlyList<string> words)
+    {
+        var counts = new Dictionary<char, int>();
+        foreach (var letter in words.Take(SampleWords).SelectMany(word => word))
+        {
+            counts[letter] = counts.GetValueOrDefault(letter) + 1;
+        }
+        var total = counts.Values.Sum();
+        var set = new StringBuilder();
+        foreach (var (letter, count) in counts.OrderByDescending(pair => pair.Value).ThenBy(pair => pair.Key))
+        {
+            set.Append(letter, Math.Max(1, (int)Math.Round(count * SetLength / (double)total)));
+        }
+        return set.ToString();
+    }
+}

@@ -1,0 +1,148 @@
+namespace Quillmarsh.ContentBuilder.Levels;
+
+// Lays a plan's words into a square grid: each word on a straight line, crossing another only where both
+// carry the same letter. Words are tried longest first; a word that finds no place is left out.
+public sealed class GridGenerator(Random random, bool rightToLeft)
+{
+    public LevelContent? Generate(LevelPlan plan, IReadOnlyList<string> pool)
+    {
+        var words = PickWords(plan, pool);
+        var grid = new char[plan.GridSize, plan.GridSize];
+        var placed = new List<LevelWord>();
+        foreach (var word in words.OrderByDescending(word => word.Length))
+        {
+            if (placed.Count == plan.WordCount)
+            {
+                break;
+            }
+            var direction = PickDirection(plan, placed);
+            var placement = Place(grid, word, direction) ?? Place(grid, word, StraightFallback(direction));
+            if (placement is { } start)
+            {
+                Write(grid, word, start.X, start.Y, start.Step);
+                placed.Add(new LevelWord { word = word, XP = (short)start.X, YP = (short)start.Y, XD = (short)start.Step.X, YD = (short)start.Step.Y });
+            }
+        }
+        if (placed.Count < Math.Max(3, plan.WordCount - 1))
+        {
+            return null;
+        }
+        return new LevelContent { words = [.. placed], heigth = (short)plan.GridSize, width = (short)plan.GridSize };
+    }
+
+    // Spare words beyond the count stand in for words that find no place. No word lies inside another one,
+    // forwards or backwards, so finding one never finds the other.
+    private List<string> PickWords(LevelPlan plan, IReadOnlyList<string> pool)
+    {
+        var chosen = new List<string>();
+        var window = Math.Min(plan.RankWindow, pool.Count);
+        for (var tries = 0; tries < 400 && chosen.Count < plan.WordCount + 4; tries++)
+        {
+            var word = pool[random.Next(window)];
+            if (word.Length > plan.LongestWord || chosen.Any(other => Overlaps(word, other)))
+            {
+                continue;
+            }
+            chosen.Add(word);
+        }
+        return chosen;
+    }
+
+    private static bool Overlaps(string a, string b)
+    {
+        var reversed = new string(b.Reverse().ToArray());
+        return a.Contains(b, StringComparison.Ordinal) || b.Contains(a, StringComparison.Ordinal)
+            || a.Contains(reversed, StringComparison.Ordinal) || reversed.Contains(a, StringComparison.Ordinal);
+    }
+
+    // Diagonal and reversed words come at the plan's shares; across and down (and the two diagonals) take
+    // turns, so a level does not end up all one way.
+    private Direction PickDirection(LevelPlan plan, List<LevelWord> placed)
+    {
+        var set = random.NextDouble() < plan.DiagonalShare ? Direction.Diagonal : Direction.Straight;
+        var direction = set.MinBy(candidate => placed.Count(word => SameLine(word, candidate)) * 2 + random.Next(2));
+        if (random.NextDouble() < plan.ReversedShare)
+        {
+            direction = direction.Reversed;
+        }
+        // Right-to-left languages read a forward word from the higher column to the lower.
+        return rightToLeft ? direction.Mirrored : direction;
+    }
+
+    private bool SameLine(LevelWord word, Direction direction)
+    {
+        var forward = rightToLeft ? direction.Mirrored : direction;
+        return (word.XD == forward.X && word.YD == forward.Y) || (word.XD == -forward.X && word.YD == -forward.Y);
+    }
+
+    private Direction StraightFallback(Direction direction)
+    {
+        var straight = Direction.Straight.First(candidate => candidate != direction && candidate.Reversed != direction
+            && candidate.Mirrored != direction && candidate.Mirrored.Reversed != direction);
+        return rightToLeft ? straight.Mirrored : straight;
+    }
+
+    // Every position where the word fits; half the time the one that crosses most other words.
+    private (int X, int Y, Direction Step)? Place(char[,] grid, string word, Direction step)
+    {
+        var size = grid.GetLength(0);
+        var fits = new List<(int X, int Y, int Crossings)>();
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var crossings = Crossings(grid, word, x, y, step);
+                if (crossings >= 0)
+                {
+                    fits.Add((x, y, crossings));
+                }
+            }
+        }
+        if (fits.Count == 0)
+        {
+            return null;
+        }
+        if (random.NextDouble() < 0.5)
+        {
+            var most = fits.Max(fit => fit.Crossings);
+            fits.RemoveAll(fit => fit.Crossings < most);
+        }
+        var (px, py, _) = fits[random.Next(fits.Count)];
+        return (px, py, step);
+    }
+
+    // The number of letters the word would share with words already placed, or -1 when it leaves the grid,
+    // meets a different letter or would lie entirely on another word.
+    private static int Crossings(char[,] grid, string word, int x, int y, Direction step)
+    {
+        var size = grid.GetLength(0);
+        var endX = x + (word.Length - 1) * step.X;
+        var endY = y + (word.Length - 1) * step.Y;
+        if (endX < 0 || endX >= size || endY < 0 || endY >= size)
+        {
+            return -1;
+        }
+        var shared = 0;
+        for (var k = 0; k < word.Length; k++)
+        {
+            var cell = grid[y + k * step.Y, x + k * step.X];
+            if (cell == word[k])
+            {
+                shared++;
+            }
+            else if (cell != '\0')
+            {
+                return -1;
+            }
+        }
+        return shared == word.Length ? -1 : shared;
+    }
+
+    private static void Write(char[,] grid, string word, int x, int y, Direction step)
+    {
+        for (var k = 0; k < word.Length; k++)
+        {
+            grid[y + k * step.Y, x + k * step.X] = word[k];
+        }
+    }
+}

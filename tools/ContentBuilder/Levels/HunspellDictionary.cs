@@ -1,0 +1,52 @@
+namespace Quillmarsh.ContentBuilder.Levels;
+
+// The stems of a hunspell dictionary (its .dic file) with the affix flags of each of their base entries.
+// The first line is the entry count; an entry is the stem, optionally "/" and flags, optionally
+// tab-separated tags. Entries tagged with a "$lemma$" are inflected forms of that lemma, not base entries.
+public sealed class HunspellDictionary
+{
+    private readonly Dictionary<string, List<string>> _flags = new(StringComparer.Ordinal);
+
+    public static HunspellDictionary Load(string path)
+    {
+        var dictionary = new HunspellDictionary();
+        foreach (var line in File.ReadLines(path).Skip(1))
+        {
+            var end = line.IndexOfAny(['/', '\t', ' ']);
+            var stem = end < 0 ? line.Trim() : line[..end];
+            if (stem.Length == 0)
+            {
+                continue;
+            }
+            if (!dictionary._flags.TryGetValue(stem, out var flags))
+            {
+                dictionary._flags[stem] = flags = [];
+            }
+            if (end >= 0 && line[end] == '/' && !line.Contains('$'))
+            {
+                var flagsEnd = line.IndexOfAny(['\t', ' '], end);
+                flags.Add(flagsEnd < 0 ? line[(end + 1)..].Trim() : line[(end + 1)..flagsEnd]);
+            }
+        }
+        return dictionary;
+    }
+
+    public bool Contains(string stem)
+    {
+        return _flags.ContainsKey(stem);
+    }
+
+    // Whether a base entry of the stem carries affix flags.
+    public bool IsFlagged(string stem)
+    {
+        return _flags.TryGetValue(stem, out var flags) && flags.Count > 0;
+    }
+
+    // Whether a base entry of the stem carries flags drawn only from the given set.
+    public bool HasFlagsWithin(string stem, string allowed)
+    {
+        return _flags.TryGetValue(stem, out var flags) && flags.Any(entry => entry.Length > 0 && entry.All(allowed.Contains));
+    }
+
+    public IEnumerable<string> Stems => _flags.Keys;
+}

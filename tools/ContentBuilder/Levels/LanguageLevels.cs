@@ -1,0 +1,121 @@
+namespace Quillmarsh.ContentBuilder.Levels;
+
+// Every level of one language's pack, keyed by "<Mode>/<id>". Each level is made from its own seed, so a
+// rebuild from the same word lists gives the same levels; a level whose words repeat an earlier level's
+// is made again with the next seed.
+public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string> words, IReadOnlyList<int> gridSizes)
+{
+    private const int AttemptsPerLevel = 200;
+
+    private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
+
+    // The tutorial's level: one word down, one across, one diagonal and a last one across, on the
+    // smallest grid, from the most common short words. Its screen explains the words in that order.
+    public LevelContent Tutorial()
+    {
+        var size = gridSizes[0];
+        var random = new Random(Seed(GameModeType.Tutorial, 0));
+        var shortWords = words.Take(200).Where(word => word.Length <= size - 1 && word.Length >= 3).ToList();
+        var down = new Direction(0, -1);
+        var across = new Direction(1, 0);
+        var diagonal = new Direction(1, -1);
+        if (profile.RightToLeft)
+        {
+            across = across.Mirrored;
+            diagonal = diagonal.Mirrored;
+        }
+        for (var attempt = 0; ; attempt++)
+        {
+            var level = TutorialAttempt(random, shortWords, size, [down, across, diagonal, across]);
+            if (level != null || attempt > AttemptsPerLevel)
+            {
+                return level ?? throw new InvalidOperationException("no tutorial level for " + profile.Code);
+            }
+        }
+    }
+
+    public IEnumerable<(string Key, LevelContent Level)> All()
+    {
+        yield return ("Tutorial/0", Tutorial());
+        foreach (var mode in (GameModeType[])[GameModeType.Line, GameModeType.TodaysGoals])
+        {
+            var count = GameConsts.GetLevelsCount(profile.Code, mode);
+            for (var id = 0; id < count; id++)
+            {
+                var d = mode == GameModeType.Line ? LevelPlan.LineDifficulty(id, count) : LevelPlan.GoalsDifficulty(id, count);
+                yield return (mode + "/" + id, Make(mode, id, LevelPlan.ForDifficulty(d, gridSizes, words.Count)));
+            }
+        }
+    }
+
+    private LevelContent Make(GameModeType mode, int id, LevelPlan plan)
+    {
+        var random = new Random(Seed(mode, id));
+        var generator = new GridGenerator(random, profile.RightToLeft);
+        for (var attempt = 0; attempt < AttemptsPerLevel; attempt++)
+        {
+            var level = generator.Generate(plan, words);
+            if (level != null && _seen.Add(LevelPackValidator.Signature(level)))
+            {
+                return level;
+            }
+        }
+        throw new InvalidOperationException($"no level {mode}/{id} for {profile.Code}");
+    }
+
+    private LevelContent? TutorialAttempt(Random random, List<string> pool, int size, Direction[] steps)
+    {
+        var grid = new char[size, size];
+        var placed = new List<LevelWord>();
+        foreach (var step in steps)
+        {
+            var word = pool[random.Next(pool.Count)];
+            if (placed.Any(other => other.word!.Contains(word) || word.Contains(other.word!)))
+            {
+                return null;
+            }
+            var fits = Enumerable.Range(0, size * size)
+                .Select(cell => (X: cell % size, Y: cell / size))
+                .Where(cell => Fits(grid, word, cell.X, cell.Y, step))
+                .ToList();
+            if (fits.Count == 0)
+            {
+                return null;
+            }
+            var (x, y) = fits[random.Next(fits.Count)];
+            for (var k = 0; k < word.Length; k++)
+            {
+                grid[y + k * step.Y, x + k * step.X] = word[k];
+            }
+            placed.Add(new LevelWord { word = word, XP = (short)x, YP = (short)y, XD = (short)step.X, YD = (short)step.Y });
+        }
+        var level = new LevelContent { words = [.. placed], heigth = (short)size, width = (short)size };
+        return _seen.Add(LevelPackValidator.Signature(level)) ? level : null;
+    }
+
+    // The tutorial keeps its words apart, so the finger's hint for one word never runs over another.
+    private static bool Fits(char[,] grid, string word, int x, int y, Direction step)
+    {
+        var size = grid.GetLength(0);
+        for (var k = 0; k < word.Length; k++)
+        {
+            var (cx, cy) = (x + k * step.X, y + k * step.Y);
+            if (cx < 0 || cx >= size || cy < 0 || cy >= size || grid[cy, cx] != '\0')
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    // A seed that does not depend on the process (string hash codes do).
+    private int Seed(GameModeType mode, int id)
+    {
+        var seed = 17;
+        foreach (var c in profile.Code + "/" + mode + "/" + id)
+        {
+            seed = unchecked(seed * 31 + c);
+        }
+        return seed;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Quillmarsh.ContentBuilder.Levels;
+
+// How the words of one language are chosen: where its frequency list and dictionaries lie and which
+// dictionary entries count as plain base words.
+public sealed record LanguageProfile(
+    string Code,
+    string FrequencyList,
+    string[] Dictionaries,
+    string Letters,
+    LemmaRule Rule,
+    (string Suffix, string Base)[] FormSuffixes,
+    bool RightToLeft = false)
+{
+    public CultureInfo Culture { get; } = CultureInfo.GetCultureInfo(Code);
+
+    public Regex WordPattern { get; } = new("^[" + Letters + "]{3,10}$", RegexOptions.CultureInvariant);
+
+    public string ToUpper(string word)
+    {
+        return word.ToUpper(Culture);
+    }
+
+    // A word ending in one of a language's form suffixes is an inflected form when the suffix, replaced by its
+    // base ending, gives another entry of the dictionary (plurals, participles, gerunds).
+    private static readonly (string, string)[] English =
+        [("s", ""), ("es", ""), ("ed", ""), ("ed", "e"), ("ied", "y"), ("ies", "y"), ("ing", ""), ("ing", "e"), ("er", ""), ("er", "e"), ("est", ""), ("est", "e")];
+
+    private static readonly (string, string)[] French =
+        [("s", ""), ("x", ""), ("é", "er"), ("ée", "er"), ("és", "er"), ("ées", "er"), ("ant", "er"), ("i", "ir"), ("ie", "ir"), ("u", "re"), ("ue", "re")];
+
+    private static readonly (string, string)[] Spanish =
+        [("s", ""), ("es", ""), ("ado", "ar"), ("ada", "ar"), ("ido", "er"), ("ido", "ir"), ("ida", "er"), ("ida", "ir"), ("ando", "ar"), ("iendo", "er"), ("iendo", "ir")];
+
+    private static readonly (string, string)[] Italian =
+        [("i", "o"), ("i", "e"), ("e", "a"), ("ato", "are"), ("ata", "are"), ("ati", "are"), ("ute", "ere"), ("uto", "ere"), ("ito", "ire"), ("ita", "ire"), ("ando", "are"), ("endo", "ere"), ("endo", "ire")];
+
+    private static readonly (string, string)[] Portuguese =
+        [("s", ""), ("es", ""), ("ado", "ar"), ("ada", "ar"), ("ido", "er"), ("ido", "ir"), ("ida", "er"), ("ida", "ir"), ("ando", "ar"), ("endo", "er"), ("indo", "ir")];
+
+    public static readonly LanguageProfile[] All =
+    [
+        new("en", "subtlex", ["en_US"], "a-z", LemmaRule.AnyEntry, English),
+        new("de", "german", ["de_DE"], "a-zäöü", LemmaRule.GermanNoun, []),
+        new("ru", "russian", ["ru_RU"], "а-яё", LemmaRule.RussianNoun, []),
+        new("fr", "french", ["fr"], "a-zàâçéèêëîïôùûü", LemmaRule.FlaggedEntry, French),
+        new("es", "spanish", ["es_ES"], "a-záéíñóúü", LemmaRule.FlaggedEntry, Spanish),
+        new("it", "italian", ["it_IT"], "a-zàèéìòù", LemmaRule.FlaggedEntry, Italian),
+        new("pt", "portuguese", ["pt_PT"], "a-záâãàçéêíóôõú", LemmaRule.FlaggedEntry, Portuguese),
+        new("ar", "arabic", ["ar"], "\u0621-\u063A\u0641-\u064A", LemmaRule.ArabicNoun, [], RightToLeft: true),
+    ];
+
+    public static LanguageProfile Get(string code)
+    {
+        return All.First(profile => profile.Code == code);
+    }
+}

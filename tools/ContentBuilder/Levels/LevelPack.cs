@@ -1,0 +1,16 @@
+using Talvonar.ZEZ;
+
+namespace Quillmarsh.ContentBuilder.Levels;
+
+// The pack file of one language: every level filed under the name hash of "<Mode>/<id>", one category
+// per mode. Records are small, so the pack is left uncompressed and read straight from disk.
+public static class LevelPack
+{
+    public static byte[] Build(LanguageProfile profile, IReadOnlyList<string> words, IReadOnlyList<int> gridSizes)
+    {
+        var levels = new LanguageLevels(profile, words, gridSizes).All().ToList();
+        return ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED,
+            [.. levels.GroupBy(level => level.Key.Split('/')[0]).Select(mode => (mode.Key, mode.Count()))],
+            [.. levels.Select(level => (level.Key, BinarySerializerFacade.Serialize(level.Level)))]);
+    }
+}

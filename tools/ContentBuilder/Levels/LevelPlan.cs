@@ -1,0 +1,45 @@
+namespace Quillmarsh.ContentBuilder.Levels;
+
+// What one level asks of the grid generator.
+public sealed record LevelPlan(
+    int GridSize,
+    int WordCount,
+    double DiagonalShare,
+    double ReversedShare,
+    int RankWindow,
+    int LongestWord)
+{
+    // Difficulty d runs from 0 (the first level) to 1 (the last): grids grow through the offered sizes,
+    // each size fills up with words before the next starts, and diagonal and reversed words come in
+    // gradually. Early levels draw from the most frequent words only.
+    public static LevelPlan ForDifficulty(double d, IReadOnlyList<int> gridSizes, int poolSize)
+    {
+        d = Math.Clamp(d, 0, 1);
+        var band = d * gridSizes.Count;
+        var index = Math.Min(gridSizes.Count - 1, (int)band);
+        var withinBand = Math.Clamp(band - index, 0, 1);
+        var size = gridSizes[index];
+        var fewest = Math.Max(3, size - 2);
+        var most = size + 2;
+        var words = fewest + (int)Math.Round(withinBand * (most - fewest));
+        var diagonal = d < 0.04 ? 0 : Math.Min(0.4, (d - 0.04) * 0.6);
+        var reversed = d < 0.08 ? 0 : Math.Min(0.45, (d - 0.08) * 0.6);
+        var window = Math.Min(poolSize, 300 + (int)(d * Math.Max(0, poolSize - 300)));
+        // A word as long as the grid is wide leaves no room to place words the other way, so such words
+        // come only in the harder half.
+        var longest = d < 0.5 ? size - 1 : size;
+        return new LevelPlan(size, words, diagonal, reversed, window, longest);
+    }
+
+    // Line levels ramp over the whole line; the first levels stay easy whatever the line's length.
+    public static double LineDifficulty(int id, int count)
+    {
+        return count <= 1 ? 0 : Math.Pow(id / (double)(count - 1), 0.8);
+    }
+
+    // Secret levels of the daily goals are mid-range, a little harder the later they come.
+    public static double GoalsDifficulty(int id, int count)
+    {
+        return 0.25 + 0.5 * (count <= 1 ? 0 : id / (double)(count - 1));
+    }
+}

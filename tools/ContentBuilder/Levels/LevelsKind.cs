@@ -1,0 +1,93 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quillmarsh.ContentBuilder.Levels;
+
+namespace Quillmarsh.ContentBuilder;
+
+// Level packs, the version list, the adaptive-difficulty table and the filler letters of every offered
+// language, made from word lists installed on this machine (see the README's Levels section).
+public sealed class LevelsKind : IContentKind
+{
+    public const string WordsVariable = "QUILLMARSH_WORD_LISTS";
+
+    public string Name => "levels";
+
+    public string Summary => "level packs, level versions, adaptive table and filler letters of every language";
+
+    public bool Build(ContentPaths paths)
+    {
+        var sources = InstalledSources(paths.Root);
+        var missing = LanguageProfile.All.Select(sources.MissingSource).FirstOrDefault(file => file != null);
+        if (missing != null)
+        {
+            Console.Error.WriteLine($"[levels] missing word list {missing}; install them as the README's Levels section says");
+            return false;
+        }
+        var words = new WordListBuilder(sources, BlocklistFolder(paths.Root));
+        var gridSizes = ShippedLevelsSettings.GridSizes();
+        var versionsPath = Path.Combine(paths.Content, "LevelVersion", "LevelVersion.txt");
+        var versions = ReadVersions(versionsPath);
+        foreach (var profile in LanguageProfile.All)
+        {
+            var list = words.Build(profile);
+            var packPath = Path.Combine(paths.Content, "Levels", profile.Code + ".zez");
+            var pack = LevelPack.Build(profile, list, gridSizes);
+            var changed = !File.Exists(packPath) || !File.ReadAllBytes(packPath).AsSpan().SequenceEqual(pack);
+            versions[profile.Code] = changed ? versions.GetValueOrDefault(profile.Code) + 1 : versions.GetValueOrDefault(profile.Code, 1);
+            Write(packPath, pack);
+            Write(Path.Combine(paths.Content, "Resources", "BoardLetters", profile.Code + ".txt"), Encoding.UTF8.GetBytes(FillerLetters.Build(list)));
+            var problems = LevelPackValidator.Validate(packPath, profile.Code, gridSizes);
+            foreach (var problem in problems.Take(20))
+            {
+                Console.Error.WriteLine($"[levels] {profile.Code} {problem}");
+            }
+            if (problems.Count > 0)
+            {
+                return false;
+            }
+            Console.WriteLine($"[levels] {profile.Code}: {list.Count} words, {pack.Length / 1024} KiB, version {versions[profile.Code]}");
+        }
+        Write(versionsPath, Encoding.UTF8.GetBytes(VersionList(versions)));
+        Write(Path.Combine(paths.Content, "AdaptiveLogic", "AdaptiveLogic.json"), Encoding.UTF8.GetBytes(AdaptiveTable.Build()));
+        return true;
+    }
+
+    // The npm word lists live where the README's install line puts them unless the variable says otherwise.
+    public static WordSources InstalledSources(string root)
+    {
+        var nodeModules = Environment.GetEnvironmentVariable(WordsVariable)
+            ?? Path.Combine(root, "tools", "ContentBuilder", "obj", "words", "node_modules");
+        return new WordSources(nodeModules, WordSources.DefaultHunspellFolder);
+    }
+
+    public static string BlocklistFolder(string root)
+    {
+        return Path.Combine(root, "tools", "ContentBuilder", "Levels", "Sources");
+    }
+
+    private static Dictionary<string, int> ReadVersions(string path)
+    {
+        var versions = new Dictionary<string, int>(StringComparer.Ordinal);
+        if (File.Exists(path) && JsonNode.Parse(File.ReadAllText(path))?["levelsVersion"] is JsonArray entries)
+        {
+            foreach (var entry in entries)
+            {
+                versions[(string)entry!["uid"]!] = (int)entry["version"]!;
+            }
+        }
+        return versions;
+    }
+
+    private static string VersionList(Dictionary<string, int> versions)
+    {
+        var entries = new JsonArray([.. LanguageProfile.All.Select(profile => new JsonObject { ["uid"] = profile.Code, ["version"] = versions[profile.Code] })]);
+        return new JsonObject { ["levelsVersion"] = entries }.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
+    }
+
+    private static void Write(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+    }
+}
