@@ -70,4 +70,16 @@ public sealed class HintManagerTests : IDisposable, IHintBoard
         Assert.Equal(8, _info.HintCount);
         Assert.Empty(_board);
     }
+
+    [Theory]
+    [InlineData(0, 1, 180f)]
+    [InlineData(0, -1, 0f)]
+    [InlineData(1, 0, 0f)]
+    [InlineData(-1, 0, 180f)]
+    [InlineData(1, 1, 45f)]
+    [InlineData(1, -1, -45f)]
+    public void Hint_lines_turn_towards_their_word(int dx, int dy, float degrees)
+    {
+        Assert.Equal(degrees, BoardHintLines.Angle(new Vector2Int(dx, dy), new Vector2(10f, 10f)), 3);
+    }
 }
