@@ -19,8 +19,7 @@ public sealed class BoardHintLines : IHintBoard
         _hintLine = hintLine;
         _hintParent = hintParent;
         _cellSize = gameInfo.BoardInfo.Size;
-        float scale = boardView.GetComponentInParent<Canvas>()?.rootCanvas.scaleFactor ?? 0f;
-        _resolutionRation = scale > 0f ? 1f / scale : 0f;
+        _resolutionRation = BoardScale.ResolutionRatio(boardView);
     }
 
     // Vertical words turn half round when they run upwards.

@@ -1,16 +1,14 @@
 using System.Collections;
 using Hostbridge;
+using SoundEngine;
 using Talvonar.Utils;
 
 namespace Quillmarsh;
 
-// The selection's haptics through the game's haptic front. Sounds wait for the sound front: until it is
-// built they are not played.
+// The selection's sounds through the sound front and its haptics through the game's haptic front.
 public sealed class GameInputFeedback : IInputFeedback
 {
-    public void PlaySound(string soundId)
-    {
-    }
+    public void PlaySound(string soundId) => PlaybackController.PlaySound(soundId);
 
     public void SelectionHaptic() => HapticManager.Haptic(HapticKind.Selection);
 

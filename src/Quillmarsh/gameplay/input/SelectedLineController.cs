@@ -23,10 +23,7 @@ public sealed class SelectedLineController : ISelectionLine
         _lineTransform = lineTransform;
         _gameInfo = gameInfo;
         _gauge = new LineGauge(gameInfo.BoardInfo);
-        // Screen pixels to board units: the inverse of the board canvas's scale.
-        Canvas? canvas = boardView.GetComponentInParent<Canvas>();
-        float scale = canvas?.rootCanvas.scaleFactor ?? 0f;
-        _gauge.ResolutionRatio = scale > 0f ? 1f / scale : 0f;
+        _gauge.ResolutionRatio = BoardScale.ResolutionRatio(boardView);
         SetLineColor(gameInfo.GameColor);
     }
 
