@@ -39,6 +39,9 @@ public sealed class ContentSprites
         }
     }
 
+    /// <summary>The pictures the game's templates draw with; none until the game has loaded the manifest.</summary>
+    public static ContentSprites? Current { get; set; }
+
     /// <summary>Phones take 1x, larger screens the 2x pictures.</summary>
     public static int ScaleFor(int screenWidth) => screenWidth > 1080 ? 2 : 1;
 

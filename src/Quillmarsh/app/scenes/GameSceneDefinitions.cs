@@ -25,7 +25,8 @@ public static class GameSceneDefinitions
     {
         var context = Context<GameSceneContext>();
         context.Bind(context.gameObject.AddComponent<TimerManager>());
-        GameCanvas.Create(context).Open<GameScreenController>();
+        var windows = GameCanvas.Create(context);
+        context.gameObject.AddComponent<SceneStart>().OnStart = () => windows.Open<GameScreenController>();
     }
 
     private static void BuildMenu()

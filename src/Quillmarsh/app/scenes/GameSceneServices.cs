@@ -19,6 +19,7 @@ namespace Quillmarsh;
 public static partial class GameSceneServices
 {
     private static Engine? _soundsOf;
+    private static Engine? _spritesOf;
 
     public static void EnsureProjectServices()
     {
@@ -49,10 +50,15 @@ public static partial class GameSceneServices
             return controller;
         });
         Ensure<ILocalizationListener>(context, () => new LocalizationListener(localization));
+        if (ContentSprites.Current is null || _spritesOf != Engine.Current)
+        {
+            _spritesOf = Engine.Current;
+            ContentSprites.Current = new ContentSprites(Application.streamingAssetsPath, ContentSprites.ScaleFor(Screen.width));
+        }
+
         if (ThemeManager.ThemeCount < 0 && ProjectContext.GetInstance<IDataProvider>() is { } data)
         {
-            var sprites = new ContentSprites(Application.streamingAssetsPath, ContentSprites.ScaleFor(Screen.width));
-            new ThemeManager().Init(data, ThemesCatalogFiles.Load(Application.streamingAssetsPath, sprites.Get));
+            new ThemeManager().Init(data, ThemesCatalogFiles.Load(Application.streamingAssetsPath, ContentSprites.Current.Get));
         }
 
         if (_soundsOf != Engine.Current)

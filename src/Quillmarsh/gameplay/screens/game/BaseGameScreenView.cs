@@ -55,6 +55,12 @@ public abstract class BaseGameScreenView : AbstractWindowView
         _gameModeSettings = settings;
         var font = fonts?.GetFont(ProjectFontStyle.BodyBold)?.Asset;
         BoardView.CreateBoardCells(boardInfo.Size, grid, boardInfo.Row, boardInfo.Column, font, settings.BoardFontSize);
+        if (BoardView._grid is { } layout)
+        {
+            layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+            layout.constraintCount = boardInfo.Column;
+        }
+
         GameInput.SetBoard(boardInfo);
     }
 

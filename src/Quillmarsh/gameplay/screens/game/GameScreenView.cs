@@ -36,11 +36,14 @@ public sealed class GameScreenView : BaseGameScreenView
         set => _animTimerColor = value;
     }
 
+    // The button's face sits on a root that carries its lip too.
+    private GameObject? NextLevelRoot => nextLevelButton?.transform.parent?.gameObject;
+
     public override void Init()
     {
         base.Init();
         _todaysGoalsBannerContainer?.Initialize();
-        nextLevelButton?.gameObject.SetActive(false);
+        NextLevelRoot?.SetActive(false);
     }
 
     public void Subscribe(Action onBackClick, Action onHintClick, Action<Vector2Int> onBoardClick, Action<Vector2, Vector2Int, Vector2Int> onBoardDrug, Action onBoardTouchEnd, Action onPause)
@@ -191,7 +194,7 @@ public sealed class GameScreenView : BaseGameScreenView
             return;
         }
 
-        nextLevelButton.gameObject.SetActive(true);
+        NextLevelRoot?.SetActive(true);
         nextLevelButton.UnsubscribeAll();
         nextLevelButton.Subscribe(onNext);
     }

@@ -14,7 +14,8 @@ public static class ThemeColors
 
     public static Color Get(string key, Color fallback) => ThemeManager.GetColorStatic(key, out var color) ? color : fallback;
 
-    public static Sprite? Sprite(string key) => ThemeManager.GetSpriteStatic(key, out var sprite) ? sprite : null;
+    /// <summary>The theme's picture of the key, else the manifest's picture of that name.</summary>
+    public static Sprite? Sprite(string key) => ThemeManager.GetSpriteStatic(key, out var sprite) && sprite != null ? sprite : ContentSprites.Current?.Get(key);
 
     public static Color WordColor(int index) => UiPalette.Hex(WordColors[index % WordColors.Length]);
 
