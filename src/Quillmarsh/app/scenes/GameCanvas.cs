@@ -17,7 +17,7 @@ public static class GameCanvas
         var scaler = root.GetComponent<CanvasScaler>()!;
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(1080f, 1920f);
-        scaler.matchWidthOrHeight = 0f;
+        scaler.matchWidthOrHeight = Talvonar.Utils.ScreenUtils.IsTablet ? 1f : 0f;
         var util = root.GetComponent<CanvasScalerUtil>()!;
         util.DefaultPhoneReferenceResolution = new Vector2(1080f, 1920f);
         util.DefaultPhoneLandscapeReferenceResolution = new Vector2(1920f, 1080f);

@@ -30,6 +30,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
     public SimpleButton? tutorialButton;
     public GameObject[] tutorObjects = [];
     public GameObject? debugPanel;
+    public float boardPadding;
 
     protected LayoutClueWord? _clueBaner;
     protected BaseGameModeSettings? _gameModeSettings;
@@ -55,13 +56,19 @@ public abstract class BaseGameScreenView : AbstractWindowView
         _gameModeSettings = settings;
         var font = fonts?.GetFont(ProjectFontStyle.BodyBold)?.Asset;
         BoardView.CreateBoardCells(boardInfo.Size, grid, boardInfo.Row, boardInfo.Column, font, settings.BoardFontSize);
-        if (BoardView._grid is { } layout)
-        {
-            layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-            layout.constraintCount = boardInfo.Column;
-        }
+        FitPanelToBoard();
 
         GameInput.SetBoard(boardInfo);
+    }
+
+    // Tablet boards have cells of a fixed size; the panel keeps its padding around them.
+    private void FitPanelToBoard()
+    {
+        if (BoardView.ParentBoardTransform is { } panel)
+        {
+            var board = BoardView.BoardTransform.sizeDelta;
+            panel.sizeDelta = new Vector2(board.x + 2f * boardPadding, board.y + 2f * boardPadding);
+        }
     }
 
     public virtual void CreateClueWordData(IReadOnlyList<string> words, GameSettings gameSettings, BaseGameModeSettings settings, TmpFontsController? fonts, CultureInfo culture)

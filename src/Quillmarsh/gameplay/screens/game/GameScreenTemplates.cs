@@ -129,9 +129,9 @@ public static class GameScreenTemplates
         Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
         Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
 
-        var hints = Stretch(Node("HintLines", holder), BoardPadding);
-        var lines = Stretch(Node("Lines", holder), BoardPadding);
-        var grid = Stretch(Node("Grid", holder, typeof(Image), typeof(GridLayoutGroup)), BoardPadding);
+        var hints = BoardArea(Node("HintLines", holder));
+        var lines = BoardArea(Node("Lines", holder));
+        var grid = BoardArea(Node("Grid", holder, typeof(Image), typeof(GridLayoutGroup)));
         grid.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
         var layout = grid.GetComponent<GridLayoutGroup>()!;
         layout.startCorner = GridLayoutGroup.Corner.LowerLeft;
@@ -145,6 +145,7 @@ public static class GameScreenTemplates
         board._parentBoardTransform = holder;
         board._boardCell = new ViewTemplate(CellTemplate, BuildCell);
         view.boardView = board;
+        view.boardPadding = BoardPadding;
         view.input = input;
         view.lineTransform = lines;
         view._hintTransform = hints;
@@ -152,18 +153,21 @@ public static class GameScreenTemplates
 
     private static void BuildHintButton(RectTransform root, GameScreenView view)
     {
-        var rect = Node("HintButton", root, typeof(Image), typeof(Button));
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0f);
-        rect.sizeDelta = new Vector2(HintButtonSize, HintButtonSize);
-        rect.anchoredPosition = new Vector2(0f, 200f);
+        // The button takes its face's width and the bar's height.
+        var bar = Node("HintBar", root);
+        bar.anchorMin = bar.anchorMax = new Vector2(0.5f, 0f);
+        bar.sizeDelta = new Vector2(HintButtonSize, HintButtonSize);
+        bar.anchoredPosition = new Vector2(0f, 240f);
+        var rect = Node("HintButton", bar, typeof(Image), typeof(Button));
+        rect.anchorMin = new Vector2(0.5f, 0f);
+        rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.sizeDelta = new Vector2(HintButtonSize, 0f);
         Picture(rect, "circle", ThemeColors.Get("main_color", UiPalette.Primary));
         var hint = rect.gameObject.AddComponent<HintButton>();
         hint.button = rect.GetComponent<Button>();
 
-        var enable = Stretch(Node("Enable", rect, typeof(Image)), 42f);
-        Picture(enable, "icon_hint", ThemeColors.Get("toolbar_icon_on_primary", Color.white)).raycastTarget = false;
-        var disable = Stretch(Node("Disable", rect, typeof(Image)), 42f);
-        Picture(disable, "icon_video", Color.white).raycastTarget = false;
+        var enable = Face(rect, "Enable", "icon_hint");
+        var disable = Face(rect, "Disable", "icon_video");
         disable.gameObject.SetActive(false);
         hint.enable = enable.gameObject;
         hint.disable = disable.gameObject;
@@ -177,6 +181,16 @@ public static class GameScreenTemplates
         Picture(counter, "circle", ThemeColors.Get("hint_counter_background", ThemeColors.Coral)).raycastTarget = false;
         hint.counterText = Label(counter, "Count", "1", 34f, ThemeColors.Get("hint_counter_text", Color.white), true);
         view.hitButton = hint;
+    }
+
+    private static RectTransform Face(RectTransform button, string name, string icon)
+    {
+        var face = Node(name, button);
+        face.anchorMin = face.anchorMax = new Vector2(0.5f, 0.5f);
+        face.sizeDelta = new Vector2(HintButtonSize, HintButtonSize);
+        var glyph = Stretch(Node("Icon", face, typeof(Image)), 42f);
+        Picture(glyph, icon, Color.white).raycastTarget = false;
+        return face;
     }
 
     private static void BuildTutorial(RectTransform root, GameScreenView view)
@@ -203,6 +217,9 @@ public static class GameScreenTemplates
         var rootText = Stretch(Node("Root", cell));
         var text = Stretch(Node("Text", rootText, typeof(GlyphmeshText)));
         var mesh = text.GetComponent<GlyphmeshText>()!;
+        mesh.enableAutoSizing = true;
+        mesh.fontSizeMin = 8f;
+        mesh.fontSize = 200f;
         mesh.alignment = TextAlignmentOptions.Center;
         mesh.fontStyle = FontStyles.Bold;
         mesh.raycastTarget = false;
@@ -285,23 +302,24 @@ public static class GameScreenTemplates
 
     internal static Image Fill(RectTransform rect, Color color) => KitTemplates.Fill(rect, color);
 
-    internal static Image Picture(RectTransform rect, string themeSprite, Color color)
-    {
-        var image = Fill(rect, color);
-        if (ThemeColors.Sprite(themeSprite) is { } sprite)
-        {
-            image.sprite = sprite;
-            image.type = Image.Type.Sliced;
-        }
-
-        return image;
-    }
+    internal static Image Picture(RectTransform rect, string themeSprite, Color color) => ThemeColors.Picture(Fill(rect, color), themeSprite, color);
 
     internal static GlyphmeshText Label(RectTransform parent, string name, string text, float size, Color color, bool bold)
     {
         var label = KitTemplates.Label(parent, text, size, color, bold);
         label.gameObject.name = name;
         return label;
+    }
+
+    // Hangs from the top centre of the board panel, as the board geometry places tablet boards.
+    private static RectTransform BoardArea(RectTransform rect)
+    {
+        float side = BoardSide - 2f * BoardPadding;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.pivot = Vector2.zero;
+        rect.sizeDelta = new Vector2(side, side);
+        rect.anchoredPosition = new Vector2(-side / 2f, -side - BoardPadding);
+        return rect;
     }
 
     private static void TopAnchored(RectTransform rect, float top, float width, float height)
