@@ -12,24 +12,36 @@ namespace Hostbridge.Raylib;
 /// <summary>
 /// Draws a frame's draw list with raylib. The draw list's rectangles have their origin at the bottom
 /// left of the screen; raylib's at the top left, so every rectangle is flipped here and nowhere else.
-/// Textures are uploaded on first use and again when their revision changes.
+/// Textures are uploaded on first use and again when their revision changes. Commands are drawn in the
+/// list's batch order; quads go straight into raylib's batch, UI-sized pictures from one shared atlas
+/// (plain colour from its white corner) and glyphs from their atlas pages, so a texture switch happens
+/// only where the order needs one. Clips become scissor rectangles.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
     private const int CornerSegments = 8;
 
     private readonly List<Uploaded> _uploads = new();
+    private readonly UiAtlas _atlas = new();
+    private HbRect _scissor;
+    private bool _scissoring;
 
     public void Draw(DrawList list, int screenHeight)
     {
         Rl.ClearBackground(ToRaylib(list.ClearColor));
+        Rlgl.DisableBackfaceCulling();
         IReadOnlyList<DrawCommand> commands = list.Commands;
-        for (int i = 0; i < commands.Count; i++)
+        ReadOnlySpan<Quad> quads = list.Quads;
+        foreach (int i in list.BatchOrder)
         {
             DrawCommand c = commands[i];
+            Scissor(c, screenHeight);
             Rectangle dest = ToScreen(c.Rect, screenHeight);
             switch (c.Kind)
             {
+                case DrawKind.Quads:
+                    DrawQuads(c, quads.Slice(c.QuadStart, c.QuadCount), screenHeight);
+                    break;
                 case DrawKind.Rect:
                     Rl.DrawRectangleRec(dest, ToRaylib(c.Color));
                     break;
@@ -44,6 +56,86 @@ public sealed class RaylibRenderer : IDisposable
                     break;
             }
         }
+
+        if (_scissoring)
+        {
+            Rl.EndScissorMode();
+            _scissoring = false;
+        }
+
+        // Flipping y reverses the quads' winding: they must reach the GPU before culling is back on.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Scissor(in DrawCommand c, int screenHeight)
+    {
+        if (c.HasClip == _scissoring && (!c.HasClip || c.Clip == _scissor))
+        {
+            return;
+        }
+
+        if (_scissoring)
+        {
+            Rl.EndScissorMode();
+        }
+
+        _scissoring = c.HasClip;
+        _scissor = c.Clip;
+        if (c.HasClip)
+        {
+            int x0 = (int)MathF.Floor(c.Clip.xMin), x1 = (int)MathF.Ceiling(c.Clip.xMax);
+            int top = (int)MathF.Floor(screenHeight - c.Clip.yMax), bottom = (int)MathF.Ceiling(screenHeight - c.Clip.yMin);
+            Rl.BeginScissorMode(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
+        }
+    }
+
+    // Texture coordinates come bottom-up; the GPU copy is stored top row first.
+    private void DrawQuads(in DrawCommand c, ReadOnlySpan<Quad> quads, int screenHeight)
+    {
+        HbTexture? texture = c.Texture;
+        if (texture is { IsDestroyed: true })
+        {
+            return;
+        }
+
+        (uint id, HbRect region) = texture is null || DrawBatcher.SharesAtlas(texture) ? _atlas.Place(texture) : (0u, default);
+        bool inAtlas = id != 0;
+        if (!inAtlas)
+        {
+            id = Upload(texture!).Id;
+            region = new HbRect(0f, 0f, 1f, 1f);
+        }
+
+        Rlgl.SetTexture(id);
+        Rlgl.CheckRenderBatchLimit(quads.Length * 4);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (Quad q in quads)
+        {
+            Vertex(q.P0, q.Uv0, q.C0, region, inAtlas, screenHeight);
+            Vertex(q.P1, q.Uv1, q.C1, region, inAtlas, screenHeight);
+            Vertex(q.P2, q.Uv2, q.C2, region, inAtlas, screenHeight);
+            Vertex(q.P3, q.Uv3, q.C3, region, inAtlas, screenHeight);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // A picture in the atlas cannot repeat, so its coordinates stay inside it; a texture of its own may.
+    private static void Vertex(Vector2 p, Vector2 uv, Color32 c, HbRect region, bool inAtlas, int screenHeight)
+    {
+        if (inAtlas)
+        {
+            uv = new Vector2(Math.Clamp(uv.x, 0f, 1f), Math.Clamp(uv.y, 0f, 1f));
+        }
+
+        float u = region.x + uv.x * region.width;
+        float v = region.y + (1f - uv.y) * region.height;
+
+        Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.x, screenHeight - p.y);
     }
 
     private static Rectangle ToScreen(HbRect r, int screenHeight) =>
@@ -131,6 +223,126 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         _uploads.Clear();
+        _atlas.Dispose();
+    }
+
+    /// <summary>
+    /// One GPU texture holding every UI-sized picture, packed in shelves with a one-pixel copy of each
+    /// edge around it so filtering never reads a neighbour; a white block at the origin serves plain
+    /// colour. A picture that no longer fits is drawn from its own texture instead.
+    /// </summary>
+    private sealed unsafe class UiAtlas : IDisposable
+    {
+        public const int Size = 2048;
+        private const int White = 4;
+
+        private readonly Dictionary<HbTexture, Slot> _slots = new(ReferenceEqualityComparer.Instance);
+        private readonly byte[] _scratch = new byte[(DrawBatcher.AtlasMaxSide + 2) * (DrawBatcher.AtlasMaxSide + 2) * 4];
+        private RlTexture _gpu;
+        private bool _made;
+        private int _x = White + 1, _y, _shelf = White;
+
+        public (uint Id, HbRect Region) Place(HbTexture? texture)
+        {
+            Make();
+            if (texture is null)
+            {
+                return (_gpu.Id, new HbRect(2f / Size, 2f / Size, 0f, 0f));
+            }
+
+            if (!_slots.TryGetValue(texture, out Slot? slot))
+            {
+                if (!Reserve(texture.width + 2, texture.height + 2, out int x, out int y))
+                {
+                    return (0, default);
+                }
+
+                slot = new Slot(x, y, texture.Revision - 1);
+                _slots[texture] = slot;
+            }
+
+            if (slot.Revision != texture.Revision)
+            {
+                Copy(texture, slot);
+                slot.Revision = texture.Revision;
+            }
+
+            return (_gpu.Id, new HbRect((slot.X + 1f) / Size, (slot.Y + 1f) / Size, (float)texture.width / Size, (float)texture.height / Size));
+        }
+
+        private void Make()
+        {
+            if (_made)
+            {
+                return;
+            }
+
+            _made = true;
+            Image blank = Rl.GenImageColor(Size, Size, new RlColor(0, 0, 0, 0));
+            Rl.ImageDrawRectangle(ref blank, 0, 0, White, White, new RlColor(255, 255, 255, 255));
+            _gpu = Rl.LoadTextureFromImage(blank);
+            Rl.UnloadImage(blank);
+            Rl.SetTextureFilter(_gpu, TextureFilter.Bilinear);
+        }
+
+        private bool Reserve(int w, int h, out int x, out int y)
+        {
+            if (_x + w > Size)
+            {
+                _x = 0;
+                _y += _shelf;
+                _shelf = 0;
+            }
+
+            (x, y) = (_x, _y);
+            if (_y + h > Size)
+            {
+                return false;
+            }
+
+            _x += w;
+            _shelf = Math.Max(_shelf, h);
+            return true;
+        }
+
+        // The picture with its edges repeated one pixel outwards, top row first.
+        private void Copy(HbTexture texture, Slot slot)
+        {
+            int w = texture.width, h = texture.height, pw = w + 2, ph = h + 2;
+            ReadOnlySpan<byte> src = texture.RawPixels;
+            for (int row = 0; row < ph; row++)
+            {
+                int sourceRow = h - 1 - Math.Clamp(row - 1, 0, h - 1);
+                for (int col = 0; col < pw; col++)
+                {
+                    int sourceCol = Math.Clamp(col - 1, 0, w - 1);
+                    src.Slice((sourceRow * w + sourceCol) * 4, 4).CopyTo(_scratch.AsSpan((row * pw + col) * 4, 4));
+                }
+            }
+
+            fixed (byte* pixels = _scratch)
+            {
+                Rl.UpdateTextureRec(_gpu, new Rectangle(slot.X, slot.Y, pw, ph), pixels);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (_made)
+            {
+                Rl.UnloadTexture(_gpu);
+                _made = false;
+            }
+        }
+
+        private sealed class Slot(int x, int y, int revision)
+        {
+            public int X { get; } = x;
+
+            public int Y { get; } = y;
+
+            public int Revision { get; set; } = revision;
+        }
     }
 
     private sealed class Uploaded(RlTexture gpu, int revision)

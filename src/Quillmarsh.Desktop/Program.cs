@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Hostbridge;
-using Hostbridge.Java;
 using Hostbridge.Raylib;
 using Quillmarsh.Platform;
 using Talvonar.Core.DI;
@@ -35,7 +34,7 @@ public static class Program
         using var engine = new Engine(backend, new EngineOptions { LogToConsole = true });
         using RaylibAudioDevice audio = RaylibServices.Install(engine);
         SafeAreaInsets.Use(safeArea);
-        CoreHostbridgeUtils.Register(JavaRegistry.Current);
+        using DesktopPluginHost plugins = DesktopPlugins.Register();
         QuillmarshTemplates.Register(engine);
         engine.RegisterScene(SceneDefinition.Of("Splash", BuildSplash));
         engine.LoadFirstScene();

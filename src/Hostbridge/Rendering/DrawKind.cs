@@ -11,6 +11,9 @@ public enum DrawKind : byte
     /// <summary>A texture region stretched over the rectangle, tinted by the colour.</summary>
     Texture,
 
-    /// <summary>A run of text with its baseline box at the rectangle.</summary>
+    /// <summary>A run of text in the backend's own font with its baseline box at the rectangle.</summary>
     Text,
+
+    /// <summary>A run of quads of one texture (white when none) and one clip, from <see cref="DrawList.Quads"/>.</summary>
+    Quads,
 }

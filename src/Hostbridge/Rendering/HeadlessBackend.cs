@@ -40,6 +40,12 @@ public sealed class HeadlessBackend : IHostBackend
         }
     }
 
+    /// <summary>The last presented frame drawn in software at the screen's size.</summary>
+    public Texture2D RenderLastFrame() => FrameRasterizer.Render(LastFrame, ScreenWidth, ScreenHeight);
+
+    /// <summary>Writes the last presented frame as a PNG file.</summary>
+    public void SaveLastFrame(string path) => PngWriter.Write(RenderLastFrame(), path);
+
     public void Present(DrawList drawList)
     {
         LastFrame.CopyFrom(drawList);

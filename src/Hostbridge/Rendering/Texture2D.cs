@@ -26,10 +26,16 @@ public class Texture2D : EngineObject
     /// <summary>Bumped by every change, so a backend knows to upload again.</summary>
     public int Revision { get; private set; }
 
+    /// <summary>Set on glyph atlas pages, which batch apart from the UI atlas.</summary>
+    internal bool IsGlyphAtlas { get; set; }
+
     /// <summary>The backend's own handle for the uploaded copy.</summary>
     public object? NativeHandle { get; set; }
 
     public ReadOnlySpan<byte> RawPixels => _pixels;
+
+    /// <summary>Direct writes for engine-made textures (glyph atlases); call <see cref="Apply"/> after.</summary>
+    internal Span<byte> WritablePixels => _pixels;
 
     public Color32 GetPixel32(int x, int y)
     {

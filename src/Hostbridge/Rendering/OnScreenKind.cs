@@ -1,0 +1,7 @@
+namespace Hostbridge.Rendering;
+
+public enum OnScreenKind : byte
+{
+    Image,
+    Text,
+}

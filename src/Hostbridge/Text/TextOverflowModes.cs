@@ -1,0 +1,16 @@
+namespace Hostbridge.Glyphmesh;
+
+public enum TextOverflowModes
+{
+    /// <summary>Everything is drawn, beyond the rectangle if need be.</summary>
+    Overflow = 0,
+
+    /// <summary>Lines that do not fit are dropped and the last shown line ends in "…".</summary>
+    Ellipsis = 1,
+
+    /// <summary>Everything is laid out and drawing is cut to the rectangle.</summary>
+    Masking = 2,
+
+    /// <summary>Lines that do not fit are dropped.</summary>
+    Truncate = 3,
+}

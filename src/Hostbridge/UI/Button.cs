@@ -1,0 +1,21 @@
+using Hostbridge.EventSystems;
+
+namespace Hostbridge.UI;
+
+/// <summary>A control that runs its click listeners when clicked while interactable.</summary>
+public class Button : Selectable, IPointerClickHandler
+{
+    public sealed class ButtonClickedEvent : UIEvent
+    {
+    }
+
+    public ButtonClickedEvent onClick { get; set; } = new();
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.button == PointerEventData.InputButton.Left && isActiveAndEnabled && IsInteractable())
+        {
+            onClick.Invoke();
+        }
+    }
+}

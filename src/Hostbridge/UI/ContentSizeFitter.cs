@@ -1,0 +1,32 @@
+namespace Hostbridge.UI;
+
+/// <summary>Sizes its node to the node's own minimum or preferred layout size, keeping the anchors.</summary>
+public sealed class ContentSizeFitter : UIBehaviour, ILayoutSelfController
+{
+    public enum FitMode
+    {
+        Unconstrained = 0,
+        MinSize = 1,
+        PreferredSize = 2,
+    }
+
+    public FitMode horizontalFit { get; set; }
+
+    public FitMode verticalFit { get; set; }
+
+    public void SetLayoutHorizontal() => Fit(0, horizontalFit);
+
+    public void SetLayoutVertical() => Fit(1, verticalFit);
+
+    private void Fit(int axis, FitMode mode)
+    {
+        if (mode == FitMode.Unconstrained)
+        {
+            return;
+        }
+
+        var rect = (RectTransform)transform;
+        float size = mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rect, axis) : LayoutUtility.GetPreferredSize(rect, axis);
+        rect.SetSizeWithCurrentAnchors((RectTransform.Axis)axis, size);
+    }
+}

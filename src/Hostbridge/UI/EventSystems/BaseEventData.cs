@@ -1,0 +1,13 @@
+namespace Hostbridge.EventSystems;
+
+/// <summary>What every event carries.</summary>
+public class BaseEventData
+{
+    public bool used { get; private set; }
+
+    public void Use() => used = true;
+
+    public void Reset() => used = false;
+
+    public GameObject? selectedObject => EventSystem.current?.currentSelectedGameObject;
+}

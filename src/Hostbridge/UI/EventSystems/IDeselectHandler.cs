@@ -1,0 +1,7 @@
+namespace Hostbridge.EventSystems;
+
+/// <summary>Told when this node stopped being the selected one.</summary>
+public interface IDeselectHandler : IEventSystemHandler
+{
+    void OnDeselect(BaseEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Hostbridge.EventSystems;
+
+/// <summary>Told when a drag ended over this node.</summary>
+public interface IDropHandler : IEventSystemHandler
+{
+    void OnDrop(PointerEventData eventData);
+}

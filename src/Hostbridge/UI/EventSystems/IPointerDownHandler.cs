@@ -1,0 +1,7 @@
+namespace Hostbridge.EventSystems;
+
+/// <summary>Told when the pointer went down on this node or a child.</summary>
+public interface IPointerDownHandler : IEventSystemHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

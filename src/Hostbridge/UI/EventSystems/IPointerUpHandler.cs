@@ -1,0 +1,7 @@
+namespace Hostbridge.EventSystems;
+
+/// <summary>Told when the pointer that went down here was released, wherever it is now.</summary>
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

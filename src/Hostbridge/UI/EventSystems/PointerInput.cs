@@ -1,0 +1,275 @@
+using Hostbridge.UI;
+
+namespace Hostbridge.EventSystems;
+
+/// <summary>
+/// Turns the frame's mouse or touches into pointer events on the topmost graphic that takes input:
+/// enter and exit, down, up, click, potential drag, begin drag past the threshold, drag, drop, end drag
+/// and scroll. Touches are used when the device reports any; with multi-touch off only the first counts.
+/// </summary>
+internal sealed class PointerInput
+{
+    private const int MousePointer = -1;
+    private const float DoubleClickSeconds = 0.3f;
+    private const int DefaultDragThreshold = 10;
+
+    private readonly UISystem _ui;
+    private readonly Engine _engine;
+    private readonly Dictionary<int, PointerEventData> _pointers = new();
+    private readonly BaseEventData _selectionEvent = new();
+
+    public PointerInput(UISystem ui, Engine engine)
+    {
+        _ui = ui;
+        _engine = engine;
+    }
+
+    public GameObject? Selected { get; private set; }
+
+    public bool Selecting { get; private set; }
+
+    public void Process()
+    {
+        InputState input = _engine.Input;
+        if (input.Touches.Count > 0)
+        {
+            int count = input.MultiTouchEnabled ? input.Touches.Count : 1;
+            for (int i = 0; i < count; i++)
+            {
+                Touch touch = input.Touches[i];
+                bool pressed = touch.phase == TouchPhase.Began;
+                bool released = touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
+                PointerEventData data = Pointer(touch.fingerId, touch.position, pressed);
+                Step(data, touch.position, pressed, released, held: !released, Vector2.zero);
+                if (released)
+                {
+                    SetEnter(data, null);
+                    _pointers.Remove(touch.fingerId);
+                }
+            }
+
+            return;
+        }
+
+        Vector2 position = input.PointerPosition;
+        PointerEventData mouse = Pointer(MousePointer, position, input.ButtonDown(0));
+        Step(mouse, position, input.ButtonDown(0), input.ButtonUp(0), input.Button(0), input.ScrollDelta);
+    }
+
+    private PointerEventData Pointer(int id, Vector2 position, bool pressed)
+    {
+        if (!_pointers.TryGetValue(id, out PointerEventData? data))
+        {
+            data = new PointerEventData { pointerId = id, position = position };
+            _pointers[id] = data;
+        }
+        else if (pressed && id != MousePointer)
+        {
+            data.position = position;
+        }
+
+        return data;
+    }
+
+    private void Step(PointerEventData data, Vector2 position, bool pressed, bool released, bool held, Vector2 scroll)
+    {
+        data.Reset();
+        data.delta = position - data.position;
+        data.position = position;
+        data.scrollDelta = scroll;
+        data.button = PointerEventData.InputButton.Left;
+        RaycastResult hit = _ui.Raycast(position);
+        data.pointerCurrentRaycast = hit;
+        GameObject? current = hit.isValid ? hit.gameObject : null;
+        SetEnter(data, current);
+
+        if (pressed)
+        {
+            Press(data, current, hit);
+        }
+
+        if (held || pressed)
+        {
+            Drag(data);
+        }
+
+        if (released)
+        {
+            Release(data, current);
+        }
+
+        if (data.IsScrolling() && current is not null)
+        {
+            ExecuteEvents.ExecuteHierarchy(current, data, ExecuteEvents.scrollHandler);
+        }
+    }
+
+    private void Press(PointerEventData data, GameObject? current, RaycastResult hit)
+    {
+        data.eligibleForClick = true;
+        data.delta = Vector2.zero;
+        data.dragging = false;
+        data.useDragThreshold = true;
+        data.pressPosition = data.position;
+        data.pointerPressRaycast = hit;
+        if (Selected is not null && ExecuteEvents.GetEventHandler<ISelectHandler>(current) != Selected)
+        {
+            Select(null);
+        }
+
+        GameObject? pressed = ExecuteEvents.ExecuteHierarchy(current, data, ExecuteEvents.pointerDownHandler)
+            ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+        float now = _engine.Clock.unscaledTime;
+        data.clickCount = pressed is not null && pressed == data.lastPress && now - data.clickTime < DoubleClickSeconds ? data.clickCount + 1 : 1;
+        data.clickTime = now;
+        data.pointerPress = pressed;
+        data.lastPress = pressed;
+        data.rawPointerPress = current;
+        data.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(current);
+        if (data.pointerDrag is not null)
+        {
+            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.initializePotentialDrag);
+        }
+    }
+
+    private void Drag(PointerEventData data)
+    {
+        if (data.pointerDrag is null || data.pointerDrag.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!data.dragging)
+        {
+            int threshold = EventSystem.current?.pixelDragThreshold ?? DefaultDragThreshold;
+            if (data.useDragThreshold && (data.position - data.pressPosition).sqrMagnitude < (float)threshold * threshold)
+            {
+                return;
+            }
+
+            // A press that became a drag is no longer a click, also on a node that handles both.
+            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.beginDragHandler);
+            data.dragging = true;
+            data.eligibleForClick = false;
+        }
+
+        if (data.IsPointerMoving() && data.pointerDrag is not null)
+        {
+            // A drag takes the pointer over: the pressed node hears the release now and gets no click.
+            if (data.pointerPress is not null && data.pointerPress != data.pointerDrag)
+            {
+                ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
+                data.eligibleForClick = false;
+                data.pointerPress = null;
+                data.rawPointerPress = null;
+            }
+
+            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.dragHandler);
+        }
+    }
+
+    private static void Release(PointerEventData data, GameObject? current)
+    {
+        ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
+        GameObject? clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+        if (data.pointerPress is not null && data.pointerPress == clickHandler && data.eligibleForClick)
+        {
+            ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerClickHandler);
+        }
+        else if (data.pointerDrag is not null && data.dragging)
+        {
+            ExecuteEvents.ExecuteHierarchy(current, data, ExecuteEvents.dropHandler);
+        }
+
+        data.eligibleForClick = false;
+        data.pointerPress = null;
+        data.rawPointerPress = null;
+        if (data.pointerDrag is not null && data.dragging)
+        {
+            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.endDragHandler);
+        }
+
+        data.dragging = false;
+        data.pointerDrag = null;
+    }
+
+    // Exit goes to the old nodes up to the first one the new target shares; enter to the new ones below it.
+    private static void SetEnter(PointerEventData data, GameObject? target)
+    {
+        GameObject? old = data.pointerEnter;
+        if (old == target)
+        {
+            return;
+        }
+
+        Transform? common = CommonRoot(old, target);
+        for (Transform? t = old?.transform; t is not null && t != common; t = t.parent)
+        {
+            ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerExitHandler);
+            data.hovered.Remove(t.gameObject);
+        }
+
+        data.pointerEnter = target;
+        for (Transform? t = target?.transform; t is not null && t != common; t = t.parent)
+        {
+            ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerEnterHandler);
+            data.hovered.Add(t.gameObject);
+        }
+    }
+
+    private static Transform? CommonRoot(GameObject? a, GameObject? b)
+    {
+        if (a is null || b is null || a.IsDestroyed)
+        {
+            return null;
+        }
+
+        for (Transform? t = a.transform; t is not null; t = t.parent)
+        {
+            if (b.transform.IsChildOf(t))
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public void Select(GameObject? selected)
+    {
+        if (Selecting || selected == Selected)
+        {
+            return;
+        }
+
+        Selecting = true;
+        try
+        {
+            _selectionEvent.Reset();
+            ExecuteEvents.Execute(Selected, _selectionEvent, ExecuteEvents.deselectHandler);
+            Selected = selected;
+            _selectionEvent.Reset();
+            ExecuteEvents.Execute(Selected, _selectionEvent, ExecuteEvents.selectHandler);
+        }
+        finally
+        {
+            Selecting = false;
+        }
+    }
+
+    public bool IsOverSomething(int pointerId)
+    {
+        if (pointerId == MousePointer && _engine.Input.Touches.Count > 0)
+        {
+            foreach (PointerEventData touch in _pointers.Values)
+            {
+                if (touch.pointerId != MousePointer && touch.pointerEnter is not null)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return _pointers.TryGetValue(pointerId, out PointerEventData? data) && data.pointerEnter is not null && !data.pointerEnter.IsDestroyed;
+    }
+}

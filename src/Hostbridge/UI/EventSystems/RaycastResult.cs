@@ -1,0 +1,21 @@
+namespace Hostbridge.EventSystems;
+
+/// <summary>A graphic found under a screen point.</summary>
+public struct RaycastResult
+{
+    public GameObject? gameObject;
+
+    /// <summary>Position in the draw order; the highest is on top.</summary>
+    public int depth;
+
+    public int sortingOrder;
+
+    public Vector2 screenPosition;
+
+    /// <summary>The camera of the canvas that was hit; none for overlay canvases.</summary>
+    public Camera? eventCamera;
+
+    public readonly bool isValid => gameObject is not null && !gameObject.IsDestroyed;
+
+    public override readonly string ToString() => isValid ? $"{gameObject!.name} (depth {depth})" : "nothing";
+}

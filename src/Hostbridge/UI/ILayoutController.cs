@@ -1,0 +1,8 @@
+namespace Hostbridge.UI;
+
+/// <summary>Something that sets rectangles: called parents first, widths for the whole tree before heights.</summary>
+public interface ILayoutController
+{
+    void SetLayoutHorizontal();
+    void SetLayoutVertical();
+}

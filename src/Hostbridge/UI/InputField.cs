@@ -1,0 +1,195 @@
+using Hostbridge.EventSystems;
+using Hostbridge.Glyphmesh;
+
+namespace Hostbridge.UI;
+
+/// <summary>
+/// A one-line text entry: a click focuses it, typed letters, digits and spaces go in (shift for capitals),
+/// backspace removes the last character, return ends the edit and submits, escape ends it with the text
+/// it had before, and selecting something else ends it too. Every end of an edit reports the text.
+/// </summary>
+public class InputField : Selectable, IPointerClickHandler
+{
+    private string _text = "";
+    private string _beforeEdit = "";
+
+    public enum ContentType
+    {
+        Standard = 0,
+        IntegerNumber = 1,
+        Alphanumeric = 2,
+    }
+
+    public sealed class TextEvent : UIEvent<string>
+    {
+    }
+
+    public GlyphmeshText? textComponent { get; set; }
+
+    /// <summary>Shown instead of the text while the text is empty.</summary>
+    public Graphic? placeholder { get; set; }
+
+    public ContentType contentType { get; set; }
+
+    /// <summary>The most characters the text may hold; 0 for no limit.</summary>
+    public int characterLimit { get; set; }
+
+    public bool readOnly { get; set; }
+
+    public TextEvent onValueChanged { get; set; } = new();
+
+    public TextEvent onEndEdit { get; set; } = new();
+
+    public TextEvent onSubmit { get; set; } = new();
+
+    public bool isFocused { get; private set; }
+
+    public string text
+    {
+        get => _text;
+        set
+        {
+            if (SetTextWithoutNotify(value))
+            {
+                onValueChanged.Invoke(_text);
+            }
+        }
+    }
+
+    /// <summary>Sets the text (cut to the limit) without telling the listeners; true when it changed.</summary>
+    public bool SetTextWithoutNotify(string? value)
+    {
+        value ??= "";
+        if (characterLimit > 0 && value.Length > characterLimit)
+        {
+            value = value[..characterLimit];
+        }
+
+        bool changed = value != _text;
+        _text = value;
+        Show();
+        return changed;
+    }
+
+    public void ActivateInputField()
+    {
+        if (isFocused || !IsInteractable() || readOnly)
+        {
+            return;
+        }
+
+        isFocused = true;
+        _beforeEdit = _text;
+        EventSystem.current?.SetSelectedGameObject(gameObject);
+    }
+
+    public void DeactivateInputField()
+    {
+        if (!isFocused)
+        {
+            return;
+        }
+
+        isFocused = false;
+        onEndEdit.Invoke(_text);
+    }
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.button == PointerEventData.InputButton.Left)
+        {
+            ActivateInputField();
+        }
+    }
+
+    public override void OnDeselect(BaseEventData eventData)
+    {
+        DeactivateInputField();
+        base.OnDeselect(eventData);
+    }
+
+    protected override void OnDisable()
+    {
+        DeactivateInputField();
+        base.OnDisable();
+    }
+
+    protected override void Start() => Show();
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!isFocused)
+        {
+            return;
+        }
+
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            SetTextWithoutNotify(_beforeEdit);
+            DeactivateInputField();
+            return;
+        }
+
+        if (Input.GetKeyDown(KeyCode.Return))
+        {
+            onSubmit.Invoke(_text);
+            DeactivateInputField();
+            return;
+        }
+
+        if (Input.GetKeyDown(KeyCode.Backspace) && _text.Length > 0)
+        {
+            text = _text[..^1];
+        }
+
+        bool shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        for (KeyCode key = KeyCode.A; key <= KeyCode.Z; key++)
+        {
+            if (Input.GetKeyDown(key))
+            {
+                Type((char)((shift ? 'A' : 'a') + (key - KeyCode.A)));
+            }
+        }
+
+        for (KeyCode key = KeyCode.Alpha0; key <= KeyCode.Alpha9; key++)
+        {
+            if (Input.GetKeyDown(key))
+            {
+                Type((char)('0' + (key - KeyCode.Alpha0)));
+            }
+        }
+
+        if (Input.GetKeyDown(KeyCode.Space))
+        {
+            Type(' ');
+        }
+    }
+
+    private void Type(char c)
+    {
+        bool allowed = contentType switch
+        {
+            ContentType.IntegerNumber => char.IsDigit(c),
+            ContentType.Alphanumeric => char.IsLetterOrDigit(c),
+            _ => true,
+        };
+        if (allowed && (characterLimit <= 0 || _text.Length < characterLimit))
+        {
+            text = _text + c;
+        }
+    }
+
+    private void Show()
+    {
+        if (textComponent is not null)
+        {
+            textComponent.text = _text;
+        }
+
+        if (placeholder is not null)
+        {
+            placeholder.enabled = _text.Length == 0;
+        }
+    }
+}

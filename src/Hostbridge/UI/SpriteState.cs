@@ -1,0 +1,10 @@
+namespace Hostbridge.UI;
+
+/// <summary>The sprites a selectable's image shows in each state when its transition swaps sprites.</summary>
+public struct SpriteState
+{
+    public Sprite? highlightedSprite;
+    public Sprite? pressedSprite;
+    public Sprite? selectedSprite;
+    public Sprite? disabledSprite;
+}

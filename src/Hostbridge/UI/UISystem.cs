@@ -1,0 +1,576 @@
+using System.Runtime.CompilerServices;
+using Hostbridge.EventSystems;
+using Hostbridge.Rendering;
+
+namespace Hostbridge.UI;
+
+/// <summary>
+/// The engine's UI step, made for an engine when its first canvas, camera or sprite renderer appears.
+/// Each frame: pointer events in the input step; cross-fades, canvas sizes, layout and rectangle-size
+/// callbacks in the layout step; the draw list in the render step. Canvases and sprite renderers are drawn
+/// in sorting order (overlay canvases last); inside a canvas, in hierarchy order.
+/// </summary>
+internal sealed class UISystem
+{
+    private static readonly ConditionalWeakTable<Engine, UISystem> Systems = new();
+    private static readonly Comparison<DrawRoot> RootOrder = CompareRoots;
+
+    private readonly Engine _engine;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<SpriteRenderer> _renderers = new();
+    private readonly List<Graphic> _fading = new();
+    private readonly List<DrawRoot> _roots = new();
+    private readonly List<RaycastResult> _hits = new();
+    private int _registrations;
+    private int _drawCounter;
+    private Vector2 _probePoint;
+    private List<RaycastResult>? _probeResults;
+
+    private UISystem(Engine engine)
+    {
+        _engine = engine;
+        Pointers = new PointerInput(this, engine);
+        engine.AddSystem(FramePhase.Input, Pointers.Process);
+        engine.AddSystem(FramePhase.Layout, OnLayout);
+        engine.AddSystem(FramePhase.Render, OnRender);
+    }
+
+    public static UISystem Of(Engine engine) => Systems.GetValue(engine, static e => new UISystem(e));
+
+    public PointerInput Pointers { get; }
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Enabled event systems, the latest last.</summary>
+    public List<EventSystem> EventSystems { get; } = new();
+
+    public Rect Screen => new(0f, 0f, _engine.Backend.ScreenWidth, _engine.Backend.ScreenHeight);
+
+    public void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            canvas.RegistrationIndex = ++_registrations;
+            _canvases.Add(canvas);
+        }
+    }
+
+    public void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    public void AddCamera(Camera camera)
+    {
+        if (_cameras.Contains(camera))
+        {
+            return;
+        }
+
+        int at = _cameras.Count;
+        while (at > 0 && _cameras[at - 1].depth > camera.depth)
+        {
+            at--;
+        }
+
+        _cameras.Insert(at, camera);
+    }
+
+    public void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    public void AddRenderer(SpriteRenderer renderer)
+    {
+        if (!_renderers.Contains(renderer))
+        {
+            renderer.RegistrationIndex = ++_registrations;
+            _renderers.Add(renderer);
+        }
+    }
+
+    public void RemoveRenderer(SpriteRenderer renderer) => _renderers.Remove(renderer);
+
+    public void AddFade(Graphic graphic)
+    {
+        if (!_fading.Contains(graphic))
+        {
+            _fading.Add(graphic);
+        }
+    }
+
+    private void OnLayout()
+    {
+        for (int i = _fading.Count - 1; i >= 0; i--)
+        {
+            if (_fading[i].IsDestroyed || !_fading[i].StepFade(_engine.Clock.deltaTime, _engine.Clock.unscaledDeltaTime))
+            {
+                _fading.RemoveAt(i);
+            }
+        }
+
+        UpdateLayout();
+    }
+
+    /// <summary>Sizes the root canvases, lays every canvas out and reports rectangles that changed size.</summary>
+    public void UpdateLayout()
+    {
+        UpdateRoots();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            if (_canvases[i].isRootCanvas && _canvases[i].transform is RectTransform rt)
+            {
+                LayoutPass.Run(rt);
+            }
+        }
+
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            if (_canvases[i].isRootCanvas && _canvases[i].transform is RectTransform rt)
+            {
+                ReportDimensionChanges(rt);
+            }
+        }
+    }
+
+    /// <summary>Gives each root canvas the screen's size in its units and places it for its render mode.</summary>
+    public void UpdateRoots()
+    {
+        float w = _engine.Backend.ScreenWidth, h = _engine.Backend.ScreenHeight;
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            Canvas canvas = _canvases[i];
+            if (!canvas.isRootCanvas || canvas.transform is not RectTransform rt)
+            {
+                continue;
+            }
+
+            CanvasScaler? scaler = canvas.GetComponent<CanvasScaler>();
+            if (scaler is { isActiveAndEnabled: true })
+            {
+                canvas.scaleFactor = scaler.ScaleFor(w, h);
+                canvas.referencePixelsPerUnit = scaler.referencePixelsPerUnit;
+            }
+
+            float scale = canvas.scaleFactor;
+            var size = new Vector2(w / scale, h / scale);
+            switch (canvas.renderMode)
+            {
+                case RenderMode.ScreenSpaceCamera when canvas.worldCamera is { } camera:
+                    Vector3 eye = camera.transform.position;
+                    float unitsPerPixel = 2f * camera.HalfHeightAt(canvas.planeDistance) / Math.Max(1f, h);
+                    rt.DriveRoot(size, new Vector3(eye.x, eye.y, eye.z + canvas.planeDistance), scale * unitsPerPixel);
+                    break;
+                case RenderMode.WorldSpace:
+                    break;
+                default:
+                    rt.DriveRoot(size, new Vector3(w * 0.5f, h * 0.5f, 0f), scale);
+                    break;
+            }
+        }
+    }
+
+    public static void ReportDimensionChanges(RectTransform node)
+    {
+        if (!node.gameObject.activeInHierarchy)
+        {
+            return;
+        }
+
+        Vector2 size = node.Size;
+        Vector2 last = node.ReportedSize;
+        node.ReportedSize = size;
+        if (!float.IsNaN(last.x) && (MathF.Abs(last.x - size.x) > 1e-4f || MathF.Abs(last.y - size.y) > 1e-4f))
+        {
+            IReadOnlyList<Component> components = node.gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is UIBehaviour { isActiveAndEnabled: true } ui)
+                {
+                    Guard(ui, static u => u.CallDimensionsChange());
+                }
+            }
+        }
+
+        for (int i = 0; i < node.childCount; i++)
+        {
+            if (node.GetChild(i) is RectTransform child)
+            {
+                ReportDimensionChanges(child);
+            }
+        }
+    }
+
+    private void OnRender()
+    {
+        DrawList list = _engine.DrawList;
+        if (_cameras.Count > 0)
+        {
+            Color background = _cameras[0].backgroundColor;
+            list.ClearColor = new Color(background.r, background.g, background.b, 1f);
+        }
+
+        _drawCounter = 0;
+        CollectRoots();
+        Rect screen = Screen;
+        foreach (DrawRoot root in _roots)
+        {
+            if (root.Canvas is { } canvas)
+            {
+                Walk(canvas, screen, list);
+            }
+            else if (root.Renderer is { } renderer)
+            {
+                DrawSprite(renderer, list, screen);
+            }
+        }
+    }
+
+    private void CollectRoots()
+    {
+        _roots.Clear();
+        foreach (Canvas c in _canvases)
+        {
+            if (c.overrideSorting || c.isRootCanvas)
+            {
+                _roots.Add(new DrawRoot(c, null, c.EffectiveMode == RenderMode.ScreenSpaceOverlay, c.sortingOrder, 1, c.RegistrationIndex));
+            }
+        }
+
+        foreach (SpriteRenderer r in _renderers)
+        {
+            if (r.sprite is not null)
+            {
+                _roots.Add(new DrawRoot(null, r, false, r.sortingOrder, 0, r.RegistrationIndex));
+            }
+        }
+
+        _roots.Sort(RootOrder);
+    }
+
+    private static int CompareRoots(DrawRoot a, DrawRoot b)
+    {
+        int c = a.Overlay.CompareTo(b.Overlay);
+        if (c == 0)
+        {
+            c = a.Order.CompareTo(b.Order);
+        }
+
+        if (c == 0)
+        {
+            c = a.Kind.CompareTo(b.Kind);
+        }
+
+        return c != 0 ? c : a.Registration.CompareTo(b.Registration);
+    }
+
+    /// <summary>The topmost graphic under a screen point that takes input, or an invalid result.</summary>
+    public RaycastResult Raycast(Vector2 screenPoint)
+    {
+        RaycastAll(screenPoint, _hits);
+        return _hits.Count > 0 ? _hits[0] : default;
+    }
+
+    /// <summary>Every graphic under a screen point that takes input, topmost first.</summary>
+    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        results.Clear();
+        _drawCounter = 0;
+        CollectRoots();
+        Rect screen = Screen;
+        _probePoint = screenPoint;
+        _probeResults = results;
+        foreach (DrawRoot root in _roots)
+        {
+            if (root.Canvas is { } canvas)
+            {
+                Walk(canvas, screen, null);
+            }
+        }
+
+        _probeResults = null;
+        results.Reverse();
+    }
+
+    // One walk serves drawing (with a list) and hit testing (without): both must see the same order and clips.
+    private void Walk(Canvas rootCanvas, Rect screen, DrawList? list)
+    {
+        if (rootCanvas.transform is not RectTransform rt)
+        {
+            return;
+        }
+
+        Canvas topCanvas = rootCanvas.rootCanvas;
+        Matrix2D toScreen = WorldToScreen(topCanvas);
+        if (rt.parent is { } parent)
+        {
+            toScreen = toScreen * parent.LocalToWorldMatrix;
+        }
+
+        (float alpha, bool blocks) = InheritedGroups(rt);
+        var state = new UIDrawState { ToScreen = toScreen, Alpha = alpha, Screen = screen };
+        var flags = new WalkFlags(blocks, HasRaycaster(rootCanvas), topCanvas.EventCamera);
+        Visit(rt, rootCanvas, state, flags, list);
+    }
+
+    private void Visit(RectTransform node, Canvas drawRoot, UIDrawState state, WalkFlags flags, DrawList? list)
+    {
+        GameObject go = node.gameObject;
+        if (!go.activeInHierarchy)
+        {
+            return;
+        }
+
+        IReadOnlyList<Component> components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (c is Canvas nested && !ReferenceEquals(nested, drawRoot))
+            {
+                if (!nested.enabled || nested.overrideSorting)
+                {
+                    return;
+                }
+
+                flags.Raycaster = HasRaycaster(nested);
+            }
+            else if (c is CanvasGroup { enabled: true } group)
+            {
+                state.Alpha = group.ignoreParentGroups ? group.alpha : state.Alpha * group.alpha;
+                flags.Blocks = group.ignoreParentGroups ? group.blocksRaycasts : flags.Blocks && group.blocksRaycasts;
+            }
+        }
+
+        state.ToScreen = state.ToScreen * node.LocalMatrix;
+        Mask? mask = null;
+        bool clipsChildren = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (c is Mask { enabled: true, IsDestroyed: false } m && m.MaskEnabled())
+            {
+                mask = m;
+                clipsChildren = true;
+            }
+            else if (c is RectMask2D { enabled: true, IsDestroyed: false })
+            {
+                clipsChildren = true;
+            }
+        }
+
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { enabled: true, IsDestroyed: false } graphic)
+            {
+                VisitGraphic(graphic, state, flags, list, drawn: mask is null || mask.showMaskGraphic || !ReferenceEquals(mask.graphic, graphic));
+            }
+        }
+
+        if (clipsChildren)
+        {
+            state = Clipped(state, node, components);
+        }
+
+        for (int i = 0; i < node.childCount; i++)
+        {
+            if (node.GetChild(i) is RectTransform child)
+            {
+                Visit(child, drawRoot, state, flags, list);
+            }
+        }
+    }
+
+    private void VisitGraphic(Graphic graphic, in UIDrawState state, in WalkFlags flags, DrawList? list, bool drawn)
+    {
+        if (graphic.canvasRenderer.cull)
+        {
+            return;
+        }
+
+        UIDrawState own = state;
+        if (graphic is not MaskableGraphic { maskable: true })
+        {
+            own.HasClip = false;
+        }
+
+        int depth = _drawCounter++;
+        if (list is not null)
+        {
+            graphic.depth = depth;
+            if (drawn)
+            {
+                Guard((graphic, list, own), static g => g.graphic.Draw(g.list, g.own));
+            }
+
+            return;
+        }
+
+        if (_probeResults is { } results && flags.Raycaster && flags.Blocks && graphic.raycastTarget && Hits(graphic, state, _probePoint, flags.Camera))
+        {
+            results.Add(new RaycastResult
+            {
+                gameObject = graphic.gameObject,
+                depth = depth,
+                screenPosition = _probePoint,
+                eventCamera = flags.Camera,
+                sortingOrder = graphic.canvas?.sortingOrder ?? 0,
+            });
+        }
+    }
+
+    private static bool Hits(Graphic graphic, in UIDrawState state, Vector2 point, Camera? camera)
+    {
+        if (state.HasClip && !RectTransformUtility.Inside(state.Clip, point))
+        {
+            return false;
+        }
+
+        Matrix2D m = state.ToScreen;
+        if (MathF.Abs(m.Determinant) < 1e-12f)
+        {
+            return false;
+        }
+
+        Vector2 local = m.Inverse().MultiplyPoint(point);
+        return RectTransformUtility.Inside(graphic.rectTransform.rect, local) && graphic.Raycast(point, camera);
+    }
+
+    private static UIDrawState Clipped(UIDrawState state, RectTransform node, IReadOnlyList<Component> components)
+    {
+        Rect r = node.rect;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectMask2D { enabled: true } rectMask)
+            {
+                Vector4 p = rectMask.padding;
+                r = Rect.MinMaxRect(r.xMin + p.x, r.yMin + p.y, r.xMax - p.z, r.yMax - p.w);
+            }
+        }
+
+        Matrix2D m = state.ToScreen;
+        Vector2 a = m.MultiplyPoint(new Vector2(r.xMin, r.yMin)), b = m.MultiplyPoint(new Vector2(r.xMin, r.yMax));
+        Vector2 c = m.MultiplyPoint(new Vector2(r.xMax, r.yMax)), d = m.MultiplyPoint(new Vector2(r.xMax, r.yMin));
+        Rect screenRect = Rect.MinMaxRect(
+            MathF.Min(MathF.Min(a.x, b.x), MathF.Min(c.x, d.x)),
+            MathF.Min(MathF.Min(a.y, b.y), MathF.Min(c.y, d.y)),
+            MathF.Max(MathF.Max(a.x, b.x), MathF.Max(c.x, d.x)),
+            MathF.Max(MathF.Max(a.y, b.y), MathF.Max(c.y, d.y)));
+        state.Clip = state.HasClip ? state.Clip.Intersect(screenRect) : screenRect;
+        state.HasClip = true;
+        return state;
+    }
+
+    private static (float Alpha, bool Blocks) InheritedGroups(Transform node)
+    {
+        float alpha = 1f;
+        bool blocks = true;
+        for (Transform? t = node.parent; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<CanvasGroup>() is { enabled: true } group)
+            {
+                alpha *= group.alpha;
+                blocks &= group.blocksRaycasts;
+                if (group.ignoreParentGroups)
+                {
+                    break;
+                }
+            }
+        }
+
+        return (alpha, blocks);
+    }
+
+    /// <summary>Runs a component's own code; what it throws is logged and the rest of the UI goes on.</summary>
+    internal static void Guard<T>(T target, Action<T> call)
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    private static bool HasRaycaster(Canvas canvas) => canvas.GetComponent<GraphicRaycaster>() is { enabled: true };
+
+    /// <summary>The map from a canvas's world to screen pixels for its render mode.</summary>
+    private static Matrix2D WorldToScreen(Canvas root)
+    {
+        switch (root.renderMode)
+        {
+            case RenderMode.ScreenSpaceCamera when root.worldCamera is { } camera:
+                return camera.WorldToScreenMatrix(root.planeDistance);
+            case RenderMode.WorldSpace when (root.worldCamera ?? Camera.main) is { } camera:
+                return camera.WorldToScreenMatrix(root.transform.position.z - camera.transform.position.z);
+            default:
+                return Matrix2D.identity;
+        }
+    }
+
+    private static void DrawSprite(SpriteRenderer renderer, DrawList list, Rect screen)
+    {
+        if (Camera.main is not { } camera || renderer.sprite is not { } sprite || !renderer.isActiveAndEnabled)
+        {
+            return;
+        }
+
+        Matrix2D m = camera.WorldToScreenMatrix(renderer.transform.position.z - camera.transform.position.z)
+            * renderer.transform.LocalToWorldMatrix;
+        float ppu = sprite.pixelsPerUnit;
+        var local = new Rect(-sprite.pivot.x / ppu, -sprite.pivot.y / ppu, sprite.rect.width / ppu, sprite.rect.height / ppu);
+        Rect uv = sprite.Uv;
+        if (renderer.flipX)
+        {
+            uv = new Rect(uv.xMax, uv.y, -uv.width, uv.height);
+        }
+
+        if (renderer.flipY)
+        {
+            uv = new Rect(uv.x, uv.yMax, uv.width, -uv.height);
+        }
+
+        Color32 c = renderer.color;
+        Vector2 p0 = m.MultiplyPoint(new Vector2(local.xMin, local.yMin)), p1 = m.MultiplyPoint(new Vector2(local.xMin, local.yMax));
+        Vector2 p2 = m.MultiplyPoint(new Vector2(local.xMax, local.yMax)), p3 = m.MultiplyPoint(new Vector2(local.xMax, local.yMin));
+        var quad = new Quad
+        {
+            P0 = p0, P1 = p1, P2 = p2, P3 = p3,
+            Uv0 = new Vector2(uv.x, uv.y), Uv1 = new Vector2(uv.x, uv.y + uv.height),
+            Uv2 = new Vector2(uv.x + uv.width, uv.y + uv.height), Uv3 = new Vector2(uv.x + uv.width, uv.y),
+            C0 = c, C1 = c, C2 = c, C3 = c,
+        };
+        if (c.a > 0)
+        {
+            list.AddQuad(sprite.texture, quad, default, false);
+        }
+
+        list.AddItem(new OnScreenItem
+        {
+            Kind = OnScreenKind.Image,
+            Node = renderer.gameObject,
+            Rect = quad.Bounds.Intersect(screen),
+            Color = renderer.color,
+            Sprite = sprite,
+            Texture = sprite.texture,
+        });
+    }
+
+    private readonly record struct DrawRoot(Canvas? Canvas, SpriteRenderer? Renderer, bool Overlay, int Order, int Kind, int Registration);
+
+    private struct WalkFlags
+    {
+        public bool Blocks;
+        public bool Raycaster;
+        public Camera? Camera;
+
+        public WalkFlags(bool blocks, bool raycaster, Camera? camera)
+        {
+            Blocks = blocks;
+            Raycaster = raycaster;
+            Camera = camera;
+        }
+    }
+}

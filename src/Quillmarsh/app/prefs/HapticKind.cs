@@ -1,0 +1,10 @@
+namespace Quillmarsh;
+
+public enum HapticKind
+{
+    Selection = 0,
+    Success = 1,
+    Warning = 2,
+    Failure = 3,
+    None = 4,
+}

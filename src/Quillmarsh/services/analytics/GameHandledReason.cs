@@ -1,0 +1,13 @@
+namespace Talvonar.Analytics;
+
+/// <summary>The game's own reasons of a handled failure, the same names and values as <see cref="HandledExceptionReason"/>.</summary>
+public enum GameHandledReason
+{
+    no_data = 0,
+    invalid_value = 1,
+    parse_error = 2,
+    no_file = 3,
+    read_exception = 4,
+    write_exception = 5,
+    download_error = 6,
+}

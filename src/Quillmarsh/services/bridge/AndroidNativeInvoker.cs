@@ -1,0 +1,20 @@
+using Hostbridge.Java;
+
+namespace Talvonar.Wrappers;
+
+/// <summary>
+/// The engine's handle of one plugin class. Making it for a class the platform lacks raises the Java
+/// class-not-found error, which reaches the caller unchanged.
+/// </summary>
+public sealed class AndroidNativeInvoker : IAndroidNativeInvoker, IDisposable
+{
+    private readonly AndroidJavaClass _class;
+
+    public AndroidNativeInvoker(string className) => _class = new AndroidJavaClass(className);
+
+    public void CallStatic(string method, params object?[] args) => _class.CallStatic(method, args);
+
+    public T CallStatic<T>(string method, params object?[] args) => _class.CallStatic<T>(method, args);
+
+    public void Dispose() => _class.Dispose();
+}

@@ -1,0 +1,38 @@
+using Hostbridge;
+using Talvonar.Core;
+
+namespace Talvonar.Wrappers;
+
+/// <summary>The wrappers' own type-keyed map, apart from the project context, where they find each other.</summary>
+public static class WrapperContext
+{
+    private static ContextBase _context = new();
+    private static Engine? _run;
+
+    public static void Bind(Type type, object obj) => Context().Bind(type, obj);
+
+    /// <summary>Binds under T and, when the object's own class differs, under that class too.</summary>
+    public static void Bind<T>(T obj)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        Context().BindWithImplementation(obj);
+    }
+
+    /// <summary>Calls back once an object is bound under T and, if it initialises asynchronously, has initialised.</summary>
+    public static void AddCallback<T>(Action<T> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        new ContextCallback<T>(Context(), callback, false).StartResolving();
+    }
+
+    private static ContextBase Context()
+    {
+        if (EngineScope.IsNewRun(ref _run))
+        {
+            _context = new ContextBase();
+        }
+
+        return _context;
+    }
+}

@@ -1,0 +1,75 @@
+using Hostbridge.Raylib;
+using Hostbridge.Rendering;
+using Hostbridge.Tests.UI;
+using Hostbridge.UI;
+
+namespace Hostbridge.Tests.Rendering;
+
+public sealed class WindowDrawingTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [WindowFact]
+    public void The_window_draws_the_sample_canvas_as_the_headless_renderer_does()
+    {
+        string shot = Path.Combine(_folder.Path, "window.png");
+        int width, height;
+        using (var backend = new RaylibBackend("ui drawing"))
+        {
+            using var engine = new Engine(backend, new EngineOptions { DataDirectory = _folder.Path, LogToFile = false });
+            width = backend.ScreenWidth;
+            height = backend.ScreenHeight;
+            SampleCanvas.Build(MakeCanvas());
+            backend.Run(engine, 2);
+            backend.CaptureNextFrame(shot);
+            backend.Run(engine, 3);
+            Assert.True(backend.ScreenshotSaved);
+        }
+
+        using var scene = new UiScene(width, height);
+        SampleCanvas.Build(scene.Root);
+        scene.Step(3);
+        Texture2D headless = scene.Backend.RenderLastFrame();
+        (int w, int h, uint[] window) = PngPixels.Read(shot);
+
+        Assert.Equal((width, height), (w, h));
+        int close = 0;
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                close += Near(window[y * w + x], headless.GetPixel32(x, h - 1 - y), 40) ? 1 : 0;
+            }
+        }
+
+        Assert.True(close >= w * h * 0.97, $"{close} of {w * h} pixels match");
+        foreach (OnScreenItem text in scene.Frame.VisibleTexts())
+        {
+            Color32 ink = text.Color;
+            int inked = 0;
+            for (int y = (int)text.Rect.yMin; y < (int)text.Rect.yMax; y++)
+            {
+                for (int x = (int)text.Rect.xMin; x < (int)text.Rect.xMax; x++)
+                {
+                    inked += Near(window[(h - 1 - y) * w + x], ink, 60) ? 1 : 0;
+                }
+            }
+
+            Assert.True(inked > 10, $"the window shows the ink of \"{text.Text}\" where the query puts it");
+        }
+    }
+
+    private static RectTransform MakeCanvas()
+    {
+        var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
+        root.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(375f, 667f);
+        return (RectTransform)root.transform;
+    }
+
+    private static bool Near(uint rgba, Color32 c, int tolerance) =>
+        Math.Abs((int)(rgba >> 24) - c.r) <= tolerance
+        && Math.Abs((int)((rgba >> 16) & 0xFF) - c.g) <= tolerance
+        && Math.Abs((int)((rgba >> 8) & 0xFF) - c.b) <= tolerance;
+}

@@ -1,0 +1,220 @@
+using Hostbridge.EventSystems;
+using Hostbridge.UI;
+
+namespace Hostbridge.Tests.UI;
+
+// Screen points: the canvas centre is at (375, 667) and one canvas unit is two pixels.
+public class PointerTests
+{
+    [Fact]
+    public void The_topmost_graphic_takes_the_press_in_draw_order_across_sorting_orders()
+    {
+        using var scene = new UiScene();
+        Image back = Box(scene, "back", scene.Root, 200f);
+        Image front = Box(scene, "front", scene.Root, 100f);
+        Vector2 centre = new(375f, 667f);
+
+        Assert.Equal(front.gameObject, Top(scene, centre));
+
+        back.transform.SetAsLastSibling();
+        Assert.Equal(back.gameObject, Top(scene, centre));
+
+        var overlay = new GameObject("overlay", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
+        overlay.GetComponent<Canvas>()!.sortingOrder = 5;
+        Image above = Box(scene, "above", (RectTransform)overlay.transform, 50f);
+        scene.Canvas.sortingOrder = 10;
+        Assert.Equal(back.gameObject, Top(scene, centre));
+        scene.Canvas.sortingOrder = 0;
+        Assert.Equal(above.gameObject, Top(scene, centre));
+    }
+
+    [Fact]
+    public void Groups_that_do_not_block_raycasts_and_targets_switched_off_let_the_pointer_through()
+    {
+        using var scene = new UiScene();
+        Image back = Box(scene, "back", scene.Root, 200f);
+        Image front = Box(scene, "front", scene.Root, 100f);
+        Vector2 centre = new(375f, 667f);
+
+        front.raycastTarget = false;
+        Assert.Equal(back.gameObject, Top(scene, centre));
+
+        front.raycastTarget = true;
+        front.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        Assert.Equal(back.gameObject, Top(scene, centre));
+
+        front.GetComponent<CanvasGroup>()!.blocksRaycasts = true;
+        front.enabled = false;
+        Assert.Equal(back.gameObject, Top(scene, centre));
+    }
+
+    [Theory]
+    [InlineData(typeof(RectMask2D))]
+    [InlineData(typeof(Mask))]
+    public void Masked_content_takes_the_pointer_only_inside_the_mask(Type maskType)
+    {
+        using var scene = new UiScene();
+        Image viewport = Box(scene, "viewport", scene.Root, 100f);
+        viewport.gameObject.AddComponent(maskType);
+        Image content = Box(scene, "content", (RectTransform)viewport.transform, 300f);
+
+        Assert.Equal(content.gameObject, Top(scene, new Vector2(375f + 90f, 667f)));
+        Assert.Null(Top(scene, new Vector2(375f + 110f, 667f)));
+    }
+
+    [Fact]
+    public void A_canvas_without_a_raycaster_or_switched_off_takes_no_input()
+    {
+        using var scene = new UiScene();
+        Image box = Box(scene, "box", scene.Root, 100f);
+        Vector2 centre = new(375f, 667f);
+
+        scene.Canvas.GetComponent<GraphicRaycaster>()!.enabled = false;
+        Assert.Null(Top(scene, centre));
+
+        scene.Canvas.GetComponent<GraphicRaycaster>()!.enabled = true;
+        var nested = box.gameObject.AddComponent<Canvas>();
+        Assert.Null(Top(scene, centre));
+        box.gameObject.AddComponent<GraphicRaycaster>();
+        Assert.Equal(box.gameObject, Top(scene, centre));
+        nested.enabled = false;
+        Assert.Null(Top(scene, centre));
+    }
+
+    [Fact]
+    public void A_graphic_with_an_empty_mesh_draws_nothing_but_takes_the_pointer()
+    {
+        using var scene = new UiScene();
+        Box(scene, "back", scene.Root, 200f);
+        var target = scene.Add<InvisibleTarget>("invisible");
+
+        scene.Step();
+
+        Assert.Equal(target.gameObject, Top(scene, new Vector2(375f, 667f)));
+        Assert.DoesNotContain(scene.Frame.Items, i => i.Node == target.gameObject);
+    }
+
+    [Fact]
+    public void A_mirrored_node_takes_the_pointer_where_it_is_drawn()
+    {
+        using var scene = new UiScene();
+        Image box = Box(scene, "box", scene.Root, 100f);
+        box.rectTransform.pivot = new Vector2(0f, 0.5f);
+        box.transform.localScale = new Vector3(-1f, 1f, 1f);
+
+        Assert.Equal(box.gameObject, Top(scene, new Vector2(375f - 150f, 667f)));
+        Assert.Null(Top(scene, new Vector2(375f + 50f, 667f)));
+    }
+
+    [Fact]
+    public void A_drag_sends_begin_drag_and_end_with_press_and_current_positions_after_the_threshold()
+    {
+        using var scene = new UiScene();
+        Image box = Box(scene, "board", scene.Root, 200f);
+        var log = box.gameObject.AddComponent<PointerLog>();
+
+        scene.Pointer(new Vector2(375f, 667f), true);
+        scene.Pointer(new Vector2(380f, 667f), true);
+        scene.Pointer(new Vector2(400f, 667f), true);
+        scene.Pointer(new Vector2(420f, 700f), true);
+        scene.Pointer(new Vector2(420f, 700f), true);
+        scene.Pointer(new Vector2(430f, 710f), false);
+
+        Assert.Equal(
+            new[]
+            {
+                "down (375, 667)", "begin (400, 667) from (375, 667)", "drag (400, 667) from (375, 667)",
+                "drag (420, 700) from (375, 667)", "up (430, 710)", "end (430, 710) from (375, 667)",
+            },
+            log.Events);
+    }
+
+    [Fact]
+    public void A_press_and_release_without_a_drag_is_a_click_but_release_elsewhere_is_not()
+    {
+        using var scene = new UiScene();
+        Image box = Box(scene, "button", scene.Root, 100f);
+        var log = box.gameObject.AddComponent<PointerLog>();
+
+        scene.Click(new Vector2(375f, 667f));
+        scene.Pointer(new Vector2(375f, 667f), true);
+        scene.Pointer(new Vector2(700f, 667f), false);
+
+        Assert.Equal(new[] { "down (375, 667)", "up (375, 667)", "click", "down (375, 667)", "up (700, 667)" }, log.Events);
+    }
+
+    [Fact]
+    public void Touches_drive_the_pointer_and_only_the_first_counts_with_multi_touch_off()
+    {
+        using var scene = new UiScene();
+        Image box = Box(scene, "box", scene.Root, 100f);
+        var log = box.gameObject.AddComponent<PointerLog>();
+        scene.Engine.Input.MultiTouchEnabled = false;
+
+        scene.Backend.QueueInput(s =>
+        {
+            s.AddTouch(new Touch { fingerId = 0, position = new Vector2(375f, 667f), phase = TouchPhase.Began });
+            s.AddTouch(new Touch { fingerId = 1, position = new Vector2(380f, 667f), phase = TouchPhase.Began });
+        });
+        scene.Step();
+        scene.Backend.QueueInput(s => s.AddTouch(new Touch { fingerId = 0, position = new Vector2(375f, 667f), phase = TouchPhase.Ended }));
+        scene.Step();
+
+        Assert.Equal(new[] { "down (375, 667)", "up (375, 667)", "click" }, log.Events);
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_and_the_game_goes_on()
+    {
+        using var scene = new UiScene();
+        Image box = Box(scene, "box", scene.Root, 100f);
+        var button = box.gameObject.AddComponent<Button>();
+        int clicks = 0;
+        button.onClick.AddListener(() => throw new InvalidOperationException("boom"));
+        button.onClick.AddListener(() => clicks++);
+
+        scene.Click(new Vector2(375f, 667f));
+
+        Assert.Equal(1, clicks);
+        Assert.Contains(scene.Errors, e => e.Contains("boom"));
+    }
+
+    internal static Image Box(UiScene scene, string name, RectTransform parent, float size)
+    {
+        var image = scene.Add<Image>(name, parent);
+        image.rectTransform.sizeDelta = new Vector2(size, size);
+        return image;
+    }
+
+    internal static GameObject? Top(UiScene scene, Vector2 point)
+    {
+        Canvas.ForceUpdateCanvases();
+        var hits = new List<RaycastResult>();
+        UISystem.Of(scene.Engine).RaycastAll(point, hits);
+        return hits.Count > 0 ? hits[0].gameObject : null;
+    }
+
+    private sealed class InvisibleTarget : Graphic
+    {
+        protected override void OnPopulateMesh(VertexHelper vh) => vh.Clear();
+    }
+
+    private sealed class PointerLog : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Events { get; } = new();
+
+        public void OnPointerDown(PointerEventData e) => Events.Add($"down {P(e.position)}");
+
+        public void OnPointerUp(PointerEventData e) => Events.Add($"up {P(e.position)}");
+
+        public void OnPointerClick(PointerEventData e) => Events.Add("click");
+
+        public void OnBeginDrag(PointerEventData e) => Events.Add($"begin {P(e.position)} from {P(e.pressPosition)}");
+
+        public void OnDrag(PointerEventData e) => Events.Add($"drag {P(e.position)} from {P(e.pressPosition)}");
+
+        public void OnEndDrag(PointerEventData e) => Events.Add($"end {P(e.position)} from {P(e.pressPosition)}");
+
+        private static string P(Vector2 v) => FormattableString.Invariant($"({v.x:0}, {v.y:0})");
+    }
+}
