@@ -1,0 +1,53 @@
+using Hostbridge;
+using Hostbridge.Rendering;
+using Hostbridge.UI;
+using Quillmarsh.Tests.Foundation;
+using Talvonar.Utils;
+
+namespace Quillmarsh.Tests.Ui;
+
+/// <summary>
+/// A headless engine with one canvas on the 1080 × 1920 reference, on a phone or a tablet of the given
+/// screen size; the UI kit's elements are built under <see cref="Root"/>.
+/// </summary>
+internal sealed class KitScene : IDisposable
+{
+    private readonly EngineScope _scope = new();
+
+    public KitScene(bool tablet = false, int width = 1080, int height = 1920)
+    {
+        Backend.ScreenWidth = width;
+        Backend.ScreenHeight = height;
+        ScreenUtils.DeviceTypeDetector = new Device(tablet);
+        var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        root.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
+        Root = (RectTransform)root.transform;
+        Canvas.ForceUpdateCanvases();
+    }
+
+    public Engine Engine => _scope.Engine;
+
+    public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
+
+    public RectTransform Root { get; }
+
+    public T Build<T>(ViewTemplate template)
+        where T : Component
+    {
+        var component = EngineObject.Instantiate<T>(template, Root);
+        Step(0f);
+        return component;
+    }
+
+    public void Step(float seconds = 1f / 60f) => Engine.Step(seconds);
+
+    /// <summary>Runs frames of a sixtieth of a second until the seconds have passed.</summary>
+    public void Run(float seconds) => Engine.Run(seconds);
+
+    public void Dispose() => _scope.Dispose();
+
+    private sealed class Device(bool tablet) : IDeviceTypeDetector
+    {
+        public TypeOfMobileDevice GetDeviceType(float aspect) => tablet ? TypeOfMobileDevice.Tablet : TypeOfMobileDevice.Phone;
+    }
+}
