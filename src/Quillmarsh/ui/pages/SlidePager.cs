@@ -1,9 +1,9 @@
 namespace Talvonar.Ui;
 
 /// <summary>
-/// Which page a paged popup shows and where a swipe settles: any horizontal movement turns the page, a grab
-/// that only stopped a running move goes on to the page that move was heading to, and only the last page's
-/// button closes the popup.
+/// Which page a paged popup shows and where a swipe settles: any horizontal movement turns the page where
+/// there is one to turn to, a grab that only stopped a running move goes on to the page that move was heading
+/// to, and only the last page's button closes the popup.
 /// </summary>
 internal sealed class SlidePager
 {
@@ -92,16 +92,17 @@ internal sealed class SlidePager
 
     public void OnDragEnded()
     {
+        // A strip dragged past the first or the last page goes back to it rather than staying where it was let go.
         var delta = _strip.StripX - _slideContentStartX;
-        if (delta > 0f)
+        if (delta > 0f && CurrentSlideIndex > 0)
         {
             MoveToPreviousSlide();
         }
-        else if (delta < 0f)
+        else if (delta < 0f && !IsLastSlide)
         {
             MoveToNextSlide();
         }
-        else if (_isAborted)
+        else if (delta != 0f || _isAborted)
         {
             ReturnToCurrentSlide();
         }

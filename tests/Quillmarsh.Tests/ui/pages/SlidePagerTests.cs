@@ -54,9 +54,9 @@ public class SlidePagerTests
     [Theory]
     [InlineData(0, -1f, 1, "sound|move 2 from 1")]
     [InlineData(0, -0.001f, 1, "sound|move 2 from 1")]
-    [InlineData(0, 1f, 0, "")]
+    [InlineData(0, 1f, 0, "move 1 from 1")]
     [InlineData(1, 250f, 0, "sound|move 1 from 2")]
-    [InlineData(2, -1f, 2, "")]
+    [InlineData(2, -1f, 2, "move 3 from 3")]
     [InlineData(1, 0f, 1, "")]
     public void AnySwipeTurnsThePageItCan(int start, float dx, int expected, string log)
     {
