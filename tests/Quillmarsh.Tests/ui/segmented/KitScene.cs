@@ -16,6 +16,12 @@ internal sealed class KitScene : IDisposable
 
     public KitScene(bool tablet = false, int width = 1080, int height = 1920)
     {
+        // Texts are measured with the shipped fonts and drawn with the shipped sprites.
+        foreach (var folder in new[] { "Fonts", "Sprites" })
+        {
+            Directory.CreateSymbolicLink(Path.Combine(_scope.ContentDirectory, folder), Path.Combine(AppContext.BaseDirectory, "content", folder));
+        }
+
         Backend.ScreenWidth = width;
         Backend.ScreenHeight = height;
         ScreenUtils.DeviceTypeDetector = new Device(tablet);
