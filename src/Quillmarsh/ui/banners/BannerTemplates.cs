@@ -34,6 +34,7 @@ public static class BannerTemplates
         var loading = KitNodes.Image("Loading", card.transform, KitPalette.Primary, "loader");
         loading.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-48f, 0f), new Vector2(72f, 72f));
         view.LoadingObject = loading.gameObject;
+        loading.gameObject.SetActive(false);
         var banner = root.GetComponent<TBanner>()!;
         banner.CanvasGroup = root.GetComponent<CanvasGroup>();
         banner.BannerView = view;
