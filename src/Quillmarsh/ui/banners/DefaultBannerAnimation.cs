@@ -47,7 +47,7 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
         {
             group.blocksRaycasts = false;
             group.alpha = 0f;
-            sequence.Join(Fade(group, 1f, AnimationShowBanner).SetEase(Ease.Linear));
+            sequence.Join(group.DOFade(1f, AnimationShowBanner).SetEase(Ease.Linear));
         }
 
         _sequence = sequence.SetEase(Ease.InOutQuad).SetUpdate(true).OnComplete(FinishShow);
@@ -66,7 +66,7 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
             group.blocksRaycasts = false;
             group.alpha = 1f;
             _sequence = DOTween.Sequence()
-                .Append(Fade(group, 0f, AnimationHideLoadingBanner).SetEase(Ease.Linear))
+                .Append(group.DOFade(0f, AnimationHideLoadingBanner).SetEase(Ease.Linear))
                 .SetEase(Ease.InOutQuad).SetUpdate(true).OnComplete(FinishHide);
             return;
         }
@@ -96,9 +96,9 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
 
         group.alpha = 1f;
         _sequence = DOTween.Sequence()
-            .Append(Fade(group, 0f, AnimationHideLoadingBanner)
+            .Append(group.DOFade(0f, AnimationHideLoadingBanner)
                 .OnComplete(() => Swap(from, to, activateToObject)))
-            .Append(Fade(group, 1f, AnimationShowBanner))
+            .Append(group.DOFade(1f, AnimationShowBanner))
             .SetUpdate(true).OnComplete(Finish);
     }
 
@@ -151,7 +151,4 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
         _callback = null;
         callback?.Invoke();
     }
-
-    private static Tweener Fade(CanvasGroup group, float to, float duration) =>
-        DOTween.To(() => group.alpha, a => group.alpha = a, to, duration).SetTarget(group);
 }
