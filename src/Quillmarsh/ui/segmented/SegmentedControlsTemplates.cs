@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 
 namespace Talvonar.Ui;
@@ -15,9 +16,7 @@ public static class SegmentedControlsTemplates
 
     public static readonly ViewTemplate Separator = new("SegmentedControlsSeparator", () =>
     {
-        var image = KitNodes.Image("Separator", null, KitPalette.Separator);
-        image.rectTransform.sizeDelta = new Vector2(3f, Height - 48f);
-        return image.gameObject;
+        return SeparatorImage().gameObject;
     });
 
     public static readonly ViewTemplate Item = new("SegmentedControlsItem", () =>
@@ -26,16 +25,10 @@ public static class SegmentedControlsTemplates
         root.GetComponent<Image>()!.color = Color.clear;
         var item = root.GetComponent<SegmentedControlsItem>()!;
         item.Button = root.GetComponent<Button>();
-        item.SelectedText = KitNodes.Text("Selected", root, 36f, KitPalette.Ink);
-        item.SelectedText.fontStyle = Hostbridge.Glyphmesh.FontStyles.Bold;
-        item.SelectedText.rectTransform.Stretch();
-        item.DeselectedText = KitNodes.Text("Deselected", root, 36f, KitPalette.Ink3);
-        item.DeselectedText.rectTransform.Stretch();
-        var counter = KitNodes.Image("Counter", root, KitPalette.Coral, "pill");
-        counter.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-6f, -4f), new Vector2(48f, 36f));
+        (item.SelectedText, item.DeselectedText) = Labels(root);
+        var counter = CornerPill("Counter", root, 48f, out var value);
         item.CounterObject = counter.gameObject;
-        item.CounterText = KitNodes.Text("Value", counter.transform, 24f, KitPalette.Surface);
-        item.CounterText.rectTransform.Stretch();
+        item.CounterText = value;
         return root.gameObject;
     });
 
@@ -61,6 +54,34 @@ public static class SegmentedControlsTemplates
         control.SeparatorTemplate = Separator;
         return root.gameObject;
     });
+
+    internal static Image SeparatorImage()
+    {
+        var image = KitNodes.Image("Separator", null, KitPalette.Separator);
+        image.rectTransform.sizeDelta = new Vector2(3f, Height - 48f);
+        return image;
+    }
+
+    /// <summary>A segment's two labels over each other: bold ink when selected, softer ink when not.</summary>
+    internal static (GlyphmeshText Selected, GlyphmeshText Deselected) Labels(RectTransform root)
+    {
+        var selected = KitNodes.Text("Selected", root, 36f, KitPalette.Ink);
+        selected.fontStyle = FontStyles.Bold;
+        selected.rectTransform.Stretch();
+        var deselected = KitNodes.Text("Deselected", root, 36f, KitPalette.Ink3);
+        deselected.rectTransform.Stretch();
+        return (selected, deselected);
+    }
+
+    /// <summary>A small coral pill in a segment's top right corner, for counters and badges.</summary>
+    internal static Image CornerPill(string name, Transform? parent, float width, out GlyphmeshText text)
+    {
+        var pill = KitNodes.Image(name, parent, KitPalette.Coral, "pill");
+        pill.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-6f, -4f), new Vector2(width, 36f));
+        text = KitNodes.Text("Value", pill.transform, 22f, KitPalette.Surface);
+        text.rectTransform.Stretch();
+        return pill;
+    }
 
     private static RectTransform Row(string name, Transform parent, int padding, out HorizontalLayoutGroup group)
     {

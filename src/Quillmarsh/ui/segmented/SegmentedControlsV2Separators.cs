@@ -7,12 +7,10 @@ namespace Talvonar.Ui;
 /// <summary>The separators of a second-version control: none for one or two segments, else one per border.</summary>
 public sealed class SegmentedControlsV2Separators
 {
-    private readonly ViewTemplate? _template;
     private readonly RectTransform? _parent;
     private readonly float _animationDuration;
     private readonly Ease _animationEase;
-    private readonly List<Image> _active = [];
-    private readonly List<Image> _cached = [];
+    private readonly SegmentedPool<Image> _separators;
     private bool _isActive;
     private Color _activeColor;
     private int _current;
@@ -20,22 +18,24 @@ public sealed class SegmentedControlsV2Separators
 
     public SegmentedControlsV2Separators(ViewTemplate? template, RectTransform? parent, float animationDuration, Ease animationEase)
     {
-        _template = template;
         _parent = parent;
+        _separators = new SegmentedPool<Image>(
+            () => template is null ? null : EngineObject.Instantiate<Image>(template, parent),
+            _ => { });
         _animationDuration = animationDuration;
         _animationEase = animationEase;
     }
 
     public bool IsActive => _isActive;
 
-    public IReadOnlyList<Image> Active => _active;
+    public IReadOnlyList<Image> Active => _separators.Active;
 
     public void Build(int itemsCount, int current, Color activeColor, bool rebuild)
     {
         StopAll();
         if (itemsCount < 3)
         {
-            Resize(0);
+            _separators.Resize(0);
             _isActive = false;
             return;
         }
@@ -44,17 +44,17 @@ public sealed class SegmentedControlsV2Separators
         _activeColor = activeColor;
         _current = current;
         _tweens = new Tween?[itemsCount - 1];
-        var changed = _active.Count != itemsCount - 1;
-        Resize(itemsCount - 1);
+        var changed = _separators.Active.Count != itemsCount - 1;
+        _separators.Resize(itemsCount - 1);
         if (changed || rebuild)
         {
             Layout();
         }
 
-        for (var j = 0; j < _active.Count; j++)
+        for (var j = 0; j < _separators.Active.Count; j++)
         {
             var hidden = SegmentedSeparatorRules.IsHiddenBeside(j, current);
-            _active[j].color = new Color(activeColor.r, activeColor.g, activeColor.b, hidden ? 0f : activeColor.a);
+            _separators.Active[j].color = new Color(activeColor.r, activeColor.g, activeColor.b, hidden ? 0f : activeColor.a);
         }
     }
 
@@ -66,10 +66,10 @@ public sealed class SegmentedControlsV2Separators
             return;
         }
 
-        var step = _parent.rect.width / (_active.Count + 1);
-        for (var j = 0; j < _active.Count; j++)
+        var step = _parent.rect.width / (_separators.Active.Count + 1);
+        for (var j = 0; j < _separators.Active.Count; j++)
         {
-            _active[j].rectTransform.anchoredPosition = new Vector2(step * (j + 1), 0f);
+            _separators.Active[j].rectTransform.anchoredPosition = new Vector2(step * (j + 1), 0f);
         }
     }
 
@@ -80,7 +80,7 @@ public sealed class SegmentedControlsV2Separators
             return;
         }
 
-        foreach (var (j, visible) in SegmentedSeparatorRules.Changes(_current, index, _active.Count))
+        foreach (var (j, visible) in SegmentedSeparatorRules.Changes(_current, index, _separators.Active.Count))
         {
             Fade(j, visible ? _activeColor.a : 0f, animated);
         }
@@ -106,7 +106,7 @@ public sealed class SegmentedControlsV2Separators
 
         _tweens[index]?.Kill();
         _tweens[index] = null;
-        var image = _active[index];
+        var image = _separators.Active[index];
         if (animated)
         {
             _tweens[index] = image.DOFade(alpha, _animationDuration).SetEase(_animationEase);
@@ -115,36 +115,6 @@ public sealed class SegmentedControlsV2Separators
         {
             var c = image.color;
             image.color = new Color(c.r, c.g, c.b, alpha);
-        }
-    }
-
-    private void Resize(int count)
-    {
-        while (_active.Count > count)
-        {
-            var image = _active[^1];
-            _active.RemoveAt(_active.Count - 1);
-            image.gameObject.SetActive(false);
-            _cached.Add(image);
-        }
-
-        while (_active.Count < count)
-        {
-            if (_cached.Count > 0)
-            {
-                var image = _cached[^1];
-                _cached.RemoveAt(_cached.Count - 1);
-                image.gameObject.SetActive(true);
-                _active.Add(image);
-            }
-            else if (_template is not null)
-            {
-                _active.Add(EngineObject.Instantiate<Image>(_template, _parent));
-            }
-            else
-            {
-                return;
-            }
         }
     }
 }

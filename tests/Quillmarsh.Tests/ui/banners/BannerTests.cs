@@ -23,22 +23,15 @@ public class BannerTests
     {
         using var scene = new KitScene();
         var banner = Make(scene);
-        Time.timeScale = 0f;
-        try
-        {
-            banner.Set(BannerState.Active, true, "done");
-            scene.Step(0f);
-            scene.Run(seconds);
+        using var paused = new TimeScale(0f);
+        banner.Set(BannerState.Active, true, "done");
+        scene.Step(0f);
+        scene.Run(seconds);
 
-            Assert.Equal(alpha, banner.CanvasGroup!.alpha, 2);
-            Assert.Equal(scale, banner.transform.localScale.x, 2);
-            Assert.Equal(seconds > 0.8f, banner.Log.Contains("done"));
-            Assert.Equal(seconds > 0.8f, banner.CanvasGroup.blocksRaycasts);
-        }
-        finally
-        {
-            Time.timeScale = 1f;
-        }
+        Assert.Equal(alpha, banner.CanvasGroup!.alpha, 2);
+        Assert.Equal(scale, banner.transform.localScale.x, 2);
+        Assert.Equal(seconds > 0.8f, banner.Log.Contains("done"));
+        Assert.Equal(seconds > 0.8f, banner.CanvasGroup.blocksRaycasts);
     }
 
     [Fact]

@@ -67,19 +67,12 @@ public sealed class SlidedPopUpVcTests : IDisposable
     public void TheStripMovesInRealTimeWithAnOutQuadraticEase(float seconds, float progress)
     {
         var popup = Open(Pages(1, 2, 3));
-        Time.timeScale = 0f;
-        try
-        {
-            popup.ActiveButton!.onClick.Invoke();
-            _scene.Step(0f);
-            _scene.Step(seconds);
+        using var paused = new TimeScale(0f);
+        popup.ActiveButton!.onClick.Invoke();
+        _scene.Step(0f);
+        _scene.Step(seconds);
 
-            Assert.Equal(-SlidedPopupTemplates.PageWidth * progress, StripX(popup), 0);
-        }
-        finally
-        {
-            Time.timeScale = 1f;
-        }
+        Assert.Equal(-SlidedPopupTemplates.PageWidth * progress, StripX(popup), 0);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public class SegmentedControlsV2Tests
     {
         using var scene = new KitScene();
         var control = Make(scene, 4, 0);
-        var width = (SegmentedControlsV2Templates.Width - 2 * SegmentedControlsV2Templates.Padding) / 4f;
+        var width = (SegmentedControlsTemplates.Width - 2 * SegmentedControlsTemplates.Padding) / 4f;
 
         control.SelectControl(2, true);
         scene.Step(0f);
@@ -95,7 +95,7 @@ public class SegmentedControlsV2Tests
 
         scene.Backend.ScreenWidth = 1600;
         scene.Backend.ScreenHeight = 1200;
-        ((RectTransform)control.transform).sizeDelta = new Vector2(1500f, SegmentedControlsV2Templates.Height);
+        ((RectTransform)control.transform).sizeDelta = new Vector2(1500f, SegmentedControlsTemplates.Height);
         scene.Step();
         Init(control, 3, 0);
 

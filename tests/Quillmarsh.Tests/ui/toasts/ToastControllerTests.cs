@@ -59,20 +59,13 @@ public class ToastControllerTests
         using var scene = new KitScene();
         var toast = Make(scene);
         var eased = AnimationUtils.CreateCurve(0.64f, 0.04f, 0.35f, 1f).Evaluate(time);
-        Time.timeScale = timeScale;
-        try
-        {
-            toast.PlayShow(null, true);
-            scene.Step(0f);
-            scene.Step(seconds);
+        using var scaled = new TimeScale(timeScale);
+        toast.PlayShow(null, true);
+        scene.Step(0f);
+        scene.Step(seconds);
 
-            Assert.Equal(toast.StartAnchoredPosition.y + ToastController.AnimationOffset * (1f - eased), toast.Rect!.anchoredPosition.y, 1);
-            Assert.Equal(eased, toast.CanvasGroup!.alpha, 2);
-        }
-        finally
-        {
-            Time.timeScale = 1f;
-        }
+        Assert.Equal(toast.StartAnchoredPosition.y + ToastController.AnimationOffset * (1f - eased), toast.Rect!.anchoredPosition.y, 1);
+        Assert.Equal(eased, toast.CanvasGroup!.alpha, 2);
     }
 
     [Fact]
