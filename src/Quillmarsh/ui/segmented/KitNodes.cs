@@ -10,17 +10,8 @@ internal static class KitNodes
     public static Color Hex(uint rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
 
-    public static RectTransform Rect(string name, Transform? parent, params Type[] components)
-    {
-        var go = new GameObject(name, components.Prepend(typeof(RectTransform)).ToArray());
-        var rect = (RectTransform)go.transform;
-        if (parent is not null)
-        {
-            rect.SetParent(parent, false);
-        }
-
-        return rect;
-    }
+    public static RectTransform Rect(string name, Transform? parent, params Type[] components) =>
+        TalvUI.Wrappers.KitTemplates.Node(name, parent, components);
 
     /// <summary>Anchors the rectangle to fill its parent, inset by the given amount on every side.</summary>
     public static RectTransform Stretch(this RectTransform rect, float inset = 0f)

@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.Rendering;
 using Hostbridge.UI;
 using Quillmarsh.Tests.Foundation;
+using Quillmarsh.Tests.Ui.Windows;
 using Talvonar.Utils;
 
 namespace Quillmarsh.Tests.Ui;
@@ -24,7 +25,7 @@ internal sealed class KitScene : IDisposable
 
         Backend.ScreenWidth = width;
         Backend.ScreenHeight = height;
-        ScreenUtils.DeviceTypeDetector = new Device(tablet);
+        ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
         var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
         root.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
         Root = (RectTransform)root.transform;
@@ -51,9 +52,4 @@ internal sealed class KitScene : IDisposable
     public void Run(float seconds) => Engine.Run(seconds);
 
     public void Dispose() => _scope.Dispose();
-
-    private sealed class Device(bool tablet) : IDeviceTypeDetector
-    {
-        public TypeOfMobileDevice GetDeviceType(float aspect) => tablet ? TypeOfMobileDevice.Tablet : TypeOfMobileDevice.Phone;
-    }
 }
