@@ -96,8 +96,8 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
 
         group.alpha = 1f;
         _sequence = DOTween.Sequence()
-            .Append(group.DOFade(0f, AnimationHideLoadingBanner)
-                .OnComplete(() => Swap(from, to, activateToObject)))
+            .Append(group.DOFade(0f, AnimationHideLoadingBanner))
+            .AppendCallback(() => Swap(from, to, activateToObject))
             .Append(group.DOFade(1f, AnimationShowBanner))
             .SetUpdate(true).OnComplete(Finish);
     }

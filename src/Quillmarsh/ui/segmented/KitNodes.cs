@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 
 namespace Talvonar.Ui;
 
@@ -46,13 +47,16 @@ internal static class KitNodes
         return image;
     }
 
+    /// <summary>A label in the current language's font that flips itself back inside a mirrored window.</summary>
     public static GlyphmeshText Text(string name, Transform? parent, float size, Color color, TextAlignmentOptions alignment = TextAlignmentOptions.Center)
     {
-        var text = Rect(name, parent, typeof(GlyphmeshText)).gameObject.GetComponent<GlyphmeshText>()!;
+        var text = Rect(name, parent, typeof(GlyphmeshText), typeof(LocalizedTmpFont)).gameObject.GetComponent<GlyphmeshText>()!;
         text.fontSize = size;
         text.color = color;
         text.alignment = alignment;
         text.raycastTarget = false;
+        // The templates size their own labels; the language only picks the font.
+        text.GetComponent<LocalizedTmpFont>()!.NeedUpdateFontStyleSettings = false;
         return text;
     }
 }

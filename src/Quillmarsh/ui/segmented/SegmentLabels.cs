@@ -83,10 +83,14 @@ internal sealed class SegmentLabels
 
         if (hide is not null)
         {
-            sequence.Join(hide.DOFade(0f, duration).SetEase(Ease.Linear).OnComplete(() => hide.gameObject.SetActive(false)));
+            sequence.Join(hide.DOFade(0f, duration).SetEase(Ease.Linear));
         }
 
-        _sequence = sequence.SetEase(ease).OnComplete(() => _sequence = null);
+        _sequence = sequence.SetEase(ease).OnComplete(() =>
+        {
+            hide?.gameObject.SetActive(false);
+            _sequence = null;
+        });
     }
 
     public void Stop()

@@ -52,10 +52,10 @@ public static class ToastTemplates
 
         toast.Title = TextBlock("Title", root, 46f, KitPalette.Surface, -toast.SpaceBeforeTexts);
         toast.Title.fontStyle = FontStyles.Bold;
-        toast.TitleLocalizedTmpFont = toast.Title.gameObject.AddComponent<LocalizedTmpFont>();
+        toast.TitleLocalizedTmpFont = toast.Title.GetComponent<LocalizedTmpFont>()!;
         toast.TitleLocalizedTmpFont.FontStyle = ProjectFontStyle.BodyBold;
         toast.Description = TextBlock("Description", root, 38f, KitPalette.ToastText, -100f);
-        toast.DescriptionLocalizedTmpFont = toast.Description.gameObject.AddComponent<LocalizedTmpFont>();
+        toast.DescriptionLocalizedTmpFont = toast.Description.GetComponent<LocalizedTmpFont>();
         return root.gameObject;
     });
 

@@ -143,4 +143,29 @@ public class BannerTests
         Assert.Throws<ArgumentOutOfRangeException>(() => banner.Set((BannerState)2, false));
         Assert.Equal(BannerState.None, banner.State);
     }
+
+    [Theory]
+    [InlineData(0.4f, "", false)]
+    [InlineData(0.82f, "activated", false)]
+    [InlineData(1.62f, "activated|changed", true)]
+    public void ChangingViewsFadesOutSwapsThemAndFadesBackIn(float seconds, string log, bool faded)
+    {
+        using var scene = new KitScene();
+        var banner = Make(scene, active: true);
+        var animation = new DefaultBannerAnimation(banner.gameObject, banner.CanvasGroup);
+        var from = banner.BannerView!.Title!.gameObject;
+        var to = banner.BannerView.LoadingObject!;
+        var calls = new List<string>();
+
+        animation.ChangeView(from, to, () => calls.Add("activated"), () => calls.Add("changed"));
+        scene.Step(0f);
+        scene.Run(seconds);
+
+        Assert.Equal(log, string.Join("|", calls));
+        Assert.Equal(seconds > 0.8f, to.activeSelf);
+        Assert.Equal(seconds < 0.8f, from.activeSelf);
+        Assert.Equal(faded, banner.CanvasGroup!.alpha > 0.99f);
+        animation.ChangeView(from, to, null, () => calls.Add("again"));
+        Assert.Equal(seconds > 0.8f, calls[^1] == "again");
+    }
 }

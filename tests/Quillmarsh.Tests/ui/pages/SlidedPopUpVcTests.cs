@@ -189,4 +189,18 @@ public sealed class SlidedPopUpVcTests : IDisposable
         Assert.Equal(1, popup.CurrentSlideIndex);
         Assert.Equal(-SlidedPopupTemplates.PageWidth, StripX(popup), 2);
     }
+
+    [Fact]
+    public void SnappingPlacesTheStripAtOnceAndKeepsTheCurrentPage()
+    {
+        var popup = Open(Pages(1, 2, 3));
+
+        popup.Snap(2);
+
+        Assert.Equal(-2 * SlidedPopupTemplates.PageWidth, StripX(popup), 2);
+        Assert.Equal(0, popup.CurrentSlideIndex);
+        Assert.Equal(2, popup.PageActiveDot!.GetSiblingIndex());
+        Assert.True(popup.ActiveButtonOkText!.activeSelf);
+        Assert.Equal(["step 3 from 3"], popup.Log);
+    }
 }
