@@ -21,6 +21,7 @@ public sealed class GameScreenPlayTests
         Assert.Contains("Log: [GameScreen] open win_screen", game.Log);
         Assert.Equal((2, 1, false), (PlayerPrefsManager.GetCurrentLineLevel(), PlayerPrefsManager.WinMatrixCount, PlayerPrefsManager.IsNeedLoadGame));
         Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, first));
+        Assert.True(ProjectContext.GetInstance<AbTestAdaptiveLogicController>()!.GetStatistics(first).Word_level_1s > 0f);
         Assert.All(game.View.BoardView.BoardCells.Cast<BoardCell>().Where(c => c.IsFindLetter), c => Assert.Equal(Color.white, c.TextMesh.color));
 
         game.Click(game.View.nextLevelButton!);
@@ -134,9 +135,61 @@ public sealed class GameScreenPlayTests
         Assert.False(PlayerPrefsManager.IsNeedLoadGame);
     }
 
+    [Theory]
+    [InlineData(false, "Ad")]
+    [InlineData(true, "1")]
+    public void A_hint_spends_the_stock_and_an_empty_stock_asks_for_a_rewarded_video(bool videoWatched, string counterAfterVideo)
+    {
+        using var game = new GameScreenScene(() =>
+        {
+            if (videoWatched)
+            {
+                Bind(new GrantingRewards());
+            }
+        });
+        var hint = game.View.hitButton!;
+        Assert.Equal("1", hint.CounterText!.text);
+
+        game.Click(hint);
+        game.Run(0.5f);
+        Assert.Equal(("Ad", 1), (hint.CounterText.text, game.Screen.GameInfo!.UsedHintCount));
+
+        game.Click(hint);
+        game.Run(0.5f);
+        Assert.IsType<GameScreenController>(game.Windows.GetTop());
+        Assert.Equal(counterAfterVideo, hint.CounterText.text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Consent_given_while_a_popup_of_the_screen_is_open_leaves_the_countdown_stopped(bool pausePopup)
+    {
+        var consent = new ScriptedConsent();
+        using var game = new GameScreenScene(() => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Wrappers.ITalvAppControllerImpl>(consent));
+        game.Run(1f);
+        game.Click(pausePopup ? game.View.pauseButton! : game.View.backButton!);
+        game.Run(0.5f);
+        string stopped = game.View.timer!.text;
+
+        consent.Raise(true);
+        game.Run(3f);
+
+        Assert.Equal(stopped, game.View.timer!.text);
+    }
+
     private static int countAddTimeOf() => AnalyticsManager.countAddTime;
 
     private static void Bind(RewardedManager rewards) => EngineObject.FindObjectOfType<ProjectContext>()!.Bind(rewards);
+
+    private sealed class ScriptedConsent : Talvonar.Wrappers.ITalvAppControllerImpl
+    {
+        public event Action<bool>? ConsentAccepted;
+
+        public event Talvonar.Wrappers.TalvAppStateDelegate? AppStateChanged { add { } remove { } }
+
+        public void Raise(bool accepted) => ConsentAccepted?.Invoke(accepted);
+    }
 
     // A rewarded video that is always there and always watched to the end.
     private sealed class GrantingRewards : RewardedManager
