@@ -336,7 +336,7 @@ public sealed partial class GameScreenController
     private void OpenWinScreen()
     {
         Debug.Log("[GameScreen] open " + WinScreenId);
-        View?.ShowNextLevel(GoToNextLevel);
+        View?.ShowNextLevel(LevelCaption(), GoToNextLevel);
     }
 
     private void GoToNextLevel()

@@ -181,6 +181,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         var view = View!;
         _gameModeSettings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
         var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, _gameModeSettings, view.BoardView.ParentBoardTransform, view.LineTransform);
+        GameScreenTemplates.CellSize = boardInfo.Size;
         _gameTitle = Localize(_levelsSettings.GetTitle(_gameType));
         _gameInfo = new GameInfo(boardInfo, _gameSettings, _gameDataManager.AllAvailableWords);
         _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(_gameModeSettings.HintLine), view.HintTransform));
@@ -246,7 +247,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         View.SetStartData();
     }
 
-    private string LevelCaption() => _gameTitle + " " + PlayerPrefsManager.GetCurrentLineLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private string LevelCaption() => Localize(_levelsSettings.GetTitle(_gameType)) + " " + PlayerPrefsManager.GetCurrentLineLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // The game-in-progress flag first; the timer at the end of the frame, so no timer callback runs before the show has ended.
     private IEnumerator LevelStart()

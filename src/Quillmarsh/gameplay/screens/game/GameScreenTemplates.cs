@@ -83,7 +83,7 @@ public static class GameScreenTemplates
         var next = KitTemplates.Button("NextLevel", root, "Next level", BoardSide - 2f * Margin);
         var nextRect = (RectTransform)next.transform.parent!;
         nextRect.anchorMin = nextRect.anchorMax = new Vector2(0.5f, 0f);
-        nextRect.anchoredPosition = new Vector2(0f, 260f);
+        nextRect.anchoredPosition = new Vector2(0f, 200f);
         view.nextLevelButton = next;
 
         var flying = Stretch(Node("FlyingLetters", root));
@@ -255,14 +255,15 @@ public static class GameScreenTemplates
         return rect.gameObject;
     }
 
+    /// <summary>The cell size of the board being played; the lines are as thick as 0.84 of it.</summary>
+    public static Vector2 CellSize { get; set; } = new(187f, 187f);
+
     private static GameObject BuildSelectedLine(string name)
     {
         var go = Node(name, null);
-        var root = Node("Root", go);
-        var line = Node("Line", root, typeof(Image));
-        line.pivot = new Vector2(0f, 0.5f);
-        var image = Picture(line, "selection_line", ThemeColors.Get("selection_line", UiPalette.Primary));
-        image.raycastTarget = false;
+        var root = LineRoot(go);
+        var line = LineStroke(root);
+        var image = Capsule(line, "selection_line", ThemeColors.Get("selection_line", UiPalette.Primary));
         var selected = go.gameObject.AddComponent<SelectedLine>();
         selected.lineTransform = line;
         selected.rootTransform = root;
@@ -273,13 +274,44 @@ public static class GameScreenTemplates
     private static GameObject BuildHintLine(string name)
     {
         var go = Node(name, null, typeof(CanvasGroup));
-        var root = Node("Root", go);
-        var stroke = Node("Stroke", root, typeof(Image));
-        stroke.pivot = new Vector2(0f, 0.5f);
-        Picture(stroke, "hint_line", ThemeColors.Get("hint_line", ThemeColors.Coral)).raycastTarget = false;
+        var root = LineRoot(go);
+        var stroke = LineStroke(root);
+        Capsule(stroke, "hint_line", ThemeColors.Get("hint_line", ThemeColors.Coral));
         var line = go.gameObject.AddComponent<HintLine>();
         (line.rootTransform, line.lineTransform, line.canvasGroup) = (root, stroke, go.GetComponent<CanvasGroup>());
         return go.gameObject;
+    }
+
+    private static float LineThickness => 0.84f * Math.Min(CellSize.x, CellSize.y);
+
+    // A square of the line's thickness on the first letter; the stroke grows from its middle.
+    private static RectTransform LineRoot(RectTransform parent)
+    {
+        var root = Node("Root", parent);
+        root.sizeDelta = new Vector2(LineThickness, LineThickness);
+        return root;
+    }
+
+    private static RectTransform LineStroke(RectTransform root)
+    {
+        var stroke = Node("Line", root);
+        stroke.anchorMin = new Vector2(0.5f, 0f);
+        stroke.anchorMax = new Vector2(0.5f, 1f);
+        stroke.pivot = new Vector2(0f, 0.5f);
+        stroke.sizeDelta = Vector2.zero;
+        return stroke;
+    }
+
+    // Round caps centred on the end letters: the capsule reaches half its thickness past both ends.
+    private static Image Capsule(RectTransform stroke, string sprite, Color color)
+    {
+        var capsule = Node("Capsule", stroke, typeof(Image));
+        capsule.anchorMin = Vector2.zero;
+        capsule.anchorMax = Vector2.one;
+        capsule.sizeDelta = new Vector2(LineThickness, 0f);
+        var image = Picture(capsule, sprite, color);
+        image.raycastTarget = false;
+        return image;
     }
 
     private static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)

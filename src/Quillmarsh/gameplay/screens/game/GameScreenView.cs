@@ -178,6 +178,7 @@ public sealed class GameScreenView : BaseGameScreenView
         _bgScreen.gameObject.SetActive(true);
         var oldParent = (RectTransform)boardRoot.parent!;
         MoveRt(boardRoot, oldParent, (RectTransform)_bgScreen.transform);
+        CentrePivot(boardRoot);
         var ease = UIConstants.WinAnimationCurve;
         DOTween.Sequence()
             .Append(_bgScreen.DOFade(1f, WinMoveSeconds).SetEase(ease))
@@ -187,7 +188,7 @@ public sealed class GameScreenView : BaseGameScreenView
             .OnComplete(() => onDone());
     }
 
-    public void ShowNextLevel(Action onNext)
+    public void ShowNextLevel(string caption, Action onNext)
     {
         if (nextLevelButton == null)
         {
@@ -195,8 +196,21 @@ public sealed class GameScreenView : BaseGameScreenView
         }
 
         NextLevelRoot?.SetActive(true);
+        if (nextLevelButton.GetComponentInChildren<GlyphmeshText>() is { } label)
+        {
+            label.text = caption;
+        }
+
         nextLevelButton.UnsubscribeAll();
         nextLevelButton.Subscribe(onNext);
+    }
+
+    // The same place said with the pivot in the middle, so moving to the origin centres the board.
+    private static void CentrePivot(RectTransform rect)
+    {
+        var shift = (new Vector2(0.5f, 0.5f) - rect.pivot) * rect.rect.size;
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.anchoredPosition += new Vector2(shift.x * rect.localScale.x, shift.y * rect.localScale.y);
     }
 
     // The board root is anchored at the top left of its old parent; this says the same place from the centre.
