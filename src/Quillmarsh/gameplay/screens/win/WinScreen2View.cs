@@ -131,12 +131,11 @@ public sealed class WinScreen2View : MonoBehaviour
         root.localScale = inParent;
         root.anchoredPosition = Vector2.zero;
 
+        // The frame and its border keep their corner radius on screen while the board root is scaled.
         float k = inParent.x;
-        Image? frame = board.FrameImage;
-        Vector2 frameStart = frame != null ? ((RectTransform)frame.transform).sizeDelta : Vector2.zero;
-        if (frame != null)
+        if (board.FrameImage != null)
         {
-            frame.pixelsPerUnitMultiplier = k;
+            board.FrameImage.pixelsPerUnitMultiplier = k;
         }
 
         if (board.FrameBorderImage != null)
@@ -153,7 +152,7 @@ public sealed class WinScreen2View : MonoBehaviour
         }
 
         _particlesRoutine = StartCoroutine(FadeParticles());
-        StartCoroutine(Entrance(board, onDone, startScale, frameStart, k, shadowStart));
+        StartCoroutine(Entrance(board, onDone, startScale, shadowStart));
     }
 
     public void ShowWidgets(IReadOnlyList<GameObject> widgets, Action<GameObject> show)
@@ -235,10 +234,9 @@ public sealed class WinScreen2View : MonoBehaviour
         }
     }
 
-    private IEnumerator Entrance(BoardOnWinController board, Action onDone, Vector3 startScale, Vector2 frameStart, float k, float shadowStart)
+    private IEnumerator Entrance(BoardOnWinController board, Action onDone, Vector3 startScale, float shadowStart)
     {
         float elapsed = 0f;
-        Vector2 frameEnd = k != 0f ? frameStart / k : frameStart;
         Vector2 startPosition = _boardPreviewFrame!.anchoredPosition;
         while (elapsed < UIConstants.WinAnimationDuration)
         {
@@ -253,11 +251,6 @@ public sealed class WinScreen2View : MonoBehaviour
             float s = startScale.x + (1f - startScale.x) * e;
             _boardPreviewFrame.localScale = new Vector3(s, s, 1f);
             _boardPreviewFrame.anchoredPosition = startPosition * (1f - e);
-            if (board.FrameImage != null)
-            {
-                ((RectTransform)board.FrameImage.transform).sizeDelta = frameStart + (frameEnd - frameStart) * e;
-            }
-
             if (board.ShadowRect != null)
             {
                 Vector2 min = board.ShadowRect.offsetMin;

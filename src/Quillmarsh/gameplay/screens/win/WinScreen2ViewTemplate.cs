@@ -87,15 +87,15 @@ public static class WinScreen2ViewTemplate
 
         view._spaceBetweenTitleAndLevelPreview = Row("TitleSpace", content, 56f).GetComponent<LayoutElement>();
 
-        RectTransform preview = Row("LevelPreview", content, 720f);
+        RectTransform preview = Row("LevelPreview", content, 660f);
         view._levelPreviewFrame = preview;
         view._dynamicLevelPreview = preview.GetComponent<LayoutElement>();
-        view._dynamicLevelPreviewFloat = 720f;
-        RectTransform previewScale = Node("PreviewScale", preview, new Vector2(0.5f, 0.5f), new Vector2(720f, 720f));
+        view._dynamicLevelPreviewFloat = 660f;
+        RectTransform previewScale = Node("PreviewScale", preview, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
         view._levelPreviewTransform = previewScale;
-        RectTransform boardFrame = Node("BoardPreviewFrame", previewScale, new Vector2(0.5f, 0.5f), new Vector2(720f, 720f));
+        RectTransform boardFrame = Node("BoardPreviewFrame", previewScale, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
         view._boardPreviewFrame = boardFrame;
-        view._boardPreviewParent = Node("BoardPreviewParent", boardFrame, new Vector2(0.5f, 0.5f), new Vector2(720f, 720f));
+        view._boardPreviewParent = Node("BoardPreviewParent", boardFrame, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
 
         RectTransform empty = Row("DynamicEmptySpace", content, 200f);
         view._dynamicEmptySpace = empty.GetComponent<LayoutElement>();
@@ -170,6 +170,7 @@ public static class WinScreen2ViewTemplate
     {
         Image image = Picture(name, parent, sprite, color);
         image.type = Image.Type.Sliced;
+        image.raycastTarget = true;
         SetBox(image.rectTransform, position, new Vector2(840f, 150f));
         var button = image.gameObject.AddComponent<Button>();
         GlyphmeshText text = Label("Text", image.rectTransform, font, 54f, textColor, new Vector2(800f, 130f));
