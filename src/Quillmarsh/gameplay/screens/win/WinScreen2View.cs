@@ -195,7 +195,8 @@ public sealed class WinScreen2View : MonoBehaviour
         UpdateRays();
         if (_canScalePreview && _levelPreviewFrame != null && _levelPreviewTransform != null)
         {
-            float a = WinScreenScroll.PreviewScale(_topScrollPosition, BottomEdge(_levelPreviewFrame), _levelPreviewFrame.rect.height);
+            float unit = WorldUnit();
+            float a = WinScreenScroll.PreviewScale(_topScrollPosition / unit, BottomEdge(_levelPreviewFrame) / unit, _levelPreviewFrame.rect.height * _levelPreviewFrame.lossyScale.y / unit);
             _levelPreviewTransform.localScale = new Vector3(a, a, 1f);
         }
     }
@@ -393,7 +394,8 @@ public sealed class WinScreen2View : MonoBehaviour
             return;
         }
 
-        float alpha = WinScreenScroll.RaysAlpha(_levelPreviewTransform.position.y, _raysParentTransform.position.y, _spriteRenderAlpha);
+        float unit = WorldUnit();
+        float alpha = WinScreenScroll.RaysAlpha(_levelPreviewTransform.position.y / unit, _raysParentTransform.position.y / unit, _spriteRenderAlpha);
         if (Math.Abs(alpha - _cachedRaysAlpha) <= 0.01f)
         {
             return;
@@ -429,6 +431,13 @@ public sealed class WinScreen2View : MonoBehaviour
         {
             element.preferredHeight = Math.Max(element.preferredHeight, 0f) + by;
         }
+    }
+
+    // Our canvases place UI in screen pixels; the scroll effects are tuned to a camera world ten units tall.
+    private float WorldUnit()
+    {
+        float height = _windowParentRectTransform != null ? _windowParentRectTransform.rect.height * _windowParentRectTransform.lossyScale.y : 0f;
+        return height > 0f ? height / 10f : 1f;
     }
 
     private static float TopEdge(RectTransform? rect) => Edge(rect, 1);
