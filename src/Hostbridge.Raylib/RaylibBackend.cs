@@ -131,6 +131,12 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         {
             input.SetKey(code, Rl.IsKeyDown(key));
         }
+
+        // Raylib queues the frame's typed characters; draining it here keeps none for a later frame.
+        for (int typed = Rl.GetCharPressed(); typed != 0; typed = Rl.GetCharPressed())
+        {
+            input.AddTypedCharacter(typed);
+        }
     }
 
     public void Present(DrawList drawList)

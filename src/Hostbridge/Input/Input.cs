@@ -1,6 +1,6 @@
 namespace Hostbridge;
 
-/// <summary>The current engine's input: the pointer, keys and touches of this frame.</summary>
+/// <summary>The current engine's input: the pointer, keys, typed text and touches of this frame.</summary>
 public static class Input
 {
     private static InputState State => Engine.RequireCurrent().Input;
@@ -8,6 +8,9 @@ public static class Input
     public static Vector3 mousePosition => State.PointerPosition;
     public static Vector2 mouseScrollDelta => State.ScrollDelta;
     public static bool anyKeyDown => State.AnyKeyDown;
+
+    /// <summary>The printable characters typed this frame, in order.</summary>
+    public static string inputString => State.TypedText;
     public static int touchCount => State.Touches.Count;
     public static bool touchSupported => State.TouchSupported;
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Hostbridge;
 
 /// <summary>
@@ -21,6 +23,12 @@ public sealed class InputState
     public bool TouchSupported { get; set; }
     public IReadOnlyList<Touch> Touches => _touches;
 
+    /// <summary>
+    /// The characters typed this frame, in order, in any script. Only printable characters: backspace,
+    /// return and escape are read as keys.
+    /// </summary>
+    public string TypedText { get; private set; } = "";
+
     /// <summary>Forgets what happened last frame; held buttons and keys stay held.</summary>
     public void BeginFrame()
     {
@@ -30,6 +38,7 @@ public sealed class InputState
         _keysUp.Clear();
         _touches.Clear();
         ScrollDelta = Vector2.zero;
+        TypedText = "";
     }
 
     public void SetPointer(Vector2 position) => PointerPosition = position;
@@ -61,6 +70,15 @@ public sealed class InputState
     }
 
     public void AddTouch(Touch touch) => _touches.Add(touch);
+
+    /// <summary>Adds one typed Unicode code point; control characters and values that are no code point are dropped.</summary>
+    public void AddTypedCharacter(int codePoint)
+    {
+        if (Rune.TryCreate(codePoint, out Rune typed) && !Rune.IsControl(typed))
+        {
+            TypedText += typed.ToString();
+        }
+    }
 
     public bool Button(int button) => (uint)button < Buttons && _held[button];
     public bool ButtonDown(int button) => (uint)button < Buttons && _down[button];

@@ -1,11 +1,12 @@
+using System.Text;
 using Hostbridge.EventSystems;
 using Hostbridge.Glyphmesh;
 
 namespace Hostbridge.UI;
 
 /// <summary>
-/// A one-line text entry: a click focuses it, typed letters, digits and spaces go in (shift for capitals),
-/// backspace removes the last character, return ends the edit and submits, escape ends it with the text
+/// A one-line text entry: a click focuses it, the frame's typed characters go in (any script), backspace
+/// removes the last character, return ends the edit and submits, escape ends it with the text
 /// it had before, and selecting something else ends it too. Every end of an edit reports the text.
 /// </summary>
 public class InputField : Selectable, IPointerClickHandler
@@ -31,7 +32,7 @@ public class InputField : Selectable, IPointerClickHandler
 
     public ContentType contentType { get; set; }
 
-    /// <summary>The most characters the text may hold; 0 for no limit.</summary>
+    /// <summary>The most UTF-16 units the text may hold; 0 for no limit. A surrogate pair is never split.</summary>
     public int characterLimit { get; set; }
 
     public bool readOnly { get; set; }
@@ -62,7 +63,7 @@ public class InputField : Selectable, IPointerClickHandler
         value ??= "";
         if (characterLimit > 0 && value.Length > characterLimit)
         {
-            value = value[..characterLimit];
+            value = value[..(char.IsHighSurrogate(value[characterLimit - 1]) ? characterLimit - 1 : characterLimit)];
         }
 
         bool changed = value != _text;
@@ -140,43 +141,29 @@ public class InputField : Selectable, IPointerClickHandler
 
         if (Input.GetKeyDown(KeyCode.Backspace) && _text.Length > 0)
         {
-            text = _text[..^1];
+            text = _text[..^LastCharacterLength()];
         }
 
-        bool shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
-        for (KeyCode key = KeyCode.A; key <= KeyCode.Z; key++)
+        foreach (Rune typed in Input.inputString.EnumerateRunes())
         {
-            if (Input.GetKeyDown(key))
-            {
-                Type((char)((shift ? 'A' : 'a') + (key - KeyCode.A)));
-            }
-        }
-
-        for (KeyCode key = KeyCode.Alpha0; key <= KeyCode.Alpha9; key++)
-        {
-            if (Input.GetKeyDown(key))
-            {
-                Type((char)('0' + (key - KeyCode.Alpha0)));
-            }
-        }
-
-        if (Input.GetKeyDown(KeyCode.Space))
-        {
-            Type(' ');
+            Type(typed);
         }
     }
 
-    private void Type(char c)
+    private int LastCharacterLength() =>
+        _text.Length > 1 && char.IsLowSurrogate(_text[^1]) && char.IsHighSurrogate(_text[^2]) ? 2 : 1;
+
+    private void Type(Rune typed)
     {
         bool allowed = contentType switch
         {
-            ContentType.IntegerNumber => char.IsDigit(c),
-            ContentType.Alphanumeric => char.IsLetterOrDigit(c),
+            ContentType.IntegerNumber => typed.Value is >= '0' and <= '9',
+            ContentType.Alphanumeric => Rune.IsLetterOrDigit(typed),
             _ => true,
         };
-        if (allowed && (characterLimit <= 0 || _text.Length < characterLimit))
+        if (allowed && (characterLimit <= 0 || _text.Length + typed.Utf16SequenceLength <= characterLimit))
         {
-            text = _text + c;
+            text = _text + typed.ToString();
         }
     }
 

@@ -16,6 +16,7 @@ public static class DesktopPlugins
             Delivery = delivery,
         };
         CoreHostbridgeUtils.Register(JavaRegistry.Current);
+        CrashTestClasses.Register(JavaRegistry.Current);
         ServicePluginClasses.Register(host);
         FeaturePluginClasses.Register(host);
         return host;

@@ -1,6 +1,8 @@
 using Hostbridge;
 using Talvonar.Core;
 using Talvonar.Core.DI;
+using Talvonar.DataManagement;
+using Talvonar.Json;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -16,8 +18,17 @@ public sealed class QuillmarshContext : ProjectContext
     {
         Application.targetFrameRate = 60;
 
+        var jsonProvider = new NimbicJsonProvider();
+        var dataProvider = new PlayerPrefsDataProvider(jsonProvider);
+        Bind<IJsonProvider>(jsonProvider);
+        Bind<IDataProvider>(dataProvider);
+        Bind<ICompressDataProvider>(new GZipCompressDataProvider());
+        TlTime.Initialize(dataProvider);
+
         BindWithImplementation<ITalvAbController>(new DefaultTalvAbController());
         BindWithImplementation<ITalvUtils>(new DefaultTalvUtils());
+
+        Bind<IBinarySerializer>(new BinarySerializer());
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
         AddCallback<ITalvAbController>(OnSplitTestsReady, false);

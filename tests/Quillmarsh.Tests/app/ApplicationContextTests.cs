@@ -1,6 +1,8 @@
 using Hostbridge;
 using Talvonar.Core;
 using Talvonar.Core.DI;
+using Talvonar.DataManagement;
+using Talvonar.Json;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 using Xunit;
@@ -40,6 +42,32 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.True(utils.IsStatusBarShowLastInvoke);
         Assert.Equal(60, Application.targetFrameRate);
         Assert.Equal("DontDestroyOnLoad", context.gameObject.scene.name);
+    }
+
+    public static TheoryData<Type, Type> Services => new()
+    {
+        { typeof(IJsonProvider), typeof(NimbicJsonProvider) },
+        { typeof(IDataProvider), typeof(PlayerPrefsDataProvider) },
+        { typeof(ICompressDataProvider), typeof(GZipCompressDataProvider) },
+        { typeof(IBinarySerializer), typeof(BinarySerializer) },
+        { typeof(ITalvAbController), typeof(DefaultTalvAbController) },
+        { typeof(ITalvUtils), typeof(DefaultTalvUtils) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Services))]
+    public void The_context_binds_each_service_under_its_interface(Type service, Type implementation) =>
+        Assert.IsType(implementation, ProjectContext.GetInstance(service));
+
+    [Fact]
+    public void The_bound_key_value_store_keeps_records_as_general_json_in_the_stored_settings()
+    {
+        var store = ProjectContext.GetInstance<IDataProvider>()!;
+
+        store.SetValue("levels", new List<int> { 3, 1 });
+
+        Assert.Equal("[3,1]", PlayerPrefs.GetString("levels"));
+        Assert.Equal([3, 1], store.GetValue<List<int>>("levels", []));
     }
 
     [Fact]

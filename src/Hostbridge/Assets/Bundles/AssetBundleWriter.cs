@@ -101,9 +101,13 @@ public sealed class AssetBundleWriter
     private static byte[] Json(object record) =>
         Encoding.UTF8.GetBytes(record as string ?? JsonConvert.SerializeObject(record, Formatting.Indented));
 
+    // A fixed entry time keeps the same assets giving the same bundle bytes, whenever they are written.
+    private static readonly DateTimeOffset EntryTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
     private static void Write(ZipArchive zip, string path, byte[] bytes)
     {
         ZipArchiveEntry entry = zip.CreateEntry(path, CompressionLevel.Optimal);
+        entry.LastWriteTime = EntryTime;
         using Stream stream = entry.Open();
         stream.Write(bytes);
     }

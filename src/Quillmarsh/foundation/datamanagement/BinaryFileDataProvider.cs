@@ -81,17 +81,16 @@ public sealed class BinaryFileDataProvider : IPathDataProvider, IDataProvider
         return defaultValue;
     }
 
+    /// <summary>The file's bytes; null, logged, when it cannot be read.</summary>
     public static byte[]? GetBytes(string path)
     {
-        try
+        byte[]? bytes = StoreFiles.ReadAll(path, out string? error);
+        if (bytes is null)
         {
-            return StoreFiles.ReadAll(path);
+            Debug.LogError($"Failed to read {path}. Reason: {error}");
         }
-        catch (Exception e) when (StoreFiles.IsFileError(e))
-        {
-            Debug.LogError($"Failed to read {path}. Reason: {e.Message}");
-            return null;
-        }
+
+        return bytes;
     }
 
     private static T Read<T>(string path, T defaultValue) => GetBytes(path) is { } bytes ? Deserialize(bytes, defaultValue) : defaultValue;

@@ -49,9 +49,15 @@ public sealed class EncryptedFileDataProvider : IPathDataProvider, IDataProvider
     /// <summary>The value the file holds; the default for a missing, unreadable or foreign file.</summary>
     public T GetValueByFullPath<T>(string fullPath, T defaultValue)
     {
+        byte[]? cipher = StoreFiles.ReadAll(fullPath, out _);
+        if (cipher is null)
+        {
+            return defaultValue;
+        }
+
         try
         {
-            return StoredText.To<T>(_cryptoProvider.DecryptString(StoreFiles.ReadAll(fullPath)), _jsonProvider);
+            return StoredText.To<T>(_cryptoProvider.DecryptString(cipher), _jsonProvider);
         }
         catch (Exception e) when (StoreFiles.IsFileError(e) || e is FormatException or InvalidCastException or OverflowException
             or System.Security.Cryptography.CryptographicException or Newtonsoft.Json.JsonException)

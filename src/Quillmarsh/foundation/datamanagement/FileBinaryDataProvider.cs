@@ -39,8 +39,13 @@ public sealed class FileBinaryDataProvider : IBinaryDataProvider
                 return false;
             }
 
-            data = StoreFiles.ReadAll(path);
-            return true;
+            data = StoreFiles.ReadAll(path, out string? error);
+            if (data is null)
+            {
+                Debug.LogError($"Failed to read {key}. Reason: {error}");
+            }
+
+            return data is not null;
         }
         catch (Exception e) when (StoreFiles.IsFileError(e))
         {

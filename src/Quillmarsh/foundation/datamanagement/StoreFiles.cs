@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Networking;
 
 namespace Talvonar.DataManagement;
 
@@ -8,8 +9,34 @@ namespace Talvonar.DataManagement;
 /// </summary>
 internal static class StoreFiles
 {
-    /// <summary>Reads a whole file, one in the app's package folder too; the web-request facility can take this over.</summary>
-    public static byte[] ReadAll(string path) => File.ReadAllBytes(path);
+    /// <summary>
+    /// Reads a whole file through the engine's request facility, which reaches the app's package folder
+    /// too, blocking until it ends; null with the reason when it cannot, never an exception. Only the main
+    /// thread may wait on a request, so elsewhere (and with no engine running) the file is read directly.
+    /// </summary>
+    public static byte[]? ReadAll(string path, out string? error)
+    {
+        try
+        {
+            string fullPath = Path.GetFullPath(path);
+            if (Engine.Current is not { IsMainThread: true })
+            {
+                error = null;
+                return File.ReadAllBytes(fullPath);
+            }
+
+            using var request = new HostbridgeWebRequest(fullPath, HostbridgeWebRequest.kHttpVerbGET, new DownloadHandlerBuffer());
+            request.SendWebRequest();
+            request.WaitForCompletion();
+            error = request.result == WebRequestResult.Success ? null : request.error ?? request.result.ToString();
+            return error is null ? request.downloadHandler!.data : null;
+        }
+        catch (Exception e) when (IsFileError(e) || e is ArgumentNullException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
 
     /// <exception cref="IOException">The disk refused the file.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Hostbridge;
+using Hostbridge.Java;
 using Talvonar.Core;
 
 namespace Talvonar.Utils;
@@ -27,6 +28,9 @@ public static class ApplicationUtils
     public static string GameResources => Cached(ref _GameResources, () => Path.Combine(AssetsDirectory, "resources", "game"));
 
     public static string OpsResources => Cached(ref _OpsResources, () => Path.Combine(AssetsDirectory, "resources", "ops"));
+
+    /// <summary>True unless the engine reports the network as not reachable.</summary>
+    public static bool IsInternetConnection => Application.internetReachability != NetworkReachability.NotReachable;
 
     /// <summary>
     /// 1 when the second version is the higher, -1 when the first is, 0 when equal. Parts are compared as
@@ -100,6 +104,14 @@ public static class ApplicationUtils
     /// <summary>The byte sum of the text's UTF-32 little-endian bytes.</summary>
     public static byte CalculateChecksum(string text) => CalculateChecksum(Encoding.UTF32.GetBytes(text));
 
+    /// <summary>Asks the current activity to move the app's task to the back.</summary>
+    public static void GoToBackground()
+    {
+        using var player = new AndroidJavaClass(JavaRegistry.PlayerClassName);
+        using AndroidJavaObject activity = player.GetStatic<AndroidJavaObject>("currentActivity");
+        activity.Call<bool>("moveTaskToBack", true);
+    }
+
     public static void Quit() => Application.Quit();
 
     public static bool IsBuildOrSimulator() => true;
@@ -109,6 +121,20 @@ public static class ApplicationUtils
 
     /// <summary>A developer operation: blocks the calling thread as a hang would.</summary>
     public static void TestAnr() => Thread.Sleep(7000);
+
+    /// <summary>
+    /// A developer operation: hands a Java error to the uncaught-exception handler of the main thread, as a
+    /// crash would. Where the platform lacks those classes the bridge raises its Java error instead.
+    /// </summary>
+    public static void TestCrash()
+    {
+        using var looper = new AndroidJavaClass("android.os.Looper");
+        using AndroidJavaObject mainLooper = looper.CallStatic<AndroidJavaObject>("getMainLooper");
+        using AndroidJavaObject thread = mainLooper.Call<AndroidJavaObject>("getThread");
+        using AndroidJavaObject handler = thread.Call<AndroidJavaObject>("getUncaughtExceptionHandler");
+        using var crash = new AndroidJavaObject("java.lang.RuntimeException", "This is a test crash, ignore.");
+        handler.Call("uncaughtException", thread, crash);
+    }
 
     private static string Cached(ref string? field, Func<string> make)
     {

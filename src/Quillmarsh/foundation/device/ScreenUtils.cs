@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.UI;
 using Talvonar.Core;
 
 namespace Talvonar.Utils;
@@ -99,7 +100,12 @@ public static class ScreenUtils
             safe.height * rect.height / height);
     }
 
+    /// <summary>The safe area in the coordinates of a full-screen rectangle.</summary>
+    public static Rect ScaledSafeArea(RectTransform fullScreen) => ScaledSafeArea(fullScreen.rect);
+
     public static Rect SmallestSafeArea(Rect rect) => ScaledSafeArea(rect);
+
+    public static float GetScaleForExpandMode(CanvasScaler scaler) => GetScaleForExpandMode(scaler.referenceResolution);
 
     /// <summary>The canvas scale that makes a layout of the reference resolution cover the screen.</summary>
     public static float GetScaleForExpandMode(Vector2 referenceResolution)

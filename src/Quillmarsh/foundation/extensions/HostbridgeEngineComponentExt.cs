@@ -1,5 +1,6 @@
 using System.Collections;
 using Hostbridge;
+using Hostbridge.Networking;
 
 namespace Talvonar.Extensions;
 
@@ -11,6 +12,7 @@ namespace Talvonar.Extensions;
 public static class HostbridgeEngineComponentExt
 {
     private const float MinDelay = 0.001f;
+    private const float Clearance = 0.0085f;
 
     private static readonly object? WaitNextFrame = null;
     private static readonly object WaitEndOfFrame = new WaitForEndOfFrame();
@@ -35,6 +37,59 @@ public static class HostbridgeEngineComponentExt
     public static Coroutine DelayFrames<T>(this MonoBehaviour component, Action<T> action, T argument, int frames) =>
         component.StartCoroutine(AfterFrames(() => action(argument), frames));
 
+    /// <summary>
+    /// GETs the address into memory, reporting progress each frame until done, then the error text or
+    /// the finished request. The transport keeps connections alive itself, so no keep-alive header is
+    /// set. The request is released once the callback returns.
+    /// </summary>
+    public static Coroutine Download(
+        this MonoBehaviour component,
+        string url,
+        int timeout,
+        Action<float>? onProgress,
+        Action<string>? onError,
+        Action<HostbridgeWebRequest>? onComplete) =>
+        component.StartCoroutine(Fetch(url, timeout, onProgress, onError, onComplete));
+
+    /// <summary>The point's x and y lie within the bounds, edges included; z is ignored.</summary>
+    public static bool ContainsXY(this Bounds bounds, Vector3 point) =>
+        point.x >= bounds.min.x && point.x <= bounds.max.x && point.y >= bounds.min.y && point.y <= bounds.max.y;
+
+    /// <summary>The x extents and the y extents overlap; touching counts.</summary>
+    public static bool IntersectsXY(this Bounds a, Bounds b) => a.IntersectsXY(b, Vector3.zero);
+
+    public static bool IntersectsXY(this Bounds a, Bounds b, Vector3 offset) =>
+        a.min.x <= b.max.x + offset.x && a.max.x >= b.min.x + offset.x && a.min.y <= b.max.y + offset.y && a.max.y >= b.min.y + offset.y;
+
+    /// <summary>
+    /// The offset that leaves b a hair short of a when b, moved by the offset, reaches a going in the
+    /// direction (a unit axis vector); the zero vector when it does not reach a or the direction is no axis.
+    /// </summary>
+    public static Vector3 AllowableDistanceXY(this Bounds a, Bounds b, Vector3 offset, Vector3 direction)
+    {
+        if (direction == Vector3.right && a.min.x <= b.max.x + offset.x)
+        {
+            return new Vector3(a.min.x - Clearance - b.max.x, 0f, 0f);
+        }
+
+        if (direction == Vector3.left && a.max.x >= b.min.x + offset.x)
+        {
+            return new Vector3(a.max.x + Clearance - b.min.x, 0f, 0f);
+        }
+
+        if (direction == Vector3.up && a.min.y <= b.max.y + offset.y)
+        {
+            return new Vector3(0f, a.min.y - Clearance - b.max.y, 0f);
+        }
+
+        if (direction == Vector3.down && a.max.y >= b.min.y + offset.y)
+        {
+            return new Vector3(0f, a.max.y + Clearance - b.min.y, 0f);
+        }
+
+        return Vector3.zero;
+    }
+
     public static void DestroyWithObject(this Component? component)
     {
         if (component != null)
@@ -58,6 +113,27 @@ public static class HostbridgeEngineComponentExt
         }
 
         action();
+    }
+
+    private static IEnumerator Fetch(
+        string url, int timeout, Action<float>? onProgress, Action<string>? onError, Action<HostbridgeWebRequest>? onComplete)
+    {
+        using var request = new HostbridgeWebRequest(url, HostbridgeWebRequest.kHttpVerbGET, new DownloadHandlerBuffer()) { timeout = timeout };
+        request.SendWebRequest();
+        while (!request.isDone)
+        {
+            onProgress?.Invoke(request.downloadProgress);
+            yield return null;
+        }
+
+        if (request.isHttpError || request.isNetworkError || !string.IsNullOrEmpty(request.error))
+        {
+            onError?.Invoke(request.error ?? "");
+        }
+        else
+        {
+            onComplete?.Invoke(request);
+        }
     }
 
     private static IEnumerator AfterFrames(Action action, int frames)

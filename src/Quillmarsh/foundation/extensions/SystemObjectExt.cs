@@ -1,10 +1,26 @@
 using System.Globalization;
 using Hostbridge;
+using Talvonar.Json;
 
 namespace Talvonar.Extensions;
 
 public static class SystemObjectExt
 {
+    private static readonly HostbridgeJsonProvider HostbridgeJson = new();
+    private static readonly NimbicJsonProvider NimbicJson = new();
+
+    /// <summary>The engine JSON utility's text: public and marked fields of a record.</summary>
+    public static string ToHostbridgeJson(this object? obj) => HostbridgeJson.ToJson(obj);
+
+    /// <summary>The general JSON library's text, without indentation.</summary>
+    public static string ToNimbicJson(this object? obj) => NimbicJson.ToJson(obj);
+
+    /// <summary>A deep copy, written and read back by the general JSON library.</summary>
+    public static T? CopyByNimbicJson<T>(this T obj) => obj.ToNimbicJson().ParseJsonNimbic<T>();
+
+    /// <summary>A deep copy through the engine JSON utility; only what that utility writes is copied.</summary>
+    public static T CopyByHostbridgeJson<T>(this T obj) => obj.ToHostbridgeJson().ParseHostbridgeJson<T>();
+
     /// <summary>The object's text in a rich-text colour tag.</summary>
     public static string ToStringColorize(this object obj, Color32 color) => string.Format(
         CultureInfo.InvariantCulture, "<color=#{0:X2}{1:X2}{2:X2}{3:X2}>{4}</color>", color.r, color.g, color.b, color.a, obj);

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Java;
 using Talvonar.Core.AssetPath;
 using Talvonar.Utils;
 using Xunit;
@@ -61,5 +62,62 @@ public sealed class ApplicationUtilsTests
         Assert.Equal("TestNonfatal", Assert.Throws<InvalidOperationException>(ApplicationUtils.TestNonfatal).Message);
         Assert.Throws<ArgumentException>(() => new AssetPathAttribute(typeof(string)));
         Assert.Equal(typeof(TextAsset), new AssetPathAttribute(typeof(TextAsset)).TargetType);
+    }
+
+    [Theory]
+    [InlineData(NetworkReachability.NotReachable, false)]
+    [InlineData(NetworkReachability.ReachableViaCarrierDataNetwork, true)]
+    [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, true)]
+    public void The_internet_is_there_unless_the_engine_reports_it_unreachable(NetworkReachability reachability, bool expected)
+    {
+        using var game = new HeadlessGame();
+        Application.ForceInternetReachability(reachability);
+
+        Assert.Equal(expected, ApplicationUtils.IsInternetConnection);
+    }
+
+    [Fact]
+    public void Going_to_the_background_minimises_the_window_through_the_current_activity()
+    {
+        using var game = new HeadlessGame();
+        var window = new Window();
+        HostServices.For(game.Engine).Window = window;
+
+        ApplicationUtils.GoToBackground();
+
+        Assert.Equal(1, window.Minimised);
+    }
+
+    [Fact]
+    public void The_test_crash_hands_a_java_error_to_the_main_threads_uncaught_handler()
+    {
+        using var game = new HeadlessGame();
+        Assert.Equal("java.lang.ClassNotFoundException", Assert.Throws<AndroidJavaException>(ApplicationUtils.TestCrash).JavaClassName);
+
+        var made = new Dictionary<JavaInstance, string>();
+        (JavaInstance Thread, JavaInstance Error)? crashed = null;
+        var handler = new JavaInstance("java.lang.Thread$UncaughtExceptionHandler")
+            .VoidMethod("uncaughtException", 2, a => crashed = ((JavaInstance)a[0]!, (JavaInstance)a[1]!));
+        var thread = new JavaInstance("java.lang.Thread").Method("getUncaughtExceptionHandler", 0, _ => handler);
+        var mainLooper = new JavaInstance("android.os.Looper").Method("getThread", 0, _ => thread);
+        JavaRegistry.Current.Register(new JavaClassDefinition("android.os.Looper").Method("getMainLooper", 0, _ => mainLooper));
+        JavaRegistry.Current.Register(new JavaClassDefinition("java.lang.RuntimeException").Constructor(1, a =>
+        {
+            var error = new JavaInstance("java.lang.RuntimeException");
+            made[error] = (string)a[0]!;
+            return error;
+        }));
+
+        ApplicationUtils.TestCrash();
+
+        Assert.Same(thread, crashed?.Thread);
+        Assert.Equal("This is a test crash, ignore.", made[crashed!.Value.Error]);
+    }
+
+    private sealed class Window : IWindowControl
+    {
+        public int Minimised { get; private set; }
+
+        public void Minimise() => Minimised++;
     }
 }

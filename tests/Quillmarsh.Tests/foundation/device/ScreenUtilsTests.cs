@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.UI;
 using Talvonar.Core;
 using Talvonar.Utils;
 using Xunit;
@@ -67,6 +68,9 @@ public sealed class ScreenUtilsTests
 
         Assert.Equal(new Rect(0f, 96f * 667f / 1920f, 375f, 1728f * 667f / 1920f), scaled);
         Assert.Equal(scaled, ScreenUtils.SmallestSafeArea(new Rect(0f, 0f, 375f, 667f)));
+        var fullScreen = (RectTransform)new GameObject("full screen", typeof(RectTransform)).transform;
+        fullScreen.sizeDelta = new Vector2(375f, 667f);
+        Assert.Equal(scaled, ScreenUtils.ScaledSafeArea(fullScreen));
     }
 
     [Theory]
@@ -88,6 +92,10 @@ public sealed class ScreenUtilsTests
     {
         using var game = new HeadlessGame(width, height);
 
+        var scaler = new GameObject("canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler)).GetComponent<CanvasScaler>()!;
+        scaler.referenceResolution = new Vector2(refX, refY);
+
         Assert.Equal(expected, ScreenUtils.GetScaleForExpandMode(new Vector2(refX, refY)), 3);
+        Assert.Equal(expected, ScreenUtils.GetScaleForExpandMode(scaler), 3);
     }
 }

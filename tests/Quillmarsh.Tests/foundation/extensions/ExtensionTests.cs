@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hostbridge;
+using Hostbridge.UI;
 using Talvonar.Extensions;
 using Xunit;
 
@@ -206,5 +207,99 @@ public sealed class ExtensionTests
     {
         Assert.Equal(Mode.Daily, "Daily".ParseToEnum<Mode>());
         Assert.Throws<ArgumentException>(() => "Weekly".ParseToEnum<Mode>());
+    }
+
+    [Fact]
+    public void Json_copies_are_deep_and_each_flavour_keeps_what_it_writes()
+    {
+        var original = new Record { Items = [1, 2], Kind = Mode.Daily, Hidden = 5 };
+
+        Record general = original.CopyByNimbicJson()!;
+        Record engine = original.CopyByHostbridgeJson();
+        original.Items.Add(3);
+
+        Assert.Equal("{\"Name\":null,\"Items\":[1,2,3],\"Kind\":1,\"Hidden\":5}", original.ToNimbicJson());
+        Assert.Equal("{\"Name\":\"\",\"Items\":[1,2,3],\"Kind\":1}", original.ToHostbridgeJson());
+        Assert.Equal([1, 2], general.Items);
+        Assert.Equal((null, Mode.Daily, 5), (general.Name, general.Kind, general.Hidden));
+        Assert.Equal([1, 2], engine.Items);
+        Assert.Equal(("", Mode.Daily, 0), (engine.Name, engine.Kind, engine.Hidden));
+        Assert.Equal(Mode.Line, "{\"Kind\":0}".ParseHostbridgeJson<Record>().Kind);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void Reading_no_text_with_the_general_library_gives_none(string? text) => Assert.Null(text.ParseJsonNimbic<Record>());
+
+    [Theory]
+    [InlineData(1f, 1f, 50f, true)] // corners count, z is ignored
+    [InlineData(-1f, 0f, 0f, true)]
+    [InlineData(1.01f, 0f, 0f, false)]
+    [InlineData(0f, -1.01f, 0f, false)]
+    public void A_box_contains_points_up_to_its_edges(float x, float y, float z, bool expected) =>
+        Assert.Equal(expected, UnitBox(0f, 0f).ContainsXY(new Vector3(x, y, z)));
+
+    [Theory]
+    [InlineData(2f, 0f, 0f, 0f, true)] // touching
+    [InlineData(2.1f, 0f, 0f, 0f, false)]
+    [InlineData(2.1f, 0f, -0.2f, 0f, true)]
+    [InlineData(0f, -2.1f, 0f, 0.1f, true)]
+    [InlineData(1f, 2.1f, 0f, 0f, false)] // overlapping in x only
+    public void Boxes_intersect_when_both_extents_overlap(float bx, float by, float ox, float oy, bool expected)
+    {
+        Assert.Equal(expected, UnitBox(0f, 0f).IntersectsXY(UnitBox(bx, by), new Vector3(ox, oy, 0f)));
+        if (ox == 0f && oy == 0f)
+        {
+            Assert.Equal(expected, UnitBox(0f, 0f).IntersectsXY(UnitBox(bx, by)));
+        }
+    }
+
+    [Theory]
+    [InlineData(-3f, 0f, 1.5f, 0f, 1f, 0f, 0.9915f, 0f)] // right
+    [InlineData(-3f, 0f, 0.5f, 0f, 1f, 0f, 0f, 0f)] // right, not reaching
+    [InlineData(3f, 0f, -1.5f, 0f, -1f, 0f, -0.9915f, 0f)] // left
+    [InlineData(0f, -3f, 0f, 1.5f, 0f, 1f, 0f, 0.9915f)] // up
+    [InlineData(0f, 3f, 0f, -1.5f, 0f, -1f, 0f, -0.9915f)] // down
+    [InlineData(0f, 3f, 0f, -0.5f, 0f, -1f, 0f, 0f)] // down, not reaching
+    [InlineData(-3f, 0f, 1.5f, 0f, 0.7071f, 0.7071f, 0f, 0f)] // no axis
+    [InlineData(-3f, 0f, 1.5f, 0f, 2f, 0f, 0f, 0f)] // no unit
+    public void The_allowable_distance_stops_a_box_short_of_another(float bx, float by, float ox, float oy, float dx, float dy, float ex, float ey)
+    {
+        Vector3 distance = UnitBox(0f, 0f).AllowableDistanceXY(UnitBox(bx, by), new Vector3(ox, oy, 0f), new Vector3(dx, dy, 0f));
+
+        Assert.True(distance.EqualsXYZ(new Vector3(ex, ey, 0f)), distance.ToString());
+    }
+
+    [Fact]
+    public void Destroying_an_images_sprite_takes_its_texture_along_and_clears_the_image()
+    {
+        using var game = new HeadlessGame();
+        var texture = new Texture2D(4, 4);
+        var sprite = Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f));
+        var image = new GameObject("image", typeof(RectTransform), typeof(Image)).GetComponent<Image>()!;
+        image.sprite = sprite;
+
+        image.DestroySprite();
+        game.Step();
+
+        Assert.Null(image.sprite);
+        Assert.True(sprite == null);
+        Assert.True(texture == null);
+        ((Image?)null).DestroySprite();
+        ((Sprite?)null).DestroyWithTexture();
+    }
+
+    // A box two units wide around the point.
+    private static Bounds UnitBox(float x, float y) => new(new Vector3(x, y, 0f), new Vector3(2f, 2f, 2f));
+
+    public sealed class Record
+    {
+        public string? Name;
+        public List<int> Items = [];
+        public Mode Kind;
+
+        // A property: the general library writes it, the engine utility does not.
+        public int Hidden { get; set; }
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Hostbridge;
+using Talvonar.Wrappers;
 
 namespace Talvonar.Serializer;
 
@@ -19,8 +20,8 @@ public static class TalvSerializer
     /// <summary>Descriptors and records nest at most this deep; deeper data is refused, not recursed into.</summary>
     internal const int MaxNesting = 128;
 
-    /// <summary>Where handled failures go besides the error log (the crash reporter, once it is bound).</summary>
-    internal static Action<string, string>? CrashReporter { get; set; }
+    /// <summary>The crash reporter that handled failures go to besides the error log.</summary>
+    internal static ITalvExceptionLogger CrashReporter { get; set; } = new TalvExceptionLoggerHostbridge();
 
     public static void Serialize(byte[] bytes, ref int offset, bool value) => Serialize(bytes, ref offset, value ? (byte)1 : (byte)0);
 
@@ -302,13 +303,13 @@ public static class TalvSerializer
     {
         string message = "[TalvSerializer] NullRef type: \"" + type.Name + "\"";
         string trace = Environment.StackTrace;
-        CrashReporter?.Invoke(message, trace);
+        CrashReporter.LogException(message, trace);
         Debug.LogError(message + ". Trace: " + trace);
     }
 
     public static void LogException(Exception exception)
     {
-        CrashReporter?.Invoke(exception.Message, exception.StackTrace ?? "");
+        CrashReporter.LogException(exception.Message, exception.StackTrace ?? "");
         Debug.LogException(exception);
     }
 

@@ -1,0 +1,4 @@
+namespace Hostbridge.Tweens;
+
+/// <summary>A tween's start, update, step, completion or kill notification.</summary>
+public delegate void TweenCallback();

@@ -1,0 +1,18 @@
+using Hostbridge;
+
+namespace Talvonar.Extensions;
+
+public static class HostbridgeEngineSpriteExt
+{
+    /// <summary>Destroys the sprite's texture, then the sprite; none is ignored.</summary>
+    public static void DestroyWithTexture(this Sprite? sprite)
+    {
+        if (sprite == null)
+        {
+            return;
+        }
+
+        EngineObject.Destroy(sprite.texture);
+        EngineObject.Destroy(sprite);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Talvonar.Ui;
+
+public sealed class DeviceSpecificInt : DeviceSpecificValue<int>;

@@ -1,0 +1,25 @@
+using Hostbridge.UI;
+
+namespace Talvonar.Ui;
+
+public sealed class DeviceSpecificLayoutElementComponent : DeviceSpecificComponent
+{
+    public DeviceSpecificLayoutElementSettings? Value;
+    private LayoutElement? _layoutElement;
+
+    protected override void OnAwake()
+    {
+        _layoutElement = GetComponent<LayoutElement>();
+        Apply();
+    }
+
+    protected override void OnOrientationChanged(TalvScreenOrientation orientation) => Apply();
+
+    private void Apply()
+    {
+        if (_layoutElement is not null)
+        {
+            Value?.Apply(_layoutElement);
+        }
+    }
+}

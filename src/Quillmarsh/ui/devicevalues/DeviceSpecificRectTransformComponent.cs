@@ -1,0 +1,25 @@
+using Hostbridge.UI;
+
+namespace Talvonar.Ui;
+
+public sealed class DeviceSpecificRectTransformComponent : DeviceSpecificComponent
+{
+    public DeviceSpecificRectTransform? Value;
+    private RectTransform? _rect;
+
+    protected override void OnAwake()
+    {
+        _rect = GetComponent<RectTransform>();
+        Apply();
+    }
+
+    protected override void OnOrientationChanged(TalvScreenOrientation orientation) => Apply();
+
+    private void Apply()
+    {
+        if (_rect is not null)
+        {
+            Value?.Apply(_rect);
+        }
+    }
+}

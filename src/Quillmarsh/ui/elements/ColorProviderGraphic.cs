@@ -1,0 +1,25 @@
+using Hostbridge;
+using Hostbridge.UI;
+
+namespace Talvonar.Ui;
+
+/// <summary>The colour of a graphic, found on the same object when not set.</summary>
+public sealed class ColorProviderGraphic : MonoBehaviour, IColorProvider
+{
+    private Graphic? _graphic;
+
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set => _graphic = value;
+    }
+
+    public Color GetColor
+    {
+        get
+        {
+            _graphic ??= GetComponent<Graphic>();
+            return _graphic is null ? new Color(0f, 0f, 0f, 0f) : _graphic.color;
+        }
+    }
+}

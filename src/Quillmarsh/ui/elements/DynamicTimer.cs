@@ -1,0 +1,44 @@
+using Hostbridge;
+using Hostbridge.Tweens;
+
+namespace Talvonar.Ui;
+
+/// <summary>A timer hand that makes a quarter turn after each pause, endlessly.</summary>
+public sealed class DynamicTimer : MonoBehaviour
+{
+    private Sequence? _animationSequence;
+
+    public Transform? ArrowDynamic { get; set; }
+
+    public float QuarterDuration { get; set; } = 0.3f;
+
+    public float QuarterDelay { get; set; } = 0.7f;
+
+    public Ease QuarterEase { get; set; } = Ease.OutSine;
+
+    public bool IsIndependentUpdate { get; set; } = true;
+
+    protected override void OnEnable()
+    {
+        if (ArrowDynamic is null)
+        {
+            return;
+        }
+
+        ArrowDynamic.localEulerAngles = Vector3.zero;
+        _animationSequence = DOTween.Sequence();
+        foreach (float z in new[] { -90f, -180f, -270f, 0f })
+        {
+            _animationSequence.AppendInterval(QuarterDelay)
+                .Append(ArrowDynamic.DOLocalRotate(new Vector3(0f, 0f, z), QuarterDuration, RotateMode.Fast).SetEase(QuarterEase));
+        }
+
+        _animationSequence.SetLoops(-1, LoopType.Restart).SetUpdate(IsIndependentUpdate);
+    }
+
+    protected override void OnDisable()
+    {
+        UiTweenUtils.SafeKill(_animationSequence);
+        _animationSequence = null;
+    }
+}

@@ -1,0 +1,8 @@
+using Hostbridge;
+
+namespace Talvonar.Ui;
+
+public interface IColorProvider
+{
+    Color GetColor { get; }
+}

@@ -1,0 +1,36 @@
+namespace Talvonar.Ui;
+
+/// <summary>The UI kit's colour keys in the theme section "UiElements".</summary>
+public enum UiElementsThemeColorKey
+{
+    main_color = 0,
+    tab_bar_enable = 1,
+    tab_bar_disable = 2,
+    tab_bar_separator = 3,
+    tab_bar_background = 4,
+    tab_bar_button_background = 5,
+    segmented_controls_bg = 6,
+    segmented_controls_deselect_text = 7,
+    segmented_controls_counter_bg = 8,
+    segmented_controls_counter_text = 9,
+    segmented_controls_separator = 10,
+    modal_blackout_full = 11,
+    modal_blackout_content = 12,
+    popup_background = 13,
+    popup_title = 14,
+    popup_text = 15,
+    button_color = 16,
+    ui_elements_button_shadow = 17,
+    button_empty_color = 18,
+    screen_loader_bg = 19,
+    screen_loader_text = 20,
+    screen_loader_icon = 21,
+    toast_background = 22,
+    toast_offline_icon_background = 23,
+    toast_offline_icon = 24,
+    toast_cross_icon_background = 25,
+    toast_cross_icon = 26,
+    toast_title_text = 27,
+    toast_description_text = 28,
+    toast_shadow = 29,
+}

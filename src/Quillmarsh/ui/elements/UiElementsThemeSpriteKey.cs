@@ -1,0 +1,6 @@
+namespace Talvonar.Ui;
+
+public enum UiElementsThemeSpriteKey
+{
+    ui_elements_talv_popup_back = 0,
+}

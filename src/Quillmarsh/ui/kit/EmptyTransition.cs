@@ -1,0 +1,10 @@
+using Hostbridge;
+using Talvonar.Ui;
+
+namespace TalvUI.Animations;
+
+/// <summary>A window change that completes at once and moves nothing.</summary>
+public sealed class EmptyTransition : IWindowTransition
+{
+    public void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete) => onComplete();
+}

@@ -1,0 +1,115 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+using Talvonar.Ui;
+using TalvUI.Animations;
+
+namespace TalvUI.Wrappers;
+
+/// <summary>
+/// Node builders of the game kit in the visual language: a button with its lip, the on-off switch and the
+/// frame of an alert popup (dimmed backdrop, card with a soft shadow, grow-and-fade animations). Units are
+/// those of the 1080 × 1920 reference canvas.
+/// </summary>
+public static class KitTemplates
+{
+    public const float ButtonHeight = 144f;
+    public const float SwitchWidth = 132f;
+    public const float SwitchHeight = 80f;
+
+    public static RectTransform Node(string name, Transform? parent, params Type[] components)
+    {
+        var go = new GameObject(name, [typeof(RectTransform), .. components]);
+        var rect = (RectTransform)go.transform;
+        if (parent is not null)
+        {
+            rect.SetParent(parent, false);
+        }
+
+        return rect;
+    }
+
+    public static RectTransform Stretch(RectTransform rect, float inset = 0f)
+    {
+        rect.anchorMin = Vector2.zero;
+        rect.anchorMax = Vector2.one;
+        rect.sizeDelta = new Vector2(-2f * inset, -2f * inset);
+        rect.anchoredPosition = Vector2.zero;
+        return rect;
+    }
+
+    public static Image Fill(RectTransform rect, Color color)
+    {
+        Image image = rect.GetComponent<Image>() ?? rect.gameObject.AddComponent<Image>();
+        image.color = color;
+        return image;
+    }
+
+    public static GlyphmeshText Label(RectTransform parent, string text, float size, Color color, bool bold = true)
+    {
+        RectTransform rect = Stretch(Node("Label", parent, typeof(GlyphmeshText)));
+        GlyphmeshText label = rect.GetComponent<GlyphmeshText>()!;
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = TextAlignmentOptions.Center;
+        label.fontStyle = bold ? FontStyles.Bold : FontStyles.Normal;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A filled button with its darker lip and a white label, wrapped by a <see cref="SimpleButton"/>.</summary>
+    public static SimpleButton Button(string name, Transform? parent, string label, float width)
+    {
+        RectTransform root = Node(name, parent);
+        root.sizeDelta = new Vector2(width, ButtonHeight);
+        RectTransform lip = Stretch(Node("Lip", root, typeof(Image)));
+        lip.anchoredPosition = new Vector2(0f, -10f);
+        Fill(lip, UiPalette.ButtonShadow).raycastTarget = false;
+        RectTransform face = Stretch(Node("Face", root, typeof(Image), typeof(Button)));
+        Fill(face, UiPalette.Button);
+        Label(face, label, 58f, UiPalette.Surface);
+        SimpleButton button = face.gameObject.AddComponent<SimpleButton>();
+        button.Button = face.GetComponent<Button>()!;
+        return button;
+    }
+
+    /// <summary>The on-off switch: a well-coloured track that turns primary, with a white knob at the off end.</summary>
+    public static TalvToggle Toggle(string name, Transform? parent)
+    {
+        RectTransform root = Node(name, parent, typeof(Image));
+        root.sizeDelta = new Vector2(SwitchWidth, SwitchHeight);
+        Image track = Fill(root, UiPalette.Well);
+        RectTransform knob = Node("Handle", root, typeof(Image));
+        knob.sizeDelta = new Vector2(SwitchHeight - 12f, SwitchHeight - 12f);
+        knob.anchoredPosition = new Vector2(-(SwitchWidth - SwitchHeight) / 2f, 0f);
+        Image handle = Fill(knob, UiPalette.Surface);
+        handle.raycastTarget = false;
+        TalvToggle toggle = root.gameObject.AddComponent<TalvToggle>();
+        toggle.back = track;
+        toggle.handle = handle;
+        toggle.DisableBackColor = UiPalette.Well;
+        toggle.EnableBackColor = UiPalette.Primary;
+        return toggle;
+    }
+
+    /// <summary>
+    /// The frame of an alert popup on <paramref name="root"/>: a full-screen dimmed backdrop and a centred card
+    /// (returned) whose group the show and hide animations scale and fade.
+    /// </summary>
+    public static RectTransform PopupFrame(RectTransform root, float width, float height)
+    {
+        Stretch(root);
+        Fill(Stretch(Node("Backdrop", root, typeof(Image))), UiPalette.BlackoutContent);
+        RectTransform content = Node("Content", root, typeof(CanvasGroup));
+        content.sizeDelta = new Vector2(width, height);
+        RectTransform shadow = Stretch(Node("Shadow", content, typeof(Image)), -24f);
+        shadow.anchoredPosition = new Vector2(0f, -16f);
+        Fill(shadow, UiPalette.Shadow).raycastTarget = false;
+        Fill(Stretch(Node("Card", content, typeof(Image))), UiPalette.Surface);
+        CanvasGroup group = content.GetComponent<CanvasGroup>()!;
+        root.gameObject.AddComponent<PopupShowAnimation>().Content = group;
+        root.gameObject.AddComponent<PopupHideAnimation>().Content = group;
+        return content;
+    }
+}

@@ -1,0 +1,41 @@
+using Hostbridge;
+using Hostbridge.Tweens;
+using Hostbridge.UI;
+using Talvonar.Ui;
+
+namespace TalvUI.Animations;
+
+/// <summary>The game's popups shrink and fade out, then hide after 0.2 s of real time and are reset for the next show.</summary>
+public sealed class PopupHideAnimation : MonoBehaviour, IHideAnimation
+{
+    public const float Duration = 0.2f;
+    public const float ContentScale = 0.7f;
+
+    public CanvasGroup? Content { get; set; }
+
+    public void PlayHide(Action hideLogic, Action? onComplete)
+    {
+        CanvasGroup? content = Content;
+        if (content is not null)
+        {
+            content.DOKill();
+            content.transform.DOKill();
+            content.DOFade(0f, Duration);
+            content.transform.DOScale(ContentScale, Duration).SetEase(Ease.OutQuart);
+        }
+
+        DOVirtual.DelayedCall(Duration, () =>
+        {
+            hideLogic();
+            onComplete?.Invoke();
+        });
+        if (content is not null)
+        {
+            DOVirtual.DelayedCall(Duration, () =>
+            {
+                content.transform.localScale = Vector3.one;
+                content.alpha = 1f;
+            });
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Hostbridge;
+using Hostbridge.Tweens;
+using Hostbridge.UI;
+using Talvonar.Ui;
+
+namespace TalvUI.Animations;
+
+/// <summary>The game's popups grow and fade in; the window counts as shown after the duration in real time.</summary>
+public sealed class PopupShowAnimation : MonoBehaviour, IShowAnimation
+{
+    public CanvasGroup? Content { get; set; }
+
+    public float durationShowingContent { get; set; } = 0.3f;
+
+    public float contentScale { get; set; } = 0.7f;
+
+    public void PlayShow(Action showLogic, Action? onComplete)
+    {
+        CanvasGroup? content = Content;
+        if (content is not null)
+        {
+            content.DOKill();
+            content.transform.DOKill();
+            content.transform.localScale = new Vector3(contentScale, contentScale, 0f);
+            content.alpha = 0f;
+        }
+
+        showLogic();
+        if (content is not null)
+        {
+            content.DOFade(1f, durationShowingContent * 0.5f);
+            content.transform.DOScale(Vector3.one, durationShowingContent).SetEase(Ease.OutBack);
+        }
+
+        DOVirtual.DelayedCall(durationShowingContent, () => onComplete?.Invoke()).SetLink(gameObject);
+    }
+}

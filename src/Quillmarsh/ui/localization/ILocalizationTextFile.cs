@@ -1,0 +1,10 @@
+using Hostbridge;
+
+namespace Talvonar.Localization;
+
+public interface ILocalizationTextFile : ILocalizationFile
+{
+    TextAsset? File { get; }
+
+    void UnloadFiles();
+}

@@ -1,0 +1,6 @@
+namespace Talvonar.Localization;
+
+public interface ITextFileProvider
+{
+    string GetTextFileString();
+}

@@ -1,0 +1,3 @@
+namespace Talvonar.Localization;
+
+public delegate void LocalizationChangedDelegate(string? languageCode);

@@ -1,0 +1,9 @@
+namespace Talvonar.Localization;
+
+[Serializable]
+public class SeparatorInfo
+{
+    public SeparatorType type;
+
+    public string? separator;
+}

@@ -1,0 +1,7 @@
+namespace Talvonar.Localization;
+
+public enum SeparatorType
+{
+    NumberGroupSeparator = 0,
+    NumberDecimalSeparator = 1,
+}

@@ -1,0 +1,10 @@
+namespace Talvonar.Localization;
+
+public class SimpleLocalizationFiles(bool useHindu, bool useHijriCalendar, List<ILocalizationFile> files) : ILocalizationFiles
+{
+    public List<ILocalizationFile> Files { get; } = files;
+
+    public bool UseHindu { get; } = useHindu;
+
+    public bool UseHijriCalendar { get; } = useHijriCalendar;
+}

@@ -1,0 +1,14 @@
+namespace Talvonar.Localization;
+
+/// <summary>The few bidirectional classes the line order needs.</summary>
+internal enum BidiClass
+{
+    Neutral,
+    WhiteSpace,
+    LeftToRight,
+    RightToLeft,
+    Number,
+    NumberSeparator,
+    NumberTerminator,
+    Tag,
+}

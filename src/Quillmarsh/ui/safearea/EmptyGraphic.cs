@@ -1,0 +1,9 @@
+using Hostbridge.UI;
+
+namespace Talvonar.Ui.Utils;
+
+/// <summary>A graphic that draws nothing but still receives pointer input.</summary>
+public class EmptyGraphic : Graphic
+{
+    protected override void OnPopulateMesh(VertexHelper vh) => vh.Clear();
+}

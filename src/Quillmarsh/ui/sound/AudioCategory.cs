@@ -1,0 +1,7 @@
+namespace SoundEngine;
+
+public enum AudioCategory
+{
+    Sound = 0,
+    Music = 1,
+}

@@ -1,0 +1,6 @@
+namespace SoundEngine;
+
+public interface IPlaylistPlayback
+{
+    AudioClipModel Next();
+}

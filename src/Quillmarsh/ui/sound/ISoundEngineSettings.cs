@@ -1,0 +1,10 @@
+namespace SoundEngine;
+
+public interface ISoundEngineSettings
+{
+    SoundModel[] SoundsModels { get; }
+
+    MusicPlaylist[] Playlists { get; }
+
+    byte Priority { get; }
+}

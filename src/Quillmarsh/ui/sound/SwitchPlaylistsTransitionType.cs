@@ -1,0 +1,7 @@
+namespace SoundEngine;
+
+public enum SwitchPlaylistsTransitionType
+{
+    Crossfade = 0,
+    FadeInFadeOut = 1,
+}

@@ -1,0 +1,5 @@
+namespace Talvonar.Themes;
+
+public abstract class AbstractThemeSettingEnumBased : AbstractThemeSettingBase
+{
+}

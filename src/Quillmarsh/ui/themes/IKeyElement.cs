@@ -1,0 +1,6 @@
+namespace Talvonar.Themes;
+
+public interface IKeyElement
+{
+    string? Key { get; set; }
+}

@@ -1,0 +1,15 @@
+namespace Talvonar.Themes;
+
+[Serializable]
+public class ThemeDataBool : IKeyElement
+{
+    public string? _key;
+
+    public bool Value;
+
+    public string? Key
+    {
+        get => _key;
+        set => _key = value;
+    }
+}

@@ -1,0 +1,11 @@
+using Hostbridge.UI;
+
+namespace Talvonar.Themes;
+
+[Serializable]
+public class ThemedColorData
+{
+    public Graphic? Graphic;
+    public bool UseAlpha = true;
+    public string? Key;
+}

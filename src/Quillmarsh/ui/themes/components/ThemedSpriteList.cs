@@ -1,0 +1,18 @@
+using Hostbridge;
+
+namespace Talvonar.Themes;
+
+public class ThemedSpriteList : ThemedListBase<ThemedSpriteData>
+{
+    protected override void Apply(ThemedSpriteData element)
+    {
+        if (element.Image != null && element.Key is not null && ThemeManager.GetSpriteStatic(element.Key, out Sprite? sprite))
+        {
+            element.Image.sprite = sprite;
+            if (element.IsSetNativeSize)
+            {
+                element.Image.SetNativeSize();
+            }
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using Hostbridge;
+using Hostbridge.UI;
+
+namespace Talvonar.Ui;
+
+public interface IAnimatedTransitionWindow
+{
+    RectTransform? GetContent();
+
+    void PlayContentBlackoutFade(TalvTransitionType type, float duration, AnimationCurve curve);
+
+    void DisableBlackout();
+}

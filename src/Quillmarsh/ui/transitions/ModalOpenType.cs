@@ -1,0 +1,7 @@
+namespace Talvonar.Ui;
+
+public enum ModalOpenType
+{
+    New = 0,
+    Change = 1,
+}

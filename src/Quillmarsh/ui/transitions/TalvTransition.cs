@@ -1,0 +1,71 @@
+using Hostbridge;
+using Hostbridge.Tweens;
+using Hostbridge.UI;
+
+namespace Talvonar.Ui;
+
+/// <summary>Slides one window over the other in one of four directions, in real time.</summary>
+public class TalvTransition : IWindowTransition
+{
+    public const float AnimationDuration = 0.3f;
+
+    protected readonly TalvTransitionType _type;
+    protected readonly TalvTransitionDirection _direction;
+    protected readonly AnimationCurve _curve = AnimationUtils.CreateCurve(0.25f, 0.1f, 0.25f, 1f);
+
+    public TalvTransition(TalvTransitionType type, TalvTransitionDirection direction)
+    {
+        _type = type;
+        _direction = direction;
+    }
+
+    public virtual void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete)
+    {
+        switch (_type)
+        {
+            case TalvTransitionType.Forward:
+                Forward(oldWindow, newWindow, onComplete);
+                break;
+            case TalvTransitionType.Back:
+                Back(oldWindow, onComplete);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(_type));
+        }
+    }
+
+    internal static RectTransform? ContentOf(GameObject window) =>
+        window.GetComponent<IAnimatedTransitionWindow>()?.GetContent() ?? window.transform as RectTransform;
+
+    private void Forward(GameObject oldWindow, GameObject newWindow, Action onComplete)
+    {
+        RectTransform? o = ContentOf(oldWindow);
+        RectTransform? n = ContentOf(newWindow);
+        if (o is null || n is null)
+        {
+            onComplete();
+            return;
+        }
+
+        n.anchoredPosition = SlideOffsets.Arriving(_direction, o.rect.size);
+        n.DOAnchorPos(Vector2.zero, AnimationDuration).SetEase(_curve).SetUpdate(true).OnComplete(() => onComplete());
+    }
+
+    private void Back(GameObject oldWindow, Action onComplete)
+    {
+        RectTransform? o = ContentOf(oldWindow);
+        oldWindow.transform.SetAsLastSibling();
+        if (o is null)
+        {
+            onComplete();
+            return;
+        }
+
+        Vector2 end = SlideOffsets.Leaving(_direction, o.rect.size);
+        o.DOAnchorPos(end, AnimationDuration).SetEase(_curve).SetUpdate(true).OnComplete(() =>
+        {
+            onComplete();
+            o.anchoredPosition = Vector2.zero;
+        });
+    }
+}

@@ -1,0 +1,7 @@
+namespace Talvonar.Ui;
+
+public enum TalvTransitionType
+{
+    Forward = 0,
+    Back = 1,
+}

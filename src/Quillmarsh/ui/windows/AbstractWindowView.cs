@@ -1,0 +1,150 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Ui.Utils;
+using Talvonar.Utils;
+
+namespace Talvonar.Ui;
+
+/// <summary>
+/// The scene side of a controller-with-view window. Its template sets the flags; <see cref="Init"/> takes
+/// the canvas group, animations and raycaster found on the same object.
+/// </summary>
+public abstract class AbstractWindowView : MonoBehaviour, IWindowView
+{
+    private Action? _finalizeCallback;
+    private CanvasGroup? _canvasGroup;
+    private GraphicRaycaster? _raycaster;
+    private Transform? _parent;
+
+    public bool IsStatusBar { get; set; }
+
+    public StatusBarStyle StatusBar { get; set; }
+
+    public bool IsOneOff { get; set; }
+
+    public TalvUiMultiTouch MultiTouch { get; set; }
+
+    public TalvScreenOrientation Orientation { get; set; } = TalvScreenOrientation.Everything;
+
+    public SafeAreaBase? SafeArea { get; set; }
+
+    public IShowAnimation? ShowAnimation { get; private set; }
+
+    public IHideAnimation? HideAnimation { get; private set; }
+
+    public virtual void Init()
+    {
+        _canvasGroup = GetComponent<CanvasGroup>();
+        ShowAnimation = GetComponent<IShowAnimation>();
+        HideAnimation = GetComponent<IHideAnimation>();
+        _raycaster = GetComponent<GraphicRaycaster>();
+        _parent = transform.parent;
+    }
+
+    public void Show(bool playAnimation, Action? onComplete = null)
+    {
+        if (SafeArea is not null && !SafeArea.IsApplied)
+        {
+            SafeArea.Apply();
+        }
+
+        if (playAnimation && ShowAnimation is not null)
+        {
+            ShowAnimation.PlayShow(() => ShowLogic(null), onComplete);
+        }
+        else
+        {
+            ShowLogic(onComplete);
+        }
+    }
+
+    public void Hide(bool playAnimation, Action? onComplete = null)
+    {
+        if (playAnimation && HideAnimation is not null)
+        {
+            HideAnimation.PlayHide(() => HideLogic(null), onComplete);
+        }
+        else
+        {
+            HideLogic(onComplete);
+        }
+    }
+
+    public void Subscribe()
+    {
+        if (_raycaster is not null)
+        {
+            _raycaster.enabled = true;
+        }
+    }
+
+    public void Unsubscribe()
+    {
+        if (_raycaster is not null)
+        {
+            _raycaster.enabled = false;
+        }
+
+        OnUnsubscribe();
+    }
+
+    public void SetFinalizeCallback(Action? callback) => _finalizeCallback = callback;
+
+    public void Unload()
+    {
+        OnUnload();
+        Destroy(gameObject);
+    }
+
+    public virtual void OnOrientationChanged(TalvScreenOrientation obj) => SafeArea?.OnRotate(obj);
+
+    protected abstract void OnUnsubscribe();
+
+    protected virtual void OnUnload()
+    {
+    }
+
+    protected override void OnDestroy()
+    {
+        Action? callback = _finalizeCallback;
+        _finalizeCallback = null;
+        callback?.Invoke();
+    }
+
+    protected virtual void ShowLogic(Action? onComplete)
+    {
+        if (_canvasGroup is not null)
+        {
+            _canvasGroup.alpha = 1f;
+            _canvasGroup.interactable = true;
+            _canvasGroup.blocksRaycasts = true;
+        }
+        else
+        {
+            gameObject.SetActive(true);
+        }
+
+        if (_parent is not null && transform.parent == _parent)
+        {
+            transform.SetAsLastSibling();
+        }
+
+        onComplete?.Invoke();
+    }
+
+    protected virtual void HideLogic(Action? onComplete)
+    {
+        if (_canvasGroup is not null)
+        {
+            _canvasGroup.alpha = 0f;
+            _canvasGroup.interactable = false;
+            _canvasGroup.blocksRaycasts = false;
+        }
+        else
+        {
+            gameObject.SetActive(false);
+        }
+
+        onComplete?.Invoke();
+    }
+}

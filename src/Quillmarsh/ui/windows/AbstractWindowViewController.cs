@@ -1,0 +1,272 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Localization;
+using Talvonar.Ui.Utils;
+using Talvonar.Utils;
+
+namespace Talvonar.Ui;
+
+/// <summary>A window that is controller and view in one scene component, made from one template.</summary>
+public abstract class AbstractWindowViewController : MonoBehaviour, IWindowController, IWindowViewController
+{
+    private static readonly Vector3 Mirrored = new(-1f, 1f, 1f);
+
+    protected IWindowsManager? _manager;
+    protected ILocalizationListener? _localization;
+    private GraphicRaycaster? _raycaster;
+    private TalvScreenOrientation _orientation;
+    private MultiTouchRule _multiTouch;
+    private bool _unloaded;
+    private bool _isLocalizationSubscribed;
+    private LocalizationChangedDelegate? _languageHandler;
+    private Action<TalvScreenOrientation>? _orientationHandler;
+
+    public TalvUiMultiTouch MultiTouch { get; set; }
+
+    public bool IsStatusBar { get; set; }
+
+    public StatusBarStyle StatusBar { get; set; }
+
+    public bool IsOneOff { get; set; }
+
+    public SafeAreaBase? SafeArea { get; set; }
+
+    public bool IsSubscribed { get; private set; }
+
+    public bool IsShown { get; private set; }
+
+    public IWindowTransition? DefaultOpenTransaction { get; set; }
+
+    public IWindowTransition? DefaultCloseTransaction { get; set; }
+
+    public Type ViewType => GetType();
+
+    public TalvScreenOrientation ActualWindowOrientation => _orientation;
+
+    public IShowAnimation? ShowAnimation { get; private set; }
+
+    public IHideAnimation? HideAnimation { get; private set; }
+
+    public abstract string ScreenId { get; }
+
+    public void Init(IWindowsManager manager, IWindowView? view, ILocalizationListener? localization)
+    {
+        _manager = manager;
+        _localization = localization;
+        InitShowHideAnimations();
+        _raycaster = GetComponent<GraphicRaycaster>();
+        _orientation = manager.Orientation;
+        OnInit();
+    }
+
+    public GameObject? GetView() => this ? gameObject : null;
+
+    public void Subscribe()
+    {
+        if (IsSubscribed)
+        {
+            return;
+        }
+
+        if (_raycaster is not null)
+        {
+            _raycaster.enabled = true;
+        }
+
+        OnSubscribe();
+        IsSubscribed = true;
+        _multiTouch.Take(MultiTouch);
+    }
+
+    public void Unsubscribe()
+    {
+        if (!IsSubscribed)
+        {
+            return;
+        }
+
+        if (_raycaster is not null)
+        {
+            _raycaster.enabled = false;
+        }
+
+        OnUnsubscribe();
+        IsSubscribed = false;
+        _multiTouch.Release(MultiTouch);
+    }
+
+    public void Show(bool playAnimation, Action? onComplete = null)
+    {
+        if (IsShown)
+        {
+            onComplete?.Invoke();
+            AfterShow();
+            return;
+        }
+
+        IsShown = true;
+        if (SafeArea is not null && !SafeArea.IsApplied)
+        {
+            SafeArea.Apply();
+        }
+
+        if (_localization is not null && !_isLocalizationSubscribed)
+        {
+            _languageHandler ??= ApplyLocalization;
+            _localization.LocalizationChanged += _languageHandler;
+            _isLocalizationSubscribed = true;
+        }
+
+        _orientationHandler ??= OnOrientationChanged;
+        if (_manager is not null)
+        {
+            _manager.OrientationChanged += _orientationHandler;
+        }
+
+        if (playAnimation && ShowAnimation is not null)
+        {
+            ShowAnimation.PlayShow(() => ShowLogic(ShownSteps), onComplete);
+        }
+        else
+        {
+            ShowLogic(() =>
+            {
+                ShownSteps();
+                onComplete?.Invoke();
+            });
+        }
+
+        if (_manager is not null && _orientation != _manager.Orientation)
+        {
+            _orientation = _manager.Orientation;
+            OnOrientationChanged(_orientation);
+        }
+    }
+
+    public void Hide(bool beforePopup, bool playAnimation, Action? onComplete = null)
+    {
+        if (beforePopup || !IsShown)
+        {
+            AfterHide();
+            onComplete?.Invoke();
+            return;
+        }
+
+        IsShown = false;
+        RemoveLanguageHandler();
+        if (_manager is not null && _orientationHandler is not null)
+        {
+            _manager.OrientationChanged -= _orientationHandler;
+        }
+
+        Action done = () =>
+        {
+            AfterHide();
+            onComplete?.Invoke();
+        };
+        if (playAnimation && HideAnimation is not null)
+        {
+            HideAnimation.PlayHide(() => HideLogic(null), done);
+        }
+        else
+        {
+            HideLogic(done);
+        }
+    }
+
+    public void Unload()
+    {
+        if (_unloaded)
+        {
+            return;
+        }
+
+        _unloaded = true;
+        OnUnload();
+        Destroy(gameObject);
+    }
+
+    protected virtual void InitShowHideAnimations()
+    {
+        ShowAnimation = GetComponent<IShowAnimation>();
+        HideAnimation = GetComponent<IHideAnimation>();
+    }
+
+    protected virtual void OnInit()
+    {
+    }
+
+    /// <summary>Mirrors the whole window for a right-to-left language.</summary>
+    protected virtual void ApplyLocalization(string? languageCode)
+    {
+        if (_localization is not null)
+        {
+            transform.localScale = _localization.IsArabic() ? Mirrored : Vector3.one;
+        }
+    }
+
+    protected virtual void AfterShow()
+    {
+    }
+
+    protected virtual void OnOrientationChanged(TalvScreenOrientation obj)
+    {
+        if (_manager is not null)
+        {
+            _orientation = _manager.Orientation;
+        }
+
+        SafeArea?.OnRotate(obj);
+    }
+
+    protected virtual void AfterHide()
+    {
+    }
+
+    protected virtual void OnUnload()
+    {
+    }
+
+    protected virtual void OnSubscribe()
+    {
+    }
+
+    protected virtual void OnUnsubscribe()
+    {
+    }
+
+    protected virtual void ShowLogic(Action? onComplete)
+    {
+        gameObject.SetActive(true);
+        transform.SetAsLastSibling();
+        onComplete?.Invoke();
+    }
+
+    protected virtual void HideLogic(Action? onComplete)
+    {
+        gameObject.SetActive(false);
+        onComplete?.Invoke();
+    }
+
+    protected override void OnDestroy() => RemoveLanguageHandler();
+
+    private void ShownSteps()
+    {
+        if (_localization is not null)
+        {
+            ApplyLocalization(_localization.GetLanguageCode());
+        }
+
+        AfterShow();
+    }
+
+    private void RemoveLanguageHandler()
+    {
+        if (_isLocalizationSubscribed && _localization is not null && _languageHandler is not null)
+        {
+            _localization.LocalizationChanged -= _languageHandler;
+        }
+
+        _isLocalizationSubscribed = false;
+    }
+}

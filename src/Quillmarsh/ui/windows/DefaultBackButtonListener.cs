@@ -1,0 +1,17 @@
+using Hostbridge;
+
+namespace Talvonar.Ui;
+
+/// <summary>The platform's back button arrives as the escape key.</summary>
+public sealed class DefaultBackButtonListener : MonoBehaviour, IBackButtonListener
+{
+    public Action? BackClick { get; set; }
+
+    protected override void Update()
+    {
+        if (BackClick is not null && Input.GetKeyDown(KeyCode.Escape))
+        {
+            BackClick();
+        }
+    }
+}

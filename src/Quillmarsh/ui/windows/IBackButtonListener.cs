@@ -1,0 +1,6 @@
+namespace Talvonar.Ui;
+
+public interface IBackButtonListener
+{
+    Action? BackClick { get; set; }
+}

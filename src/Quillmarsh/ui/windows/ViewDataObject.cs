@@ -1,0 +1,5 @@
+using Hostbridge;
+
+namespace Talvonar.Ui;
+
+public sealed class ViewDataObject : ViewData<Component>;

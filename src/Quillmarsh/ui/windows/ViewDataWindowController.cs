@@ -1,0 +1,3 @@
+namespace Talvonar.Ui;
+
+public sealed class ViewDataWindowController : ViewData<AbstractWindowViewController>;

@@ -1,0 +1,18 @@
+namespace Talvonar.Ui;
+
+/// <summary>A cached view instance of a controller with a separate view, with the orientation it was made for.</summary>
+public sealed class WindowViewInstance
+{
+    public WindowViewInstance(Type type, AbstractWindowView instance, TalvScreenOrientation orientation)
+    {
+        Type = type;
+        Instance = instance;
+        Orientation = orientation;
+    }
+
+    public Type Type { get; }
+
+    public AbstractWindowView Instance { get; }
+
+    public TalvScreenOrientation Orientation { get; }
+}

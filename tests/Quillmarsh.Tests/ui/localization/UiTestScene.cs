@@ -1,0 +1,61 @@
+using Hostbridge;
+using Hostbridge.Rendering;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+
+namespace Quillmarsh.Tests.Ui.Localization;
+
+/// <summary>
+/// A headless engine over a fresh data folder and the shipped content, with one overlay canvas whose
+/// scaler keeps one canvas unit one screen pixel.
+/// </summary>
+public sealed class UiTestScene : IDisposable
+{
+    private readonly string _dataDirectory = Directory.CreateTempSubdirectory("loc-ui").FullName;
+
+    public UiTestScene(params Type[] canvasComponents)
+    {
+        Engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _dataDirectory, LogToFile = false });
+        var canvas = new GameObject("Canvas", new[] { typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler) }.Concat(canvasComponents).ToArray());
+        canvas.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
+        Root = (RectTransform)canvas.transform;
+        Canvas.ForceUpdateCanvases();
+    }
+
+    public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
+
+    public Engine Engine { get; }
+
+    public RectTransform Root { get; }
+
+    public RectTransform Node(string name, params Type[] components)
+    {
+        var node = new GameObject(name, components.Prepend(typeof(RectTransform)).ToArray());
+        var rect = (RectTransform)node.transform;
+        rect.SetParent(Root, false);
+        return rect;
+    }
+
+    /// <summary>A text of the given width and height, at font size 40 unless told.</summary>
+    public GlyphmeshText Text(float width, float height, params Type[] components)
+    {
+        var text = Node("text", components.Prepend(typeof(GlyphmeshText)).ToArray()).GetComponent<GlyphmeshText>()!;
+        text.rectTransform.sizeDelta = new Vector2(width, height);
+        text.fontSize = 40f;
+        return text;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Step(1f / 60f);
+        }
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Directory.Delete(_dataDirectory, true);
+    }
+}
