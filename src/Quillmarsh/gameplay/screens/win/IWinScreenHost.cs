@@ -1,9 +1,9 @@
 namespace Quillmarsh;
 
 /// <summary>
-/// What the win screen asks of the game around it: texts, sounds, the rate prompt, the escape key and the way
-/// on to the next level or the menu. The scene context binds it over the localisation, sound front, rate prompt,
-/// windows manager, level manager and scene loader.
+/// What the win screen asks of the game around it: texts, sounds, the rate prompt and the way on to the next
+/// level or the menu. The scene context binds it over the localisation, sound front, rate prompt, level manager
+/// and scene loader.
 /// </summary>
 public interface IWinScreenHost
 {
@@ -16,9 +16,6 @@ public interface IWinScreenHost
 
     /// <summary>Shows the rate dialog with its placement: core 0, dc 1, liveops 2, todaysgoals 3.</summary>
     void ShowRateDialog(int placement);
-
-    /// <summary>The windows manager's escape action; null leaves the back key doing nothing.</summary>
-    void SetEscape(Action? handler);
 
     /// <summary>Marks the win screen as the next game's start source and makes the next level of the mode current.</summary>
     void StartNextLevel(GameModeType gameModeType);

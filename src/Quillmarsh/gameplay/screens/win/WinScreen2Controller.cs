@@ -1,4 +1,7 @@
 using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Core.DI;
+using Talvonar.Ui;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -9,44 +12,46 @@ namespace Quillmarsh;
 /// title and the widgets the game screen handed over, may show the rate prompt, and leads on to the next level
 /// or the menu. The back key does nothing here; leaving is always a scene load.
 /// </summary>
-public sealed class WinScreen2Controller
+public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2View>, IOpen<WinScreen2Settings>
 {
-    public const string ScreenId = "win_screen";
+    public const string Id = "win_screen";
 
     private const int ShowWinScreenSound = 8;
     private const int GameScene = 3;
     private const int MenuScene = 2;
 
-    private readonly WinScreen2View _view;
-    private readonly IWinScreenHost _host;
-    private readonly ITalvUtils _talvUtils;
-    private readonly LevelsSettings _levelsSettings;
-    private readonly Random _random;
     private readonly List<GameObject> _widgetsList = [];
     private readonly List<GameObject> _emptySpaces = [];
+    private readonly Random _random = new();
 
+    private IWinScreenHost? _host;
+    private ITalvUtils? _talvUtils;
+    private LevelsSettings? _levelsSettings;
     private WinScreen2Settings? _settings;
     private GameModeType _gameModeType;
     private bool _isTutorial;
     private bool _wasShownOnce;
 
-    public WinScreen2Controller(WinScreen2View view, IWinScreenHost host, ITalvUtils talvUtils, LevelsSettings levelsSettings, Random? random = null)
-    {
-        _view = view;
-        _host = host;
-        _talvUtils = talvUtils;
-        _levelsSettings = levelsSettings;
-        _random = random ?? new Random();
-        _view.Init();
-    }
+    public override string ScreenId => Id;
 
     public IReadOnlyList<GameObject> Widgets => _widgetsList;
 
     public IReadOnlyList<GameObject> Spacers => _emptySpaces;
 
+    public WinScreen2View? CurrentView => View;
+
     public void Open(WinScreen2Settings settings)
     {
         _settings = settings;
+        foreach (GameObject made in _widgetsList)
+        {
+            if (made.GetComponent<AbstractWidgetController>() is { } widget)
+            {
+                widget.OnShow -= OnWidgetStateChanged;
+                widget.OnHide -= OnWidgetStateChanged;
+            }
+        }
+
         foreach (GameObject made in _widgetsList.Concat(_emptySpaces))
         {
             EngineObject.Destroy(made);
@@ -58,62 +63,6 @@ public sealed class WinScreen2Controller
         _isTutorial = _gameModeType == GameModeType.Tutorial;
     }
 
-    public void OnShow(Action? onComplete)
-    {
-        _view.PlayShow(onComplete);
-        _talvUtils.StatusBar = StatusBarStyle.Light;
-        if (_wasShownOnce)
-        {
-            _view.StopParticles();
-            foreach (GameObject widget in _widgetsList)
-            {
-                ShowWidget(widget);
-            }
-
-            _view.PlayShow(null);
-            onComplete?.Invoke();
-            return;
-        }
-
-        _wasShownOnce = true;
-        _host.PlaySound(ShowWinScreenSound);
-        WinScreen2Settings settings = _settings ?? throw new InvalidOperationException("The win screen is shown before it is opened.");
-        _view.SetupBackground(settings.WinScreenMode);
-        UpdateWidgets(settings);
-        UpdateTitle(settings.WinScreenMode);
-        PrepareWinScreen(settings.Board);
-        if (_host.NeedShowRateUs())
-        {
-            _host.ShowRateDialog(RatePlacement(settings.GameMode));
-        }
-    }
-
-    public void OnSubscribe()
-    {
-        _host.SetEscape(null);
-        _view._nextButton?.onClick.AddListener(NextLevel);
-        _view._mainButton?.onClick.AddListener(Main);
-    }
-
-    public void OnUnsubscribe()
-    {
-        _host.SetEscape(null);
-        _view.StopParticles();
-        _view._nextButton?.onClick.RemoveListener(NextLevel);
-        _view._mainButton?.onClick.RemoveListener(Main);
-    }
-
-    public void OnHide()
-    {
-        foreach (GameObject widget in _widgetsList)
-        {
-            widget.SetActive(false);
-        }
-
-        _view.StopWidgets();
-        _talvUtils.StatusBar = StatusBarStyle.Dark;
-    }
-
     public void NextLevel()
     {
         if (_isTutorial)
@@ -123,20 +72,20 @@ public sealed class WinScreen2Controller
         }
 
         AnalyticsManager.WinScreenButtonClick("continue", Mode);
-        _talvUtils.ShowStatusBar();
-        _host.StartNextLevel(_gameModeType);
-        _host.LoadScene(GameScene);
+        _talvUtils?.ShowStatusBar();
+        _host?.StartNextLevel(_gameModeType);
+        _host?.LoadScene(GameScene);
     }
 
     public void Main()
     {
-        _talvUtils.ShowStatusBar();
+        _talvUtils?.ShowStatusBar();
         if (!_isTutorial)
         {
             AnalyticsManager.WinScreenButtonClick("mainMenu", Mode);
         }
 
-        _host.LoadScene(MenuScene);
+        _host?.LoadScene(MenuScene);
     }
 
     public static int RatePlacement(AnalyticsManager.AnalyticsGameMode mode) => mode switch
@@ -146,65 +95,194 @@ public sealed class WinScreen2Controller
         _ => 0,
     };
 
+    protected override void OnInit()
+    {
+        _host = ProjectContext.GetInstance<IWinScreenHost>();
+        _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
+        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? new LevelsSettings();
+    }
+
+    protected override void OnShow(bool playAnimation, Action? onComplete)
+    {
+        base.OnShow(true, onComplete);
+        if (_talvUtils != null)
+        {
+            _talvUtils.StatusBar = StatusBarStyle.Light;
+        }
+
+        if (View is not { } view)
+        {
+            return;
+        }
+
+        if (_wasShownOnce)
+        {
+            view.StopParticles();
+            foreach (GameObject widget in _widgetsList)
+            {
+                ShowWidget(widget);
+            }
+
+            view.CompleteShow();
+            return;
+        }
+
+        _wasShownOnce = true;
+        _host?.PlaySound(ShowWinScreenSound);
+        WinScreen2Settings settings = _settings ?? throw new InvalidOperationException("The win screen is shown before it is opened.");
+        view.SetupBackground(settings.WinScreenMode);
+        UpdateWidgets(view, settings);
+        UpdateTitle(view, settings.WinScreenMode);
+        PrepareWinScreen(view, settings.Board);
+        if (_host?.NeedShowRateUs() == true)
+        {
+            _host.ShowRateDialog(RatePlacement(settings.GameMode));
+        }
+    }
+
+    protected override void OnSubscribe()
+    {
+        foreach (GameObject widget in _widgetsList)
+        {
+            widget.GetComponent<AbstractWidgetController>()?.Subscribe();
+        }
+
+        SetEmptyEscape();
+        if (View is { } view)
+        {
+            view.NextAction = NextLevel;
+            view.MainAction = Main;
+            view._nextButton?.onClick.AddListener(NextLevel);
+            view._mainButton?.onClick.AddListener(Main);
+        }
+    }
+
+    protected override void OnUnsubscribe()
+    {
+        base.OnUnsubscribe();
+        SetEmptyEscape();
+        foreach (GameObject widget in _widgetsList)
+        {
+            widget.GetComponent<AbstractWidgetController>()?.Unsubscribe();
+        }
+
+        View?.StopParticles();
+    }
+
+    protected override void OnHide(bool playAnimation, Action? onComplete)
+    {
+        foreach (GameObject widget in _widgetsList)
+        {
+            HideWidget(widget);
+        }
+
+        View?.StopWidgets();
+        if (_talvUtils != null)
+        {
+            _talvUtils.StatusBar = StatusBarStyle.Dark;
+        }
+
+        base.OnHide(playAnimation, onComplete);
+    }
+
     private AnalyticsManager.AnalyticsGameMode Mode => _settings?.GameMode ?? AnalyticsManager.AnalyticsGameMode.Standart;
 
-    private void UpdateWidgets(WinScreen2Settings settings)
+    // The back key does nothing on the win screen.
+    private void SetEmptyEscape()
     {
-        Transform? content = _view.ScrollContent;
+        if (_manager != null)
+        {
+            _manager.OnEscape = static () => { };
+        }
+    }
+
+    private void UpdateWidgets(WinScreen2View view, WinScreen2Settings settings)
+    {
+        Transform? content = view.ScrollContent;
         for (int i = 0; i < settings.Widgets.Count; i++)
         {
-            GameObject widget = settings.Widgets[i].Instantiate(content);
-            widget.SetActive(false);
-            var group = widget.GetComponent<Hostbridge.UI.CanvasGroup>() ?? widget.AddComponent<Hostbridge.UI.CanvasGroup>();
+            GameObject made = settings.Widgets[i].Instantiate(content);
+            AbstractWidgetController? widget = made.GetComponent<AbstractWidgetController>();
+            widget?.Init();
+            HideWidget(made);
+            CanvasGroup group = widget?.Group ?? made.GetComponent<CanvasGroup>() ?? made.AddComponent<CanvasGroup>();
             group.alpha = 0f;
-            if (ScreenUtils.IsTablet && widget.GetComponent<Hostbridge.UI.LayoutElement>() is { } element)
+            if (widget != null)
             {
-                var padding = _view._scrollLayoutGroup?.padding;
-                element.preferredWidth = 375f - (padding?.left ?? 0) - (padding?.right ?? 0);
+                widget.OnShow += OnWidgetStateChanged;
+                widget.OnHide += OnWidgetStateChanged;
+            }
+
+            if (ScreenUtils.IsTablet && made.GetComponent<LayoutElement>() is { } element)
+            {
+                RectOffset? padding = view._scrollLayoutGroup?.padding;
+                element.preferredWidth = view._tabletWidgetWidth - (padding?.left ?? 0) - (padding?.right ?? 0);
                 element.flexibleWidth = -1f;
             }
 
-            if (i < settings.Widgets.Count - 1 && _view._spacerTemplate != null)
+            if (i < settings.Widgets.Count - 1 && view._spacerTemplate != null)
             {
-                GameObject spacer = _view._spacerTemplate.Instantiate(content);
-                var space = spacer.GetComponent<Hostbridge.UI.LayoutElement>() ?? spacer.AddComponent<Hostbridge.UI.LayoutElement>();
+                GameObject spacer = view._spacerTemplate.Instantiate(content);
+                LayoutElement space = spacer.GetComponent<LayoutElement>() ?? spacer.AddComponent<LayoutElement>();
                 space.preferredHeight = WinScreen2View.SpaceBetweenWidgets;
                 _emptySpaces.Add(spacer);
             }
 
-            _widgetsList.Add(widget);
+            _widgetsList.Add(made);
         }
 
         // The space that keeps the buttons low, and the buttons, stay below the widgets.
-        _view._dynamicEmptySpace?.transform.SetAsLastSibling();
-        _view._mainButtonRect?.parent?.SetAsLastSibling();
-        WinScreenScroll.SyncSpacers(_emptySpaces, _widgetsList);
+        view._dynamicEmptySpace?.transform.SetAsLastSibling();
+        view._mainButtonRect?.parent?.SetAsLastSibling();
+        OnWidgetStateChanged();
     }
 
-    private void UpdateTitle(WinScreenMode mode)
+    private void UpdateTitle(WinScreen2View view, WinScreenMode mode)
     {
-        string key = WinScreenTitles.TitleKey(_isTutorial, mode, _random);
-        _view._title?.SetText(_host.Localize(key));
-        _view._buttonNextText?.SetText(WinScreenTitles.NextButtonText(_isTutorial, _host.Localize, _levelsSettings, PlayerPrefsManager.GetCurrentLineLevel()));
-        _view._mainButton?.gameObject.SetActive(!_isTutorial);
+        Func<string, string> localize = key => _host?.Localize(key) ?? key;
+        view._title?.SetText(localize(WinScreenTitles.TitleKey(_isTutorial, mode, _random)));
+        view._buttonNextText?.SetText(WinScreenTitles.NextButtonText(_isTutorial, localize, _levelsSettings ?? new LevelsSettings(), PlayerPrefsManager.GetCurrentLineLevel()));
+        view._mainButton?.gameObject.SetActive(!_isTutorial);
     }
 
-    private void PrepareWinScreen(BoardOnWinController? board)
+    private void PrepareWinScreen(WinScreen2View view, BoardOnWinController? board)
     {
-        if (board?.BoardRoot is { } root && _view._boardPreviewParent != null)
+        if (board?.BoardRoot is { } root && view._boardPreviewParent != null)
         {
-            root.SetParent(_view._boardPreviewParent, false);
+            root.SetParent(view._boardPreviewParent, false);
             board.SetBoardContentSortOrdering(6);
             board.SetActiveRaycaster(false);
             board.MoveCanvasToAll();
         }
 
-        _view.RunWinScreenAnimation(board, () => _view.ShowWidgets(_widgetsList, ShowWidget), _isTutorial);
+        view.RunWinScreenAnimation(board, () => view.ShowWidgets(_widgetsList, ShowWidget), _isTutorial);
     }
 
-    private void ShowWidget(GameObject widget)
+    private void ShowWidget(GameObject made)
     {
-        widget.SetActive(true);
-        WinScreenScroll.SyncSpacers(_emptySpaces, _widgetsList);
+        if (made.GetComponent<AbstractWidgetController>() is { } widget)
+        {
+            widget.Show();
+        }
+        else
+        {
+            made.SetActive(true);
+        }
+
+        OnWidgetStateChanged();
     }
+
+    private static void HideWidget(GameObject made)
+    {
+        if (made.GetComponent<AbstractWidgetController>() is { } widget)
+        {
+            widget.Hide();
+        }
+        else
+        {
+            made.SetActive(false);
+        }
+    }
+
+    private void OnWidgetStateChanged() => WinScreenScroll.SyncSpacers(_emptySpaces, _widgetsList);
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Hostbridge;
 using Hostbridge.UI;
+using Talvonar.Ui;
 using Talvonar.Utils;
 
 namespace Quillmarsh;
@@ -10,7 +11,7 @@ namespace Quillmarsh;
 /// background, with rays behind the preview and confetti over it. The entrance flashes white, settles the board
 /// into the preview frame and lowers its shadow; afterwards the preview shrinks as it scrolls up.
 /// </summary>
-public sealed class WinScreen2View : MonoBehaviour
+public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
 {
     public const float _ParticlesDuration = 3.5f;
     public const float _ParticlesHideDuration = 1.0f;
@@ -57,6 +58,8 @@ public sealed class WinScreen2View : MonoBehaviour
     public float _dynamicLevelPreviewFloat;
     public RectTransform? _safeAreaRectTransform;
     public VerticalLayoutGroup? _scrollLayoutGroup;
+    /// <summary>A widget's width on a tablet before the side margins, in this canvas's reference units.</summary>
+    public float _tabletWidgetWidth = 375f;
     public Color _altRaysColor = new(1f, 1f, 1f, 38f / 255f);
     public Color _altShadowColor = new(50f / 255f, 111f / 255f, 183f / 255f, 0.15f);
 
@@ -71,8 +74,9 @@ public sealed class WinScreen2View : MonoBehaviour
 
     public RectTransform? ScrollContent => _scrollRect?.content;
 
-    public void Init()
+    public override void Init()
     {
+        base.Init();
         _canScalePreview = false;
         _topScrollPosition = TopEdge(_windowParentRectTransform);
         if (_particlesObject != null)
@@ -83,7 +87,37 @@ public sealed class WinScreen2View : MonoBehaviour
     }
 
     /// <summary>The show animation: keeps the completion action, which the widget routine runs at its end.</summary>
-    public void PlayShow(Action? onComplete) => _onShowComplete = onComplete;
+    public void PlayShow(Action showLogic, Action? onComplete)
+    {
+        _onShowComplete = onComplete;
+        showLogic();
+    }
+
+    /// <summary>Runs a kept completion action at once, for a show that plays no entrance.</summary>
+    public void CompleteShow()
+    {
+        Action? done = _onShowComplete;
+        _onShowComplete = null;
+        done?.Invoke();
+    }
+
+    /// <summary>Set by the controller; the view drops its buttons' listeners when it unsubscribes.</summary>
+    public Action? NextAction { get; set; }
+
+    public Action? MainAction { get; set; }
+
+    protected override void OnUnsubscribe()
+    {
+        if (NextAction != null)
+        {
+            _nextButton?.onClick.RemoveListener(NextAction);
+        }
+
+        if (MainAction != null)
+        {
+            _mainButton?.onClick.RemoveListener(MainAction);
+        }
+    }
 
     public void SetupBackground(WinScreenMode mode)
     {
@@ -201,7 +235,11 @@ public sealed class WinScreen2View : MonoBehaviour
         }
     }
 
-    protected override void OnDestroy() => StopParticles();
+    protected override void OnDestroy()
+    {
+        StopParticles();
+        base.OnDestroy();
+    }
 
     private void SetHeights(bool isTutorial)
     {
@@ -281,7 +319,7 @@ public sealed class WinScreen2View : MonoBehaviour
         foreach (GameObject widget in widgets)
         {
             yield return new WaitForSeconds(0.2f);
-            var group = widget.GetComponent<CanvasGroup>();
+            CanvasGroup? group = widget.GetComponent<AbstractWidgetController>()?.Group ?? widget.GetComponent<CanvasGroup>();
             if (group != null)
             {
                 group.alpha = 0f;
@@ -298,14 +336,13 @@ public sealed class WinScreen2View : MonoBehaviour
             _scrollRect.enabled = true;
         }
 
-        Action? done = _onShowComplete;
-        _onShowComplete = null;
-        done?.Invoke();
+        CompleteShow();
     }
 
     private static IEnumerator Rise(GameObject widget, CanvasGroup? group)
     {
-        var content = widget.transform.childCount > 0 ? widget.transform.GetChild(0) as RectTransform : null;
+        RectTransform? content = widget.GetComponent<AbstractWidgetController>()?.ContentParent
+            ?? (widget.transform.childCount > 0 ? widget.transform.GetChild(0) as RectTransform : null);
         Vector2 rest = content != null ? content.anchoredPosition : Vector2.zero;
         float elapsed = 0f;
         while (elapsed < WidgetFade && widget != null)

@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Ui;
 
 namespace Quillmarsh;
 
@@ -15,7 +16,7 @@ public static class WinScreen2ViewTemplate
 
     private const int ConfettiPieces = 36;
 
-    public static ViewTemplate For(string theme) => new(Name, () => Build(theme));
+    public static UiTemplate For(string theme) => UiTemplate.Of<WinScreen2View>(Name, () => Build(theme));
 
     private static GameObject Build(string theme)
     {
@@ -35,6 +36,8 @@ public static class WinScreen2ViewTemplate
         RectTransform root = Stretch(new GameObject(Name, typeof(RectTransform)), null);
         var view = root.gameObject.AddComponent<WinScreen2View>();
         view._windowParentRectTransform = root;
+        view.IsStatusBar = true;
+        view.StatusBar = Talvonar.Utils.StatusBarStyle.Light;
         view._materialBack = top;
         view._materialTopGradient = top;
         view._materialBottomGradient = bottom;
@@ -42,6 +45,9 @@ public static class WinScreen2ViewTemplate
         view._materialTopGradientAlt = C("TalvIndigo", top);
         view._materialBottomGradientAlt = Color.Lerp(C("TalvIndigo", bottom), Color.black, 0.35f);
         view._altRaysColor = rays;
+
+        // Tablets keep the phone's column: one reference width, which is 375 points on the phone.
+        view._tabletWidgetWidth = 1080f;
 
         view._backgroundBase = Picture("BackgroundBase", root, white, bottom);
         Stretch(view._backgroundBase);
@@ -59,6 +65,7 @@ public static class WinScreen2ViewTemplate
 
         var scroll = Stretch(new GameObject("Scroll", typeof(RectTransform)), safe).gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
+        scroll.enabled = false;
         scroll.movementType = ScrollRect.MovementType.Clamped;
         RectTransform viewport = Stretch(new GameObject("Viewport", typeof(RectTransform), typeof(RectMask2D)), (RectTransform)scroll.transform);
         Picture("ViewportTarget", viewport, white, Color.clear).raycastTarget = true;

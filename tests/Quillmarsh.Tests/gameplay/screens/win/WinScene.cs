@@ -3,6 +3,12 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.Imaging;
 using Hostbridge.UI;
 using Quillmarsh.Platform;
+using Quillmarsh.Tests.Ui.Windows;
+using Talvonar.Core;
+using Talvonar.Core.DI;
+using Talvonar.Ui;
+using Talvonar.Utils;
+using Talvonar.Wrappers;
 using Quillmarsh.Tests.Gameplay.Levels;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.Win;
@@ -19,22 +25,52 @@ public sealed class WinScene : IDisposable
 
     private readonly DesktopPluginHost _plugins = DesktopPlugins.Register(MessageDelivery.Immediate);
 
-    public WinScene(string theme = "light", int width = 1080, int height = 1920)
+    private readonly ContextBase _services = new();
+
+    public WinScene(string theme = "light", bool tablet = false, int width = 1080, int height = 1920)
     {
         Backend.ScreenWidth = width;
         Backend.ScreenHeight = height;
-        var canvasObject = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
+        var canvasObject = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster),
+            typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
         canvasObject.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
         Root = (RectTransform)canvasObject.transform;
+        Manager = canvasObject.GetComponent<WindowsManager>()!;
+        var settings = new UiSceneSettings(new DevicePrefabs { Windows = { WinScreen2ViewTemplate.For(theme) } });
+        Manager.Initialize(new List<UiSceneSettingsBase> { settings }, new FixedDevice(tablet), null);
+        _services.Bind<IWinScreenHost>(Host);
+        _services.Bind<ITalvUtils>(Host);
+        _services.Bind(new LevelsSettings { _titleSettingses = [new GameTitleSettings { gameModeType = GameModeType.Line, gameModeTextKey = "mode.line" }] });
+        ProjectContext.RegisterContext(_services);
         Canvas.ForceUpdateCanvases();
         Board = MakeBoard(Root, theme);
-        View = WinScreen2ViewTemplate.For(theme).Instantiate(Root).GetComponent<WinScreen2View>()!;
         Step();
     }
 
     public RectTransform Root { get; }
 
-    public WinScreen2View View { get; }
+    public WindowsManager Manager { get; }
+
+    public WinScreen2Controller? Controller { get; private set; }
+
+    public WinScreen2View View => Controller?.CurrentView ?? throw new InvalidOperationException("The win screen is not open.");
+
+    /// <summary>Opens the win screen through the windows manager, as a game screen does after a won level.</summary>
+    public WinScreen2Controller Open(GameModeType mode, IEnumerable<ViewTemplate> widgets, WinScreenMode look = WinScreenMode.Default, AnalyticsManager.AnalyticsGameMode analytics = AnalyticsManager.AnalyticsGameMode.Standart)
+    {
+        Controller = Manager.Open<WinScreen2Controller, WinScreen2Settings>(new WinScreen2Settings(widgets.ToList(), look, Board, analytics, mode))
+            ?? throw new InvalidOperationException("The windows manager made no win screen.");
+        return Controller;
+    }
+
+    public void PressEscape()
+    {
+        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, true));
+        Step();
+        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, false));
+        Step();
+    }
 
     public BoardOnWinController Board { get; }
 
@@ -78,6 +114,7 @@ public sealed class WinScene : IDisposable
 
     public void Dispose()
     {
+        ProjectContext.UnregisterContext(_services);
         _plugins.Dispose();
         _engine.Dispose();
     }

@@ -22,17 +22,6 @@ public class WinScreenTests
         return go;
     });
 
-    private static (WinScreen2Controller, bool[]) Open(WinScene scene, GameModeType mode, int widgets, WinScreenMode look = WinScreenMode.Default)
-    {
-        var levels = new LevelsSettings { _titleSettingses = [new GameTitleSettings { gameModeType = GameModeType.Line, gameModeTextKey = "mode.line" }] };
-        var controller = new WinScreen2Controller(scene.View, scene.Host, scene.Host, levels, new Random(3));
-        controller.Open(new WinScreen2Settings(Enumerable.Repeat(Widget, widgets).ToList(), look, scene.Board, AnalyticsManager.AnalyticsGameMode.Standart, mode));
-        bool[] done = [false];
-        controller.OnSubscribe();
-        controller.OnShow(() => done[0] = true);
-        return (controller, done);
-    }
-
     [Theory]
     [InlineData("light", 2)]
     [InlineData("dark", 1)]
@@ -41,17 +30,18 @@ public class WinScreenTests
     {
         using var scene = new WinScene(theme);
         PlayerPrefsManager.SetCurrentLineLevel(12);
-        var (controller, done) = Open(scene, GameModeType.Line, widgets);
+        var controller = scene.Open(GameModeType.Line, Enumerable.Repeat(Widget, widgets));
 
+        Assert.Same(controller, scene.Manager.GetTop());
+        Assert.Equal("win_screen", controller.ScreenId);
         Assert.Equal(["sound 8"], scene.Host.Calls);
         Assert.Equal(Talvonar.Utils.StatusBarStyle.Light, scene.Host.StatusBar);
         scene.Seconds(0.3f);
-        Assert.False(done[0]);
+        Assert.False(scene.View._scrollRect!.enabled);
         scene.Seconds(1.5f + 0.2f * widgets);
-        Assert.True(done[0]);
+        Assert.True(scene.View._scrollRect!.enabled);
 
-        string title = scene.View._title!.text;
-        Assert.Matches(@"^\[win\.title\.[0-9]\]$", title);
+        Assert.Matches(@"^\[win\.title\.[0-9]\]$", scene.View._title!.text);
         Assert.Equal("[mode.line] 13", scene.View._buttonNextText!.text);
         Assert.True(scene.View._mainButton!.gameObject.activeInHierarchy);
 
@@ -60,21 +50,22 @@ public class WinScreenTests
         var expected = new List<string> { "Title", "TitleSpace", "LevelPreview" };
         for (int i = 0; i < widgets; i++)
         {
-            expected.Add(i == 0 ? "Widget" : "Spacer");
-            if (i > 0)
-            {
-                expected.Add("Widget");
-            }
+            expected.AddRange(i == 0 ? ["Widget"] : ["Spacer", "Widget"]);
         }
 
         expected.AddRange(["DynamicEmptySpace", "Buttons"]);
         Assert.Equal(expected, order);
         Assert.All(controller.Widgets, w => Assert.Equal(1f, w.GetComponent<CanvasGroup>()!.alpha));
         Assert.Equal(3, scene.Board.GetComponentInChildren<Canvas>()!.sortingOrder);
+        Assert.Same(scene.View._boardPreviewParent, scene.Board.transform.parent);
         Assert.True(scene.View.CanScalePreview);
-        Assert.Null(scene.Host.Escape);
         scene.Step();
         scene.SaveShot("win-" + theme + "-" + widgets);
+
+        // The back key does nothing here.
+        scene.PressEscape();
+        Assert.Same(controller, scene.Manager.GetTop());
+        Assert.Equal(["sound 8"], scene.Host.Calls);
 
         scene.Click(scene.View._nextButton!.GetComponent<RectTransform>()!);
         Assert.Equal(["sound 8", "next Line", "scene 3"], scene.Host.Calls);
@@ -84,7 +75,7 @@ public class WinScreenTests
     public void The_tutorial_win_has_its_own_title_no_menu_button_and_leads_to_the_menu()
     {
         using var scene = new WinScene();
-        Open(scene, GameModeType.Tutorial, 1);
+        scene.Open(GameModeType.Tutorial, [Widget]);
         scene.Seconds(2f);
 
         Assert.Equal("[win.title.tutorial]", scene.View._title!.text);
@@ -103,37 +94,48 @@ public class WinScreenTests
     {
         using var scene = new WinScene();
         scene.Host.RateDue = true;
-        var controller = new WinScreen2Controller(scene.View, scene.Host, scene.Host, new LevelsSettings());
-        controller.Open(new WinScreen2Settings([], WinScreenMode.TodaysGoals, scene.Board, mode, GameModeType.TodaysGoals));
-        controller.OnShow(null);
+        scene.Open(GameModeType.TodaysGoals, [], WinScreenMode.TodaysGoals, mode);
 
         Assert.Equal(["sound 8", "rate " + placement], scene.Host.Calls);
         Assert.Equal("[tdg_win_screen_title_secret_completed]", scene.View._title!.text);
     }
 
     [Fact]
-    public void The_menu_button_leaves_for_the_menu_and_a_later_show_only_shows_the_widgets_again()
+    public void The_menu_button_leaves_for_the_menu_after_a_popup_over_the_screen_has_come_and_gone()
     {
         using var scene = new WinScene();
-        var (controller, _) = Open(scene, GameModeType.Line, 2);
+        var controller = scene.Open(GameModeType.Line, [Widget, Widget]);
         scene.Seconds(2.5f);
-        controller.OnHide();
+        controller.Hide(false, false);
         Assert.All(controller.Widgets, w => Assert.False(w.activeSelf));
+        Assert.Equal(Talvonar.Utils.StatusBarStyle.Dark, scene.Host.StatusBar);
 
-        bool again = false;
-        controller.OnShow(() => again = true);
-        Assert.True(again);
+        controller.Show(false);
         Assert.All(controller.Widgets, w => Assert.True(w.activeSelf));
+        Assert.All(controller.Spacers, s => Assert.True(s.activeSelf));
         Assert.Equal(["sound 8"], scene.Host.Calls);
 
         scene.Click(scene.View._mainButton!.GetComponent<RectTransform>()!);
         Assert.Equal(["sound 8", "scene 2"], scene.Host.Calls);
     }
 
+    [Theory]
+    [InlineData(false, -1f)]
+    [InlineData(true, 1080f - 144f)]
+    public void On_a_tablet_each_widget_keeps_the_phone_column_inside_the_side_margins(bool tablet, float width)
+    {
+        using var scene = new WinScene(tablet: tablet, width: 1536, height: 2048);
+        var controller = scene.Open(GameModeType.Line, [Widget, Widget]);
+        Assert.All(controller.Widgets, w => Assert.Equal(width, w.GetComponent<LayoutElement>()!.preferredWidth));
+        scene.Seconds(2.5f);
+        scene.SaveShot("win-tablet-" + tablet);
+    }
+
     [Fact]
     public void An_unknown_look_is_refused_by_name()
     {
         using var scene = new WinScene();
+        scene.Open(GameModeType.Line, []);
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => scene.View.SetupBackground((WinScreenMode)5));
         Assert.Equal("winScreenMode", error.ParamName);
     }
