@@ -54,8 +54,8 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
     public LayoutElement? _dynamicEmptySpace;
     public LayoutElement? _dynamicLevelPreview;
     public LayoutElement? _spaceBetweenTitleAndLevelPreview;
-    public float _dynamicEmptySpaceFloat;
-    public float _dynamicLevelPreviewFloat;
+    public DeviceSpecificFloat _dynamicEmptySpaceFloat = new();
+    public DeviceSpecificFloat _dynamicLevelPreviewFloat = new();
     public RectTransform? _safeAreaRectTransform;
     public VerticalLayoutGroup? _scrollLayoutGroup;
     /// <summary>A widget's width on a tablet before the side margins, in this canvas's reference units.</summary>
@@ -247,13 +247,13 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         if (ScreenUtils.IsTablet)
         {
             float h = _safeAreaRectTransform != null ? _safeAreaRectTransform.rect.height : 0f;
-            preview = h * _dynamicLevelPreviewFloat;
+            preview = h * _dynamicLevelPreviewFloat.Value;
             if (isTutorial)
             {
                 Grow(_spaceBetweenTitleAndLevelPreview, preview / 6f);
             }
 
-            SetHeight(_dynamicEmptySpace, h * _dynamicEmptySpaceFloat);
+            SetHeight(_dynamicEmptySpace, h * _dynamicEmptySpaceFloat.Value);
         }
         else
         {
@@ -262,8 +262,8 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
                 Grow(_spaceBetweenTitleAndLevelPreview, 14f);
             }
 
-            SetHeight(_dynamicEmptySpace, _dynamicEmptySpaceFloat);
-            preview = _dynamicLevelPreviewFloat;
+            SetHeight(_dynamicEmptySpace, _dynamicEmptySpaceFloat.Value);
+            preview = _dynamicLevelPreviewFloat.Value;
         }
 
         SetHeight(_dynamicLevelPreview, preview);

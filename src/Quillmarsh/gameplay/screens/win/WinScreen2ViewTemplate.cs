@@ -97,7 +97,8 @@ public static class WinScreen2ViewTemplate
         RectTransform preview = Row("LevelPreview", content, 660f);
         view._levelPreviewFrame = preview;
         view._dynamicLevelPreview = preview.GetComponent<LayoutElement>();
-        view._dynamicLevelPreviewFloat = 660f;
+        // Phones take the heights as they are; tablets as fractions of the safe area's height.
+        view._dynamicLevelPreviewFloat = new DeviceSpecificFloat { _phoneValue = 660f, _tabletPortraitValue = 0.47f, _tabletLandscapeValue = 0.5f };
         RectTransform previewScale = Node("PreviewScale", preview, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
         view._levelPreviewTransform = previewScale;
         RectTransform boardFrame = Node("BoardPreviewFrame", previewScale, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
@@ -106,7 +107,7 @@ public static class WinScreen2ViewTemplate
 
         RectTransform empty = Row("DynamicEmptySpace", content, 200f);
         view._dynamicEmptySpace = empty.GetComponent<LayoutElement>();
-        view._dynamicEmptySpaceFloat = 200f;
+        view._dynamicEmptySpaceFloat = new DeviceSpecificFloat { _phoneValue = 200f, _tabletPortraitValue = 0.08f, _tabletLandscapeValue = 0.04f };
 
         RectTransform buttons = Row("Buttons", content, 400f);
         Image shadow = Picture("NextShadow", buttons, WinScreenArt.Sprite("button"), view._altShadowColor);
