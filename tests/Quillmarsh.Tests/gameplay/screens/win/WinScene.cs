@@ -25,6 +25,9 @@ public sealed class WinScene : IDisposable
 
     private readonly DesktopPluginHost _plugins = DesktopPlugins.Register(MessageDelivery.Immediate);
 
+    /// <summary>Analytics texts sent through the plugins so far, oldest first.</summary>
+    public List<string> Sent => _plugins.Calls.SelectMany(c => c.Args).OfType<string>().ToList();
+
     private readonly ContextBase _services = new();
 
     public WinScene(string theme = "light", bool tablet = false, int width = 1080, int height = 1920)
