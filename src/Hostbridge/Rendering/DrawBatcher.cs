@@ -41,7 +41,8 @@ internal static class DrawBatcher
         return t is null || SharesAtlas(t) ? AtlasKey : t;
     }
 
-    public static bool SharesAtlas(Texture2D t) => !t.IsGlyphAtlas && t.width <= AtlasMaxSide && t.height <= AtlasMaxSide;
+    // Render textures change from frame to frame and come and go, so they keep textures of their own.
+    public static bool SharesAtlas(Texture2D t) => !t.IsGlyphAtlas && t is not RenderTexture && t.width <= AtlasMaxSide && t.height <= AtlasMaxSide;
 
     public static void Order(List<DrawCommand> commands, int[] order)
     {

@@ -12,14 +12,29 @@ public static class FrameRasterizer
     public static Texture2D Render(DrawList list, int width, int height)
     {
         var picture = new Texture2D(width, height) { name = "frame" };
-        Span<byte> target = picture.WritablePixels;
         Color32 clear = list.ClearColor;
-        for (int i = 0; i < target.Length; i += 4)
+        clear.a = 255;
+        Draw(list, picture, clear);
+        return picture;
+    }
+
+    /// <summary>
+    /// Draws the list into a picture of any size, first filled with the clear colour (alpha kept) when one
+    /// is given, else over what it holds; coverage adds to the picture's alpha.
+    /// </summary>
+    internal static void Draw(DrawList list, Texture2D picture, Color32? clearColor)
+    {
+        Span<byte> target = picture.WritablePixels;
+        int width = picture.width, height = picture.height;
+        if (clearColor is { } clear)
         {
-            target[i] = clear.r;
-            target[i + 1] = clear.g;
-            target[i + 2] = clear.b;
-            target[i + 3] = 255;
+            for (int i = 0; i < target.Length; i += 4)
+            {
+                target[i] = clear.r;
+                target[i + 1] = clear.g;
+                target[i + 2] = clear.b;
+                target[i + 3] = clear.a;
+            }
         }
 
         ReadOnlySpan<Quad> quads = list.Quads;
@@ -32,26 +47,22 @@ public static class FrameRasterizer
                 case DrawKind.Quads:
                     for (int q = c.QuadStart; q < c.QuadStart + c.QuadCount; q++)
                     {
-                        Triangle(target, width, height, clip, c.Texture, quads[q], 0, 1, 2);
-                        Triangle(target, width, height, clip, c.Texture, quads[q], 0, 2, 3);
+                        Fill(target, width, height, clip, c.Texture, quads[q]);
                     }
 
                     break;
                 case DrawKind.Rect or DrawKind.RoundedRect or DrawKind.Text:
                     Quad box = Box(c.Rect, c.Color, new Rect(0f, 0f, 1f, 1f));
-                    Triangle(target, width, height, clip, null, box, 0, 1, 2);
-                    Triangle(target, width, height, clip, null, box, 0, 2, 3);
+                    Fill(target, width, height, clip, null, box);
                     break;
                 case DrawKind.Texture when c.Texture is not null:
                     Quad picturedBox = Box(c.Rect, c.Color, c.Source);
-                    Triangle(target, width, height, clip, c.Texture, picturedBox, 0, 1, 2);
-                    Triangle(target, width, height, clip, c.Texture, picturedBox, 0, 2, 3);
+                    Fill(target, width, height, clip, c.Texture, picturedBox);
                     break;
             }
         }
 
         picture.Apply();
-        return picture;
     }
 
     private static Quad Box(Rect r, Color32 color, Rect uv) => new()
@@ -69,9 +80,17 @@ public static class FrameRasterizer
         _ => (q.P3, q.Uv3, q.C3),
     };
 
-    // Pixel centres inside the triangle (either winding) are filled; edges follow the usual top-left rule loosely.
-    private static void Triangle(Span<byte> target, int width, int height, Rect clip, Texture2D? texture, in Quad q, int ia, int ib, int ic)
+    // The second half skips the pixels the first one drew, so a see-through quad is not blended twice along its diagonal.
+    private static void Fill(Span<byte> target, int width, int height, Rect clip, Texture2D? texture, in Quad q)
     {
+        Triangle(target, width, height, clip, texture, q, 0, 1, 2, false);
+        Triangle(target, width, height, clip, texture, q, 0, 2, 3, true);
+    }
+
+    // Pixel centres inside the triangle (either winding) are filled; edges follow the usual top-left rule loosely.
+    private static void Triangle(Span<byte> target, int width, int height, Rect clip, Texture2D? texture, in Quad q, int ia, int ib, int ic, bool secondHalf)
+    {
+        float firstArea = (q.P1.x - q.P0.x) * (q.P2.y - q.P0.y) - (q.P1.y - q.P0.y) * (q.P2.x - q.P0.x);
         (Vector2 a, Vector2 ua, Color32 ca) = Corner(q, ia);
         (Vector2 b, Vector2 ub, Color32 cb) = Corner(q, ib);
         (Vector2 c, Vector2 uc, Color32 cc) = Corner(q, ic);
@@ -101,10 +120,8 @@ public static class FrameRasterizer
                     continue;
                 }
 
-                float w0 = ((b.x - px) * (c.y - py) - (b.y - py) * (c.x - px)) / area;
-                float w1 = ((c.x - px) * (a.y - py) - (c.y - py) * (a.x - px)) / area;
-                float w2 = 1f - w0 - w1;
-                if (w0 < 0f || w1 < 0f || w2 < 0f)
+                if (!Inside(a, b, c, area, px, py, out float w0, out float w1, out float w2)
+                    || (secondHalf && MathF.Abs(firstArea) >= 1e-8f && Inside(q.P0, q.P1, q.P2, firstArea, px, py, out _, out _, out _)))
                 {
                     continue;
                 }
@@ -127,6 +144,14 @@ public static class FrameRasterizer
         }
     }
 
+    private static bool Inside(Vector2 a, Vector2 b, Vector2 c, float area, float px, float py, out float w0, out float w1, out float w2)
+    {
+        w0 = ((b.x - px) * (c.y - py) - (b.y - py) * (c.x - px)) / area;
+        w1 = ((c.x - px) * (a.y - py) - (c.y - py) * (a.x - px)) / area;
+        w2 = 1f - w0 - w1;
+        return w0 >= 0f && w1 >= 0f && w2 >= 0f;
+    }
+
     private static void Blend(Span<byte> target, int i, float r, float g, float b, float a)
     {
         if (a <= 0f)
@@ -135,9 +160,21 @@ public static class FrameRasterizer
         }
 
         a = MathF.Min(a, 1f);
-        target[i] = (byte)(target[i] + (Math.Clamp(r, 0f, 1f) * 255f - target[i]) * a + 0.5f);
-        target[i + 1] = (byte)(target[i + 1] + (Math.Clamp(g, 0f, 1f) * 255f - target[i + 1]) * a + 0.5f);
-        target[i + 2] = (byte)(target[i + 2] + (Math.Clamp(b, 0f, 1f) * 255f - target[i + 2]) * a + 0.5f);
+        if (target[i + 3] == 255)
+        {
+            target[i] = (byte)(target[i] + (Math.Clamp(r, 0f, 1f) * 255f - target[i]) * a + 0.5f);
+            target[i + 1] = (byte)(target[i + 1] + (Math.Clamp(g, 0f, 1f) * 255f - target[i + 1]) * a + 0.5f);
+            target[i + 2] = (byte)(target[i + 2] + (Math.Clamp(b, 0f, 1f) * 255f - target[i + 2]) * a + 0.5f);
+            return;
+        }
+
+        // Over a see-through pixel the colours mix by what each side covers, so edges keep their own colour.
+        float under = target[i + 3] / 255f * (1f - a);
+        float covered = a + under;
+        target[i] = (byte)((Math.Clamp(r, 0f, 1f) * 255f * a + target[i] * under) / covered + 0.5f);
+        target[i + 1] = (byte)((Math.Clamp(g, 0f, 1f) * 255f * a + target[i + 1] * under) / covered + 0.5f);
+        target[i + 2] = (byte)((Math.Clamp(b, 0f, 1f) * 255f * a + target[i + 2] * under) / covered + 0.5f);
+        target[i + 3] = (byte)(covered * 255f + 0.5f);
     }
 
     // Bilinear, clamped at the edges; texture rows run from the bottom like the coordinates.

@@ -15,10 +15,11 @@ public static class GlyphmeshSettings
     {
         get
         {
+            // A failed load is tried again next time: another engine may have the content folder.
             if (!_defaultLoaded)
             {
-                _defaultLoaded = true;
                 _default = GlyphmeshFontAsset.Load(DefaultFontPath);
+                _defaultLoaded = _default is not null;
                 if (_default is not null)
                 {
                     _default.boldFontAsset = GlyphmeshFontAsset.Load(DefaultBoldFontPath);

@@ -1,3 +1,4 @@
+using Hostbridge.Rendering;
 using Hostbridge.UI;
 
 namespace Hostbridge;
@@ -6,10 +7,14 @@ namespace Hostbridge;
 /// A camera looking along +z at the x-y plane, with no rotation. It maps the world to the screen
 /// (pixels, origin at the bottom left) and to the viewport (0 to 1 across the screen).
 /// Orthographic by default: the view is 2 × <see cref="orthographicSize"/> world units high.
+/// A camera with a <see cref="targetTexture"/> draws into that texture instead of the screen: every frame
+/// while it is enabled, and once on <see cref="Render"/> (also while disabled).
 /// </summary>
 public sealed class Camera : MonoBehaviour
 {
     private float _aspect = -1f;
+    private DrawList? _drawn;
+    private bool _rendering;
 
     public bool orthographic { get; set; } = true;
 
@@ -26,6 +31,15 @@ public sealed class Camera : MonoBehaviour
 
     public Color backgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f, 0f);
 
+    /// <summary>How the target texture is cleared before drawing; the screen is always cleared.</summary>
+    public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.Skybox;
+
+    /// <summary>Where the camera draws; none for the screen. Its size is the camera's pixel size.</summary>
+    public RenderTexture? targetTexture { get; set; }
+
+    /// <summary>Set when the camera draws into a texture, so its canvases and sprites are not on screen.</summary>
+    internal bool HasTarget => targetTexture is { IsDestroyed: false };
+
     /// <summary>Width over height; the screen's unless set.</summary>
     public float aspect
     {
@@ -35,9 +49,9 @@ public sealed class Camera : MonoBehaviour
 
     public void ResetAspect() => _aspect = -1f;
 
-    public int pixelWidth => Engine.RequireCurrent().Backend.ScreenWidth;
+    public int pixelWidth => HasTarget ? targetTexture!.width : Engine.RequireCurrent().Backend.ScreenWidth;
 
-    public int pixelHeight => Engine.RequireCurrent().Backend.ScreenHeight;
+    public int pixelHeight => HasTarget ? targetTexture!.height : Engine.RequireCurrent().Backend.ScreenHeight;
 
     public Rect pixelRect => new(0f, 0f, pixelWidth, pixelHeight);
 
@@ -117,6 +131,45 @@ public sealed class Camera : MonoBehaviour
         float perUnit = pixelHeight / (2f * halfHeight);
         float perUnitX = pixelWidth / (2f * halfHeight * aspect);
         return new Matrix2D(perUnitX, 0f, 0f, perUnit, pixelWidth * 0.5f - eye.x * perUnitX, pixelHeight * 0.5f - eye.y * perUnit);
+    }
+
+    /// <summary>
+    /// Draws what the camera sees into its target texture now, with the layout brought up to date first.
+    /// Without a target texture there is nothing to do: the screen is drawn every frame.
+    /// </summary>
+    public void Render()
+    {
+        if (Engine.Current is { } engine && HasTarget)
+        {
+            UISystem ui = UISystem.Of(engine);
+            ui.UpdateLayout();
+            DrawIntoTarget(ui);
+        }
+    }
+
+    /// <summary>Draws the camera's canvases and the sprites it sees into its target texture, then marks it changed.</summary>
+    internal void DrawIntoTarget(UISystem ui)
+    {
+        // A graphic that renders this camera while being drawn would clear the list under the walk.
+        if (_rendering || targetTexture is not { IsDestroyed: false } target)
+        {
+            return;
+        }
+
+        _rendering = true;
+        try
+        {
+            _drawn ??= new DrawList();
+            _drawn.Clear();
+            ui.DrawCamera(this, _drawn);
+            Color32? clear = clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor ? backgroundColor : null;
+            target.MarkDrawn();
+            FrameRasterizer.Draw(_drawn, target, clear);
+        }
+        finally
+        {
+            _rendering = false;
+        }
     }
 
     protected override void OnEnable() => UISystem.Of(Engine.RequireCurrent()).AddCamera(this);

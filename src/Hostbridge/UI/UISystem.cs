@@ -8,7 +8,8 @@ namespace Hostbridge.UI;
 /// The engine's UI step, made for an engine when its first canvas, camera or sprite renderer appears.
 /// Each frame: pointer events in the input step; cross-fades, canvas sizes, layout and rectangle-size
 /// callbacks in the layout step; the draw list in the render step. Canvases and sprite renderers are drawn
-/// in sorting order (overlay canvases last); inside a canvas, in hierarchy order.
+/// in sorting order (overlay canvases last); inside a canvas, in hierarchy order. The canvases of a camera
+/// with a target texture, and the sprites when the main camera has one, go into that texture instead.
 /// </summary>
 internal sealed class UISystem
 {
@@ -21,6 +22,7 @@ internal sealed class UISystem
     private readonly List<SpriteRenderer> _renderers = new();
     private readonly List<Graphic> _fading = new();
     private readonly List<DrawRoot> _roots = new();
+    private readonly List<DrawRoot> _cameraRoots = new();
     private readonly List<RaycastResult> _hits = new();
     private int _registrations;
     private int _drawCounter;
@@ -141,20 +143,24 @@ internal sealed class UISystem
                 continue;
             }
 
+            // A canvas drawn into a texture is sized to the texture.
+            (float cw, float ch) = canvas is { renderMode: RenderMode.ScreenSpaceCamera, worldCamera: { HasTarget: true } target }
+                ? (target.pixelWidth, target.pixelHeight)
+                : (w, h);
             CanvasScaler? scaler = canvas.GetComponent<CanvasScaler>();
             if (scaler is { isActiveAndEnabled: true })
             {
-                canvas.scaleFactor = scaler.ScaleFor(w, h);
+                canvas.scaleFactor = scaler.ScaleFor(cw, ch);
                 canvas.referencePixelsPerUnit = scaler.referencePixelsPerUnit;
             }
 
             float scale = canvas.scaleFactor;
-            var size = new Vector2(w / scale, h / scale);
+            var size = new Vector2(cw / scale, ch / scale);
             switch (canvas.renderMode)
             {
                 case RenderMode.ScreenSpaceCamera when canvas.worldCamera is { } camera:
                     Vector3 eye = camera.transform.position;
-                    float unitsPerPixel = 2f * camera.HalfHeightAt(canvas.planeDistance) / Math.Max(1f, h);
+                    float unitsPerPixel = 2f * camera.HalfHeightAt(canvas.planeDistance) / Math.Max(1f, ch);
                     rt.DriveRoot(size, new Vector3(eye.x, eye.y, eye.z + canvas.planeDistance), scale * unitsPerPixel);
                     break;
                 case RenderMode.WorldSpace:
@@ -200,49 +206,80 @@ internal sealed class UISystem
     private void OnRender()
     {
         DrawList list = _engine.DrawList;
-        if (_cameras.Count > 0)
+        Camera? background = null;
+        for (int i = _cameras.Count - 1; i >= 0; i--)
         {
-            Color background = _cameras[0].backgroundColor;
-            list.ClearColor = new Color(background.r, background.g, background.b, 1f);
+            // Enabled cameras with a target texture keep it live; the texture is ready before the screen shows it.
+            if (_cameras[i].HasTarget)
+            {
+                _cameras[i].DrawIntoTarget(this);
+            }
+            else
+            {
+                background = _cameras[i];
+            }
+        }
+
+        if (background is not null)
+        {
+            Color c = background.backgroundColor;
+            list.ClearColor = new Color(c.r, c.g, c.b, 1f);
         }
 
         _drawCounter = 0;
-        CollectRoots();
-        Rect screen = Screen;
-        foreach (DrawRoot root in _roots)
+        CollectRoots(_roots, null);
+        Draw(_roots, list, Screen, null);
+    }
+
+    /// <summary>Puts what a camera with a target texture sees into a list: its canvases and every sprite, in sorting order.</summary>
+    public void DrawCamera(Camera camera, DrawList list)
+    {
+        _drawCounter = 0;
+        CollectRoots(_cameraRoots, camera);
+        Draw(_cameraRoots, list, new Rect(0f, 0f, camera.pixelWidth, camera.pixelHeight), camera);
+    }
+
+    private void Draw(List<DrawRoot> roots, DrawList list, Rect screen, Camera? camera)
+    {
+        foreach (DrawRoot root in roots)
         {
             if (root.Canvas is { } canvas)
             {
                 Walk(canvas, screen, list);
             }
-            else if (root.Renderer is { } renderer)
+            else if (root.Renderer is { } renderer && (camera ?? Camera.main) is { } eye)
             {
-                DrawSprite(renderer, list, screen);
+                DrawSprite(renderer, eye, list, screen);
             }
         }
     }
 
-    private void CollectRoots()
+    /// <summary>The roots drawn through a camera with a target texture, or with none those drawn on screen.</summary>
+    private void CollectRoots(List<DrawRoot> roots, Camera? camera)
     {
-        _roots.Clear();
+        roots.Clear();
         foreach (Canvas c in _canvases)
         {
-            if (c.overrideSorting || c.isRootCanvas)
+            if ((c.overrideSorting || c.isRootCanvas) && DrawnThrough(c.EventCamera, camera))
             {
-                _roots.Add(new DrawRoot(c, null, c.EffectiveMode == RenderMode.ScreenSpaceOverlay, c.sortingOrder, 1, c.RegistrationIndex));
+                roots.Add(new DrawRoot(c, null, c.EffectiveMode == RenderMode.ScreenSpaceOverlay, c.sortingOrder, 1, c.RegistrationIndex));
             }
         }
 
+        bool sprites = camera is not null || Camera.main is not { HasTarget: true };
         foreach (SpriteRenderer r in _renderers)
         {
-            if (r.sprite is not null)
+            if (sprites && r.sprite is not null)
             {
-                _roots.Add(new DrawRoot(null, r, false, r.sortingOrder, 0, r.RegistrationIndex));
+                roots.Add(new DrawRoot(null, r, false, r.sortingOrder, 0, r.RegistrationIndex));
             }
         }
 
-        _roots.Sort(RootOrder);
+        roots.Sort(RootOrder);
     }
+
+    private static bool DrawnThrough(Camera? canvasCamera, Camera? camera) =>
+        camera is null ? canvasCamera is not { HasTarget: true } : ReferenceEquals(canvasCamera, camera);
 
     private static int CompareRoots(DrawRoot a, DrawRoot b)
     {
@@ -272,7 +309,7 @@ internal sealed class UISystem
     {
         results.Clear();
         _drawCounter = 0;
-        CollectRoots();
+        CollectRoots(_roots, null);
         Rect screen = Screen;
         _probePoint = screenPoint;
         _probeResults = results;
@@ -510,9 +547,9 @@ internal sealed class UISystem
         }
     }
 
-    private static void DrawSprite(SpriteRenderer renderer, DrawList list, Rect screen)
+    private static void DrawSprite(SpriteRenderer renderer, Camera camera, DrawList list, Rect screen)
     {
-        if (Camera.main is not { } camera || renderer.sprite is not { } sprite || !renderer.isActiveAndEnabled)
+        if (renderer.sprite is not { } sprite || !renderer.isActiveAndEnabled)
         {
             return;
         }

@@ -53,10 +53,11 @@ public static class FontAssets
 
     private static byte[]? ReadContentFile(string content, string file)
     {
-        string full = Path.GetFullPath(Path.Combine(content, file));
+        string root = Path.GetFullPath(content) + Path.DirectorySeparatorChar;
+        string full = Path.GetFullPath(Path.Combine(root, file));
         try
         {
-            return full.StartsWith(Path.GetFullPath(content), StringComparison.Ordinal) && File.Exists(full) ? File.ReadAllBytes(full) : null;
+            return full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full) ? File.ReadAllBytes(full) : null;
         }
         catch (IOException)
         {

@@ -17,7 +17,11 @@ public sealed class LocalizedTmpTextFieldTests : IDisposable
 
     public LocalizedTmpTextFieldTests() => StartLocalization(useHindu: true);
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose()
+    {
+        FixedFonts.Release();
+        _scene.Dispose();
+    }
 
     [Fact]
     public void Switching_to_arabic_shapes_and_mirrors_and_switching_back_restores_the_start_exactly()
@@ -128,7 +132,7 @@ public sealed class LocalizedTmpTextFieldTests : IDisposable
 
         field.ProjectFontStyle = ProjectFontStyle.Caption2Bold;
         Assert.Equal((1, 80f), (changes, text.fontSize));
-        GC.KeepAlive(fonts);
+        Assert.Same(fonts, TmpFontsControllerBase.Instance);
     }
 
     private (LocalizedTmpTextField Field, GlyphmeshText Text) Field(string key, Action<LocalizedTmpTextField>? setUp = null)
@@ -153,6 +157,14 @@ public sealed class LocalizedTmpTextFieldTests : IDisposable
     private sealed class FixedFonts : TmpFontsControllerBase
     {
         public FixedFonts() => Instance = this;
+
+        public static void Release()
+        {
+            if (Instance is FixedFonts)
+            {
+                Instance = null;
+            }
+        }
 
         public override ITmpFont? GetFont(ProjectFontStyle style) =>
             style == ProjectFontStyle.Title1Bold ? new TmpFont { _style = style, _fontSize = 80, _lineSpace = -6f } : null;

@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.Rendering;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using TalvUI.Wrappers;
 
 namespace Quillmarsh.Tests.Ui.Localization;
 
@@ -28,13 +29,7 @@ public sealed class UiTestScene : IDisposable
 
     public RectTransform Root { get; }
 
-    public RectTransform Node(string name, params Type[] components)
-    {
-        var node = new GameObject(name, components.Prepend(typeof(RectTransform)).ToArray());
-        var rect = (RectTransform)node.transform;
-        rect.SetParent(Root, false);
-        return rect;
-    }
+    public RectTransform Node(string name, params Type[] components) => KitTemplates.Node(name, Root, components);
 
     /// <summary>A text of the given width and height, at font size 40 unless told.</summary>
     public GlyphmeshText Text(float width, float height, params Type[] components)

@@ -1,0 +1,50 @@
+using Hostbridge.Raylib;
+using Hostbridge.UI;
+
+namespace Hostbridge.Tests.RenderTextures;
+
+public sealed class CameraWindowTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [WindowFact]
+    public void The_window_shows_a_render_texture_in_a_raw_image_and_uploads_it_again_after_a_change()
+    {
+        string before = Path.Combine(_folder.Path, "before.png"), after = Path.Combine(_folder.Path, "after.png");
+        using var backend = new RaylibBackend("render texture");
+        using var engine = new Engine(backend, new EngineOptions { DataDirectory = _folder.Path, LogToFile = false });
+        var camera = new GameObject("Preview camera", typeof(Camera)).GetComponent<Camera>()!;
+        camera.targetTexture = new RenderTexture(64, 64);
+        var preview = new GameObject("Preview", typeof(RectTransform), typeof(Canvas));
+        preview.GetComponent<Canvas>()!.renderMode = RenderMode.ScreenSpaceCamera;
+        preview.GetComponent<Canvas>()!.worldCamera = camera;
+        var swatch = new GameObject("swatch", typeof(RectTransform), typeof(Image));
+        swatch.transform.SetParent(preview.transform, false);
+        swatch.GetComponent<Image>()!.color = Color.red;
+        var screen = new GameObject("Screen", typeof(RectTransform), typeof(Canvas));
+        var shown = new GameObject("shown", typeof(RectTransform), typeof(RawImage));
+        shown.transform.SetParent(screen.transform, false);
+        ((RectTransform)shown.transform).sizeDelta = new Vector2(64f, 64f);
+        shown.GetComponent<RawImage>()!.texture = camera.targetTexture;
+
+        // Run goes on to a total count of presented frames.
+        backend.Run(engine, 2);
+        backend.CaptureNextFrame(before);
+        backend.Run(engine, 3);
+        swatch.GetComponent<Image>()!.color = Color.blue;
+        backend.Run(engine, 5);
+        backend.CaptureNextFrame(after);
+        backend.Run(engine, 6);
+
+        Assert.Equal(0xFF0000u, Centre(before));
+        Assert.Equal(0x0000FFu, Centre(after));
+    }
+
+    private static uint Centre(string png)
+    {
+        (int w, int h, uint[] pixels) = PngPixels.Read(png);
+        return pixels[h / 2 * w + w / 2] >> 8;
+    }
+}
