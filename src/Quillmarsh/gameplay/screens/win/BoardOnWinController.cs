@@ -48,7 +48,7 @@ public sealed class BoardOnWinController : MonoBehaviour
     {
         if (!_useManualOffsets)
         {
-            return UIConstants.FrameOffsetPhone;
+            return WinMoveConstants.FrameOffsetPhone;
         }
 
         return ScreenUtils.IsTablet ? _frameOffsetTablet : _frameOffsetPhone;
@@ -58,7 +58,7 @@ public sealed class BoardOnWinController : MonoBehaviour
     {
         if (!_useManualOffsets)
         {
-            return UIConstants.BoardOffsetPhone;
+            return WinMoveConstants.BoardOffsetPhone;
         }
 
         return ScreenUtils.IsTablet ? _boardOffsetTablet : _boardOffsetPhone;

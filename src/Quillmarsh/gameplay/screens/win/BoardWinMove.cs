@@ -31,11 +31,11 @@ public static class BoardWinMove
         Vector2 startPosition = root.anchoredPosition;
         float startShadow = board.ShadowCanvasGroup != null ? board.ShadowCanvasGroup.alpha : 1f;
         float elapsed = 0f;
-        while (elapsed < UIConstants.WinAnimationDuration)
+        while (elapsed < WinMoveConstants.WinAnimationDuration)
         {
             yield return null;
             elapsed += Time.unscaledDeltaTime;
-            float e = WinCurve.Evaluate(elapsed / UIConstants.WinAnimationDuration);
+            float e = WinMoveConstants.WinAnimationCurve.Evaluate(elapsed / WinMoveConstants.WinAnimationDuration);
             Color c = bgScreen.color;
             bgScreen.color = new Color(c.r, c.g, c.b, startAlpha + (1f - startAlpha) * e);
             root.localScale = startScale + (endScale - startScale) * e;

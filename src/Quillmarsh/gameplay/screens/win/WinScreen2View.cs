@@ -277,11 +277,11 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
     {
         float elapsed = 0f;
         Vector2 startPosition = _boardPreviewFrame!.anchoredPosition;
-        while (elapsed < UIConstants.WinAnimationDuration)
+        while (elapsed < WinMoveConstants.WinAnimationDuration)
         {
             yield return null;
             elapsed += Time.unscaledDeltaTime;
-            float e = WinCurve.Evaluate(elapsed / UIConstants.WinAnimationDuration);
+            float e = WinMoveConstants.WinAnimationCurve.Evaluate(elapsed / WinMoveConstants.WinAnimationDuration);
             if (_whiteBg != null)
             {
                 Tint(_whiteBg, _whiteBg.color, 1f - e);
@@ -293,7 +293,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
             if (board.ShadowRect != null)
             {
                 Vector2 min = board.ShadowRect.offsetMin;
-                board.ShadowRect.offsetMin = new Vector2(min.x, shadowStart + (UIConstants.ShadowOffsetOnWinScreen - shadowStart) * e);
+                board.ShadowRect.offsetMin = new Vector2(min.x, shadowStart + (WinMoveConstants.ShadowOffsetOnWinScreen - shadowStart) * e);
             }
         }
 
@@ -315,7 +315,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
 
     private IEnumerator ShowWidgetsRoutine(IReadOnlyList<GameObject> widgets, Action<GameObject> show)
     {
-        yield return new WaitForSeconds(UIConstants.WinAnimationDuration);
+        yield return new WaitForSeconds(WinMoveConstants.WinAnimationDuration);
         foreach (GameObject widget in widgets)
         {
             yield return new WaitForSeconds(0.2f);
