@@ -82,15 +82,15 @@ public sealed class OneWordRound
         }
 
         FoundCount++;
+        WordFound?.Invoke(word, FoundCount);
         Flags.Set((int)DCPauseState.WordFly, true);
-        _ring.ResetTimer();
         if (FoundCount == WordTotal)
         {
             _stopped = true;
             LastWordFound?.Invoke();
         }
 
-        WordFound?.Invoke(word, FoundCount);
+        _ring.ResetTimer();
         return true;
     }
 

@@ -1,0 +1,121 @@
+using Hostbridge;
+using Quillmarsh.Tests.Foundation;
+using Xunit;
+
+namespace Quillmarsh.Tests.Gameplay.Screens.OneWord;
+
+public class OneWordScreenFlowTests
+{
+    private static readonly string[] Words = ["MARSH", "REED"];
+
+    private sealed class Game : IOneWordGame
+    {
+        public List<string> Calls { get; } = [];
+
+        public bool Grant { get; set; }
+
+        public void RaiseWordFound(string word) => Calls.Add("word " + word);
+
+        public void RaiseLettersFound(int count) => Calls.Add("letters " + count);
+
+        public void RaiseUseHint() => Calls.Add("use hint");
+
+        public void RaiseUseAddTime() => Calls.Add("use add time");
+
+        public void LevelStarted(GameModeType mode, int levelId) => Calls.Add($"started {mode} {levelId}");
+
+        public void LevelFailed(GameModeType mode, int levelId, int seconds) => Calls.Add($"failed {mode} {levelId}");
+
+        public void FinishLevel(int levelId, GameModeType mode, int seconds) => Calls.Add($"finished {mode} {levelId} {seconds}s");
+
+        public void DailyChallengeLevelStarted() => Calls.Add("dc sender start");
+
+        public void OfferSecondChance(string rewardKey, Action<bool> granted)
+        {
+            Calls.Add("offer " + rewardKey);
+            granted(Grant);
+        }
+
+        public void PlaySound(string soundId) => Calls.Add("sound " + soundId);
+
+        public void Restart() => Calls.Add("restart");
+    }
+
+    private sealed class Clock : MonoBehaviour
+    {
+        public OneWordScreenFlow? Flow;
+
+        protected override void Update() => Flow?.Tick(Time.deltaTime);
+    }
+
+    public static TheoryData<OneWordModeKeys, bool, string[]> Plays => new()
+    {
+        {
+            OneWordModeKeys.ForDailyChallengeScreen(GameModeType.DC), true,
+            ["dc sender start", "word MARSH", "letters 5", "sound success_word", "word REED", "letters 4", "finished DC 9 14s", "sound success_word", "sound win_game"]
+        },
+        {
+            OneWordModeKeys.ForDailyChallengeScreen(GameModeType.Line), true,
+            ["word MARSH", "letters 5", "sound success_word", "word REED", "letters 4", "finished Line 9 14s", "sound success_word", "sound win_game"]
+        },
+        {
+            OneWordModeKeys.ForTodaysGoalsScreen(GameModeType.TodaysGoals), false,
+            ["sound success_word", "finished TodaysGoals 9 14s", "sound success_word", "sound win_game"]
+        },
+    };
+
+    // Ten seconds on the first word, then a full countdown for the second, found after four more.
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void A_one_word_level_is_played_word_by_word_and_reported_with_its_own_mode(OneWordModeKeys keys, bool countsWords, string[] calls)
+    {
+        using var scope = new EngineScope();
+        var game = new Game();
+        var flow = new OneWordScreenFlow(game, keys, 9, Words, 35, new ClueTimerRing(null), countsWords);
+        new GameObject("timers", typeof(Clock)).GetComponent<Clock>()!.Flow = flow;
+
+        scope.Engine.Run(10f, 0.25f);
+        Assert.True(flow.Find("MARSH"));
+        scope.Engine.Run(1f, 0.25f);
+        flow.FlyEnded();
+        Assert.Equal(35f, flow.Round.Remaining, 3);
+        Assert.True(flow.Ring.Fill > 0.99f);
+        scope.Engine.Run(4f, 0.25f);
+        Assert.True(flow.Find("REED"));
+        flow.FlyEnded();
+
+        Assert.Equal(calls, game.Calls);
+        Assert.True(flow.IsWon);
+    }
+
+    [Theory]
+    [InlineData(GameModeType.DC, true, "add_time_dc", new[] { "offer add_time_dc", "failed DC 9", "started DC 9", "restart" })]
+    [InlineData(GameModeType.Line, true, "add_time_dc", new[] { "offer add_time_dc", "failed Line 9", "started Line 9", "restart" })]
+    [InlineData(GameModeType.TodaysGoals, false, "add_time", new[] { "offer add_time", "failed TodaysGoals 9", "restart" })]
+    public void A_refused_second_chance_fails_the_level_by_its_own_mode_and_restarts(GameModeType mode, bool dcScreen, string key, string[] calls)
+    {
+        using var scope = new EngineScope();
+        var game = new Game();
+        var keys = dcScreen ? OneWordModeKeys.ForDailyChallengeScreen(mode) : OneWordModeKeys.ForTodaysGoalsScreen(mode);
+        var flow = new OneWordScreenFlow(game, keys, 9, Words, 5, new ClueTimerRing(null), true);
+        game.Calls.Clear();
+
+        flow.Tick(5f);
+
+        Assert.Equal(key, keys.AddTimeReward);
+        Assert.Equal(["sound lose_game", .. calls], game.Calls);
+    }
+
+    [Fact]
+    public void A_granted_second_chance_plays_on_with_another_word_of_time()
+    {
+        var game = new Game { Grant = true };
+        var flow = new OneWordScreenFlow(game, OneWordModeKeys.ForDailyChallengeScreen(GameModeType.Line), 9, Words, 5, new ClueTimerRing(null), true);
+
+        flow.Tick(5f);
+        flow.Tick(2f);
+
+        Assert.Equal(["sound lose_game", "offer add_time_dc", "use add time"], game.Calls);
+        Assert.Equal(3f, flow.Round.Remaining, 3);
+    }
+}
