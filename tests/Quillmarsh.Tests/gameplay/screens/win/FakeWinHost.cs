@@ -20,7 +20,17 @@ public sealed class FakeWinHost : IWinScreenHost, ITalvUtils
 
     public event Action<bool>? RequestForNotificationsResult { add { } remove { } }
 
-    public string Localize(string key) => "[" + key + "]";
+    /// <summary>A language's shipped table to read texts from; without one texts come back as their keys in brackets.</summary>
+    public Dictionary<string, string>? Table { get; set; }
+
+    public string Localize(string key) => Table is null ? "[" + key + "]" : Table.GetValueOrDefault(key, key);
+
+    public static Dictionary<string, string> ShippedTable(string language)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "content", "Resources", "Localization", language + ".json");
+        var list = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(path))["LocalizationList"]!;
+        return list.ToDictionary(e => (string)e["Key"]!, e => (string)e["Value"]!);
+    }
 
     public void PlaySound(int soundId) => Calls.Add("sound " + soundId);
 

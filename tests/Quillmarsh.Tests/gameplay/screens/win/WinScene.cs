@@ -44,7 +44,7 @@ public sealed class WinScene : IDisposable
         Manager.Initialize(new List<UiSceneSettingsBase> { settings }, new FixedDevice(tablet), null);
         _services.Bind<IWinScreenHost>(Host);
         _services.Bind<ITalvUtils>(Host);
-        _services.Bind(new LevelsSettings { _titleSettingses = [new GameTitleSettings { gameModeType = GameModeType.Line, gameModeTextKey = "mode.line" }] });
+        _services.Bind(new LevelsSettings { _titleSettingses = [new GameTitleSettings { gameModeType = GameModeType.Line, gameModeTextKey = "game.mode.line" }] });
         ProjectContext.RegisterContext(_services);
         Canvas.ForceUpdateCanvases();
         Board = MakeBoard(Root, theme);

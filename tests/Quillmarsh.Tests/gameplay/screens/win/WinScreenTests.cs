@@ -42,7 +42,7 @@ public class WinScreenTests
         Assert.True(scene.View._scrollRect!.enabled);
 
         Assert.Matches(@"^\[win\.title\.[0-9]\]$", scene.View._title!.text);
-        Assert.Equal("[mode.line] 13", scene.View._buttonNextText!.text);
+        Assert.Equal("[game.mode.line] 13", scene.View._buttonNextText!.text);
         Assert.True(scene.View._mainButton!.gameObject.activeInHierarchy);
 
         // Title, preview, then widget, spacer, widget ... and the buttons last.
@@ -129,6 +129,27 @@ public class WinScreenTests
         Assert.All(controller.Widgets, w => Assert.Equal(width, w.GetComponent<LayoutElement>()!.preferredWidth));
         scene.Seconds(2.5f);
         scene.SaveShot("win-tablet-" + tablet);
+    }
+
+    [Theory]
+    [InlineData("en", "light")]
+    [InlineData("de", "dark")]
+    [InlineData("fr", "light")]
+    public void The_win_screen_reads_in_the_players_language(string language, string theme)
+    {
+        using var scene = new WinScene(theme);
+        scene.Host.Table = FakeWinHost.ShippedTable(language);
+        PlayerPrefsManager.SetCurrentLineLevel(12);
+        var titles = Enumerable.Range(0, 10).Select(i => scene.Host.Table["win.title." + i]).ToList();
+        scene.Open(GameModeType.Line, [Widget]);
+        scene.Seconds(2.5f);
+
+        Assert.Contains(scene.View._title!.text, titles);
+        Assert.EndsWith(" 13", scene.View._buttonNextText!.text);
+        Assert.StartsWith(scene.Host.Table["game.mode.line"], scene.View._buttonNextText!.text);
+        Assert.False(scene.View._title.isTextOverflowing);
+        scene.Step();
+        scene.SaveShot("win-" + language + "-" + theme);
     }
 
     [Fact]
