@@ -12,6 +12,7 @@ public sealed class OneWordScreenFlow
     private readonly int _levelId;
     private readonly bool _countsWords;
     private readonly PlaySecondsCounter _playTime = new();
+    private readonly Hostbridge.Engine? _engine = Hostbridge.Engine.Current;
 
     public OneWordScreenFlow(IOneWordGame game, OneWordModeKeys keys, int levelId, IEnumerable<string> words, int timePerWord, ClueTimerRing ring, bool countsWords)
     {
@@ -77,7 +78,17 @@ public sealed class OneWordScreenFlow
     /// <summary>An open dialog, pause popup or second-chance offer holds the countdown.</summary>
     public void SetGamePause(bool paused) => Round.Flags.Set((int)DCPauseState.GamePause, paused);
 
-    public void ConsentAccepted(bool accepted) => Round.Flags.SetConsent(accepted);
+    /// <summary>The app controller's consent answer; it may come on the plugin's thread, so it is handed to the main thread.</summary>
+    public void ConsentAccepted(bool accepted)
+    {
+        if (_engine is { IsMainThread: false } engine)
+        {
+            engine.Post(() => Round.Flags.SetConsent(accepted));
+            return;
+        }
+
+        Round.Flags.SetConsent(accepted);
+    }
 
     /// <summary>The player leaves for the menu from the quit dialog or the pause popup.</summary>
     public void Quit() => _game.LevelFailed(Keys.ReportMode, _levelId, _playTime.TotalSeconds);

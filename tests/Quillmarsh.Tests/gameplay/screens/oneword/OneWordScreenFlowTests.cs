@@ -118,4 +118,18 @@ public class OneWordScreenFlowTests
         Assert.Equal(["sound lose_game", "offer add_time_dc", "use add time"], game.Calls);
         Assert.Equal(3f, flow.Round.Remaining, 3);
     }
+
+    [Fact]
+    public void A_consent_answer_from_the_plugin_thread_takes_effect_on_the_next_frame()
+    {
+        using var scope = new EngineScope();
+        var flow = new OneWordScreenFlow(new Game(), OneWordModeKeys.ForDailyChallengeScreen(GameModeType.DC), 9, Words, 35, new ClueTimerRing(null), true);
+
+        var plugin = new Thread(() => flow.ConsentAccepted(false));
+        plugin.Start();
+        plugin.Join();
+        Assert.True(flow.Round.Flags.IsCountdownRunning);
+        scope.Engine.Step(0f);
+        Assert.False(flow.Round.Flags.IsCountdownRunning);
+    }
 }
