@@ -1,0 +1,57 @@
+using System.Globalization;
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+
+namespace Quillmarsh;
+
+// The level's words under the board, in title case, spread over about as many columns as rows.
+public sealed class LayoutClueWord
+{
+    private readonly List<GameObject> layouts = new();
+    private readonly CultureInfo _culture;
+
+    public LayoutClueWord(IReadOnlyList<string> words, ViewTemplate layout, ViewTemplate text, Transform clueTransform, GlyphmeshFontAsset? clueFont, float maxFontSize, CultureInfo culture)
+    {
+        _culture = culture;
+        int count = words.Count;
+        if (count == 0)
+        {
+            return;
+        }
+        int columns = (int)Math.Ceiling(Math.Sqrt(count));
+        for (int i = 0; i < columns; i++)
+        {
+            layouts.Add(layout.Instantiate(clueTransform));
+        }
+        int rows = (int)Math.Ceiling(count / (double)columns);
+        for (int idx = 0; idx < columns * rows; idx++)
+        {
+            GlyphmeshText clue = text.Instantiate(clueTransform).GetComponent<GlyphmeshText>()!;
+            clue.font = clueFont ?? clue.font;
+            clue.fontSizeMax = maxFontSize;
+            clue.text = idx < count ? TitleCase(words[idx]) : " ";
+            var rect = clue.rectTransform;
+            rect.SetParent(layouts[idx % columns].transform, false);
+            rect.localScale = Vector3.one;
+            rect.pivot = new Vector2(0.5f, 0.5f);
+            texts.Add(clue);
+        }
+    }
+
+    public List<GlyphmeshText> texts { get; } = new();
+
+    public int ColumnCount => layouts.Count;
+
+    public void SetOneWord(string word, Color32 colour)
+    {
+        if (texts.Count == 0)
+        {
+            return;
+        }
+        GlyphmeshText first = texts[0];
+        first.text = TitleCase(word);
+        first.color = new Color(colour.r / 255f, colour.g / 255f, colour.b / 255f, colour.a / 255f);
+    }
+
+    private string TitleCase(string word) => _culture.TextInfo.ToTitleCase(word.ToLower(_culture));
+}

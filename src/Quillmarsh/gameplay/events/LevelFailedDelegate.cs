@@ -1,0 +1,3 @@
+namespace Game.EventSystem;
+
+public delegate void LevelFailedDelegate(Quillmarsh.GameModeType type, int id, int time1S);

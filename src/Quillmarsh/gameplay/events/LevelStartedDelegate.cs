@@ -1,0 +1,3 @@
+namespace Game.EventSystem;
+
+public delegate void LevelStartedDelegate(Quillmarsh.GameModeType gameModeType, int id);

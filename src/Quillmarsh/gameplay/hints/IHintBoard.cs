@@ -1,0 +1,9 @@
+namespace Quillmarsh;
+
+// Where hints are drawn: a hint line over a word's stored cells with its letters bouncing, and its removal.
+public interface IHintBoard
+{
+    void ShowHint(TreeNode node);
+
+    void RemoveHint(TreeNode node);
+}

@@ -1,0 +1,62 @@
+using Hostbridge;
+
+namespace Quillmarsh;
+
+// Sends a game back to the menu when the app comes back after a long stay in the background.
+public sealed class ComeBackToMenu : MonoBehaviour
+{
+    private DateTimeOffset _backgroundMoment;
+    private ComeBackToMenuServices? _services;
+
+    // Raised before leaving, so a pending rewarded hint can give up.
+    public static event Action? OnBackRequired;
+
+    // Set by the game scene before the component starts.
+    public ComeBackToMenuServices? Services { get; set; }
+
+    protected override void Start()
+    {
+        _services = Services;
+        if (_services == null)
+        {
+            Debug.LogError("[ComeBackToMenu] no services; a long background stay keeps the game");
+            return;
+        }
+        _backgroundMoment = _services.Clock.GetLocalNow();
+        _services.AppState.AppStateChanged += OnAppStateChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_services != null)
+        {
+            _services.AppState.AppStateChanged -= OnAppStateChanged;
+        }
+    }
+
+    private void OnAppStateChanged(bool isForeground)
+    {
+        ComeBackToMenuServices services = _services!;
+        if (!isForeground)
+        {
+            _backgroundMoment = services.Clock.GetLocalNow();
+            return;
+        }
+        if (!GameManager.IsGameScreen || (services.Clock.GetLocalNow() - _backgroundMoment).TotalSeconds <= PlayerPrefsManager.GameWaitInBackToMenu)
+        {
+            return;
+        }
+        OnBackRequired?.Invoke();
+        if (GameManager.IsRewardedAd)
+        {
+            return;
+        }
+        services.Timers()?.StopAll();
+        services.Banner.HideBanner();
+        services.TalvUtils.ShowStatusBar();
+        GameManager.IsBackToMenuUsingBackButtonOnGameScreen = true;
+        services.EventSystem.LevelFailed(GameManager.GameModeType, GameManager.LevelUid, GameManager.TotalTimeInOneGame);
+        GameManager.IsNeedLoadGame = false;
+        services.LoadMenu();
+    }
+}

@@ -1,0 +1,116 @@
+using Game.EventSystem;
+using Hostbridge;
+using Talvonar.Core.DI;
+using Talvonar.Localization;
+using Talvonar.Sync;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+// The game-wide state the screens share while a level is chosen, played and left, and the bookkeeping
+// of a completed level in its fixed order.
+public sealed class GameManager
+{
+    public const int GameFrameRate = 70;
+
+    private readonly ILocalNotifications _localNotifications;
+    private readonly LevelManager _levelManager;
+    private readonly ITalvUtils _talvUtils;
+    private readonly IDailyChallengeLevels _dailyChallenge;
+    private readonly UserProfileManager _userProfileManager;
+    private readonly QuillmarshEventSystem _eventSystem;
+    private readonly IQuickActions _quickActions;
+    private readonly IWinAnalytics _winAnalytics;
+    private ILocalizationController? _localizationController;
+
+    public GameManager(GameManagerServices services)
+    {
+        _localNotifications = services.LocalNotifications;
+        _levelManager = services.LevelManager;
+        _talvUtils = services.TalvUtils;
+        _dailyChallenge = services.DailyChallenge;
+        _userProfileManager = services.UserProfileManager;
+        _eventSystem = services.EventSystem;
+        _quickActions = services.QuickActions;
+        _winAnalytics = services.WinAnalytics;
+        StartGame();
+    }
+
+    public static GameConsts.Screens StartGameScene { get; set; } = GameConsts.Screens.MenuScreen;
+
+    public static bool IsGameStartInMenuScreen { get; set; } = true;
+
+    public static bool IsGameScreen { get; set; }
+
+    public static GameModeType GameModeType { get; set; }
+
+    public static int LevelUid { get; set; }
+
+    public static int TotalTimeInOneGame { get; set; }
+
+    public static bool IsRewardedAd { get; set; }
+
+    public static bool IsBackToMenuUsingBackButtonOnGameScreen { get; set; } = true;
+
+    public static GameType LineGameType { get; set; }
+
+    // Clearing the game-in-progress flag also forgets its saved words.
+    public static bool IsNeedLoadGame
+    {
+        get => PlayerPrefsManager.IsNeedLoadGame;
+        set
+        {
+            PlayerPrefsManager.IsNeedLoadGame = value;
+            if (!value)
+            {
+                SaveGameData.ClearWords();
+            }
+        }
+    }
+
+    public void Initialize()
+    {
+        _localizationController = ProjectContext.TryGetInstance(out ILocalizationController? localization) ? localization : null;
+        _localNotifications.ManualInitialize();
+        _levelManager.LanguageCode = _localizationController?.GetActual() ?? _levelManager.LanguageCode;
+        _levelManager.CheckVersion();
+        _talvUtils.ShowStatusBar();
+    }
+
+    public void FinishLevelMatrixWithTime(int levelId, GameModeType gameModeType, int time)
+    {
+        _eventSystem.LevelComplete(gameModeType, levelId, time);
+        if (_userProfileManager.IsLevelCompleted(gameModeType, levelId))
+        {
+            PlayerPrefsManager.SetCircleLevelId(levelId + 1, gameModeType);
+        }
+        if (gameModeType == GameModeType.DC)
+        {
+            _dailyChallenge.OnLevelCompleted(_dailyChallenge.CurrentDate, 1f);
+            if (_dailyChallenge.GetAvailableDays() > 0)
+            {
+                _quickActions.AddQuickAction(GameConsts.DailyChallengeQuickActionId);
+            }
+            else
+            {
+                _quickActions.RemoveQuickAction(GameConsts.DailyChallengeQuickActionId);
+            }
+        }
+        else if (gameModeType == GameModeType.Line)
+        {
+            PlayerPrefsManager.IncrementCurrentLineLevel();
+        }
+        _userProfileManager.MarkLevelComplete(gameModeType, levelId, time);
+        PlayerPrefsManager.WinMatrixCount++;
+        SyncDataPoint.SyncRemoteToLocal();
+        SyncDataPoint.SyncLocalToRemote();
+        _winAnalytics.SendWinMilestones(PlayerPrefsManager.WinMatrixCount);
+    }
+
+    private static void StartGame()
+    {
+        Input.multiTouchEnabled = false;
+        Application.targetFrameRate = GameFrameRate;
+        LineGameType = PlayerPrefsManager.GameType;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quillmarsh;
+
+// The player's progress record as stored under "user-profile-data".
+public sealed class UserProfileData
+{
+    public string? Version;
+    public bool IsDataMigrated;
+    public Dictionary<GameModeType, GameModeProgress> GameModeProgressMap = new();
+    public bool HasData;
+}
