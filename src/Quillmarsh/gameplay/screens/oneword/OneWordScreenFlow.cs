@@ -13,9 +13,11 @@ public sealed class OneWordScreenFlow
     private readonly bool _countsWords;
     private readonly PlaySecondsCounter _playTime = new();
     private readonly Hostbridge.Engine? _engine = Hostbridge.Engine.Current;
+    private readonly OneWordWordsSearcher? _matcher;
 
-    public OneWordScreenFlow(IOneWordGame game, OneWordModeKeys keys, int levelId, IEnumerable<string> words, int timePerWord, ClueTimerRing ring, bool countsWords)
+    public OneWordScreenFlow(IOneWordGame game, OneWordModeKeys keys, int levelId, IEnumerable<string> words, int timePerWord, ClueTimerRing ring, bool countsWords, OneWordWordsSearcher? matcher = null)
     {
+        _matcher = matcher;
         _game = game;
         Keys = keys;
         _levelId = levelId;
@@ -52,6 +54,12 @@ public sealed class OneWordScreenFlow
         }
     }
 
+    /// <summary>A drag over the board: the matcher looks for the current word along the selected cells.</summary>
+    public bool OnBoardDrag(IReadOnlyList<Hostbridge.Vector2Int> cells, Hostbridge.Vector2Int direction)
+    {
+        return _matcher?.FindWord(cells, direction) is { } node && Find(node.Word);
+    }
+
     /// <summary>The matcher's word along the drag; only the current target counts.</summary>
     public bool Find(string word)
     {
@@ -68,6 +76,11 @@ public sealed class OneWordScreenFlow
     public void FlyEnded()
     {
         Round.FlyEnded();
+        if (Round.Target is { } next)
+        {
+            _matcher?.SetCurrentNode(next);
+        }
+
         if (Round.Target is null)
         {
             IsWon = true;

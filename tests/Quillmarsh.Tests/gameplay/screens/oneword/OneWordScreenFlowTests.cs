@@ -132,4 +132,34 @@ public class OneWordScreenFlowTests
         scope.Engine.Step(0f);
         Assert.False(flow.Round.Flags.IsCountdownRunning);
     }
+
+    [Fact]
+    public void Drags_over_the_grid_find_only_the_current_word()
+    {
+        string[] rows = ["QUILLX", "MARSHX", "XXXXXX"];
+        var grid = new char[3, 6];
+        for (int y = 0; y < 3; y++)
+        {
+            for (int x = 0; x < 6; x++)
+            {
+                grid[y, x] = rows[y][x];
+            }
+        }
+
+        var tree = new WordTree();
+        tree.Add("MARSH", new Vector2Int(0, 1), new Vector2Int(1, 0));
+        tree.Add("QUILL", new Vector2Int(0, 0), new Vector2Int(1, 0));
+        var game = new Game();
+        var flow = new OneWordScreenFlow(game, OneWordModeKeys.ForDailyChallengeScreen(GameModeType.Line), 9, ["MARSH", "QUILL"], 35, new ClueTimerRing(null), true, new OneWordWordsSearcher(tree, grid, "MARSH"));
+        Vector2Int[] Line(int y) => Enumerable.Range(0, 5).Select(x => new Vector2Int(x, y)).ToArray();
+
+        Assert.False(flow.OnBoardDrag(Line(0), new Vector2Int(1, 0)));
+        Assert.True(flow.OnBoardDrag(Line(1), new Vector2Int(1, 0)));
+        flow.FlyEnded();
+        Assert.True(flow.OnBoardDrag(Line(0), new Vector2Int(1, 0)));
+        flow.FlyEnded();
+
+        Assert.True(flow.IsWon);
+        Assert.Equal(["word MARSH", "word QUILL"], game.Calls.Where(c => c.StartsWith("word ")));
+    }
 }
