@@ -173,7 +173,8 @@ public abstract class Tween
             Begin();
         }
 
-        float current = LoopsDone * Length + _position;
+        // A finished tween has counted its last loop already, so its position is not added again.
+        float current = LoopsDone * Length + (Finished ? 0f : _position);
         if (local >= current)
         {
             if (!Finished)

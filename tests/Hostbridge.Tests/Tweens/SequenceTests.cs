@@ -40,6 +40,21 @@ public class SequenceTests : TweenEngine
     }
 
     [Fact]
+    public void A_nested_tween_completes_once_however_long_the_timeline_goes_on()
+    {
+        var a = new Box();
+        var b = new Box();
+        DOTween.Sequence()
+            .Append(Linear(a, 1f, 0.5f).OnComplete(() => _log.Add("a")))
+            .Append(Linear(b, 1f, 0.5f).OnComplete(() => _log.Add("b")))
+            .AppendInterval(1f);
+
+        Run(2.5f);
+
+        Assert.Equal("a b", string.Join(" ", _log));
+    }
+
+    [Fact]
     public void Prepending_moves_the_rest_of_the_timeline_later()
     {
         var a = new Box();

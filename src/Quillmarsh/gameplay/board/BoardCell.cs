@@ -1,5 +1,6 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
+using Hostbridge.Tweens;
 using Hostbridge.UI;
 
 namespace Quillmarsh;
@@ -18,6 +19,7 @@ public sealed class BoardCell : MonoBehaviour
     private bool _isSelected;
     private Color _currentColor;
     private Vector3 scale;
+    private Sequence? _bounceSequence;
 
     public bool IsFindLetter { get; set; }
 
@@ -30,10 +32,13 @@ public sealed class BoardCell : MonoBehaviour
     public void StartSelectAnimation()
     {
         RootTextTransform.localScale = scale;
+        RootTextTransform.DOKill();
+        RootTextTransform.DOScale(new Vector3(1.3f, 1.3f, 1.3f), 0.15f).SetLoops(2, LoopType.Yoyo);
         if (IsFindLetter)
         {
             return;
         }
+        TextMesh.DOKill();
         _isSelected = true;
         TextMesh.color = White;
     }
@@ -44,6 +49,7 @@ public sealed class BoardCell : MonoBehaviour
         {
             return;
         }
+        TextMesh.DOKill();
         TextMesh.color = _currentColor;
         _isSelected = false;
     }
@@ -51,21 +57,46 @@ public sealed class BoardCell : MonoBehaviour
     // A selected letter takes the hint colour when its selection ends.
     public void StartHintAnimation()
     {
+        Bounce();
         if (IsFindLetter)
         {
             return;
         }
-        _currentColor = cellHintColor;
-        if (!_isSelected)
+        if (_isSelected)
         {
-            TextMesh.color = cellHintColor;
+            _currentColor = cellHintColor;
+            return;
         }
+        TextMesh.DOColor(cellHintColor, 0.05f).SetDelay(0.4f).OnComplete(() =>
+        {
+            _currentColor = cellHintColor;
+            TextMesh.DOKill();
+        });
+    }
+
+    public void StartWinAnimationSimpleWord()
+    {
+        DOTween.Sequence()
+            .Append(TextMesh.DOFade(0.1f, 0.15f))
+            .Append(TextMesh.DOFade(1f, 0.32f))
+            .SetTarget(TextMesh);
     }
 
     public void MarkFound()
     {
         IsFindLetter = true;
         TextMesh.color = White;
+    }
+
+    private void Bounce()
+    {
+        RectTransform text = TextTransform;
+        _bounceSequence?.Kill();
+        _bounceSequence = DOTween.Sequence()
+            .Append(text.DOScale(new Vector3(1.2f, 1.2f, 1.2f), 0.3f).SetEase(Ease.InCubic))
+            .Append(text.DOScale(new Vector3(0.8f, 0.8f, 0.8f), 0.3f).SetEase(Ease.OutCubic))
+            .Append(text.DOScale(new Vector3(1.1f, 1.1f, 1.1f), 0.2f).SetEase(Ease.InCubic))
+            .Append(text.DOScale(Vector3.one, 0.2f).SetEase(Ease.OutCubic));
     }
 
     protected override void Awake()

@@ -53,6 +53,7 @@ public sealed class BoardHintLines : IHintBoard
                 _boardView.BoardCells[cell.y, cell.x].StartHintAnimation();
             }
         }
+        line.StartAnimation();
         _lines[node] = line;
     }
 

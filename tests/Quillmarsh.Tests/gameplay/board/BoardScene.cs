@@ -114,7 +114,7 @@ public sealed class BoardScene
         Pointer(Screen(to), false);
     }
 
-    private static GameObject MakeCell()
+    public static GameObject MakeCell()
     {
         var go = new GameObject("Cell", typeof(RectTransform));
         var root = new GameObject("Root", typeof(RectTransform));

@@ -138,12 +138,14 @@ public sealed class LevelPlayTests : IDisposable, IDailyChallengeLevels, IQuickA
         HintLine drawn = Assert.Single(parent.GetComponentsInChildren<HintLine>());
         Assert.Equal((node.Word.Length - 1) * BoardScene.Cell, Math.Max(drawn.lineTransform!.sizeDelta.x, drawn.lineTransform.sizeDelta.y), 2);
         Vector2Int last = node.EndPositionOnBoard;
+        _game.Step(30);
+        Assert.Equal(1f, drawn.canvasGroup!.alpha);
         Color hinted = scene.View.BoardCells[last.y, last.x].TextMesh.color;
         Assert.Equal(scene.View.BoardCells[last.y, last.x].cellHintColor, hinted);
 
         scene.Drag(node.StartPositionOnBoard, node.EndPositionOnBoard);
         hints.DeactivateHint(node);
-        _game.Step();
+        _game.Step(30);
         Assert.False(hints.IsHintsOnBoard);
         Assert.Empty(parent.GetComponentsInChildren<HintLine>());
     }

@@ -1,0 +1,20 @@
+using Hostbridge;
+using Hostbridge.EventSystems;
+
+namespace Talvonar.Ui;
+
+/// <summary>Reports the start and the end of a drag on its node; the drag itself reports nothing.</summary>
+public class DragListener : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public event Action? DragStarted;
+
+    public event Action? DragEnded;
+
+    public void OnBeginDrag(PointerEventData eventData) => DragStarted?.Invoke();
+
+    public void OnDrag(PointerEventData eventData)
+    {
+    }
+
+    public void OnEndDrag(PointerEventData eventData) => DragEnded?.Invoke();
+}

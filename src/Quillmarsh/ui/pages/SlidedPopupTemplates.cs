@@ -1,0 +1,111 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+
+namespace Talvonar.Ui;
+
+/// <summary>
+/// The paged popup in the game's look: a white rounded card on the warm blackout, pages sliding in a masked
+/// strip, teal dots for the current page and a teal pill button reading "Next" or "OK".
+/// </summary>
+public static class SlidedPopupTemplates
+{
+    public const float CardWidth = 900f;
+    public const float CardHeight = 1320f;
+    public const float PageWidth = 820f;
+    public const float PageHeight = 900f;
+
+    public static readonly ViewTemplate Dot = new("SlidedPopupDot", () => DotImage("Dot", null, KitPalette.Ink4, 22f).gameObject);
+
+    /// <summary>A page: a teal disc with an icon, a bold title and a text under it.</summary>
+    public static ViewTemplate Page(string name, string icon, string title, string text, float width = PageWidth) => new(name, () =>
+    {
+        var root = KitNodes.Rect(name, null);
+        root.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, new Vector2(width, PageHeight));
+        var disc = KitNodes.Image("Disc", root, KitPalette.Primary, "circle");
+        disc.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(320f, 320f));
+        KitNodes.Image("Icon", disc.transform, KitPalette.Surface, icon).rectTransform.Stretch(72f);
+        var heading = KitNodes.Text("Title", root, 64f, KitPalette.Ink);
+        heading.fontStyle = FontStyles.Bold;
+        heading.text = title;
+        heading.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(width - 80f, 90f));
+        var body = KitNodes.Text("Text", root, 44f, KitPalette.Ink2, TextAlignmentOptions.Top);
+        body.text = text;
+        body.enableWordWrapping = true;
+        body.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -550f), new Vector2(width - 80f, 320f));
+        return root.gameObject;
+    });
+
+    /// <summary>The popup frame with the paged popup <typeparamref name="TPopup"/> on its root.</summary>
+    public static ViewTemplate Popup<TPopup, TSettings>(string name)
+        where TPopup : SlidedPopUpVc<TSettings>
+        where TSettings : PagesSettings => new(name, () =>
+    {
+        var root = KitNodes.Rect(name, null, typeof(Image), typeof(TPopup)).Stretch();
+        root.GetComponent<Image>()!.color = KitPalette.Blackout;
+        var popup = root.GetComponent<TPopup>()!;
+        var shadow = KitNodes.Image("Shadow", root, KitPalette.Shadow, "shadow_soft").rectTransform;
+        shadow.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -16f), new Vector2(CardWidth + 96f, CardHeight + 96f));
+        var card = KitNodes.Image("Card", root, KitPalette.Surface, "panel_popup").rectTransform;
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(CardWidth, CardHeight));
+
+        var viewport = KitNodes.Rect("Viewport", card, typeof(Image), typeof(RectMask2D), typeof(ScrollRect), typeof(DragListener));
+        viewport.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(PageWidth, PageHeight));
+        viewport.GetComponent<Image>()!.color = Color.clear;
+        var strip = KitNodes.Rect("Strip", viewport, typeof(HorizontalLayoutGroup));
+        strip.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, new Vector2(PageWidth, PageHeight));
+        var row = strip.GetComponent<HorizontalLayoutGroup>()!;
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        row.childForceExpandWidth = false;
+        row.childForceExpandHeight = false;
+        var scroll = viewport.GetComponent<ScrollRect>()!;
+        scroll.content = strip;
+        scroll.viewport = viewport;
+        scroll.vertical = false;
+        scroll.inertia = false;
+        scroll.movementType = ScrollRect.MovementType.Unrestricted;
+
+        var dots = KitNodes.Rect("Dots", card, typeof(HorizontalLayoutGroup));
+        dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(CardWidth, 40f));
+        var dotRow = dots.GetComponent<HorizontalLayoutGroup>()!;
+        dotRow.childAlignment = TextAnchor.MiddleCenter;
+        dotRow.childControlWidth = false;
+        dotRow.childControlHeight = false;
+        dotRow.childForceExpandWidth = false;
+        dotRow.childForceExpandHeight = false;
+        dotRow.spacing = 20f;
+        var active = DotImage("ActiveDot", dots, KitPalette.Primary, 26f);
+
+        var button = KitNodes.Image("ActionButton", card, KitPalette.Primary, "button");
+        button.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(CardWidth - 120f, 144f));
+        var next = Label(button.transform, "Next");
+        var ok = Label(button.transform, "OK");
+
+        popup.ActiveButton = button.gameObject.AddComponent<Button>();
+        popup.ActiveButtonNextText = next;
+        popup.ActiveButtonOkText = ok;
+        popup.SlidesContentLayoutRectTransform = strip;
+        popup.DragListener = viewport.GetComponent<DragListener>();
+        popup.PageActiveDot = active.transform;
+        popup.NotActiveDots = [DotImage("Dot", dots, KitPalette.Ink4, 22f).gameObject];
+        popup.DotTemplate = Dot;
+        return root.gameObject;
+    });
+
+    private static Image DotImage(string name, Transform? parent, Color color, float size)
+    {
+        var dot = KitNodes.Image(name, parent, color, "circle");
+        dot.rectTransform.sizeDelta = new Vector2(size, size);
+        return dot;
+    }
+
+    private static GameObject Label(Transform parent, string text)
+    {
+        var label = KitNodes.Text(text, parent, 52f, KitPalette.Surface);
+        label.fontStyle = FontStyles.Bold;
+        label.text = text;
+        label.rectTransform.Stretch();
+        return label.gameObject;
+    }
+}

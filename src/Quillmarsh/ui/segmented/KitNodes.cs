@@ -1,0 +1,62 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+using Talvonar.Localization;
+
+namespace Talvonar.Ui;
+
+/// <summary>Node builders the UI kit's templates share: rectangles, images and labels in canvas units.</summary>
+internal static class KitNodes
+{
+    public static Color Hex(uint rgb, float alpha = 1f) =>
+        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
+
+    public static RectTransform Rect(string name, Transform? parent, params Type[] components) =>
+        TalvUI.Wrappers.KitTemplates.Node(name, parent, components);
+
+    /// <summary>Anchors the rectangle to fill its parent, inset by the given amount on every side.</summary>
+    public static RectTransform Stretch(this RectTransform rect, float inset = 0f)
+    {
+        rect.anchorMin = Vector2.zero;
+        rect.anchorMax = Vector2.one;
+        rect.offsetMin = new Vector2(inset, inset);
+        rect.offsetMax = new Vector2(-inset, -inset);
+        return rect;
+    }
+
+    public static RectTransform Place(this RectTransform rect, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.pivot = pivot;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        return rect;
+    }
+
+    public static Image Image(string name, Transform? parent, Color color, string? sprite = null)
+    {
+        var image = Rect(name, parent, typeof(Image)).gameObject.GetComponent<Image>()!;
+        image.color = color;
+        if (sprite is not null && KitSprites.Get(sprite) is { } found)
+        {
+            image.sprite = found;
+            image.type = found.border == Vector4.zero ? Hostbridge.UI.Image.Type.Simple : Hostbridge.UI.Image.Type.Sliced;
+        }
+
+        return image;
+    }
+
+    /// <summary>A label in the current language's font that flips itself back inside a mirrored window.</summary>
+    public static GlyphmeshText Text(string name, Transform? parent, float size, Color color, TextAlignmentOptions alignment = TextAlignmentOptions.Center)
+    {
+        var text = Rect(name, parent, typeof(GlyphmeshText), typeof(LocalizedTmpFont)).gameObject.GetComponent<GlyphmeshText>()!;
+        text.fontSize = size;
+        text.color = color;
+        text.alignment = alignment;
+        text.raycastTarget = false;
+        // The templates size their own labels; the language only picks the font.
+        text.GetComponent<LocalizedTmpFont>()!.NeedUpdateFontStyleSettings = false;
+        return text;
+    }
+}

@@ -1,0 +1,97 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+
+namespace Talvonar.Ui;
+
+/// <summary>
+/// The first segmented control in the game's look: a rounded well with a white pill sliding behind the
+/// selected segment, faint separators and coral counters.
+/// </summary>
+public static class SegmentedControlsTemplates
+{
+    public const float Width = 960f;
+    public const float Height = 96f;
+    public const int Padding = 6;
+
+    public static readonly ViewTemplate Separator = new("SegmentedControlsSeparator", () =>
+    {
+        return SeparatorImage().gameObject;
+    });
+
+    public static readonly ViewTemplate Item = new("SegmentedControlsItem", () =>
+    {
+        var root = KitNodes.Rect("Segment", null, typeof(Image), typeof(Button), typeof(SegmentedControlsItem));
+        root.GetComponent<Image>()!.color = Color.clear;
+        var item = root.GetComponent<SegmentedControlsItem>()!;
+        item.Button = root.GetComponent<Button>();
+        (item.SelectedText, item.DeselectedText) = Labels(root);
+        var counter = CornerPill("Counter", root, 48f, out var value);
+        item.CounterObject = counter.gameObject;
+        item.CounterText = value;
+        return root.gameObject;
+    });
+
+    public static readonly ViewTemplate Control = new("SegmentedControls", () =>
+    {
+        var root = KitNodes.Rect("SegmentedControls", null, typeof(SegmentedControls));
+        root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(Width, Height));
+        var control = root.GetComponent<SegmentedControls>()!;
+        var well = KitNodes.Image("Well", root, KitPalette.Well, "pill");
+        well.rectTransform.Stretch();
+        control.Root = well.gameObject;
+        var selection = KitNodes.Image("Selection", well.transform, KitPalette.Surface, "pill");
+        selection.rectTransform.anchorMin = new Vector2(0.5f, 0f);
+        selection.rectTransform.anchorMax = new Vector2(0.5f, 1f);
+        selection.rectTransform.offsetMin = new Vector2(0f, Padding);
+        selection.rectTransform.offsetMax = new Vector2(0f, -Padding);
+        control.SelectionRT = selection.rectTransform;
+        control.ParentSeparators = KitNodes.Rect("Separators", well.transform, typeof(SegmentedSeparatorsRow)).Stretch();
+        control.ParentSeparators.GetComponent<SegmentedSeparatorsRow>()!.Padding = Padding;
+        control.ParentItems = Row("Items", well.transform, Padding, out var items);
+        control.LayoutGroup = items;
+        control.ItemTemplate = Item;
+        control.SeparatorTemplate = Separator;
+        return root.gameObject;
+    });
+
+    internal static Image SeparatorImage()
+    {
+        var image = KitNodes.Image("Separator", null, KitPalette.Separator);
+        image.rectTransform.sizeDelta = new Vector2(3f, Height - 48f);
+        return image;
+    }
+
+    /// <summary>A segment's two labels over each other: bold ink when selected, softer ink when not.</summary>
+    internal static (GlyphmeshText Selected, GlyphmeshText Deselected) Labels(RectTransform root)
+    {
+        var selected = KitNodes.Text("Selected", root, 36f, KitPalette.Ink);
+        selected.fontStyle = FontStyles.Bold;
+        selected.rectTransform.Stretch();
+        var deselected = KitNodes.Text("Deselected", root, 36f, KitPalette.Ink3);
+        deselected.rectTransform.Stretch();
+        return (selected, deselected);
+    }
+
+    /// <summary>A small coral pill in a segment's top right corner, for counters and badges.</summary>
+    internal static Image CornerPill(string name, Transform? parent, float width, out GlyphmeshText text)
+    {
+        var pill = KitNodes.Image(name, parent, KitPalette.Coral, "pill");
+        pill.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-6f, -4f), new Vector2(width, 36f));
+        text = KitNodes.Text("Value", pill.transform, 22f, KitPalette.Surface);
+        text.rectTransform.Stretch();
+        return pill;
+    }
+
+    private static RectTransform Row(string name, Transform parent, int padding, out HorizontalLayoutGroup group)
+    {
+        var rect = KitNodes.Rect(name, parent, typeof(HorizontalLayoutGroup)).Stretch();
+        group = rect.GetComponent<HorizontalLayoutGroup>()!;
+        group.padding = new RectOffset(padding, padding, padding, padding);
+        group.childControlWidth = true;
+        group.childControlHeight = true;
+        group.childForceExpandWidth = true;
+        group.childForceExpandHeight = true;
+        return rect;
+    }
+}
