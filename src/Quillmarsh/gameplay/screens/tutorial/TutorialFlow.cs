@@ -19,12 +19,14 @@ public sealed class TutorialFlow
     private readonly TutorialHints _hints;
     private readonly TutorialFingerGate _finger;
     private readonly TutorialStepAnalytics _steps = new();
+    private readonly OneWordWordsSearcher? _matcher;
 
     private bool _subscribed;
     private bool _finished;
 
-    public TutorialFlow(ITutorialScreen screen, MonoBehaviour routines, IEnumerable<string> words, Func<string, string> localize)
+    public TutorialFlow(ITutorialScreen screen, MonoBehaviour routines, IEnumerable<string> words, Func<string, string> localize, OneWordWordsSearcher? matcher = null)
     {
+        _matcher = matcher;
         _screen = screen;
         _routines = routines;
         _words = words.ToList();
@@ -60,6 +62,12 @@ public sealed class TutorialFlow
 
     public void OnTouchEnd() => StartFingerAnimation();
 
+    /// <summary>A drag over the board: the matcher looks for the current word along the selected cells.</summary>
+    public bool OnBoardDrag(IReadOnlyList<Vector2Int> cells, Vector2Int direction)
+    {
+        return _subscribed && _matcher?.FindWord(cells, direction) is { } node && OnWordMatched(node.Word);
+    }
+
     /// <summary>The matcher's word along the drag; only the current word counts.</summary>
     public bool OnWordMatched(string word)
     {
@@ -89,6 +97,11 @@ public sealed class TutorialFlow
     private void IsWordFind(string word)
     {
         _steps.GameStep++;
+        if (Target is { } next)
+        {
+            _matcher?.SetCurrentNode(next);
+        }
+
         _screen.FindWord(word, _hints.GetHintText(), FoundCount, CheckFinishGame);
         if (WordsLeft == 0)
         {
@@ -132,7 +145,7 @@ public sealed class TutorialFlow
     {
         _finished = true;
         _screen.StopFingerAnimation();
-        _finger.Stop();
+        Unsubscribe();
         if (isSkip)
         {
             _screen.LoadMenu();
@@ -140,7 +153,6 @@ public sealed class TutorialFlow
         else
         {
             _steps.Complete();
-            Unsubscribe();
             _screen.ShowOnWinAnimation(_screen.OpenWinScreen);
         }
 
