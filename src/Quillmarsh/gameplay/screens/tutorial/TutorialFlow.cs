@@ -58,9 +58,22 @@ public sealed class TutorialFlow
         _finger.Stop();
     }
 
-    public void OnTouchBegin() => _screen.StopFingerAnimation();
+    // Touches reach the flow only while the window is subscribed.
+    public void OnTouchBegin()
+    {
+        if (_subscribed)
+        {
+            _screen.StopFingerAnimation();
+        }
+    }
 
-    public void OnTouchEnd() => StartFingerAnimation();
+    public void OnTouchEnd()
+    {
+        if (_subscribed)
+        {
+            StartFingerAnimation();
+        }
+    }
 
     /// <summary>A drag over the board: the matcher looks for the current word along the selected cells.</summary>
     public bool OnBoardDrag(IReadOnlyList<Vector2Int> cells, Vector2Int direction)
@@ -106,7 +119,6 @@ public sealed class TutorialFlow
         if (WordsLeft == 0)
         {
             Unsubscribe();
-            OnTouchEnd();
         }
     }
 
