@@ -2,10 +2,12 @@ using Hostbridge;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.OneWord;
 
-/// <summary>Runs a round's countdown on the engine's frame clock, as the keyed timers do for the screens.</summary>
+/// <summary>Runs a countdown on the engine's frame clock, as the keyed timers do for the screens.</summary>
 public sealed class CountdownDriver : MonoBehaviour
 {
-    public OneWordRound? Round;
+    public Action<float>? Tick;
 
-    protected override void Update() => Round?.Tick(Time.deltaTime);
+    public static void Run(Action<float> tick) => new GameObject("timers", typeof(CountdownDriver)).GetComponent<CountdownDriver>()!.Tick = tick;
+
+    protected override void Update() => Tick?.Invoke(Time.deltaTime);
 }

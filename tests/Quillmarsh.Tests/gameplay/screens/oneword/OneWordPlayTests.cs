@@ -13,14 +13,13 @@ public sealed class OneWordPlayTests : IDisposable
     private readonly HeadlessGame _game = new(1080, 1920);
     private readonly LevelManager _levels;
     private readonly QuillmarshEventSystem _events = new();
-    private readonly List<string> _trail = [];
+    private readonly RecordingOneWordGame _record;
 
     public OneWordPlayTests()
     {
         BoardSymbolsController.BoardSymbols = new List<char>("ABCDEFGHIJKLMNOPQRSTUVWXYZ");
         _levels = ShippedLevels.Loaded(_game, "en");
-        _events.OnFindWord += () => _trail.Add("word");
-        _events.OnFindLetters += n => _trail.Add("letters " + n);
+        _record = new RecordingOneWordGame(_events);
     }
 
     public void Dispose()
@@ -29,49 +28,11 @@ public sealed class OneWordPlayTests : IDisposable
         _game.Dispose();
     }
 
-    private sealed class Game(QuillmarshEventSystem events, List<string> trail) : IOneWordGame
-    {
-        public void RaiseWordFound(string word) => events.FindWord();
-
-        public void RaiseLettersFound(int count) => events.FindLetters(count);
-
-        public void RaiseUseHint() => events.UseHint();
-
-        public void RaiseUseAddTime() => events.UseAddTime();
-
-        public void LevelStarted(GameModeType mode, int levelId) => events.LevelStarted(mode, levelId);
-
-        public void LevelFailed(GameModeType mode, int levelId, int seconds) => trail.Add($"failed {mode}");
-
-        public void FinishLevel(int levelId, GameModeType mode, int seconds) => trail.Add($"finished {mode} {seconds}");
-
-        public void DailyChallengeLevelStarted() => trail.Add("dc sender");
-
-        public void OfferSecondChance(string rewardKey, Action<bool> granted)
-        {
-            trail.Add("offer " + rewardKey);
-            granted(false);
-        }
-
-        public void PlaySound(string soundId)
-        {
-        }
-
-        public void Restart() => trail.Add("restart");
-    }
-
-    private sealed class Clock : MonoBehaviour
-    {
-        public OneWordScreenFlow? Flow;
-
-        protected override void Update() => Flow?.Tick(Time.deltaTime);
-    }
-
     private (BoardScene, OneWordScreenFlow, GameDataManager) Play()
     {
         var level = new GameDataManager(GameModeType.Line, _levels.GetLevelContent(GameModeType.Line, 0), "en");
         var scene = new BoardScene(_game, level, _events);
-        var flow = new OneWordScreenFlow(new Game(_events, _trail), OneWordModeKeys.ForDailyChallengeScreen(GameModeType.Line), level.LevelUid,
+        var flow = new OneWordScreenFlow(_record, OneWordModeKeys.ForDailyChallengeScreen(GameModeType.Line), level.LevelUid,
             level.AllAvailableWords, (int)TimePerWord, new ClueTimerRing(null), true, new OneWordWordsSearcher(level.AllWords, level.AllSymbols, level.AllAvailableWords[0]));
         scene.Input.onDrugAction = (position, cell, direction) =>
         {
@@ -84,7 +45,7 @@ public sealed class OneWordPlayTests : IDisposable
                 scene.Lines.SaveLine(node);
             }
         };
-        new GameObject("timers", typeof(Clock)).GetComponent<Clock>()!.Flow = flow;
+        CountdownDriver.Run(t => flow.Tick(t));
         return (scene, flow, level);
     }
 
@@ -96,6 +57,8 @@ public sealed class OneWordPlayTests : IDisposable
         var (scene, flow, level) = Play();
         List<TreeNode> words = level.AllAvailableWords.Select(w => level.AllWords.GetNode(w)).ToList();
         Assert.True(words.Count >= 2);
+        int found = 0;
+        _events.OnFindWord += () => found++;
 
         // The second word first finds nothing: only the clue word counts.
         scene.Drag(words[1].StartPositionOnBoard, words[1].EndPositionOnBoard);
@@ -112,9 +75,10 @@ public sealed class OneWordPlayTests : IDisposable
         }
 
         Assert.True(flow.IsWon);
-        Assert.Equal(words.Count, _trail.Count(t => t == "word"));
-        Assert.Contains(_trail, t => t.StartsWith("finished Line "));
-        Assert.DoesNotContain(_trail, t => t.StartsWith("offer") || t == "dc sender");
+        Assert.Equal(words.Select(w => "word " + w.Word), _record.Calls.Where(t => t.StartsWith("word ")));
+        Assert.Equal(words.Count, found);
+        Assert.Contains(_record.Calls, t => t.StartsWith("finished Line "));
+        Assert.DoesNotContain(_record.Calls, t => t.StartsWith("offer") || t == "dc sender start");
     }
 
     [Fact]
@@ -127,9 +91,10 @@ public sealed class OneWordPlayTests : IDisposable
         flow.FlyEnded();
 
         Seconds(TimePerWord - 0.5f);
-        Assert.DoesNotContain(_trail, t => t.StartsWith("offer"));
+        Assert.DoesNotContain(_record.Calls, t => t.StartsWith("offer"));
         Seconds(1f);
 
-        Assert.Equal(["word", "letters " + first.Word.Length, "offer add_time_dc", "failed Line", "restart"], _trail);
+        int id = level.LevelUid;
+        Assert.Equal(["word " + first.Word, "letters " + first.Word.Length, "sound success_word", "sound lose_game", "offer add_time_dc", $"failed Line {id}", $"started Line {id}", "restart"], _record.Calls);
     }
 }

@@ -18,7 +18,7 @@ public class OneWordRoundTests
             Round.TimeOver += () => TimeOvers++;
             Round.LastWordFound += () => Wins++;
             Round.UseHint += () => UseHints++;
-            new GameObject("timers", typeof(CountdownDriver)).GetComponent<CountdownDriver>()!.Round = Round;
+            CountdownDriver.Run(Round.Tick);
             _scope.Engine.Step(0f);
         }
 

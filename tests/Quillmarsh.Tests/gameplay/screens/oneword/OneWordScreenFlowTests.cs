@@ -8,46 +8,6 @@ public class OneWordScreenFlowTests
 {
     private static readonly string[] Words = ["MARSH", "REED"];
 
-    private sealed class Game : IOneWordGame
-    {
-        public List<string> Calls { get; } = [];
-
-        public bool Grant { get; set; }
-
-        public void RaiseWordFound(string word) => Calls.Add("word " + word);
-
-        public void RaiseLettersFound(int count) => Calls.Add("letters " + count);
-
-        public void RaiseUseHint() => Calls.Add("use hint");
-
-        public void RaiseUseAddTime() => Calls.Add("use add time");
-
-        public void LevelStarted(GameModeType mode, int levelId) => Calls.Add($"started {mode} {levelId}");
-
-        public void LevelFailed(GameModeType mode, int levelId, int seconds) => Calls.Add($"failed {mode} {levelId}");
-
-        public void FinishLevel(int levelId, GameModeType mode, int seconds) => Calls.Add($"finished {mode} {levelId} {seconds}s");
-
-        public void DailyChallengeLevelStarted() => Calls.Add("dc sender start");
-
-        public void OfferSecondChance(string rewardKey, Action<bool> granted)
-        {
-            Calls.Add("offer " + rewardKey);
-            granted(Grant);
-        }
-
-        public void PlaySound(string soundId) => Calls.Add("sound " + soundId);
-
-        public void Restart() => Calls.Add("restart");
-    }
-
-    private sealed class Clock : MonoBehaviour
-    {
-        public OneWordScreenFlow? Flow;
-
-        protected override void Update() => Flow?.Tick(Time.deltaTime);
-    }
-
     public static TheoryData<OneWordModeKeys, bool, string[]> Plays => new()
     {
         {
@@ -70,9 +30,9 @@ public class OneWordScreenFlowTests
     public void A_one_word_level_is_played_word_by_word_and_reported_with_its_own_mode(OneWordModeKeys keys, bool countsWords, string[] calls)
     {
         using var scope = new EngineScope();
-        var game = new Game();
+        var game = new RecordingOneWordGame();
         var flow = new OneWordScreenFlow(game, keys, 9, Words, 35, new ClueTimerRing(null), countsWords);
-        new GameObject("timers", typeof(Clock)).GetComponent<Clock>()!.Flow = flow;
+        CountdownDriver.Run(t => flow.Tick(t));
 
         scope.Engine.Run(10f, 0.25f);
         Assert.True(flow.Find("MARSH"));
@@ -95,7 +55,7 @@ public class OneWordScreenFlowTests
     public void A_refused_second_chance_fails_the_level_by_its_own_mode_and_restarts(GameModeType mode, bool dcScreen, string key, string[] calls)
     {
         using var scope = new EngineScope();
-        var game = new Game();
+        var game = new RecordingOneWordGame();
         var keys = dcScreen ? OneWordModeKeys.ForDailyChallengeScreen(mode) : OneWordModeKeys.ForTodaysGoalsScreen(mode);
         var flow = new OneWordScreenFlow(game, keys, 9, Words, 5, new ClueTimerRing(null), true);
         game.Calls.Clear();
@@ -109,7 +69,7 @@ public class OneWordScreenFlowTests
     [Fact]
     public void A_granted_second_chance_plays_on_with_another_word_of_time()
     {
-        var game = new Game { Grant = true };
+        var game = new RecordingOneWordGame { Grant = true };
         var flow = new OneWordScreenFlow(game, OneWordModeKeys.ForDailyChallengeScreen(GameModeType.Line), 9, Words, 5, new ClueTimerRing(null), true);
 
         flow.Tick(5f);
@@ -123,7 +83,7 @@ public class OneWordScreenFlowTests
     public void A_consent_answer_from_the_plugin_thread_takes_effect_on_the_next_frame()
     {
         using var scope = new EngineScope();
-        var flow = new OneWordScreenFlow(new Game(), OneWordModeKeys.ForDailyChallengeScreen(GameModeType.DC), 9, Words, 35, new ClueTimerRing(null), true);
+        var flow = new OneWordScreenFlow(new RecordingOneWordGame(), OneWordModeKeys.ForDailyChallengeScreen(GameModeType.DC), 9, Words, 35, new ClueTimerRing(null), true);
 
         var plugin = new Thread(() => flow.ConsentAccepted(false));
         plugin.Start();
@@ -149,7 +109,7 @@ public class OneWordScreenFlowTests
         var tree = new WordTree();
         tree.Add("MARSH", new Vector2Int(0, 1), new Vector2Int(1, 0));
         tree.Add("QUILL", new Vector2Int(0, 0), new Vector2Int(1, 0));
-        var game = new Game();
+        var game = new RecordingOneWordGame();
         var flow = new OneWordScreenFlow(game, OneWordModeKeys.ForDailyChallengeScreen(GameModeType.Line), 9, ["MARSH", "QUILL"], 35, new ClueTimerRing(null), true, new OneWordWordsSearcher(tree, grid, "MARSH"));
         Vector2Int[] Line(int y) => Enumerable.Range(0, 5).Select(x => new Vector2Int(x, y)).ToArray();
 
