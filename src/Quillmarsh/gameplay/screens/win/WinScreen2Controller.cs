@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.UI;
 using Talvonar.Core.DI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
@@ -101,6 +102,10 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
         _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? new LevelsSettings();
     }
+
+    // The screen is symmetric and carries the board preview, which keeps its letters' order in every language,
+    // so it is not mirrored for right-to-left languages; its texts are shaped instead.
+    protected override void ApplyLocalization(string? languageCode) => OnLanguageChanged(languageCode);
 
     protected override void OnShow(bool playAnimation, Action? onComplete)
     {
@@ -239,9 +244,12 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
     private void UpdateTitle(WinScreen2View view, WinScreenMode mode)
     {
+        bool arabic = _localization?.IsArabic() == true;
         Func<string, string> localize = key => _host?.Localize(key) ?? key;
-        view._title?.SetText(localize(WinScreenTitles.TitleKey(_isTutorial, mode, _random)));
-        view._buttonNextText?.SetText(WinScreenTitles.NextButtonText(_isTutorial, localize, _levelsSettings ?? new LevelsSettings(), PlayerPrefsManager.GetCurrentLineLevel()));
+        string title = localize(WinScreenTitles.TitleKey(_isTutorial, mode, _random));
+        string next = WinScreenTitles.NextButtonText(_isTutorial, localize, _levelsSettings ?? new LevelsSettings(), PlayerPrefsManager.GetCurrentLineLevel());
+        view._title?.SetText(arabic ? ArabicFixer.Fix(title) : title);
+        view._buttonNextText?.SetText(arabic ? ArabicFixer.Fix(next) : next);
         view._mainButton?.gameObject.SetActive(!_isTutorial);
     }
 

@@ -32,6 +32,10 @@ public static class WinScreen2ViewTemplate
 
         Sprite? white = WinScreenArt.Sprite("white");
         GlyphmeshFontAsset? bold = GlyphmeshFontAsset.Load(GlyphmeshSettings.DefaultBoldFontPath);
+        if (bold != null && GlyphmeshFontAsset.Load(GlyphmeshSettings.DefaultArabicFontPath) is { } arabic)
+        {
+            bold.fallbackFontAssetTable.Add(arabic);
+        }
 
         RectTransform root = Stretch(new GameObject(Name, typeof(RectTransform)), null);
         var view = root.gameObject.AddComponent<WinScreen2View>();

@@ -17,7 +17,7 @@ namespace Quillmarsh.Tests.Gameplay.Screens.Win;
 /// A 1080 × 1920 headless screen with the shipped content, a finished 8 × 8 board as a game screen hands it
 /// over, and the win screen made from its template in a theme.
 /// </summary>
-public sealed class WinScene : IDisposable
+internal sealed class WinScene : IDisposable
 {
     private static readonly string[] Rows = ["HKDNREPC", "MARSHOST", "MHFDNGAR", "IGEDKMCE", "LNSRFHRE", "CTKAOUKD", "GOOWKNPF", "HKQUILLI"];
 
@@ -41,7 +41,7 @@ public sealed class WinScene : IDisposable
         Root = (RectTransform)canvasObject.transform;
         Manager = canvasObject.GetComponent<WindowsManager>()!;
         var settings = new UiSceneSettings(new DevicePrefabs { Windows = { WinScreen2ViewTemplate.For(theme) } });
-        Manager.Initialize(new List<UiSceneSettingsBase> { settings }, new FixedDevice(tablet), null);
+        Manager.Initialize(new List<UiSceneSettingsBase> { settings }, new FixedDevice(tablet), Localization);
         _services.Bind<IWinScreenHost>(Host);
         _services.Bind<ITalvUtils>(Host);
         _services.Bind(new LevelsSettings { _titleSettingses = [new GameTitleSettings { gameModeType = GameModeType.Line, gameModeTextKey = "game.mode.line" }] });
@@ -54,6 +54,8 @@ public sealed class WinScene : IDisposable
     public RectTransform Root { get; }
 
     public WindowsManager Manager { get; }
+
+    public FakeLocalization Localization { get; } = new();
 
     public WinScreen2Controller? Controller { get; private set; }
 

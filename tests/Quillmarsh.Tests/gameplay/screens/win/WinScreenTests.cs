@@ -135,18 +135,21 @@ public class WinScreenTests
     [InlineData("en", "light")]
     [InlineData("de", "dark")]
     [InlineData("fr", "light")]
+    [InlineData("ar", "light")]
     public void The_win_screen_reads_in_the_players_language(string language, string theme)
     {
         using var scene = new WinScene(theme);
+        scene.Localization.Code = language;
         scene.Host.Table = FakeWinHost.ShippedTable(language);
+        Func<string, string> shaped = text => language == "ar" ? Talvonar.Localization.ArabicFixer.Fix(text) : text;
+
         PlayerPrefsManager.SetCurrentLineLevel(12);
-        var titles = Enumerable.Range(0, 10).Select(i => scene.Host.Table["win.title." + i]).ToList();
+        var titles = Enumerable.Range(0, 10).Select(i => shaped(scene.Host.Table["win.title." + i])).ToList();
         scene.Open(GameModeType.Line, [Widget]);
         scene.Seconds(2.5f);
 
         Assert.Contains(scene.View._title!.text, titles);
-        Assert.EndsWith(" 13", scene.View._buttonNextText!.text);
-        Assert.StartsWith(scene.Host.Table["game.mode.line"], scene.View._buttonNextText!.text);
+        Assert.Equal(shaped(scene.Host.Table["game.mode.line"] + " 13"), scene.View._buttonNextText!.text);
         Assert.False(scene.View._title.isTextOverflowing);
         scene.Step();
         scene.SaveShot("win-" + language + "-" + theme);
