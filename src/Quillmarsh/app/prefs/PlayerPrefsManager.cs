@@ -119,7 +119,11 @@ public static class PlayerPrefsManager
     public static GameType PlayerPreferredGameType
     {
         get => (GameType)PlayerPrefs.GetInt(K.PlayerPreferredGameType, (int)GameType.Timer);
-        set => PlayerPrefs.SetInt(K.PlayerPreferredGameType, (int)value);
+        set
+        {
+            PlayerPrefs.SetInt(K.PlayerPreferredGameType, (int)value);
+            GameManager.LineGameType = GameType;
+        }
     }
 
     public static GameType GameType => GetGameType();

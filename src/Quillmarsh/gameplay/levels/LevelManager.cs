@@ -33,6 +33,9 @@ public sealed class LevelManager : IDisposable
 
     public bool IsLevelsLoaded { get; private set; }
 
+    /// <summary>The current level; kept until the next start.</summary>
+    public GameDataManager? GameDataManager { get; private set; }
+
     // Free disk space in bytes; tests stand in for the device.
     internal Func<long> AvailableDiskBytes { get; init; } = DeviceAvailableDiskBytes;
 
@@ -54,6 +57,20 @@ public sealed class LevelManager : IDisposable
             level.uid = levelId;
         }
         return level;
+    }
+
+    public void StartLevelById(GameModeType gameModeType, int levelId) =>
+        GameDataManager = new GameDataManager(gameModeType, GetLevelContent(gameModeType, levelId), LanguageCode);
+
+    public void StartLevelByIdWithCustomContent(GameModeType gameModeType, LevelContent levelContent) =>
+        GameDataManager = new GameDataManager(gameModeType, levelContent, LanguageCode);
+
+    /// <summary>Makes the player's next level of the mode current, by the progress record's next-level rule.</summary>
+    public void StarLevel(GameModeType gameModeType)
+    {
+        UserProfileManager? profile = ProjectContext.GetInstance<UserProfileManager>();
+        int next = profile?.GetLevelNextIds(gameModeType, LanguageCode) ?? 0;
+        StartLevelById(gameModeType, next);
     }
 
     public void Dispose()

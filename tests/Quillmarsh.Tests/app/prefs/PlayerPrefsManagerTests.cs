@@ -117,6 +117,7 @@ public sealed class PlayerPrefsManagerTests
         PlayerPrefsManager.PlayerPreferredGameType = preferred;
 
         Assert.Equal(expected, PlayerPrefsManager.GameType);
+        Assert.Equal(expected, GameManager.LineGameType);
         Assert.Equal(configured != GameType.Classic, PlayerPrefsManager.IsTimerEnabled);
     }
 

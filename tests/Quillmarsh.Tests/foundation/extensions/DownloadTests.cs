@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
 using Hostbridge;
 using Hostbridge.Networking;
+using Hostbridge.Tests.Networking;
 using Talvonar.Extensions;
 using Xunit;
 
@@ -13,19 +13,11 @@ public sealed class DownloadTests : IDisposable
     private static readonly byte[] Body = Enumerable.Range(0, 200_000).Select(i => (byte)i).ToArray();
 
     private readonly HeadlessGame _game = new();
-    private readonly HttpListener _server = new();
-    private readonly int _port = FreePort();
-
-    public DownloadTests()
-    {
-        _server.Prefixes.Add($"http://127.0.0.1:{_port}/");
-        _server.Start();
-        _ = Task.Run(ServeAsync);
-    }
+    private readonly LoopbackServer _server = new(Serve);
 
     public void Dispose()
     {
-        _server.Close();
+        _server.Dispose();
         _game.Dispose();
     }
 
@@ -49,7 +41,7 @@ public sealed class DownloadTests : IDisposable
     [InlineData(null, null)]
     public void A_failed_download_reports_the_error_text_and_never_completes(string? path, string? error)
     {
-        string url = path is null ? $"http://127.0.0.1:{FreePort()}/" : Url(path);
+        string url = path is null ? $"http://127.0.0.1:{LoopbackServer.FreePort()}/" : Url(path);
         string? failed = null;
         bool completed = false;
 
@@ -87,45 +79,21 @@ public sealed class DownloadTests : IDisposable
         }
     }
 
-    private string Url(string path) => $"http://127.0.0.1:{_port}/{path}";
+    private string Url(string path) => _server.Url(path);
 
-    private async Task ServeAsync()
+    private static async Task Serve(HttpListenerContext context)
     {
-        while (_server.IsListening)
+        // A short pause keeps the request in flight for a few frames.
+        await Task.Delay(50);
+        if (context.Request.Url!.AbsolutePath == "/pack")
         {
-            HttpListenerContext context;
-            try
-            {
-                context = await _server.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-
-            // A short pause keeps the request in flight for a few frames.
-            await Task.Delay(50);
-            if (context.Request.Url!.AbsolutePath == "/pack")
-            {
-                context.Response.ContentLength64 = Body.Length;
-                await context.Response.OutputStream.WriteAsync(Body);
-            }
-            else
-            {
-                context.Response.StatusCode = 404;
-            }
-
-            context.Response.Close();
+            context.Response.ContentLength64 = Body.Length;
+            await context.Response.OutputStream.WriteAsync(Body);
         }
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        else
+        {
+            context.Response.StatusCode = 404;
+        }
     }
 
     private sealed class Host : MonoBehaviour

@@ -172,4 +172,21 @@ public sealed class LevelManagerTests : IDisposable
         Assert.Equal(second, level?.words?[1].word);
         Assert.Equal(second == null ? null : id, level?.uid);
     }
+
+    [Fact]
+    public void Starting_a_level_makes_it_current_in_the_packs_language_until_the_next_start()
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":1}]}", "en");
+        using var manager = Load("en");
+
+        manager.StartLevelById(GameModeType.Line, 17);
+        Assert.Equal(17, manager.GameDataManager!.LevelUid);
+        Assert.Contains("LINESEVENTEEN", manager.GameDataManager.AllAvailableWords);
+        Assert.Equal("en", manager.GameDataManager.Culture.TwoLetterISOLanguageName);
+
+        // Without a progress record the next level is the first.
+        manager.StarLevel(GameModeType.Line);
+        Assert.Equal(0, manager.GameDataManager!.LevelUid);
+        Assert.Contains("LINEZERO", manager.GameDataManager.AllAvailableWords);
+    }
 }
