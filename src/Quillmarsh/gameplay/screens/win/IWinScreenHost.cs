@@ -3,13 +3,13 @@ namespace Quillmarsh;
 /// <summary>
 /// What the win screen asks of the game around it: texts, sounds, the rate prompt and the way on to the next
 /// level or the menu. The scene context binds it over the localisation, sound front, rate prompt, level manager
-/// and scene loader.
+/// and scene loader; <see cref="DefaultWinScreenHost"/> stands in where nothing is bound.
 /// </summary>
 public interface IWinScreenHost
 {
     string Localize(string key);
 
-    void PlaySound(int soundId);
+    void PlaySound(string soundId);
 
     /// <summary>The rate prompt is due (its logic controller's answer).</summary>
     bool NeedShowRateUs();

@@ -17,7 +17,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 {
     public const string Id = "win_screen";
 
-    private const int ShowWinScreenSound = 8;
+    private const string ShowWinScreenSound = "show_win_screen";
     private const int GameScene = 3;
     private const int MenuScene = 2;
 
@@ -98,7 +98,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
     protected override void OnInit()
     {
-        _host = ProjectContext.GetInstance<IWinScreenHost>();
+        _host = ProjectContext.GetInstance<IWinScreenHost>() ?? new DefaultWinScreenHost();
         _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
         _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? new LevelsSettings();
     }

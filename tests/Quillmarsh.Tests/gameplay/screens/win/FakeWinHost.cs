@@ -32,7 +32,7 @@ public sealed class FakeWinHost : IWinScreenHost, ITalvUtils
         return list.ToDictionary(e => (string)e["Key"]!, e => (string)e["Value"]!);
     }
 
-    public void PlaySound(int soundId) => Calls.Add("sound " + soundId);
+    public void PlaySound(string soundId) => Calls.Add("sound " + soundId);
 
     public bool NeedShowRateUs() => RateDue;
 

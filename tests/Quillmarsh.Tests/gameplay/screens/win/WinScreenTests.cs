@@ -34,7 +34,7 @@ public class WinScreenTests
 
         Assert.Same(controller, scene.Manager.GetTop());
         Assert.Equal("win_screen", controller.ScreenId);
-        Assert.Equal(["sound 8"], scene.Host.Calls);
+        Assert.Equal(["sound show_win_screen"], scene.Host.Calls);
         Assert.Equal(Talvonar.Utils.StatusBarStyle.Light, scene.Host.StatusBar);
         scene.Seconds(0.3f);
         Assert.False(scene.View._scrollRect!.enabled);
@@ -65,10 +65,10 @@ public class WinScreenTests
         // The back key does nothing here.
         scene.PressEscape();
         Assert.Same(controller, scene.Manager.GetTop());
-        Assert.Equal(["sound 8"], scene.Host.Calls);
+        Assert.Equal(["sound show_win_screen"], scene.Host.Calls);
 
         scene.Click(scene.View._nextButton!.GetComponent<RectTransform>()!);
-        Assert.Equal(["sound 8", "next Line", "scene 3"], scene.Host.Calls);
+        Assert.Equal(["sound show_win_screen", "next Line", "scene 3"], scene.Host.Calls);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class WinScreenTests
         Assert.False(scene.View._mainButton!.gameObject.activeSelf);
 
         scene.Click(scene.View._nextButton!.GetComponent<RectTransform>()!);
-        Assert.Equal(["sound 8", "scene 2"], scene.Host.Calls);
+        Assert.Equal(["sound show_win_screen", "scene 2"], scene.Host.Calls);
     }
 
     [Theory]
@@ -96,7 +96,7 @@ public class WinScreenTests
         scene.Host.RateDue = true;
         scene.Open(GameModeType.TodaysGoals, [], WinScreenMode.TodaysGoals, mode);
 
-        Assert.Equal(["sound 8", "rate " + placement], scene.Host.Calls);
+        Assert.Equal(["sound show_win_screen", "rate " + placement], scene.Host.Calls);
         Assert.Equal("[tdg_win_screen_title_secret_completed]", scene.View._title!.text);
     }
 
@@ -113,10 +113,10 @@ public class WinScreenTests
         controller.Show(false);
         Assert.All(controller.Widgets, w => Assert.True(w.activeSelf));
         Assert.All(controller.Spacers, s => Assert.True(s.activeSelf));
-        Assert.Equal(["sound 8"], scene.Host.Calls);
+        Assert.Equal(["sound show_win_screen"], scene.Host.Calls);
 
         scene.Click(scene.View._mainButton!.GetComponent<RectTransform>()!);
-        Assert.Equal(["sound 8", "scene 2"], scene.Host.Calls);
+        Assert.Equal(["sound show_win_screen", "scene 2"], scene.Host.Calls);
     }
 
     [Theory]
