@@ -8,7 +8,8 @@ using Talvonar.Core.DI;
 namespace Quillmarsh.Desktop;
 
 /// <summary>
-/// The desktop game. "--screenshot FILE --frames N" renders N frames (1 when not given), saves the
+/// The desktop game. It opens the game scene on the player's next line level; "--scene N" opens scene 3,
+/// 4 or 5 instead. "--screenshot FILE --frames N" renders N frames (1 when not given), saves the
 /// last as a PNG and exits; "--frames N" alone just stops after N frames. With the environment variable
 /// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock time of the first frame on screen is printed, for
 /// start-up measurements.
@@ -19,9 +20,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea))
+        if (!TryParse(args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene))
         {
-            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--screenshot FILE] [--frames N] [--safe-area TOP[,BOTTOM[,LEFT[,RIGHT]]]]");
+            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--scene 3|4|5] [--screenshot FILE] [--frames N] [--safe-area TOP[,BOTTOM[,LEFT[,RIGHT]]]]");
             return 2;
         }
 
@@ -36,7 +37,7 @@ public static class Program
         SafeAreaInsets.Use(safeArea);
         using DesktopPluginHost plugins = DesktopPlugins.Register();
         QuillmarshTemplates.Register(engine);
-        engine.RegisterScene(SceneDefinition.Of("Splash", BuildSplash));
+        GameSceneDefinitions.Register(engine, () => BuildSplash(scene));
         engine.LoadFirstScene();
 
         // Ctrl+C or a terminate signal ends the game as closing the window does, saving stored settings.
@@ -61,11 +62,13 @@ public static class Program
         return 0;
     }
 
-    // The first lookup brings the application context up; it then binds and starts its services.
-    private static void BuildSplash()
+    // The first lookup brings the application context up; it then binds and starts its services, and the
+    // game scene follows once the level pack is ready.
+    private static void BuildSplash(int scene)
     {
         new GameObject("Splash", typeof(SplashPainter));
         ProjectContext.InitializeStatic();
+        new GameObject("Starter").AddComponent<DesktopStarter>().Scene = scene;
     }
 
     private static void QuitFromSignal(PosixSignalContext context, Engine engine)
@@ -83,10 +86,11 @@ public static class Program
         }
     }
 
-    private static bool TryParse(string[] args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea)
+    private static bool TryParse(string[] args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene)
     {
         safeArea = SafeAreaInsets.FromCommandLine(args);
         screenshot = null;
+        scene = GameScenes.Game;
         frames = int.MaxValue;
         bool framesGiven = false;
         for (int i = 0; i < args.Length; i++)
@@ -96,6 +100,9 @@ public static class Program
             {
                 case "--screenshot" when !string.IsNullOrEmpty(value):
                     screenshot = value;
+                    i++;
+                    break;
+                case "--scene" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out scene) && GameScenes.CanStartIn(scene):
                     i++;
                     break;
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0:

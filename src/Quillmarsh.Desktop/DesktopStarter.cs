@@ -1,0 +1,39 @@
+using Hostbridge;
+using Talvonar.Core.DI;
+
+namespace Quillmarsh.Desktop;
+
+/// <summary>
+/// Stands in for the shell's start until it exists: once the level pack is ready it opens the game scene on
+/// the player's next line level, or the scene asked for on the command line.
+/// </summary>
+public sealed class DesktopStarter : MonoBehaviour
+{
+    public int Scene { get; set; } = GameScenes.Game;
+
+    private LevelManager? _levels;
+
+    protected override void Start()
+    {
+        GameSceneServices.EnsureProjectServices();
+        _levels = ProjectContext.GetInstance<LevelManager>();
+    }
+
+    protected override void Update()
+    {
+        if (_levels is { IsLevelsLoaded: false })
+        {
+            return;
+        }
+
+        enabled = false;
+        if (Scene == GameScenes.Game)
+        {
+            SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        }
+        else
+        {
+            SceneHelper.LoadScene((Scenes)Scene);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+using Talvonar.Ui;
+
+namespace Quillmarsh;
+
+public sealed class BlurBackView : AbstractWindowView
+{
+    protected override void OnUnsubscribe()
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quillmarsh;
+
+public enum FewButtonAlertPopupType
+{
+    DCQuitGame = 0,
+}

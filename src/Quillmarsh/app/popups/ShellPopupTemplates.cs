@@ -1,0 +1,51 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Ui;
+using TalvUI.Wrappers;
+
+namespace Quillmarsh;
+
+/// <summary>Templates of the blurred backdrop and the two-button alert.</summary>
+public static class ShellPopupTemplates
+{
+    public const string BlurBackTemplate = "BlurBackView";
+    public const string AlertTemplate = "FewButtonAlertView";
+    public const float AlertWidth = 880f;
+
+    public static IEnumerable<UiTemplate> Windows() =>
+    [
+        UiTemplate.Of<BlurBackView>(BlurBackTemplate, BuildBlurBack),
+        UiTemplate.Of<FewButtonAlertView>(AlertTemplate, BuildAlert),
+    ];
+
+    private static GameObject BuildBlurBack()
+    {
+        var root = KitTemplates.Stretch(KitTemplates.Node("BlurBack", null, typeof(CanvasGroup), typeof(GraphicRaycaster), typeof(Image)));
+        KitTemplates.Fill(root, ThemeColors.Get("modal_blackout_full", UiPalette.BlackoutFull));
+        root.gameObject.AddComponent<BlurBackView>();
+        return root.gameObject;
+    }
+
+    private static GameObject BuildAlert()
+    {
+        var root = KitTemplates.Node("FewButtonAlert", null, typeof(CanvasGroup), typeof(GraphicRaycaster));
+        var content = KitTemplates.PopupFrame(root, AlertWidth, 560f);
+        root.Find("Backdrop")!.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        var view = root.gameObject.AddComponent<FewButtonAlertView>();
+        view.content = content.gameObject;
+        var title = KitTemplates.Label(content, "", 64f, ThemeColors.Get("popup_title", UiPalette.Ink), true);
+        title.rectTransform.sizeDelta = new Vector2(-128f, -420f);
+        title.rectTransform.anchoredPosition = new Vector2(0f, 190f);
+        view.title = title;
+        view.topButton = KitTemplates.Button("Top", content, "", AlertWidth - 128f);
+        ((RectTransform)view.topButton.transform.parent!).anchoredPosition = new Vector2(0f, -20f);
+        view.topText = view.topButton.GetComponentInChildren<Hostbridge.Glyphmesh.GlyphmeshText>();
+        var bottom = KitTemplates.Node("Bottom", content, typeof(Image), typeof(Button));
+        bottom.sizeDelta = new Vector2(AlertWidth - 128f, 96f);
+        bottom.anchoredPosition = new Vector2(0f, -190f);
+        bottom.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        view.bottomText = KitTemplates.Label(bottom, "", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true);
+        view.bottomButton = bottom.gameObject.AddComponent<SimpleButton>();
+        return root.gameObject;
+    }
+}

@@ -1,0 +1,33 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Core;
+using Talvonar.Core.DI;
+using Talvonar.Localization;
+using Talvonar.Ui;
+
+namespace Quillmarsh;
+
+/// <summary>A scene's canvas carrying its windows manager over the game's window templates, bound in the scene's context.</summary>
+public static class GameCanvas
+{
+    public static WindowsManager Create(MonoContextBase sceneContext)
+    {
+        var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster),
+            typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
+        var scaler = root.GetComponent<CanvasScaler>()!;
+        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+        scaler.referenceResolution = new Vector2(1080f, 1920f);
+        scaler.matchWidthOrHeight = Talvonar.Utils.ScreenUtils.IsTablet ? 1f : 0f;
+        var util = root.GetComponent<CanvasScalerUtil>()!;
+        util.DefaultPhoneReferenceResolution = new Vector2(1080f, 1920f);
+        util.DefaultPhoneLandscapeReferenceResolution = new Vector2(1920f, 1080f);
+        util.DefaultTabletReferenceResolution = new Vector2(1440f, 1920f);
+        util.DefaultTabletLandscapeReferenceResolution = new Vector2(1920f, 1440f);
+        util.ApplyDefaultReferenceResolution();
+        var manager = root.GetComponent<WindowsManager>()!;
+        var localization = ProjectContext.TryGetInstance<ILocalizationListener>(out var listener) ? listener : null;
+        manager.Initialize(GameWindows.Settings(), localization);
+        sceneContext.Bind<IWindowsManager>(manager);
+        return manager;
+    }
+}

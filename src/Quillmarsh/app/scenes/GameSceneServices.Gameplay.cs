@@ -1,0 +1,43 @@
+using Game.EventSystem;
+using Talvonar.Core.DI;
+using Talvonar.DataManagement;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+public static partial class GameSceneServices
+{
+    private static void EnsureGameplay(ProjectContext context)
+    {
+        var resolver = Ensure(context, () => new UidResolver());
+        var requests = Ensure(context, () => new LegacyHostbridgeWebRequestProvider());
+        var levels = Ensure(context, () =>
+        {
+            var manager = new LevelManager(resolver, requests) { LanguageCode = LanguageCode() };
+            manager.CheckVersion();
+            return manager;
+        });
+        var events = Ensure(context, () => new QuillmarshEventSystem());
+        var profile = Ensure(context, () => new UserProfileManager(ProjectContext.GetInstance<IDataProvider>()!, levels));
+        Ensure(context, () => new LevelStarter(levels, profile));
+        Ensure(context, () => new AbControllerQz(ProjectContext.GetInstance<ITalvAbController>()!));
+        Ensure(context, () => new AbTestAdaptiveLogicController(resolver, requests, levels));
+        Ensure(context, ShippedLevelsSettings.Create);
+        Ensure(context, GameScreenTemplates.Settings);
+        Ensure(context, () => new GameManager(new GameManagerServices
+        {
+            LocalNotifications = new NoLocalNotifications(),
+            LevelManager = levels,
+            TalvUtils = ProjectContext.GetInstance<ITalvUtils>()!,
+            DailyChallenge = new NoDailyChallengeLevels(),
+            UserProfileManager = profile,
+            EventSystem = events,
+            QuickActions = new NoQuickActions(),
+            WinAnalytics = new AnalyticsWinMilestones(new AnalyticEvents()),
+        }));
+    }
+
+    // The level pack follows the language the texts are shown in.
+    private static string LanguageCode() =>
+        ProjectContext.GetInstance<Talvonar.Localization.ILocalizationController>()?.Provider.GetActualCode() is { Length: > 0 } code ? code : PlayerPrefsManager.CurrentLangugae;
+}

@@ -1,0 +1,380 @@
+using System.Collections;
+using Hostbridge;
+using Talvonar.Ads;
+using Talvonar.Core;
+using Talvonar.RateUs;
+using Talvonar.Rewarded;
+using Talvonar.Ui;
+using Talvonar.Wrappers;
+using static Quillmarsh.AnalyticsManager;
+
+namespace Quillmarsh;
+
+// Subscription, hints, the second chance, finishing, and leaving the level.
+public sealed partial class GameScreenController
+{
+    public void OnHintClick()
+    {
+        if (_isHintInProcess || _gameInfo is null || _hintManager is null)
+        {
+            return;
+        }
+
+        if (_gameInfo.HintCount <= 0)
+        {
+            PlaySound(SoundId.button_press);
+            ShowRewardedHint();
+            return;
+        }
+
+        if (!_hintManager.ChangeHints(_gameInfo.HintCount - 1))
+        {
+            return;
+        }
+
+        PlaySound(SoundId.hint);
+        UseHint(LevelId, Mode);
+        SendTryLevel();
+        _gameInfo.UsedHintCount++;
+        View?.HintButtonPressAnimation();
+        View?.SetHintText(true, _gameInfo.HintCount);
+        _eventSystem?.UseHint();
+    }
+
+    public void OnBackClick()
+    {
+        BackOpenedInGame(Mode);
+        SetGamePause(true);
+        OpenOverBackdrop(() =>
+        {
+            _manager?.Open<FewButtonAlertController, FewButtonAlertOpenData>(new FewButtonAlertOpenData(FewButtonAlertPopupType.DCQuitGame, GoBack, GoToMenu), true);
+            if (_manager is not null)
+            {
+                _manager.OnEscape = GoBack;
+            }
+        });
+    }
+
+    public void OnPauseClick()
+    {
+        _isGamePause = !_isGamePause;
+        SetGamePause(_isGamePause && View is { IsTutorialStarted: false });
+        GamePauseCLick();
+        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(OnGoToMain), true));
+    }
+
+    public void TimerOver()
+    {
+        _abTestAdaptiveLogicController?.ApplyLogic(SaveGameData.LevelId, true, false, GameManager.TotalTimeInOneGame, _gameInfo?.TotalWordCount ?? 0);
+        GameOverShow();
+        OnBoardTouchEnd();
+        SetGamePause(true);
+        PlaySound(SoundId.lose_game);
+        RateLogic?.RegisterEvent(RateEventType.Failure);
+        ShowRewardedTime();
+    }
+
+    public void RewardedModuleCallbackHint(RewardedState state, int count, IFallbackData? fallbackData, object? additionalData)
+    {
+        switch (state)
+        {
+            case RewardedState.ShownAd:
+                RewardedStartWatch(LevelId, Mode);
+                break;
+            case RewardedState.CompletedAd:
+                _isHintApplied = true;
+                _hintManager?.ChangeHints((_gameInfo?.HintCount ?? 0) + count);
+                break;
+            case RewardedState.FinallyDone:
+                GameManager.IsRewardedAd = false;
+                if (_isHintApplied)
+                {
+                    RewardedEndWatch(LevelId, Mode);
+                }
+                else
+                {
+                    RewardedCanceled(LevelId, Mode);
+                }
+
+                if (_isBackCalled)
+                {
+                    GoToMenu();
+                }
+                else
+                {
+                    OnRewardedDone();
+                }
+
+                break;
+            case RewardedState.Error:
+                GameManager.IsRewardedAd = false;
+                OnRewardedDone();
+                break;
+        }
+    }
+
+    public void RewardedModuleCallbackTime(RewardedState state, int count, IFallbackData? fallbackData, object? additionalData)
+    {
+        switch (state)
+        {
+            case RewardedState.CompletedAd:
+                LosePopupGetRewarded();
+                _isTimeApplied = true;
+                countAddTime++;
+                _eventSystem?.UseAddTime();
+                _timerManager?.AddTime(_timerKey, SecondChanceSeconds);
+                break;
+            case RewardedState.FinallyDone:
+                GameManager.IsRewardedAd = false;
+                if (_isTimeApplied)
+                {
+                    OnRewardedTimeSuccess();
+                }
+                else
+                {
+                    OnRewardedTimeCancel();
+                }
+
+                break;
+            case RewardedState.Error:
+                GameManager.IsRewardedAd = false;
+                OnRewardedTimeCancel();
+                break;
+        }
+    }
+
+    public void GoToWinScreenWthAds()
+    {
+        _tournamentsStateSender?.LevelCompleted();
+        bool rateDue = RateLogic?.NeedShowRateUs().Result ?? false;
+        if (rateDue || !_adsManager.ShowInterstitial(WinInterstitialPlacement))
+        {
+            GoToWinScreen();
+            return;
+        }
+
+        _talvUtils?.HideStatusBar();
+        _adsManager.InterstitialStateChanged += InterClose;
+    }
+
+    public void InterClose(AdState state)
+    {
+        if (state != AdState.closed)
+        {
+            return;
+        }
+
+        _adsManager.InterstitialStateChanged -= InterClose;
+        GoToWinScreen();
+    }
+
+    /// <summary>The consent event may come on the plugin's thread; what it changes is done on the main thread.</summary>
+    public void ConsentAccepted(bool isAccepted)
+    {
+        if (Engine.Current is { IsMainThread: false })
+        {
+            HostbridgeMainThreadDispatcher.EnqueueStatic(() => ConsentAccepted(isAccepted));
+            return;
+        }
+
+        // A popup of the screen's own keeps the countdown stopped behind it.
+        if (!IsSubscribed)
+        {
+            return;
+        }
+
+        if (isAccepted)
+        {
+            SetGamePause(false);
+            _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
+        }
+        else
+        {
+            SetGamePause(true);
+            _adsManager.HideBanner();
+        }
+    }
+
+    protected override void OnSubscribe()
+    {
+        if (_appController is not null)
+        {
+            _appController.ConsentAccepted += ConsentAccepted;
+            _appController.AppStateChanged += OnAppStateChanged;
+        }
+
+        if (_manager is not null)
+        {
+            _manager.OnEscape = OnBackClick;
+        }
+
+        View?.Subscribe(OnBackClick, OnHintClick, OnBoardClick, OnBoardDrug, OnBoardTouchEnd, OnPauseClick);
+        _isGamePause = false;
+        SetGamePause(false);
+    }
+
+    protected override void OnUnsubscribe()
+    {
+        if (_appController is not null)
+        {
+            _appController.ConsentAccepted -= ConsentAccepted;
+            _appController.AppStateChanged -= OnAppStateChanged;
+        }
+
+        if (_manager is not null)
+        {
+            _manager.OnEscape = static () => { };
+        }
+
+        _adsManager.HideBanner();
+        base.OnUnsubscribe();
+    }
+
+    private static void OnAppStateChanged(TalvAppState state)
+    {
+    }
+
+    private IEnumerator HintAvailability()
+    {
+        View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
+        while (View != null)
+        {
+            yield return new WaitForSeconds(HintRefreshSeconds);
+            if (View != null && _gameInfo is { HintCount: <= 0 })
+            {
+                View.SetHintText(true, _gameInfo.HintCount);
+            }
+        }
+    }
+
+    private void ShowRewardedHint()
+    {
+        GameManager.IsRewardedAd = true;
+        _isHintInProcess = true;
+        bool isReady = _adsManager.IsRewardedReady(HintRewardKey);
+        _isHintApplied = false;
+        SetGamePause(true);
+        _talvUtils?.HideStatusBar();
+        _adsManager.HideBanner();
+        _isBackCalled = false;
+        ComeBackToMenu.OnBackRequired += OnBackRequiredHint;
+        OpenOverBackdrop(() => _rewardedManager.GetReward(HintRewardKey, RewardedModuleCallbackHint));
+        UseUnavailableHint(LevelId, isReady, Mode);
+    }
+
+    private void OnRewardedDone()
+    {
+        View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
+        _isHintInProcess = false;
+        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
+        _talvUtils?.ShowStatusBar();
+        _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
+        _manager?.Back();
+        SetGamePause(false);
+    }
+
+    private void OnBackRequiredHint()
+    {
+        _isBackCalled = true;
+        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
+    }
+
+    private void ShowRewardedTime()
+    {
+        _isTimeApplied = false;
+        GameManager.IsRewardedAd = true;
+        _talvUtils?.HideStatusBar();
+        OpenOverBackdrop(() => _rewardedManager.GetReward(TimeRewardKey, RewardedModuleCallbackTime));
+    }
+
+    private void OnRewardedTimeSuccess()
+    {
+        _talvUtils?.ShowStatusBar();
+        _manager?.Back();
+    }
+
+    // The level starts again from the beginning.
+    private void OnRewardedTimeCancel()
+    {
+        _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
+        GameManager.IsNeedLoadGame = false;
+        _gameDataManager.ResetWordStatus();
+        _talvUtils?.ShowStatusBar();
+        GameManager.StartGameScene = GameConsts.Screens.GameOver;
+        LosePopupRestartClick();
+        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+    }
+
+    private void FinishGame()
+    {
+        var gameInfo = _gameInfo!;
+        _abTestAdaptiveLogicController?.ApplyLogic(SaveGameData.LevelId, false, gameInfo.CurrentGameTimerTime > 9, gameInfo.TotalTimeInOneGame, gameInfo.TotalWordCount);
+        LastWordChecked(LevelId, gameInfo.CurrentFindWordCount, Mode);
+        AnalyticsManager.OpenWinScreen(LevelId, gameInfo.CurrentFindWordCount, gameInfo.TotalTimeInOneGame, gameInfo.UsedHintCount, Mode,
+            _isNeedShowTimer ? GameType.Timer : GameType.Classic, gameInfo.CountWords, gameInfo.CountLetters);
+        GameManager.IsNeedLoadGame = false;
+        _gameManager?.FinishLevelMatrixWithTime(SaveGameData.LevelId, _gameType, gameInfo.TotalTimeInOneGame);
+        PlaySound(SoundId.win_game);
+        RateLogic?.RegisterEvent(RateEventType.Success);
+    }
+
+    private void GoToWinScreen()
+    {
+        PlayerPrefsManager.DefaultAutoLock();
+        if (View != null)
+        {
+            Unsubscribe();
+            View.ShowOnWinAnimation(OpenWinScreen);
+        }
+
+        _talvUtils?.HideStatusBar();
+        _timerManager?.Stop(_timerKey);
+    }
+
+    // Until the win screen is built the level ends here: the board stays in its preview place and the
+    // view offers the next level.
+    private void OpenWinScreen()
+    {
+        Debug.Log("[GameScreen] open " + WinScreenId);
+        View?.ShowNextLevel(GoToNextLevel);
+    }
+
+    private void GoToNextLevel()
+    {
+        GameManager.StartGameScene = GameConsts.Screens.WinScreen;
+        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+    }
+
+    // "Continue" returns to the running game: the game-in-progress flag and the saved words stay.
+    private void GoBack()
+    {
+        SetGamePause(false);
+        _manager?.Back(2);
+        if (_manager is not null)
+        {
+            _manager.OnEscape = static () => { };
+        }
+    }
+
+    private void GoToMenu()
+    {
+        _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
+        GameManager.IsNeedLoadGame = false;
+        _adsManager.HideBanner();
+        _timerManager?.Stop(_timerKey);
+        _isHintInProcess = false;
+        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
+        SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
+    }
+
+    private void OnGoToMain()
+    {
+        _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
+        GameManager.IsNeedLoadGame = false;
+    }
+
+    private void OpenOverBackdrop(Action onOpen)
+    {
+        _manager?.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings(onOpen), true);
+    }
+}

@@ -1,0 +1,358 @@
+using System.Collections;
+using Game.EventSystem;
+using Hostbridge;
+using Talvonar.Ads;
+using Talvonar.Core.DI;
+using Talvonar.Localization;
+using Talvonar.RateUs;
+using Talvonar.Rewarded;
+using Talvonar.Ui;
+using Talvonar.Utils;
+using Talvonar.Wrappers;
+using static Quillmarsh.AnalyticsManager;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The window a line level is played in, as a classic or a timed game: it builds the play objects and the
+/// board of the current level, runs the level timer, turns drags into found words, spends and refills hints,
+/// offers a second chance when the countdown runs out, and finishes a won level.
+/// </summary>
+public sealed partial class GameScreenController : AbstractWindowController<GameScreenView>
+{
+    public const string HintRewardKey = "game_hint";
+    public const string TimeRewardKey = "add_time";
+    public const string BannerPlacement = "GameBannerPlacement";
+    public const string WinInterstitialPlacement = "win_game";
+    public const string WinScreenId = "win_screen";
+    public const int SecondChanceSeconds = 60;
+    public const float LetterSizeFactor = 0.8f;
+    public const float HintRefreshSeconds = 1.5f;
+    private const AnalyticsGameMode Mode = AnalyticsGameMode.Standart;
+
+    private bool _isTryLevel;
+    private readonly string _timerKey;
+    private readonly string _gameScreenId;
+    private readonly GameSettings _gameSettings;
+    private readonly ILocalizationController? _localizationController;
+    private readonly MonoBehaviour? _routineHost;
+    private readonly LevelsSettings _levelsSettings;
+    private readonly GameManager? _gameManager;
+    private readonly IAdsManager _adsManager;
+    private readonly RewardedManager _rewardedManager;
+    private readonly TmpFontsController? _fontsHelper;
+    private readonly AbTestAdaptiveLogicController? _abTestAdaptiveLogicController;
+    private readonly ITalvUtils? _talvUtils;
+    private readonly RateUsController? _rateUs;
+    private readonly QzTournamentsAppStateSender? _tournamentsStateSender;
+    private readonly QuillmarshEventSystem? _eventSystem;
+    private readonly ITalvAppControllerImpl? _appController;
+    private HintManager? _hintManager;
+    private WordsSearcher? _wordsSearcher;
+    private GameInfo? _gameInfo;
+    private readonly GameDataManager _gameDataManager;
+    private BaseGameModeSettings? _gameModeSettings;
+    private SelectedLineController? _lineController;
+    private InputController? _inputController;
+    private readonly GameModeType _gameType;
+    private readonly TimerManager? _timerManager;
+    private string _gameTitle = "";
+    private bool _isNeedShowTimer;
+    private bool _isGamePause;
+    private bool _isHintInProcess;
+    private bool _isHintApplied;
+    private bool _isTimeApplied;
+    private bool _isBackCalled;
+
+    public GameScreenController()
+    {
+        _timerKey = nameof(GameConsts.TimerKeys.GameTimer);
+        _gameScreenId = nameof(GameConsts.Screens.GameScreen);
+        _gameManager = ProjectContext.GetInstance<GameManager>();
+        _timerManager = ProjectContext.GetInstance<TimerManager>();
+        _adsManager = ProjectContext.GetInstance<IAdsManager>() ?? new NoAdsManager();
+        _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
+        _abTestAdaptiveLogicController = ProjectContext.GetInstance<AbTestAdaptiveLogicController>();
+        _rewardedManager = ProjectContext.GetInstance<RewardedManager>() ?? new RewardedManager();
+        _gameSettings = ProjectContext.GetInstance<GameSettings>() ?? new GameSettings();
+        _localizationController = ProjectContext.GetInstance<ILocalizationController>();
+        _routineHost = ProjectContext.GetInstance<CoroutineHandlers>();
+        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? ShippedLevelsSettings.Create();
+        _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
+        _rateUs = ProjectContext.GetInstance<RateUsController>();
+        _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
+        _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
+        _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
+        _gameDataManager = ProjectContext.GetInstance<LevelStarter>()?.GameDataManager ?? new GameDataManager(GameModeType.Line, null);
+        _gameType = _gameDataManager.GameModeType;
+        PlayerPrefsManager.ResetAutoLock();
+    }
+
+    public override string ScreenId => _gameScreenId;
+
+    /// <summary>The play state of the level being played; none before the screen is shown.</summary>
+    public GameInfo? GameInfo => _gameInfo;
+
+    private int LevelId => _gameDataManager.LevelUid;
+
+    private RateUsLogicController? RateLogic => _rateUs?.LogicController;
+
+    public void OnBoardClick(Vector2Int cell) => _inputController?.OnBoardClick(cell);
+
+    public void OnBoardDrug(Vector2 position, Vector2Int cell, Vector2Int direction)
+    {
+        if (_inputController is null || _wordsSearcher is null || _gameInfo is null)
+        {
+            return;
+        }
+
+        _inputController.OnBoardDrug(position, cell, direction);
+        var node = _wordsSearcher.FindWord(_inputController.SelectedCells, direction);
+        if (node is null)
+        {
+            return;
+        }
+
+        _eventSystem?.FindWord();
+        _eventSystem?.FindLetters(node.Word.Length);
+        _gameInfo.CountWords++;
+        _gameInfo.CountLetters += node.Word.Length;
+        WordFindInGame(node, true);
+        _hintManager?.DeactivateHint(node);
+        HapticManager.Haptic(HapticKind.Success);
+        PlaySound(SoundId.success_word);
+        WordChecked(LevelId, _gameInfo.CurrentFindWordCount, _gameInfo.TotalWordCount, Mode);
+    }
+
+    public void OnBoardTouchEnd()
+    {
+        _inputController?.OnBoardTouchEnd();
+        SendTryLevel();
+    }
+
+    /// <summary>Called when a found word's letters have landed in the word list.</summary>
+    public void CheckFinishGame(int count)
+    {
+        if (_gameInfo is null)
+        {
+            return;
+        }
+
+        if (count == _gameDataManager.TotalGameWords)
+        {
+            FinishGame();
+            View?.StartWinAnimation(_gameDataManager.AllAvailableWords, _gameDataManager.AllWords);
+        }
+        else if (_gameDataManager.TotalGameWords - count == 1 && _gameInfo.EnableWords.Count > 0)
+        {
+            View?.StartLastClueWordAnimation(_gameInfo.EnableWords[0]);
+        }
+    }
+
+    public void UpdateGameTime(float time, int start)
+    {
+        if (_gameInfo is null)
+        {
+            return;
+        }
+
+        int second = (int)time;
+        if (second == (int)_gameInfo.CurrentGameTimerTime)
+        {
+            return;
+        }
+
+        _gameInfo.CurrentGameTimerTime = second;
+        _gameInfo.TotalTimeInOneGame++;
+        GameManager.TotalTimeInOneGame = _gameInfo.TotalTimeInOneGame;
+        if (_isNeedShowTimer)
+        {
+            UpdateTimeModeGame(second);
+        }
+    }
+
+    protected override void OnShow(bool playAnimation, Action? onComplete)
+    {
+        GameManager.IsGameScreen = true;
+        GameManager.GameModeType = GameModeType.Line;
+        GameManager.LevelUid = LevelId;
+        base.OnShow(playAnimation, onComplete);
+        countAddTime = 0;
+        var view = View!;
+        _gameModeSettings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
+        var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, _gameModeSettings, view.BoardView.ParentBoardTransform, view.LineTransform);
+        _gameTitle = Localize(_levelsSettings.GetTitle(_gameType));
+        _gameInfo = new GameInfo(boardInfo, _gameSettings, _gameDataManager.AllAvailableWords);
+        _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(_gameModeSettings.HintLine), view.HintTransform));
+        _wordsSearcher = new WordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols);
+        _lineController = new SelectedLineController(Template(_gameModeSettings.SelectedLine), view.BoardView, view.LineTransform, _gameInfo);
+        _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
+        view.CreateBoard(_gameDataManager.AllAvailableWords, _gameDataManager.AllSymbols, boardInfo, _gameModeSettings, _fontsHelper);
+        view.StartCoroutine(HintAvailability());
+        Initialize();
+        SetGamePause(false);
+        view.FinishWinCallback += GoToWinScreenWthAds;
+        _routineHost?.StartCoroutine(LevelStart());
+        view.IsStartTutor(TutorPause, _isNeedShowTimer);
+    }
+
+    protected override void AfterShow()
+    {
+        base.AfterShow();
+        _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
+    }
+
+    protected override void OnHide(bool playAnimation, Action? onComplete)
+    {
+        GameManager.IsGameScreen = false;
+        base.OnHide(playAnimation, onComplete);
+    }
+
+    protected override void OnFinalize()
+    {
+        base.OnFinalize();
+        PlayerPrefsManager.DefaultAutoLock();
+    }
+
+    private void Initialize()
+    {
+        SaveGameData.LevelId = LevelId;
+        SaveGameData.GameModeType = GameModeType.Line;
+        View!.CreateClueWordData(_gameDataManager.AllAvailableWords, _gameSettings, _gameModeSettings!, _fontsHelper, _gameDataManager.Culture);
+        InitView();
+    }
+
+    private void InitView()
+    {
+        _gameInfo!.CurrentGameTimerTime = PlayerPrefsManager.TimerValue;
+        _isNeedShowTimer = GameManager.LineGameType == GameType.Timer;
+        SaveGameData.IsTimeShow = _isNeedShowTimer;
+        if (_isNeedShowTimer)
+        {
+            View!.SetTitle((int)_gameInfo.CurrentGameTimerTime);
+            View.SetLevelCaption(LevelCaption());
+        }
+        else
+        {
+            if (_gameType == GameModeType.Line)
+            {
+                _gameTitle = LevelCaption();
+            }
+
+            View!.SetTimerText(_gameTitle);
+            View.SetLevelCaption("");
+        }
+
+        View.SetStartData();
+    }
+
+    private string LevelCaption() => _gameTitle + " " + PlayerPrefsManager.GetCurrentLineLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    // The game-in-progress flag first; the timer at the end of the frame, so no timer callback runs before the show has ended.
+    private IEnumerator LevelStart()
+    {
+        GameManager.IsNeedLoadGame = true;
+        yield return new WaitForEndOfFrame();
+        LoadGame();
+    }
+
+    private void LoadGame()
+    {
+        _timerManager?.AddNewTimer(new Timer(_timerKey, (int)_gameInfo!.CurrentGameTimerTime, UpdateGameTime, TimerOver, !_isNeedShowTimer));
+    }
+
+    private void TutorPause()
+    {
+        SetGamePause(true);
+        Unsubscribe();
+        View?.SubscribeTutorialButton(TutorEndClick);
+        if (_manager is not null)
+        {
+            _manager.OnEscape = TutorEndClick;
+        }
+    }
+
+    private void TutorEndClick()
+    {
+        View?.SetActiveTutor(false);
+        View?.UnsubscribeTutorialButton();
+        Subscribe();
+        SetGamePause(false);
+        AfterShow();
+    }
+
+    private void UpdateTimeModeGame(int second)
+    {
+        var view = View;
+        view?.SetTitle(second);
+        if (second == GameConsts.TimerStartTime)
+        {
+            PlaySound(SoundId.low_time);
+        }
+        else if (second <= 9)
+        {
+            HapticManager.Haptic(HapticKind.Selection);
+            if (second <= 4)
+            {
+                CoroutineManager.StartCor(HapticAfter(0.1f));
+            }
+        }
+
+        var state = second switch
+        {
+            >= 20 => GameConsts.TimerState.Default,
+            >= 11 => GameConsts.TimerState.LowTime,
+            >= 1 => GameConsts.TimerState.VeryLowTie,
+            _ => GameConsts.TimerState.Stop,
+        };
+        view?.TimerAnimation(state, false);
+    }
+
+    private static IEnumerator HapticAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        HapticManager.Haptic(HapticKind.Selection);
+    }
+
+    private void WordFindInGame(TreeNode node, bool isInGame)
+    {
+        var gameInfo = _gameInfo!;
+        _inputController!.WordFind(node);
+        _lineController!.SaveLine(node);
+        gameInfo.WordFind(node, isInGame);
+        View?.FindWord(node, gameInfo.GameColor, gameInfo.CurrentFindWordCount, CheckFinishGame, isInGame, LetterSizeFactor);
+        if (_gameDataManager.TotalGameWords == gameInfo.CurrentFindWordCount)
+        {
+            PrepareToFinishGame();
+        }
+
+        gameInfo.SetNextColor();
+    }
+
+    // Nothing on the board, the buttons or the back key acts while the level ends.
+    private void PrepareToFinishGame()
+    {
+        _timerManager?.Stop(_timerKey);
+        View?.TimerAnimation(GameConsts.TimerState.Default, true);
+        GameManager.IsNeedLoadGame = false;
+        Unsubscribe();
+    }
+
+    private void SendTryLevel()
+    {
+        if (!_isTryLevel)
+        {
+            _isTryLevel = true;
+            TryLevel(LevelId, Mode);
+        }
+    }
+
+    private void SetGamePause(bool isPause) => _timerManager?.Pause(_timerKey, isPause);
+
+    private string Localize(string key) => _localizationController?.GetValueByKey(key) is { Length: > 0 } text ? text : key;
+
+    private static ViewTemplate Template(string name) =>
+        Resources.Load<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
+
+    private static void PlaySound(SoundId id) => SoundEngine.PlaybackController.PlaySound(id.ToString());
+}

@@ -1,0 +1,332 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+using Talvonar.Ui;
+using TalvUI.Wrappers;
+using TodaysGoals;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The templates of the normal game screen, in units of the 1080 × 1920 reference canvas: toolbar, board
+/// panel with its cells and lines, the word list, the round hint button, the win backdrop and the flying
+/// letters. Colours and pictures come from the current theme's "Game" keys.
+/// </summary>
+public static class GameScreenTemplates
+{
+    public const string ScreenTemplate = "GameScreenView";
+    public const string CellTemplate = "BoardCell";
+    public const string FlyTemplate = "ClueFlyAnimation";
+    public const string ClueColumnTemplate = "ClueColumn";
+    public const string ClueTextTemplate = "ClueText";
+    public const float Margin = 48f;
+    public const float TopBarHeight = 220f;
+    public const float BoardSide = 1080f - 2f * Margin;
+    public const float BoardPadding = 24f;
+    public const float HintButtonSize = 168f;
+    public const float CounterSize = 68f;
+
+    public static void Register(Engine engine)
+    {
+        engine.Assets.RegisterTemplate(ScreenTemplate, BuildScreen);
+        engine.Assets.RegisterTemplate(CellTemplate, BuildCell);
+        engine.Assets.RegisterTemplate(FlyTemplate, static () => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject);
+        engine.Assets.RegisterTemplate(ClueColumnTemplate, BuildClueColumn);
+        engine.Assets.RegisterTemplate(ClueTextTemplate, BuildClueText);
+        foreach (var name in new[] { "SelectedLine", "SelectedLineTablet" })
+        {
+            engine.Assets.RegisterTemplate(name, () => BuildSelectedLine(name));
+        }
+
+        foreach (var name in new[] { "HintLine", "HintLineTablet" })
+        {
+            engine.Assets.RegisterTemplate(name, () => BuildHintLine(name));
+        }
+    }
+
+    /// <summary>The game settings of the normal screen: the word colours of the theme and the word-list templates.</summary>
+    public static GameSettings Settings() => new()
+    {
+        wordColors = [.. Enumerable.Range(0, 8).Select(i => (Color32)ThemeColors.Get("word_color_" + i, ThemeColors.WordColor(i)))],
+        layout = ClueColumnTemplate,
+        text = ClueTextTemplate,
+    };
+
+    public static UiTemplate Window() => UiTemplate.Of<GameScreenView>(ScreenTemplate, BuildScreen);
+
+    private static GameObject BuildScreen()
+    {
+        var root = Stretch(Node("GameScreen", null, typeof(CanvasGroup), typeof(GraphicRaycaster)));
+        var view = root.gameObject.AddComponent<GameScreenView>();
+        view.IsStatusBar = true;
+        Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
+
+        BuildTopBar(root, view);
+        BuildBoard(root, view);
+
+        var clues = Node("Clues", root, typeof(HorizontalLayoutGroup));
+        TopAnchored(clues, -(TopBarHeight + 40f + BoardSide + 48f), BoardSide, 260f);
+        var row = clues.GetComponent<HorizontalLayoutGroup>()!;
+        row.childAlignment = TextAnchor.UpperCenter;
+        row.childForceExpandWidth = true;
+        row.childForceExpandHeight = false;
+        view.clueTransform = clues;
+
+        BuildHintButton(root, view);
+
+        var background = Stretch(Node("WinBackground", root, typeof(Image)));
+        var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
+        bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
+        background.gameObject.SetActive(false);
+        view._bgScreen = bg;
+
+        var next = KitTemplates.Button("NextLevel", root, "Next level", BoardSide - 2f * Margin);
+        var nextRect = (RectTransform)next.transform.parent!;
+        nextRect.anchorMin = nextRect.anchorMax = new Vector2(0.5f, 0f);
+        nextRect.anchoredPosition = new Vector2(0f, 260f);
+        view.nextLevelButton = next;
+
+        var flying = Stretch(Node("FlyingLetters", root));
+        view.animationTransform = flying;
+        var letter = Node("Letter", flying, typeof(GlyphmeshText));
+        var text = letter.GetComponent<GlyphmeshText>()!;
+        text.alignment = TextAlignmentOptions.Center;
+        text.fontStyle = FontStyles.Bold;
+        text.raycastTarget = false;
+        letter.gameObject.SetActive(false);
+        view.animationText = text;
+        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, static () => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject);
+
+        BuildTutorial(root, view);
+        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).gameObject.AddComponent<TodaysGoalsGameBannerContainer>();
+        return root.gameObject;
+    }
+
+    private static void BuildTopBar(RectTransform root, GameScreenView view)
+    {
+        var bar = Node("TopBar", root);
+        TopAnchored(bar, 0f, 1080f, TopBarHeight);
+        view.backButton = IconButton("Back", bar, "icon_back", new Vector2(0f, 0.5f), new Vector2(Margin + 60f, -10f));
+        view.pauseButton = IconButton("Pause", bar, "icon_pause", new Vector2(1f, 0.5f), new Vector2(-Margin - 60f, -10f));
+        var timer = Label(bar, "Timer", "", 64f, ThemeColors.Get("timer_text", UiPalette.Ink), true);
+        timer.rectTransform.anchoredPosition = new Vector2(0f, 12f);
+        timer.rectTransform.sizeDelta = new Vector2(-2f * (Margin + 140f), -TopBarHeight + 90f);
+        view.timer = timer;
+        var caption = Label(bar, "LevelCaption", "", 38f, ThemeColors.Get("Label3", UiPalette.Ink2), false);
+        caption.rectTransform.anchoredPosition = new Vector2(0f, -52f);
+        caption.rectTransform.sizeDelta = new Vector2(-2f * (Margin + 140f), -TopBarHeight + 60f);
+        view.levelCaption = caption;
+    }
+
+    private static void BuildBoard(RectTransform root, GameScreenView view)
+    {
+        var holder = Node("BoardRoot", root);
+        TopAnchored(holder, -(TopBarHeight + 40f), BoardSide, BoardSide);
+        view.boardRoot = holder;
+        var shadow = Stretch(Node("Shadow", holder, typeof(Image)), -56f);
+        shadow.anchoredPosition = new Vector2(0f, -16f);
+        Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
+        Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
+        Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+
+        var hints = BoardArea(Node("HintLines", holder));
+        var lines = BoardArea(Node("Lines", holder));
+        var grid = BoardArea(Node("Grid", holder, typeof(Image), typeof(GridLayoutGroup)));
+        grid.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        var layout = grid.GetComponent<GridLayoutGroup>()!;
+        layout.startCorner = GridLayoutGroup.Corner.LowerLeft;
+        layout.startAxis = GridLayoutGroup.Axis.Horizontal;
+        layout.childAlignment = TextAnchor.LowerLeft;
+        var input = grid.gameObject.AddComponent<GameInput>();
+        input.boardRectTransform = grid;
+        var board = grid.gameObject.AddComponent<BoardView>();
+        board._grid = layout;
+        board._boardRectTransform = grid;
+        board._parentBoardTransform = holder;
+        board._boardCell = new ViewTemplate(CellTemplate, BuildCell);
+        view.boardView = board;
+        view.boardPadding = BoardPadding;
+        view.input = input;
+        view.lineTransform = lines;
+        view._hintTransform = hints;
+    }
+
+    private static void BuildHintButton(RectTransform root, GameScreenView view)
+    {
+        // The button takes its face's width and the bar's height.
+        var bar = Node("HintBar", root);
+        bar.anchorMin = bar.anchorMax = new Vector2(0.5f, 0f);
+        bar.sizeDelta = new Vector2(HintButtonSize, HintButtonSize);
+        bar.anchoredPosition = new Vector2(0f, 240f);
+        var rect = Node("HintButton", bar, typeof(Image), typeof(Button));
+        rect.anchorMin = new Vector2(0.5f, 0f);
+        rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.sizeDelta = new Vector2(HintButtonSize, 0f);
+        Picture(rect, "circle", ThemeColors.Get("main_color", UiPalette.Primary));
+        var hint = rect.gameObject.AddComponent<HintButton>();
+        hint.button = rect.GetComponent<Button>();
+
+        var enable = Face(rect, "Enable", "icon_hint");
+        var disable = Face(rect, "Disable", "icon_video");
+        disable.gameObject.SetActive(false);
+        hint.enable = enable.gameObject;
+        hint.disable = disable.gameObject;
+
+        var ring = Node("CounterRing", rect, typeof(Image));
+        ring.anchorMin = ring.anchorMax = new Vector2(1f, 1f);
+        ring.sizeDelta = new Vector2(CounterSize + 12f, CounterSize + 12f);
+        ring.anchoredPosition = new Vector2(-18f, -18f);
+        Picture(ring, "circle", ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
+        var counter = Stretch(Node("Counter", ring, typeof(Image)), 6f);
+        Picture(counter, "circle", ThemeColors.Get("hint_counter_background", ThemeColors.Coral)).raycastTarget = false;
+        hint.counterText = Label(counter, "Count", "1", 34f, ThemeColors.Get("hint_counter_text", Color.white), true);
+        view.hitButton = hint;
+    }
+
+    private static RectTransform Face(RectTransform button, string name, string icon)
+    {
+        var face = Node(name, button);
+        face.anchorMin = face.anchorMax = new Vector2(0.5f, 0.5f);
+        face.sizeDelta = new Vector2(HintButtonSize, HintButtonSize);
+        var glyph = Stretch(Node("Icon", face, typeof(Image)), 42f);
+        Picture(glyph, icon, Color.white).raycastTarget = false;
+        return face;
+    }
+
+    private static void BuildTutorial(RectTransform root, GameScreenView view)
+    {
+        var overlay = Stretch(Node("Tutorial", root, typeof(Image)));
+        Fill(overlay, ThemeColors.Get("modal_blackout_content", UiPalette.BlackoutContent));
+        var card = Node("Card", overlay, typeof(Image));
+        card.sizeDelta = new Vector2(BoardSide - 2f * Margin, 520f);
+        Picture(card, "ui_elements_talv_popup_back", ThemeColors.Get("popup_background", UiPalette.Surface));
+        var text = Label(card, "Text", "Find every word before the timer runs out.", 50f, ThemeColors.Get("popup_text", UiPalette.Ink), false);
+        text.rectTransform.sizeDelta = new Vector2(-128f, -260f);
+        text.rectTransform.anchoredPosition = new Vector2(0f, 80f);
+        text.enableWordWrapping = true;
+        var button = KitTemplates.Button("GotIt", card, "Got it", BoardSide - 4f * Margin - 64f);
+        ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, -150f);
+        overlay.gameObject.SetActive(false);
+        view.tutorObjects = [overlay.gameObject];
+        view.tutorialButton = button;
+    }
+
+    private static GameObject BuildCell()
+    {
+        var cell = Node("Cell", null);
+        var rootText = Stretch(Node("Root", cell));
+        var text = Stretch(Node("Text", rootText, typeof(GlyphmeshText)));
+        var mesh = text.GetComponent<GlyphmeshText>()!;
+        mesh.enableAutoSizing = true;
+        mesh.fontSizeMin = 8f;
+        mesh.fontSize = 200f;
+        mesh.alignment = TextAlignmentOptions.Center;
+        mesh.fontStyle = FontStyles.Bold;
+        mesh.raycastTarget = false;
+        var board = cell.gameObject.AddComponent<BoardCell>();
+        board.textMesh = mesh;
+        board.rootTextTransform = rootText;
+        board.startColor = ThemeColors.Get("cell_text", UiPalette.Ink);
+        board.cellHintColor = ThemeColors.Get("cell_hint_text", ThemeColors.Coral);
+        mesh.color = board.startColor;
+        return cell.gameObject;
+    }
+
+    private static GameObject BuildClueColumn()
+    {
+        var column = Node("Column", null, typeof(VerticalLayoutGroup));
+        var layout = column.GetComponent<VerticalLayoutGroup>()!;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.spacing = 16f;
+        layout.childForceExpandHeight = false;
+        return column.gameObject;
+    }
+
+    private static GameObject BuildClueText()
+    {
+        var rect = Node("Word", null, typeof(GlyphmeshText), typeof(LayoutElement));
+        rect.GetComponent<LayoutElement>()!.preferredHeight = 72f;
+        var text = rect.GetComponent<GlyphmeshText>()!;
+        text.alignment = TextAlignmentOptions.Center;
+        text.fontStyle = FontStyles.Bold;
+        text.fontSize = 50f;
+        text.color = ThemeColors.Get("clue_text", UiPalette.Ink2);
+        text.raycastTarget = false;
+        return rect.gameObject;
+    }
+
+    private static GameObject BuildSelectedLine(string name)
+    {
+        var go = Node(name, null);
+        var root = Node("Root", go);
+        var line = Node("Line", root, typeof(Image));
+        line.pivot = new Vector2(0f, 0.5f);
+        var image = Picture(line, "selection_line", ThemeColors.Get("selection_line", UiPalette.Primary));
+        image.raycastTarget = false;
+        var selected = go.gameObject.AddComponent<SelectedLine>();
+        selected.lineTransform = line;
+        selected.rootTransform = root;
+        selected.lineImage = image;
+        return go.gameObject;
+    }
+
+    private static GameObject BuildHintLine(string name)
+    {
+        var go = Node(name, null, typeof(CanvasGroup));
+        var root = Node("Root", go);
+        var stroke = Node("Stroke", root, typeof(Image));
+        stroke.pivot = new Vector2(0f, 0.5f);
+        Picture(stroke, "hint_line", ThemeColors.Get("hint_line", ThemeColors.Coral)).raycastTarget = false;
+        var line = go.gameObject.AddComponent<HintLine>();
+        (line.rootTransform, line.lineTransform, line.canvasGroup) = (root, stroke, go.GetComponent<CanvasGroup>());
+        return go.gameObject;
+    }
+
+    private static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
+    {
+        var rect = Node(name, parent, typeof(Image), typeof(Button));
+        rect.anchorMin = rect.anchorMax = anchor;
+        rect.sizeDelta = new Vector2(120f, 120f);
+        rect.anchoredPosition = position;
+        rect.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        var glyph = Stretch(Node("Icon", rect, typeof(Image)), 18f);
+        Picture(glyph, icon, ThemeColors.Get("toolbar_icon", UiPalette.Ink)).raycastTarget = false;
+        var button = rect.gameObject.AddComponent<SimpleButton>();
+        button.Button = rect.GetComponent<Button>()!;
+        return button;
+    }
+
+    internal static RectTransform Node(string name, Transform? parent, params Type[] components) => KitTemplates.Node(name, parent, components);
+
+    internal static RectTransform Stretch(RectTransform rect, float inset = 0f) => KitTemplates.Stretch(rect, inset);
+
+    internal static Image Fill(RectTransform rect, Color color) => KitTemplates.Fill(rect, color);
+
+    internal static Image Picture(RectTransform rect, string themeSprite, Color color) => ThemeColors.Picture(Fill(rect, color), themeSprite, color);
+
+    internal static GlyphmeshText Label(RectTransform parent, string name, string text, float size, Color color, bool bold)
+    {
+        var label = KitTemplates.Label(parent, text, size, color, bold);
+        label.gameObject.name = name;
+        return label;
+    }
+
+    // Hangs from the top centre of the board panel, as the board geometry places tablet boards.
+    private static RectTransform BoardArea(RectTransform rect)
+    {
+        float side = BoardSide - 2f * BoardPadding;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.pivot = Vector2.zero;
+        rect.sizeDelta = new Vector2(side, side);
+        rect.anchoredPosition = new Vector2(-side / 2f, -side - BoardPadding);
+        return rect;
+    }
+
+    private static void TopAnchored(RectTransform rect, float top, float width, float height)
+    {
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
+        rect.sizeDelta = new Vector2(width, height);
+        rect.anchoredPosition = new Vector2(0f, top);
+    }
+}

@@ -1,0 +1,34 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Ui;
+using Talvonar.Themes;
+
+namespace Quillmarsh;
+
+/// <summary>Colours and pictures of the current theme by key, with the light theme's values while no theme is loaded.</summary>
+public static class ThemeColors
+{
+    public static readonly Color Coral = UiPalette.Hex(0xE0664A);
+
+    private static readonly int[] WordColors = [0xE0664A, 0x3C7FD0, 0x8360C9, 0x4A9443, 0xD2527F, 0xBF6F16, 0x2C7C96, 0x9A4D9C];
+
+    public static Color Get(string key, Color fallback) => ThemeManager.GetColorStatic(key, out var color) ? color : fallback;
+
+    /// <summary>The theme's picture of the key, else the manifest's picture of that name.</summary>
+    public static Sprite? Sprite(string key) => ThemeManager.GetSpriteStatic(key, out var sprite) && sprite != null ? sprite : ContentSprites.Current?.Get(key);
+
+    public static Color WordColor(int index) => UiPalette.Hex(WordColors[index % WordColors.Length]);
+
+    /// <summary>Colours the image and gives it the theme's picture of the key, sliced, when the theme has one.</summary>
+    public static Image Picture(Image image, string spriteKey, Color color)
+    {
+        image.color = color;
+        if (Sprite(spriteKey) is { } sprite)
+        {
+            image.sprite = sprite;
+            image.type = Image.Type.Sliced;
+        }
+
+        return image;
+    }
+}

@@ -1,0 +1,83 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+using Talvonar.Ui;
+using TalvUI.Wrappers;
+
+namespace Quillmarsh;
+
+/// <summary>The pause popup's template: title, the sound and vibration rows (and the hidden timer row), continue and the menu link.</summary>
+public static class PausePopupTemplates
+{
+    public const string PopupTemplate = "PausePopupView";
+    public const float Width = 880f;
+    public const float RowHeight = 112f;
+
+    public static UiTemplate Window() => UiTemplate.Of<PausePopupView>(PopupTemplate, Build);
+
+    private static GameObject Build()
+    {
+        var root = KitTemplates.Node("PausePopup", null, typeof(CanvasGroup), typeof(GraphicRaycaster));
+        var content = KitTemplates.PopupFrame(root, Width, 820f);
+        var view = root.gameObject.AddComponent<PausePopupView>();
+        var column = KitTemplates.Stretch(KitTemplates.Node("Column", content, typeof(VerticalLayoutGroup)), 64f);
+        var layout = column.GetComponent<VerticalLayoutGroup>()!;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.childForceExpandHeight = false;
+        layout.spacing = 8f;
+
+        var title = Row(column, "Title", 110f);
+        KitTemplates.Label(title, "Paused", 64f, ThemeColors.Get("popup_title", UiPalette.Ink), true);
+        var spaceTop = Space(column);
+        view.soundTogle = SwitchRow(column, "Sound", "icon_sound_on", "Sound", out _);
+        view.vibrationTogle = SwitchRow(column, "Vibration", "icon_vibration_on", "Vibration", out var vibrationRow);
+        view.vibrationSlot = vibrationRow.gameObject;
+        view.timerTogle = SwitchRow(column, "Timer", "icon_timer", "Timer", out var timerRow);
+        view.timerSlot = timerRow.gameObject;
+        var rule = Row(column, "Separator", 2f);
+        KitTemplates.Fill(rule, ThemeColors.Get("Separator", UiPalette.Well));
+        var spaceBottom = Space(column);
+        var buttonRow = Row(column, "ContinueRow", KitTemplates.ButtonHeight + 16f);
+        view.backButton = KitTemplates.Button("Continue", buttonRow, "Continue", Width - 128f);
+        var menuRow = Row(column, "MenuRow", 96f);
+        var menu = KitTemplates.Node("MainMenu", menuRow, typeof(Image), typeof(Button));
+        KitTemplates.Stretch(menu).GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        KitTemplates.Label(menu, "Main menu", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true);
+        view.mainMenuButton = menu.gameObject.AddComponent<SimpleButton>();
+        view.changedSpaceElement = [spaceTop, spaceBottom];
+        return root.gameObject;
+    }
+
+    private static TalvToggle SwitchRow(RectTransform column, string name, string icon, string label, out RectTransform row)
+    {
+        row = Row(column, name + "Row", RowHeight);
+        var glyph = KitTemplates.Node("Icon", row, typeof(Image));
+        glyph.anchorMin = glyph.anchorMax = new Vector2(0f, 0.5f);
+        glyph.sizeDelta = new Vector2(72f, 72f);
+        glyph.anchoredPosition = new Vector2(36f, 0f);
+        ThemeColors.Picture(glyph.GetComponent<Image>()!, icon, ThemeColors.Get("popup_text", UiPalette.Ink2)).raycastTarget = false;
+        var text = KitTemplates.Label(row, label, 50f, ThemeColors.Get("popup_text", UiPalette.Ink2), false);
+        text.alignment = TextAlignmentOptions.Left;
+        text.rectTransform.sizeDelta = new Vector2(-260f, 0f);
+        text.rectTransform.anchoredPosition = new Vector2(-10f, 0f);
+        var toggle = KitTemplates.Toggle(name, row);
+        var rect = (RectTransform)toggle.transform;
+        rect.anchorMin = rect.anchorMax = new Vector2(1f, 0.5f);
+        rect.anchoredPosition = new Vector2(-KitTemplates.SwitchWidth / 2f, 0f);
+        return toggle;
+    }
+
+    private static RectTransform Row(RectTransform column, string name, float height)
+    {
+        var row = KitTemplates.Node(name, column, typeof(LayoutElement));
+        row.GetComponent<LayoutElement>()!.preferredHeight = height;
+        return row;
+    }
+
+    private static LayoutElement Space(RectTransform column)
+    {
+        var space = KitTemplates.Node("Space", column, typeof(LayoutElement)).GetComponent<LayoutElement>()!;
+        space.minHeight = 16f;
+        return space;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Talvonar.Ads;
+
+/// <summary>States of an interstitial ad as the ads provider reports them.</summary>
+public enum AdState
+{
+    noads = 0,
+    showing = 1,
+    shown = 2,
+    cached = 3,
+    clicked = 4,
+    completed = 5,
+    closed = 6,
+    idle = 7,
+}

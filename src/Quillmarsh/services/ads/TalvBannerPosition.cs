@@ -1,0 +1,7 @@
+namespace Talvonar.Ads;
+
+public enum TalvBannerPosition
+{
+    bottom = 0,
+    top = 1,
+}

@@ -1,0 +1,12 @@
+namespace Talvonar.RateUs;
+
+/// <summary>Where the rate prompt is asked for.</summary>
+public enum RateUsPlacement
+{
+    core = 0,
+    dc = 1,
+    liveops = 2,
+    todaysgoals = 3,
+    custom_2 = 4,
+    custom_3 = 5,
+}

@@ -1,0 +1,207 @@
+using Hostbridge;
+using Talvonar.Core;
+using Talvonar.Core.DI;
+using Talvonar.Rewarded;
+using Xunit;
+
+namespace Quillmarsh.Tests.Gameplay.Screens;
+
+public sealed class GameScreenPlayTests
+{
+    [Fact]
+    public void A_classic_level_is_played_from_its_first_word_to_the_next_level()
+    {
+        using var game = new GameScreenScene(() => PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic));
+        int first = game.Level.LevelUid;
+        Assert.Equal("Level 1", game.View.timer!.text);
+
+        game.FindAll();
+        game.Run(5f);
+
+        Assert.Contains("Log: [GameScreen] open win_screen", game.Log);
+        Assert.Equal((2, 1, false), (PlayerPrefsManager.GetCurrentLineLevel(), PlayerPrefsManager.WinMatrixCount, PlayerPrefsManager.IsNeedLoadGame));
+        Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, first));
+        Assert.True(ProjectContext.GetInstance<AbTestAdaptiveLogicController>()!.GetStatistics(first).Word_level_1s > 0f);
+        Assert.All(game.View.BoardView.BoardCells.Cast<BoardCell>().Where(c => c.IsFindLetter), c => Assert.Equal(Color.white, c.TextMesh.color));
+
+        game.Click(game.View.nextLevelButton!);
+        game.Run(0.5f);
+
+        Assert.NotEqual(first, game.Level.LevelUid);
+        Assert.Equal("Level 2", game.View.timer!.text);
+        Assert.True(PlayerPrefsManager.IsNeedLoadGame);
+    }
+
+    [Fact]
+    public void A_timed_level_that_runs_out_takes_the_second_chance_and_is_won()
+    {
+        using var game = new GameScreenScene(() => Bind(new GrantingRewards()));
+        Assert.Equal("01:59", game.View.timer!.text);
+
+        game.Run(121f);
+        Assert.Equal(1, countAddTimeOf());
+        game.Run(0.5f);
+        Assert.IsType<GameScreenController>(game.Windows.GetTop());
+        Assert.StartsWith("00:5", game.View.timer!.text);
+
+        game.FindAll(0.2f);
+        game.Run(5f);
+
+        Assert.Contains("Log: [GameScreen] open win_screen", game.Log);
+        Assert.Equal(2, PlayerPrefsManager.GetCurrentLineLevel());
+    }
+
+    [Fact]
+    public void A_level_that_runs_out_without_a_rewarded_ad_starts_again()
+    {
+        using var game = new GameScreenScene();
+        int level = game.Level.LevelUid;
+        game.Find(game.Level.AllAvailableWords[0]);
+
+        game.Run(122f);
+
+        Assert.Equal((int)Scenes.Game, SceneManager.GetActiveScene().buildIndex);
+        Assert.Equal(level, game.Level.LevelUid);
+        Assert.StartsWith("01:5", game.View.timer!.text);
+        Assert.All(game.Level.AllWords.FindAllWordsRecursive(game.Level.AllWords.Root), node => Assert.False(node.IsWordFind));
+    }
+
+    [Fact]
+    public void The_first_timed_play_holds_the_countdown_until_its_tutorial_is_closed()
+    {
+        using var game = new GameScreenScene(tutorialShown: false);
+        game.Run(5f);
+        Assert.True(game.View.IsTutorialStarted);
+        Assert.Equal("02:00", game.View.timer!.text);
+
+        game.Click(game.View.tutorialButton!);
+        game.Run(2.5f);
+
+        Assert.False(game.View.IsTutorialStarted);
+        Assert.True(PlayerPrefsManager.IsGameTutorialShown);
+        Assert.Equal("01:57", game.View.timer!.text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pause_stops_the_countdown_until_the_game_continues(bool withBackKey)
+    {
+        using var game = new GameScreenScene();
+        game.Run(2f);
+        game.Click(game.View.pauseButton!);
+        game.Run(0.5f);
+        var popup = Assert.IsType<PausePopupController>(game.Windows.GetTop());
+        string paused = game.View.timer!.text;
+
+        game.Run(5f);
+        Assert.Equal(paused, game.View.timer!.text);
+
+        if (withBackKey)
+        {
+            game.PressEscape();
+        }
+        else
+        {
+            game.Click(game.Windows.GetView<PausePopupView>()!.backButton!);
+        }
+
+        game.Run(2.5f);
+        Assert.IsType<GameScreenController>(game.Windows.GetTop());
+        Assert.NotEqual(paused, game.View.timer!.text);
+    }
+
+    [Fact]
+    public void The_quit_alert_continues_the_game_as_it_was_or_leaves_for_the_menu()
+    {
+        using var game = new GameScreenScene();
+        game.Find(game.Level.AllAvailableWords[0]);
+        game.Run(2f);
+        game.Click(game.View.backButton!);
+        game.Run(0.5f);
+        var alert = game.Windows.GetView<FewButtonAlertView>()!;
+
+        game.Click(alert.topButton!);
+        game.Run(0.5f);
+        Assert.IsType<GameScreenController>(game.Windows.GetTop());
+        Assert.True(PlayerPrefsManager.IsNeedLoadGame);
+
+        game.Click(game.View.backButton!);
+        game.Run(0.5f);
+        game.Click(game.Windows.GetView<FewButtonAlertView>()!.bottomButton!);
+        game.Run(0.5f);
+
+        Assert.Equal((int)Scenes.Menu, SceneManager.GetActiveScene().buildIndex);
+        Assert.False(PlayerPrefsManager.IsNeedLoadGame);
+    }
+
+    [Theory]
+    [InlineData(false, "Ad")]
+    [InlineData(true, "1")]
+    public void A_hint_spends_the_stock_and_an_empty_stock_asks_for_a_rewarded_video(bool videoWatched, string counterAfterVideo)
+    {
+        using var game = new GameScreenScene(() =>
+        {
+            if (videoWatched)
+            {
+                Bind(new GrantingRewards());
+            }
+        });
+        var hint = game.View.hitButton!;
+        Assert.Equal("1", hint.CounterText!.text);
+
+        game.Click(hint);
+        game.Run(0.5f);
+        Assert.Equal(("Ad", 1), (hint.CounterText.text, game.Screen.GameInfo!.UsedHintCount));
+
+        game.Click(hint);
+        game.Run(0.5f);
+        Assert.IsType<GameScreenController>(game.Windows.GetTop());
+        Assert.Equal(counterAfterVideo, hint.CounterText.text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Consent_given_while_a_popup_of_the_screen_is_open_leaves_the_countdown_stopped(bool pausePopup)
+    {
+        var consent = new ScriptedConsent();
+        using var game = new GameScreenScene(() => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Wrappers.ITalvAppControllerImpl>(consent));
+        game.Run(1f);
+        game.Click(pausePopup ? game.View.pauseButton! : game.View.backButton!);
+        game.Run(0.5f);
+        string stopped = game.View.timer!.text;
+
+        consent.Raise(true);
+        game.Run(3f);
+
+        Assert.Equal(stopped, game.View.timer!.text);
+    }
+
+    private static int countAddTimeOf() => AnalyticsManager.countAddTime;
+
+    private static void Bind(RewardedManager rewards) => EngineObject.FindObjectOfType<ProjectContext>()!.Bind(rewards);
+
+    private sealed class ScriptedConsent : Talvonar.Wrappers.ITalvAppControllerImpl
+    {
+        public event Action<bool>? ConsentAccepted;
+
+        public event Talvonar.Wrappers.TalvAppStateDelegate? AppStateChanged { add { } remove { } }
+
+        public void Raise(bool accepted) => ConsentAccepted?.Invoke(accepted);
+    }
+
+    // A rewarded video that is always there and always watched to the end.
+    private sealed class GrantingRewards : RewardedManager
+    {
+        public override void GetReward(string rewardKey, RewardCallback callback)
+        {
+            HostbridgeMainThreadDispatcher.EnqueueStatic(() =>
+            {
+                callback(RewardedState.ShownAd, 0, null, null);
+                callback(RewardedState.CompletedAd, 1, null, null);
+                callback(RewardedState.FinallyDone, 0, null, null);
+            });
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Core.DI;
+using Talvonar.Ui;
+
+namespace Quillmarsh.Tests.Gameplay.Screens;
+
+/// <summary>
+/// The game as the desktop program starts it, headless: the shipped content, the real contexts, windows
+/// manager and level manager, and the game scene opened on the player's next line level. Pointer drags and
+/// clicks go in at screen points; the clock is stepped by hand.
+/// </summary>
+public sealed class GameScreenScene : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-screen-").FullName;
+    private readonly List<string> _log = [];
+    private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
+
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true)
+    {
+        Engine = Engine.CreateHeadless(new EngineOptions
+        {
+            DataDirectory = _data,
+            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+            LogToFile = false,
+        });
+        Backend.ScreenWidth = 1080;
+        Backend.ScreenHeight = 1920;
+        Application.logMessageReceived += OnLog;
+        _plugins = Quillmarsh.Platform.DesktopPlugins.Register(Quillmarsh.Platform.MessageDelivery.Immediate);
+        QuillmarshTemplates.Register(Engine);
+        GameSceneDefinitions.Register(Engine, ProjectContext.InitializeStatic);
+        Engine.LoadFirstScene();
+        PlayerPrefsManager.IsGameTutorialShown = tutorialShown;
+        beforeStart?.Invoke();
+        GameSceneServices.EnsureProjectServices();
+        var levels = ProjectContext.GetInstance<LevelManager>()!;
+        for (int i = 0; i < 3000 && !levels.IsLevelsLoaded; i++)
+        {
+            Engine.Step(Frame);
+            Thread.Sleep(1);
+        }
+
+        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        Run(0.2f);
+    }
+
+    public Engine Engine { get; }
+
+    public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
+
+    public IReadOnlyList<string> Log => _log;
+
+    public IWindowsManager Windows => ProjectContext.GetInstance<IWindowsManager>()!;
+
+    public GameScreenController Screen => (GameScreenController)Windows.GetTop()!;
+
+    public GameScreenView View => Windows.GetView<GameScreenView>()!;
+
+    public GameDataManager Level => ProjectContext.GetInstance<LevelStarter>()!.GameDataManager;
+
+    public void Run(float seconds)
+    {
+        for (float t = 0f; t < seconds; t += Frame)
+        {
+            Engine.Step(Frame);
+        }
+    }
+
+    /// <summary>Finds the word with a finger from its first cell to its last, one cell per frame.</summary>
+    public void Find(string word)
+    {
+        var node = Level.AllWords.GetNode(word);
+        var cell = node.StartPositionOnBoard;
+        Pointer(CellPoint(cell), true);
+        while (cell != node.EndPositionOnBoard)
+        {
+            cell += node.Direction;
+            Pointer(CellPoint(cell), true);
+        }
+
+        Pointer(CellPoint(cell), false);
+    }
+
+    public void FindAll(float secondsBetween = 0.5f)
+    {
+        foreach (var word in Level.AllAvailableWords.ToList())
+        {
+            Find(word);
+            Run(secondsBetween);
+        }
+    }
+
+    public void Click(Component target)
+    {
+        var rect = (RectTransform)target.transform;
+        var centre = rect.TransformPoint(rect.rect.center);
+        Pointer(new Vector2(centre.x, centre.y), true);
+        Pointer(new Vector2(centre.x, centre.y), false);
+    }
+
+    public void PressEscape()
+    {
+        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, true));
+        Engine.Step(Frame);
+        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, false));
+        Engine.Step(Frame);
+    }
+
+    public void Dispose()
+    {
+        Application.logMessageReceived -= OnLog;
+        _plugins.Dispose();
+        Engine.Dispose();
+        try
+        {
+            Directory.Delete(_data, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private Vector2 CellPoint(Vector2Int cell)
+    {
+        var world = View.BoardView.BoardCells[cell.y, cell.x].RootTextTransform.position;
+        return new Vector2(world.x, world.y);
+    }
+
+    private void Pointer(Vector2 point, bool held)
+    {
+        Backend.QueueInput(s =>
+        {
+            s.SetPointer(point);
+            s.SetButton(0, held);
+        });
+        Engine.Step(Frame);
+    }
+
+    private void OnLog(string message, string stack, LogType type) => _log.Add(type + ": " + message);
+}
