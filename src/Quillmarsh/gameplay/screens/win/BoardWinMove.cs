@@ -1,0 +1,63 @@
+using System.Collections;
+using Hostbridge;
+using Hostbridge.UI;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The board's move out of a game screen onto the win backdrop: the frame comes on, the board root moves under
+/// the backdrop without a jump, then backdrop, scale, place and shadow settle together in unscaled time.
+/// </summary>
+public static class BoardWinMove
+{
+    public const int WinSortOrder = 11;
+
+    public static IEnumerator ShowOnWinAnimation(BoardOnWinController board, Image bgScreen, Action onDone)
+    {
+        bgScreen.gameObject.SetActive(true);
+        board.SetActiveFrame(true);
+        board.SetBoardContentSortOrdering(WinSortOrder);
+        board.ActualizeFrameSize();
+        if (board.BoardRoot is not { } root)
+        {
+            onDone();
+            yield break;
+        }
+
+        MoveRt(root, (RectTransform)bgScreen.transform);
+        float startAlpha = bgScreen.color.a;
+        Vector3 startScale = root.localScale;
+        Vector3 endScale = board.GetPreviewScale();
+        Vector2 startPosition = root.anchoredPosition;
+        float startShadow = board.ShadowCanvasGroup != null ? board.ShadowCanvasGroup.alpha : 1f;
+        float elapsed = 0f;
+        while (elapsed < WinMoveConstants.WinAnimationDuration)
+        {
+            yield return null;
+            elapsed += Time.unscaledDeltaTime;
+            float e = WinMoveConstants.WinAnimationCurve.Evaluate(elapsed / WinMoveConstants.WinAnimationDuration);
+            Color c = bgScreen.color;
+            bgScreen.color = new Color(c.r, c.g, c.b, startAlpha + (1f - startAlpha) * e);
+            root.localScale = startScale + (endScale - startScale) * e;
+            root.anchoredPosition = startPosition * (1f - e);
+            if (board.ShadowCanvasGroup != null)
+            {
+                board.ShadowCanvasGroup.alpha = startShadow + (1f - startShadow) * e;
+            }
+        }
+
+        onDone();
+    }
+
+    /// <summary>Re-parents the board root keeping its place and size on screen, anchored at the new parent's centre.</summary>
+    public static void MoveRt(RectTransform root, RectTransform parent)
+    {
+        Rect rect = root.rect;
+        Vector3 world = root.position;
+        root.anchorMin = new Vector2(0.5f, 0.5f);
+        root.anchorMax = new Vector2(0.5f, 0.5f);
+        root.SetParent(parent, true);
+        root.sizeDelta = new Vector2(rect.width, rect.height);
+        root.position = world;
+    }
+}

@@ -1,0 +1,31 @@
+using Hostbridge;
+using SoundEngine;
+using Talvonar.Core.DI;
+using Talvonar.Localization;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The win screen's host over the services that exist: localisation, the sound front, the level manager and the
+/// scene manager. The rate prompt is not built yet, so it is never due.
+/// </summary>
+public sealed class DefaultWinScreenHost : IWinScreenHost
+{
+    public string Localize(string key) => ProjectContext.GetInstance<ILocalizationController>()?.GetValueByKey(key) ?? key;
+
+    public void PlaySound(string soundId) => PlaybackController.PlaySound(soundId);
+
+    public bool NeedShowRateUs() => false;
+
+    public void ShowRateDialog(int placement)
+    {
+    }
+
+    public void StartNextLevel(GameModeType gameModeType)
+    {
+        GameManager.StartGameScene = GameConsts.Screens.WinScreen;
+        ProjectContext.GetInstance<LevelManager>()?.StarLevel(gameModeType);
+    }
+
+    public void LoadScene(int sceneIndex) => SceneManager.LoadScene(sceneIndex);
+}

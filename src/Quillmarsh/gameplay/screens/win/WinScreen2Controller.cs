@@ -1,0 +1,296 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Core.DI;
+using Talvonar.Localization;
+using Talvonar.Ui;
+using Talvonar.Utils;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The win screen "win_screen": takes the finished board as the level preview, plays the entrance, shows the
+/// title and the widgets the game screen handed over, may show the rate prompt, and leads on to the next level
+/// or the menu. The back key does nothing here; leaving is always a scene load.
+/// </summary>
+public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2View>, IOpen<WinScreen2Settings>
+{
+    public const string Id = "win_screen";
+
+    private const string ShowWinScreenSound = "show_win_screen";
+    private const int GameScene = 3;
+    private const int MenuScene = 2;
+
+    private readonly List<GameObject> _widgetsList = [];
+    private readonly List<GameObject> _emptySpaces = [];
+    private readonly Random _random = new();
+
+    private IWinScreenHost? _host;
+    private ITalvUtils? _talvUtils;
+    private LevelsSettings? _levelsSettings;
+    private WinScreen2Settings? _settings;
+    private GameModeType _gameModeType;
+    private bool _isTutorial;
+    private bool _wasShownOnce;
+
+    public override string ScreenId => Id;
+
+    public IReadOnlyList<GameObject> Widgets => _widgetsList;
+
+    public IReadOnlyList<GameObject> Spacers => _emptySpaces;
+
+    public WinScreen2View? CurrentView => View;
+
+    public void Open(WinScreen2Settings settings)
+    {
+        _settings = settings;
+        foreach (GameObject made in _widgetsList)
+        {
+            if (made.GetComponent<AbstractWidgetController>() is { } widget)
+            {
+                widget.OnShow -= OnWidgetStateChanged;
+                widget.OnHide -= OnWidgetStateChanged;
+            }
+        }
+
+        foreach (GameObject made in _widgetsList.Concat(_emptySpaces))
+        {
+            EngineObject.Destroy(made);
+        }
+
+        _widgetsList.Clear();
+        _emptySpaces.Clear();
+        _gameModeType = settings.GameModeType;
+        _isTutorial = _gameModeType == GameModeType.Tutorial;
+    }
+
+    public void NextLevel()
+    {
+        if (_isTutorial)
+        {
+            Main();
+            return;
+        }
+
+        AnalyticsManager.WinScreenButtonClick("continue", Mode);
+        _talvUtils?.ShowStatusBar();
+        _host?.StartNextLevel(_gameModeType);
+        _host?.LoadScene(GameScene);
+    }
+
+    public void Main()
+    {
+        _talvUtils?.ShowStatusBar();
+        if (!_isTutorial)
+        {
+            AnalyticsManager.WinScreenButtonClick("mainMenu", Mode);
+        }
+
+        _host?.LoadScene(MenuScene);
+    }
+
+    public static int RatePlacement(AnalyticsManager.AnalyticsGameMode mode) => mode switch
+    {
+        AnalyticsManager.AnalyticsGameMode.Dc => 1,
+        AnalyticsManager.AnalyticsGameMode.Tdg => 3,
+        _ => 0,
+    };
+
+    protected override void OnInit()
+    {
+        _host = ProjectContext.GetInstance<IWinScreenHost>() ?? new DefaultWinScreenHost();
+        _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
+        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? new LevelsSettings();
+    }
+
+    // The screen is symmetric and carries the board preview, which keeps its letters' order in every language,
+    // so it is not mirrored for right-to-left languages; its texts are shaped instead.
+    protected override void ApplyLocalization(string? languageCode) => OnLanguageChanged(languageCode);
+
+    protected override void OnShow(bool playAnimation, Action? onComplete)
+    {
+        base.OnShow(true, onComplete);
+        if (_talvUtils != null)
+        {
+            _talvUtils.StatusBar = StatusBarStyle.Light;
+        }
+
+        if (View is not { } view)
+        {
+            return;
+        }
+
+        if (_wasShownOnce)
+        {
+            view.StopParticles();
+            foreach (GameObject widget in _widgetsList)
+            {
+                ShowWidget(widget);
+            }
+
+            view.CompleteShow();
+            return;
+        }
+
+        _wasShownOnce = true;
+        _host?.PlaySound(ShowWinScreenSound);
+        WinScreen2Settings settings = _settings ?? throw new InvalidOperationException("The win screen is shown before it is opened.");
+        view.SetupBackground(settings.WinScreenMode);
+        UpdateWidgets(view, settings);
+        UpdateTitle(view, settings.WinScreenMode);
+        PrepareWinScreen(view, settings.Board);
+        if (_host?.NeedShowRateUs() == true)
+        {
+            _host.ShowRateDialog(RatePlacement(settings.GameMode));
+        }
+    }
+
+    protected override void OnSubscribe()
+    {
+        foreach (GameObject widget in _widgetsList)
+        {
+            widget.GetComponent<AbstractWidgetController>()?.Subscribe();
+        }
+
+        SetEmptyEscape();
+        if (View is { } view)
+        {
+            view.NextAction = NextLevel;
+            view.MainAction = Main;
+            view._nextButton?.onClick.AddListener(NextLevel);
+            view._mainButton?.onClick.AddListener(Main);
+        }
+    }
+
+    protected override void OnUnsubscribe()
+    {
+        base.OnUnsubscribe();
+        SetEmptyEscape();
+        foreach (GameObject widget in _widgetsList)
+        {
+            widget.GetComponent<AbstractWidgetController>()?.Unsubscribe();
+        }
+
+        View?.StopParticles();
+    }
+
+    protected override void OnHide(bool playAnimation, Action? onComplete)
+    {
+        foreach (GameObject widget in _widgetsList)
+        {
+            HideWidget(widget);
+        }
+
+        View?.StopWidgets();
+        if (_talvUtils != null)
+        {
+            _talvUtils.StatusBar = StatusBarStyle.Dark;
+        }
+
+        base.OnHide(playAnimation, onComplete);
+    }
+
+    private AnalyticsManager.AnalyticsGameMode Mode => _settings?.GameMode ?? AnalyticsManager.AnalyticsGameMode.Standart;
+
+    // The back key does nothing on the win screen.
+    private void SetEmptyEscape()
+    {
+        if (_manager != null)
+        {
+            _manager.OnEscape = static () => { };
+        }
+    }
+
+    private void UpdateWidgets(WinScreen2View view, WinScreen2Settings settings)
+    {
+        Transform? content = view.ScrollContent;
+        for (int i = 0; i < settings.Widgets.Count; i++)
+        {
+            GameObject made = settings.Widgets[i].Instantiate(content);
+            AbstractWidgetController? widget = made.GetComponent<AbstractWidgetController>();
+            widget?.Init();
+            HideWidget(made);
+            CanvasGroup group = widget?.Group ?? made.GetComponent<CanvasGroup>() ?? made.AddComponent<CanvasGroup>();
+            group.alpha = 0f;
+            if (widget != null)
+            {
+                widget.OnShow += OnWidgetStateChanged;
+                widget.OnHide += OnWidgetStateChanged;
+            }
+
+            if (ScreenUtils.IsTablet && made.GetComponent<LayoutElement>() is { } element)
+            {
+                RectOffset? padding = view._scrollLayoutGroup?.padding;
+                element.preferredWidth = view._tabletWidgetWidth - (padding?.left ?? 0) - (padding?.right ?? 0);
+                element.flexibleWidth = -1f;
+            }
+
+            if (i < settings.Widgets.Count - 1 && view._spacerTemplate != null)
+            {
+                GameObject spacer = view._spacerTemplate.Instantiate(content);
+                LayoutElement space = spacer.GetComponent<LayoutElement>() ?? spacer.AddComponent<LayoutElement>();
+                space.preferredHeight = WinScreen2View.SpaceBetweenWidgets;
+                _emptySpaces.Add(spacer);
+            }
+
+            _widgetsList.Add(made);
+        }
+
+        // The space that keeps the buttons low, and the buttons, stay below the widgets.
+        view._dynamicEmptySpace?.transform.SetAsLastSibling();
+        view._mainButtonRect?.parent?.SetAsLastSibling();
+        OnWidgetStateChanged();
+    }
+
+    private void UpdateTitle(WinScreen2View view, WinScreenMode mode)
+    {
+        bool arabic = _localization?.IsArabic() == true;
+        Func<string, string> localize = key => _host?.Localize(key) ?? key;
+        string title = localize(WinScreenTitles.TitleKey(_isTutorial, mode, _random));
+        string next = WinScreenTitles.NextButtonText(_isTutorial, localize, _levelsSettings ?? new LevelsSettings(), PlayerPrefsManager.GetCurrentLineLevel());
+        view._title?.SetText(arabic ? ArabicFixer.Fix(title) : title);
+        view._buttonNextText?.SetText(arabic ? ArabicFixer.Fix(next) : next);
+        view._mainButton?.gameObject.SetActive(!_isTutorial);
+    }
+
+    private void PrepareWinScreen(WinScreen2View view, BoardOnWinController? board)
+    {
+        if (board?.BoardRoot is { } root && view._boardPreviewParent != null)
+        {
+            root.SetParent(view._boardPreviewParent, false);
+            board.SetBoardContentSortOrdering(6);
+            board.SetActiveRaycaster(false);
+            board.MoveCanvasToAll();
+        }
+
+        view.RunWinScreenAnimation(board, () => view.ShowWidgets(_widgetsList, ShowWidget), _isTutorial);
+    }
+
+    private void ShowWidget(GameObject made)
+    {
+        if (made.GetComponent<AbstractWidgetController>() is { } widget)
+        {
+            widget.Show();
+        }
+        else
+        {
+            made.SetActive(true);
+        }
+
+        OnWidgetStateChanged();
+    }
+
+    private static void HideWidget(GameObject made)
+    {
+        if (made.GetComponent<AbstractWidgetController>() is { } widget)
+        {
+            widget.Hide();
+        }
+        else
+        {
+            made.SetActive(false);
+        }
+    }
+
+    private void OnWidgetStateChanged() => WinScreenScroll.SyncSpacers(_emptySpaces, _widgetsList);
+}

@@ -1,0 +1,283 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+using Talvonar.Ui;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The win screen's view template in a theme ("light" or "dark"), on the 1080 × 1920 reference canvas: the win
+/// background, rays behind the preview, a ribbon title, the preview frame, a space that keeps the buttons low,
+/// the next-level and menu buttons, the scroll gradients, confetti and the white entrance flash.
+/// </summary>
+public static class WinScreen2ViewTemplate
+{
+    public const string Name = "WinScreen2View";
+
+    private const int ConfettiPieces = 36;
+
+    public static UiTemplate For(string theme) => UiTemplate.Of<WinScreen2View>(Name, () => Build(theme));
+
+    private static GameObject Build(string theme)
+    {
+        Dictionary<string, Color> colors = WinScreenArt.ThemeColors(theme);
+        Color C(string key, Color fallback) => colors.TryGetValue(key, out Color c) ? c : fallback;
+        Color top = C("win_background_top", new Color(0.2f, 0.63f, 0.58f, 1f));
+        Color bottom = C("win_background_bottom", new Color(0.12f, 0.44f, 0.4f, 1f));
+        Color titleColor = C("win_title", Color.white);
+        Color buttonColor = C("win_button", Color.white);
+        Color buttonText = C("win_button_text", bottom);
+        Color rays = C("win_rays", new Color(1f, 1f, 1f, 0.15f));
+        Color ribbon = C("word_color_0", new Color(0.88f, 0.4f, 0.29f, 1f));
+
+        Sprite? white = WinScreenArt.Sprite("white");
+        GlyphmeshFontAsset? bold = GlyphmeshFontAsset.Load(GlyphmeshSettings.DefaultBoldFontPath);
+        if (bold != null && GlyphmeshFontAsset.Load(GlyphmeshSettings.DefaultArabicFontPath) is { } arabic)
+        {
+            bold.fallbackFontAssetTable.Add(arabic);
+        }
+
+        RectTransform root = Stretch(new GameObject(Name, typeof(RectTransform)), null);
+        var view = root.gameObject.AddComponent<WinScreen2View>();
+        view._windowParentRectTransform = root;
+        view.IsStatusBar = true;
+        view.StatusBar = Talvonar.Utils.StatusBarStyle.Light;
+        view._materialBack = top;
+        view._materialTopGradient = top;
+        view._materialBottomGradient = bottom;
+        view._materialBackAlt = C("TalvIndigo", top);
+        view._materialTopGradientAlt = C("TalvIndigo", top);
+        view._materialBottomGradientAlt = Color.Lerp(C("TalvIndigo", bottom), Color.black, 0.35f);
+        view._altRaysColor = rays;
+
+        // Tablets keep the phone's column: one reference width, which is 375 points on the phone.
+        view._tabletWidgetWidth = 1080f;
+
+        view._backgroundBase = Picture("BackgroundBase", root, white, bottom);
+        Stretch(view._backgroundBase);
+        view._background = Picture("Background", root, WinScreenArt.Sprite("gradient_vertical"), top);
+        Stretch(view._background);
+
+        RectTransform safe = Stretch(new GameObject("SafeArea", typeof(RectTransform)), root);
+        view._safeAreaRectTransform = safe;
+
+        RectTransform raysParent = Node("Rays", safe, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f));
+        view._raysParentTransform = raysParent;
+        Image ray = Picture("Ray", raysParent, WinScreenArt.Sprite("rays"), rays);
+        ((RectTransform)ray.transform).sizeDelta = new Vector2(2000f, 2000f);
+        view._rays.Add(ray);
+
+        var scroll = Stretch(new GameObject("Scroll", typeof(RectTransform)), safe).gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        scroll.enabled = false;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        RectTransform viewport = Stretch(new GameObject("Viewport", typeof(RectTransform), typeof(RectMask2D)), (RectTransform)scroll.transform);
+        Picture("ViewportTarget", viewport, white, Color.clear).raycastTarget = true;
+        Stretch((RectTransform)viewport.GetChild(0));
+        RectTransform content = Node("Content", viewport, new Vector2(0.5f, 1f), Vector2.zero);
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = new Vector2(1f, 1f);
+        content.pivot = new Vector2(0.5f, 1f);
+        var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.padding = new RectOffset(72, 72, 96, 120);
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.childForceExpandHeight = false;
+        layout.childForceExpandWidth = true;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.viewport = viewport;
+        scroll.content = content;
+        view._scrollRect = scroll;
+        view._scrollLayoutGroup = layout;
+
+        RectTransform titleRow = Row("Title", content, 220f);
+        Image ribbonImage = Picture("Ribbon", titleRow, WinScreenArt.Sprite("ribbon"), ribbon);
+        ribbonImage.type = Image.Type.Sliced;
+        ((RectTransform)ribbonImage.transform).sizeDelta = new Vector2(820f, 220f);
+        view._title = Label("TitleText", (RectTransform)ribbonImage.transform, bold, 84f, titleColor, new Vector2(560f, 140f));
+        ((RectTransform)view._title.transform).anchoredPosition = new Vector2(0f, 20f);
+
+        view._spaceBetweenTitleAndLevelPreview = Row("TitleSpace", content, 56f).GetComponent<LayoutElement>();
+
+        RectTransform preview = Row("LevelPreview", content, 660f);
+        view._levelPreviewFrame = preview;
+        view._dynamicLevelPreview = preview.GetComponent<LayoutElement>();
+        // Phones take the heights as they are; tablets as fractions of the safe area's height.
+        view._dynamicLevelPreviewFloat = new DeviceSpecificFloat { _phoneValue = 660f, _tabletPortraitValue = 0.47f, _tabletLandscapeValue = 0.5f };
+        RectTransform previewScale = Node("PreviewScale", preview, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
+        view._levelPreviewTransform = previewScale;
+        RectTransform boardFrame = Node("BoardPreviewFrame", previewScale, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
+        view._boardPreviewFrame = boardFrame;
+        view._boardPreviewParent = Node("BoardPreviewParent", boardFrame, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
+
+        RectTransform empty = Row("DynamicEmptySpace", content, 200f);
+        view._dynamicEmptySpace = empty.GetComponent<LayoutElement>();
+        view._dynamicEmptySpaceFloat = new DeviceSpecificFloat { _phoneValue = 200f, _tabletPortraitValue = 0.08f, _tabletLandscapeValue = 0.04f };
+
+        RectTransform buttons = Row("Buttons", content, 400f);
+        Image shadow = Picture("NextShadow", buttons, WinScreenArt.Sprite("button"), view._altShadowColor);
+        shadow.type = Image.Type.Sliced;
+        SetBox(shadow.rectTransform, new Vector2(0f, 114f), new Vector2(840f, 150f));
+        view._nextButtonShadow = shadow;
+        (view._nextButton, view._buttonNextText) = MakeButton("NextButton", buttons, WinScreenArt.Sprite("button"), buttonColor, bold, buttonText, new Vector2(0f, 124f));
+        Button main;
+        (main, _) = MakeButton("MainButton", buttons, WinScreenArt.Sprite("button_outline"), buttonColor, bold, titleColor, new Vector2(0f, -80f));
+        view._mainButton = main;
+        view._mainButtonRect = (RectTransform)main.transform;
+        main.GetComponentInChildren<GlyphmeshText>()!.SetText("Menu");
+
+        view._spacerTemplate = new ViewTemplate("WinScreenSpacer", () =>
+        {
+            var spacer = new GameObject("Spacer", typeof(RectTransform), typeof(LayoutElement));
+            spacer.GetComponent<LayoutElement>()!.preferredHeight = WinScreen2View.SpaceBetweenWidgets;
+            return spacer;
+        });
+
+        view._topGradient = Picture("TopGradient", safe, WinScreenArt.Sprite("gradient_vertical"), top);
+        SetStrip(view._topGradient.rectTransform, 1f, 160f);
+        view._bottomGradient = Picture("BottomGradient", safe, WinScreenArt.Sprite("gradient_vertical"), bottom);
+        SetStrip(view._bottomGradient.rectTransform, 0f, 160f);
+        view._bottomGradient.rectTransform.localEulerAngles = new Vector3(0f, 0f, 180f);
+        view._topGradient.raycastTarget = false;
+        view._bottomGradient.raycastTarget = false;
+
+        view._particlesObject = Node("Particles", root, new Vector2(0.5f, 1f), new Vector2(1080f, 10f));
+        view._particlesConfetti = MakeConfetti(view._particlesObject, colors);
+
+        view._whiteBg = Picture("WhiteFlash", root, white, Color.white);
+        Stretch(view._whiteBg);
+        view._whiteBg.raycastTarget = false;
+        view._whiteBg.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+
+    private static WinConfetti MakeConfetti(RectTransform parent, Dictionary<string, Color> colors)
+    {
+        var confetti = parent.gameObject.AddComponent<WinConfetti>();
+        string[] shapes = ["confetti_rect", "confetti_circle", "confetti_squiggle"];
+        Sprite?[] sprites = shapes.Select(WinScreenArt.Sprite).ToArray();
+        var random = new Random(7);
+        for (int i = 0; i < ConfettiPieces; i++)
+        {
+            Color color = colors.TryGetValue("confetti_" + (i % 5), out Color c) ? c : Color.white;
+            Image piece = Picture("Confetti" + i, parent, sprites[i % sprites.Length], color);
+            piece.raycastTarget = false;
+            piece.SetNativeSize();
+            float x = (float)random.NextDouble() * 1000f - 500f;
+            float y = -(float)random.NextDouble() * 1250f - 40f;
+            piece.rectTransform.anchoredPosition = new Vector2(x, y);
+            piece.rectTransform.localEulerAngles = new Vector3(0f, 0f, (float)random.NextDouble() * 360f);
+            piece.gameObject.SetActive(false);
+            confetti._pieces.Add(piece);
+        }
+
+        confetti._flare = Picture("Flare", parent, WinScreenArt.Sprite("glow"), new Color(1f, 1f, 1f, 0.5f));
+        confetti._flare.raycastTarget = false;
+        confetti._flare.rectTransform.sizeDelta = new Vector2(900f, 900f);
+        confetti._flare.rectTransform.anchoredPosition = new Vector2(0f, -700f);
+        confetti._flare.gameObject.SetActive(false);
+        return confetti;
+    }
+
+    private static (Button, GlyphmeshText) MakeButton(string name, RectTransform parent, Sprite? sprite, Color color, GlyphmeshFontAsset? font, Color textColor, Vector2 position)
+    {
+        Image image = Picture(name, parent, sprite, color);
+        image.type = Image.Type.Sliced;
+        image.raycastTarget = true;
+        SetBox(image.rectTransform, position, new Vector2(840f, 150f));
+        var button = image.gameObject.AddComponent<Button>();
+        GlyphmeshText text = Label("Text", image.rectTransform, font, 54f, textColor, new Vector2(800f, 130f));
+        return (button, text);
+    }
+
+    private static GlyphmeshText Label(string name, RectTransform parent, GlyphmeshFontAsset? font, float size, Color color, Vector2 box)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        var rt = (RectTransform)go.transform;
+        rt.SetParent(parent, false);
+        rt.sizeDelta = box;
+        var text = go.AddComponent<GlyphmeshText>();
+        if (font != null)
+        {
+            text.font = font;
+        }
+
+        text.fontSize = size;
+        text.color = color;
+        text.alignment = TextAlignmentOptions.Center;
+        text.enableAutoSizing = true;
+        text.fontSizeMin = size * 0.6f;
+        text.fontSizeMax = size;
+        text.raycastTarget = false;
+        return text;
+    }
+
+    private static Image Picture(string name, RectTransform parent, Sprite? sprite, Color color)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        ((RectTransform)go.transform).SetParent(parent, false);
+        var image = go.AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = color;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static RectTransform Row(string name, RectTransform content, float height)
+    {
+        var go = new GameObject(name, typeof(RectTransform), typeof(LayoutElement));
+        var rt = (RectTransform)go.transform;
+        rt.SetParent(content, false);
+        go.GetComponent<LayoutElement>()!.preferredHeight = height;
+        return rt;
+    }
+
+    private static RectTransform Node(string name, RectTransform parent, Vector2 anchor, Vector2 size)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        var rt = (RectTransform)go.transform;
+        rt.SetParent(parent, false);
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    private static RectTransform Stretch(GameObject go, RectTransform? parent)
+    {
+        var rt = (RectTransform)go.transform;
+        if (parent != null)
+        {
+            rt.SetParent(parent, false);
+        }
+
+        Stretch(rt);
+        return rt;
+    }
+
+    private static void Stretch(Image image) => Stretch(image.rectTransform);
+
+    private static void Stretch(RectTransform rt)
+    {
+        rt.anchorMin = Vector2.zero;
+        rt.anchorMax = Vector2.one;
+        rt.offsetMin = Vector2.zero;
+        rt.offsetMax = Vector2.zero;
+    }
+
+    private static void SetBox(RectTransform rt, Vector2 position, Vector2 size)
+    {
+        rt.anchorMin = new Vector2(0.5f, 0.5f);
+        rt.anchorMax = new Vector2(0.5f, 0.5f);
+        rt.sizeDelta = size;
+        rt.anchoredPosition = position;
+    }
+
+    private static void SetStrip(RectTransform rt, float edge, float height)
+    {
+        rt.anchorMin = new Vector2(0f, edge);
+        rt.anchorMax = new Vector2(1f, edge);
+        rt.pivot = new Vector2(0.5f, edge);
+        rt.sizeDelta = new Vector2(0f, height);
+        rt.anchoredPosition = Vector2.zero;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quillmarsh;
+
+public enum WinScreenMode
+{
+    Default = 0,
+    TodaysGoals = 1,
+}

@@ -1,0 +1,166 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Xunit;
+
+namespace Quillmarsh.Tests.Gameplay.Screens.Win;
+
+public class WinScreenTests
+{
+    private static readonly ViewTemplate Widget = new("Widget", () =>
+    {
+        var go = new GameObject("Widget", typeof(RectTransform), typeof(LayoutElement));
+        go.GetComponent<LayoutElement>()!.preferredHeight = 90f;
+        var text = new GameObject("Text", typeof(RectTransform));
+        var rect = (RectTransform)text.transform;
+        rect.SetParent(go.transform, false);
+        rect.anchorMin = Vector2.zero;
+        rect.anchorMax = Vector2.one;
+        var label = text.AddComponent<Hostbridge.Glyphmesh.GlyphmeshText>();
+        label.fontSize = 44f;
+        label.alignment = Hostbridge.Glyphmesh.TextAlignmentOptions.Center;
+        label.SetText("Level 12 solved in 01:42");
+        return go;
+    });
+
+    [Theory]
+    [InlineData("light", 2)]
+    [InlineData("dark", 1)]
+    [InlineData("light", 0)]
+    public void A_won_line_level_shows_a_title_the_preview_its_widgets_and_the_way_on(string theme, int widgets)
+    {
+        using var scene = new WinScene(theme);
+        PlayerPrefsManager.SetCurrentLineLevel(12);
+        var controller = scene.Open(GameModeType.Line, Enumerable.Repeat(Widget, widgets));
+
+        Assert.Same(controller, scene.Manager.GetTop());
+        Assert.Equal("win_screen", controller.ScreenId);
+        Assert.Equal(["sound show_win_screen"], scene.Host.Calls);
+        Assert.Equal(Talvonar.Utils.StatusBarStyle.Light, scene.Host.StatusBar);
+        scene.Seconds(0.3f);
+        Assert.False(scene.View._scrollRect!.enabled);
+        scene.Seconds(1.5f + 0.2f * widgets);
+        Assert.True(scene.View._scrollRect!.enabled);
+
+        Assert.Matches(@"^\[win\.title\.[0-9]\]$", scene.View._title!.text);
+        Assert.Equal("[game.mode.line] 13", scene.View._buttonNextText!.text);
+        Assert.True(scene.View._mainButton!.gameObject.activeInHierarchy);
+
+        // Title, preview, then widget, spacer, widget ... and the buttons last.
+        var order = scene.View.ScrollContent!.Cast<Transform>().Select(t => t.name).ToList();
+        var expected = new List<string> { "Title", "TitleSpace", "LevelPreview" };
+        for (int i = 0; i < widgets; i++)
+        {
+            expected.AddRange(i == 0 ? ["Widget"] : ["Spacer", "Widget"]);
+        }
+
+        expected.AddRange(["DynamicEmptySpace", "Buttons"]);
+        Assert.Equal(expected, order);
+        Assert.All(controller.Widgets, w => Assert.Equal(1f, w.GetComponent<CanvasGroup>()!.alpha));
+        Assert.Equal(3, scene.Board.GetComponentInChildren<Canvas>()!.sortingOrder);
+        Assert.Same(scene.View._boardPreviewParent, scene.Board.transform.parent);
+        Assert.True(scene.View.CanScalePreview);
+        scene.Step();
+        scene.SaveShot("win-" + theme + "-" + widgets);
+
+        // The back key does nothing here.
+        scene.PressEscape();
+        Assert.Same(controller, scene.Manager.GetTop());
+        Assert.Equal(["sound show_win_screen"], scene.Host.Calls);
+
+        scene.Click(scene.View._nextButton!.GetComponent<RectTransform>()!);
+        Assert.Equal(["sound show_win_screen", "next Line", "scene 3"], scene.Host.Calls);
+    }
+
+    [Fact]
+    public void The_tutorial_win_has_its_own_title_no_menu_button_and_leads_to_the_menu()
+    {
+        using var scene = new WinScene();
+        scene.Open(GameModeType.Tutorial, [Widget]);
+        scene.Seconds(2f);
+
+        Assert.Equal("[win.title.tutorial]", scene.View._title!.text);
+        Assert.Equal("[win.tutorial.button.continue]", scene.View._buttonNextText!.text);
+        Assert.False(scene.View._mainButton!.gameObject.activeSelf);
+
+        scene.Click(scene.View._nextButton!.GetComponent<RectTransform>()!);
+        Assert.Equal(["sound show_win_screen", "scene 2"], scene.Host.Calls);
+    }
+
+    [Theory]
+    [InlineData(AnalyticsManager.AnalyticsGameMode.Standart, 0)]
+    [InlineData(AnalyticsManager.AnalyticsGameMode.Dc, 1)]
+    [InlineData(AnalyticsManager.AnalyticsGameMode.Tdg, 3)]
+    public void A_due_rate_prompt_is_shown_with_the_placement_of_the_mode(AnalyticsManager.AnalyticsGameMode mode, int placement)
+    {
+        using var scene = new WinScene();
+        scene.Host.RateDue = true;
+        scene.Open(GameModeType.TodaysGoals, [], WinScreenMode.TodaysGoals, mode);
+
+        Assert.Equal(["sound show_win_screen", "rate " + placement], scene.Host.Calls);
+        Assert.Equal("[tdg_win_screen_title_secret_completed]", scene.View._title!.text);
+    }
+
+    [Fact]
+    public void The_menu_button_leaves_for_the_menu_after_a_popup_over_the_screen_has_come_and_gone()
+    {
+        using var scene = new WinScene();
+        var controller = scene.Open(GameModeType.Line, [Widget, Widget]);
+        scene.Seconds(2.5f);
+        controller.Hide(false, false);
+        Assert.All(controller.Widgets, w => Assert.False(w.activeSelf));
+        Assert.Equal(Talvonar.Utils.StatusBarStyle.Dark, scene.Host.StatusBar);
+
+        controller.Show(false);
+        Assert.All(controller.Widgets, w => Assert.True(w.activeSelf));
+        Assert.All(controller.Spacers, s => Assert.True(s.activeSelf));
+        Assert.Equal(["sound show_win_screen"], scene.Host.Calls);
+
+        scene.Click(scene.View._mainButton!.GetComponent<RectTransform>()!);
+        Assert.Equal(["sound show_win_screen", "scene 2"], scene.Host.Calls);
+    }
+
+    [Theory]
+    [InlineData(false, -1f)]
+    [InlineData(true, 1080f - 144f)]
+    public void On_a_tablet_each_widget_keeps_the_phone_column_inside_the_side_margins(bool tablet, float width)
+    {
+        using var scene = new WinScene(tablet: tablet, width: 1536, height: 2048);
+        var controller = scene.Open(GameModeType.Line, [Widget, Widget]);
+        Assert.All(controller.Widgets, w => Assert.Equal(width, w.GetComponent<LayoutElement>()!.preferredWidth));
+        scene.Seconds(2.5f);
+        scene.SaveShot("win-tablet-" + tablet);
+    }
+
+    [Theory]
+    [InlineData("en", "light")]
+    [InlineData("de", "dark")]
+    [InlineData("fr", "light")]
+    [InlineData("ar", "light")]
+    public void The_win_screen_reads_in_the_players_language(string language, string theme)
+    {
+        using var scene = new WinScene(theme);
+        scene.Localization.Code = language;
+        scene.Host.Table = FakeWinHost.ShippedTable(language);
+        Func<string, string> shaped = text => language == "ar" ? Talvonar.Localization.ArabicFixer.Fix(text) : text;
+
+        PlayerPrefsManager.SetCurrentLineLevel(12);
+        var titles = Enumerable.Range(0, 10).Select(i => shaped(scene.Host.Table["win.title." + i])).ToList();
+        scene.Open(GameModeType.Line, [Widget]);
+        scene.Seconds(2.5f);
+
+        Assert.Contains(scene.View._title!.text, titles);
+        Assert.Equal(shaped(scene.Host.Table["game.mode.line"] + " 13"), scene.View._buttonNextText!.text);
+        Assert.False(scene.View._title.isTextOverflowing);
+        scene.Step();
+        scene.SaveShot("win-" + language + "-" + theme);
+    }
+
+    [Fact]
+    public void An_unknown_look_is_refused_by_name()
+    {
+        using var scene = new WinScene();
+        scene.Open(GameModeType.Line, []);
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => scene.View.SetupBackground((WinScreenMode)5));
+        Assert.Equal("winScreenMode", error.ParamName);
+    }
+}
