@@ -59,7 +59,7 @@ public sealed class GameScreenScene : IDisposable
 
     public GameScreenView View => Windows.GetView<GameScreenView>()!;
 
-    public GameDataManager Level => ProjectContext.GetInstance<LevelStarter>()!.GameDataManager;
+    public GameDataManager Level => ProjectContext.GetInstance<LevelManager>()!.GameDataManager!;
 
     public void Run(float seconds)
     {

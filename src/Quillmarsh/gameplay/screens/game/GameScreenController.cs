@@ -24,7 +24,6 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     public const string TimeRewardKey = "add_time";
     public const string BannerPlacement = "GameBannerPlacement";
     public const string WinInterstitialPlacement = "win_game";
-    public const string WinScreenId = "win_screen";
     public const int SecondChanceSeconds = 60;
     public const float LetterSizeFactor = 0.8f;
     public const float HintRefreshSeconds = 1.5f;
@@ -83,7 +82,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
         _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
         _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
-        _gameDataManager = ProjectContext.GetInstance<LevelStarter>()?.GameDataManager ?? new GameDataManager(GameModeType.Line, null);
+        _gameDataManager = ProjectContext.GetInstance<LevelManager>()?.GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         _gameType = _gameDataManager.GameModeType;
         PlayerPrefsManager.ResetAutoLock();
     }

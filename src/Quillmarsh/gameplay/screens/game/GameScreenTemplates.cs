@@ -80,11 +80,6 @@ public static class GameScreenTemplates
         background.gameObject.SetActive(false);
         view._bgScreen = bg;
 
-        var next = KitTemplates.Button("NextLevel", root, "Next level", BoardSide - 2f * Margin);
-        var nextRect = (RectTransform)next.transform.parent!;
-        nextRect.anchorMin = nextRect.anchorMax = new Vector2(0.5f, 0f);
-        nextRect.anchoredPosition = new Vector2(0f, 200f);
-        view.nextLevelButton = next;
 
         var flying = Stretch(Node("FlyingLetters", root));
         view.animationTransform = flying;
@@ -122,12 +117,11 @@ public static class GameScreenTemplates
     {
         var holder = Node("BoardRoot", root);
         TopAnchored(holder, -(TopBarHeight + 40f), BoardSide, BoardSide);
-        view.boardRoot = holder;
-        var shadow = Stretch(Node("Shadow", holder, typeof(Image)), -56f);
+        var shadow = Stretch(Node("Shadow", holder, typeof(Image), typeof(CanvasGroup)), -56f);
         shadow.anchoredPosition = new Vector2(0f, -16f);
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
-        Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
-        Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        var border = Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
+        var panel = Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
 
         var hints = BoardArea(Node("HintLines", holder));
         var lines = BoardArea(Node("Lines", holder));
@@ -144,6 +138,16 @@ public static class GameScreenTemplates
         board._boardRectTransform = grid;
         board._parentBoardTransform = holder;
         board._boardCell = new ViewTemplate(CellTemplate, BuildCell);
+        var onWin = holder.gameObject.AddComponent<BoardOnWinController>();
+        onWin._screenRoot = root;
+        onWin._boardRoot = holder;
+        onWin._boardContent = grid;
+        onWin._shadowRect = shadow;
+        onWin._shadowCanvasGroup = shadow.GetComponent<CanvasGroup>();
+        onWin._frameRect = panel.rectTransform;
+        onWin._frameImage = panel;
+        onWin._frameBorderImage = border;
+        view._boardOnWin = onWin;
         view.boardView = board;
         view.boardPadding = BoardPadding;
         view.input = input;

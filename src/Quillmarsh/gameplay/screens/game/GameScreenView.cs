@@ -19,10 +19,10 @@ public sealed class GameScreenView : BaseGameScreenView
     public GlyphmeshText? timer;
     public GlyphmeshText? levelCaption;
     public VerticalLayoutGroup? _group;
-    public RectTransform? boardRoot;
     public Image? _bgScreen;
     public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
-    public SimpleButton? nextLevelButton;
+    public BoardOnWinController? _boardOnWin;
+    public List<ViewTemplate> WidgetControllers = [];
 
     private Color _startTimerColor;
     private Color32 _animTimerColor = new(255, 45, 85, 255);
@@ -36,14 +36,10 @@ public sealed class GameScreenView : BaseGameScreenView
         set => _animTimerColor = value;
     }
 
-    // The button's face sits on a root that carries its lip too.
-    private GameObject? NextLevelRoot => nextLevelButton?.transform.parent?.gameObject;
-
     public override void Init()
     {
         base.Init();
         _todaysGoalsBannerContainer?.Initialize();
-        NextLevelRoot?.SetActive(false);
     }
 
     public void Subscribe(Action onBackClick, Action onHintClick, Action<Vector2Int> onBoardClick, Action<Vector2, Vector2Int, Vector2Int> onBoardDrug, Action onBoardTouchEnd, Action onPause)
@@ -161,7 +157,7 @@ public sealed class GameScreenView : BaseGameScreenView
         _lastClueWord?.transform.DOScale(1.3f, 0.5f).SetLoops(6, LoopType.Yoyo);
     }
 
-    /// <summary>Takes the board out of the layout and moves it, scaled down, to the middle of the background.</summary>
+    /// <summary>Takes the board out of the layout and moves it, in its frame, to its preview place on the background.</summary>
     public void ShowOnWinAnimation(Action onDone)
     {
         if (_group != null)
@@ -169,58 +165,12 @@ public sealed class GameScreenView : BaseGameScreenView
             _group.enabled = false;
         }
 
-        if (_bgScreen == null || boardRoot == null)
+        if (_bgScreen == null || _boardOnWin == null)
         {
             onDone();
             return;
         }
 
-        _bgScreen.gameObject.SetActive(true);
-        var oldParent = (RectTransform)boardRoot.parent!;
-        MoveRt(boardRoot, oldParent, (RectTransform)_bgScreen.transform);
-        CentrePivot(boardRoot);
-        var ease = UIConstants.WinAnimationCurve;
-        DOTween.Sequence()
-            .Append(_bgScreen.DOFade(1f, WinMoveSeconds).SetEase(ease))
-            .Join(boardRoot.DOScale(PreviewScale, WinMoveSeconds).SetEase(ease))
-            .Join(boardRoot.DOAnchorPos(Vector2.zero, WinMoveSeconds).SetEase(ease))
-            .SetUpdate(true)
-            .OnComplete(() => onDone());
-    }
-
-    public void ShowNextLevel(string caption, Action onNext)
-    {
-        if (nextLevelButton == null)
-        {
-            return;
-        }
-
-        NextLevelRoot?.SetActive(true);
-        if (nextLevelButton.GetComponentInChildren<GlyphmeshText>() is { } label)
-        {
-            label.text = caption;
-        }
-
-        nextLevelButton.UnsubscribeAll();
-        nextLevelButton.Subscribe(onNext);
-    }
-
-    // The same place said with the pivot in the middle, so moving to the origin centres the board.
-    private static void CentrePivot(RectTransform rect)
-    {
-        var shift = (new Vector2(0.5f, 0.5f) - rect.pivot) * rect.rect.size;
-        rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.anchoredPosition += new Vector2(shift.x * rect.localScale.x, shift.y * rect.localScale.y);
-    }
-
-    // The board root is anchored at the top left of its old parent; this says the same place from the centre.
-    public static void MoveRt(RectTransform rect, RectTransform oldParent, RectTransform newParent)
-    {
-        var position = rect.anchoredPosition;
-        var size = oldParent.rect.size;
-        rect.anchorMin = new Vector2(0.5f, 0.5f);
-        rect.anchorMax = new Vector2(0.5f, 0.5f);
-        rect.anchoredPosition = new Vector2(position.x - size.x / 2f, position.y + size.y / 2f);
-        rect.SetParent(newParent, true);
+        StartCoroutine(BoardWinMove.ShowOnWinAnimation(_boardOnWin, _bgScreen, onDone));
     }
 }
