@@ -144,9 +144,15 @@ public static class GameScreenTemplates
         onWin._boardContent = grid;
         onWin._shadowRect = shadow;
         onWin._shadowCanvasGroup = shadow.GetComponent<CanvasGroup>();
-        onWin._frameRect = panel.rectTransform;
-        onWin._frameImage = panel;
-        onWin._frameBorderImage = border;
+        // The win preview's frame, sized to the cells when the board leaves the screen.
+        var frame = Node("Frame", holder, typeof(Image));
+        frame.SetSiblingIndex(panel.rectTransform.GetSiblingIndex() + 1);
+        var frameImage = Picture(frame, "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        frameImage.raycastTarget = false;
+        frame.gameObject.SetActive(false);
+        onWin._frameRect = frame;
+        onWin._frameImage = frameImage;
+        view.boardSurface = [panel.gameObject, border.gameObject];
         view._boardOnWin = onWin;
         view.boardView = board;
         view.boardPadding = BoardPadding;

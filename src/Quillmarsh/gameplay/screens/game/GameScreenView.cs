@@ -22,6 +22,7 @@ public sealed class GameScreenView : BaseGameScreenView
     public Image? _bgScreen;
     public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
     public BoardOnWinController? _boardOnWin;
+    public GameObject[] boardSurface = [];
     public List<ViewTemplate> WidgetControllers = [];
 
     private Color _startTimerColor;
@@ -171,6 +172,25 @@ public sealed class GameScreenView : BaseGameScreenView
             return;
         }
 
+        // The frame takes the place of the board's panel.
+        foreach (var surface in boardSurface)
+        {
+            surface.SetActive(false);
+        }
+
+        if (_boardOnWin.BoardRoot is { } root)
+        {
+            CentrePivot(root);
+        }
+
         StartCoroutine(BoardWinMove.ShowOnWinAnimation(_boardOnWin, _bgScreen, onDone));
+    }
+
+    // The same place said with the pivot in the middle, where the win move and the win screen expect it.
+    private static void CentrePivot(RectTransform rect)
+    {
+        var shift = (new Vector2(0.5f, 0.5f) - rect.pivot) * rect.rect.size;
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.anchoredPosition += new Vector2(shift.x * rect.localScale.x, shift.y * rect.localScale.y);
     }
 }
