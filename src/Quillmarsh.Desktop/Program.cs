@@ -20,9 +20,10 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene))
+        if (!DeviceProfileOption.TryTake(args, out args, out var device)
+            || !TryParse(args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene))
         {
-            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--scene 3|4|5] [--screenshot FILE] [--frames N] [--safe-area TOP[,BOTTOM[,LEFT[,RIGHT]]]]");
+            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--scene 3|4|5] [--device phone|tablet] [--screenshot FILE] [--frames N] [--safe-area TOP[,BOTTOM[,LEFT[,RIGHT]]]]");
             return 2;
         }
 
@@ -35,6 +36,7 @@ public static class Program
         using var engine = new Engine(backend, new EngineOptions { LogToConsole = true });
         using RaylibAudioDevice audio = RaylibServices.Install(engine);
         SafeAreaInsets.Use(safeArea);
+        DeviceProfileOption.Use(device);
         using DesktopPluginHost plugins = DesktopPlugins.Register();
         QuillmarshTemplates.Register(engine);
         GameSceneDefinitions.Register(engine, () => BuildSplash(scene));

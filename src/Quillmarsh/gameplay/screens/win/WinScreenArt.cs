@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hostbridge;
-using Hostbridge.Imaging;
 using Newtonsoft.Json.Linq;
+using Talvonar.Ui;
 
 namespace Quillmarsh;
 
@@ -12,30 +12,7 @@ namespace Quillmarsh;
 /// </summary>
 public static class WinScreenArt
 {
-    public static Sprite? Sprite(string name)
-    {
-        JObject? manifest = ReadJson("Sprites/sprites.json");
-        JToken? entry = manifest?["sprites"]?.FirstOrDefault(s => (string?)s["name"] == name);
-        JToken? image = entry?["images"]?.FirstOrDefault(i => (int?)i["scale"] == 1);
-        string? file = (string?)image?["file"];
-        if (image is null || file is null)
-        {
-            return null;
-        }
-
-        byte[]? bytes = ReadBytes(file);
-        var texture = new Texture2D(2, 2);
-        if (!texture.LoadImage(bytes))
-        {
-            return null;
-        }
-
-        JToken? b = image["border"];
-        var border = b is null
-            ? default
-            : new Vector4((float?)b["left"] ?? 0f, (float?)b["bottom"] ?? 0f, (float?)b["right"] ?? 0f, (float?)b["top"] ?? 0f);
-        return Hostbridge.Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), new Vector2(0.5f, 0.5f), 100f, border);
-    }
+    public static Sprite? Sprite(string name) => SpriteManifest.Current.Get(name);
 
     public static Dictionary<string, Color> ThemeColors(string theme)
     {
