@@ -25,6 +25,7 @@ public static class GameScreenTemplates
     public const float BoardPadding = 24f;
     public const float HintButtonSize = 168f;
     public const float CounterSize = 68f;
+    public const float ClueGap = 48f;
 
     public static void Register(Engine engine)
     {
@@ -65,7 +66,7 @@ public static class GameScreenTemplates
         BuildBoard(root, view);
 
         var clues = Node("Clues", root, typeof(HorizontalLayoutGroup));
-        TopAnchored(clues, -(TopBarHeight + 40f + BoardSide + 48f), BoardSide, 260f);
+        TopAnchored(clues, -(TopBarHeight + 40f + BoardSide + ClueGap), BoardSide, 260f);
         var row = clues.GetComponent<HorizontalLayoutGroup>()!;
         row.childAlignment = TextAnchor.UpperCenter;
         row.childForceExpandWidth = true;
@@ -156,6 +157,7 @@ public static class GameScreenTemplates
         view._boardOnWin = onWin;
         view.boardView = board;
         view.boardPadding = BoardPadding;
+        view.clueGap = ClueGap;
         view.input = input;
         view.lineTransform = lines;
         view._hintTransform = hints;
