@@ -31,7 +31,7 @@ public static class GameScreenTemplates
     {
         engine.Assets.RegisterTemplate(ScreenTemplate, BuildScreen);
         engine.Assets.RegisterTemplate(CellTemplate, BuildCell);
-        engine.Assets.RegisterTemplate(FlyTemplate, static () => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject);
+        engine.Assets.RegisterTemplate(FlyTemplate, BuildFlight);
         engine.Assets.RegisterTemplate(ClueColumnTemplate, BuildClueColumn);
         engine.Assets.RegisterTemplate(ClueTextTemplate, BuildClueText);
         foreach (var name in new[] { "SelectedLine", "SelectedLineTablet" })
@@ -91,7 +91,7 @@ public static class GameScreenTemplates
         text.raycastTarget = false;
         letter.gameObject.SetActive(false);
         view.animationText = text;
-        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, static () => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject);
+        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, BuildFlight);
 
         BuildTutorial(root, view);
         view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).gameObject.AddComponent<TodaysGoalsGameBannerContainer>();
@@ -222,6 +222,8 @@ public static class GameScreenTemplates
         view.tutorObjects = [overlay.gameObject];
         view.tutorialButton = button;
     }
+
+    private static GameObject BuildFlight() => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject;
 
     private static GameObject BuildCell()
     {

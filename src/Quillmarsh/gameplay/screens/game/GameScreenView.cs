@@ -26,16 +26,10 @@ public sealed class GameScreenView : BaseGameScreenView
     public List<ViewTemplate> WidgetControllers = [];
 
     private Color _startTimerColor;
-    private Color32 _animTimerColor = new(255, 45, 85, 255);
+    private readonly Color32 _animTimerColor = new(255, 45, 85, 255);
     private GlyphmeshText? _lastClueWord;
 
     public GameConsts.TimerState currentTimeType = GameConsts.TimerState.Default;
-
-    public Color32 AnimTimerColor
-    {
-        get => _animTimerColor;
-        set => _animTimerColor = value;
-    }
 
     public override void Init()
     {
