@@ -19,7 +19,6 @@ public static partial class GameSceneServices
         });
         var events = Ensure(context, () => new QuillmarshEventSystem());
         var profile = Ensure(context, () => new UserProfileManager(ProjectContext.GetInstance<IDataProvider>()!, levels));
-        Ensure(context, () => new LevelStarter(levels, profile));
         Ensure(context, () => new AbControllerQz(ProjectContext.GetInstance<ITalvAbController>()!));
         Ensure(context, () => new AbTestAdaptiveLogicController(resolver, requests, levels));
         Ensure(context, ShippedLevelsSettings.Create);

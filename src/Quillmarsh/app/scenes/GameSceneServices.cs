@@ -19,7 +19,6 @@ namespace Quillmarsh;
 public static partial class GameSceneServices
 {
     private static Engine? _soundsOf;
-    private static Engine? _spritesOf;
 
     public static void EnsureProjectServices()
     {
@@ -50,15 +49,9 @@ public static partial class GameSceneServices
             return controller;
         });
         Ensure<ILocalizationListener>(context, () => new LocalizationListener(localization));
-        if (ContentSprites.Current is null || _spritesOf != Engine.Current)
-        {
-            _spritesOf = Engine.Current;
-            ContentSprites.Current = new ContentSprites(Application.streamingAssetsPath, ContentSprites.ScaleFor(Screen.width));
-        }
-
         if (ThemeManager.ThemeCount < 0 && ProjectContext.GetInstance<IDataProvider>() is { } data)
         {
-            new ThemeManager().Init(data, ThemesCatalogFiles.Load(Application.streamingAssetsPath, ContentSprites.Current.Get));
+            new ThemeManager().Init(data, ThemesCatalogFiles.Load(Application.streamingAssetsPath, ThemeColors.ManifestSprite));
         }
 
         if (_soundsOf != Engine.Current)

@@ -1,3 +1,4 @@
+using Talvonar.Themes;
 using Talvonar.Ui;
 
 namespace Quillmarsh;
@@ -9,7 +10,7 @@ public static class GameWindows
     {
         var prefabs = new DevicePrefabs
         {
-            Windows = [GameScreenTemplates.Window(), PausePopupTemplates.Window(), .. ShellPopupTemplates.Windows()],
+            Windows = [GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), .. ShellPopupTemplates.Windows()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }

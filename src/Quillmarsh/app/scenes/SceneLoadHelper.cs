@@ -29,7 +29,7 @@ public sealed class SceneLoadHelper
     // A level the pack does not hold keeps the player in the menu.
     private static Scenes StartLineLevel()
     {
-        var levels = ProjectContext.GetInstance<LevelStarter>();
+        var levels = ProjectContext.GetInstance<LevelManager>();
         levels?.StarLevel(GameModeType.Line);
         var data = levels?.GameDataManager;
         if (data?.LevelContent is null)

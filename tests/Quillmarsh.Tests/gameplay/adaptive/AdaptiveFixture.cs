@@ -37,15 +37,6 @@ public sealed class AdaptiveFixture : IDisposable
         "{\"json\":[" + string.Join(",", rows.Select((row, i) => FormattableString.Invariant(
             $"{{\"levelId\":{i},\"count\":{row.Count},\"slowSegment\":{row.Slow},\"mediumSegment\":6.0,\"fastSegment\":{row.Fast}}}"))) + "]}";
 
-    public void Step(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            _engine.Engine.Step(0.02f);
-            Thread.Sleep(1);
-        }
-    }
-
     public void Dispose()
     {
         Levels.Dispose();

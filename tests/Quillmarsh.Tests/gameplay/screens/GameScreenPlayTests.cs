@@ -18,14 +18,15 @@ public sealed class GameScreenPlayTests
         game.FindAll();
         game.Run(5f);
 
-        Assert.Contains("Log: [GameScreen] open win_screen", game.Log);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
         Assert.Equal((2, 1, false), (PlayerPrefsManager.GetCurrentLineLevel(), PlayerPrefsManager.WinMatrixCount, PlayerPrefsManager.IsNeedLoadGame));
         Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, first));
         Assert.True(ProjectContext.GetInstance<AbTestAdaptiveLogicController>()!.GetStatistics(first).Word_level_1s > 0f);
         Assert.All(game.View.BoardView.BoardCells.Cast<BoardCell>().Where(c => c.IsFindLetter), c => Assert.Equal(Color.white, c.TextMesh.color));
 
-        game.Click(game.View.nextLevelButton!);
-        game.Run(0.5f);
+        game.Run(4f);
+        game.Click(game.Windows.GetView<WinScreen2View>()!._nextButton!);
+        game.Run(1f);
 
         Assert.NotEqual(first, game.Level.LevelUid);
         Assert.Equal("Level 2", game.View.timer!.text);
@@ -47,7 +48,7 @@ public sealed class GameScreenPlayTests
         game.FindAll(0.2f);
         game.Run(5f);
 
-        Assert.Contains("Log: [GameScreen] open win_screen", game.Log);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
         Assert.Equal(2, PlayerPrefsManager.GetCurrentLineLevel());
     }
 

@@ -15,7 +15,6 @@ public sealed class GameScreenScene : IDisposable
     public const float Frame = 1f / 60f;
 
     private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-screen-").FullName;
-    private readonly List<string> _log = [];
     private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
 
     public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true)
@@ -28,7 +27,6 @@ public sealed class GameScreenScene : IDisposable
         });
         Backend.ScreenWidth = 1080;
         Backend.ScreenHeight = 1920;
-        Application.logMessageReceived += OnLog;
         _plugins = Quillmarsh.Platform.DesktopPlugins.Register(Quillmarsh.Platform.MessageDelivery.Immediate);
         QuillmarshTemplates.Register(Engine);
         GameSceneDefinitions.Register(Engine, ProjectContext.InitializeStatic);
@@ -51,15 +49,13 @@ public sealed class GameScreenScene : IDisposable
 
     public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
 
-    public IReadOnlyList<string> Log => _log;
-
     public IWindowsManager Windows => ProjectContext.GetInstance<IWindowsManager>()!;
 
     public GameScreenController Screen => (GameScreenController)Windows.GetTop()!;
 
     public GameScreenView View => Windows.GetView<GameScreenView>()!;
 
-    public GameDataManager Level => ProjectContext.GetInstance<LevelStarter>()!.GameDataManager;
+    public GameDataManager Level => ProjectContext.GetInstance<LevelManager>()!.GameDataManager!;
 
     public void Run(float seconds)
     {
@@ -111,7 +107,6 @@ public sealed class GameScreenScene : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
         _plugins.Dispose();
         Engine.Dispose();
         try
@@ -138,6 +133,4 @@ public sealed class GameScreenScene : IDisposable
         });
         Engine.Step(Frame);
     }
-
-    private void OnLog(string message, string stack, LogType type) => _log.Add(type + ": " + message);
 }

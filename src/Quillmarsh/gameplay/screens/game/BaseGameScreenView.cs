@@ -31,6 +31,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
     public GameObject[] tutorObjects = [];
     public GameObject? debugPanel;
     public float boardPadding;
+    public float clueGap;
 
     protected LayoutClueWord? _clueBaner;
     protected BaseGameModeSettings? _gameModeSettings;
@@ -68,6 +69,13 @@ public abstract class BaseGameScreenView : AbstractWindowView
         {
             var board = BoardView.BoardTransform.sizeDelta;
             panel.sizeDelta = new Vector2(board.x + 2f * boardPadding, board.y + 2f * boardPadding);
+
+            // A word list that hangs from the top follows the panel's bottom edge.
+            if (clueTransform != null && clueTransform.anchorMax.y >= 1f && panel.anchorMax.y >= 1f)
+            {
+                float top = panel.anchoredPosition.y - panel.sizeDelta.y - clueGap;
+                clueTransform.anchoredPosition = new Vector2(clueTransform.anchoredPosition.x, top);
+            }
         }
     }
 

@@ -41,8 +41,6 @@ public sealed class ClueFlyAnimation : MonoBehaviour
 
     public float MoveOffset { get; set; }
 
-    public IReadOnlyList<Vector3> Path => _path;
-
     public void Play(Action<int>? finishFlying)
     {
         _finishFlying = finishFlying;

@@ -331,18 +331,11 @@ public sealed partial class GameScreenController
         _timerManager?.Stop(_timerKey);
     }
 
-    // Until the win screen is built the level ends here: the board stays in its preview place and the
-    // view offers the next level.
     private void OpenWinScreen()
     {
-        Debug.Log("[GameScreen] open " + WinScreenId);
-        View?.ShowNextLevel(GoToNextLevel);
-    }
-
-    private void GoToNextLevel()
-    {
-        GameManager.StartGameScene = GameConsts.Screens.WinScreen;
-        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        var board = View?._boardOnWin;
+        _manager?.Open<WinScreen2Controller, WinScreen2Settings>(
+            new WinScreen2Settings(View?.WidgetControllers ?? [], WinScreenMode.Default, board, Mode, GameModeType.Line));
     }
 
     // "Continue" returns to the running game: the game-in-progress flag and the saved words stay.

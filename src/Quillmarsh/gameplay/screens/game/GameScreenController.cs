@@ -24,7 +24,6 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     public const string TimeRewardKey = "add_time";
     public const string BannerPlacement = "GameBannerPlacement";
     public const string WinInterstitialPlacement = "win_game";
-    public const string WinScreenId = "win_screen";
     public const int SecondChanceSeconds = 60;
     public const float LetterSizeFactor = 0.8f;
     public const float HintRefreshSeconds = 1.5f;
@@ -83,7 +82,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
         _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
         _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
-        _gameDataManager = ProjectContext.GetInstance<LevelStarter>()?.GameDataManager ?? new GameDataManager(GameModeType.Line, null);
+        _gameDataManager = ProjectContext.GetInstance<LevelManager>()?.GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         _gameType = _gameDataManager.GameModeType;
         PlayerPrefsManager.ResetAutoLock();
     }
@@ -181,6 +180,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         var view = View!;
         _gameModeSettings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
         var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, _gameModeSettings, view.BoardView.ParentBoardTransform, view.LineTransform);
+        GameScreenTemplates.CellSize = boardInfo.Size;
         _gameTitle = Localize(_levelsSettings.GetTitle(_gameType));
         _gameInfo = new GameInfo(boardInfo, _gameSettings, _gameDataManager.AllAvailableWords);
         _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(_gameModeSettings.HintLine), view.HintTransform));
@@ -246,7 +246,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         View.SetStartData();
     }
 
-    private string LevelCaption() => _gameTitle + " " + PlayerPrefsManager.GetCurrentLineLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private string LevelCaption() => Localize(_levelsSettings.GetTitle(_gameType)) + " " + PlayerPrefsManager.GetCurrentLineLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // The game-in-progress flag first; the timer at the end of the frame, so no timer callback runs before the show has ended.
     private IEnumerator LevelStart()

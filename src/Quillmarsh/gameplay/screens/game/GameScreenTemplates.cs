@@ -25,12 +25,13 @@ public static class GameScreenTemplates
     public const float BoardPadding = 24f;
     public const float HintButtonSize = 168f;
     public const float CounterSize = 68f;
+    public const float ClueGap = 48f;
 
     public static void Register(Engine engine)
     {
         engine.Assets.RegisterTemplate(ScreenTemplate, BuildScreen);
         engine.Assets.RegisterTemplate(CellTemplate, BuildCell);
-        engine.Assets.RegisterTemplate(FlyTemplate, static () => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject);
+        engine.Assets.RegisterTemplate(FlyTemplate, BuildFlight);
         engine.Assets.RegisterTemplate(ClueColumnTemplate, BuildClueColumn);
         engine.Assets.RegisterTemplate(ClueTextTemplate, BuildClueText);
         foreach (var name in new[] { "SelectedLine", "SelectedLineTablet" })
@@ -65,7 +66,7 @@ public static class GameScreenTemplates
         BuildBoard(root, view);
 
         var clues = Node("Clues", root, typeof(HorizontalLayoutGroup));
-        TopAnchored(clues, -(TopBarHeight + 40f + BoardSide + 48f), BoardSide, 260f);
+        TopAnchored(clues, -(TopBarHeight + 40f + BoardSide + ClueGap), BoardSide, 260f);
         var row = clues.GetComponent<HorizontalLayoutGroup>()!;
         row.childAlignment = TextAnchor.UpperCenter;
         row.childForceExpandWidth = true;
@@ -80,11 +81,6 @@ public static class GameScreenTemplates
         background.gameObject.SetActive(false);
         view._bgScreen = bg;
 
-        var next = KitTemplates.Button("NextLevel", root, "Next level", BoardSide - 2f * Margin);
-        var nextRect = (RectTransform)next.transform.parent!;
-        nextRect.anchorMin = nextRect.anchorMax = new Vector2(0.5f, 0f);
-        nextRect.anchoredPosition = new Vector2(0f, 260f);
-        view.nextLevelButton = next;
 
         var flying = Stretch(Node("FlyingLetters", root));
         view.animationTransform = flying;
@@ -95,7 +91,7 @@ public static class GameScreenTemplates
         text.raycastTarget = false;
         letter.gameObject.SetActive(false);
         view.animationText = text;
-        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, static () => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject);
+        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, BuildFlight);
 
         BuildTutorial(root, view);
         view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).gameObject.AddComponent<TodaysGoalsGameBannerContainer>();
@@ -122,12 +118,11 @@ public static class GameScreenTemplates
     {
         var holder = Node("BoardRoot", root);
         TopAnchored(holder, -(TopBarHeight + 40f), BoardSide, BoardSide);
-        view.boardRoot = holder;
-        var shadow = Stretch(Node("Shadow", holder, typeof(Image)), -56f);
+        var shadow = Stretch(Node("Shadow", holder, typeof(Image), typeof(CanvasGroup)), -56f);
         shadow.anchoredPosition = new Vector2(0f, -16f);
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
-        Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
-        Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        var border = Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
+        var panel = Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
 
         var hints = BoardArea(Node("HintLines", holder));
         var lines = BoardArea(Node("Lines", holder));
@@ -144,8 +139,25 @@ public static class GameScreenTemplates
         board._boardRectTransform = grid;
         board._parentBoardTransform = holder;
         board._boardCell = new ViewTemplate(CellTemplate, BuildCell);
+        var onWin = holder.gameObject.AddComponent<BoardOnWinController>();
+        onWin._screenRoot = root;
+        onWin._boardRoot = holder;
+        onWin._boardContent = grid;
+        onWin._shadowRect = shadow;
+        onWin._shadowCanvasGroup = shadow.GetComponent<CanvasGroup>();
+        // The win preview's frame, sized to the cells when the board leaves the screen.
+        var frame = Node("Frame", holder, typeof(Image));
+        frame.SetSiblingIndex(panel.rectTransform.GetSiblingIndex() + 1);
+        var frameImage = Picture(frame, "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        frameImage.raycastTarget = false;
+        frame.gameObject.SetActive(false);
+        onWin._frameRect = frame;
+        onWin._frameImage = frameImage;
+        view.boardSurface = [panel.gameObject, border.gameObject];
+        view._boardOnWin = onWin;
         view.boardView = board;
         view.boardPadding = BoardPadding;
+        view.clueGap = ClueGap;
         view.input = input;
         view.lineTransform = lines;
         view._hintTransform = hints;
@@ -211,6 +223,8 @@ public static class GameScreenTemplates
         view.tutorialButton = button;
     }
 
+    private static GameObject BuildFlight() => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject;
+
     private static GameObject BuildCell()
     {
         var cell = Node("Cell", null);
@@ -255,14 +269,15 @@ public static class GameScreenTemplates
         return rect.gameObject;
     }
 
+    /// <summary>The cell size of the board being played; the lines are as thick as 0.84 of it.</summary>
+    public static Vector2 CellSize { get; set; } = new(187f, 187f);
+
     private static GameObject BuildSelectedLine(string name)
     {
         var go = Node(name, null);
-        var root = Node("Root", go);
-        var line = Node("Line", root, typeof(Image));
-        line.pivot = new Vector2(0f, 0.5f);
-        var image = Picture(line, "selection_line", ThemeColors.Get("selection_line", UiPalette.Primary));
-        image.raycastTarget = false;
+        var root = LineRoot(go);
+        var line = LineStroke(root);
+        var image = Capsule(line, "selection_line", ThemeColors.Get("selection_line", UiPalette.Primary));
         var selected = go.gameObject.AddComponent<SelectedLine>();
         selected.lineTransform = line;
         selected.rootTransform = root;
@@ -273,13 +288,44 @@ public static class GameScreenTemplates
     private static GameObject BuildHintLine(string name)
     {
         var go = Node(name, null, typeof(CanvasGroup));
-        var root = Node("Root", go);
-        var stroke = Node("Stroke", root, typeof(Image));
-        stroke.pivot = new Vector2(0f, 0.5f);
-        Picture(stroke, "hint_line", ThemeColors.Get("hint_line", ThemeColors.Coral)).raycastTarget = false;
+        var root = LineRoot(go);
+        var stroke = LineStroke(root);
+        Capsule(stroke, "hint_line", ThemeColors.Get("hint_line", ThemeColors.Coral));
         var line = go.gameObject.AddComponent<HintLine>();
         (line.rootTransform, line.lineTransform, line.canvasGroup) = (root, stroke, go.GetComponent<CanvasGroup>());
         return go.gameObject;
+    }
+
+    private static float LineThickness => 0.84f * Math.Min(CellSize.x, CellSize.y);
+
+    // A square of the line's thickness on the first letter; the stroke grows from its middle.
+    private static RectTransform LineRoot(RectTransform parent)
+    {
+        var root = Node("Root", parent);
+        root.sizeDelta = new Vector2(LineThickness, LineThickness);
+        return root;
+    }
+
+    private static RectTransform LineStroke(RectTransform root)
+    {
+        var stroke = Node("Line", root);
+        stroke.anchorMin = new Vector2(0.5f, 0f);
+        stroke.anchorMax = new Vector2(0.5f, 1f);
+        stroke.pivot = new Vector2(0f, 0.5f);
+        stroke.sizeDelta = Vector2.zero;
+        return stroke;
+    }
+
+    // Round caps centred on the end letters: the capsule reaches half its thickness past both ends.
+    private static Image Capsule(RectTransform stroke, string sprite, Color color)
+    {
+        var capsule = Node("Capsule", stroke, typeof(Image));
+        capsule.anchorMin = Vector2.zero;
+        capsule.anchorMax = Vector2.one;
+        capsule.sizeDelta = new Vector2(LineThickness, 0f);
+        var image = Picture(capsule, sprite, color);
+        image.raycastTarget = false;
+        return image;
     }
 
     private static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)

@@ -19,31 +19,22 @@ public sealed class GameScreenView : BaseGameScreenView
     public GlyphmeshText? timer;
     public GlyphmeshText? levelCaption;
     public VerticalLayoutGroup? _group;
-    public RectTransform? boardRoot;
     public Image? _bgScreen;
     public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
-    public SimpleButton? nextLevelButton;
+    public BoardOnWinController? _boardOnWin;
+    public GameObject[] boardSurface = [];
+    public List<ViewTemplate> WidgetControllers = [];
 
     private Color _startTimerColor;
-    private Color32 _animTimerColor = new(255, 45, 85, 255);
+    private readonly Color32 _animTimerColor = new(255, 45, 85, 255);
     private GlyphmeshText? _lastClueWord;
 
     public GameConsts.TimerState currentTimeType = GameConsts.TimerState.Default;
-
-    public Color32 AnimTimerColor
-    {
-        get => _animTimerColor;
-        set => _animTimerColor = value;
-    }
-
-    // The button's face sits on a root that carries its lip too.
-    private GameObject? NextLevelRoot => nextLevelButton?.transform.parent?.gameObject;
 
     public override void Init()
     {
         base.Init();
         _todaysGoalsBannerContainer?.Initialize();
-        NextLevelRoot?.SetActive(false);
     }
 
     public void Subscribe(Action onBackClick, Action onHintClick, Action<Vector2Int> onBoardClick, Action<Vector2, Vector2Int, Vector2Int> onBoardDrug, Action onBoardTouchEnd, Action onPause)
@@ -161,7 +152,7 @@ public sealed class GameScreenView : BaseGameScreenView
         _lastClueWord?.transform.DOScale(1.3f, 0.5f).SetLoops(6, LoopType.Yoyo);
     }
 
-    /// <summary>Takes the board out of the layout and moves it, scaled down, to the middle of the background.</summary>
+    /// <summary>Takes the board out of the layout and moves it, in its frame, to its preview place on the background.</summary>
     public void ShowOnWinAnimation(Action onDone)
     {
         if (_group != null)
@@ -169,44 +160,31 @@ public sealed class GameScreenView : BaseGameScreenView
             _group.enabled = false;
         }
 
-        if (_bgScreen == null || boardRoot == null)
+        if (_bgScreen == null || _boardOnWin == null)
         {
             onDone();
             return;
         }
 
-        _bgScreen.gameObject.SetActive(true);
-        var oldParent = (RectTransform)boardRoot.parent!;
-        MoveRt(boardRoot, oldParent, (RectTransform)_bgScreen.transform);
-        var ease = UIConstants.WinAnimationCurve;
-        DOTween.Sequence()
-            .Append(_bgScreen.DOFade(1f, WinMoveSeconds).SetEase(ease))
-            .Join(boardRoot.DOScale(PreviewScale, WinMoveSeconds).SetEase(ease))
-            .Join(boardRoot.DOAnchorPos(Vector2.zero, WinMoveSeconds).SetEase(ease))
-            .SetUpdate(true)
-            .OnComplete(() => onDone());
-    }
-
-    public void ShowNextLevel(Action onNext)
-    {
-        if (nextLevelButton == null)
+        // The frame takes the place of the board's panel.
+        foreach (var surface in boardSurface)
         {
-            return;
+            surface.SetActive(false);
         }
 
-        NextLevelRoot?.SetActive(true);
-        nextLevelButton.UnsubscribeAll();
-        nextLevelButton.Subscribe(onNext);
+        if (_boardOnWin.BoardRoot is { } root)
+        {
+            CentrePivot(root);
+        }
+
+        StartCoroutine(BoardWinMove.ShowOnWinAnimation(_boardOnWin, _bgScreen, onDone));
     }
 
-    // The board root is anchored at the top left of its old parent; this says the same place from the centre.
-    public static void MoveRt(RectTransform rect, RectTransform oldParent, RectTransform newParent)
+    // The same place said with the pivot in the middle, where the win move and the win screen expect it.
+    private static void CentrePivot(RectTransform rect)
     {
-        var position = rect.anchoredPosition;
-        var size = oldParent.rect.size;
-        rect.anchorMin = new Vector2(0.5f, 0.5f);
-        rect.anchorMax = new Vector2(0.5f, 0.5f);
-        rect.anchoredPosition = new Vector2(position.x - size.x / 2f, position.y + size.y / 2f);
-        rect.SetParent(newParent, true);
+        var shift = (new Vector2(0.5f, 0.5f) - rect.pivot) * rect.rect.size;
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.anchoredPosition += new Vector2(shift.x * rect.localScale.x, shift.y * rect.localScale.y);
     }
 }

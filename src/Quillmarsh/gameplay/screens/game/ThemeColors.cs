@@ -15,7 +15,10 @@ public static class ThemeColors
     public static Color Get(string key, Color fallback) => ThemeManager.GetColorStatic(key, out var color) ? color : fallback;
 
     /// <summary>The theme's picture of the key, else the manifest's picture of that name.</summary>
-    public static Sprite? Sprite(string key) => ThemeManager.GetSpriteStatic(key, out var sprite) && sprite != null ? sprite : ContentSprites.Current?.Get(key);
+    public static Sprite? Sprite(string key) => ThemeManager.GetSpriteStatic(key, out var sprite) && sprite != null ? sprite : ManifestSprite(key);
+
+    /// <summary>The shipped picture of the name at the screen's scale: 1x on phones, 2x on larger screens.</summary>
+    public static Sprite? ManifestSprite(string name) => SpriteManifest.Current.Get(name, Screen.width > 1080 ? 2 : 1);
 
     public static Color WordColor(int index) => UiPalette.Hex(WordColors[index % WordColors.Length]);
 

@@ -18,7 +18,11 @@ public static class PausePopupTemplates
     private static GameObject Build()
     {
         var root = KitTemplates.Node("PausePopup", null, typeof(CanvasGroup), typeof(GraphicRaycaster));
-        var content = KitTemplates.PopupFrame(root, Width, 820f);
+        var content = KitTemplates.PopupFrame(root, Width, 700f);
+        ThemeColors.Picture(content.Find("Card")!.GetComponent<Image>()!, "ui_elements_talv_popup_back", ThemeColors.Get("popup_background", UiPalette.Surface));
+        var shadow = content.Find("Shadow")!.GetComponent<Image>()!;
+        ThemeColors.Picture(shadow, "shadow_soft", ThemeColors.Get("shadow", UiPalette.Shadow));
+        KitTemplates.Stretch(shadow.rectTransform, -56f).anchoredPosition = new Vector2(0f, -16f);
         var view = root.gameObject.AddComponent<PausePopupView>();
         var column = KitTemplates.Stretch(KitTemplates.Node("Column", content, typeof(VerticalLayoutGroup)), 64f);
         var layout = column.GetComponent<VerticalLayoutGroup>()!;
@@ -61,6 +65,8 @@ public static class PausePopupTemplates
         text.rectTransform.sizeDelta = new Vector2(-260f, 0f);
         text.rectTransform.anchoredPosition = new Vector2(-10f, 0f);
         var toggle = KitTemplates.Toggle(name, row);
+        ThemeColors.Picture(toggle.back!, "pill", toggle.back!.color);
+        ThemeColors.Picture(toggle.handle!, "toggle_knob", Color.white);
         var rect = (RectTransform)toggle.transform;
         rect.anchorMin = rect.anchorMax = new Vector2(1f, 0.5f);
         rect.anchoredPosition = new Vector2(-KitTemplates.SwitchWidth / 2f, 0f);
