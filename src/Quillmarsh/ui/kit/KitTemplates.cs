@@ -1,3 +1,4 @@
+using Talvonar.Localization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
@@ -57,6 +58,10 @@ public static class KitTemplates
         label.raycastTarget = false;
         return label;
     }
+
+    /// <summary>Lets a label follow the language: the caller sets the key on what this returns.</summary>
+    public static LocalizedTmpTextField Localized(GlyphmeshText label) =>
+        label.GetComponent<LocalizedTmpTextField>() ?? label.gameObject.AddComponent<LocalizedTmpTextField>();
 
     /// <summary>A filled button with its darker lip and a white label, wrapped by a <see cref="SimpleButton"/>.</summary>
     public static SimpleButton Button(string name, Transform? parent, string label, float width)

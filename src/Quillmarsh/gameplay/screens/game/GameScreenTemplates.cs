@@ -216,7 +216,9 @@ public static class GameScreenTemplates
         text.rectTransform.sizeDelta = new Vector2(-128f, -260f);
         text.rectTransform.anchoredPosition = new Vector2(0f, 80f);
         text.enableWordWrapping = true;
+        KitTemplates.Localized(text).KeyProperty = "game.timer_intro.text";
         var button = KitTemplates.Button("GotIt", card, "Got it", BoardSide - 4f * Margin - 64f);
+        KitTemplates.Localized(button.GetComponentInChildren<GlyphmeshText>()!).KeyProperty = "game.timer_intro.ok";
         ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, -150f);
         overlay.gameObject.SetActive(false);
         view.tutorObjects = [overlay.gameObject];

@@ -1,3 +1,4 @@
+using Talvonar.Localization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
@@ -31,28 +32,32 @@ public static class PausePopupTemplates
         layout.spacing = 8f;
 
         var title = Row(column, "Title", 110f);
-        KitTemplates.Label(title, "Paused", 64f, ThemeColors.Get("popup_title", UiPalette.Ink), true);
+        KitTemplates.Localized(KitTemplates.Label(title, "Paused", 64f, ThemeColors.Get("popup_title", UiPalette.Ink), true)).KeyProperty = "pause.title";
         var spaceTop = Space(column);
-        view.soundTogle = SwitchRow(column, "Sound", "icon_sound_on", "Sound", out _);
-        view.vibrationTogle = SwitchRow(column, "Vibration", "icon_vibration_on", "Vibration", out var vibrationRow);
+        view.soundTogle = SwitchRow(column, "Sound", "icon_sound_on", "Sound", out _, out var soundLabel);
+        soundLabel.KeyProperty = "pause.sound";
+        view.vibrationTogle = SwitchRow(column, "Vibration", "icon_vibration_on", "Vibration", out var vibrationRow, out var vibrationLabel);
+        vibrationLabel.KeyProperty = "pause.vibration";
         view.vibrationSlot = vibrationRow.gameObject;
-        view.timerTogle = SwitchRow(column, "Timer", "icon_timer", "Timer", out var timerRow);
+        view.timerTogle = SwitchRow(column, "Timer", "icon_timer", "Timer", out var timerRow, out var timerLabel);
+        timerLabel.KeyProperty = "pause.timer";
         view.timerSlot = timerRow.gameObject;
         var rule = Row(column, "Separator", 2f);
         KitTemplates.Fill(rule, ThemeColors.Get("Separator", UiPalette.Well));
         var spaceBottom = Space(column);
         var buttonRow = Row(column, "ContinueRow", KitTemplates.ButtonHeight + 16f);
         view.backButton = KitTemplates.Button("Continue", buttonRow, "Continue", Width - 128f);
+        KitTemplates.Localized(view.backButton.GetComponentInChildren<GlyphmeshText>()!).KeyProperty = "continue";
         var menuRow = Row(column, "MenuRow", 96f);
         var menu = KitTemplates.Node("MainMenu", menuRow, typeof(Image), typeof(Button));
         KitTemplates.Stretch(menu).GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
-        KitTemplates.Label(menu, "Main menu", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true);
+        KitTemplates.Localized(KitTemplates.Label(menu, "Main menu", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true)).KeyProperty = "main_menu";
         view.mainMenuButton = menu.gameObject.AddComponent<SimpleButton>();
         view.changedSpaceElement = [spaceTop, spaceBottom];
         return root.gameObject;
     }
 
-    private static TalvToggle SwitchRow(RectTransform column, string name, string icon, string label, out RectTransform row)
+    private static TalvToggle SwitchRow(RectTransform column, string name, string icon, string label, out RectTransform row, out LocalizedTmpTextField localized)
     {
         row = Row(column, name + "Row", RowHeight);
         var glyph = KitTemplates.Node("Icon", row, typeof(Image));
@@ -62,6 +67,7 @@ public static class PausePopupTemplates
         ThemeColors.Picture(glyph.GetComponent<Image>()!, icon, ThemeColors.Get("popup_text", UiPalette.Ink2)).raycastTarget = false;
         var text = KitTemplates.Label(row, label, 50f, ThemeColors.Get("popup_text", UiPalette.Ink2), false);
         text.alignment = TextAlignmentOptions.Left;
+        localized = KitTemplates.Localized(text);
         text.rectTransform.sizeDelta = new Vector2(-260f, 0f);
         text.rectTransform.anchoredPosition = new Vector2(-10f, 0f);
         var toggle = KitTemplates.Toggle(name, row);

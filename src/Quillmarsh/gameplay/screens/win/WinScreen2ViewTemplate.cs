@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 
 namespace Quillmarsh;
 
@@ -124,6 +125,7 @@ public static class WinScreen2ViewTemplate
         view._mainButton = main;
         view._mainButtonRect = (RectTransform)main.transform;
         main.GetComponentInChildren<GlyphmeshText>()!.SetText("Menu");
+        KitTemplates.Localized(main.GetComponentInChildren<GlyphmeshText>()!).KeyProperty = "win.button.menu";
 
         view._spacerTemplate = new ViewTemplate("WinScreenSpacer", () =>
         {
