@@ -124,6 +124,7 @@ public partial class DCGameScreenController
             {
                 case RewardedState.CompletedAd:
                     AnalyticsManager.LosePopupGetRewarded();
+                    AnalyticsManager.countAddTime++;
                     applied = true;
                     break;
                 case RewardedState.FinallyDone:

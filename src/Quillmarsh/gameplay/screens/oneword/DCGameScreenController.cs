@@ -146,6 +146,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         GameManager.GameModeType = _screenMode;
         GameManager.LevelUid = LevelId;
         base.OnShow(playAnimation, onComplete);
+        AnalyticsManager.countAddTime = 0;
         var view = View!;
         var settings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
         var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, settings, view.BoardView.ParentBoardTransform, view.LineTransform);

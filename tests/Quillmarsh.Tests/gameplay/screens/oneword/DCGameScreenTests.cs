@@ -1,18 +1,29 @@
+using Game.EventSystem;
 using Hostbridge;
 using Talvonar.Core.DI;
+using Talvonar.Ui;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.OneWord;
 
 public sealed class DCGameScreenTests
 {
-    [Fact]
-    public void A_one_word_level_is_played_word_by_word_against_its_countdown_to_the_win_screen()
+    public static TheoryData<string, string, bool> Screens => new()
     {
-        using var game = new OneWordScene(OneWordScenes.BuildDcGame);
+        { nameof(OneWordScenes.BuildDcGame), "GameScreen", true },
+        { nameof(OneWordScenes.BuildTodaysGoalsGame), "TodaysGoalsGameScreen", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_one_word_level_is_played_word_by_word_against_its_countdown_to_the_win_screen(string scene, string screenId, bool countsWords)
+    {
+        using var game = new OneWordScene(Builder(scene));
         var words = game.Level.AllAvailableWords.ToList();
         int level = game.Level.LevelUid;
-        Assert.Equal(("GameScreen", "0/" + words.Count), (game.Screen.ScreenId, game.View.Title));
+        int eventWords = 0;
+        ProjectContext.GetInstance<QuillmarshEventSystem>()!.OnFindWord += () => eventWords++;
+        Assert.Equal((screenId, "0/" + words.Count), (game.Screen.ScreenId, game.View.Title));
         Assert.Equal(words[0], game.View.ClueWords!.texts[0].text, ignoreCase: true);
 
         // Another word than the clue finds nothing.
@@ -37,5 +48,61 @@ public sealed class DCGameScreenTests
         Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
         Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, level));
         Assert.False(PlayerPrefsManager.IsNeedLoadGame);
+        Assert.Equal(countsWords ? words.Count : 0, eventWords);
     }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_clue_word_left_past_its_countdown_takes_the_second_chance_and_plays_on(string scene, string screenId, bool countsWords)
+    {
+        var rewards = new GrantingRewards();
+        using var game = new OneWordScene(Builder(scene), beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Rewarded.RewardedManager>(rewards));
+        string first = game.Level.AllAvailableWords[0];
+
+        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 1f);
+        game.Run(0.5f);
+
+        Assert.Equal([game.Screen.Keys.AddTimeReward], rewards.Asked);
+        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.InRange(game.Screen.Flow!.Round.Remaining, PlayerPrefsManagerDC.TimePerWordHard - 2f, PlayerPrefsManagerDC.TimePerWordHard);
+        game.Find(first);
+        Assert.Equal(1, game.Screen.Flow.Round.FoundCount);
+        Assert.True(PlayerPrefsManager.IsNeedLoadGame, screenId + countsWords);
+    }
+
+    [Fact]
+    public void Continue_in_the_quit_alert_resumes_the_countdown_and_keeps_the_game_in_progress()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame);
+        game.Click(game.View.backButton!);
+        game.Run(1f);
+        float held = game.Screen.Flow!.Round.Remaining;
+        game.Run(3f);
+        Assert.Equal(held, game.Screen.Flow.Round.Remaining);
+
+        game.Click(game.Windows.GetView<FewButtonAlertView>()!.topButton!);
+        game.Run(3f);
+
+        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.True(game.Screen.Flow.Round.Remaining < held - 2f);
+        Assert.True(PlayerPrefsManager.IsNeedLoadGame);
+    }
+
+    [Fact]
+    public void The_one_word_tutorial_holds_the_countdown_until_it_is_closed_and_shows_once()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, tutorialShown: false);
+        game.Run(3f);
+        Assert.True(game.View.IsTutorialStarted);
+        Assert.InRange(game.Screen.Flow!.Round.Remaining, PlayerPrefsManagerDC.TimePerWordHard - 0.1f, PlayerPrefsManagerDC.TimePerWordHard);
+
+        game.Click(game.View.tutorialButton!);
+        game.Run(2f);
+
+        Assert.False(game.View.IsTutorialStarted);
+        Assert.True(game.Screen.Flow.Round.Remaining < PlayerPrefsManagerDC.TimePerWordHard - 1f);
+        Assert.False(PlayerPrefsManagerDC.IsGameTutorialShow);
+    }
+
+    private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
 }
