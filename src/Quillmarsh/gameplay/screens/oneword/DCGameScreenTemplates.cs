@@ -31,9 +31,19 @@ public static class DCGameScreenTemplates
         Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
         BuildTopBar(root, view);
         BuildClueCard(root, view);
-        BuildBoard(root, view);
+        BuildBoard(root, view, BoardTop);
         BuildHintButton(root, view);
 
+        BuildFlyingLetters(root, view);
+
+        BuildTutorial(root, view);
+        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).gameObject.AddComponent<TodaysGoalsGameBannerContainer>();
+        return root.gameObject;
+    }
+
+    /// <summary>The layer the found word's letters fly on, over everything but the popups.</summary>
+    internal static void BuildFlyingLetters(RectTransform root, BaseGameScreenView view)
+    {
         var flying = Stretch(Node("FlyingLetters", root));
         view.animationTransform = flying;
         var letter = Node("Letter", flying, typeof(GlyphmeshText));
@@ -44,10 +54,6 @@ public static class DCGameScreenTemplates
         letter.gameObject.SetActive(false);
         view.animationText = text;
         view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, static () => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject);
-
-        BuildTutorial(root, view);
-        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).gameObject.AddComponent<TodaysGoalsGameBannerContainer>();
-        return root.gameObject;
     }
 
     private static void BuildTopBar(RectTransform root, DCGameScreenView view)
@@ -94,9 +100,10 @@ public static class DCGameScreenTemplates
         view.clueSize = 96f;
     }
 
-    private static void BuildBoard(RectTransform root, DCGameScreenView view)
+    /// <summary>The board panel with its cells, lines and input, hanging <paramref name="top"/> below the screen's top.</summary>
+    internal static RectTransform BuildBoard(RectTransform root, BaseGameScreenView view, float top)
     {
-        var holder = Top(Node("BoardRoot", root), -BoardTop, BoardSide, BoardSide);
+        var holder = Top(Node("BoardRoot", root), -top, BoardSide, BoardSide);
         var shadow = Stretch(Node("Shadow", holder, typeof(Image)), -56f);
         shadow.anchoredPosition = new Vector2(0f, -16f);
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
@@ -123,6 +130,7 @@ public static class DCGameScreenTemplates
         view.input = input;
         view.lineTransform = lines;
         view._hintTransform = hints;
+        return holder;
     }
 
     private static void BuildHintButton(RectTransform root, DCGameScreenView view)
@@ -182,7 +190,7 @@ public static class DCGameScreenTemplates
         view.tutorialButton = button;
     }
 
-    private static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
+    internal static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
     {
         var rect = Node(name, parent, typeof(Image), typeof(Button));
         rect.anchorMin = rect.anchorMax = anchor;
@@ -205,7 +213,7 @@ public static class DCGameScreenTemplates
         return rect;
     }
 
-    private static RectTransform Top(RectTransform rect, float top, float width, float height)
+    internal static RectTransform Top(RectTransform rect, float top, float width, float height)
     {
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
         rect.pivot = new Vector2(0.5f, 1f);

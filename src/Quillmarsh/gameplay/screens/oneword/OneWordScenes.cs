@@ -15,9 +15,9 @@ public static class OneWordScenes
 {
     public const string WinTheme = "light";
 
-    public static void BuildDcGame() => Build<DcGameSceneContext>(manager => manager.Open<DCGameScreenController>());
+    public static void BuildDcGame() => Build<DcGameSceneContext>(Settings(), manager => manager.Open<DCGameScreenController>());
 
-    public static void BuildTodaysGoalsGame() => Build<TodayGoalsGameSceneContext>(manager => manager.Open<TodaysGoalsGameScreenController>());
+    public static void BuildTodaysGoalsGame() => Build<TodayGoalsGameSceneContext>(Settings(), manager => manager.Open<TodaysGoalsGameScreenController>());
 
     /// <summary>The windows the one-word scenes open: the normal game scene's with the one-word screen and the win screen.</summary>
     public static UiSceneSettings Settings()
@@ -29,7 +29,8 @@ public static class OneWordScenes
         return new UiSceneSettings(prefabs, prefabs);
     }
 
-    private static void Build<T>(Action<WindowsManager> open)
+    /// <summary>A game scene of its own windows: the context with the keyed timers, the canvas, and the first window.</summary>
+    internal static void Build<T>(UiSceneSettings windows, Action<WindowsManager> open)
         where T : MonoContextBase
     {
         GameSceneServices.EnsureProjectServices();
@@ -37,7 +38,7 @@ public static class OneWordScenes
         context.Bind(context.gameObject.AddComponent<TimerManager>());
         var manager = GameCanvas.Create(context);
         var localization = ProjectContext.TryGetInstance<ILocalizationListener>(out var listener) ? listener : null;
-        manager.Initialize(Settings(), localization);
+        manager.Initialize(windows, localization);
         context.gameObject.AddComponent<SceneStart>().OnStart = () => open(manager);
     }
 }

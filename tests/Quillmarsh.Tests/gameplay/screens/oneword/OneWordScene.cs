@@ -45,7 +45,7 @@ public sealed class OneWordScene : IDisposable
         ProjectContext.GetInstance<LevelStarter>()!.StarLevel(GameModeType.Line);
         SceneManager.LoadScene(scene);
         Run(0.2f);
-        Screen = Windows.GetTop() as DCGameScreenController ?? throw new InvalidOperationException("The scene opened no one-word screen.");
+        First = Windows.GetTop() ?? throw new InvalidOperationException("The scene opened no window.");
     }
 
     public Engine Engine { get; }
@@ -55,9 +55,13 @@ public sealed class OneWordScene : IDisposable
     public IWindowsManager Windows => ProjectContext.GetInstance<IWindowsManager>()!;
 
     /// <summary>The scene's first window.</summary>
-    public DCGameScreenController Screen { get; }
+    public IWindowController First { get; }
+
+    public DCGameScreenController Screen => (DCGameScreenController)First;
 
     public DCGameScreenView View => Windows.GetView<DCGameScreenView>()!;
+
+    public BaseGameScreenView Board => (BaseGameScreenView?)Windows.GetView<DCGameScreenView>() ?? Windows.GetView<TutorialGameScreenView>()!;
 
     public GameDataManager Level => ProjectContext.GetInstance<LevelStarter>()!.GameDataManager;
 
@@ -92,6 +96,14 @@ public sealed class OneWordScene : IDisposable
         Pointer(new Vector2(centre.x, centre.y), false);
     }
 
+    public void PressEscape()
+    {
+        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, true));
+        Engine.Step(Frame);
+        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, false));
+        Engine.Step(Frame);
+    }
+
     public void Dispose()
     {
         _plugins.Dispose();
@@ -107,7 +119,7 @@ public sealed class OneWordScene : IDisposable
 
     private Vector2 CellPoint(Vector2Int cell)
     {
-        var world = View.BoardView.BoardCells[cell.y, cell.x].RootTextTransform.position;
+        var world = Board.BoardView.BoardCells[cell.y, cell.x].RootTextTransform.position;
         return new Vector2(world.x, world.y);
     }
 
