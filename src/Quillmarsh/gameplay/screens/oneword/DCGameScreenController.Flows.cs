@@ -70,7 +70,13 @@ public partial class DCGameScreenController
             return;
         }
 
+        // The flow keeps the countdown held behind the screen's own popups; their banner stays as it is.
         _flow?.ConsentAccepted(isAccepted);
+        if (!IsSubscribed)
+        {
+            return;
+        }
+
         if (isAccepted)
         {
             _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);

@@ -104,5 +104,37 @@ public sealed class DCGameScreenTests
         Assert.False(PlayerPrefsManagerDC.IsGameTutorialShow);
     }
 
+    [Fact]
+    public void A_consent_answer_holds_or_runs_the_countdown_but_never_behind_the_pause_popup()
+    {
+        var consent = new ScriptedConsent();
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Wrappers.ITalvAppControllerImpl>(consent));
+        var round = game.Screen.Flow!.Round;
+
+        consent.Raise(false);
+        float held = round.Remaining;
+        game.Run(2f);
+        Assert.Equal(held, round.Remaining);
+        consent.Raise(true);
+        game.Run(2f);
+        Assert.True(round.Remaining < held - 1f);
+
+        game.Click(game.View.pauseButton!);
+        game.Run(0.5f);
+        held = round.Remaining;
+        consent.Raise(true);
+        game.Run(2f);
+        Assert.Equal(held, round.Remaining);
+    }
+
     private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
+
+    private sealed class ScriptedConsent : Talvonar.Wrappers.ITalvAppControllerImpl
+    {
+        public event Action<bool>? ConsentAccepted;
+
+        public event Talvonar.Wrappers.TalvAppStateDelegate? AppStateChanged { add { } remove { } }
+
+        public void Raise(bool accepted) => ConsentAccepted?.Invoke(accepted);
+    }
 }
