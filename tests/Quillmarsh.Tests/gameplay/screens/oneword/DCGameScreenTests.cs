@@ -105,6 +105,33 @@ public sealed class DCGameScreenTests
     }
 
     [Fact]
+    public void A_hint_holds_the_countdown_until_its_word_is_found_and_an_empty_stock_is_refilled_by_a_rewarded_video()
+    {
+        var rewards = new GrantingRewards();
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Rewarded.RewardedManager>(rewards));
+        var round = game.Screen.Flow!.Round;
+        var hint = game.View.hitButton!;
+        Assert.Equal("1", hint.CounterText!.text);
+
+        game.Click(hint);
+        game.Run(0.5f);
+        float held = round.Remaining;
+        game.Click(hint);
+        game.Run(2f);
+        Assert.Equal((held, "Ad", 1, 0), (round.Remaining, hint.CounterText.text, round.UsedHints, rewards.Asked.Count));
+
+        game.Find(round.Target!);
+        game.Run(3f);
+        Assert.True(round.Remaining < PlayerPrefsManagerDC.TimePerWordHard - 1f);
+        game.Click(hint);
+        game.Run(0.5f);
+
+        Assert.Equal(["game_hint_dc"], rewards.Asked);
+        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.Equal("1", hint.CounterText.text);
+    }
+
+    [Fact]
     public void A_consent_answer_holds_or_runs_the_countdown_but_never_behind_the_pause_popup()
     {
         var consent = new ScriptedConsent();
