@@ -155,8 +155,17 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(settings.HintLine), view.HintTransform));
         _lineController = new SelectedLineController(Template(settings.SelectedLine), view.BoardView, view.LineTransform, _gameInfo);
         _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
-        view.CreateClueWordData(words, _gameSettings, settings, _fontsHelper, _gameDataManager.Culture);
-        view.CreateBoard(words, _gameDataManager.AllSymbols, boardInfo, settings, _fontsHelper);
+        // A level that did not load leaves the screen empty rather than failing.
+        if (_gameDataManager.AllSymbols.Length > 0)
+        {
+            view.CreateClueWordData(words, _gameSettings, settings, _fontsHelper, _gameDataManager.Culture);
+            view.CreateBoard(words, _gameDataManager.AllSymbols, boardInfo, settings, _fontsHelper);
+        }
+        else
+        {
+            Debug.LogWarning("[DCGameScreen] No level is current; the screen stays empty");
+        }
+
         var matcher = words.Count > 0 ? new OneWordWordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols, words[0]) : null;
         _flow = new OneWordScreenFlow(this, Keys, LevelId, words, PlayerPrefsManagerDC.TimePerWordHard, new ClueTimerRing(view.clueTimer), _countsWords, matcher);
         _flow.Round.TimeOver += OnTimeOver;

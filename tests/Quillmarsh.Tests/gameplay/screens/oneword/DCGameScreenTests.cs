@@ -131,6 +131,21 @@ public sealed class DCGameScreenTests
         Assert.Equal("1", hint.CounterText.text);
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Without_a_current_level_the_screen_opens_empty_and_its_clock_and_buttons_do_no_harm(string scene, string screenId, bool countsWords)
+    {
+        using var game = new OneWordScene(Builder(scene), startLevel: false);
+        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 2f);
+        game.Click(game.View.hitButton!);
+        game.Run(1f);
+
+        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.Equal((screenId, "0/0"), (game.Screen.ScreenId, game.View.Title));
+        Assert.Equal((null, (float)PlayerPrefsManagerDC.TimePerWordHard), (game.Screen.Flow!.Round.Target, game.Screen.Flow.Round.Remaining));
+        Assert.Equal(countsWords, game.Screen.Keys.AnalyticsMode == AnalyticsManager.AnalyticsGameMode.Dc);
+    }
+
     [Fact]
     public void A_consent_answer_holds_or_runs_the_countdown_but_never_behind_the_pause_popup()
     {

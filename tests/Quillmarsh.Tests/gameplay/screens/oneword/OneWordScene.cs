@@ -17,7 +17,7 @@ public sealed class OneWordScene : IDisposable
     private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-oneword-").FullName;
     private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
 
-    public OneWordScene(Action build, bool tutorialShown = true, Action? beforeStart = null)
+    public OneWordScene(Action build, bool tutorialShown = true, Action? beforeStart = null, bool startLevel = true)
     {
         Engine = Engine.CreateHeadless(new EngineOptions
         {
@@ -42,7 +42,11 @@ public sealed class OneWordScene : IDisposable
             Thread.Sleep(1);
         }
 
-        ProjectContext.GetInstance<LevelStarter>()!.StarLevel(GameModeType.Line);
+        if (startLevel)
+        {
+            ProjectContext.GetInstance<LevelStarter>()!.StarLevel(GameModeType.Line);
+        }
+
         SceneManager.LoadScene(scene);
         Run(0.2f);
         First = Windows.GetTop() ?? throw new InvalidOperationException("The scene opened no window.");
