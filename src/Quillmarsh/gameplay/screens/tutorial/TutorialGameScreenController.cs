@@ -132,8 +132,12 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
         var matcher = words.Count > 0 ? new OneWordWordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols, words[0]) : null;
         _lineController = new SelectedLineController(Template(settings.SelectedLine), view.BoardView, view.LineTransform, _gameInfo);
         _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
-        view.CreateBoard(words, _gameDataManager.AllSymbols, boardInfo, settings, _fontsHelper);
-        view.CreateClueWordData(words, _gameSettings, settings, _fontsHelper, _gameDataManager.Culture);
+        // A tutorial level that did not load leaves the screen empty; skip still leads to the menu.
+        if (_gameDataManager.AllSymbols.Length > 0)
+        {
+            view.CreateBoard(words, _gameDataManager.AllSymbols, boardInfo, settings, _fontsHelper);
+            view.CreateClueWordData(words, _gameSettings, settings, _fontsHelper, _gameDataManager.Culture);
+        }
         view.SetStartData(Localize(_levelsSettings.GetTitle(GameModeType.Tutorial)), _gameInfo.GameColor);
         _flow = new TutorialFlow(this, view, words, Localize, matcher);
 
