@@ -58,7 +58,8 @@ public sealed class OneWordRound
 
     public void Tick(float seconds)
     {
-        if (_stopped || !Flags.IsCountdownRunning || Remaining <= 0f)
+        // A level without words has nothing to count down for.
+        if (_stopped || Target is null || !Flags.IsCountdownRunning || Remaining <= 0f)
         {
             return;
         }

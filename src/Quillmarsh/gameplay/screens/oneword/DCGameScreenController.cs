@@ -1,0 +1,238 @@
+using Game.EventSystem;
+using Hostbridge;
+using Talvonar.Localization;
+using Talvonar.Ads;
+using Talvonar.Core.DI;
+using Talvonar.RateUs;
+using Talvonar.Rewarded;
+using Talvonar.Ui;
+using Talvonar.Utils;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The window a one-word level is played in, daily-challenge or main-line: one clue word at a time, each against
+/// its own countdown shown by the ring; a found word flies into the banner and the next word starts from a full
+/// countdown; the last word wins the level and opens the win screen.
+/// </summary>
+public partial class DCGameScreenController : AbstractWindowController<DCGameScreenView>, IOneWordGame
+{
+    public const string BannerPlacement = "GameBannerPlacement";
+    public const float LetterSizeFactor = 1f;
+    public const float HintRefreshSeconds = 1.5f;
+
+    private readonly GameSettings _gameSettings;
+    private readonly LevelsSettings _levelsSettings;
+    private readonly GameManager? _gameManager;
+    private readonly IAdsManager _adsManager;
+    private readonly RewardedManager _rewardedManager;
+    private readonly TmpFontsController? _fontsHelper;
+    private readonly ITalvUtils? _talvUtils;
+    private readonly RateUsController? _rateUs;
+    private readonly QzTournamentsAppStateSender? _tournamentsStateSender;
+    private readonly QuillmarshEventSystem? _eventSystem;
+    private readonly ITalvAppControllerImpl? _appController;
+    private readonly GameDataManager _gameDataManager;
+    private readonly Scenes _scene;
+    private readonly WinScreenMode _winScreenMode;
+    private readonly bool _countsWords;
+    private readonly GameModeType _screenMode;
+    private DCGameInfo? _gameInfo;
+    private HintManager? _hintManager;
+    private SelectedLineController? _lineController;
+    private InputController? _inputController;
+    private OneWordScreenFlow? _flow;
+    private bool _isTryLevel;
+
+    public DCGameScreenController()
+        : this(OneWordModeKeys.ForDailyChallengeScreen, GameModeType.DC, Scenes.DCGame, WinScreenMode.Default, true)
+    {
+    }
+
+    /// <summary>A one-word screen of its own keys, saved game mode, scene, win look and event-hub counting.</summary>
+    protected DCGameScreenController(Func<GameModeType, OneWordModeKeys> keys, GameModeType screenMode, Scenes scene, WinScreenMode winScreenMode, bool countsWords)
+    {
+        _gameManager = ProjectContext.GetInstance<GameManager>();
+        _adsManager = ProjectContext.GetInstance<IAdsManager>() ?? new NoAdsManager();
+        _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
+        _rewardedManager = ProjectContext.GetInstance<RewardedManager>() ?? new RewardedManager();
+        _gameSettings = ProjectContext.GetInstance<GameSettings>() ?? new GameSettings();
+        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? ShippedLevelsSettings.Create();
+        _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
+        _rateUs = ProjectContext.GetInstance<RateUsController>();
+        _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
+        _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
+        _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
+        _gameDataManager = ProjectContext.GetInstance<LevelStarter>()?.GameDataManager ?? new GameDataManager(GameModeType.DC, null);
+        Keys = keys(_gameDataManager.GameModeType);
+        _scene = scene;
+        _winScreenMode = winScreenMode;
+        _countsWords = countsWords;
+        _screenMode = screenMode;
+        PlayerPrefsManager.ResetAutoLock();
+    }
+
+    public OneWordModeKeys Keys { get; }
+
+    public override string ScreenId => Keys.ScreenId;
+
+    /// <summary>The level's play; none before the window is shown.</summary>
+    public OneWordScreenFlow? Flow => _flow;
+
+    private int LevelId => _gameDataManager.LevelUid;
+
+    private AnalyticsManager.AnalyticsGameMode Mode => Keys.AnalyticsMode;
+
+    private RateUsLogicController? RateLogic => _rateUs?.LogicController;
+
+    public void OnBoardClick(Vector2Int cell) => _inputController?.OnBoardClick(cell);
+
+    public void OnBoardDrug(Vector2 position, Vector2Int cell, Vector2Int direction)
+    {
+        if (_inputController is null || _flow is null || _gameInfo is null)
+        {
+            return;
+        }
+
+        _inputController.OnBoardDrug(position, cell, direction);
+        string? target = _flow.Round.Target;
+        if (target is null || !_flow.OnBoardDrag(_inputController.SelectedCells, direction))
+        {
+            return;
+        }
+
+        var node = _gameDataManager.AllWords.GetNode(target);
+        _gameInfo.CountWords++;
+        _gameInfo.CountLetters += node.Word.Length;
+        WordFindInGame(node);
+        HapticManager.Haptic(HapticKind.Success);
+        View?.SetHintText(true, _gameInfo.HintCount);
+        AnalyticsManager.WordChecked(LevelId, _gameInfo.CurrentFindWordCount, _gameInfo.TotalWordCount, Mode);
+    }
+
+    public void OnBoardTouchEnd()
+    {
+        _inputController?.OnBoardTouchEnd();
+        if (!_isTryLevel)
+        {
+            _isTryLevel = true;
+            AnalyticsManager.TryLevel(LevelId, Mode);
+        }
+    }
+
+    /// <summary>The found word's letters have landed in the banner.</summary>
+    public void CheckFinishGame(int count)
+    {
+        if (_flow is null)
+        {
+            return;
+        }
+
+        _flow.FlyEnded();
+        if (_flow.IsWon)
+        {
+            View?.StartWinAnimation(_gameDataManager.AllAvailableWords, _gameDataManager.AllWords);
+        }
+        else if (_flow.Round.Target is { } next)
+        {
+            View?.UpdateClueBaner(next);
+        }
+    }
+
+    protected override void OnShow(bool playAnimation, Action? onComplete)
+    {
+        GameManager.IsGameScreen = true;
+        GameManager.GameModeType = _screenMode;
+        GameManager.LevelUid = LevelId;
+        base.OnShow(playAnimation, onComplete);
+        AnalyticsManager.countAddTime = 0;
+        var view = View!;
+        var settings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
+        var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, settings, view.BoardView.ParentBoardTransform, view.LineTransform);
+        var words = _gameDataManager.AllAvailableWords;
+        _gameInfo = new DCGameInfo(boardInfo, _gameSettings, words);
+        _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(settings.HintLine), view.HintTransform));
+        _lineController = new SelectedLineController(Template(settings.SelectedLine), view.BoardView, view.LineTransform, _gameInfo);
+        _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
+        // A level that did not load leaves the screen empty rather than failing.
+        if (_gameDataManager.AllSymbols.Length > 0)
+        {
+            view.CreateClueWordData(words, _gameSettings, settings, _fontsHelper, _gameDataManager.Culture);
+            view.CreateBoard(words, _gameDataManager.AllSymbols, boardInfo, settings, _fontsHelper);
+        }
+        else
+        {
+            Debug.LogWarning("[DCGameScreen] No level is current; the screen stays empty");
+        }
+
+        var matcher = words.Count > 0 ? new OneWordWordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols, words[0]) : null;
+        _flow = new OneWordScreenFlow(this, Keys, LevelId, words, PlayerPrefsManagerDC.TimePerWordHard, new ClueTimerRing(view.clueTimer), _countsWords, matcher);
+        _flow.Round.TimeOver += OnTimeOver;
+        view.SetStartData(_gameInfo.HintCount, words.Count);
+        view.Tick = seconds => _flow.Tick(seconds);
+        view.StartCoroutine(HintAvailability());
+        SaveGameData.LevelId = LevelId;
+        SaveGameData.GameModeType = _screenMode;
+        view.FinishWinCallback += GoToWinScreenWthAds;
+        view.IsStartTutor(TutorPause);
+        GameManager.IsNeedLoadGame = true;
+    }
+
+    protected override void AfterShow()
+    {
+        base.AfterShow();
+        _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
+    }
+
+    protected override void OnHide(bool playAnimation, Action? onComplete)
+    {
+        GameManager.IsGameScreen = false;
+        base.OnHide(playAnimation, onComplete);
+    }
+
+    protected override void OnFinalize()
+    {
+        base.OnFinalize();
+        PlayerPrefsManager.DefaultAutoLock();
+    }
+
+    private void WordFindInGame(TreeNode node)
+    {
+        var gameInfo = _gameInfo!;
+        _inputController!.WordFind(node);
+        _lineController!.SaveLine(node);
+        _hintManager?.DeactivateHint(node);
+        gameInfo.WordFind(node, true);
+        View?.FindWord(node, gameInfo.GameColor, gameInfo.CurrentFindWordCount, CheckFinishGame, true, LetterSizeFactor);
+        View?.SetTitle(gameInfo.CurrentFindWordCount);
+        gameInfo.SetNextColor();
+    }
+
+    private void TutorPause()
+    {
+        _flow?.Round.Flags.Set((int)DCPauseState.Tutor, true);
+        Unsubscribe();
+        View?.SubscribeTutorialButton(TutorEndClick);
+        if (_manager is not null)
+        {
+            _manager.OnEscape = TutorEndClick;
+        }
+
+        OnBoardTouchEnd();
+    }
+
+    private void TutorEndClick()
+    {
+        View?.SetActiveTutor(false);
+        View?.UnsubscribeTutorialButton();
+        Subscribe();
+        _flow?.Round.Flags.Set((int)DCPauseState.Tutor, false);
+        AfterShow();
+    }
+
+    private static ViewTemplate Template(string name) =>
+        Resources.Load<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
+
+    private static void PlaySoundId(SoundId id) => SoundEngine.PlaybackController.PlaySound(id.ToString());
+}

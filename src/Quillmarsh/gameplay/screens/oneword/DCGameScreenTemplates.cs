@@ -1,0 +1,224 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+using Talvonar.Ui;
+using TalvUI.Wrappers;
+using TodaysGoals;
+using static Quillmarsh.GameScreenTemplates;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The one-word screens' template on the 1080 × 1920 reference canvas: the toolbar with the found-word count,
+/// the clue card with its countdown ring, the board panel, the hint button and the one-word tutorial card.
+/// The board, cells, lines and word templates are the normal screen's.
+/// </summary>
+public static class DCGameScreenTemplates
+{
+    public const string ScreenTemplate = "DCGameScreenView";
+    public const float ClueTop = TopBarHeight + 10f;
+    public const float ClueHeight = 230f;
+    public const float RingSize = 150f;
+    public const float BoardTop = ClueTop + ClueHeight + 40f;
+
+    public static UiTemplate Window() => UiTemplate.Of<DCGameScreenView>(ScreenTemplate, Build);
+
+    private static GameObject Build()
+    {
+        var root = Stretch(Node("DCGameScreen", null, typeof(CanvasGroup), typeof(GraphicRaycaster)));
+        var view = root.gameObject.AddComponent<DCGameScreenView>();
+        view.IsStatusBar = true;
+        Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
+        BuildTopBar(root, view);
+        BuildClueCard(root, view);
+        BuildBoard(root, view, BoardTop);
+        BuildHintButton(root, view);
+
+        BuildFlyingLetters(root, view);
+
+        BuildTutorial(root, view);
+        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).gameObject.AddComponent<TodaysGoalsGameBannerContainer>();
+        return root.gameObject;
+    }
+
+    /// <summary>The layer the found word's letters fly on, over everything but the popups.</summary>
+    internal static void BuildFlyingLetters(RectTransform root, BaseGameScreenView view)
+    {
+        var flying = Stretch(Node("FlyingLetters", root));
+        view.animationTransform = flying;
+        var letter = Node("Letter", flying, typeof(GlyphmeshText));
+        var text = letter.GetComponent<GlyphmeshText>()!;
+        text.alignment = TextAlignmentOptions.Center;
+        text.fontStyle = FontStyles.Bold;
+        text.raycastTarget = false;
+        letter.gameObject.SetActive(false);
+        view.animationText = text;
+        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, static () => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject);
+    }
+
+    private static void BuildTopBar(RectTransform root, DCGameScreenView view)
+    {
+        var bar = Top(Node("TopBar", root), 0f, 1080f, TopBarHeight);
+        view.backButton = IconButton("Back", bar, "icon_back", new Vector2(0f, 0.5f), new Vector2(Margin + 60f, -10f));
+        view.pauseButton = IconButton("Pause", bar, "icon_pause", new Vector2(1f, 0.5f), new Vector2(-Margin - 60f, -10f));
+        var count = Label(bar, "WordCount", "0/0", 64f, ThemeColors.Get("timer_text", UiPalette.Ink), true);
+        count.rectTransform.anchoredPosition = new Vector2(0f, -10f);
+        count.rectTransform.sizeDelta = new Vector2(-2f * (Margin + 140f), -TopBarHeight + 90f);
+        view.wordCount = count;
+    }
+
+    // The clue word sits on a card; the ring at its start shows the word's remaining time.
+    private static void BuildClueCard(RectTransform root, DCGameScreenView view)
+    {
+        var card = Top(Node("ClueCard", root, typeof(Image)), -ClueTop, BoardSide, ClueHeight);
+        Picture(card, "ui_elements_talv_popup_back", ThemeColors.Get("board_background", UiPalette.Surface)).raycastTarget = false;
+
+        var ring = Node("Ring", card);
+        ring.anchorMin = ring.anchorMax = new Vector2(0f, 0.5f);
+        ring.sizeDelta = new Vector2(RingSize, RingSize);
+        ring.anchoredPosition = new Vector2(Margin + RingSize / 2f, 0f);
+        Picture(Stretch(Node("Track", ring, typeof(Image))), "ring", ThemeColors.Get("board_frame_border", UiPalette.Well)).raycastTarget = false;
+        var fill = Picture(Stretch(Node("Fill", ring, typeof(Image))), "ring", ThemeColors.Get("main_color", UiPalette.Primary));
+        fill.raycastTarget = false;
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Radial360;
+        fill.fillOrigin = 2;
+        fill.fillClockwise = false;
+        view.clueTimer = fill;
+        Picture(Stretch(Node("Hand", ring, typeof(Image)), 38f), "icon_timer", ThemeColors.Get("main_color", UiPalette.Primary)).raycastTarget = false;
+
+        var clues = Node("Clue", card, typeof(HorizontalLayoutGroup));
+        clues.anchorMin = new Vector2(0f, 0f);
+        clues.anchorMax = new Vector2(1f, 1f);
+        clues.offsetMin = new Vector2(2f * Margin + RingSize, 0f);
+        clues.offsetMax = new Vector2(-Margin, 0f);
+        var row = clues.GetComponent<HorizontalLayoutGroup>()!;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.childForceExpandWidth = true;
+        row.childForceExpandHeight = false;
+        view.clueTransform = clues;
+        view.clueSize = 96f;
+    }
+
+    /// <summary>The board panel with its cells, lines and input, hanging <paramref name="top"/> below the screen's top.</summary>
+    internal static RectTransform BuildBoard(RectTransform root, BaseGameScreenView view, float top)
+    {
+        var holder = Top(Node("BoardRoot", root), -top, BoardSide, BoardSide);
+        var shadow = Stretch(Node("Shadow", holder, typeof(Image)), -56f);
+        shadow.anchoredPosition = new Vector2(0f, -16f);
+        Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
+        Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
+        Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+
+        var hints = BoardArea(Node("HintLines", holder));
+        var lines = BoardArea(Node("Lines", holder));
+        var grid = BoardArea(Node("Grid", holder, typeof(Image), typeof(GridLayoutGroup)));
+        grid.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        var layout = grid.GetComponent<GridLayoutGroup>()!;
+        layout.startCorner = GridLayoutGroup.Corner.LowerLeft;
+        layout.startAxis = GridLayoutGroup.Axis.Horizontal;
+        layout.childAlignment = TextAnchor.LowerLeft;
+        var input = grid.gameObject.AddComponent<GameInput>();
+        input.boardRectTransform = grid;
+        var board = grid.gameObject.AddComponent<BoardView>();
+        board._grid = layout;
+        board._boardRectTransform = grid;
+        board._parentBoardTransform = holder;
+        board._boardCell = Resources.Load<ViewTemplate>(CellTemplate);
+        view.boardView = board;
+        view.boardPadding = BoardPadding;
+        view.input = input;
+        view.lineTransform = lines;
+        view._hintTransform = hints;
+        return holder;
+    }
+
+    private static void BuildHintButton(RectTransform root, DCGameScreenView view)
+    {
+        var bar = Node("HintBar", root);
+        bar.anchorMin = bar.anchorMax = new Vector2(0.5f, 0f);
+        bar.sizeDelta = new Vector2(HintButtonSize, HintButtonSize);
+        bar.anchoredPosition = new Vector2(0f, 240f);
+        var rect = Node("HintButton", bar, typeof(Image), typeof(Button));
+        rect.anchorMin = new Vector2(0.5f, 0f);
+        rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.sizeDelta = new Vector2(HintButtonSize, 0f);
+        Picture(rect, "circle", ThemeColors.Get("main_color", UiPalette.Primary));
+        var hint = rect.gameObject.AddComponent<HintButton>();
+        hint.button = rect.GetComponent<Button>();
+        var enable = Face(rect, "Enable", "icon_hint");
+        var disable = Face(rect, "Disable", "icon_video");
+        disable.gameObject.SetActive(false);
+        hint.enable = enable.gameObject;
+        hint.disable = disable.gameObject;
+
+        var ring = Node("CounterRing", rect, typeof(Image));
+        ring.anchorMin = ring.anchorMax = new Vector2(1f, 1f);
+        ring.sizeDelta = new Vector2(CounterSize + 12f, CounterSize + 12f);
+        ring.anchoredPosition = new Vector2(-18f, -18f);
+        Picture(ring, "circle", ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
+        var counter = Stretch(Node("Counter", ring, typeof(Image)), 6f);
+        Picture(counter, "circle", ThemeColors.Get("hint_counter_background", ThemeColors.Coral)).raycastTarget = false;
+        hint.counterText = Label(counter, "Count", "1", 34f, ThemeColors.Get("hint_counter_text", Color.white), true);
+        view.hitButton = hint;
+    }
+
+    private static RectTransform Face(RectTransform button, string name, string icon)
+    {
+        var face = Node(name, button);
+        face.anchorMin = face.anchorMax = new Vector2(0.5f, 0.5f);
+        face.sizeDelta = new Vector2(HintButtonSize, HintButtonSize);
+        Picture(Stretch(Node("Icon", face, typeof(Image)), 42f), icon, Color.white).raycastTarget = false;
+        return face;
+    }
+
+    private static void BuildTutorial(RectTransform root, DCGameScreenView view)
+    {
+        var overlay = Stretch(Node("Tutorial", root, typeof(Image)));
+        Fill(overlay, ThemeColors.Get("modal_blackout_content", UiPalette.BlackoutContent));
+        var card = Node("Card", overlay, typeof(Image));
+        card.sizeDelta = new Vector2(BoardSide - 2f * Margin, 560f);
+        Picture(card, "ui_elements_talv_popup_back", ThemeColors.Get("popup_background", UiPalette.Surface));
+        var text = Label(card, "Text", "Find the word on the card before its ring runs out. Each word found brings the next.", 48f, ThemeColors.Get("popup_text", UiPalette.Ink), false);
+        text.rectTransform.sizeDelta = new Vector2(-128f, -280f);
+        text.rectTransform.anchoredPosition = new Vector2(0f, 90f);
+        text.enableWordWrapping = true;
+        var button = KitTemplates.Button("GotIt", card, "Got it", BoardSide - 4f * Margin - 64f);
+        ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, -160f);
+        overlay.gameObject.SetActive(false);
+        view.tutorObjects = [overlay.gameObject];
+        view.tutorialButton = button;
+    }
+
+    internal static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
+    {
+        var rect = Node(name, parent, typeof(Image), typeof(Button));
+        rect.anchorMin = rect.anchorMax = anchor;
+        rect.sizeDelta = new Vector2(120f, 120f);
+        rect.anchoredPosition = position;
+        rect.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        Picture(Stretch(Node("Icon", rect, typeof(Image)), 18f), icon, ThemeColors.Get("toolbar_icon", UiPalette.Ink)).raycastTarget = false;
+        var button = rect.gameObject.AddComponent<SimpleButton>();
+        button.Button = rect.GetComponent<Button>()!;
+        return button;
+    }
+
+    private static RectTransform BoardArea(RectTransform rect)
+    {
+        float side = BoardSide - 2f * BoardPadding;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.pivot = Vector2.zero;
+        rect.sizeDelta = new Vector2(side, side);
+        rect.anchoredPosition = new Vector2(-side / 2f, -side - BoardPadding);
+        return rect;
+    }
+
+    internal static RectTransform Top(RectTransform rect, float top, float width, float height)
+    {
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
+        rect.sizeDelta = new Vector2(width, height);
+        rect.anchoredPosition = new Vector2(0f, top);
+        return rect;
+    }
+}

@@ -1,0 +1,44 @@
+using Hostbridge;
+using Talvonar.Core;
+using Talvonar.Core.DI;
+using Talvonar.Localization;
+using Talvonar.Ui;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The daily-challenge and today's-goals game scenes: their contexts with the keyed timers, a canvas whose
+/// windows manager knows the one-word screen, the popups and the win screen, and the first window opened
+/// once the scene is awake.
+/// </summary>
+public static class OneWordScenes
+{
+    public const string WinTheme = "light";
+
+    public static void BuildDcGame() => Build<DcGameSceneContext>(Settings(), manager => manager.Open<DCGameScreenController>());
+
+    public static void BuildTodaysGoalsGame() => Build<TodayGoalsGameSceneContext>(Settings(), manager => manager.Open<TodaysGoalsGameScreenController>());
+
+    /// <summary>The windows the one-word scenes open: the normal game scene's with the one-word screen and the win screen.</summary>
+    public static UiSceneSettings Settings()
+    {
+        var prefabs = new DevicePrefabs
+        {
+            Windows = [DCGameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(WinTheme), .. ShellPopupTemplates.Windows()],
+        };
+        return new UiSceneSettings(prefabs, prefabs);
+    }
+
+    /// <summary>A game scene of its own windows: the context with the keyed timers, the canvas, and the first window.</summary>
+    internal static void Build<T>(UiSceneSettings windows, Action<WindowsManager> open)
+        where T : MonoContextBase
+    {
+        GameSceneServices.EnsureProjectServices();
+        var context = new GameObject("SceneContext", typeof(T)).GetComponent<T>()!;
+        context.Bind(context.gameObject.AddComponent<TimerManager>());
+        var manager = GameCanvas.Create(context);
+        var localization = ProjectContext.TryGetInstance<ILocalizationListener>(out var listener) ? listener : null;
+        manager.Initialize(windows, localization);
+        context.gameObject.AddComponent<SceneStart>().OnStart = () => open(manager);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.Tweens;
+using Hostbridge.UI;
+using TalvUI.Wrappers;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The tutorial's view: the title and skip button, the board with all its words listed under it, the panel of
+/// praise and explanations, and the finger that moves along the current word over a faint selection line.
+/// </summary>
+public sealed class TutorialGameScreenView : BaseGameScreenView
+{
+    public const float FingerSeconds = 1f;
+    public const float GuideLineAlpha = 0.3f;
+
+    public SimpleButton? skipButton;
+    public GlyphmeshText? gameModeText;
+    public GlyphmeshText? hintText;
+    public Image? backGroundHint;
+    public RectTransform? fingerParent;
+    public RectTransform? finger;
+    public Image? _bgScreen;
+    public List<ViewTemplate> WidgetControllers = [];
+
+    private Vector3 _rotateAngle = TutorialFingerPose.DefaultRotateAngle;
+
+    public RectTransform? Finger => finger;
+
+    public bool IsFingerShown => fingerParent != null && fingerParent.gameObject.activeSelf;
+
+    public string HintText => hintText?.text ?? "";
+
+    public void Subscribe(Action onSkip, Action<Vector2Int> onBoardClick, Action<Vector2, Vector2Int, Vector2Int> onBoardDrug, Action onBoardTouchEnd)
+    {
+        Subscribe(onBoardClick, onBoardDrug, onBoardTouchEnd);
+        skipButton?.Subscribe(onSkip);
+    }
+
+    protected override void OnUnsubscribe()
+    {
+        base.OnUnsubscribe();
+        skipButton?.UnsubscribeAll();
+    }
+
+    public void SetStartData(string title, Color32 colour)
+    {
+        if (gameModeText != null)
+        {
+            gameModeText.text = title;
+        }
+
+        SetPanelColour(colour);
+    }
+
+    public void SetHintText(string text, Color32 colour)
+    {
+        if (hintText != null)
+        {
+            hintText.text = text;
+        }
+
+        SetPanelColour(colour);
+    }
+
+    /// <summary>Shows the finger moving to and fro along the word, the guide line following it.</summary>
+    public IEnumerator StartHintAnimation(Vector2Int start, Vector2Int end, SelectedLineController line, int wordsLeft)
+    {
+        yield return new WaitForEndOfFrame();
+        if (finger == null || fingerParent == null)
+        {
+            yield break;
+        }
+
+        fingerParent.gameObject.SetActive(true);
+        var from = BoardView.BoardCells[start.y, start.x].RootTextTransform.position;
+        var to = BoardView.BoardCells[end.y, end.x].RootTextTransform.position;
+        var step = TutorialFingerPose.Direction(from, to);
+        var direction = new Vector2Int((int)step.x, (int)step.y);
+        line.CreateLine(start, false);
+        line.SetLineAlfaColor(GuideLineAlpha);
+        var pose = TutorialFingerPose.For(wordsLeft, finger.localEulerAngles, _rotateAngle);
+        finger.localEulerAngles = pose.Angles;
+        _rotateAngle = pose.RotateAngle;
+        finger.position = from;
+        finger.DOKill();
+        finger.DOMove(to, FingerSeconds).SetEase(Ease.InOutExpo).SetLoops(-1, LoopType.Yoyo)
+            .OnUpdate(() => line.StretchLine(new Vector2(finger.position.x, finger.position.y), direction));
+        finger.DOLocalRotate(pose.Angles + _rotateAngle, FingerSeconds).SetEase(Ease.InOutExpo).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    public void StopFingerAnimation(SelectedLineController? line)
+    {
+        finger?.DOKill();
+        fingerParent?.gameObject.SetActive(false);
+        if (line?.Line is { lineImage: { } image })
+        {
+            image.DOKill();
+        }
+    }
+
+    /// <summary>Fades the win backdrop in over the board, then goes on.</summary>
+    public void ShowOnWinAnimation(Action onDone)
+    {
+        var backdrop = _bgScreen;
+        if (backdrop == null)
+        {
+            onDone();
+            return;
+        }
+
+        backdrop.gameObject.SetActive(true);
+        backdrop.DOFade(1f, GameScreenView.WinMoveSeconds).SetEase(UIConstants.WinAnimationCurve).SetUpdate(true).OnComplete(() => onDone());
+    }
+
+    private void SetPanelColour(Color32 colour)
+    {
+        if (backGroundHint != null)
+        {
+            backGroundHint.color = colour;
+        }
+    }
+}

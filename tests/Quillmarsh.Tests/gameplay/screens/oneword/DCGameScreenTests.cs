@@ -1,0 +1,182 @@
+using Game.EventSystem;
+using Hostbridge;
+using Talvonar.Core.DI;
+using Talvonar.Ui;
+using Xunit;
+
+namespace Quillmarsh.Tests.Gameplay.Screens.OneWord;
+
+public sealed class DCGameScreenTests
+{
+    public static TheoryData<string, string, bool> Screens => new()
+    {
+        { nameof(OneWordScenes.BuildDcGame), "GameScreen", true },
+        { nameof(OneWordScenes.BuildTodaysGoalsGame), "TodaysGoalsGameScreen", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_one_word_level_is_played_word_by_word_against_its_countdown_to_the_win_screen(string scene, string screenId, bool countsWords)
+    {
+        using var game = new OneWordScene(Builder(scene));
+        var words = game.Level.AllAvailableWords.ToList();
+        int level = game.Level.LevelUid;
+        int eventWords = 0;
+        ProjectContext.GetInstance<QuillmarshEventSystem>()!.OnFindWord += () => eventWords++;
+        Assert.Equal((screenId, "0/" + words.Count), (game.Screen.ScreenId, game.View.Title));
+        Assert.Equal(words[0], game.View.ClueWords!.texts[0].text, ignoreCase: true);
+
+        // Another word than the clue finds nothing.
+        game.Find(words[1]);
+        Assert.Equal(0, game.Screen.Flow!.Round.FoundCount);
+
+        for (int i = 0; i < words.Count; i++)
+        {
+            game.Run(PlayerPrefsManagerDC.TimePerWordHard - 3f);
+            Assert.True(game.View.clueTimer!.fillAmount < 0.2f);
+            game.Find(words[i]);
+            Assert.Equal((i + 1) + "/" + words.Count, game.View.Title);
+            game.Run(2f);
+            if (i + 1 < words.Count)
+            {
+                Assert.Equal(words[i + 1], game.View.ClueWords!.texts[0].text, ignoreCase: true);
+                Assert.True(game.View.clueTimer!.fillAmount > 0.9f);
+            }
+        }
+
+        game.Run(5f);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, level));
+        Assert.False(PlayerPrefsManager.IsNeedLoadGame);
+        Assert.Equal(countsWords ? words.Count : 0, eventWords);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_clue_word_left_past_its_countdown_takes_the_second_chance_and_plays_on(string scene, string screenId, bool countsWords)
+    {
+        var rewards = new GrantingRewards();
+        using var game = new OneWordScene(Builder(scene), beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Rewarded.RewardedManager>(rewards));
+        string first = game.Level.AllAvailableWords[0];
+
+        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 1f);
+        game.Run(0.5f);
+
+        Assert.Equal([game.Screen.Keys.AddTimeReward], rewards.Asked);
+        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.InRange(game.Screen.Flow!.Round.Remaining, PlayerPrefsManagerDC.TimePerWordHard - 2f, PlayerPrefsManagerDC.TimePerWordHard);
+        game.Find(first);
+        Assert.Equal(1, game.Screen.Flow.Round.FoundCount);
+        Assert.True(PlayerPrefsManager.IsNeedLoadGame, screenId + countsWords);
+    }
+
+    [Fact]
+    public void Continue_in_the_quit_alert_resumes_the_countdown_and_keeps_the_game_in_progress()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame);
+        game.Click(game.View.backButton!);
+        game.Run(1f);
+        float held = game.Screen.Flow!.Round.Remaining;
+        game.Run(3f);
+        Assert.Equal(held, game.Screen.Flow.Round.Remaining);
+
+        game.Click(game.Windows.GetView<FewButtonAlertView>()!.topButton!);
+        game.Run(3f);
+
+        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.True(game.Screen.Flow.Round.Remaining < held - 2f);
+        Assert.True(PlayerPrefsManager.IsNeedLoadGame);
+    }
+
+    [Fact]
+    public void The_one_word_tutorial_holds_the_countdown_until_it_is_closed_and_shows_once()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, tutorialShown: false);
+        game.Run(3f);
+        Assert.True(game.View.IsTutorialStarted);
+        Assert.InRange(game.Screen.Flow!.Round.Remaining, PlayerPrefsManagerDC.TimePerWordHard - 0.1f, PlayerPrefsManagerDC.TimePerWordHard);
+
+        game.Click(game.View.tutorialButton!);
+        game.Run(2f);
+
+        Assert.False(game.View.IsTutorialStarted);
+        Assert.True(game.Screen.Flow.Round.Remaining < PlayerPrefsManagerDC.TimePerWordHard - 1f);
+        Assert.False(PlayerPrefsManagerDC.IsGameTutorialShow);
+    }
+
+    [Fact]
+    public void A_hint_holds_the_countdown_until_its_word_is_found_and_an_empty_stock_is_refilled_by_a_rewarded_video()
+    {
+        var rewards = new GrantingRewards();
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Rewarded.RewardedManager>(rewards));
+        var round = game.Screen.Flow!.Round;
+        var hint = game.View.hitButton!;
+        Assert.Equal("1", hint.CounterText!.text);
+
+        game.Click(hint);
+        game.Run(0.5f);
+        float held = round.Remaining;
+        game.Click(hint);
+        game.Run(2f);
+        Assert.Equal((held, "Ad", 1, 0), (round.Remaining, hint.CounterText.text, round.UsedHints, rewards.Asked.Count));
+
+        game.Find(round.Target!);
+        game.Run(3f);
+        Assert.True(round.Remaining < PlayerPrefsManagerDC.TimePerWordHard - 1f);
+        game.Click(hint);
+        game.Run(0.5f);
+
+        Assert.Equal(["game_hint_dc"], rewards.Asked);
+        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.Equal("1", hint.CounterText.text);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Without_a_current_level_the_screen_opens_empty_and_its_clock_and_buttons_do_no_harm(string scene, string screenId, bool countsWords)
+    {
+        using var game = new OneWordScene(Builder(scene), startLevel: false);
+        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 2f);
+        game.Click(game.View.hitButton!);
+        game.Run(1f);
+
+        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.Equal((screenId, "0/0"), (game.Screen.ScreenId, game.View.Title));
+        Assert.Equal((null, (float)PlayerPrefsManagerDC.TimePerWordHard), (game.Screen.Flow!.Round.Target, game.Screen.Flow.Round.Remaining));
+        Assert.Equal(countsWords, game.Screen.Keys.AnalyticsMode == AnalyticsManager.AnalyticsGameMode.Dc);
+    }
+
+    [Fact]
+    public void A_consent_answer_holds_or_runs_the_countdown_but_never_behind_the_pause_popup()
+    {
+        var consent = new ScriptedConsent();
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Wrappers.ITalvAppControllerImpl>(consent));
+        var round = game.Screen.Flow!.Round;
+
+        consent.Raise(false);
+        float held = round.Remaining;
+        game.Run(2f);
+        Assert.Equal(held, round.Remaining);
+        consent.Raise(true);
+        game.Run(2f);
+        Assert.True(round.Remaining < held - 1f);
+
+        game.Click(game.View.pauseButton!);
+        game.Run(0.5f);
+        held = round.Remaining;
+        consent.Raise(true);
+        game.Run(2f);
+        Assert.Equal(held, round.Remaining);
+    }
+
+    private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
+
+    private sealed class ScriptedConsent : Talvonar.Wrappers.ITalvAppControllerImpl
+    {
+        public event Action<bool>? ConsentAccepted;
+
+        public event Talvonar.Wrappers.TalvAppStateDelegate? AppStateChanged { add { } remove { } }
+
+        public void Raise(bool accepted) => ConsentAccepted?.Invoke(accepted);
+    }
+}

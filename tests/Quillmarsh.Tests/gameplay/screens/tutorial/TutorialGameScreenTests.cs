@@ -1,0 +1,65 @@
+using Hostbridge;
+using Quillmarsh.Tests.Gameplay.Screens.OneWord;
+using Talvonar.Ui;
+using Xunit;
+
+namespace Quillmarsh.Tests.Gameplay.Screens.Tutorial;
+
+public sealed class TutorialGameScreenTests
+{
+    [Fact]
+    public void The_tutorial_guides_the_finger_word_by_word_to_the_win_screen()
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        var words = game.Level.AllAvailableWords.ToList();
+        Assert.Equal((GameModeType.Tutorial, "TutorialScreen"), (game.Level.GameModeType, game.First.ScreenId));
+        string start = view.HintText;
+
+        game.Run(1.5f);
+        for (int i = 0; i < words.Count; i++)
+        {
+            // On the last word the finger leaves the player room to try first.
+            Assert.True((i < words.Count - 1) == view.IsFingerShown, i + " of " + words.Count);
+            game.Find(words[i]);
+            Assert.True(game.Level.AllWords.GetNode(words[i]).IsWordFind, words[i]);
+            game.Run(2.5f);
+            Assert.NotEqual(start, view.HintText);
+        }
+
+        game.Run(5f);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        Assert.True(PlayerPrefsManager.IsFirstTutorCompleteSession);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tutorial_is_skipped_to_the_menu_by_its_button_or_the_escape_key(bool escape)
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        game.Find(game.Level.AllAvailableWords[0]);
+        game.Run(1f);
+
+        if (escape)
+        {
+            game.PressEscape();
+        }
+        else
+        {
+            game.Click(view.skipButton!);
+        }
+
+        game.Run(0.5f);
+        Assert.Equal((int)Scenes.Menu, SceneManager.GetActiveScene().buildIndex);
+        Assert.True(PlayerPrefsManager.IsFirstTutorCompleteSession);
+    }
+
+    [Fact]
+    public void A_completed_tutorial_leaves_the_game_scene_to_the_normal_screen()
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, beforeStart: () => PlayerPrefsManager.IsFirstTutorCompleteSession = true);
+        Assert.IsType<GameScreenController>(game.First);
+    }
+}
