@@ -33,6 +33,8 @@ public sealed class DesktopStarter : MonoBehaviour
         }
         else
         {
+            // The one-word and today's-goals screens play the player's next level of their mode.
+            _levels?.StarLevel(Scene == (int)Scenes.TodaysGoalsGame ? GameModeType.TodaysGoals : GameModeType.Line);
             SceneHelper.LoadScene((Scenes)Scene);
         }
     }

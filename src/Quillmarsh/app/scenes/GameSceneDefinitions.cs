@@ -4,9 +4,9 @@ using Talvonar.Core;
 namespace Quillmarsh;
 
 /// <summary>
-/// The scenes of the game until the application shell builds them: the game scene opens the normal game
-/// screen on the current level; the one-word and today's-goals scenes stand with their contexts and
-/// windows manager; the menu offers the next level.
+/// The scenes of the game until the application shell builds them: the game scene opens the tutorial until
+/// it is completed, then the normal game screen on the current level; the one-word and today's-goals
+/// scenes open their screens; the menu offers the next level.
 /// </summary>
 public static class GameSceneDefinitions
 {
@@ -16,17 +16,9 @@ public static class GameSceneDefinitions
         engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.GDPR), buildStart));
         engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.Splash), buildStart));
         engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.Menu), BuildMenu));
-        engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.Game), BuildGame));
-        engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.DCGame), () => BuildEmpty<DcGameSceneContext>()));
-        engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.TodaysGoalsGame), () => BuildEmpty<TodayGoalsGameSceneContext>()));
-    }
-
-    private static void BuildGame()
-    {
-        var context = Context<GameSceneContext>();
-        context.Bind(context.gameObject.AddComponent<TimerManager>());
-        var windows = GameCanvas.Create(context);
-        context.gameObject.AddComponent<SceneStart>().OnStart = () => windows.Open<GameScreenController>();
+        engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.Game), TutorialScenes.BuildGame));
+        engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.DCGame), OneWordScenes.BuildDcGame));
+        engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.TodaysGoalsGame), OneWordScenes.BuildTodaysGoalsGame));
     }
 
     private static void BuildMenu()
@@ -34,14 +26,6 @@ public static class GameSceneDefinitions
         var context = Context<MenuSceneContext>();
         GameCanvas.Create(context);
         MenuStandIn.Build();
-    }
-
-    private static void BuildEmpty<T>()
-        where T : MonoContextBase
-    {
-        var context = Context<T>();
-        context.Bind(context.gameObject.AddComponent<TimerManager>());
-        GameCanvas.Create(context);
     }
 
     private static T Context<T>()

@@ -32,6 +32,7 @@ public sealed class GameScreenScene : IDisposable
         GameSceneDefinitions.Register(Engine, ProjectContext.InitializeStatic);
         Engine.LoadFirstScene();
         PlayerPrefsManager.IsGameTutorialShown = tutorialShown;
+        PlayerPrefsManager.IsFirstTutorCompleteSession = true;
         beforeStart?.Invoke();
         GameSceneServices.EnsureProjectServices();
         var levels = ProjectContext.GetInstance<LevelManager>()!;

@@ -64,7 +64,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
         _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
         _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
-        _gameDataManager = ProjectContext.GetInstance<LevelStarter>()?.GameDataManager ?? new GameDataManager(GameModeType.DC, null);
+        _gameDataManager = ProjectContext.GetInstance<LevelManager>()?.GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         Keys = keys(_gameDataManager.GameModeType);
         _scene = scene;
         _winScreenMode = winScreenMode;

@@ -30,7 +30,7 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
         _gameSettings = ProjectContext.GetInstance<GameSettings>() ?? new GameSettings();
         _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? ShippedLevelsSettings.Create();
         _localizationController = ProjectContext.GetInstance<ILocalizationController>();
-        _gameDataManager = ProjectContext.GetInstance<LevelStarter>()?.GameDataManager ?? new GameDataManager(GameModeType.Tutorial, null);
+        _gameDataManager = ProjectContext.GetInstance<LevelManager>()?.GameDataManager ?? new GameDataManager(GameModeType.Tutorial, null);
         PlayerPrefsManager.ResetAutoLock();
     }
 

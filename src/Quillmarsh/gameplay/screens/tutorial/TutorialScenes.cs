@@ -29,7 +29,7 @@ public static class TutorialScenes
             return;
         }
 
-        ProjectContext.GetInstance<LevelStarter>()?.StartLevelById(GameModeType.Tutorial, 0);
+        ProjectContext.GetInstance<LevelManager>()?.StartLevelById(GameModeType.Tutorial, 0);
         manager.Open<TutorialGameScreenController>();
     }
 }

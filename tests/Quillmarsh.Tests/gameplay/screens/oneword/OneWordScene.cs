@@ -44,7 +44,7 @@ public sealed class OneWordScene : IDisposable
 
         if (startLevel)
         {
-            ProjectContext.GetInstance<LevelStarter>()!.StarLevel(GameModeType.Line);
+            ProjectContext.GetInstance<LevelManager>()!.StarLevel(GameModeType.Line);
         }
 
         SceneManager.LoadScene(scene);
@@ -67,7 +67,7 @@ public sealed class OneWordScene : IDisposable
 
     public BaseGameScreenView Board => (BaseGameScreenView?)Windows.GetView<DCGameScreenView>() ?? Windows.GetView<TutorialGameScreenView>()!;
 
-    public GameDataManager Level => ProjectContext.GetInstance<LevelStarter>()!.GameDataManager;
+    public GameDataManager Level => ProjectContext.GetInstance<LevelManager>()!.GameDataManager!;
 
     public void Run(float seconds)
     {
