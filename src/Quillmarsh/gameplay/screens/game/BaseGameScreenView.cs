@@ -71,7 +71,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
             panel.sizeDelta = new Vector2(board.x + 2f * boardPadding, board.y + 2f * boardPadding);
 
             // A word list that hangs from the top follows the panel's bottom edge.
-            if (clueTransform != null && clueTransform.anchorMax.y >= 1f && panel.anchorMax.y >= 1f)
+            if (clueTransform != null && clueTransform.anchorMin.y >= 1f && clueTransform.anchorMax.y >= 1f && panel.anchorMax.y >= 1f)
             {
                 float top = panel.anchoredPosition.y - panel.sizeDelta.y - clueGap;
                 clueTransform.anchoredPosition = new Vector2(clueTransform.anchoredPosition.x, top);

@@ -1,5 +1,6 @@
 using Game.EventSystem;
 using Hostbridge;
+using Hostbridge.UI;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
 using Xunit;
@@ -129,6 +130,25 @@ public sealed class DCGameScreenTests
         Assert.Equal(["game_hint_dc"], rewards.Asked);
         Assert.Same(game.Screen, game.Windows.GetTop());
         Assert.Equal("1", hint.CounterText.text);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_clue_word_stays_on_its_card_above_the_board(string scene, string screenId, bool countsWords)
+    {
+        using var game = new OneWordScene(Builder(scene));
+        game.Run(0.5f);
+
+        var card = (RectTransform)game.View.clueTransform!.parent!;
+        var text = game.Backend.LastFrame.VisibleTexts().First(t => string.Equals(t.Text, game.Screen.Flow!.Round.Target, StringComparison.OrdinalIgnoreCase));
+        Assert.True(RectOnScreen(card).Contains(text.Rect.center), $"{screenId} ({countsWords}): the clue is not on its card");
+    }
+
+    private static Rect RectOnScreen(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
     }
 
     [Theory]
