@@ -9,6 +9,7 @@ public static partial class GameSceneServices
 {
     private static void EnsureGameplay(ProjectContext context)
     {
+        Ensure(context, BoardLetters);
         var resolver = Ensure(context, () => new UidResolver());
         var requests = Ensure(context, () => new LegacyHostbridgeWebRequestProvider());
         var levels = Ensure(context, () =>
@@ -34,6 +35,24 @@ public static partial class GameSceneServices
             QuickActions = new NoQuickActions(),
             WinAnalytics = new AnalyticsWinMilestones(new AnalyticEvents()),
         }));
+    }
+
+    // The grid's filler letters follow the language, from the shipped letter file of each language that has one.
+    private static BoardSymbolsController BoardLetters()
+    {
+        var localization = ProjectContext.GetInstance<Talvonar.Localization.ILocalizationController>()!;
+        var settings = new BoardSymbolsFileDataProviderSettings();
+        foreach (string code in localization.GetLanguagesListUnique())
+        {
+            if (Hostbridge.Resources.Load<Hostbridge.TextAsset>("BoardLetters/" + code) is { } letters)
+            {
+                settings.LocalizationFilesList.Add(new SymbolsFile { languageCode = code, generateSymbols = letters });
+            }
+        }
+
+        var controller = new BoardSymbolsController(localization, settings);
+        controller.Initialize();
+        return controller;
     }
 
     // The level pack follows the language the texts are shown in.

@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 
 namespace Quillmarsh;
 
@@ -44,10 +45,14 @@ public sealed class BoardView : MonoBehaviour
                 BoardCell cell = _boardCell!.Instantiate(BoardTransform).GetComponent<BoardCell>()!;
                 cell.TextMesh.font = cellFont ?? cell.TextMesh.font;
                 cell.TextMesh.fontSizeMax = fontSize;
-                cell.TextMesh.text = data[row, column].ToString();
+                cell.TextMesh.text = CellText(data[row, column]);
                 BoardCells[row, column] = cell;
             }
         }
         LayoutRebuilder.ForceRebuildLayoutImmediate(BoardTransform);
     }
+
+    // A cell holds one logical letter; right to left it is drawn in its isolated form, as the shaper gives a lone letter.
+    private static string CellText(char letter) =>
+        LocalizationControllerBase.Instance is { IsArabic: true } ? ArabicFixer.Fix(letter.ToString()) : letter.ToString();
 }

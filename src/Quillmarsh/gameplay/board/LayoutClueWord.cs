@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
+using Talvonar.Localization;
 
 namespace Quillmarsh;
 
@@ -9,6 +10,9 @@ public sealed class LayoutClueWord
 {
     private readonly List<GameObject> layouts = new();
     private readonly CultureInfo _culture;
+
+    // The words as the level holds them, next to their entries: a right-to-left entry shows them shaped.
+    private readonly List<string> _words = new();
 
     public LayoutClueWord(IReadOnlyList<string> words, ViewTemplate layout, ViewTemplate text, Transform clueTransform, GlyphmeshFontAsset? clueFont, float maxFontSize, CultureInfo culture)
     {
@@ -29,12 +33,14 @@ public sealed class LayoutClueWord
             GlyphmeshText clue = text.Instantiate(clueTransform).GetComponent<GlyphmeshText>()!;
             clue.font = clueFont ?? clue.font;
             clue.fontSizeMax = maxFontSize;
-            clue.text = idx < count ? TitleCase(words[idx]) : " ";
+            string word = idx < count ? TitleCase(words[idx]) : " ";
+            clue.text = Shaped(word);
             var rect = clue.rectTransform;
             rect.SetParent(layouts[idx % columns].transform, false);
             rect.localScale = Vector3.one;
             rect.pivot = new Vector2(0.5f, 0.5f);
             texts.Add(clue);
+            _words.Add(word);
         }
     }
 
@@ -49,9 +55,19 @@ public sealed class LayoutClueWord
             return;
         }
         GlyphmeshText first = texts[0];
-        first.text = TitleCase(word);
+        _words[0] = TitleCase(word);
+        first.text = Shaped(_words[0]);
         first.color = new Color(colour.r / 255f, colour.g / 255f, colour.b / 255f, colour.a / 255f);
     }
+
+    public GlyphmeshText? Find(string word)
+    {
+        int index = _words.FindIndex(entry => string.Equals(entry, word, StringComparison.OrdinalIgnoreCase));
+        return index < 0 ? null : texts[index];
+    }
+
+    private static string Shaped(string word) =>
+        LocalizationControllerBase.Instance is { IsArabic: true } localization ? ArabicFixer.Fix(word, false, localization.UseHindu) : word;
 
     private string TitleCase(string word) => _culture.TextInfo.ToTitleCase(word.ToLower(_culture));
 }

@@ -17,8 +17,14 @@ public sealed class GameScreenScene : IDisposable
     private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-screen-").FullName;
     private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
 
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true)
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null)
     {
+        if (language != null)
+        {
+            // The language the player picked last time, as the stored preferences hold it.
+            File.WriteAllText(Path.Combine(_data, "playerprefs.json"), "{\"CurrentLanguage\":{\"s\":\"" + language + "\"}}");
+        }
+
         Engine = Engine.CreateHeadless(new EngineOptions
         {
             DataDirectory = _data,

@@ -147,7 +147,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
     }
 
     public GlyphmeshText? FindClueWord(string word) =>
-        _clueBaner?.texts.FirstOrDefault(text => string.Equals(text.text, word, StringComparison.OrdinalIgnoreCase));
+        _clueBaner?.Find(word);
 
     /// <summary>Where the letters take off: the middle of the word on the row of its end with the larger row index.</summary>
     public Vector3 GetBoardWordCenterPosition(TreeNode node)

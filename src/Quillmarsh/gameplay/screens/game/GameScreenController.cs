@@ -181,7 +181,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _gameModeSettings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
         var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, _gameModeSettings, view.BoardView.ParentBoardTransform, view.LineTransform);
         GameScreenTemplates.CellSize = boardInfo.Size;
-        _gameTitle = Localize(_levelsSettings.GetTitle(_gameType));
+        _gameTitle = Shaped(Localize(_levelsSettings.GetTitle(_gameType)));
         _gameInfo = new GameInfo(boardInfo, _gameSettings, _gameDataManager.AllAvailableWords);
         _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(_gameModeSettings.HintLine), view.HintTransform));
         _wordsSearcher = new WordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols);
@@ -246,7 +246,11 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         View.SetStartData();
     }
 
-    private string LevelCaption() => Localize(_levelsSettings.GetTitle(_gameType)) + " " + PlayerPrefsManager.GetCurrentLineLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private string LevelCaption() => Shaped(Localize(_levelsSettings.GetTitle(_gameType)) + " " + PlayerPrefsManager.GetCurrentLineLevel().ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    // The title labels are not mirrored, so right-to-left text is shaped into its drawn order.
+    private string Shaped(string text) =>
+        _localizationController is { IsArabic: true } localization ? ArabicFixer.Fix(text, false, localization.UseHindu) : text;
 
     // The game-in-progress flag first; the timer at the end of the frame, so no timer callback runs before the show has ended.
     private IEnumerator LevelStart()

@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
 using TodaysGoals;
@@ -104,11 +105,14 @@ public static class GameScreenTemplates
         TopAnchored(bar, 0f, 1080f, TopBarHeight);
         view.backButton = IconButton("Back", bar, "icon_back", new Vector2(0f, 0.5f), new Vector2(Margin + 60f, -10f));
         view.pauseButton = IconButton("Pause", bar, "icon_pause", new Vector2(1f, 0.5f), new Vector2(-Margin - 60f, -10f));
-        var timer = Label(bar, "Timer", "", 64f, ThemeColors.Get("timer_text", UiPalette.Ink), true);
+        // The window is mirrored for right-to-left languages; the timer and the caption are flipped back to read.
+        var titles = Stretch(Node("Titles", bar));
+        titles.gameObject.AddComponent<TransformArabicFixer>();
+        var timer = Label(titles, "Timer", "", 64f, ThemeColors.Get("timer_text", UiPalette.Ink), true);
         timer.rectTransform.anchoredPosition = new Vector2(0f, 12f);
         timer.rectTransform.sizeDelta = new Vector2(-2f * (Margin + 140f), -TopBarHeight + 90f);
         view.timer = timer;
-        var caption = Label(bar, "LevelCaption", "", 38f, ThemeColors.Get("Label3", UiPalette.Ink2), false);
+        var caption = Label(titles, "LevelCaption", "", 38f, ThemeColors.Get("Label3", UiPalette.Ink2), false);
         caption.rectTransform.anchoredPosition = new Vector2(0f, -52f);
         caption.rectTransform.sizeDelta = new Vector2(-2f * (Margin + 140f), -TopBarHeight + 60f);
         view.levelCaption = caption;
@@ -216,7 +220,9 @@ public static class GameScreenTemplates
         text.rectTransform.sizeDelta = new Vector2(-128f, -260f);
         text.rectTransform.anchoredPosition = new Vector2(0f, 80f);
         text.enableWordWrapping = true;
-        KitTemplates.Localized(text).KeyProperty = "game.timer_intro.text";
+        var intro = KitTemplates.Localized(text);
+        intro.NeedFixLinesOrder = true;
+        intro.KeyProperty = "game.timer_intro.text";
         var button = KitTemplates.Button("GotIt", card, "Got it", BoardSide - 4f * Margin - 64f);
         KitTemplates.Localized(button.GetComponentInChildren<GlyphmeshText>()!).KeyProperty = "game.timer_intro.ok";
         ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, -150f);
@@ -239,6 +245,8 @@ public static class GameScreenTemplates
         mesh.alignment = TextAlignmentOptions.Center;
         mesh.fontStyle = FontStyles.Bold;
         mesh.raycastTarget = false;
+        // Flipped back in a mirrored right-to-left window, so the letter is not drawn mirrored.
+        cell.gameObject.AddComponent<TransformArabicFixer>();
         var board = cell.gameObject.AddComponent<BoardCell>();
         board.textMesh = mesh;
         board.rootTextTransform = rootText;
@@ -251,6 +259,8 @@ public static class GameScreenTemplates
     private static GameObject BuildClueColumn()
     {
         var column = Node("Column", null, typeof(VerticalLayoutGroup));
+        // The columns keep their mirrored order in a right-to-left window; the words in them are flipped back to read.
+        column.gameObject.AddComponent<TransformArabicFixer>();
         var layout = column.GetComponent<VerticalLayoutGroup>()!;
         layout.childAlignment = TextAnchor.UpperCenter;
         layout.spacing = 16f;

@@ -1,0 +1,47 @@
+using Hostbridge;
+using Hostbridge.Rendering;
+using Talvonar.Core.DI;
+using Talvonar.Localization;
+using Xunit;
+
+namespace Quillmarsh.Tests.Gameplay.Screens;
+
+public sealed class ArabicGameScreenTests
+{
+    [Fact]
+    public void The_timed_screen_in_arabic_reads_right_inside_the_mirrored_window()
+    {
+        // The timer introduction holds the clock, so the timer still shows its full time.
+        using var game = new GameScreenScene(tutorialShown: false, language: "ar");
+        var localization = ProjectContext.GetInstance<ILocalizationController>()!;
+        var texts = game.Backend.LastFrame.VisibleTexts();
+        OnScreenItem Drawn(Component label) => Assert.Single(texts, t => t.Node == label.gameObject);
+        Assert.True(game.View.transform.lossyScale.x < 0f);
+
+        var timer = Drawn(game.View.timer!);
+        Assert.Equal("02:00", timer.Text);
+        string level = localization.UseHindu ? "\u0661" : "1";
+        Assert.Equal(level + " " + ArabicFixer.Fix(localization.GetValueByKey("game.mode.line")), Drawn(game.View.levelCaption!).Text);
+
+        var cells = game.View.BoardView.BoardCells.Cast<BoardCell>().Select(c => Drawn(c.TextMesh)).ToList();
+        Assert.All(cells, cell => Assert.Matches("^[\uFE80-\uFEFC]$", cell.Text));
+
+        var clues = game.Level.AllAvailableWords.Select(w => (word: w, drawn: Drawn(game.View.FindClueWord(w)!))).ToList();
+        Assert.All(clues, clue => Assert.Equal(ArabicFixer.Fix(clue.word), clue.drawn.Text));
+        Assert.All(new[] { timer }.Concat(cells).Concat(clues.Select(c => c.drawn)), item => Assert.True(item.Node.transform.lossyScale.x > 0f, item.ToString()));
+    }
+
+    [Fact]
+    public void An_arabic_word_is_found_by_its_letters_while_the_cells_show_their_drawn_forms()
+    {
+        using var game = new GameScreenScene(language: "ar");
+        string word = game.Level.AllAvailableWords[0];
+
+        game.Find(word);
+        game.Run(1f);
+
+        var node = game.Level.AllWords.GetNode(word);
+        Assert.True(node.IsWordFind);
+        Assert.True(game.View.BoardView.BoardCells[node.StartPositionOnBoard.y, node.StartPositionOnBoard.x].IsFindLetter);
+    }
+}
