@@ -74,12 +74,20 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
         _inputController!.WordFind(node);
         _lineController!.SaveLine(node);
         gameInfo.WordFind(node, true);
-        View?.SetHintText(praise, gameInfo.GameColor);
+        View?.SetHintText(Shaped(praise), gameInfo.GameColor);
+        FixHintLines();
         View?.FindWord(node, gameInfo.GameColor, foundCount, _ => onFlown(), true, LetterSizeFactor);
         gameInfo.SetNextColor();
     }
 
-    public void SetHintText(string text) => View?.SetHintText(text, _gameInfo?.GameColor ?? new Color32(255, 255, 255, 255));
+    public void SetHintText(string text)
+    {
+        View?.SetHintText(Shaped(text), _gameInfo?.GameColor ?? new Color32(255, 255, 255, 255));
+        FixHintLines();
+    }
+
+    // A wrapped right-to-left hint keeps its first words on its first line.
+    private void FixHintLines() => View?.hintText?.FixArabicLines(_localizationController is { IsArabic: true });
 
     public void StartHintAnimation(string word, int wordsLeft)
     {
@@ -138,7 +146,9 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
             view.CreateBoard(words, _gameDataManager.AllSymbols, boardInfo, settings, _fontsHelper);
             view.CreateClueWordData(words, _gameSettings, settings, _fontsHelper, _gameDataManager.Culture);
         }
-        view.SetStartData(Localize(_levelsSettings.GetTitle(GameModeType.Tutorial)), _gameInfo.GameColor);
+        view.SetStartData(Shaped(Localize(_levelsSettings.GetTitle(GameModeType.Tutorial))), _gameInfo.GameColor);
+        view.SetHintText(Shaped(Localize("tutorial.hint.start")), _gameInfo.GameColor);
+        FixHintLines();
         _flow = new TutorialFlow(this, view, words, Localize, matcher);
 
         // The window may be subscribed before it is shown; the course starts once it exists.
@@ -175,6 +185,10 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
         base.OnFinalize();
         PlayerPrefsManager.DefaultAutoLock();
     }
+
+    // The texts are flipped back inside the mirrored window, so right-to-left text is shaped into drawn order.
+    private string Shaped(string text) =>
+        _localizationController is { IsArabic: true } localization ? ArabicFixer.Fix(text, false, localization.UseHindu) : text;
 
     private string Localize(string key) => _localizationController?.GetValueByKey(key) is { Length: > 0 } text ? text : key;
 

@@ -1,5 +1,6 @@
 using Hostbridge;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
 using static Quillmarsh.DCGameScreenTemplates;
@@ -27,7 +28,9 @@ public static class TutorialGameScreenTemplates
         Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
 
         var bar = Top(Node("TopBar", root), 0f, 1080f, TopBarHeight);
+        // The window is mirrored for right-to-left languages; its texts are flipped back to read.
         var title = Label(bar, "Title", "", 60f, ThemeColors.Get("timer_text", UiPalette.Ink), true);
+        title.gameObject.AddComponent<TransformArabicFixer>();
         title.rectTransform.anchoredPosition = new Vector2(0f, -10f);
         title.rectTransform.sizeDelta = new Vector2(-2f * (Margin + 200f), -TopBarHeight + 90f);
         view.gameModeText = title;
@@ -36,7 +39,8 @@ public static class TutorialGameScreenTemplates
         skip.sizeDelta = new Vector2(220f, 110f);
         skip.anchoredPosition = new Vector2(-Margin - 110f, -10f);
         skip.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
-        Label(skip, "Text", "Skip", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true);
+        var skipText = Label(skip, "Text", "Skip", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true);
+        KitTemplates.Localized(skipText).KeyProperty = "tutorial.skip";
         view.skipButton = skip.gameObject.AddComponent<SimpleButton>();
         view.skipButton.Button = skip.GetComponent<Button>()!;
 
@@ -57,6 +61,7 @@ public static class TutorialGameScreenTemplates
         var hint = Label(panel, "Text", "Drag your finger over the letters of a word to find it.", 46f, Color.white, true);
         hint.rectTransform.sizeDelta = new Vector2(-96f, -48f);
         hint.enableWordWrapping = true;
+        hint.gameObject.AddComponent<TransformArabicFixer>();
         view.hintText = hint;
 
         var background = Stretch(Node("WinBackground", root, typeof(Image)));
