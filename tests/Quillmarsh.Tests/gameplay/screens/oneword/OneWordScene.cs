@@ -17,8 +17,14 @@ public sealed class OneWordScene : IDisposable
     private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-oneword-").FullName;
     private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
 
-    public OneWordScene(Action build, bool tutorialShown = true, Action? beforeStart = null, bool startLevel = true)
+    public OneWordScene(Action build, bool tutorialShown = true, Action? beforeStart = null, bool startLevel = true, string? language = null)
     {
+        if (language != null)
+        {
+            // The language the player picked last time, as the stored preferences hold it.
+            File.WriteAllText(Path.Combine(_data, "playerprefs.json"), "{\"CurrentLanguage\":{\"s\":\"" + language + "\"}}");
+        }
+
         Engine = Engine.CreateHeadless(new EngineOptions
         {
             DataDirectory = _data,

@@ -62,4 +62,18 @@ public sealed class TutorialGameScreenTests
         using var game = new OneWordScene(TutorialScenes.BuildGame, beforeStart: () => PlayerPrefsManager.IsFirstTutorCompleteSession = true);
         Assert.IsType<GameScreenController>(game.First);
     }
+
+    [Fact]
+    public void In_arabic_the_tutorials_texts_are_shaped_arabic_and_read_unmirrored()
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, language: "ar");
+        game.Run(0.5f);
+
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        string title = Talvonar.Localization.LocalizationControllerBase.Instance!.GetValueByKey("game.mode.tutorial");
+        Assert.Equal(Talvonar.Localization.ArabicFixer.Fix(title, false, true), view.gameModeText!.text);
+        Assert.DoesNotContain(view.hintText!.text, char.IsAsciiLetter);
+        Assert.True(view.hintText.transform.lossyScale.x > 0f, "the hint reads mirrored");
+        Assert.True(view.gameModeText.transform.lossyScale.x > 0f, "the title reads mirrored");
+    }
 }
