@@ -183,7 +183,11 @@ public static class DCGameScreenTemplates
         text.rectTransform.sizeDelta = new Vector2(-128f, -280f);
         text.rectTransform.anchoredPosition = new Vector2(0f, 90f);
         text.enableWordWrapping = true;
+        var intro = KitTemplates.Localized(text);
+        intro.NeedFixLinesOrder = true;
+        intro.KeyProperty = "game.oneword_intro.text";
         var button = KitTemplates.Button("GotIt", card, "Got it", BoardSide - 4f * Margin - 64f);
+        KitTemplates.Localized(button.GetComponentInChildren<GlyphmeshText>()!).KeyProperty = "game.timer_intro.ok";
         ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, -160f);
         overlay.gameObject.SetActive(false);
         view.tutorObjects = [overlay.gameObject];
