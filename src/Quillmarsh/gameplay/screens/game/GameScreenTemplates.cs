@@ -74,7 +74,7 @@ public static class GameScreenTemplates
         row.childForceExpandHeight = false;
         view.clueTransform = clues;
 
-        BuildHintButton(root, view);
+        view.hitButton = BuildHintButton(root);
 
         var background = Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
@@ -167,7 +167,8 @@ public static class GameScreenTemplates
         view._hintTransform = hints;
     }
 
-    private static void BuildHintButton(RectTransform root, GameScreenView view)
+    /// <summary>The round hint button with its hint and video faces and its counter, above the screen's bottom.</summary>
+    internal static HintButton BuildHintButton(RectTransform root)
     {
         // The button takes its face's width and the bar's height.
         var bar = Node("HintBar", root);
@@ -196,7 +197,7 @@ public static class GameScreenTemplates
         var counter = Stretch(Node("Counter", ring, typeof(Image)), 6f);
         Picture(counter, "circle", ThemeColors.Get("hint_counter_background", ThemeColors.Coral)).raycastTarget = false;
         hint.counterText = Label(counter, "Count", "1", 34f, ThemeColors.Get("hint_counter_text", Color.white), true);
-        view.hitButton = hint;
+        return hint;
     }
 
     private static RectTransform Face(RectTransform button, string name, string icon)

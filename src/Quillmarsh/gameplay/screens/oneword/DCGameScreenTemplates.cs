@@ -32,7 +32,7 @@ public static class DCGameScreenTemplates
         BuildTopBar(root, view);
         BuildClueCard(root, view);
         BuildBoard(root, view, BoardTop);
-        BuildHintButton(root, view);
+        view.hitButton = BuildHintButton(root);
 
         BuildFlyingLetters(root, view);
 
@@ -131,45 +131,6 @@ public static class DCGameScreenTemplates
         view.lineTransform = lines;
         view._hintTransform = hints;
         return holder;
-    }
-
-    private static void BuildHintButton(RectTransform root, DCGameScreenView view)
-    {
-        var bar = Node("HintBar", root);
-        bar.anchorMin = bar.anchorMax = new Vector2(0.5f, 0f);
-        bar.sizeDelta = new Vector2(HintButtonSize, HintButtonSize);
-        bar.anchoredPosition = new Vector2(0f, 240f);
-        var rect = Node("HintButton", bar, typeof(Image), typeof(Button));
-        rect.anchorMin = new Vector2(0.5f, 0f);
-        rect.anchorMax = new Vector2(0.5f, 1f);
-        rect.sizeDelta = new Vector2(HintButtonSize, 0f);
-        Picture(rect, "circle", ThemeColors.Get("main_color", UiPalette.Primary));
-        var hint = rect.gameObject.AddComponent<HintButton>();
-        hint.button = rect.GetComponent<Button>();
-        var enable = Face(rect, "Enable", "icon_hint");
-        var disable = Face(rect, "Disable", "icon_video");
-        disable.gameObject.SetActive(false);
-        hint.enable = enable.gameObject;
-        hint.disable = disable.gameObject;
-
-        var ring = Node("CounterRing", rect, typeof(Image));
-        ring.anchorMin = ring.anchorMax = new Vector2(1f, 1f);
-        ring.sizeDelta = new Vector2(CounterSize + 12f, CounterSize + 12f);
-        ring.anchoredPosition = new Vector2(-18f, -18f);
-        Picture(ring, "circle", ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
-        var counter = Stretch(Node("Counter", ring, typeof(Image)), 6f);
-        Picture(counter, "circle", ThemeColors.Get("hint_counter_background", ThemeColors.Coral)).raycastTarget = false;
-        hint.counterText = Label(counter, "Count", "1", 34f, ThemeColors.Get("hint_counter_text", Color.white), true);
-        view.hitButton = hint;
-    }
-
-    private static RectTransform Face(RectTransform button, string name, string icon)
-    {
-        var face = Node(name, button);
-        face.anchorMin = face.anchorMax = new Vector2(0.5f, 0.5f);
-        face.sizeDelta = new Vector2(HintButtonSize, HintButtonSize);
-        Picture(Stretch(Node("Icon", face, typeof(Image)), 42f), icon, Color.white).raycastTarget = false;
-        return face;
     }
 
     private static void BuildTutorial(RectTransform root, DCGameScreenView view)
