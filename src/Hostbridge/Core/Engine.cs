@@ -7,7 +7,7 @@ namespace Hostbridge;
 /// The frame loop. One engine is current at a time; the static facades (Time, PlayerPrefs, SceneLoader,
 /// Input, Application, Resources) speak to it. A frame runs: input and posted actions, Start of new
 /// behaviours, fixed steps, Update, routines, tweens, LateUpdate, layout, drawing, end-of-frame
-/// routines, then deferred destruction and scene loads.
+/// routines, then deferred destruction and scene loads; the frame's settings changes go to a background write.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -153,6 +153,7 @@ public sealed class Engine : IDisposable
         Objects.ProcessDestroys();
         SceneManagement.ProcessPending();
         Objects.Compact();
+        Settings.WriteChangesInBackground();
         Phase = FramePhase.Idle;
     }
 
@@ -273,7 +274,7 @@ public sealed class Engine : IDisposable
         Objects.Broadcast(b => b.CallPause(paused));
         if (paused)
         {
-            Settings.Save();
+            Settings.Flush();
         }
     }
 
@@ -297,7 +298,7 @@ public sealed class Engine : IDisposable
             EngineLog.Exception(e);
         }
 
-        Settings.Save();
+        Settings.Flush();
     }
 
     public void Dispose()
