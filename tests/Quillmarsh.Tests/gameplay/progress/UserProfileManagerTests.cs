@@ -155,4 +155,34 @@ public sealed class UserProfileManagerTests : IDisposable
         profile.MarkLevelComplete(GameModeType.Line, 3, 10);
         Assert.Equal(3, profile.GetLastCompletedLevelIds(GameModeType.Line));
     }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(1703)]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void Merged_level_ids_outside_the_modes_range_are_rejected(int id)
+    {
+        UserProfileManager profile = Started();
+        profile.MarkLevelComplete(GameModeType.Line, 4, 10);
+        profile.ApplySyncData(Progress(GameModeType.Line, (id, 5), (7, 5)));
+        profile.ApplySyncData(Progress(GameModeType.DC, (id, 5)));
+
+        Assert.False(profile.IsLevelCompleted(GameModeType.Line, id));
+        Assert.Equal(7, profile.GetLastCompletedLevelIds(GameModeType.Line));
+        Assert.Equal(8, profile.GetLevelNextIds(GameModeType.Line, "en"));
+        Assert.False(profile.IsLevelCompleted(GameModeType.DC, id));
+    }
+
+    [Fact]
+    public void Stored_level_ids_outside_the_modes_range_are_dropped_on_load()
+    {
+        PlayerPrefs.SetString("user-profile-data",
+            "{\"Version\":\"1.0.0\",\"GameModeProgressMap\":{\"Line\":{\"CompletedLevels\":{\"2147483647\":3,\"-5\":3,\"6\":3}}}}");
+        UserProfileManager profile = Started();
+
+        Assert.Equal(6, profile.GetLastCompletedLevelIds(GameModeType.Line));
+        Assert.Equal(7, profile.GetLevelNextIds(GameModeType.Line, "en"));
+        Assert.False(profile.IsLevelCompleted(GameModeType.Line, int.MaxValue));
+    }
 }
