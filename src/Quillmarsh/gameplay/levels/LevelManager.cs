@@ -36,6 +36,9 @@ public sealed class LevelManager : IDisposable
     /// <summary>The current level; kept until the next start.</summary>
     public GameDataManager? GameDataManager { get; private set; }
 
+    /// <summary>The grid sizes the level settings offer; a level of any other size is refused.</summary>
+    public IReadOnlyCollection<int> GridSizes { get; init; } = ShippedLevelsSettings.GridSizes();
+
     // Free disk space in bytes; tests stand in for the device.
     internal Func<long> AvailableDiskBytes { get; init; } = DeviceAvailableDiskBytes;
 
@@ -56,14 +59,14 @@ public sealed class LevelManager : IDisposable
         {
             level.uid = levelId;
         }
-        return level;
+        return Playable(level);
     }
 
     public void StartLevelById(GameModeType gameModeType, int levelId) =>
         GameDataManager = new GameDataManager(gameModeType, GetLevelContent(gameModeType, levelId), LanguageCode);
 
     public void StartLevelByIdWithCustomContent(GameModeType gameModeType, LevelContent levelContent) =>
-        GameDataManager = new GameDataManager(gameModeType, levelContent, LanguageCode);
+        GameDataManager = new GameDataManager(gameModeType, Playable(levelContent), LanguageCode);
 
     /// <summary>Makes the player's next level of the mode current, by the progress record's next-level rule.</summary>
     public void StarLevel(GameModeType gameModeType)
@@ -166,6 +169,18 @@ public sealed class LevelManager : IDisposable
         }
         IsLevelsLoaded = true;
         LevelsLoaded?.Invoke();
+    }
+
+    // A damaged or hostile record may claim any grid (32767 x 32767 is 2 GB of letters); such a level
+    // does not load, like a missing one.
+    private LevelContent? Playable(LevelContent? level)
+    {
+        if (level == null || LevelPackValidator.IsOfferedGrid(level, GridSizes))
+        {
+            return level;
+        }
+        EngineLog.Error($"[LevelManager] level {level.uid} has a {level.width}x{level.heigth} grid, not an offered size; refused.");
+        return null;
     }
 
     // Without the device utilities the space is not known and the write itself decides.

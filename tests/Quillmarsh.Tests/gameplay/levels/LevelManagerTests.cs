@@ -36,13 +36,13 @@ public sealed class LevelManagerTests : IDisposable
         return ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], levels);
     }
 
-    private static byte[] Level(string origin, string second)
+    private static byte[] Level(string origin, string second, short width = 10, short height = 10)
     {
         return BinarySerializerFacade.Serialize(new LevelContent
         {
             words = [new LevelWord { word = origin, XD = 1 }, new LevelWord { word = second, YP = 1, XD = 1 }],
-            heigth = 2,
-            width = (short)Math.Max(origin.Length, second.Length),
+            heigth = height,
+            width = width,
         });
     }
 
@@ -188,5 +188,27 @@ public sealed class LevelManagerTests : IDisposable
         manager.StarLevel(GameModeType.Line);
         Assert.Equal(0, manager.GameDataManager!.LevelUid);
         Assert.Contains("LINEZERO", manager.GameDataManager.AllAvailableWords);
+    }
+
+    [Theory]
+    [InlineData(32767, 32767)]
+    [InlineData(11, 11)]
+    [InlineData(4, 4)]
+    [InlineData(6, 5)]
+    [InlineData(-5, -5)]
+    public void A_level_whose_grid_is_not_an_offered_square_is_refused(short width, short height)
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":1}]}");
+        Write(Shipped("en"), ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], [("Line/0", Level("HUGE", "GRID", width, height))]));
+        using var manager = Load("en");
+
+        Assert.Null(manager.GetLevelContent(GameModeType.Line, 0));
+        manager.StartLevelById(GameModeType.Line, 0);
+        Assert.Null(manager.GameDataManager!.LevelContent);
+        Assert.Empty(manager.GameDataManager.AllSymbols);
+
+        manager.StartLevelByIdWithCustomContent(GameModeType.DC, new LevelContent { words = [], heigth = height, width = width });
+        Assert.Null(manager.GameDataManager!.LevelContent);
+        Assert.Empty(manager.GameDataManager.AllSymbols);
     }
 }
