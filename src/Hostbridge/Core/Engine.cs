@@ -19,6 +19,7 @@ public sealed class Engine : IDisposable
     private readonly LogFile _logFile;
     private readonly Action<string, string, LogType> _logSink;
     private readonly int _mainThreadId;
+    private readonly string _cachePath;
     private double _fixedAccumulator;
     private bool _quitting;
     private bool _disposed;
@@ -29,10 +30,8 @@ public sealed class Engine : IDisposable
         Backend = backend;
         _mainThreadId = Environment.CurrentManagedThreadId;
         PersistentDataPath = Options.ResolveDataDirectory();
-        CachePath = Path.Combine(PersistentDataPath, "cache");
+        _cachePath = Path.Combine(PersistentDataPath, "cache");
         ContentPath = Options.ResolveContentDirectory();
-        Directory.CreateDirectory(PersistentDataPath);
-        Directory.CreateDirectory(CachePath);
 
         _systems = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _systems.Length; i++)
@@ -51,6 +50,8 @@ public sealed class Engine : IDisposable
         SceneManagement = new SceneManagement(this);
         Assets = new AssetRegistry(ContentPath);
         Settings = new StoredSettings(Path.Combine(PersistentDataPath, "playerprefs.json"));
+        CreateFolder(PersistentDataPath);
+        CreateFolder(_cachePath);
     }
 
     /// <summary>The engine the static facades use; the last one created and not yet disposed.</summary>
@@ -72,7 +73,19 @@ public sealed class Engine : IDisposable
     public DrawList DrawList { get; } = new();
     public FramePhase Phase { get; private set; }
     public string PersistentDataPath { get; }
-    public string CachePath { get; }
+    /// <summary>The cache folder; made again when the system cleared it away.</summary>
+    public string CachePath
+    {
+        get
+        {
+            if (!Directory.Exists(_cachePath))
+            {
+                CreateFolder(_cachePath);
+            }
+
+            return _cachePath;
+        }
+    }
     public string ContentPath { get; }
     public int TargetFrameRate { get; set; } = -1;
     public bool HasFocus { get; private set; } = true;
@@ -163,6 +176,19 @@ public sealed class Engine : IDisposable
         for (double t = 0; t < seconds - 1e-9; t += frame)
         {
             Step(frame);
+        }
+    }
+
+    // A read-only or blocked data folder must not stop the game: what is written there later fails and says so.
+    private static void CreateFolder(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The folder {path} could not be created: {e.Message}");
         }
     }
 
