@@ -45,7 +45,7 @@ public sealed class LevelManager : IDisposable
     public void CheckVersion()
     {
         var path = _uidResolver.GetPath(new Uid("", DataTypes.LevelVersionFile), DownloadSource.StreamingAssetDataWebRequest, "");
-        _webRequestProvider.Download(path, VersionListTimeOut, null, request => OnVersionList(request.downloadHandler?.text), null);
+        _webRequestProvider.Download(path, VersionListTimeOut, null, request => OnVersionList(request.downloadHandler?.text), _ => OnVersionList(null));
     }
 
     public LevelContent? GetLevelContent(GameModeType gameModeType, int levelId)
@@ -127,7 +127,15 @@ public sealed class LevelManager : IDisposable
     private void CopyPack()
     {
         var shipped = _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.StreamingAssetDataWebRequest, "");
-        _webRequestProvider.Download(shipped, PackTimeOut, null, request => OnPackDownloaded(request.downloadHandler?.data ?? []), null);
+        _webRequestProvider.Download(shipped, PackTimeOut, null, request => OnPackDownloaded(request.downloadHandler?.data ?? []), _ => PlayShipped());
+    }
+
+    // Without a local copy (the download failed, the disk is full or read-only) the shipped pack is read in place.
+    private void PlayShipped()
+    {
+        EngineLog.Error("[LevelManager] no local copy of the level pack; reading the shipped pack.");
+        _contentPath = _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.StreamingAssetData, "");
+        FinishLoading();
     }
 
     // The copy goes to a temporary file that is renamed into place, so a copy cut short never passes for a pack.
@@ -140,7 +148,7 @@ public sealed class LevelManager : IDisposable
             if (bytes.Length >= AvailableDiskBytes())
             {
                 EngineLog.Error("No empty space in device!");
-                FinishLoading();
+                PlayShipped();
                 return;
             }
             File.WriteAllBytes(temporary, bytes);
@@ -150,6 +158,7 @@ public sealed class LevelManager : IDisposable
         {
             EngineLog.Error(e.Message);
             TryDelete(temporary);
+            PlayShipped();
             return;
         }
         FinishLoading();
