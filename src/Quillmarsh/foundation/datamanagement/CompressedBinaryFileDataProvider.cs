@@ -51,7 +51,8 @@ public sealed class CompressedBinaryFileDataProvider : IPathDataProvider, IDataP
         {
             unpacked = GZipUtils.DecompressFile(bytes);
         }
-        catch (InvalidDataException e)
+        // IOException: the zlib reader's own errors.
+        catch (Exception e) when (e is InvalidDataException or IOException)
         {
             Hostbridge.EngineLog.Error("Failed to deserialize. Reason: " + e.Message);
             return defaultValue;
