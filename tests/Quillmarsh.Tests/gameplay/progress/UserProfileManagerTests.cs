@@ -58,6 +58,20 @@ public sealed class UserProfileManagerTests : IDisposable
         Assert.Equal(37, reloaded.GetLastCompletedLevelIds(GameModeType.Line));
     }
 
+    // Without a save or a close: a crash right after the win must still find the level on disk.
+    [Fact]
+    public void A_won_level_reaches_the_disk_at_the_end_of_its_frame()
+    {
+        UserProfileManager profile = Started();
+        profile.MarkLevelComplete(GameModeType.Line, 12, 30);
+        _game.Step();
+        _game.Engine.Settings.WaitForWrites();
+
+        var onDisk = new StoredSettings(_game.Engine.Settings.FilePath);
+        JObject json = JObject.Parse(onDisk.GetString("user-profile-data"));
+        Assert.Equal(30, (int)json["GameModeProgressMap"]!["Line"]!["CompletedLevels"]!["12"]!);
+    }
+
     [Fact]
     public void Merging_keeps_the_smaller_time_adds_missing_levels_and_modes_and_tells_listeners()
     {
