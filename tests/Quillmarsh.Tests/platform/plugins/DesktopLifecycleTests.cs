@@ -56,20 +56,27 @@ public sealed class DesktopLifecycleTests
     }
 
     [Fact]
-    public async Task One_message_can_be_delivered_on_a_thread_of_its_own_while_the_others_come_at_once()
+    public void One_message_can_wait_for_a_worker_thread_while_the_others_come_at_once()
     {
         using var game = new PluginGame();
-        game.Host.SetDelivery("TlConsent", MessageDelivery.PluginThread);
-        var heard = new BlockingCollection<(string Message, int Thread)>();
+        game.Host.SetDelivery("TlConsent", MessageDelivery.Held);
+        var heard = new List<(string Message, int Thread)>();
         TalvDispatcher.RegisterListener((m, _) => heard.Add((m, Environment.CurrentManagedThreadId)));
+        int caller = Environment.CurrentManagedThreadId;
 
         Task consent = game.Host.Send("TlConsent", "{\"consent\":true}");
-        await game.Host.Send("TlContactSupport", "");
+        game.Host.Send("TlContactSupport", "");
+        Assert.False(consent.IsCompleted);
+        int worker = 0;
+        var thread = new Thread(() =>
+        {
+            worker = Environment.CurrentManagedThreadId;
+            game.Host.DeliverPending();
+        });
+        thread.Start();
+        thread.Join();
 
-        await consent.WaitAsync(TimeSpan.FromSeconds(10));
-        var order = heard.Take(2).ToList();
-        Assert.Equal(("TlContactSupport", Environment.CurrentManagedThreadId), order[0]);
-        Assert.Equal("TlConsent", order[1].Message);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, order[1].Thread);
+        Assert.True(consent.IsCompleted);
+        Assert.Equal([("TlContactSupport", caller), ("TlConsent", worker)], heard);
     }
 }
