@@ -335,6 +335,9 @@ public sealed class Engine : IDisposable
         }
 
         Quit();
+
+        // Changes made after an earlier Quit, or a write still running, must not outlive the engine.
+        Settings.Flush();
         _disposed = true;
         LogHub.RemoveSink(_logSink);
         _logFile.Dispose();

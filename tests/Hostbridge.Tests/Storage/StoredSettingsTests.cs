@@ -175,6 +175,18 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Changes_after_a_quit_are_written_when_the_engine_ends()
+    {
+        using (TestEngine t = Open())
+        {
+            t.Engine.Quit();
+            PlayerPrefs.SetInt("late", 5);
+        }
+
+        Reopen(_ => Assert.Equal(5, PlayerPrefs.GetInt("late")));
+    }
+
+    [Fact]
     public void Saves_from_many_threads_leave_the_latest_values_on_disk()
     {
         const int Threads = 4;
