@@ -18,6 +18,7 @@ public static class DesktopPlugins
         CoreHostbridgeUtils.Register(JavaRegistry.Current);
         CrashTestClasses.Register(JavaRegistry.Current);
         ServicePluginClasses.Register(host);
+        CrashReportClasses.Register(host, JavaRegistry.Current);
         FeaturePluginClasses.Register(host);
         return host;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hostbridge;
 using Newtonsoft.Json;
 
 namespace Quillmarsh.Platform;
@@ -47,11 +48,12 @@ internal static class FeaturePluginClasses
             .Void("CrossPromoInit", 0)
             .Answer("CrossPromoShow", 0, _ => false);
 
+        // A desktop has no help centre: it opens the support address instead, and holds no tickets.
         host.Class("com.talvonar.wrappers.ZendeskUtils")
             .Void("Initialize", 0)
             .Void("CheckTickets", 0, _ => host.Send("TlTicketsCountUpdated", host.UnreadTickets.ToString(CultureInfo.InvariantCulture)))
-            .Void("ShowUserTickets", 1)
-            .Void("ShowHelpCenter", 1);
+            .Void("ShowUserTickets", 1, _ => EngineLog.Info("[plugins] No support tickets on this device."))
+            .Void("ShowHelpCenter", 1, _ => Application.OpenLink(host.SupportAddress));
 
         host.Class("com.talvonar.quickaction.QuickActionManager")
             .Void("AddScreenAction", 2)

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Quillmarsh.Platform;
 
-/// <summary>The life cycle, consent, identification, modules, stability, device-utility, wrapper and crash-report classes.</summary>
+/// <summary>The life cycle, consent, identification, modules, stability, device-utility and wrapper classes.</summary>
 internal static class ServicePluginClasses
 {
     public static void Register(DesktopPluginHost host)
@@ -51,9 +51,6 @@ internal static class ServicePluginClasses
             .Answer("IsEmojiSafe", 0, _ => true)
             .Answer("GetStatusBarHeight", 0, _ => 0)
             .Void("Anr", 0);
-
-        host.Class("com.talvonar.wrappers.Crashlytics")
-            .Void("LogHostbridgeException", 1);
 
         // The game's window tells the life-cycle plugin when it goes to the background and back.
         Application.focusChanged += focused =>
