@@ -29,4 +29,10 @@ internal static class PluginData
         value = default;
         return name is not null && Enum.GetNames<T>().Contains(name, StringComparer.Ordinal) && Enum.TryParse(name, false, out value);
     }
+
+    /// <summary>
+    /// The options text of a plugin start: {"logs":True} or {"logs":False}, the boolean in the
+    /// platform's text form (not JSON's), as the plugins read it.
+    /// </summary>
+    public static string OptionsJson(bool logs) => "{\"logs\":" + logs + "}";
 }
