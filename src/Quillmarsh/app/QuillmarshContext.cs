@@ -1,4 +1,5 @@
 using Hostbridge;
+using Talvonar.Ads;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
@@ -16,6 +17,7 @@ public sealed class QuillmarshContext : ProjectContext
 {
     protected override void InitContainer()
     {
+        sceneObject.Add<TalvCrashlytics>();
         Application.frameRate = 60;
 
         var jsonProvider = new NimbicJsonProvider();
@@ -26,7 +28,11 @@ public sealed class QuillmarshContext : ProjectContext
         TlTime.Initialize(dataProvider);
 
         BindWithImplementation<ITalvAbController>(new DefaultTalvAbController());
-        BindWithImplementation<ITalvUtils>(new DefaultTalvUtils());
+
+        // Platform services over the native plugins.
+        BindWithImplementation<ITalvUtils>(new TalvUtils());
+        BindWithImplementation<IAdsManager>(new AdsManager());
+        BindWithImplementation<ITalvZendesk>(new TalvZendesk());
 
         Bind<IBinarySerializer>(new BinarySerializer());
 

@@ -1,4 +1,6 @@
 using Hostbridge;
+using Quillmarsh.Platform;
+using Talvonar.Ads;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
@@ -12,10 +14,15 @@ namespace Quillmarsh.Tests;
 public sealed class ApplicationContextTests : IDisposable
 {
     private readonly HeadlessGame _game = new();
+    private readonly DesktopPluginHost _plugins = DesktopPlugins.Register(MessageDelivery.Immediate);
 
     public ApplicationContextTests() => QuillmarshTemplates.Register(_game.Engine);
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _plugins.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
     public void A_try_lookup_before_any_context_creates_nothing()
@@ -37,9 +44,11 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.IsType<StorageInfoProviderQz>(storage);
         Assert.IsType<DeviceTypeProvider>(ProjectContext.GetInstance<IDeviceTypeProvider>());
         var utils = ProjectContext.GetInstance<ITalvUtils>()!;
-        Assert.Same(utils, ProjectContext.GetInstance<DefaultTalvUtils>());
+        Assert.Same(utils, ProjectContext.GetInstance<TalvUtils>());
         Assert.Equal(StatusBarStyle.Dark, utils.StatusBar);
         Assert.True(utils.IsStatusBarShowLastInvoke);
+        Assert.Equal(["SetStatusBarStyle", "ShowStatusBar", "SetStatusBarStyle"], _plugins.Calls.Where(c => c.Method.Contains("StatusBar", StringComparison.Ordinal)).Select(c => c.Method));
+        Assert.NotNull(context.sceneObject.Get<TalvCrashlytics>());
         Assert.Equal(60, Application.frameRate);
         Assert.Equal("KeepAcrossScenes", context.sceneObject.scene.name);
     }
@@ -51,7 +60,10 @@ public sealed class ApplicationContextTests : IDisposable
         { typeof(ICompressDataProvider), typeof(GZipCompressDataProvider) },
         { typeof(IBinarySerializer), typeof(BinarySerializer) },
         { typeof(ITalvAbController), typeof(DefaultTalvAbController) },
-        { typeof(ITalvUtils), typeof(DefaultTalvUtils) },
+        { typeof(ITalvUtils), typeof(TalvUtils) },
+        { typeof(IAdsManager), typeof(AdsManager) },
+        { typeof(AdsManager), typeof(AdsManager) },
+        { typeof(ITalvZendesk), typeof(TalvZendesk) },
     };
 
     [Theory]
