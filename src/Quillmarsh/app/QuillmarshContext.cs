@@ -27,17 +27,46 @@ public sealed class QuillmarshContext : ProjectContext
         Bind<ICompressDataProvider>(new GZipCompressDataProvider());
         TlTime.Initialize(dataProvider);
 
-        BindWithImplementation<ITalvAbController>(new DefaultTalvAbController());
-
-        // Platform services over the native plugins.
-        BindWithImplementation<ITalvUtils>(new TalvUtils());
-        BindWithImplementation<IAdsManager>(new AdsManager());
-        BindWithImplementation<ITalvZendesk>(new TalvZendesk());
+        BindPlatformServices();
 
         Bind<IBinarySerializer>(new BinarySerializer());
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
-        AddCallback<ITalvAbController>(OnSplitTestsReady, false);
+        // The split tests report ready on the plugin's thread; the container is main-thread state.
+        AddCallback<ITalvAbController>(splitTests => OnMainThread(() => OnSplitTestsReady(splitTests)), false);
+    }
+
+    // Platform services over the native bridge: app controller (with consent and the privacy notice state),
+    // split tests, remote configuration, device utilities, ads and support chat.
+    private void BindPlatformServices()
+    {
+        var appController = new TalvAppController();
+        BindWithImplementation<ITalvAppController>(appController);
+        Bind<ITalvAppControllerImpl>(appController);
+        Bind<ITalvAppInfo>(appController);
+
+        var splitTests = new TalvAbController();
+        BindWithImplementation<ITalvAbController>(splitTests);
+        Bind<ITalvAbProvider>(splitTests);
+
+        BindWithImplementation<IConfigController>(new TalvConfig());
+
+        // Device utilities, ads and support chat.
+        BindWithImplementation<ITalvUtils>(new TalvUtils());
+        BindWithImplementation<IAdsManager>(new AdsManager());
+        BindWithImplementation<ITalvZendesk>(new TalvZendesk());
+    }
+
+    private static void OnMainThread(Action action)
+    {
+        if (Engine.Current is { IsMainThread: true })
+        {
+            action();
+        }
+        else
+        {
+            HostbridgeMainThreadDispatcher.EnqueueStatic(action);
+        }
     }
 
     private static void OnUtilsReady(ITalvUtils utils)

@@ -13,16 +13,11 @@ namespace Quillmarsh.Tests;
 
 public sealed class ApplicationContextTests : IDisposable
 {
-    private readonly HeadlessGame _game = new();
-    private readonly DesktopPluginHost _plugins = DesktopPlugins.Register(MessageDelivery.Immediate);
+    private readonly PluginGame _plugins = new();
 
-    public ApplicationContextTests() => QuillmarshTemplates.Register(_game.Engine);
+    public ApplicationContextTests() => QuillmarshTemplates.Register(_plugins.Game.Engine);
 
-    public void Dispose()
-    {
-        _plugins.Dispose();
-        _game.Dispose();
-    }
+    public void Dispose() => _plugins.Dispose();
 
     [Fact]
     public void A_try_lookup_before_any_context_creates_nothing()
@@ -47,7 +42,7 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.Same(utils, ProjectContext.GetInstance<TalvUtils>());
         Assert.Equal(StatusBarStyle.Dark, utils.StatusBar);
         Assert.True(utils.IsStatusBarShowLastInvoke);
-        Assert.Equal(["SetStatusBarStyle", "ShowStatusBar", "SetStatusBarStyle"], _plugins.Calls.Where(c => c.Method.Contains("StatusBar", StringComparison.Ordinal)).Select(c => c.Method));
+        Assert.Equal(["SetStatusBarStyle", "ShowStatusBar", "SetStatusBarStyle"], _plugins.Host.Calls.Where(c => c.Method.Contains("StatusBar", StringComparison.Ordinal)).Select(c => c.Method));
         Assert.NotNull(context.sceneObject.Get<TalvCrashlytics>());
         Assert.Equal(60, Application.frameRate);
         Assert.Equal("KeepAcrossScenes", context.sceneObject.scene.name);
@@ -59,7 +54,12 @@ public sealed class ApplicationContextTests : IDisposable
         { typeof(IDataProvider), typeof(PlayerPrefsDataProvider) },
         { typeof(ICompressDataProvider), typeof(GZipCompressDataProvider) },
         { typeof(IBinarySerializer), typeof(BinarySerializer) },
-        { typeof(ITalvAbController), typeof(DefaultTalvAbController) },
+        { typeof(ITalvAppController), typeof(TalvAppController) },
+        { typeof(ITalvAppControllerImpl), typeof(TalvAppController) },
+        { typeof(ITalvAppInfo), typeof(TalvAppController) },
+        { typeof(ITalvAbController), typeof(TalvAbController) },
+        { typeof(ITalvAbProvider), typeof(TalvAbController) },
+        { typeof(IConfigController), typeof(TalvConfig) },
         { typeof(ITalvUtils), typeof(TalvUtils) },
         { typeof(IAdsManager), typeof(AdsManager) },
         { typeof(AdsManager), typeof(AdsManager) },
@@ -87,7 +87,7 @@ public sealed class ApplicationContextTests : IDisposable
     {
         var first = ProjectContext.GetInstance<ITalvUtils>();
         var copy = new SceneObject("copy", typeof(QuillmarshContext));
-        _game.Step();
+        _plugins.Game.Step();
 
         Assert.True(copy == null);
         Assert.Same(first, ProjectContext.GetInstance<ITalvUtils>());
@@ -105,7 +105,7 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.Same(menu.Get<CoroutineHandlers>(), ProjectContext.GetInstance<CoroutineHandlers>());
 
         EngineObject.Destroy(scene);
-        _game.Step();
+        _plugins.Game.Step();
 
         Assert.False(ProjectContext.IsContextRegistered(menu.InternalContext));
         Assert.True(menu.InternalContext.IsUnloaded);
