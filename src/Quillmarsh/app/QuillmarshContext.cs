@@ -15,6 +15,9 @@ namespace Quillmarsh;
 /// </summary>
 public sealed class QuillmarshContext : ProjectContext
 {
+    /// <summary>The help desk's field of the user id.</summary>
+    public const string UserIdFieldId = "360012974318";
+
     protected override void InitContainer()
     {
         sceneObject.Add<TalvCrashlytics>();
@@ -32,6 +35,7 @@ public sealed class QuillmarshContext : ProjectContext
         Bind<IBinarySerializer>(new BinarySerializer());
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
+        AddCallback<TalvZendesk>(OnSupportChatReady, false);
         // The split tests report ready on the plugin's thread; the container is main-thread state.
         AddCallback<ITalvAbController>(splitTests => OnMainThread(() => OnSplitTestsReady(splitTests)), false);
     }
@@ -55,9 +59,11 @@ public sealed class QuillmarshContext : ProjectContext
         BindWithImplementation<ITalvUtils>(new TalvUtils());
         BindWithImplementation<IAdsManager>(new AdsManager());
         BindWithImplementation<ITalvZendesk>(new TalvZendesk());
+        Bind(typeof(AdsManagerQz), Type.EmptyTypes);
     }
 
-    private static void OnMainThread(Action action)
+    /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
+    internal static void OnMainThread(Action action)
     {
         if (Engine.Current is { IsMainThread: true })
         {
@@ -75,8 +81,12 @@ public sealed class QuillmarshContext : ProjectContext
         utils.ShowStatusBar();
     }
 
+    private void OnSupportChatReady(TalvZendesk supportChat) =>
+        supportChat.SetCustomParameter(UserIdFieldId, GetInstance<TalvAppController>()!.Tluid);
+
     private void OnSplitTestsReady(ITalvAbController splitTests)
     {
+        Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
     }
