@@ -125,6 +125,8 @@ public sealed class AdsProviderAndroid : IAdsProvider, IAdsImplementation
 
     public void Initialize(bool isLog)
     {
+        // The main-thread queue is made here, on the main thread, before a message can need it.
+        HostbridgeMainThreadDispatcher.Initialize();
         TalvDispatcher.RegisterListener(OnMessage);
         AndroidInvoker.CallStatic(AndroidModule.Ads, Methods.AdsInit, Tag, PluginData.OptionsJson(isLog));
     }
