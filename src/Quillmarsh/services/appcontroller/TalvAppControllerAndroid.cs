@@ -99,6 +99,8 @@ public sealed class TalvAppControllerAndroid : TlInitializeBase, ITalvAppControl
 
     protected override void OnInitialize()
     {
+        // The queue's host is made here, on the main thread, before a plugin thread posts to it.
+        HostbridgeMainThreadDispatcher.Initialize();
         TalvDispatcher.RegisterListener(OnMessage);
         ConsentShown?.Invoke();
         AndroidInvoker.CallStatic(AndroidModule.Consent, Methods.ConsentInit, LogTag);

@@ -103,7 +103,6 @@ public sealed class TalvAbControllerTests
         return (controller, updates);
     }
 
-#pragma warning disable IDE1006, CA1707
     public enum ab_countdown2
     {
         ab_countdown2_off = 0,
@@ -111,5 +110,4 @@ public sealed class TalvAbControllerTests
         ab_countdown2_150s = 2,
         ab_countdown2_180s = 3,
     }
-#pragma warning restore IDE1006, CA1707
 }
