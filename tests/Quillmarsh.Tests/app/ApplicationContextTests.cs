@@ -72,6 +72,21 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.IsType(implementation, ProjectContext.GetInstance(service));
 
     [Fact]
+    public void The_help_centre_carries_the_user_id_and_the_split_test_groups_once_the_groups_are_known()
+    {
+        _plugins.Host.AbGroups.Clear();
+        _plugins.Host.AbGroups["board_size"] = "big";
+        var support = ProjectContext.GetInstance<ITalvZendesk>()!;
+        _plugins.Game.Step();
+
+        support.ShowHelpCenter();
+
+        Assert.Equal(
+            "{\"360009076018\":\"big\",\"360012974318\":\"" + DeviceInfo.deviceId + "\"}",
+            Assert.Single(_plugins.CallsOf("ShowHelpCenter")).Args[0]);
+    }
+
+    [Fact]
     public void The_bound_key_value_store_keeps_records_as_general_json_in_the_stored_settings()
     {
         var store = ProjectContext.GetInstance<IDataProvider>()!;
