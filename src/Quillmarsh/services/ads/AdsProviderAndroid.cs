@@ -18,6 +18,7 @@ public sealed class AdsProviderAndroid : IAdsProvider, IAdsImplementation
     private bool _isInterstitialEnable;
     private bool _isRewardedEnable;
     private bool _isCrossPromoEnable;
+    // The plugin's last answer about the banner height; nothing in the game reads it.
     private int _maxBannerHeight = -1;
     private AdStateEventHandler? _interstitialStateChanged;
     private AdStateEventHandler? _rewardedStateChanged;
@@ -81,9 +82,6 @@ public sealed class AdsProviderAndroid : IAdsProvider, IAdsImplementation
     {
         set => _initialized = value;
     }
-
-    /// <summary>The plugin's last answer about the banner height; nothing reads it yet.</summary>
-    public int MaxBannerHeight => _maxBannerHeight;
 
     public bool IsBannerEnable
     {
