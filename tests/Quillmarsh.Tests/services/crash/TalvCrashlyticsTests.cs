@@ -111,6 +111,17 @@ public sealed class TalvCrashlyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_line_number_too_large_for_the_frame_is_sent_as_zero()
+    {
+        TalvCrashlytics.Implementation = new TalvExceptionLoggerAndroid();
+        StartComponent(2);
+
+        TalvCrashlytics.LogException("Overflow", "Game.Board.Run () (at Assets/Board.cs:99999999999)");
+
+        Assert.Contains(_game.Game.Messages(LogType.Log), m => m.EndsWith("\n    at Game.Board.Run(Board.cs:0)", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_the_crash_reporter_class_a_report_fails_with_a_warning_and_the_game_goes_on()
     {
         TalvCrashlytics.Implementation = new TalvExceptionLoggerAndroid();

@@ -109,6 +109,19 @@ public sealed class TalvZendeskTests : IDisposable
     }
 
     [Fact]
+    public void A_count_request_the_plugin_refuses_is_not_left_pending()
+    {
+        _zendesk.Initialize();
+        _game.Host.DeliverPending();
+        _game.Host.ScriptVoid("com.talvonar.wrappers.ZendeskUtils", "CheckTickets", 0, _ => throw new InvalidOperationException("no help desk"));
+
+        Assert.Throws<Hostbridge.Java.JavaException>(() => _zendesk.RequestUnreadMessagesCount());
+        Assert.Throws<Hostbridge.Java.JavaException>(() => _zendesk.RequestUnreadMessagesCount());
+
+        Assert.Equal(3, _game.CallsOf("CheckTickets").Length);
+    }
+
+    [Fact]
     public void On_the_desktop_the_help_centre_opens_the_support_address()
     {
         var opened = new List<Uri>();
