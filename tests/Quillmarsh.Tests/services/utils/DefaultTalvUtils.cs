@@ -2,14 +2,15 @@ using System.Globalization;
 using Hostbridge;
 using Talvonar.Core;
 using Talvonar.Utils;
+using Talvonar.Wrappers;
 
-namespace Talvonar.Wrappers;
+namespace Quillmarsh.Tests;
 
 /// <summary>
-/// The device utilities the application context binds until the native-bridge wrapper exists: ready at
-/// once, no status bar or rate dialog, the desktop's own language and free disk space.
+/// Device utilities for tests of code that only reads them: ready at once, no status bar or rate
+/// dialog, the desktop's own language and free disk space.
 /// </summary>
-internal sealed class DefaultTalvUtils : TlInitializeBase, ITalvUtils
+public sealed class DefaultTalvUtils : TlInitializeBase, ITalvUtils
 {
     public bool IsStatusBarShowLastInvoke { get; private set; }
 
