@@ -4,8 +4,6 @@ using Talvonar.Ads;
 using Talvonar.DataManagement;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
-using Talvonar.RateUs;
-using Talvonar.Rewarded;
 using Talvonar.Themes;
 using Talvonar.Wrappers;
 
@@ -61,8 +59,7 @@ public static partial class GameSceneServices
         }
 
         Ensure<IAdsManager>(context, () => new NoAdsManager());
-        Ensure(context, () => new RewardedManager());
-        Ensure(context, () => new RateUsController());
+        EnsureRewardsAndRateUs(context);
         Ensure(context, () => new QzTournamentsAppStateSender());
     }
 
