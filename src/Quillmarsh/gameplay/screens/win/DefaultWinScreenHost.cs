@@ -2,12 +2,13 @@ using Hostbridge;
 using SoundEngine;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
+using Talvonar.RateUs;
 
 namespace Quillmarsh;
 
 /// <summary>
 /// The win screen's host over the services that exist: localisation, the sound front, the level manager and the
-/// scene manager. The rate prompt is not built yet, so it is never due.
+/// scene manager, and the rate prompt when one is bound.
 /// </summary>
 public sealed class DefaultWinScreenHost : IWinScreenHost
 {
@@ -15,11 +16,9 @@ public sealed class DefaultWinScreenHost : IWinScreenHost
 
     public void PlaySound(string soundId) => PlaybackController.PlaySound(soundId);
 
-    public bool NeedShowRateUs() => false;
+    public bool NeedShowRateUs() => RateUs?.Controller?.NeedShowRateUs().Result ?? false;
 
-    public void ShowRateDialog(int placement)
-    {
-    }
+    public void ShowRateDialog(int placement) => RateUs?.ShowRateDialog((RateUsPlacement)placement);
 
     public void StartNextLevel(GameModeType gameModeType)
     {
@@ -28,4 +27,6 @@ public sealed class DefaultWinScreenHost : IWinScreenHost
     }
 
     public void LoadScene(int sceneIndex) => SceneLoader.LoadScene(sceneIndex);
+
+    private static RateUsController? RateUs => ProjectContext.GetInstance<RateUsController>();
 }
