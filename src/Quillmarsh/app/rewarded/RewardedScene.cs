@@ -21,7 +21,7 @@ public static class RewardedScene
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(360f, 640f);
         scaler.matchWidthOrHeight = ScreenUtils.IsTablet ? 1f : 0f;
-        var prefabs = new DevicePrefabs { Windows = [RewardedTemplates.Popup()] };
+        var prefabs = new DevicePrefabs { ViewControllers = [RewardedTemplates.Popup()] };
         var context = new SceneObject("SceneContext", typeof(RewardedSceneContext)).Get<RewardedSceneContext>()!;
         context._windowsManager = root.Get<WindowsManager>();
         context._sceneSettings = new UiSceneSettings(prefabs, prefabs);
