@@ -21,6 +21,10 @@ public static class RewardedScene
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(360f, 640f);
         scaler.matchWidthOrHeight = ScreenUtils.IsTablet ? 1f : 0f;
+
+        // The popup sizes itself when it opens, on the scene's first frame, before the canvas is first laid out.
+        float scale = scaler.ScaleFor(Screen.width, Screen.height);
+        ((RectTransform)root.transform).sizeDelta = new Vector2(Screen.width / scale, Screen.height / scale);
         var prefabs = new DevicePrefabs { ViewControllers = [RewardedTemplates.Popup()] };
         var context = new SceneObject("SceneContext", typeof(RewardedSceneContext)).Get<RewardedSceneContext>()!;
         context._windowsManager = root.Get<WindowsManager>();

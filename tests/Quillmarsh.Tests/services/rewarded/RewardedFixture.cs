@@ -5,7 +5,10 @@ using Quillmarsh.Platform;
 using Talvonar.Ads;
 using Talvonar.Analytics;
 using Talvonar.Core;
+using Talvonar.DataManagement;
+using Talvonar.Json;
 using Talvonar.Localization;
+using Talvonar.Themes;
 using Talvonar.Rewarded;
 
 namespace Quillmarsh.Tests.Services.Rewarded;
@@ -41,6 +44,11 @@ internal sealed class RewardedFixture : IDisposable
         var texts = new LocalizationTextFileProvider(new LanguageFromSettings(), LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
         texts.Initialize();
         new LocalizationController(texts).Initialize();
+        if (ThemeManager.ThemeCount < 0)
+        {
+            new ThemeManager().Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
+        }
+
         Ads = new AdsManager();
         Ads.Initialize();
         Engine.Step(Frame);

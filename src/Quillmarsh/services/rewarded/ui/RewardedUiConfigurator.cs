@@ -3,8 +3,11 @@ using Hostbridge.UI;
 
 namespace Talvonar.Rewarded;
 
-/// <summary>Sizes the popup's panel to the screen's width and stacks title, content and the used button slots.</summary>
-public sealed class RewardedUiConfigurator : SceneBehaviour
+/// <summary>
+/// Sizes the popup's panel to the screen's width and stacks title, content and the used button slots; it sizes
+/// them again when the screen's size changes (the canvas takes its size only in the first layout step).
+/// </summary>
+public sealed class RewardedUiConfigurator : UIElement
 {
     public RectTransform? _rootRectTransform;
     public RectTransform? _contentRectTransform;
@@ -16,6 +19,9 @@ public sealed class RewardedUiConfigurator : SceneBehaviour
     public float _buttonSize = 50f;
     public RectTransform[] _buttonsRectTransforms = [];
     public float _spaceAfterAll = 16f;
+
+    private RewardedPopupContentBase? _content;
+    private bool _hasSpecial;
 
     public void ConfigureWidth()
     {
@@ -36,6 +42,8 @@ public sealed class RewardedUiConfigurator : SceneBehaviour
             return;
         }
 
+        _content = content;
+        _hasSpecial = hasSpecial;
         float title = _titleRectTransform?.rect.height ?? 0f;
         float contentHeight = content.GetHeight();
         int first = hasSpecial ? 0 : 1;
@@ -50,6 +58,15 @@ public sealed class RewardedUiConfigurator : SceneBehaviour
         for (int i = 0; i < used; i++)
         {
             PlaceFromTop(_buttonsRectTransforms[first + i], contentHeight + title + _spaceBeforeTitle + (_buttonSize + _spaceBetweenButtons) * i, _buttonSize);
+        }
+    }
+
+    protected override void OnRectTransformDimensionsChange()
+    {
+        if (_content != null)
+        {
+            ConfigureWidth();
+            ConfigureHeight(_content, _hasSpecial);
         }
     }
 
