@@ -133,7 +133,7 @@ internal sealed class RewardedFixture : IDisposable
     }
 
     /// <summary>The module's analytics events so far: name and parameters as "k=v" joined by spaces.</summary>
-    public List<string> Events(string name)
+    public static List<string> Events(string name)
     {
         string file = Path.Combine(DataPaths.Persistent, AnalyticsSink.FileName);
         if (!File.Exists(file))

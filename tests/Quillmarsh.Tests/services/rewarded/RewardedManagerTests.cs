@@ -45,7 +45,7 @@ public sealed class RewardedManagerTests : IDisposable
         }
 
         Assert.Equal(expected, string.Join(" ", _game.States));
-        Assert.Equal(status, string.Join("|", _game.Events("rewarded_popup_status").Select(e => Pick(e, "state", "attempt", "type"))));
+        Assert.Equal(status, string.Join("|", RewardedFixture.Events("rewarded_popup_status").Select(e => Pick(e, "state", "attempt", "type"))));
         bool over = expected.EndsWith("FinallyDone", StringComparison.Ordinal);
         Assert.Equal(!over && expected.Contains("SceneLoaded", StringComparison.Ordinal), _game.SceneLoaded);
     }
@@ -139,15 +139,15 @@ public sealed class RewardedManagerTests : IDisposable
         Step("watch");
         Step("cancel");
 
-        Assert.Equal("reason=success placement=hint_placement is_ready=1 type=text_based", Assert.Single(_game.Events("rewarded_popup_open")));
+        Assert.Equal("reason=success placement=hint_placement is_ready=1 type=text_based", Assert.Single(RewardedFixture.Events("rewarded_popup_open")));
         Assert.Equal(
             [
                 "action=action attempt=1 reason=success placement=hint_placement is_ready=1 type=text_based",
                 "action=action attempt=2 reason=success placement=hint_placement is_ready=1 type=text_based",
                 "action=close attempt=2 reason=success placement=hint_placement is_ready=1 type=text_based",
             ],
-            _game.Events("rewarded_popup_action"));
-        Assert.Equal("placement=hint_placement type=text_based state=0 attempt=2", Assert.Single(_game.Events("rewarded_popup_status")));
+            RewardedFixture.Events("rewarded_popup_action"));
+        Assert.Equal("placement=hint_placement type=text_based state=0 attempt=2", Assert.Single(RewardedFixture.Events("rewarded_popup_status")));
     }
 
     [Theory]
