@@ -40,8 +40,10 @@ public static class RewardedTemplates
         var content = root.sceneObject.Add<RewardedPopupContentText>();
         GlyphmeshText text = KitTemplates.Label(root, "", 16f, Colour(RewardedThemeColorsKey.rw_description), false);
         text.enableWordWrapping = true;
+        text.rectTransform.sizeDelta = new Vector2(-16f, 0f);
         content._text = text;
-        content._offsetBottom = 16f;
+        content._offsetTop = 4f;
+        content._offsetBottom = 20f;
         return content.sceneObject;
     });
 
@@ -112,7 +114,7 @@ public static class RewardedTemplates
         button._buttonShadow.raycastTarget = false;
         RectTransform face = KitTemplates.Stretch(KitTemplates.Node("Face", slot, typeof(Image), typeof(Button)));
         button._buttonBg = Tinted(face.Get<Image>()!, "button", Colour(RewardedThemeColorsKey.rw_main));
-        button._button = face.Get<Button>()!;
+        button._button = Untinted(face.Get<Button>()!);
         button._buttonText = KitTemplates.Label(face, "", 18f, Colour(RewardedThemeColorsKey.rw_callout));
         button._buttonText.rectTransform.sizeDelta = new Vector2(-88f, 0f);
         button._adsObject = Icon(face, "AdIcon", "icon_video", 22f, new Vector2(26f, 0f));
@@ -136,7 +138,7 @@ public static class RewardedTemplates
         RectTransform face = KitTemplates.Stretch(KitTemplates.Node("Face", slot, typeof(Image), typeof(Button)));
         Image back = face.Get<Image>()!;
         back.color = new Color(1f, 1f, 1f, 0f);
-        cancel._button = face.Get<Button>()!;
+        cancel._button = Untinted(face.Get<Button>()!);
         cancel._text = KitTemplates.Label(face, "", 17f, ThemeColor("MainColor", UiPalette.Primary));
         return cancel;
     }
@@ -183,6 +185,15 @@ public static class RewardedTemplates
         Image image = Tinted(rect.Get<Image>()!, sprite, Colour(RewardedThemeColorsKey.rw_callout));
         image.raycastTarget = false;
         return image;
+    }
+
+    // The watch button's states colour it themselves; a locked button is not dimmed again.
+    private static Button Untinted(Button button)
+    {
+        ColorBlock colors = button.colors;
+        colors.disabledColor = Color.white;
+        button.colors = colors;
+        return button;
     }
 
     private static Image Tinted(Image image, string sprite, Color color)
