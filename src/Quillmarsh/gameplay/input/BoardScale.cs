@@ -1,23 +1,14 @@
 using Hostbridge;
-using Hostbridge.UI;
-using Talvonar.Ui;
-using Talvonar.Utils;
 
 namespace Quillmarsh;
 
-// Board units per screen pixel, as the board's lines measure the finger.
+// Units of a line's parent per screen pixel, as the board's lines measure the finger. Read from the live scale
+// each time a line is drawn: the window may have been resized, and the canvas scaler may match either side.
 public static class BoardScale
 {
-    public static float ResolutionRatio(Component boardView)
+    public static float ResolutionRatio(Component lineParent)
     {
-        CanvasScalerUtil? scaler = boardView.GetInParent<CanvasScalerUtil>();
-        if (scaler != null && Screen.width > 0 && Screen.height > 0)
-        {
-            Vector2 reference = ScreenUtils.IsTablet ? scaler.DefaultTabletReferenceResolution : scaler.DefaultPhoneReferenceResolution;
-            return Math.Max(reference.x / Screen.width, reference.y / Screen.height);
-        }
-        // Without the scaler component the canvas's own scale still maps the screen, so lines keep working.
-        float scale = boardView.GetInParent<Canvas>()?.rootCanvas.scaleFactor ?? 0f;
+        float scale = Math.Abs(lineParent.transform.lossyScale.x);
         return scale > 0f ? 1f / scale : 0f;
     }
 }

@@ -23,7 +23,6 @@ public sealed class SelectedLineController : ISelectionLine
         _lineTransform = lineTransform;
         _gameInfo = gameInfo;
         _gauge = new LineGauge(gameInfo.BoardInfo);
-        _gauge.ResolutionRatio = BoardScale.ResolutionRatio(boardView);
         SetLineColor(gameInfo.GameColor);
     }
 
@@ -47,6 +46,7 @@ public sealed class SelectedLineController : ISelectionLine
         }
         SetLineColor(_gameInfo.GameColor);
         Line.rootTransform!.position = world;
+        _gauge.ResolutionRatio = BoardScale.ResolutionRatio(_lineTransform);
         _gauge.Begin(cell, RectTransformMath.WorldToScreenPoint(null, world));
         if (withAnimation)
         {

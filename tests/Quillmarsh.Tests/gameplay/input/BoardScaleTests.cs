@@ -1,6 +1,5 @@
 using Hostbridge;
 using Hostbridge.UI;
-using Talvonar.Ui;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay;
@@ -12,17 +11,18 @@ public sealed class BoardScaleTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_ratio_comes_from_the_scaler_reference_and_else_from_the_canvas_scale()
+    public void The_ratio_follows_the_canvas_scale_and_the_parents_own_scale_even_when_mirrored()
     {
         var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
+        canvas.Get<CanvasScaler>()!.referenceResolution = new Vector2(375f, 667f);
         var board = new SceneObject("Board", typeof(RectTransform));
         board.transform.SetParent(canvas.transform, false);
         Canvas.ForceUpdateCanvases();
         float scale = canvas.Get<Canvas>()!.scaleFactor;
-        Assert.Equal(1f / scale, BoardScale.ResolutionRatio(board.transform), 4);
-
-        canvas.Add<CanvasScalerUtil>();
-        // the phone reference 375 x 667 against a 750 x 1500 screen: the wider share wins
+        Assert.Equal(2f, scale, 4);
         Assert.Equal(0.5f, BoardScale.ResolutionRatio(board.transform), 4);
+
+        board.transform.localScale = new Vector3(-0.5f, 0.5f, 1f);
+        Assert.Equal(1f, BoardScale.ResolutionRatio(board.transform), 4);
     }
 }
