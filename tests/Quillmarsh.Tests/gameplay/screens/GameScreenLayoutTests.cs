@@ -1,4 +1,6 @@
 using Hostbridge;
+using Hostbridge.Rendering;
+using Talvonar.Utils;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens;
@@ -22,5 +24,84 @@ public sealed class GameScreenLayoutTests
             game.Run(0.5f);
             Assert.True(game.Level.AllWords.GetNode(word).IsWordFind, word);
         }
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1080, 1440, false)]
+    [InlineData(1080, 1440, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1200, 1200, false)]
+    public void Board_word_list_and_hint_button_stay_apart_and_on_screen(int width, int height, bool tablet)
+    {
+        using var game = new GameScreenScene(width: width, height: height, tablet: tablet);
+        game.Run(0.2f);
+        var drawn = Parts(game);
+
+        Rect screen = new(0f, 0f, width, height);
+        Assert.All(drawn.All, item => Assert.True(Inside(item.Rect, screen), item.ToString()));
+        Assert.All(drawn.Cells.Concat(drawn.Clues), item => Assert.False(item.Rect.Overlaps(drawn.Hint.Rect), item + " under " + drawn.Hint));
+        Assert.All(drawn.Clues, clue => Assert.False(clue.Rect.Overlaps(drawn.Panel.Rect), clue + " on " + drawn.Panel));
+        Assert.All(drawn.Bar, item => Assert.False(item.Rect.Overlaps(drawn.Panel.Rect), item + " on " + drawn.Panel));
+
+        string word = game.Level.AllAvailableWords[0];
+        game.Find(word);
+        Assert.True(game.Level.AllWords.GetNode(word).IsWordFind);
+    }
+
+    [Fact]
+    public void A_landscape_window_puts_the_word_list_beside_the_board()
+    {
+        using var game = new GameScreenScene(width: 1920, height: 1080, tablet: false);
+        game.Run(0.2f);
+        var drawn = Parts(game);
+
+        Assert.All(drawn.Clues.Append(drawn.Hint), item => Assert.True(item.Rect.xMin > drawn.Panel.Rect.xMax, item.ToString()));
+    }
+
+    [Fact]
+    public void The_safe_area_keeps_the_top_bar_and_the_hint_button_off_the_notch_and_the_home_bar()
+    {
+        const int top = 160, bottom = 200;
+        List<OnScreenItem> full;
+        using (var plain = new GameScreenScene())
+        {
+            full = Parts(plain).All.ToList();
+        }
+
+        using var game = new GameScreenScene(() =>
+        {
+            // As the desktop program sets them from "--safe-area".
+            SafeAreaInsets.Use(new SafeAreaInsets(top, bottom, 0, 0));
+            ScreenUtils.SafeAreaDetector = new SafeAreaDetectorHostbridge();
+        });
+        var inset = Parts(game);
+
+        Rect safe = new(0f, bottom, 1080f, 1920f - top - bottom);
+        Assert.All(inset.All, item => Assert.True(Inside(item.Rect, safe), item.ToString()));
+        Assert.True(full.Any(item => !Inside(item.Rect, safe)), "the plain screen already keeps off the insets");
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin - 0.5f && inner.xMax <= outer.xMax + 0.5f && inner.yMin >= outer.yMin - 0.5f && inner.yMax <= outer.yMax + 0.5f;
+
+    private static ScreenParts Parts(GameScreenScene game)
+    {
+        var items = game.Backend.LastFrame.Visible();
+        OnScreenItem Drawn(SceneObject node) => Assert.Single(items, i => i.Node == node);
+        var view = game.View;
+        var cells = view.BoardView.BoardCells.Cast<BoardCell>().Select(c => Drawn(c.TextMesh.sceneObject)).ToList();
+        var clues = game.Level.AllAvailableWords.Select(w => Drawn(view.FindClueWord(w)!.sceneObject)).ToList();
+        var bar = new[] { view.timer!.sceneObject, view.backButton!.sceneObject, view.pauseButton!.sceneObject }
+            .SelectMany(node => items.Where(i => i.Node == node || i.Node.transform.IsChildOf(node.transform))).ToList();
+        var panel = Drawn(view.BoardView.ParentBoardTransform!.Find("Panel")!.sceneObject);
+        var hint = Drawn(view.hitButton!.sceneObject);
+        return new ScreenParts(cells, clues, bar, panel, hint);
+    }
+
+    private sealed record ScreenParts(List<OnScreenItem> Cells, List<OnScreenItem> Clues, List<OnScreenItem> Bar, OnScreenItem Panel, OnScreenItem Hint)
+    {
+        public IEnumerable<OnScreenItem> All => Cells.Concat(Clues).Concat(Bar).Append(Panel).Append(Hint);
     }
 }

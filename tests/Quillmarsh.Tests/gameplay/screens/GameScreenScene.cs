@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.UI;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
+using Talvonar.Utils;
 
 namespace Quillmarsh.Tests.Gameplay.Screens;
 
@@ -17,7 +18,7 @@ public sealed class GameScreenScene : IDisposable
     private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-screen-").FullName;
     private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
 
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null)
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, int width = 1080, int height = 1920, bool? tablet = null)
     {
         if (language != null)
         {
@@ -31,8 +32,14 @@ public sealed class GameScreenScene : IDisposable
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
             LogToFile = false,
         });
-        Backend.ScreenWidth = 1080;
-        Backend.ScreenHeight = 1920;
+        Backend.ScreenWidth = width;
+        Backend.ScreenHeight = height;
+        if (tablet is { } fixedClass)
+        {
+            // The device class as "--device" fixes it for a run.
+            ScreenUtils.DeviceTypeDetector = new Quillmarsh.Tests.Ui.Windows.FixedDevice(fixedClass);
+        }
+
         _plugins = Quillmarsh.Platform.DesktopPlugins.Register(Quillmarsh.Platform.MessageDelivery.Immediate);
         QuillmarshTemplates.Register(Engine);
         GameSceneDefinitions.Register(Engine, ProjectContext.InitializeStatic);

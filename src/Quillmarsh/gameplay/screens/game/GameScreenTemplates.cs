@@ -75,6 +75,11 @@ public static class GameScreenTemplates
         view.clueTransform = clues;
 
         view.hitButton = BuildHintButton(root);
+        var layout = root.sceneObject.Add<GameScreenLayout>();
+        layout.topBar = (RectTransform)root.Find("TopBar")!;
+        layout.board = (RectTransform)root.Find("BoardRoot")!;
+        layout.clues = clues;
+        layout.hintBar = (RectTransform)view.hitButton.transform.parent!;
 
         var background = Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
