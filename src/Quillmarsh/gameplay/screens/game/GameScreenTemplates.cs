@@ -194,7 +194,9 @@ public static class GameScreenTemplates
         hint.enable = enable.sceneObject;
         hint.disable = disable.sceneObject;
 
+        // The badge sits in the mirrored corner in right-to-left languages but is flipped back to read.
         var ring = Node("CounterRing", rect, typeof(Image));
+        ring.sceneObject.Add<TransformArabicFixer>();
         ring.anchorMin = ring.anchorMax = new Vector2(1f, 1f);
         ring.sizeDelta = new Vector2(CounterSize + 12f, CounterSize + 12f);
         ring.anchoredPosition = new Vector2(-18f, -18f);
