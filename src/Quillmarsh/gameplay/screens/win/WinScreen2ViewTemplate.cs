@@ -125,7 +125,10 @@ public static class WinScreen2ViewTemplate
         view._mainButton = main;
         view._mainButtonRect = (RectTransform)main.transform;
         main.GetInChildren<GlyphmeshText>()!.SetText("Menu");
-        KitTemplates.Localized(main.GetInChildren<GlyphmeshText>()!).KeyProperty = "win.button.menu";
+        // The win screen is not mirrored, so its label is not flipped back either.
+        var menuLabel = KitTemplates.Localized(main.GetInChildren<GlyphmeshText>()!);
+        menuLabel.NeedArabicScaleInverse = false;
+        menuLabel.KeyProperty = "win.button.menu";
 
         view._spacerTemplate = new ViewTemplate("WinScreenSpacer", () =>
         {
