@@ -50,6 +50,34 @@ public sealed class GameScreenLayoutTests
         Assert.True(game.Level.AllWords.GetNode(word).IsWordFind);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1080, 1440)]
+    [InlineData(1080, 1920)]
+    public void The_one_word_screen_keeps_its_card_board_and_hint_button_apart_in_any_window(int width, int height)
+    {
+        using var game = new OneWord.OneWordScene(OneWordScenes.BuildDcGame);
+        game.Backend.ScreenWidth = width;
+        game.Backend.ScreenHeight = height;
+        game.Run(0.2f);
+        var items = game.Backend.LastFrame.Visible();
+        OnScreenItem Drawn(SceneObject node) => Assert.Single(items, i => i.Node == node);
+        var view = game.View;
+        var cells = view.BoardView.BoardCells.Cast<BoardCell>().Select(c => Drawn(c.TextMesh.sceneObject)).ToList();
+        var card = Drawn(view.transform.Find("ClueCard")!.sceneObject);
+        var panel = Drawn(view.BoardView.ParentBoardTransform!.Find("Panel")!.sceneObject);
+        var hint = Drawn(view.hitButton!.sceneObject);
+
+        Rect screen = new(0f, 0f, width, height);
+        Assert.All(cells.Append(card).Append(panel).Append(hint), item => Assert.True(Inside(item.Rect, screen), item.ToString()));
+        Assert.All(cells.Append(card), item => Assert.False(item.Rect.Overlaps(hint.Rect), item + " under " + hint));
+        Assert.False(card.Rect.Overlaps(panel.Rect), card + " on " + panel);
+
+        string word = game.Level.AllAvailableWords[0];
+        game.Find(word);
+        Assert.Equal(1, game.Screen.Flow!.Round.FoundCount);
+    }
+
     [Fact]
     public void A_landscape_window_puts_the_word_list_beside_the_board()
     {

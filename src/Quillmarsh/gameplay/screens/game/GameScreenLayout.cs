@@ -6,13 +6,15 @@ namespace Quillmarsh;
 
 /// <summary>
 /// Places a game screen's parts inside the safe area of whatever window it gets: the top bar across the
-/// top, then the board, the word list and the hint button one under the other, or, where that leaves the
-/// board larger, the board on the left with the word list and the hint button beside it. The board keeps
-/// its cells and is scaled to fit, so nothing overlaps at any window size.
+/// top, then the board, the word list (or the one-word card, above the board) and the hint button one
+/// under the other, or, where that leaves the board larger, the board on the left with the word list and
+/// the hint button beside it. The board keeps its cells and is scaled to fit, so nothing overlaps at any
+/// window size.
 /// </summary>
 public sealed class GameScreenLayout : SceneBehaviour
 {
     public const float BoardGap = 40f;
+    public const float CardGap = 10f;
     public const float HintGap = 24f;
     public const float PreferredHintHeight = 240f;
     public const float LandscapeBoardShare = 0.55f;
@@ -21,6 +23,7 @@ public sealed class GameScreenLayout : SceneBehaviour
     public RectTransform? board;
     public RectTransform? clues;
     public RectTransform? hintBar;
+    public bool cluesAboveBoard;
 
     private (Vector2 Size, Rect Safe, Vector2 Panel) _placed;
 
@@ -55,27 +58,41 @@ public sealed class GameScreenLayout : SceneBehaviour
         float clueHeight = clues.sizeDelta.y;
         float hintSide = hintBar.sizeDelta.y;
         float margin = GameScreenTemplates.Margin;
-        float boardTop = safe.yMax - GameScreenTemplates.TopBarHeight - BoardGap;
+        float barBottom = safe.yMax - GameScreenTemplates.TopBarHeight;
+        float hintRoom = hintSide + 2f * HintGap;
+        float clueWidth = Math.Min(GameScreenTemplates.BoardSide, safe.width - 2f * margin);
 
         Put(topBar, new Vector2(0.5f, 1f), new Vector2(safe.center.x, safe.yMax), new Vector2(safe.width, GameScreenTemplates.TopBarHeight));
 
-        float tall = Fit(panel, safe.width - 2f * margin, boardTop - safe.y - GameScreenTemplates.ClueGap - clueHeight - hintSide - 2f * HintGap);
+        float tallTop = cluesAboveBoard ? barBottom - CardGap - clueHeight - BoardGap : barBottom - BoardGap;
+        float tallBelow = cluesAboveBoard ? hintRoom : GameScreenTemplates.ClueGap + clueHeight + hintRoom;
+        float tall = Fit(panel, safe.width - 2f * margin, tallTop - safe.y - tallBelow);
+        float wideTop = barBottom - BoardGap;
         float leftWidth = safe.width * LandscapeBoardShare;
-        float wide = Fit(panel, leftWidth - 2f * margin, boardTop - safe.y - margin);
+        float wide = Fit(panel, leftWidth - 2f * margin, wideTop - safe.y - margin);
         if (wide > tall)
         {
             float side = panel.x * wide;
             float boardX = safe.x + Math.Max(margin, (leftWidth - side) / 2f) + side / 2f;
-            PlaceBoard(new Vector2(boardX, boardTop), wide);
+            PlaceBoard(new Vector2(boardX, wideTop), wide);
             float columnLeft = boardX + side / 2f + margin;
             float columnWidth = Math.Max(0f, safe.xMax - margin - columnLeft);
-            PlaceCluesAndHint(columnLeft + columnWidth / 2f, columnWidth, boardTop, clueHeight, hintSide, safe.y);
+            float columnX = columnLeft + columnWidth / 2f;
+            PlaceClues(columnX, columnWidth, wideTop, clueHeight);
+            PlaceHint(columnX, wideTop - clueHeight, safe.y);
+        }
+        else if (cluesAboveBoard)
+        {
+            PlaceClues(safe.center.x, clueWidth, barBottom - CardGap, clueHeight);
+            PlaceBoard(new Vector2(safe.center.x, tallTop), tall);
+            PlaceHint(safe.center.x, tallTop - panel.y * tall, safe.y);
         }
         else
         {
-            PlaceBoard(new Vector2(safe.center.x, boardTop), tall);
-            float clueTop = boardTop - panel.y * tall - GameScreenTemplates.ClueGap;
-            PlaceCluesAndHint(safe.center.x, Math.Min(GameScreenTemplates.BoardSide, safe.width - 2f * margin), clueTop, clueHeight, hintSide, safe.y);
+            PlaceBoard(new Vector2(safe.center.x, tallTop), tall);
+            float clueTop = tallTop - panel.y * tall - GameScreenTemplates.ClueGap;
+            PlaceClues(safe.center.x, clueWidth, clueTop, clueHeight);
+            PlaceHint(safe.center.x, clueTop - clueHeight, safe.y);
         }
     }
 
@@ -89,13 +106,15 @@ public sealed class GameScreenLayout : SceneBehaviour
         board.localScale = new Vector3(scale, scale, 1f);
     }
 
-    // The hint button sits at its usual height when there is room under the word list, else lower.
-    private void PlaceCluesAndHint(float centreX, float width, float top, float clueHeight, float hintSide, float bottom)
+    private void PlaceClues(float centreX, float width, float top, float height) =>
+        Put(clues!, new Vector2(0.5f, 1f), new Vector2(centreX, top), new Vector2(width, height));
+
+    // The hint button sits at its usual height when there is room above the bottom, else lower.
+    private void PlaceHint(float centreX, float top, float bottom)
     {
-        Put(clues!, new Vector2(0.5f, 1f), new Vector2(centreX, top), new Vector2(width, clueHeight));
-        float room = top - clueHeight - bottom;
-        float hintY = Math.Max(hintSide / 2f + HintGap, Math.Min(PreferredHintHeight, room - hintSide / 2f - HintGap));
-        Put(hintBar!, new Vector2(0.5f, 0.5f), new Vector2(centreX, bottom + hintY), hintBar!.sizeDelta);
+        float side = hintBar!.sizeDelta.y;
+        float hintY = Math.Max(side / 2f + HintGap, Math.Min(PreferredHintHeight, top - bottom - side / 2f - HintGap));
+        Put(hintBar, new Vector2(0.5f, 0.5f), new Vector2(centreX, bottom + hintY), hintBar.sizeDelta);
     }
 
     private static void Put(RectTransform rect, Vector2 pivot, Vector2 position, Vector2 size)

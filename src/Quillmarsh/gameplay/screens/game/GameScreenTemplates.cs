@@ -75,11 +75,7 @@ public static class GameScreenTemplates
         view.clueTransform = clues;
 
         view.hitButton = BuildHintButton(root);
-        var layout = root.sceneObject.Add<GameScreenLayout>();
-        layout.topBar = (RectTransform)root.Find("TopBar")!;
-        layout.board = (RectTransform)root.Find("BoardRoot")!;
-        layout.clues = clues;
-        layout.hintBar = (RectTransform)view.hitButton.transform.parent!;
+        AddLayout(root, clues, view.hitButton, false);
 
         var background = Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
@@ -170,6 +166,17 @@ public static class GameScreenTemplates
         view.input = input;
         view.lineTransform = lines;
         view._hintTransform = hints;
+    }
+
+    /// <summary>Lets the screen's top bar, board, word list and hint button follow the window's size and safe area.</summary>
+    internal static void AddLayout(RectTransform root, RectTransform clues, HintButton hint, bool cluesAboveBoard)
+    {
+        var layout = root.sceneObject.Add<GameScreenLayout>();
+        layout.topBar = (RectTransform)root.Find("TopBar")!;
+        layout.board = (RectTransform)root.Find("BoardRoot")!;
+        layout.clues = clues;
+        layout.hintBar = (RectTransform)hint.transform.parent!;
+        layout.cluesAboveBoard = cluesAboveBoard;
     }
 
     /// <summary>The round hint button with its hint and video faces and its counter, above the screen's bottom.</summary>

@@ -34,6 +34,7 @@ public static class DCGameScreenTemplates
         BuildClueCard(root, view);
         BuildBoard(root, view, BoardTop);
         view.hitButton = BuildHintButton(root);
+        AddLayout(root, (RectTransform)root.Find("ClueCard")!, view.hitButton, true);
 
         BuildFlyingLetters(root, view);
 
