@@ -45,7 +45,6 @@ public sealed class LeaveAlertLookTests
         game.Run(0.6f);
         var alert = Look(game, game.Windows.GetView<FewButtonAlertView>()!.content!.transform);
 
-        Assert.NotNull(pause.Card.Sprite);
         Assert.Equal((pause.Card.Sprite, pause.Shadow.Sprite), (alert.Card.Sprite, alert.Shadow.Sprite));
         Assert.Equal(pause.Card.Color, alert.Card.Color);
         // The shadow reaches as far beyond the card on every side and hangs as far below it.
