@@ -24,7 +24,8 @@ public sealed class LeaveAlertLookTests
         foreach (var (label, key) in texts)
         {
             var drawn = Drawn(label);
-            Assert.Equal(ArabicFixer.Fix(localization.GetValueByKey(key)), drawn.Text);
+            // A title that wraps shows its shaped lines with the sentence's start on top.
+            Assert.Equal(ArabicFixer.Fix(localization.GetValueByKey(key)), string.Join(" ", drawn.Text!.Split('\n').Reverse()));
             Assert.True(label.transform.lossyScale.x > 0f, key + " is drawn mirrored");
             Assert.False(label.isTextOverflowing, key + " is cut off: " + label.renderedHeight + " in " + label.rectTransform.rect);
             Assert.True(card.Rect.Contains(drawn.Rect.min) && card.Rect.Contains(drawn.Rect.max), drawn + " outside " + card);
