@@ -52,7 +52,7 @@ public sealed record LanguageProfile(
         [("i", "o"), ("i", "e"), ("e", "a"), ("ato", "are"), ("ata", "are"), ("ati", "are"), ("ute", "ere"), ("uto", "ere"), ("ito", "ire"), ("ita", "ire"), ("ando", "are"), ("endo", "ere"), ("endo", "ire")];
 
     private static readonly (string, string)[] Portuguese =
-        [("s", ""), ("es", ""), ("ado", "ar"), ("ada", "ar"), ("ido", "er"), ("ido", "ir"), ("ida", "er"), ("ida", "ir"), ("ando", "ar"), ("endo", "er"), ("indo", "ir")];
+        [("s", ""), ("es", ""), ("ões", "ão"), ("ães", "ão"), ("is", "l"), ("ns", "m"), ("ado", "ar"), ("ada", "ar"), ("ido", "er"), ("ido", "ir"), ("ida", "er"), ("ida", "ir"), ("ando", "ar"), ("endo", "er"), ("indo", "ir")];
 
     public static readonly LanguageProfile[] All =
     [

@@ -102,7 +102,11 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             LemmaRule.RussianNoun => dictionary.HasFlagsWithin(word, "FHIJKNO"),
             _ => dictionary.IsFlagged(word),
         };
-        return isEntry && !IsForm(dictionary, word, profile.FormSuffixes) && !IsCommonerForm(dictionary, word, profile, rank);
+        return isEntry && !IsForm(dictionary, word, profile.FormSuffixes, Listed) && !IsCommonerForm(dictionary, word, profile, rank);
+
+        // The Brazilian dictionary files many nouns under their plural (filhos), so the frequency list's own
+        // words count as base words too for the Romance languages.
+        bool Listed(string stem) => dictionary.Contains(stem) || (profile.Rule == LemmaRule.FlaggedEntry && rank(stem) != int.MaxValue);
     }
 
     // Romance and Russian words that the dictionary's rules make from another entry: a verb form, a
@@ -123,7 +127,7 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         return char.ToUpper(word[0], profile.Culture) + word[1..];
     }
 
-    private static bool IsForm(HunspellDictionary dictionary, string word, (string Suffix, string Base)[] suffixes)
+    private static bool IsForm(HunspellDictionary dictionary, string word, (string Suffix, string Base)[] suffixes, Func<string, bool> isWord)
     {
         foreach (var (suffix, ending) in suffixes)
         {
@@ -133,7 +137,7 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             }
             var stem = word[..^suffix.Length];
             // A doubled final consonant is undone too (stopped, running).
-            if (dictionary.Contains(stem + ending) || (stem[^1] == stem[^2] && dictionary.Contains(stem[..^1] + ending)))
+            if (isWord(stem + ending) || (stem[^1] == stem[^2] && isWord(stem[..^1] + ending)))
             {
                 return true;
             }
