@@ -49,7 +49,8 @@ public sealed record LanguageProfile(
         [("s", ""), ("es", ""), ("ado", "ar"), ("ada", "ar"), ("ido", "er"), ("ido", "ir"), ("ida", "er"), ("ida", "ir"), ("ando", "ar"), ("iendo", "er"), ("iendo", "ir")];
 
     private static readonly (string, string)[] Italian =
-        [("i", "o"), ("i", "e"), ("e", "a"), ("ato", "are"), ("ata", "are"), ("ati", "are"), ("ute", "ere"), ("uto", "ere"), ("ito", "ire"), ("ita", "ire"), ("ando", "are"), ("endo", "ere"), ("endo", "ire")];
+        [("i", "o"), ("i", "e"), ("e", "a"), ("ato", "are"), ("ata", "are"), ("ati", "are"), ("ute", "ere"), ("uto", "ere"), ("ito", "ire"), ("ita", "ire"), ("ando", "are"), ("endo", "ere"), ("endo", "ire"),
+            ("rò", "re"), ("rà", "re"), ("rò", "ere"), ("rà", "ere"), ("erò", "are"), ("erà", "are")];
 
     private static readonly (string, string)[] Portuguese =
         [("s", ""), ("es", ""), ("ões", "ão"), ("ães", "ão"), ("is", "l"), ("ns", "m"), ("ado", "ar"), ("ada", "ar"), ("ido", "er"), ("ido", "ir"), ("ida", "er"), ("ida", "ir"), ("ando", "ar"), ("endo", "er"), ("indo", "ir")];

@@ -100,7 +100,8 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             LemmaRule.GermanNoun => IsGermanNoun(dictionary, Capitalised(word, profile)),
             LemmaRule.AnyEntry or LemmaRule.ArabicNoun => dictionary.Contains(word),
             LemmaRule.RussianNoun => dictionary.HasFlagsWithin(word, "FHIJKNO"),
-            _ => dictionary.IsFlagged(word),
+            // Italian nouns stressed on the last vowel (città, caffè, virtù) never change, so carry no flags.
+            _ => dictionary.IsFlagged(word) || (profile.Code == "it" && "àèéìòù".Contains(word[^1]) && dictionary.Contains(word)),
         };
         return isEntry && !IsForm(dictionary, word, profile.FormSuffixes, Listed) && !IsCommonerForm(dictionary, word, profile, rank);
 
