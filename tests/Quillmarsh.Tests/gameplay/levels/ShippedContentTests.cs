@@ -1,6 +1,8 @@
 using System.Globalization;
 using Hostbridge;
 using Newtonsoft.Json.Linq;
+using Quillmarsh.Tests.Gameplay;
+using Talvonar.ZEZ;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Levels;
@@ -25,6 +27,60 @@ public sealed class ShippedContentTests
         var problems = LevelPackValidator.Validate(Content("Levels", language + ".zez"), language, GridSizes);
 
         Assert.Empty(problems.Take(10));
+    }
+
+    // Every level as a player sees it, fillers drawn from a fixed seed: no line of the grid holds a blocked
+    // word of the language, read either way, whether placed words or fillers spell it.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_grid_line_of_any_level_spells_a_blocked_word(string language)
+    {
+        using var engine = new LevelTestEngine(contentDirectory: Content());
+        List<char>? symbols = BoardSymbolsController.BoardSymbols;
+        BoardSymbolsController.BoardSymbols = [.. Resources.Load<TextAsset>("BoardLetters/" + language)!.text];
+        try
+        {
+            string[] blocked = [.. File.ReadAllLines(Content("Resources", "BlockedWords", language + ".txt")).Where(line => line.Length > 0)];
+            Assert.NotEmpty(blocked);
+            using var pack = new ZezResourceManager(Content("Levels", language + ".zez"));
+            var found = new List<string>();
+            foreach (var (mode, count) in (ValueTuple<GameModeType, int>[])[(GameModeType.Tutorial, 1),
+                (GameModeType.Line, GameConsts.GetLevelsCount(language, GameModeType.Line)), (GameModeType.TodaysGoals, GameConsts.GetLevelsCount(language, GameModeType.TodaysGoals))])
+            {
+                for (var id = 0; id < count; id++)
+                {
+                    var level = new GameDataManager(mode, pack.GetResourceLevel(mode + "/" + id), language, new Random(id));
+                    found.AddRange(GridLines.All(level.AllSymbols)
+                        .SelectMany(line => blocked.Where(word => line.Contains(word, StringComparison.Ordinal)))
+                        .Select(word => $"{mode}/{id}: {word}"));
+                }
+            }
+            Assert.Empty(found.Take(10));
+        }
+        finally
+        {
+            BoardSymbolsController.BoardSymbols = symbols;
+        }
+    }
+
+    [Theory]
+    [InlineData("fr", "FRÈRE")]
+    [InlineData("fr", "NOËL")]
+    [InlineData("fr", "GARÇON")]
+    [InlineData("fr", "FENÊTRE")]
+    [InlineData("it", "CITTÀ")]
+    [InlineData("it", "CAFFÈ")]
+    [InlineData("de", "STRASSE")]
+    [InlineData("de", "FUSS")]
+    public void Words_keep_their_accents_and_german_capitals_write_sharp_s_as_ss(string language, string word)
+    {
+        using var engine = new LevelTestEngine();
+        using var pack = new ZezResourceManager(Content("Levels", language + ".zez"));
+
+        var words = Enumerable.Range(0, GameConsts.GetLevelsCount(language, GameModeType.Line))
+            .SelectMany(id => pack.GetResourceLevel("Line/" + id)!.words!.Select(entry => entry.word));
+
+        Assert.Contains(word, words);
     }
 
     [Fact]
