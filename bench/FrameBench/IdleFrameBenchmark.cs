@@ -20,7 +20,7 @@ public class IdleFrameBenchmark
         _engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _dir, LogToFile = false });
         for (int i = 0; i < Behaviours; i++)
         {
-            new GameObject($"idle {i}", typeof(IdleBehaviour));
+            new SceneObject($"idle {i}", typeof(IdleBehaviour));
         }
 
         // Past the first frames, where Start runs and lists grow to size.

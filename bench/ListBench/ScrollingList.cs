@@ -22,22 +22,22 @@ public class ScrollingList : IListViewDataSource
     {
         _dir = Directory.CreateTempSubdirectory("hostbridge-bench-").FullName;
         _engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _dir, LogToFile = false }, 1080, 1920);
-        var canvas = new GameObject("canvas", typeof(RectTransform), typeof(Canvas));
-        var view = new GameObject("list", typeof(RectTransform), typeof(Image), typeof(ScrollRect), typeof(ListView));
+        var canvas = new SceneObject("canvas", typeof(RectTransform), typeof(Canvas));
+        var view = new SceneObject("list", typeof(RectTransform), typeof(Image), typeof(ScrollRect), typeof(ListView));
         var viewRect = (RectTransform)view.transform;
         viewRect.SetParent(canvas.transform, false);
         viewRect.sizeDelta = new Vector2(1000f, 300f);
-        var content = new GameObject("content", typeof(RectTransform));
+        var content = new SceneObject("content", typeof(RectTransform));
         content.transform.SetParent(view.transform, false);
-        view.GetComponent<ScrollRect>()!.content = (RectTransform)content.transform;
+        view.Get<ScrollRect>()!.content = (RectTransform)content.transform;
         _template = new ViewTemplate("cell", () =>
         {
-            var cell = new GameObject("cell", typeof(RectTransform), typeof(BenchCell));
-            var picture = new GameObject("picture", typeof(RectTransform), typeof(Image));
+            var cell = new SceneObject("cell", typeof(RectTransform), typeof(BenchCell));
+            var picture = new SceneObject("picture", typeof(RectTransform), typeof(Image));
             picture.transform.SetParent(cell.transform, false);
             return cell;
         });
-        _list = view.GetComponent<ListView>()!;
+        _list = view.Get<ListView>()!;
         _list.scrollDirection = ListView.ScrollDirection.Horizontal;
         _list.spacing = 8f;
         _list.dataSource = this;

@@ -25,23 +25,23 @@ public class RunningTweens
         _engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _data, LogToFile = false });
         for (int i = 0; i < Tweens; i++)
         {
-            Transform t = new GameObject("node" + i).transform;
+            Transform t = new SceneObject("node" + i).transform;
             switch (i % 4)
             {
                 case 0:
-                    t.DOLocalMoveX(100f, 1f + i % 7 * 0.1f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+                    t.MoveLocalXTo(100f, 1f + i % 7 * 0.1f).WithLoops(-1, LoopType.Yoyo).WithEase(Ease.InOutSine);
                     break;
                 case 1:
-                    t.DOScale(1.2f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+                    t.ScaleTo(1.2f, 0.5f).WithLoops(-1, LoopType.Yoyo).WithUnscaledTime(true);
                     break;
                 case 2:
-                    t.DOLocalRotate(new Vector3(0f, 0f, -360f), 2f, RotateMode.FastBeyond360).SetLoops(-1).SetEase(Ease.Linear);
+                    t.RotateLocalTo(new Vector3(0f, 0f, -360f), 2f, RotateMode.FastBeyond360).WithLoops(-1).WithEase(Ease.Linear);
                     break;
                 default:
-                    DOTween.Sequence()
-                        .Append(t.DOLocalMoveY(50f, 0.4f).SetEase(Ease.OutBack))
-                        .Append(t.DOLocalMoveY(0f, 0.4f).SetEase(Ease.InQuad))
-                        .SetLoops(-1);
+                    Tweening.Sequence()
+                        .Append(t.MoveLocalYTo(50f, 0.4f).WithEase(Ease.OutBack))
+                        .Append(t.MoveLocalYTo(0f, 0.4f).WithEase(Ease.InQuad))
+                        .WithLoops(-1);
                     break;
             }
         }

@@ -52,8 +52,8 @@ internal static class Canvas500
     public static GlyphmeshText[] Build()
     {
         var texts = new List<GlyphmeshText>();
-        var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        root.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(375f, 667f);
+        var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster));
+        root.Get<CanvasScaler>()!.referenceResolution = new Vector2(375f, 667f);
         RectTransform column = Node<VerticalLayoutGroup>("column", (RectTransform)root.transform).rectTransform;
         column.anchorMin = Vector2.zero;
         column.anchorMax = Vector2.one;
@@ -90,7 +90,7 @@ internal static class Canvas500
             tile.color = new Color(0.9f, 0.9f, 0.8f);
             var letter = Node<GlyphmeshText>("letter", tile.rectTransform);
             letter.text = ((char)('A' + nodes % 26)).ToString();
-            letter.alignment = TextAlignmentOptions.Center;
+            letter.alignment = TextAlignment.Center;
             letter.fontSize = 16f;
             if (texts.Count < 200)
             {
@@ -99,7 +99,7 @@ internal static class Canvas500
             }
             else
             {
-                letter.gameObject.SetActive(false);
+                letter.sceneObject.SetActive(false);
                 nodes += 2;
             }
         }
@@ -110,8 +110,8 @@ internal static class Canvas500
     private static T Node<T>(string name, RectTransform parent)
         where T : Component
     {
-        var go = new GameObject(name, typeof(RectTransform), typeof(T));
+        var go = new SceneObject(name, typeof(RectTransform), typeof(T));
         go.transform.SetParent(parent, false);
-        return go.GetComponent<T>()!;
+        return go.Get<T>()!;
     }
 }

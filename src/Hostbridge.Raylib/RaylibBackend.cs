@@ -85,9 +85,9 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         return now;
     }
 
-    private void PaceTo(int targetFrameRate)
+    private void PaceTo(int frameRate)
     {
-        int fps = targetFrameRate > 0 ? targetFrameRate : DefaultFrameRate;
+        int fps = frameRate > 0 ? frameRate : DefaultFrameRate;
         if (fps != _pacedTo)
         {
             _pacedTo = fps;

@@ -123,7 +123,7 @@ public sealed class RaylibRenderer : IDisposable
     }
 
     // A picture in the atlas cannot repeat, so its coordinates stay inside it; a texture of its own may.
-    private static void Vertex(Vector2 p, Vector2 uv, Color32 c, HbRect region, bool inAtlas, int screenHeight)
+    private static void Vertex(Vector2 p, Vector2 uv, ByteColor c, HbRect region, bool inAtlas, int screenHeight)
     {
         if (inAtlas)
         {

@@ -7,7 +7,7 @@ namespace Quillmarsh.Desktop;
 /// Stands in for the shell's start until it exists: once the level pack is ready it opens the game scene on
 /// the player's next line level, or the scene asked for on the command line.
 /// </summary>
-public sealed class DesktopStarter : MonoBehaviour
+public sealed class DesktopStarter : SceneBehaviour
 {
     public int Scene { get; set; } = GameScenes.Game;
 

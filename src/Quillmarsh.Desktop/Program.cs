@@ -68,9 +68,9 @@ public static class Program
     // game scene follows once the level pack is ready.
     private static void BuildSplash(int scene)
     {
-        new GameObject("Splash", typeof(SplashPainter));
+        new SceneObject("Splash", typeof(SplashPainter));
         ProjectContext.InitializeStatic();
-        new GameObject("Starter").AddComponent<DesktopStarter>().Scene = scene;
+        new SceneObject("Starter").Add<DesktopStarter>().Scene = scene;
     }
 
     private static void QuitFromSignal(PosixSignalContext context, Engine engine)

@@ -7,7 +7,7 @@ namespace Quillmarsh.Desktop;
 /// Paints the branded splash while the start-up screens are not built: the brand colour, a rounded
 /// panel and the title, laid out on the current window size each frame.
 /// </summary>
-public sealed class SplashPainter : MonoBehaviour
+public sealed class SplashPainter : SceneBehaviour
 {
     private const string Title = "Quillmarsh";
 

@@ -19,8 +19,8 @@ internal static class CurveSegment
         }
 
         float s = (time - left.time) / span;
-        bool weightedOut = (left.weightedMode & WeightedMode.Out) != 0;
-        bool weightedIn = (right.weightedMode & WeightedMode.In) != 0;
+        bool weightedOut = (left.weightedMode & KeyWeighting.Out) != 0;
+        bool weightedIn = (right.weightedMode & KeyWeighting.In) != 0;
         if (!weightedOut && !weightedIn)
         {
             return Hermite(left.value, m0 * span, right.value, m1 * span, s);

@@ -15,7 +15,7 @@ public struct Keyframe
     public float outTangent;
     public float inWeight;
     public float outWeight;
-    public WeightedMode weightedMode;
+    public KeyWeighting weightedMode;
 
     public Keyframe(float time, float value)
         : this(time, value, 0f, 0f)
@@ -35,6 +35,6 @@ public struct Keyframe
         this.outTangent = outTangent;
         this.inWeight = inWeight;
         this.outWeight = outWeight;
-        weightedMode = WeightedMode.None;
+        weightedMode = KeyWeighting.None;
     }
 }

@@ -11,18 +11,18 @@ public static partial class Application
     /// Opens a web or mail address in the machine's handler. Other kinds of address (files, programs,
     /// custom schemes) are refused with a warning, since the text may come from outside.
     /// </summary>
-    public static void OpenURL(string? url)
+    public static void OpenLink(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || !OpenableSchemes.Contains(address.Scheme))
         {
-            Debug.LogWarning($"Not opening '{url}': only http, https and mailto addresses are opened.");
+            EngineLog.Warning($"Not opening '{url}': only http, https and mailto addresses are opened.");
             return;
         }
 
         IUrlOpener? opener = HostServices.For(E).UrlOpener;
         if (opener is null)
         {
-            Debug.Log($"No address handler here; not opening {address.AbsoluteUri}");
+            EngineLog.Info($"No address handler here; not opening {address.AbsoluteUri}");
             return;
         }
 

@@ -8,14 +8,14 @@ public static partial class Application
     /// Whether the internet can be reached: a forced value when one is set, otherwise any working
     /// network interface other than loopback counts as the local network.
     /// </summary>
-    public static NetworkReachability internetReachability =>
+    public static Reachability reachability =>
         EngineLocal<ReachabilityOverride>.Find(E)?.Value ?? DetectReachability();
 
-    /// <summary>Forces what <see cref="internetReachability"/> reports for the current engine; null detects again.</summary>
-    public static void ForceInternetReachability(NetworkReachability? reachability) =>
+    /// <summary>Forces what <see cref="reachability"/> reports for the current engine; null detects again.</summary>
+    public static void ForceInternetReachability(Reachability? reachability) =>
         EngineLocal<ReachabilityOverride>.Of(E, static _ => new ReachabilityOverride()).Value = reachability;
 
-    private static NetworkReachability DetectReachability()
+    private static Reachability DetectReachability()
     {
         try
         {
@@ -24,7 +24,7 @@ public static partial class Application
                 if (adapter.OperationalStatus == OperationalStatus.Up
                     && adapter.NetworkInterfaceType is not NetworkInterfaceType.Loopback and not NetworkInterfaceType.Tunnel)
                 {
-                    return NetworkReachability.ReachableViaLocalAreaNetwork;
+                    return Reachability.ReachableViaLocalAreaNetwork;
                 }
             }
         }
@@ -33,11 +33,11 @@ public static partial class Application
             // A platform that will not list its adapters is taken as offline.
         }
 
-        return NetworkReachability.NotReachable;
+        return Reachability.NotReachable;
     }
 
     private sealed class ReachabilityOverride
     {
-        public NetworkReachability? Value { get; set; }
+        public Reachability? Value { get; set; }
     }
 }

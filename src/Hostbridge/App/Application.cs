@@ -5,44 +5,33 @@ public static partial class Application
 {
     private static Engine E => Engine.RequireCurrent();
 
-    /// <summary>Writable folder that survives updates.</summary>
-    public static string persistentDataPath => E.PersistentDataPath;
-
-    /// <summary>Writable folder the system may clear.</summary>
-    public static string temporaryCachePath => E.CachePath;
-
-    /// <summary>The read-only data shipped with the game (the built content folder).</summary>
-    public static string streamingAssetsPath => E.ContentPath;
-
-    public static string dataPath => E.ContentPath;
-
     public static string version => E.Options.Version;
     public static string identifier => E.Options.Identifier;
     public static string productName => E.Options.ProductName;
     public static string companyName => E.Options.CompanyName;
-    public static RuntimePlatform platform => E.Options.Platform;
+    public static PlatformKind runsOn => E.Options.Platform;
     public static bool isEditor => false;
-    public static bool isMobilePlatform => E.Options.Platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+    public static bool isMobile => E.Options.Platform is PlatformKind.Android or PlatformKind.IPhonePlayer;
     public static bool isFocused => E.HasFocus;
     public static bool isPlaying => true;
     public static bool runInBackground { get; set; }
 
     /// <summary>Frames per second the window is paced to; -1 means the platform default.</summary>
-    public static int targetFrameRate
+    public static int frameRate
     {
         get => E.TargetFrameRate;
         set => E.TargetFrameRate = value;
     }
 
     /// <summary>Log messages, delivered on the main thread (messages from other threads wait for the next frame).</summary>
-    public static event Action<string, string, LogType> logMessageReceived
+    public static event Action<string, string, LogType> logReceived
     {
         add => E.LogReceived += value;
         remove => E.LogReceived -= value;
     }
 
     /// <summary>Log messages, delivered at once on whichever thread logged them.</summary>
-    public static event Action<string, string, LogType> logMessageReceivedThreaded
+    public static event Action<string, string, LogType> logReceivedOnAnyThread
     {
         add => E.LogReceivedThreaded += value;
         remove => E.LogReceivedThreaded -= value;
@@ -60,5 +49,5 @@ public static partial class Application
         remove => E.FocusChanged -= value;
     }
 
-    public static void Quit() => E.Quit();
+    public static void Exit() => E.Quit();
 }

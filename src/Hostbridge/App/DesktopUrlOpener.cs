@@ -22,7 +22,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            Debug.LogWarning($"{Program} could not open {address}: {e.Message}");
+            EngineLog.Warning($"{Program} could not open {address}: {e.Message}");
         }
     }
 

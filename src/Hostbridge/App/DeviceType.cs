@@ -1,5 +1,6 @@
 namespace Hostbridge;
 
+/// <summary>Whether the device is held in the hand or stands on a desk.</summary>
 public enum DeviceType
 {
     Unknown = 0,

@@ -16,7 +16,7 @@ public sealed class EngineOptions
     public string CompanyName { get; set; } = "Quillmarsh";
     public string Identifier { get; set; } = "com.quillmarsh.wordsearch";
     public string Version { get; set; } = "1.0.0";
-    public RuntimePlatform Platform { get; set; } = RuntimePlatform.LinuxPlayer;
+    public PlatformKind Platform { get; set; } = PlatformKind.LinuxPlayer;
     public bool LogToConsole { get; set; }
     public bool LogToFile { get; set; } = true;
 

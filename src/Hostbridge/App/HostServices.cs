@@ -39,7 +39,7 @@ public sealed class HostServices
         set => _window = value;
     }
 
-    /// <summary>Where <see cref="Application.OpenURL"/> sends addresses; none headless, so tests open nothing.</summary>
+    /// <summary>Where <see cref="Application.OpenLink"/> sends addresses; none headless, so tests open nothing.</summary>
     public IUrlOpener? UrlOpener
     {
         get => _urlOpener ?? _engine.Backend as IUrlOpener;

@@ -23,10 +23,10 @@ public static class Screen
     public static int height => Backend.ScreenHeight;
 
     /// <summary>Dots per inch; 0 when the platform cannot tell.</summary>
-    public static float dpi => Backend.Dpi;
+    public static float dotsPerInch => Backend.Dpi;
 
     /// <summary>The part of the screen not covered by a status bar or notch, in pixels; set for the current engine only.</summary>
-    public static Rect safeArea
+    public static Rect safeRect
     {
         get
         {
@@ -46,7 +46,7 @@ public static class Screen
         }
     }
 
-    /// <summary>How long the screen stays lit without input; see <see cref="SleepTimeout"/>.</summary>
+    /// <summary>How long the screen stays lit without input; see <see cref="SleepSetting"/>.</summary>
     public static int sleepTimeout
     {
         get => ScreenSleep.timeout;

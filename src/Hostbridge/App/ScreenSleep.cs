@@ -1,8 +1,8 @@
 namespace Hostbridge;
 
 /// <summary>
-/// How long the screen may stay on without input: seconds, or <see cref="SleepTimeout.NeverSleep"/>, or
-/// <see cref="SleepTimeout.SystemSetting"/> (the start value). The desktop keeps the value for whoever
+/// How long the screen may stay on without input: seconds, or <see cref="SleepSetting.NeverSleep"/>, or
+/// <see cref="SleepSetting.SystemSetting"/> (the start value). The desktop keeps the value for whoever
 /// asks; the system's own screen saver is left to the system.
 /// </summary>
 public static class ScreenSleep
@@ -17,6 +17,6 @@ public static class ScreenSleep
 
     private sealed class Holder
     {
-        public int Value { get; set; } = SleepTimeout.SystemSetting;
+        public int Value { get; set; } = SleepSetting.SystemSetting;
     }
 }

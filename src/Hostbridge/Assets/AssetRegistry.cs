@@ -1,7 +1,7 @@
 namespace Hostbridge;
 
 /// <summary>
-/// What Resources.Load finds: view templates and assets registered in code by path, and data files
+/// What Resources.Find finds: view templates and assets registered in code by path, and data files
 /// under the content folder's "Resources" directory.
 /// </summary>
 public sealed class AssetRegistry
@@ -17,7 +17,7 @@ public sealed class AssetRegistry
 
     public void RegisterTemplate(ViewTemplate template) => _templates[template.Name] = template;
 
-    public void RegisterTemplate(string name, Func<GameObject> build) => RegisterTemplate(new ViewTemplate(name, build));
+    public void RegisterTemplate(string name, Func<SceneObject> build) => RegisterTemplate(new ViewTemplate(name, build));
 
     /// <summary>Registers an asset made in code (a settings record, say), made once at its first load.</summary>
     public void Register<T>(string path, Func<T> factory)
@@ -45,7 +45,7 @@ public sealed class AssetRegistry
         {
             asset = factory();
         }
-        else if (typeof(T).IsAssignableFrom(typeof(TextAsset)))
+        else if (typeof(T).IsAssignableFrom(typeof(TextResource)))
         {
             asset = LoadDataFile(path);
         }
@@ -58,7 +58,7 @@ public sealed class AssetRegistry
         return asset as T;
     }
 
-    private TextAsset? LoadDataFile(string path)
+    private TextResource? LoadDataFile(string path)
     {
         foreach (string extension in DataExtensions)
         {
@@ -67,11 +67,11 @@ public sealed class AssetRegistry
             {
                 try
                 {
-                    return new TextAsset(Path.GetFileName(path), File.ReadAllBytes(file));
+                    return new TextResource(Path.GetFileName(path), File.ReadAllBytes(file));
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
-                    Debug.LogError($"Resource '{path}' could not be read: {e.Message}");
+                    EngineLog.Error($"Resource '{path}' could not be read: {e.Message}");
                     return null;
                 }
             }

@@ -6,7 +6,7 @@ public static class Resources
     private static AssetRegistry Registry => Engine.RequireCurrent().Assets;
 
     /// <summary>A template, a registered asset, or a data file under content/Resources; null when none.</summary>
-    public static T? Load<T>(string path)
+    public static T? Find<T>(string path)
         where T : class => Registry.Load<T>(path);
 
     public static AsyncOperation UnloadUnusedAssets() => AsyncOperation.Done();

@@ -6,9 +6,9 @@ namespace Hostbridge;
 /// </summary>
 public sealed class ViewTemplate
 {
-    private readonly Func<GameObject> _build;
+    private readonly Func<SceneObject> _build;
 
-    public ViewTemplate(string name, Func<GameObject> build)
+    public ViewTemplate(string name, Func<SceneObject> build)
     {
         Name = name;
         _build = build;
@@ -16,13 +16,13 @@ public sealed class ViewTemplate
 
     public string Name { get; }
 
-    public GameObject Instantiate(Transform? parent = null)
+    public SceneObject Instantiate(Transform? parent = null)
     {
         Engine engine = Engine.RequireCurrent();
         engine.Objects.BeginConstruction();
         try
         {
-            GameObject root = _build();
+            SceneObject root = _build();
             if (parent is not null)
             {
                 root.transform.SetParent(parent, false);

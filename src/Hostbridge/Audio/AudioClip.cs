@@ -43,7 +43,7 @@ public sealed class AudioClip : EngineObject
         AudioClipReader.Facts? facts = AudioClipReader.Read(file);
         if (facts is not { } f)
         {
-            Debug.LogWarning($"Sound '{name}' is not a WAV or Ogg Vorbis file the engine can read.");
+            EngineLog.Warning($"Sound '{name}' is not a WAV or Ogg Vorbis file the engine can read.");
             return null;
         }
 
@@ -60,7 +60,7 @@ public sealed class AudioClip : EngineObject
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Debug.LogWarning($"Sound file {path} could not be read: {e.Message}");
+            EngineLog.Warning($"Sound file {path} could not be read: {e.Message}");
             return null;
         }
 

@@ -79,7 +79,7 @@ internal sealed class AudioPlayback
 
     private void Tick()
     {
-        float dt = _engine.Clock.unscaledDeltaTime;
+        float dt = _engine.Clock.unscaledFrameDelta;
         for (int i = _active.Count - 1; i >= 0; i--)
         {
             AudioSource source = _active[i];
@@ -171,7 +171,7 @@ internal sealed class AudioPlayback
         catch (Exception e)
         {
             _deviceFailed = true;
-            Debug.LogError($"The sound device failed and is left out from now on: {e.Message}");
+            EngineLog.Error($"The sound device failed and is left out from now on: {e.Message}");
             return null;
         }
     }

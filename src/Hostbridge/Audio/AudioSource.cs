@@ -87,7 +87,7 @@ public sealed class AudioSource : Behaviour
 
         if (!isActiveAndEnabled)
         {
-            Debug.LogWarning($"Sound source on '{gameObject.name}' is switched off and does not play.");
+            EngineLog.Warning($"Sound source on '{sceneObject.name}' is switched off and does not play.");
             return;
         }
 

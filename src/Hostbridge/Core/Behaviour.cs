@@ -20,7 +20,7 @@ public abstract class Behaviour : Component
         }
     }
 
-    public bool isActiveAndEnabled => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
+    public bool isActiveAndEnabled => _enabled && !IsDestroyed && sceneObject.activeInHierarchy;
 
     private protected virtual void OnEnabledChanged()
     {

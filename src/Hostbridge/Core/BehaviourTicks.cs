@@ -43,6 +43,6 @@ internal static class BehaviourTicksCache
     private static bool Overrides(Type type, string method)
     {
         MethodInfo? m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
-        return m is not null && m.DeclaringType != typeof(MonoBehaviour);
+        return m is not null && m.DeclaringType != typeof(SceneBehaviour);
     }
 }

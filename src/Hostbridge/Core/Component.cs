@@ -3,11 +3,11 @@ namespace Hostbridge;
 /// <summary>A part attached to a game object.</summary>
 public abstract class Component : EngineObject
 {
-    private GameObject? _gameObject;
+    private SceneObject? _gameObject;
 
-    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
+    public SceneObject sceneObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
 
-    public Transform transform => gameObject.transform;
+    public Transform transform => sceneObject.transform;
 
     public override string name
     {
@@ -23,18 +23,18 @@ public abstract class Component : EngineObject
 
     public string tag
     {
-        get => gameObject.tag;
-        set => gameObject.tag = value;
+        get => sceneObject.tag;
+        set => sceneObject.tag = value;
     }
 
-    internal void Attach(GameObject go) => _gameObject = go;
+    internal void Attach(SceneObject go) => _gameObject = go;
 
-    public T? GetComponent<T>() => gameObject.GetComponent<T>();
-    public Component? GetComponent(Type type) => gameObject.GetComponent(type);
-    public bool TryGetComponent<T>(out T component) => gameObject.TryGetComponent(out component);
-    public T[] GetComponents<T>() => gameObject.GetComponents<T>();
-    public T? GetComponentInChildren<T>(bool includeInactive = false) => gameObject.GetComponentInChildren<T>(includeInactive);
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) => gameObject.GetComponentsInChildren<T>(includeInactive);
-    public T? GetComponentInParent<T>(bool includeInactive = false) => gameObject.GetComponentInParent<T>(includeInactive);
-    public T[] GetComponentsInParent<T>(bool includeInactive = false) => gameObject.GetComponentsInParent<T>(includeInactive);
+    public T? Get<T>() => sceneObject.Get<T>();
+    public Component? Get(Type type) => sceneObject.Get(type);
+    public bool TryGet<T>(out T component) => sceneObject.TryGet(out component);
+    public T[] GetAll<T>() => sceneObject.GetAll<T>();
+    public T? GetInChildren<T>(bool includeInactive = false) => sceneObject.GetInChildren<T>(includeInactive);
+    public T[] GetAllInChildren<T>(bool includeInactive = false) => sceneObject.GetAllInChildren<T>(includeInactive);
+    public T? GetInParent<T>(bool includeInactive = false) => sceneObject.GetInParent<T>(includeInactive);
+    public T[] GetAllInParent<T>(bool includeInactive = false) => sceneObject.GetAllInParent<T>(includeInactive);
 }

@@ -4,7 +4,7 @@ using Hostbridge.Rendering;
 namespace Hostbridge;
 
 /// <summary>
-/// The frame loop. One engine is current at a time; the static facades (Time, PlayerPrefs, SceneManager,
+/// The frame loop. One engine is current at a time; the static facades (Time, PlayerPrefs, SceneLoader,
 /// Input, Application, Resources) speak to it. A frame runs: input and posted actions, Start of new
 /// behaviours, fixed steps, Update, routines, tweens, LateUpdate, layout, drawing, end-of-frame
 /// routines, then deferred destruction and scene loads.
@@ -100,7 +100,7 @@ public sealed class Engine : IDisposable
             throw new InvalidOperationException("The first scene is loaded between frames, not during one.");
         }
 
-        AsyncOperation load = SceneManagement.RequestLoad(buildIndex, LoadSceneMode.Single);
+        AsyncOperation load = SceneManagement.RequestLoad(buildIndex, SceneLoadMode.Single);
         SceneManagement.ProcessPending();
         return load;
     }
@@ -167,13 +167,13 @@ public sealed class Engine : IDisposable
 
     private void RunFixedSteps()
     {
-        float step = Clock.fixedDeltaTime;
+        float step = Clock.fixedFrameDelta;
         if (step <= 0f)
         {
             return;
         }
 
-        _fixedAccumulator += Clock.deltaTime;
+        _fixedAccumulator += Clock.frameDelta;
         int guard = 0;
         while (_fixedAccumulator >= step - 1e-7 && guard++ < 16)
         {
@@ -201,7 +201,7 @@ public sealed class Engine : IDisposable
             }
             catch (Exception e)
             {
-                Debug.LogException(e);
+                EngineLog.Exception(e);
             }
         }
     }
@@ -216,7 +216,7 @@ public sealed class Engine : IDisposable
             }
             catch (Exception e)
             {
-                Debug.LogException(e);
+                EngineLog.Exception(e);
             }
         }
     }
@@ -294,7 +294,7 @@ public sealed class Engine : IDisposable
         }
         catch (Exception e)
         {
-            Debug.LogException(e);
+            EngineLog.Exception(e);
         }
 
         Settings.Save();

@@ -63,25 +63,25 @@ public abstract class EngineObject
     }
 
     /// <summary>Keeps a root object (or the root of the given object) alive across scene loads.</summary>
-    public static void DontDestroyOnLoad(EngineObject obj)
+    public static void KeepAcrossScenes(EngineObject obj)
     {
-        GameObject? go = obj as GameObject ?? (obj as Component)?.gameObject;
+        SceneObject? go = obj as SceneObject ?? (obj as Component)?.sceneObject;
         if (go != null)
         {
-            Engine.RequireCurrent().SceneManagement.KeepAcrossLoads(go.transform.root.gameObject);
+            Engine.RequireCurrent().SceneManagement.KeepAcrossLoads(go.transform.root.sceneObject);
         }
     }
 
     /// <summary>Builds a fresh copy of a template, under a parent when one is given.</summary>
-    public static GameObject Instantiate(ViewTemplate template, Transform? parent = null) =>
+    public static SceneObject Instantiate(ViewTemplate template, Transform? parent = null) =>
         template.Instantiate(parent);
 
     /// <summary>Builds a fresh copy of a template and returns its component of type T.</summary>
     public static T Instantiate<T>(ViewTemplate template, Transform? parent = null)
         where T : Component
     {
-        GameObject go = template.Instantiate(parent);
-        return go.GetComponent<T>() ?? throw new InvalidOperationException(
+        SceneObject go = template.Instantiate(parent);
+        return go.Get<T>() ?? throw new InvalidOperationException(
             $"Template '{template.Name}' has no {typeof(T).Name} on its root.");
     }
 
@@ -89,9 +89,9 @@ public abstract class EngineObject
     public static T? FindObjectOfType<T>(bool includeInactive = false)
         where T : Component
     {
-        foreach (GameObject root in Engine.RequireCurrent().SceneManagement.AllRootObjects())
+        foreach (SceneObject root in Engine.RequireCurrent().SceneManagement.AllRootObjects())
         {
-            T? found = root.GetComponentInChildren<T>(includeInactive);
+            T? found = root.GetInChildren<T>(includeInactive);
             if (found != null)
             {
                 return found;
@@ -106,9 +106,9 @@ public abstract class EngineObject
         where T : Component
     {
         var all = new List<T>();
-        foreach (GameObject root in Engine.RequireCurrent().SceneManagement.AllRootObjects())
+        foreach (SceneObject root in Engine.RequireCurrent().SceneManagement.AllRootObjects())
         {
-            all.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+            all.AddRange(root.GetAllInChildren<T>(includeInactive));
         }
 
         return all.ToArray();

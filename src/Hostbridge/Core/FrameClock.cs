@@ -5,17 +5,17 @@ public sealed class FrameClock
 {
     private float _timeScale = 1f;
 
-    public float deltaTime { get; private set; }
-    public float unscaledDeltaTime { get; private set; }
+    public float frameDelta { get; private set; }
+    public float unscaledFrameDelta { get; private set; }
     public double timeAsDouble { get; private set; }
     public float time => (float)timeAsDouble;
     public double unscaledTimeAsDouble { get; private set; }
     public float unscaledTime => (float)unscaledTimeAsDouble;
-    public double realtimeSinceStartupAsDouble { get; private set; }
+    public double realSecondsAsDouble { get; private set; }
     public int frameCount { get; private set; }
-    public float fixedDeltaTime { get; set; } = 0.02f;
+    public float fixedFrameDelta { get; set; } = 0.02f;
     public double fixedTimeAsDouble { get; internal set; }
-    public float maximumDeltaTime { get; set; } = 1f / 3f;
+    public float maximumFrameDelta { get; set; } = 1f / 3f;
     public double SceneLoadTime { get; internal set; }
 
     public float timeScale
@@ -32,11 +32,11 @@ public sealed class FrameClock
             seconds = 0f;
         }
 
-        realtimeSinceStartupAsDouble += seconds;
-        unscaledDeltaTime = MathF.Min(seconds, maximumDeltaTime);
-        deltaTime = unscaledDeltaTime * _timeScale;
-        unscaledTimeAsDouble += unscaledDeltaTime;
-        timeAsDouble += deltaTime;
+        realSecondsAsDouble += seconds;
+        unscaledFrameDelta = MathF.Min(seconds, maximumFrameDelta);
+        frameDelta = unscaledFrameDelta * _timeScale;
+        unscaledTimeAsDouble += unscaledFrameDelta;
+        timeAsDouble += frameDelta;
         frameCount++;
     }
 }

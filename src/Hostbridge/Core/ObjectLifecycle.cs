@@ -8,12 +8,12 @@ namespace Hostbridge;
 internal sealed class ObjectLifecycle
 {
     private readonly Engine _engine;
-    private readonly List<MonoBehaviour> _all = new();
-    private readonly List<MonoBehaviour> _updaters = new();
-    private readonly List<MonoBehaviour> _lateUpdaters = new();
-    private readonly List<MonoBehaviour> _fixedUpdaters = new();
-    private readonly List<MonoBehaviour> _startQueue = new();
-    private readonly List<MonoBehaviour> _pendingConstruction = new();
+    private readonly List<SceneBehaviour> _all = new();
+    private readonly List<SceneBehaviour> _updaters = new();
+    private readonly List<SceneBehaviour> _lateUpdaters = new();
+    private readonly List<SceneBehaviour> _fixedUpdaters = new();
+    private readonly List<SceneBehaviour> _startQueue = new();
+    private readonly List<SceneBehaviour> _pendingConstruction = new();
     private readonly List<(EngineObject Target, double At)> _destroyQueue = new();
     private int _constructionDepth;
     private bool _needsCompact;
@@ -31,24 +31,24 @@ internal sealed class ObjectLifecycle
             return;
         }
 
-        MonoBehaviour[] pending = _pendingConstruction.ToArray();
+        SceneBehaviour[] pending = _pendingConstruction.ToArray();
         _pendingConstruction.Clear();
-        foreach (MonoBehaviour mb in pending)
+        foreach (SceneBehaviour mb in pending)
         {
-            if (!mb.IsDestroyed && mb.gameObject.activeInHierarchy)
+            if (!mb.IsDestroyed && mb.sceneObject.activeInHierarchy)
             {
                 Activate(mb);
             }
         }
     }
 
-    public void OnGameObjectCreated(GameObject go)
+    public void OnGameObjectCreated(SceneObject go)
     {
     }
 
     public void OnComponentAdded(Component component)
     {
-        if (component is not MonoBehaviour mb)
+        if (component is not SceneBehaviour mb)
         {
             return;
         }
@@ -74,18 +74,18 @@ internal sealed class ObjectLifecycle
         {
             _pendingConstruction.Add(mb);
         }
-        else if (mb.gameObject.activeInHierarchy)
+        else if (mb.sceneObject.activeInHierarchy)
         {
             Activate(mb);
         }
     }
 
-    public void OnActiveChanged(GameObject go, bool active)
+    public void OnActiveChanged(SceneObject go, bool active)
     {
         IReadOnlyList<Component> components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is MonoBehaviour mb)
+            if (components[i] is SceneBehaviour mb)
             {
                 if (active)
                 {
@@ -104,9 +104,9 @@ internal sealed class ObjectLifecycle
         }
     }
 
-    public void OnBehaviourToggled(MonoBehaviour mb)
+    public void OnBehaviourToggled(SceneBehaviour mb)
     {
-        if (!mb.Awoken || mb.IsDestroyed || !mb.gameObject.activeInHierarchy)
+        if (!mb.Awoken || mb.IsDestroyed || !mb.sceneObject.activeInHierarchy)
         {
             return;
         }
@@ -121,7 +121,7 @@ internal sealed class ObjectLifecycle
         }
     }
 
-    private void Activate(MonoBehaviour mb)
+    private void Activate(SceneBehaviour mb)
     {
         if (!mb.Awoken)
         {
@@ -132,7 +132,7 @@ internal sealed class ObjectLifecycle
 
             mb.Awoken = true;
             Guard(mb, static b => b.CallAwake());
-            if (mb.IsDestroyed || !mb.gameObject.activeInHierarchy)
+            if (mb.IsDestroyed || !mb.sceneObject.activeInHierarchy)
             {
                 return;
             }
@@ -144,7 +144,7 @@ internal sealed class ObjectLifecycle
         }
     }
 
-    private void Enable(MonoBehaviour mb)
+    private void Enable(SceneBehaviour mb)
     {
         if (mb.EnableNotified)
         {
@@ -160,7 +160,7 @@ internal sealed class ObjectLifecycle
         }
     }
 
-    private void Deactivate(MonoBehaviour mb)
+    private void Deactivate(SceneBehaviour mb)
     {
         if (!mb.EnableNotified)
         {
@@ -176,7 +176,7 @@ internal sealed class ObjectLifecycle
         // Start may enable more behaviours; they join this pass.
         for (int i = 0; i < _startQueue.Count; i++)
         {
-            MonoBehaviour mb = _startQueue[i];
+            SceneBehaviour mb = _startQueue[i];
             mb.StartQueued = false;
             if (!mb.Started && !mb.IsDestroyed && mb.isActiveAndEnabled)
             {
@@ -194,13 +194,13 @@ internal sealed class ObjectLifecycle
 
     public void RunFixedUpdates() => Tick(_fixedUpdaters, static b => b.CallFixedUpdate());
 
-    private static void Tick(List<MonoBehaviour> list, Action<MonoBehaviour> call)
+    private static void Tick(List<SceneBehaviour> list, Action<SceneBehaviour> call)
     {
         // Behaviours added during the pass start ticking next frame, after their Start.
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            MonoBehaviour mb = list[i];
+            SceneBehaviour mb = list[i];
             if (mb.Started && mb.EnableNotified && !mb.IsDestroyed)
             {
                 Guard(mb, call);
@@ -208,12 +208,12 @@ internal sealed class ObjectLifecycle
         }
     }
 
-    public void Broadcast(Action<MonoBehaviour> call)
+    public void Broadcast(Action<SceneBehaviour> call)
     {
         int count = _all.Count;
         for (int i = 0; i < count; i++)
         {
-            MonoBehaviour mb = _all[i];
+            SceneBehaviour mb = _all[i];
             if (!mb.IsDestroyed && mb.isActiveAndEnabled)
             {
                 Guard(mb, call);
@@ -221,11 +221,11 @@ internal sealed class ObjectLifecycle
         }
     }
 
-    public void NotifyParentChanged(GameObject go)
+    public void NotifyParentChanged(SceneObject go)
     {
         foreach (Component c in go.Components)
         {
-            if (c is MonoBehaviour { Awoken: true } mb)
+            if (c is SceneBehaviour { Awoken: true } mb)
             {
                 Guard(mb, static b => b.CallParentChanged());
             }
@@ -233,15 +233,15 @@ internal sealed class ObjectLifecycle
 
         for (int i = 0; i < go.transform.childCount; i++)
         {
-            NotifyParentChanged(go.transform.GetChild(i).gameObject);
+            NotifyParentChanged(go.transform.GetChild(i).sceneObject);
         }
     }
 
-    public void NotifyChildrenChanged(GameObject go)
+    public void NotifyChildrenChanged(SceneObject go)
     {
         foreach (Component c in go.Components)
         {
-            if (c is MonoBehaviour { Awoken: true } mb)
+            if (c is SceneBehaviour { Awoken: true } mb)
             {
                 Guard(mb, static b => b.CallChildrenChanged());
             }
@@ -252,7 +252,7 @@ internal sealed class ObjectLifecycle
     {
         if (target is Transform)
         {
-            Debug.LogError("Destroying the transform component is not permitted; destroy the game object instead.");
+            EngineLog.Error("Destroying the transform component is not permitted; destroy the game object instead.");
             return;
         }
 
@@ -288,11 +288,11 @@ internal sealed class ObjectLifecycle
 
         switch (target)
         {
-            case GameObject go:
+            case SceneObject go:
                 DestroyTree(go);
                 break;
             case Transform:
-                Debug.LogError("Destroying the transform component is not permitted; destroy the game object instead.");
+                EngineLog.Error("Destroying the transform component is not permitted; destroy the game object instead.");
                 break;
             case Component c:
                 DestroyComponent(c);
@@ -303,7 +303,7 @@ internal sealed class ObjectLifecycle
         }
     }
 
-    private void DestroyTree(GameObject go)
+    private void DestroyTree(SceneObject go)
     {
         Transform? parent = go.transform.parent;
         if (go.activeInHierarchy)
@@ -322,16 +322,16 @@ internal sealed class ObjectLifecycle
         }
     }
 
-    private void MarkTreeDestroyed(GameObject go)
+    private void MarkTreeDestroyed(SceneObject go)
     {
         for (int i = 0; i < go.transform.childCount; i++)
         {
-            MarkTreeDestroyed(go.transform.GetChild(i).gameObject);
+            MarkTreeDestroyed(go.transform.GetChild(i).sceneObject);
         }
 
         foreach (Component c in go.Components)
         {
-            if (c is MonoBehaviour { Awoken: true } mb)
+            if (c is SceneBehaviour { Awoken: true } mb)
             {
                 Guard(mb, static b => b.CallOnDestroy());
             }
@@ -345,7 +345,7 @@ internal sealed class ObjectLifecycle
 
     private void DestroyComponent(Component c)
     {
-        if (c is MonoBehaviour mb)
+        if (c is SceneBehaviour mb)
         {
             Deactivate(mb);
             _engine.Routines.StopAll(mb);
@@ -356,7 +356,7 @@ internal sealed class ObjectLifecycle
         }
 
         c.IsDestroyed = true;
-        c.gameObject.RemoveComponent(c);
+        c.sceneObject.RemoveComponent(c);
         _needsCompact = true;
     }
 
@@ -374,7 +374,7 @@ internal sealed class ObjectLifecycle
         _fixedUpdaters.RemoveAll(static b => b.IsDestroyed);
     }
 
-    private static void Guard(MonoBehaviour mb, Action<MonoBehaviour> call)
+    private static void Guard(SceneBehaviour mb, Action<SceneBehaviour> call)
     {
         try
         {
@@ -382,7 +382,7 @@ internal sealed class ObjectLifecycle
         }
         catch (Exception e)
         {
-            Debug.LogException(e);
+            EngineLog.Exception(e);
         }
     }
 }

@@ -5,14 +5,14 @@ public static class Time
 {
     private static FrameClock Clock => Engine.RequireCurrent().Clock;
 
-    public static float deltaTime => Clock.deltaTime;
-    public static float unscaledDeltaTime => Clock.unscaledDeltaTime;
+    public static float frameDelta => Clock.frameDelta;
+    public static float unscaledFrameDelta => Clock.unscaledFrameDelta;
     public static float time => Clock.time;
     public static double timeAsDouble => Clock.timeAsDouble;
     public static float unscaledTime => Clock.unscaledTime;
     public static double unscaledTimeAsDouble => Clock.unscaledTimeAsDouble;
-    public static float realtimeSinceStartup => (float)Clock.realtimeSinceStartupAsDouble;
-    public static double realtimeSinceStartupAsDouble => Clock.realtimeSinceStartupAsDouble;
+    public static float realSeconds => (float)Clock.realSecondsAsDouble;
+    public static double realSecondsAsDouble => Clock.realSecondsAsDouble;
     public static int frameCount => Clock.frameCount;
     public static float fixedTime => (float)Clock.fixedTimeAsDouble;
     public static float timeSinceLevelLoad => (float)(Clock.timeAsDouble - Clock.SceneLoadTime);
@@ -23,15 +23,15 @@ public static class Time
         set => Clock.timeScale = value;
     }
 
-    public static float fixedDeltaTime
+    public static float fixedFrameDelta
     {
-        get => Clock.fixedDeltaTime;
-        set => Clock.fixedDeltaTime = value;
+        get => Clock.fixedFrameDelta;
+        set => Clock.fixedFrameDelta = value;
     }
 
-    public static float maximumDeltaTime
+    public static float maximumFrameDelta
     {
-        get => Clock.maximumDeltaTime;
-        set => Clock.maximumDeltaTime = value;
+        get => Clock.maximumFrameDelta;
+        set => Clock.maximumFrameDelta = value;
     }
 }

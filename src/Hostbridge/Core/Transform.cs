@@ -140,19 +140,19 @@ public class Transform : Component, IEnumerable<Transform>
         Vector3 worldEuler = eulerAngles;
         Vector3 worldScale = lossyScale;
         Transform? old = _parent;
-        SceneData? scene = root.gameObject.RootScene;
+        SceneData? scene = root.sceneObject.RootScene;
         old?._children.Remove(this);
         Engine engine = Engine.RequireCurrent();
         if (newParent is null)
         {
             _parent = null;
-            engine.SceneManagement.AddRoot(gameObject, scene);
+            engine.SceneManagement.AddRoot(sceneObject, scene);
         }
         else
         {
             if (old is null)
             {
-                engine.SceneManagement.RemoveRoot(gameObject);
+                engine.SceneManagement.RemoveRoot(sceneObject);
             }
 
             _parent = newParent;
@@ -171,19 +171,19 @@ public class Transform : Component, IEnumerable<Transform>
         OnParentChanged();
         old?.OnChildrenChanged();
         newParent?.OnChildrenChanged();
-        gameObject.RefreshActiveInHierarchy();
-        engine.Objects.NotifyParentChanged(gameObject);
+        sceneObject.RefreshActiveInHierarchy();
+        engine.Objects.NotifyParentChanged(sceneObject);
     }
 
     private static float Divide(float a, float b) => b == 0f ? a : a / b;
 
-    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? Engine.RequireCurrent().SceneManagement.RootIndex(gameObject);
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? Engine.RequireCurrent().SceneManagement.RootIndex(sceneObject);
 
     public void SetSiblingIndex(int index)
     {
         if (_parent is null)
         {
-            Engine.RequireCurrent().SceneManagement.SetRootIndex(gameObject, index);
+            Engine.RequireCurrent().SceneManagement.SetRootIndex(sceneObject, index);
             return;
         }
 
@@ -266,7 +266,7 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Called after a child was added, removed or reordered.</summary>
     protected virtual void OnChildrenChanged()
     {
-        Engine.Current?.Objects.NotifyChildrenChanged(gameObject);
+        Engine.Current?.Objects.NotifyChildrenChanged(sceneObject);
     }
 
     public IEnumerator<Transform> GetEnumerator()

@@ -14,17 +14,17 @@ public static class Input
     public static int touchCount => State.Touches.Count;
     public static bool touchSupported => State.TouchSupported;
 
-    public static bool multiTouchEnabled
+    public static bool allowMultiTouch
     {
         get => State.MultiTouchEnabled;
         set => State.MultiTouchEnabled = value;
     }
 
     public static Touch GetTouch(int index) => State.Touches[index];
-    public static bool GetMouseButton(int button) => State.Button(button);
-    public static bool GetMouseButtonDown(int button) => State.ButtonDown(button);
-    public static bool GetMouseButtonUp(int button) => State.ButtonUp(button);
-    public static bool GetKey(KeyCode key) => State.Key(key);
-    public static bool GetKeyDown(KeyCode key) => State.KeyDown(key);
-    public static bool GetKeyUp(KeyCode key) => State.KeyUp(key);
+    public static bool ButtonHeld(int button) => State.Button(button);
+    public static bool ButtonPressed(int button) => State.ButtonDown(button);
+    public static bool ButtonReleased(int button) => State.ButtonUp(button);
+    public static bool KeyHeld(KeyCode key) => State.Key(key);
+    public static bool KeyPressed(KeyCode key) => State.KeyDown(key);
+    public static bool KeyReleased(KeyCode key) => State.KeyUp(key);
 }

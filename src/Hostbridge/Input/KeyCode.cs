@@ -1,5 +1,6 @@
 namespace Hostbridge;
 
+/// <summary>The keys the game reads.</summary>
 public enum KeyCode
 {
     None = 0,

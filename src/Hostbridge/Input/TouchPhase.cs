@@ -1,5 +1,6 @@
 namespace Hostbridge;
 
+/// <summary>Where a touch is in its life: began, moved, held still, ended or cancelled.</summary>
 public enum TouchPhase
 {
     Began = 0,

@@ -34,20 +34,20 @@ public sealed class JavaClassDefinition : JavaMembers<JavaClassDefinition>
 
         if (create is null)
         {
-            throw AndroidJavaException.NoSuchMethod(false, "<init>", JavaSignature.Method(args, typeof(void)), ClassName);
+            throw JavaException.NoSuchMethod(false, "<init>", JavaSignature.Method(args, typeof(void)), ClassName);
         }
 
         try
         {
             return create(native);
         }
-        catch (AndroidJavaException)
+        catch (JavaException)
         {
             throw;
         }
         catch (Exception e)
         {
-            throw new AndroidJavaException("java.lang.RuntimeException", e.Message, e);
+            throw new JavaException("java.lang.RuntimeException", e.Message, e);
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Hostbridge.Java;
 /// The methods and fields of one side of a Java class (its statics, or one object), as the platform
 /// describes them. Methods are found by name and argument count; each knows its result type, so a call
 /// that asks for another result fails as a device's would. Arguments reach a method as strings, bools,
-/// ints, longs, floats, doubles, <see cref="JavaInstance"/> objects, <see cref="AndroidJavaProxy"/>
+/// ints, longs, floats, doubles, <see cref="JavaInstance"/> objects, <see cref="JavaProxy"/>
 /// proxies or null.
 /// </summary>
 public abstract class JavaMembers<TSelf>
@@ -82,7 +82,7 @@ public abstract class JavaMembers<TSelf>
         {
             if (!_methods.TryGetValue((name, native.Length), out method) || !JavaValues.Fits(method.Result, typeof(T)))
             {
-                throw AndroidJavaException.NoSuchMethod(IsStatic, name, JavaSignature.Method(args, typeof(T)), ClassName);
+                throw JavaException.NoSuchMethod(IsStatic, name, JavaSignature.Method(args, typeof(T)), ClassName);
             }
         }
 
@@ -91,13 +91,13 @@ public abstract class JavaMembers<TSelf>
         {
             result = method.Body(native);
         }
-        catch (AndroidJavaException)
+        catch (JavaException)
         {
             throw;
         }
         catch (Exception e)
         {
-            throw new AndroidJavaException("java.lang.RuntimeException", e.Message, e);
+            throw new JavaException("java.lang.RuntimeException", e.Message, e);
         }
 
         return JavaValues.ToManaged<T>(result);
@@ -113,7 +113,7 @@ public abstract class JavaMembers<TSelf>
             }
         }
 
-        throw AndroidJavaException.NoSuchField(IsStatic, name, JavaSignature.Of(typeof(T)) ?? "?", ClassName);
+        throw JavaException.NoSuchField(IsStatic, name, JavaSignature.Of(typeof(T)) ?? "?", ClassName);
     }
 
     internal void SetField<T>(string name, T value)
@@ -127,6 +127,6 @@ public abstract class JavaMembers<TSelf>
             }
         }
 
-        throw AndroidJavaException.NoSuchField(IsStatic, name, JavaSignature.Of(typeof(T)) ?? "?", ClassName);
+        throw JavaException.NoSuchField(IsStatic, name, JavaSignature.Of(typeof(T)) ?? "?", ClassName);
     }
 }

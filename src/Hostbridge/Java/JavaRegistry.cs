@@ -52,7 +52,7 @@ public sealed class JavaRegistry
         {
             return _classes.TryGetValue(dotted, out JavaClassDefinition? definition)
                 ? definition
-                : throw AndroidJavaException.ClassNotFound(dotted);
+                : throw JavaException.ClassNotFound(dotted);
         }
     }
 

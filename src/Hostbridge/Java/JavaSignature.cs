@@ -25,7 +25,7 @@ internal static class JavaSignature
             return descriptor;
         }
 
-        return typeof(AndroidJavaObject).IsAssignableFrom(type) || typeof(JavaInstance).IsAssignableFrom(type) || typeof(AndroidJavaProxy).IsAssignableFrom(type)
+        return typeof(JavaObject).IsAssignableFrom(type) || typeof(JavaInstance).IsAssignableFrom(type) || typeof(JavaProxy).IsAssignableFrom(type)
             ? "Ljava/lang/Object;"
             : null;
     }

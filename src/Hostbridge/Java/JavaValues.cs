@@ -11,8 +11,8 @@ internal static class JavaValues
             native[i] = args[i] switch
             {
                 null => null,
-                AndroidJavaObject handle => handle.Target,
-                string or bool or int or long or float or double or AndroidJavaProxy or JavaInstance => args[i],
+                JavaObject handle => handle.Target,
+                string or bool or int or long or float or double or JavaProxy or JavaInstance => args[i],
                 _ => throw new ArgumentException($"A {args[i]!.GetType().Name} cannot be passed to Java.", nameof(args)),
             };
         }
@@ -26,9 +26,9 @@ internal static class JavaValues
 
     public static T ToManaged<T>(object? value)
     {
-        if (value is JavaInstance instance && typeof(T) == typeof(AndroidJavaObject))
+        if (value is JavaInstance instance && typeof(T) == typeof(JavaObject))
         {
-            return (T)(object)new AndroidJavaObject(instance);
+            return (T)(object)new JavaObject(instance);
         }
 
         if (value is null)
@@ -38,6 +38,6 @@ internal static class JavaValues
 
         return value is T typed
             ? typed
-            : throw new AndroidJavaException("java.lang.ClassCastException", $"{value.GetType().Name} cannot be cast to {typeof(T).Name}");
+            : throw new JavaException("java.lang.ClassCastException", $"{value.GetType().Name} cannot be cast to {typeof(T).Name}");
     }
 }

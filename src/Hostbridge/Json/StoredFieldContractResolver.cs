@@ -37,7 +37,7 @@ internal sealed class StoredFieldContractResolver : DefaultContractResolver
 
     private static bool IsStored(FieldInfo field) =>
         !field.IsInitOnly && !field.IsLiteral && !field.IsDefined(typeof(NonSerializedAttribute), false)
-        && (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), false))
+        && (field.IsPublic || field.IsDefined(typeof(StoredFieldAttribute), false))
         && !field.Name.Contains('<');
 
     /// <summary>Writes absent texts, arrays and lists in their empty forms.</summary>

@@ -1,5 +1,6 @@
 namespace Hostbridge;
 
+/// <summary>The channel of a log message.</summary>
 public enum LogType
 {
     Error = 0,

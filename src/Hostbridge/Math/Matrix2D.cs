@@ -23,7 +23,7 @@ public readonly struct Matrix2D
     /// <summary>Translate * rotate(z degrees) * scale.</summary>
     public static Matrix2D TRS(Vector2 translation, float rotationZDegrees, Vector2 scale)
     {
-        float rad = rotationZDegrees * Mathf.Deg2Rad;
+        float rad = rotationZDegrees * MathUtil.Deg2Rad;
         float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         if (rotationZDegrees == 0f)
         {

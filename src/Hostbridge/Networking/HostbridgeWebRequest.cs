@@ -40,7 +40,7 @@ public sealed class HostbridgeWebRequest : IDisposable
         _uploadHandler = uploadHandler;
     }
 
-    public static HostbridgeWebRequest Get(string url) => new(url, kHttpVerbGET, new DownloadHandlerBuffer());
+    public static HostbridgeWebRequest Get(string url) => new(url, kHttpVerbGET, new MemoryDownload());
 
     public static HostbridgeWebRequest Head(string url) => new(url, kHttpVerbHEAD);
 
@@ -51,10 +51,10 @@ public sealed class HostbridgeWebRequest : IDisposable
         Post(url, postData, "application/x-www-form-urlencoded");
 
     public static HostbridgeWebRequest Post(string url, string postData, string contentType) =>
-        new(url, kHttpVerbPOST, new DownloadHandlerBuffer(), new UploadHandlerRaw(Encoding.UTF8.GetBytes(postData ?? "")) { contentType = contentType });
+        new(url, kHttpVerbPOST, new MemoryDownload(), new ByteUpload(Encoding.UTF8.GetBytes(postData ?? "")) { contentType = contentType });
 
     public static HostbridgeWebRequest Put(string url, byte[] bodyData) =>
-        new(url, kHttpVerbPUT, new DownloadHandlerBuffer(), new UploadHandlerRaw(bodyData));
+        new(url, kHttpVerbPUT, new MemoryDownload(), new ByteUpload(bodyData));
 
     public static HostbridgeWebRequest Put(string url, string bodyData) => Put(url, Encoding.UTF8.GetBytes(bodyData ?? ""));
 

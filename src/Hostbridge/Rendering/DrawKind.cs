@@ -1,5 +1,6 @@
 namespace Hostbridge.Rendering;
 
+/// <summary>What a draw command draws.</summary>
 public enum DrawKind : byte
 {
     /// <summary>A filled rectangle.</summary>

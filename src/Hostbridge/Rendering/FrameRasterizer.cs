@@ -12,7 +12,7 @@ public static class FrameRasterizer
     public static Texture2D Render(DrawList list, int width, int height)
     {
         var picture = new Texture2D(width, height) { name = "frame" };
-        Color32 clear = list.ClearColor;
+        ByteColor clear = list.ClearColor;
         clear.a = 255;
         Draw(list, picture, clear);
         return picture;
@@ -22,7 +22,7 @@ public static class FrameRasterizer
     /// Draws the list into a picture of any size, first filled with the clear colour (alpha kept) when one
     /// is given, else over what it holds; coverage adds to the picture's alpha.
     /// </summary>
-    internal static void Draw(DrawList list, Texture2D picture, Color32? clearColor)
+    internal static void Draw(DrawList list, Texture2D picture, ByteColor? clearColor)
     {
         Span<byte> target = picture.WritablePixels;
         int width = picture.width, height = picture.height;
@@ -65,14 +65,14 @@ public static class FrameRasterizer
         picture.Apply();
     }
 
-    private static Quad Box(Rect r, Color32 color, Rect uv) => new()
+    private static Quad Box(Rect r, ByteColor color, Rect uv) => new()
     {
         P0 = new Vector2(r.xMin, r.yMin), P1 = new Vector2(r.xMin, r.yMax), P2 = new Vector2(r.xMax, r.yMax), P3 = new Vector2(r.xMax, r.yMin),
         Uv0 = new Vector2(uv.x, uv.y), Uv1 = new Vector2(uv.x, uv.yMax), Uv2 = new Vector2(uv.xMax, uv.yMax), Uv3 = new Vector2(uv.xMax, uv.y),
         C0 = color, C1 = color, C2 = color, C3 = color,
     };
 
-    private static (Vector2 P, Vector2 Uv, Color32 C) Corner(in Quad q, int i) => i switch
+    private static (Vector2 P, Vector2 Uv, ByteColor C) Corner(in Quad q, int i) => i switch
     {
         0 => (q.P0, q.Uv0, q.C0),
         1 => (q.P1, q.Uv1, q.C1),
@@ -91,9 +91,9 @@ public static class FrameRasterizer
     private static void Triangle(Span<byte> target, int width, int height, Rect clip, Texture2D? texture, in Quad q, int ia, int ib, int ic, bool secondHalf)
     {
         float firstArea = (q.P1.x - q.P0.x) * (q.P2.y - q.P0.y) - (q.P1.y - q.P0.y) * (q.P2.x - q.P0.x);
-        (Vector2 a, Vector2 ua, Color32 ca) = Corner(q, ia);
-        (Vector2 b, Vector2 ub, Color32 cb) = Corner(q, ib);
-        (Vector2 c, Vector2 uc, Color32 cc) = Corner(q, ic);
+        (Vector2 a, Vector2 ua, ByteColor ca) = Corner(q, ia);
+        (Vector2 b, Vector2 ub, ByteColor cb) = Corner(q, ib);
+        (Vector2 c, Vector2 uc, ByteColor cc) = Corner(q, ic);
         float area = (b.x - a.x) * (c.y - a.y) - (b.y - a.y) * (c.x - a.x);
         if (MathF.Abs(area) < 1e-8f)
         {

@@ -6,7 +6,7 @@ public struct OnScreenItem
     public OnScreenKind Kind;
 
     /// <summary>The node whose graphic drew it.</summary>
-    public GameObject Node;
+    public SceneObject Node;
 
     /// <summary>The bounds on screen after clipping; for texts, the bounds of the drawn glyphs.</summary>
     public Rect Rect;

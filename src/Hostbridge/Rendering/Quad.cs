@@ -9,7 +9,7 @@ public struct Quad
 {
     public Vector2 P0, P1, P2, P3;
     public Vector2 Uv0, Uv1, Uv2, Uv3;
-    public Color32 C0, C1, C2, C3;
+    public ByteColor C0, C1, C2, C3;
 
     public readonly Rect Bounds
     {

@@ -37,17 +37,17 @@ public class Texture2D : EngineObject
     /// <summary>Direct writes for engine-made textures (glyph atlases); call <see cref="Apply"/> after.</summary>
     internal Span<byte> WritablePixels => _pixels;
 
-    public Color32 GetPixel32(int x, int y)
+    public ByteColor GetPixel32(int x, int y)
     {
         int i = (y * width + x) * 4;
-        return new Color32(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        return new ByteColor(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
     }
 
     public Color GetPixel(int x, int y) => GetPixel32(x, y);
 
     public void SetPixel(int x, int y, Color color)
     {
-        Color32 c = color;
+        ByteColor c = color;
         int i = (y * width + x) * 4;
         _pixels[i] = c.r;
         _pixels[i + 1] = c.g;

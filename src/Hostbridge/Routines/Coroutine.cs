@@ -3,21 +3,21 @@ using System.Collections;
 namespace Hostbridge;
 
 /// <summary>A running routine; yield it from another routine to wait for it to finish.</summary>
-public sealed class Coroutine : YieldInstruction
+public sealed class Coroutine : WaitInstruction
 {
     internal readonly Stack<IEnumerator> Stack = new();
     internal readonly IEnumerator Root;
 
-    internal Coroutine(MonoBehaviour host, IEnumerator root)
+    internal Coroutine(SceneBehaviour host, IEnumerator root)
     {
         Host = host;
         Root = root;
         Stack.Push(root);
     }
 
-    internal MonoBehaviour Host { get; }
+    internal SceneBehaviour Host { get; }
 
-    internal RoutineWait Wait;
+    internal RoutineWait WaitKind;
 
     /// <summary>What the routine waits on now: a time, a custom wait, another routine or an operation.</summary>
     internal object? WaitObject;
@@ -28,6 +28,6 @@ public sealed class Coroutine : YieldInstruction
 
     public bool IsDone { get; internal set; }
 
-    internal static Coroutine Finished(MonoBehaviour host) =>
+    internal static Coroutine Finished(SceneBehaviour host) =>
         new(host, Array.Empty<object>().GetEnumerator()) { IsDone = true };
 }

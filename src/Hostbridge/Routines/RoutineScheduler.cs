@@ -13,7 +13,7 @@ internal sealed class RoutineScheduler
 
     public int Count => _running.Count;
 
-    public Coroutine Start(MonoBehaviour host, IEnumerator routine)
+    public Coroutine Start(SceneBehaviour host, IEnumerator routine)
     {
         var co = new Coroutine(host, routine);
         _running.Add(co);
@@ -23,7 +23,7 @@ internal sealed class RoutineScheduler
 
     public void Stop(Coroutine co) => co.IsDone = true;
 
-    public void Stop(MonoBehaviour host, IEnumerator routine)
+    public void Stop(SceneBehaviour host, IEnumerator routine)
     {
         foreach (Coroutine co in _running)
         {
@@ -34,7 +34,7 @@ internal sealed class RoutineScheduler
         }
     }
 
-    public void StopAll(MonoBehaviour host)
+    public void StopAll(SceneBehaviour host)
     {
         foreach (Coroutine co in _running)
         {
@@ -46,11 +46,11 @@ internal sealed class RoutineScheduler
     }
 
     /// <summary>Ends the routines of every behaviour on a game object (it was deactivated or destroyed).</summary>
-    public void StopAllOn(GameObject go)
+    public void StopAllOn(SceneObject go)
     {
         foreach (Coroutine co in _running)
         {
-            if (ReferenceEquals(co.Host.gameObject, go))
+            if (ReferenceEquals(co.Host.sceneObject, go))
             {
                 co.IsDone = true;
             }
@@ -80,11 +80,11 @@ internal sealed class RoutineScheduler
 
     private bool IsReady(Coroutine co, RoutineWait point)
     {
-        switch (co.Wait)
+        switch (co.WaitKind)
         {
             case RoutineWait.EndOfFrame:
             case RoutineWait.FixedStep:
-                return point == co.Wait && _engine.Clock.frameCount >= co.WaitFrame;
+                return point == co.WaitKind && _engine.Clock.frameCount >= co.WaitFrame;
         }
 
         if (point != RoutineWait.NextFrame)
@@ -92,11 +92,11 @@ internal sealed class RoutineScheduler
             return false;
         }
 
-        return co.Wait switch
+        return co.WaitKind switch
         {
             RoutineWait.NextFrame => _engine.Clock.frameCount >= co.WaitFrame,
             RoutineWait.ScaledTime => _engine.Clock.timeAsDouble >= co.WaitUntilTime,
-            RoutineWait.Custom => !((CustomYieldInstruction)co.WaitObject!).keepWaiting,
+            RoutineWait.Custom => !((ConditionWait)co.WaitObject!).stillWaiting,
             RoutineWait.Routine => ((Coroutine)co.WaitObject!).IsDone,
             RoutineWait.Operation => ((AsyncOperation)co.WaitObject!).isDone,
             _ => false,
@@ -122,7 +122,7 @@ internal sealed class RoutineScheduler
             }
             catch (Exception e)
             {
-                Debug.LogException(e);
+                EngineLog.Exception(e);
                 co.IsDone = true;
                 return;
             }
@@ -159,40 +159,40 @@ internal sealed class RoutineScheduler
         switch (yielded)
         {
             case null:
-                co.Wait = RoutineWait.NextFrame;
+                co.WaitKind = RoutineWait.NextFrame;
                 co.WaitFrame = frame + 1;
                 return true;
-            case WaitForSeconds w:
-                co.Wait = RoutineWait.ScaledTime;
+            case SecondsWait w:
+                co.WaitKind = RoutineWait.ScaledTime;
                 co.WaitUntilTime = _engine.Clock.timeAsDouble + w.Seconds;
                 return true;
-            case WaitForEndOfFrame:
-                co.Wait = RoutineWait.EndOfFrame;
+            case EndOfFrameWait:
+                co.WaitKind = RoutineWait.EndOfFrame;
                 co.WaitFrame = _engine.Phase > FramePhase.Render ? frame + 1 : frame;
                 return true;
-            case WaitForFixedUpdate:
-                co.Wait = RoutineWait.FixedStep;
+            case FixedStepWait:
+                co.WaitKind = RoutineWait.FixedStep;
                 co.WaitFrame = _engine.Phase >= FramePhase.Update ? frame + 1 : frame;
                 return true;
-            case CustomYieldInstruction custom:
-                if (!custom.keepWaiting)
+            case ConditionWait custom:
+                if (!custom.stillWaiting)
                 {
                     return false;
                 }
 
-                co.Wait = RoutineWait.Custom;
+                co.WaitKind = RoutineWait.Custom;
                 return true;
             case Coroutine other:
-                co.Wait = RoutineWait.Routine;
+                co.WaitKind = RoutineWait.Routine;
                 return !other.IsDone || Ready(co);
             case AsyncOperation op:
-                co.Wait = RoutineWait.Operation;
+                co.WaitKind = RoutineWait.Operation;
                 return !op.isDone || Ready(co);
             case IEnumerator nested:
                 co.Stack.Push(nested);
                 return false;
             default:
-                co.Wait = RoutineWait.NextFrame;
+                co.WaitKind = RoutineWait.NextFrame;
                 co.WaitFrame = frame + 1;
                 return true;
         }
@@ -201,7 +201,7 @@ internal sealed class RoutineScheduler
     // A finished routine or operation still costs one frame, as a plain yield does.
     private bool Ready(Coroutine co)
     {
-        co.Wait = RoutineWait.NextFrame;
+        co.WaitKind = RoutineWait.NextFrame;
         co.WaitFrame = _engine.Clock.frameCount + 1;
         return true;
     }

@@ -1,7 +1,7 @@
 namespace Hostbridge;
 
 /// <summary>A scene load, unload or other operation that ends in a later frame.</summary>
-public class AsyncOperation : YieldInstruction
+public class AsyncOperation : WaitInstruction
 {
     private Action<AsyncOperation>? _completed;
 
@@ -49,7 +49,7 @@ public class AsyncOperation : YieldInstruction
         }
         catch (Exception e)
         {
-            Debug.LogException(e);
+            EngineLog.Exception(e);
         }
     }
 

@@ -17,9 +17,9 @@ public readonly struct Scene : IEquatable<Scene>
 
     public bool IsValid() => _data is not null;
 
-    public GameObject[] GetRootGameObjects() => _data?.Roots.ToArray() ?? Array.Empty<GameObject>();
+    public SceneObject[] GetRootGameObjects() => _data?.Roots.ToArray() ?? Array.Empty<SceneObject>();
 
-    public void GetRootGameObjects(List<GameObject> roots)
+    public void GetRootGameObjects(List<SceneObject> roots)
     {
         roots.Clear();
         if (_data is not null)

@@ -14,6 +14,6 @@ internal sealed class SceneData
     public string Name { get; }
     public int BuildIndex { get; }
     public int Handle { get; } = Interlocked.Increment(ref _nextHandle);
-    public List<GameObject> Roots { get; } = new();
+    public List<SceneObject> Roots { get; } = new();
     public bool IsLoaded { get; set; } = true;
 }

@@ -10,7 +10,7 @@ internal sealed class SceneManagement
     private readonly List<SceneDefinition> _buildList = new();
     private readonly List<SceneData> _loaded = new();
     private readonly List<PendingSceneOp> _pending = new();
-    private readonly SceneData _keepAcrossLoads = new("DontDestroyOnLoad", -1);
+    private readonly SceneData _keepAcrossLoads = new("KeepAcrossScenes", -1);
     private SceneData _active;
     private SceneData? _building;
 
@@ -21,7 +21,7 @@ internal sealed class SceneManagement
         _loaded.Add(_active);
     }
 
-    public event Action<Scene, LoadSceneMode>? Loaded;
+    public event Action<Scene, SceneLoadMode>? Loaded;
     public event Action<Scene>? Unloaded;
     public event Action<Scene, Scene>? ActiveChanged;
 
@@ -69,24 +69,24 @@ internal sealed class SceneManagement
         ActiveChanged?.Invoke(previous, new Scene(data));
     }
 
-    public void AdoptNewRoot(GameObject go) => AddRoot(go, _building ?? _active);
+    public void AdoptNewRoot(SceneObject go) => AddRoot(go, _building ?? _active);
 
-    public void AddRoot(GameObject go, SceneData? scene)
+    public void AddRoot(SceneObject go, SceneData? scene)
     {
         scene ??= _building ?? _active;
         go.RootScene = scene;
         scene.Roots.Add(go);
     }
 
-    public void RemoveRoot(GameObject go)
+    public void RemoveRoot(SceneObject go)
     {
         go.RootScene?.Roots.Remove(go);
         go.RootScene = null;
     }
 
-    public int RootIndex(GameObject go) => go.RootScene?.Roots.IndexOf(go) ?? 0;
+    public int RootIndex(SceneObject go) => go.RootScene?.Roots.IndexOf(go) ?? 0;
 
-    public void SetRootIndex(GameObject go, int index)
+    public void SetRootIndex(SceneObject go, int index)
     {
         if (go.RootScene is not { } scene)
         {
@@ -97,7 +97,7 @@ internal sealed class SceneManagement
         scene.Roots.Insert(Math.Clamp(index, 0, scene.Roots.Count), go);
     }
 
-    public void KeepAcrossLoads(GameObject root)
+    public void KeepAcrossLoads(SceneObject root)
     {
         if (ReferenceEquals(root.RootScene, _keepAcrossLoads))
         {
@@ -108,27 +108,27 @@ internal sealed class SceneManagement
         AddRoot(root, _keepAcrossLoads);
     }
 
-    public IEnumerable<GameObject> AllRootObjects()
+    public IEnumerable<SceneObject> AllRootObjects()
     {
         foreach (SceneData scene in _loaded.ToArray())
         {
-            foreach (GameObject go in scene.Roots.ToArray())
+            foreach (SceneObject go in scene.Roots.ToArray())
             {
                 yield return go;
             }
         }
 
-        foreach (GameObject go in _keepAcrossLoads.Roots.ToArray())
+        foreach (SceneObject go in _keepAcrossLoads.Roots.ToArray())
         {
             yield return go;
         }
     }
 
-    public AsyncOperation RequestLoad(int buildIndex, LoadSceneMode mode)
+    public AsyncOperation RequestLoad(int buildIndex, SceneLoadMode mode)
     {
         if (buildIndex < 0 || buildIndex >= _buildList.Count)
         {
-            Debug.LogError($"Scene with build index {buildIndex} couldn't be loaded because it is not in the build list.");
+            EngineLog.Error($"Scene with build index {buildIndex} couldn't be loaded because it is not in the build list.");
             return AsyncOperation.Done();
         }
 
@@ -137,12 +137,12 @@ internal sealed class SceneManagement
         return op;
     }
 
-    public AsyncOperation RequestLoad(string name, LoadSceneMode mode)
+    public AsyncOperation RequestLoad(string name, SceneLoadMode mode)
     {
         int index = IndexOf(name);
         if (index < 0)
         {
-            Debug.LogError($"Scene '{name}' couldn't be loaded because it is not in the build list.");
+            EngineLog.Error($"Scene '{name}' couldn't be loaded because it is not in the build list.");
             return AsyncOperation.Done();
         }
 
@@ -153,12 +153,12 @@ internal sealed class SceneManagement
     {
         if (scene.Data is not { IsLoaded: true } data)
         {
-            Debug.LogError("Unloading an invalid or not loaded scene.");
+            EngineLog.Error("Unloading an invalid or not loaded scene.");
             return AsyncOperation.Done();
         }
 
         var op = new AsyncOperation();
-        _pending.Add(new PendingSceneOp(-1, LoadSceneMode.Additive, data, op));
+        _pending.Add(new PendingSceneOp(-1, SceneLoadMode.Additive, data, op));
         return op;
     }
 
@@ -182,7 +182,7 @@ internal sealed class SceneManagement
                 // With no scene left, new objects would have nowhere to live.
                 if (_loaded.Count == 1 && ReferenceEquals(_loaded[0], op.Unload))
                 {
-                    Debug.LogError($"Scene '{op.Unload.Name}' was not unloaded: it is the last loaded scene.");
+                    EngineLog.Error($"Scene '{op.Unload.Name}' was not unloaded: it is the last loaded scene.");
                 }
                 else if (op.Unload.IsLoaded)
                 {
@@ -198,9 +198,9 @@ internal sealed class SceneManagement
         }
     }
 
-    private void Load(int buildIndex, LoadSceneMode mode)
+    private void Load(int buildIndex, SceneLoadMode mode)
     {
-        if (mode == LoadSceneMode.Single)
+        if (mode == SceneLoadMode.Single)
         {
             foreach (SceneData scene in _loaded.ToArray())
             {
@@ -211,7 +211,7 @@ internal sealed class SceneManagement
         SceneDefinition definition = _buildList[buildIndex];
         var data = new SceneData(definition.Name, buildIndex);
         _loaded.Add(data);
-        if (mode == LoadSceneMode.Single)
+        if (mode == SceneLoadMode.Single)
         {
             _active = data;
         }
@@ -225,7 +225,7 @@ internal sealed class SceneManagement
         }
         catch (Exception e)
         {
-            Debug.LogException(e);
+            EngineLog.Exception(e);
         }
         finally
         {
@@ -235,7 +235,7 @@ internal sealed class SceneManagement
 
         _engine.Clock.SceneLoadTime = _engine.Clock.timeAsDouble;
         Invoke(() => Loaded?.Invoke(new Scene(data), mode));
-        if (mode == LoadSceneMode.Single)
+        if (mode == SceneLoadMode.Single)
         {
             Invoke(() => ActiveChanged?.Invoke(default, new Scene(data)));
         }
@@ -243,7 +243,7 @@ internal sealed class SceneManagement
 
     private void Unload(SceneData scene)
     {
-        foreach (GameObject root in scene.Roots.ToArray())
+        foreach (SceneObject root in scene.Roots.ToArray())
         {
             _engine.Objects.DestroyNow(root);
         }
@@ -266,9 +266,9 @@ internal sealed class SceneManagement
         }
         catch (Exception e)
         {
-            Debug.LogException(e);
+            EngineLog.Exception(e);
         }
     }
 
-    private readonly record struct PendingSceneOp(int BuildIndex, LoadSceneMode Mode, SceneData? Unload, AsyncOperation Operation);
+    private readonly record struct PendingSceneOp(int BuildIndex, SceneLoadMode Mode, SceneData? Unload, AsyncOperation Operation);
 }

@@ -117,7 +117,7 @@ public sealed class StoredSettings
                     _dirty = true;
                 }
 
-                Debug.LogError($"Stored settings could not be saved: {e.Message}");
+                EngineLog.Error($"Stored settings could not be saved: {e.Message}");
                 return false;
             }
         }
@@ -167,12 +167,12 @@ public sealed class StoredSettings
         if (problem is not null)
         {
             _mainDamaged = true;
-            Debug.LogError($"Stored settings file is damaged ({problem}); reading the backup.");
+            EngineLog.Error($"Stored settings file is damaged ({problem}); reading the backup.");
         }
 
         if (!TryRead(BackupPath, out string? backupProblem) && backupProblem is not null)
         {
-            Debug.LogError($"Stored settings backup is damaged too ({backupProblem}); starting empty.");
+            EngineLog.Error($"Stored settings backup is damaged too ({backupProblem}); starting empty.");
         }
 
         // Whatever we fell back to must reach the main file on the next save.

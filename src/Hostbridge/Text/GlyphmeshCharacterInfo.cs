@@ -20,8 +20,8 @@ public struct GlyphmeshCharacterInfo
     public float descender;
     public Vector3 bottomLeft;
     public Vector3 topRight;
-    public Color32 color;
-    public FontStyles style;
+    public ByteColor color;
+    public TextStyles style;
     public GlyphmeshFontAsset? fontAsset;
 
     /// <summary>Index into the link list, or -1.</summary>

@@ -35,14 +35,14 @@ public sealed class GlyphmeshFontAsset : EngineObject
         {
             if (!File.Exists(path))
             {
-                Debug.LogWarning($"Font file not found: {path}");
+                EngineLog.Warning($"Font file not found: {path}");
                 return null;
             }
 
             TrueTypeFont? read = TrueTypeFont.TryLoad(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path), out string? error);
             if (read is null)
             {
-                Debug.LogWarning($"Font file {path} cannot be read: {error}");
+                EngineLog.Warning($"Font file {path} cannot be read: {error}");
             }
 
             return read;
@@ -56,7 +56,7 @@ public sealed class GlyphmeshFontAsset : EngineObject
         TrueTypeFont? font = TrueTypeFont.TryLoad(data, name, out string? error);
         if (font is null)
         {
-            Debug.LogWarning($"Font {name} cannot be read: {error}");
+            EngineLog.Warning($"Font {name} cannot be read: {error}");
         }
 
         return font is null ? null : new GlyphmeshFontAsset(font);

@@ -76,22 +76,22 @@ public class GlyphmeshText : TextGraphic
         set => Edit().ParagraphSpacing = value;
     }
 
-    public TextAlignmentOptions alignment
+    public TextAlignment alignment
     {
         get => O.Alignment;
         set => Edit().Alignment = value;
     }
 
-    public HorizontalAlignmentOptions horizontalAlignment
+    public HorizontalTextAlignment horizontalAlignment
     {
-        get => (HorizontalAlignmentOptions)((int)O.Alignment & 0xFF);
-        set => alignment = (TextAlignmentOptions)((int)value | (int)verticalAlignment);
+        get => (HorizontalTextAlignment)((int)O.Alignment & 0xFF);
+        set => alignment = (TextAlignment)((int)value | (int)verticalAlignment);
     }
 
-    public VerticalAlignmentOptions verticalAlignment
+    public VerticalTextAlignment verticalAlignment
     {
-        get => (VerticalAlignmentOptions)((int)O.Alignment & 0xFF00);
-        set => alignment = (TextAlignmentOptions)((int)horizontalAlignment | (int)value);
+        get => (VerticalTextAlignment)((int)O.Alignment & 0xFF00);
+        set => alignment = (TextAlignment)((int)horizontalAlignment | (int)value);
     }
 
     public bool enableWordWrapping
@@ -100,7 +100,7 @@ public class GlyphmeshText : TextGraphic
         set => Edit().Wrap = value;
     }
 
-    public TextOverflowModes overflowMode
+    public TextOverflow overflowMode
     {
         get => O.Overflow;
         set => Edit().Overflow = value;
@@ -112,7 +112,7 @@ public class GlyphmeshText : TextGraphic
         set => Edit(true).RichText = value;
     }
 
-    public FontStyles fontStyle
+    public TextStyles fontStyle
     {
         get => O.Style;
         set => Edit(true).Style = value;

@@ -18,7 +18,7 @@ public static class GlyphmeshTextUtilities
     /// <summary>The index of the visible character under a screen point, or -1.</summary>
     public static int FindIntersectingCharacter(GlyphmeshText text, Vector3 position, Camera? camera)
     {
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(text.rectTransform, position, camera, out Vector2 local))
+        if (!RectTransformMath.ScreenPointToLocalPointInRectangle(text.rectTransform, position, camera, out Vector2 local))
         {
             return -1;
         }

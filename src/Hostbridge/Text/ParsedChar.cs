@@ -9,9 +9,9 @@ internal struct ParsedChar
     /// <summary>The character's font size is the text's size times the factor plus the addition.</summary>
     public float SizeFactor;
     public float SizeAdd;
-    public Color32 Color;
+    public ByteColor Color;
     public bool HasColor;
-    public FontStyles Style;
+    public TextStyles Style;
     public int Link;
     public GlyphmeshFontAsset Asset;
     public TrueTypeFont Face;

@@ -12,7 +12,7 @@ internal static class RichTextParser
 {
     private const int MaxTagLength = 128;
 
-    private static readonly Dictionary<string, Color32> Named = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, ByteColor> Named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = new(0, 0, 0, 255),
         ["white"] = new(255, 255, 255, 255),
@@ -27,15 +27,15 @@ internal static class RichTextParser
         ["lightblue"] = new(173, 216, 230, 255),
     };
 
-    public static void Parse(string text, bool richText, GlyphmeshFontAsset font, FontStyles baseStyle, ParsedText into)
+    public static void Parse(string text, bool richText, GlyphmeshFontAsset font, TextStyles baseStyle, ParsedText into)
     {
         into.Clear();
-        var colors = new Stack<Color32?>();
+        var colors = new Stack<ByteColor?>();
         var sizes = new Stack<(float Factor, float Add)>();
         (float Factor, float Add) size = (1f, 0f);
-        Color32? color = null;
+        ByteColor? color = null;
         byte? alpha = null;
-        FontStyles style = baseStyle;
+        TextStyles style = baseStyle;
         int bold = 0, italic = 0, underline = 0, strike = 0;
         int link = -1;
         var plain = new StringBuilder(text.Length);
@@ -51,7 +51,7 @@ internal static class RichTextParser
                     case "color" when closing:
                         color = colors.Count > 0 ? colors.Pop() : null;
                         break;
-                    case "color" when TryColor(value, out Color32 parsed):
+                    case "color" when TryColor(value, out ByteColor parsed):
                         colors.Push(color);
                         color = parsed;
                         break;
@@ -117,12 +117,12 @@ internal static class RichTextParser
                 continue;
             }
 
-            FontStyles current = Style(style, bold, italic, underline, strike);
-            if ((current & FontStyles.UpperCase) != 0 && codepoint < 0x10000)
+            TextStyles current = Style(style, bold, italic, underline, strike);
+            if ((current & TextStyles.UpperCase) != 0 && codepoint < 0x10000)
             {
                 codepoint = char.ToUpperInvariant((char)codepoint);
             }
-            else if ((current & FontStyles.LowerCase) != 0 && codepoint < 0x10000)
+            else if ((current & TextStyles.LowerCase) != 0 && codepoint < 0x10000)
             {
                 codepoint = char.ToLowerInvariant((char)codepoint);
             }
@@ -134,14 +134,14 @@ internal static class RichTextParser
         into.Plain = plain.ToString();
     }
 
-    private static FontStyles Style(FontStyles baseStyle, int bold, int italic, int underline, int strike) =>
+    private static TextStyles Style(TextStyles baseStyle, int bold, int italic, int underline, int strike) =>
         baseStyle
-        | (bold > 0 ? FontStyles.Bold : 0)
-        | (italic > 0 ? FontStyles.Italic : 0)
-        | (underline > 0 ? FontStyles.Underline : 0)
-        | (strike > 0 ? FontStyles.Strikethrough : 0);
+        | (bold > 0 ? TextStyles.Bold : 0)
+        | (italic > 0 ? TextStyles.Italic : 0)
+        | (underline > 0 ? TextStyles.Underline : 0)
+        | (strike > 0 ? TextStyles.Strikethrough : 0);
 
-    private static void AddChar(ParsedText into, int codepoint, int source, (float Factor, float Add) size, Color32? color, byte? alpha, FontStyles style, int link, GlyphmeshFontAsset font)
+    private static void AddChar(ParsedText into, int codepoint, int source, (float Factor, float Add) size, ByteColor? color, byte? alpha, TextStyles style, int link, GlyphmeshFontAsset font)
     {
         ref ParsedChar p = ref into.Add();
         p.Codepoint = codepoint;
@@ -149,7 +149,7 @@ internal static class RichTextParser
         p.SizeFactor = size.Factor;
         p.SizeAdd = size.Add;
         p.HasColor = color is not null || alpha is not null;
-        Color32 tagged = color ?? new Color32(255, 255, 255, 255);
+        ByteColor tagged = color ?? new ByteColor(255, 255, 255, 255);
         if (alpha is { } a)
         {
             tagged.a = a;
@@ -161,7 +161,7 @@ internal static class RichTextParser
         GlyphmeshFontAsset asset = font.Resolve(codepoint) ?? GlobalFallback(codepoint) ?? font;
         p.Asset = asset;
         TrueTypeFont face = asset.Font;
-        if ((style & FontStyles.Bold) != 0)
+        if ((style & TextStyles.Bold) != 0)
         {
             if (asset.boldFontAsset is { } boldAsset && boldAsset.Font.HasGlyph(codepoint))
             {
@@ -226,7 +226,7 @@ internal static class RichTextParser
         return name.Length > 0 && name.All(char.IsLetter);
     }
 
-    private static bool TryColor(string? value, out Color32 color)
+    private static bool TryColor(string? value, out ByteColor color)
     {
         color = default;
         if (string.IsNullOrEmpty(value))
@@ -251,8 +251,8 @@ internal static class RichTextParser
         }
 
         color = hex.Length == 6
-            ? new Color32((byte)(v >> 16), (byte)(v >> 8), (byte)v, 255)
-            : new Color32((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+            ? new ByteColor((byte)(v >> 16), (byte)(v >> 8), (byte)v, 255)
+            : new ByteColor((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
         return true;
     }
 

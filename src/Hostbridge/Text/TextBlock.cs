@@ -191,8 +191,8 @@ internal sealed class TextBlock
         LineSpacing = _options.LineSpacing,
         LineHeightScale = _options.LineHeightScale,
         ParagraphSpacing = _options.ParagraphSpacing,
-        Horizontal = (HorizontalAlignmentOptions)((int)_options.Alignment & 0xFF),
-        Vertical = (VerticalAlignmentOptions)((int)_options.Alignment & 0xFF00),
+        Horizontal = (HorizontalTextAlignment)((int)_options.Alignment & 0xFF),
+        Vertical = (VerticalTextAlignment)((int)_options.Alignment & 0xFF00),
         Wrap = _options.Wrap,
         Overflow = _options.Overflow,
         Area = area,
@@ -213,7 +213,7 @@ internal sealed class TextBlock
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         foreach (GlyphQuad g in _glyphs)
         {
-            Color32 c = UIDrawState.Tint(chars[g.Character].color, tint);
+            ByteColor c = UIDrawState.Tint(chars[g.Character].color, tint);
             var q = new Quad
             {
                 P0 = m.MultiplyPoint(g.P0), P1 = m.MultiplyPoint(g.P1), P2 = m.MultiplyPoint(g.P2), P3 = m.MultiplyPoint(g.P3),
@@ -271,7 +271,7 @@ internal sealed class TextBlock
                 AddGlyph(pc.Face, pc.Glyph, c.origin, c.baseLine, c.pointSize, scale, c.style, pc.SyntheticBold, i);
             }
 
-            if ((c.style & (FontStyles.Underline | FontStyles.Strikethrough)) != 0 && c.character != '\n' && (c.isVisible || TextLayoutEngine.IsWhite(c.character)))
+            if ((c.style & (TextStyles.Underline | TextStyles.Strikethrough)) != 0 && c.character != '\n' && (c.isVisible || TextLayoutEngine.IsWhite(c.character)))
             {
                 AddLines(pc.Face, c, scale, i);
             }
@@ -285,7 +285,7 @@ internal sealed class TextBlock
         }
     }
 
-    private void AddGlyph(TrueTypeFont face, int glyph, float origin, float baseline, float size, float scale, FontStyles style, bool thicken, int character)
+    private void AddGlyph(TrueTypeFont face, int glyph, float origin, float baseline, float size, float scale, TextStyles style, bool thicken, int character)
     {
         int pixels = GlyphAtlas.Bucket(size * scale);
         AtlasGlyph g = GlyphAtlas.For(face).Get(glyph, pixels);
@@ -296,7 +296,7 @@ internal sealed class TextBlock
 
         float k = size / pixels;
         float x = origin + g.Left * k, y = baseline + g.Bottom * k, w = g.Width * k, h = g.Height * k;
-        float slant = (style & FontStyles.Italic) != 0 ? 0.2f : 0f;
+        float slant = (style & TextStyles.Italic) != 0 ? 0.2f : 0f;
         int copies = thicken ? 2 : 1;
         for (int n = 0; n < copies; n++)
         {
@@ -331,12 +331,12 @@ internal sealed class TextBlock
 
         Texture2D page = atlas.Pages[0];
         float thickness = MathF.Max(c.pointSize * 0.06f, 1f / MathF.Max(scale, 1e-3f));
-        if ((c.style & FontStyles.Underline) != 0)
+        if ((c.style & TextStyles.Underline) != 0)
         {
             AddBar(page, c.origin, c.xAdvance, c.baseLine - c.pointSize * 0.12f, thickness, character);
         }
 
-        if ((c.style & FontStyles.Strikethrough) != 0)
+        if ((c.style & TextStyles.Strikethrough) != 0)
         {
             AddBar(page, c.origin, c.xAdvance, c.baseLine + face.XHeight * c.pointSize / face.UnitsPerEm * 0.5f, thickness, character);
         }

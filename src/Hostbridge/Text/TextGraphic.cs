@@ -7,7 +7,7 @@ namespace Hostbridge.Glyphmesh;
 /// Base of the text components: the text, its layout (kept until the text, a setting, the colour or the
 /// rectangle changes), its preferred sizes for layout groups, and its drawing.
 /// </summary>
-public abstract class TextGraphic : MaskableGraphic, ILayoutElement
+public abstract class TextGraphic : ClippableGraphic, ILayoutElement
 {
     private protected readonly TextBlock Block = new();
 
@@ -50,12 +50,12 @@ public abstract class TextGraphic : MaskableGraphic, ILayoutElement
         return ref Block.Edit(reparse);
     }
 
-    protected override void OnPopulateMesh(VertexHelper vh) => vh.Clear();
+    protected override void OnPopulateMesh(MeshBuilder vh) => vh.Clear();
 
     internal override void Draw(DrawList list, in UIDrawState state)
     {
         Rect r = rectTransform.rect;
-        UIDrawState own = O.Overflow == TextOverflowModes.Masking ? TextBlock.ClipToRect(state, r) : state;
+        UIDrawState own = O.Overflow == TextOverflow.Masking ? TextBlock.ClipToRect(state, r) : state;
         Color tint = canvasRenderer.GetColor();
         tint.a *= state.Alpha;
         if (Block.Draw(list, own, r, color, tint) is { } bounds)

@@ -54,10 +54,10 @@ internal static class TextLayoutEngine
             }
 
             o.Advances[i] = advance;
-            Color32 color = s.BaseColor;
+            ByteColor color = s.BaseColor;
             if (pc.HasColor)
             {
-                color = new Color32(pc.Color.r, pc.Color.g, pc.Color.b, Math.Min(pc.Color.a, s.BaseColor.a));
+                color = new ByteColor(pc.Color.r, pc.Color.g, pc.Color.b, Math.Min(pc.Color.a, s.BaseColor.a));
             }
 
             chars[i] = new GlyphmeshCharacterInfo
@@ -225,16 +225,16 @@ internal static class TextLayoutEngine
 
         switch (s.Vertical)
         {
-            case VerticalAlignmentOptions.Middle:
+            case VerticalTextAlignment.Middle:
                 return (height - o.TextHeight) / 2f;
-            case VerticalAlignmentOptions.Bottom:
+            case VerticalTextAlignment.Bottom:
                 return height - o.TextHeight;
-            case VerticalAlignmentOptions.Baseline:
+            case VerticalTextAlignment.Baseline:
                 return height / 2f + info.lineInfo[0].baseline;
-            case VerticalAlignmentOptions.Capline:
+            case VerticalTextAlignment.Capline:
                 float cap = info.lineInfo[0].baseline + s.Font.faceInfo.capLine * s.FontSize;
                 return height / 2f + (cap + info.lineInfo[info.lineCount - 1].baseline) / 2f;
-            case VerticalAlignmentOptions.Geometry:
+            case VerticalTextAlignment.Geometry:
                 (float lowest, float highest) = GlyphExtent(o);
                 return height / 2f + (lowest + highest) / 2f;
             default:
@@ -272,14 +272,14 @@ internal static class TextLayoutEngine
         float dx = 0f, perSpace = 0f;
         switch (s.Horizontal)
         {
-            case HorizontalAlignmentOptions.Center or HorizontalAlignmentOptions.Geometry:
+            case HorizontalTextAlignment.Center or HorizontalTextAlignment.Geometry:
                 dx = extra / 2f;
                 break;
-            case HorizontalAlignmentOptions.Right:
+            case HorizontalTextAlignment.Right:
                 dx = extra;
                 break;
-            case HorizontalAlignmentOptions.Justified or HorizontalAlignmentOptions.Flush
-                when extra > 0f && (s.Horizontal == HorizontalAlignmentOptions.Flush || !o.EndsParagraph[k]):
+            case HorizontalTextAlignment.Justified or HorizontalTextAlignment.Flush
+                when extra > 0f && (s.Horizontal == HorizontalTextAlignment.Flush || !o.EndsParagraph[k]):
                 int spaces = InnerSpaces(o, line);
                 perSpace = spaces > 0 ? extra / spaces : 0f;
                 break;
@@ -320,7 +320,7 @@ internal static class TextLayoutEngine
     // line too wide when nothing wraps, is cut so that "…" fits after it.
     private static void ApplyOverflow(in TextLayoutSettings s, TextLayout o)
     {
-        if (s.Overflow is not (TextOverflowModes.Ellipsis or TextOverflowModes.Truncate) || !o.Overflowing)
+        if (s.Overflow is not (TextOverflow.Ellipsis or TextOverflow.Truncate) || !o.Overflowing)
         {
             return;
         }
@@ -341,7 +341,7 @@ internal static class TextLayoutEngine
             }
         }
 
-        if (s.Overflow != TextOverflowModes.Ellipsis)
+        if (s.Overflow != TextOverflow.Ellipsis)
         {
             return;
         }

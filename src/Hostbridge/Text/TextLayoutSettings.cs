@@ -20,12 +20,12 @@ internal struct TextLayoutSettings
     /// <summary>Extra distance after a line break, in hundredths of the font size.</summary>
     public float ParagraphSpacing;
 
-    public HorizontalAlignmentOptions Horizontal;
-    public VerticalAlignmentOptions Vertical;
+    public HorizontalTextAlignment Horizontal;
+    public VerticalTextAlignment Vertical;
     public bool Wrap;
-    public TextOverflowModes Overflow;
+    public TextOverflow Overflow;
 
     /// <summary>The rectangle text goes in, in local units, margins already taken off.</summary>
     public Rect Area;
-    public Color32 BaseColor;
+    public ByteColor BaseColor;
 }

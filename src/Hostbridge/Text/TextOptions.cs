@@ -16,11 +16,11 @@ internal struct TextOptions
 
     /// <summary>Scales the distance between baselines (the plain text's line spacing).</summary>
     public float LineHeightScale;
-    public TextAlignmentOptions Alignment;
+    public TextAlignment Alignment;
     public bool Wrap;
-    public TextOverflowModes Overflow;
+    public TextOverflow Overflow;
     public bool RichText;
-    public FontStyles Style;
+    public TextStyles Style;
 
     /// <summary>Left, top, right, bottom insets.</summary>
     public Vector4 Margin;
@@ -32,7 +32,7 @@ internal struct TextOptions
         FontSizeMin = 18f,
         FontSizeMax = 72f,
         LineHeightScale = 1f,
-        Alignment = TextAlignmentOptions.TopLeft,
+        Alignment = TextAlignment.TopLeft,
         Wrap = true,
         RichText = true,
     };

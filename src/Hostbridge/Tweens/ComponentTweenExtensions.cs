@@ -4,8 +4,8 @@ namespace Hostbridge.Tweens;
 public static class ComponentTweenExtensions
 {
     /// <summary>Kills the component's tweens, first sending them to their ends when <paramref name="complete"/> is true.</summary>
-    public static int DOKill(this Component target, bool complete = false) => DOTween.Kill(target, complete);
+    public static int KillTweens(this Component target, bool complete = false) => Tweening.Kill(target, complete);
 
     /// <summary>Sends the component's tweens to their ends.</summary>
-    public static int DOComplete(this Component target) => DOTween.Complete(target);
+    public static int CompleteTweens(this Component target) => Tweening.Complete(target);
 }

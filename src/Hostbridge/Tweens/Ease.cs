@@ -1,7 +1,7 @@
 namespace Hostbridge.Tweens;
 
 /// <summary>
-/// The standard easing functions. A tweener without an ease of its own uses <see cref="DOTween.defaultEaseType"/>
+/// The standard easing functions. A tweener without an ease of its own uses <see cref="Tweening.defaultEaseType"/>
 /// (out-quad); a sequence is linear unless given one.
 /// </summary>
 public enum Ease

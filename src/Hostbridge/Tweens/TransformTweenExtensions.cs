@@ -3,62 +3,62 @@ namespace Hostbridge.Tweens;
 /// <summary>Tweens of a transform's position, scale and rotation, each with the transform as its target.</summary>
 public static class TransformTweenExtensions
 {
-    public static TweenerCore<Vector3> DOMove(this Transform target, Vector3 endValue, float duration) =>
-        DOTween.To(() => target.position, v => target.position = v, endValue, duration).SetTarget(target);
+    public static ValueTween<Vector3> MoveTo(this Transform target, Vector3 endValue, float duration) =>
+        Tweening.To(() => target.position, v => target.position = v, endValue, duration).SetTarget(target);
 
-    public static TweenerCore<float> DOMoveX(this Transform target, float endValue, float duration) =>
-        DOTween.To(() => target.position.x, v => target.position = WithX(target.position, v), endValue, duration).SetTarget(target);
+    public static ValueTween<float> MoveXTo(this Transform target, float endValue, float duration) =>
+        Tweening.To(() => target.position.x, v => target.position = WithX(target.position, v), endValue, duration).SetTarget(target);
 
-    public static TweenerCore<float> DOMoveY(this Transform target, float endValue, float duration) =>
-        DOTween.To(() => target.position.y, v => target.position = WithY(target.position, v), endValue, duration).SetTarget(target);
+    public static ValueTween<float> MoveYTo(this Transform target, float endValue, float duration) =>
+        Tweening.To(() => target.position.y, v => target.position = WithY(target.position, v), endValue, duration).SetTarget(target);
 
-    public static TweenerCore<Vector3> DOLocalMove(this Transform target, Vector3 endValue, float duration) =>
-        DOTween.To(() => target.localPosition, v => target.localPosition = v, endValue, duration).SetTarget(target);
+    public static ValueTween<Vector3> MoveLocalTo(this Transform target, Vector3 endValue, float duration) =>
+        Tweening.To(() => target.localPosition, v => target.localPosition = v, endValue, duration).SetTarget(target);
 
-    public static TweenerCore<float> DOLocalMoveX(this Transform target, float endValue, float duration) =>
-        DOTween.To(() => target.localPosition.x, v => target.localPosition = WithX(target.localPosition, v), endValue, duration)
+    public static ValueTween<float> MoveLocalXTo(this Transform target, float endValue, float duration) =>
+        Tweening.To(() => target.localPosition.x, v => target.localPosition = WithX(target.localPosition, v), endValue, duration)
             .SetTarget(target);
 
-    public static TweenerCore<float> DOLocalMoveY(this Transform target, float endValue, float duration) =>
-        DOTween.To(() => target.localPosition.y, v => target.localPosition = WithY(target.localPosition, v), endValue, duration)
+    public static ValueTween<float> MoveLocalYTo(this Transform target, float endValue, float duration) =>
+        Tweening.To(() => target.localPosition.y, v => target.localPosition = WithY(target.localPosition, v), endValue, duration)
             .SetTarget(target);
 
-    public static TweenerCore<Vector3> DOScale(this Transform target, Vector3 endValue, float duration) =>
-        DOTween.To(() => target.localScale, v => target.localScale = v, endValue, duration).SetTarget(target);
+    public static ValueTween<Vector3> ScaleTo(this Transform target, Vector3 endValue, float duration) =>
+        Tweening.To(() => target.localScale, v => target.localScale = v, endValue, duration).SetTarget(target);
 
     /// <summary>Scales all three axes to the same value.</summary>
-    public static TweenerCore<Vector3> DOScale(this Transform target, float endValue, float duration) =>
-        target.DOScale(new Vector3(endValue, endValue, endValue), duration);
+    public static ValueTween<Vector3> ScaleTo(this Transform target, float endValue, float duration) =>
+        target.ScaleTo(new Vector3(endValue, endValue, endValue), duration);
 
-    public static TweenerCore<float> DOScaleX(this Transform target, float endValue, float duration) =>
-        DOTween.To(() => target.localScale.x, v => target.localScale = WithX(target.localScale, v), endValue, duration).SetTarget(target);
+    public static ValueTween<float> ScaleXTo(this Transform target, float endValue, float duration) =>
+        Tweening.To(() => target.localScale.x, v => target.localScale = WithX(target.localScale, v), endValue, duration).SetTarget(target);
 
-    public static TweenerCore<float> DOScaleY(this Transform target, float endValue, float duration) =>
-        DOTween.To(() => target.localScale.y, v => target.localScale = WithY(target.localScale, v), endValue, duration).SetTarget(target);
+    public static ValueTween<float> ScaleYTo(this Transform target, float endValue, float duration) =>
+        Tweening.To(() => target.localScale.y, v => target.localScale = WithY(target.localScale, v), endValue, duration).SetTarget(target);
 
     /// <summary>Turns the local angles, in degrees, to <paramref name="endValue"/> (or by it, with <see cref="RotateMode.LocalAxisAdd"/>).</summary>
-    public static TweenerCore<Vector3> DOLocalRotate(this Transform target, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast) =>
-        Rotation(DOTween.To(() => target.localEulerAngles, v => target.localEulerAngles = v, endValue, duration), mode)
+    public static ValueTween<Vector3> RotateLocalTo(this Transform target, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast) =>
+        Rotation(Tweening.To(() => target.localEulerAngles, v => target.localEulerAngles = v, endValue, duration), mode)
             .SetTarget(target);
 
-    /// <summary>Turns the world angles, in degrees, as <see cref="DOLocalRotate"/> does the local ones.</summary>
-    public static TweenerCore<Vector3> DORotate(this Transform target, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast) =>
-        Rotation(DOTween.To(() => target.eulerAngles, v => target.eulerAngles = v, endValue, duration), mode).SetTarget(target);
+    /// <summary>Turns the world angles, in degrees, as <see cref="RotateLocalTo"/> does the local ones.</summary>
+    public static ValueTween<Vector3> RotateTo(this Transform target, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast) =>
+        Rotation(Tweening.To(() => target.eulerAngles, v => target.eulerAngles = v, endValue, duration), mode).SetTarget(target);
 
     /// <summary>Moves the world position from where it is through the waypoints.</summary>
-    public static Tweener DOPath(this Transform target, Vector3[] path, float duration, PathType pathType = PathType.Linear, int resolution = 10) =>
-        new PathTweener(() => target.position, v => target.position = v, path, duration, pathType, resolution).SetTarget(target);
+    public static TargetTween PathTo(this Transform target, Vector3[] path, float duration, PathType pathType = PathType.Linear, int resolution = 10) =>
+        new PathTween(() => target.position, v => target.position = v, path, duration, pathType, resolution).SetTarget(target);
 
     /// <summary>Moves the local position from where it is through the waypoints.</summary>
-    public static Tweener DOLocalPath(this Transform target, Vector3[] path, float duration, PathType pathType = PathType.Linear, int resolution = 10) =>
-        new PathTweener(() => target.localPosition, v => target.localPosition = v, path, duration, pathType, resolution).SetTarget(target);
+    public static TargetTween LocalPathTo(this Transform target, Vector3[] path, float duration, PathType pathType = PathType.Linear, int resolution = 10) =>
+        new PathTween(() => target.localPosition, v => target.localPosition = v, path, duration, pathType, resolution).SetTarget(target);
 
-    private static TweenerCore<Vector3> Rotation(TweenerCore<Vector3> tween, RotateMode mode)
+    private static ValueTween<Vector3> Rotation(ValueTween<Vector3> tween, RotateMode mode)
     {
         switch (mode)
         {
             case RotateMode.LocalAxisAdd:
-                tween.SetRelative();
+                tween.WithRelative();
                 break;
             case RotateMode.Fast:
                 tween.EndFromStart = ShortWay;

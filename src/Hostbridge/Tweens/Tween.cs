@@ -29,7 +29,7 @@ public abstract class Tween
     internal bool IsIndependentUpdate { get; set; }
     internal bool AutoKill { get; set; } = true;
     internal object? Target { get; set; }
-    internal GameObject? Link { get; set; }
+    internal SceneObject? Link { get; set; }
     internal LinkBehaviour LinkMode { get; set; }
     internal TweenCallback? StartCallback { get; set; }
     internal TweenCallback? UpdateCallback { get; set; }
@@ -138,17 +138,17 @@ public abstract class Tween
     }
 
     /// <summary>One frame of a tween at the top of the tree: the delay, then the loops.</summary>
-    internal void Update(float deltaTime)
+    internal void Update(float frameDelta)
     {
         if (!Started)
         {
-            _delayElapsed += deltaTime;
+            _delayElapsed += frameDelta;
             if (_delayElapsed < Delay)
             {
                 return;
             }
 
-            deltaTime = _delayElapsed - Delay;
+            frameDelta = _delayElapsed - Delay;
             Begin();
             if (!Active)
             {
@@ -156,7 +156,7 @@ public abstract class Tween
             }
         }
 
-        Advance(deltaTime);
+        Advance(frameDelta);
     }
 
     /// <summary>Puts a tween inside a sequence at <paramref name="time"/> of its span, moving either way.</summary>
@@ -215,7 +215,7 @@ public abstract class Tween
         }
         catch (Exception e)
         {
-            Debug.LogException(e);
+            EngineLog.Exception(e);
         }
     }
 
@@ -259,7 +259,7 @@ public abstract class Tween
         Fire(StartCallback);
     }
 
-    private void Advance(float deltaTime)
+    private void Advance(float frameDelta)
     {
         if (Length <= 0f)
         {
@@ -267,7 +267,7 @@ public abstract class Tween
             return;
         }
 
-        _position += MathF.Max(deltaTime, 0f);
+        _position += MathF.Max(frameDelta, 0f);
         while (_position >= Length)
         {
             if (Loops >= 0 && LoopsDone + 1 >= Loops)

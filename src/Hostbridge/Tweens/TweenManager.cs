@@ -92,8 +92,8 @@ internal sealed class TweenManager
     private void Step()
     {
         FrameClock clock = _engine.Clock;
-        float scaled = clock.deltaTime * TimeScale;
-        float unscaled = clock.unscaledDeltaTime * TimeScale;
+        float scaled = clock.frameDelta * TimeScale;
+        float unscaled = clock.unscaledFrameDelta * TimeScale;
         int count = _tweens.Count;
         for (int i = 0; i < count; i++)
         {
@@ -110,7 +110,7 @@ internal sealed class TweenManager
             catch (Exception e)
             {
                 // A setter that throws (its target torn down under it) ends only its own tween.
-                Debug.LogException(e);
+                EngineLog.Exception(e);
                 t.KillNow();
             }
         }
@@ -127,7 +127,7 @@ internal sealed class TweenManager
             return false;
         }
 
-        GameObject? link = t.Link;
+        SceneObject? link = t.Link;
         if (link is null)
         {
             return true;

@@ -3,7 +3,7 @@ namespace Hostbridge.Tweens;
 /// <summary>The fluent settings and callbacks of a tween; each returns the tween it was given.</summary>
 public static class TweenSettingsExtensions
 {
-    public static T SetEase<T>(this T t, Ease ease)
+    public static T WithEase<T>(this T t, Ease ease)
         where T : Tween
     {
         t.EaseType = ease;
@@ -14,25 +14,25 @@ public static class TweenSettingsExtensions
     }
 
     /// <summary>An ease with the overshoot of a back ease, or the amplitude of an elastic one.</summary>
-    public static T SetEase<T>(this T t, Ease ease, float overshoot)
+    public static T WithEase<T>(this T t, Ease ease, float overshoot)
         where T : Tween
     {
-        t.SetEase(ease);
+        t.WithEase(ease);
         t.EaseOvershoot = overshoot;
         return t;
     }
 
     /// <summary>An elastic ease with an amplitude and a period (a share of the loop's length).</summary>
-    public static T SetEase<T>(this T t, Ease ease, float amplitude, float period)
+    public static T WithEase<T>(this T t, Ease ease, float amplitude, float period)
         where T : Tween
     {
-        t.SetEase(ease, amplitude);
+        t.WithEase(ease, amplitude);
         t.EasePeriod = period;
         return t;
     }
 
     /// <summary>Eases by a curve, read from its first key's time to its last.</summary>
-    public static T SetEase<T>(this T t, AnimationCurve curve)
+    public static T WithEase<T>(this T t, AnimationCurve curve)
         where T : Tween
     {
         ArgumentNullException.ThrowIfNull(curve);
@@ -40,7 +40,7 @@ public static class TweenSettingsExtensions
         return t;
     }
 
-    public static T SetDelay<T>(this T t, float delay)
+    public static T WithDelay<T>(this T t, float delay)
         where T : Tween
     {
         t.Delay = Tween.Seconds(delay);
@@ -48,7 +48,7 @@ public static class TweenSettingsExtensions
     }
 
     /// <summary>Plays <paramref name="loops"/> times (−1 for ever).</summary>
-    public static T SetLoops<T>(this T t, int loops, LoopType loopType = LoopType.Restart)
+    public static T WithLoops<T>(this T t, int loops, LoopType loopType = LoopType.Restart)
         where T : Tween
     {
         t.Loops = loops < 0 ? (t.Parent is null ? -1 : 1) : Math.Max(loops, 1);
@@ -57,7 +57,7 @@ public static class TweenSettingsExtensions
     }
 
     /// <summary>Plays in real time, unaffected by the game's time scale, when <paramref name="isIndependentUpdate"/> is true.</summary>
-    public static T SetUpdate<T>(this T t, bool isIndependentUpdate)
+    public static T WithUnscaledTime<T>(this T t, bool isIndependentUpdate)
         where T : Tween
     {
         t.IsIndependentUpdate = isIndependentUpdate;
@@ -65,16 +65,16 @@ public static class TweenSettingsExtensions
     }
 
     /// <summary>Ties the tween's life to a game object: killed when it is destroyed, and as asked when it goes inactive.</summary>
-    public static T SetLink<T>(this T t, GameObject gameObject, LinkBehaviour behaviour = LinkBehaviour.KillOnDestroy)
+    public static T LinkTo<T>(this T t, SceneObject sceneObject, LinkBehaviour behaviour = LinkBehaviour.KillOnDestroy)
         where T : Tween
     {
-        ArgumentNullException.ThrowIfNull(gameObject);
-        t.Link = gameObject;
+        ArgumentNullException.ThrowIfNull(sceneObject);
+        t.Link = sceneObject;
         t.LinkMode = behaviour;
         return t;
     }
 
-    /// <summary>The object by which the tween is found by <see cref="DOTween.Kill"/> and the like.</summary>
+    /// <summary>The object by which the tween is found by <see cref="Tweening.Kill"/> and the like.</summary>
     public static T SetTarget<T>(this T t, object? target)
         where T : Tween
     {
@@ -83,7 +83,7 @@ public static class TweenSettingsExtensions
     }
 
     /// <summary>Whether the tween is killed when it finishes (it is unless told otherwise).</summary>
-    public static T SetAutoKill<T>(this T t, bool autoKillOnCompletion = true)
+    public static T WithAutoKill<T>(this T t, bool autoKillOnCompletion = true)
         where T : Tween
     {
         t.AutoKill = autoKillOnCompletion;
@@ -91,8 +91,8 @@ public static class TweenSettingsExtensions
     }
 
     /// <summary>Reads the end value as a change from the value at the start.</summary>
-    public static T SetRelative<T>(this T t, bool isRelative = true)
-        where T : Tweener
+    public static T WithRelative<T>(this T t, bool isRelative = true)
+        where T : TargetTween
     {
         t.Relative = isRelative;
         return t;

@@ -10,7 +10,7 @@ namespace Hostbridge;
 /// A camera with a <see cref="targetTexture"/> draws into that texture instead of the screen: every frame
 /// while it is enabled, and once on <see cref="Render"/> (also while disabled).
 /// </summary>
-public sealed class Camera : MonoBehaviour
+public sealed class Camera : SceneBehaviour
 {
     private float _aspect = -1f;
     private DrawList? _drawn;
@@ -32,7 +32,7 @@ public sealed class Camera : MonoBehaviour
     public Color backgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f, 0f);
 
     /// <summary>How the target texture is cleared before drawing; the screen is always cleared.</summary>
-    public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.Skybox;
+    public CameraClear clearFlags { get; set; } = CameraClear.Skybox;
 
     /// <summary>Where the camera draws; none for the screen. Its size is the camera's pixel size.</summary>
     public RenderTexture? targetTexture { get; set; }
@@ -81,7 +81,7 @@ public sealed class Camera : MonoBehaviour
 
     /// <summary>Half the view's height in world units at a distance in front of the camera.</summary>
     internal float HalfHeightAt(float distance) =>
-        orthographic ? orthographicSize : MathF.Max(distance, 1e-6f) * MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+        orthographic ? orthographicSize : MathF.Max(distance, 1e-6f) * MathF.Tan(fieldOfView * 0.5f * MathUtil.Deg2Rad);
 
     /// <summary>World point to screen pixels; z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
@@ -162,7 +162,7 @@ public sealed class Camera : MonoBehaviour
             _drawn ??= new DrawList();
             _drawn.Clear();
             ui.DrawCamera(this, _drawn);
-            Color32? clear = clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor ? backgroundColor : null;
+            ByteColor? clear = clearFlags is CameraClear.Skybox or CameraClear.SolidColor ? backgroundColor : null;
             target.MarkDrawn();
             FrameRasterizer.Draw(_drawn, target, clear);
         }

@@ -5,7 +5,7 @@ namespace Hostbridge.UI;
 /// A root canvas drives its own rectangle: the screen divided by the scale factor. Disabling the
 /// component hides its whole subtree.
 /// </summary>
-public sealed class Canvas : UIBehaviour
+public sealed class Canvas : UIElement
 {
     private int _sortingOrder;
     private float _scaleFactor = 1f;
@@ -24,7 +24,7 @@ public sealed class Canvas : UIBehaviour
 
     public bool pixelPerfect { get; set; }
 
-    public AdditionalCanvasShaderChannels additionalShaderChannels { get; set; }
+    public ExtraVertexChannels additionalShaderChannels { get; set; }
 
     public int sortingOrder
     {
@@ -76,7 +76,7 @@ public sealed class Canvas : UIBehaviour
     {
         for (Transform? t = transform.parent; t is not null; t = t.parent)
         {
-            if (t.gameObject.activeInHierarchy && t.gameObject.GetComponent<Canvas>() is { enabled: true } c)
+            if (t.sceneObject.activeInHierarchy && t.sceneObject.Get<Canvas>() is { enabled: true } c)
             {
                 return c;
             }

@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>Fades, disables and hides from the pointer a whole subtree at once.</summary>
-public sealed class CanvasGroup : UIBehaviour
+public sealed class CanvasGroup : UIElement
 {
     private float _alpha = 1f;
 
@@ -9,7 +9,7 @@ public sealed class CanvasGroup : UIBehaviour
     public float alpha
     {
         get => _alpha;
-        set => _alpha = Mathf.Clamp01(value);
+        set => _alpha = MathUtil.Clamp01(value);
     }
 
     public bool interactable { get; set; } = true;

@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>Sets its canvas's scale factor from the screen size each frame.</summary>
-public sealed class CanvasScaler : UIBehaviour
+public sealed class CanvasScaler : UIElement
 {
     public enum ScaleMode
     {
@@ -9,7 +9,7 @@ public sealed class CanvasScaler : UIBehaviour
         ScaleWithScreenSize = 1,
     }
 
-    public enum ScreenMatchMode
+    public enum ScaleMatchMode
     {
         /// <summary>Blends the width and height ratios (in log space) by <see cref="matchWidthOrHeight"/>.</summary>
         MatchWidthOrHeight = 0,
@@ -25,7 +25,7 @@ public sealed class CanvasScaler : UIBehaviour
 
     public Vector2 referenceResolution { get; set; } = new(800f, 600f);
 
-    public ScreenMatchMode screenMatchMode { get; set; }
+    public ScaleMatchMode screenMatchMode { get; set; }
 
     /// <summary>0 matches the width, 1 the height.</summary>
     public float matchWidthOrHeight { get; set; }
@@ -53,9 +53,9 @@ public sealed class CanvasScaler : UIBehaviour
         float byHeight = screenHeight / reference.y;
         return screenMatchMode switch
         {
-            ScreenMatchMode.Expand => MathF.Min(byWidth, byHeight),
-            ScreenMatchMode.Shrink => MathF.Max(byWidth, byHeight),
-            _ => MathF.Pow(2f, Mathf.LerpUnclamped(MathF.Log2(byWidth), MathF.Log2(byHeight), Mathf.Clamp01(matchWidthOrHeight))),
+            ScaleMatchMode.Expand => MathF.Min(byWidth, byHeight),
+            ScaleMatchMode.Shrink => MathF.Max(byWidth, byHeight),
+            _ => MathF.Pow(2f, MathUtil.LerpUnclamped(MathF.Log2(byWidth), MathF.Log2(byHeight), MathUtil.Clamp01(matchWidthOrHeight))),
         };
     }
 }

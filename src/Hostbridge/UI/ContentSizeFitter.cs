@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>Sizes its node to the node's own minimum or preferred layout size, keeping the anchors.</summary>
-public sealed class ContentSizeFitter : UIBehaviour, ILayoutSelfController
+public sealed class ContentSizeFitter : UIElement, ILayoutSelfController
 {
     public enum FitMode
     {

@@ -1,5 +1,6 @@
 namespace Hostbridge.UI;
 
+/// <summary>The face of a plain text: normal, bold, italic or both.</summary>
 public enum FontStyle
 {
     Normal = 0,

@@ -7,9 +7,9 @@ namespace Hostbridge.UI;
 /// kept until its rectangle, colour or settings change; each frame the mesh is placed on screen with the
 /// node's transform, faded by the canvas groups above and cut to the masks above.
 /// </summary>
-public abstract class Graphic : UIBehaviour
+public abstract class Graphic : UIElement
 {
-    private readonly VertexHelper _mesh = new();
+    private readonly MeshBuilder _mesh = new();
     private Color _color = Color.white;
     private bool _meshDirty = true;
     private Rect _meshRect;
@@ -31,7 +31,7 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Whether the pointer can hit this graphic.</summary>
     public bool raycastTarget { get; set; } = true;
 
-    public CanvasRenderer canvasRenderer { get; } = new();
+    public CanvasMeshState canvasRenderer { get; } = new();
 
     public RectTransform rectTransform =>
         transform as RectTransform ?? throw new InvalidOperationException($"'{name}' draws a graphic but has no rect transform.");
@@ -43,7 +43,7 @@ public abstract class Graphic : UIBehaviour
         {
             for (Transform? t = transform; t is not null; t = t.parent)
             {
-                if (t.gameObject.GetComponent<Canvas>() is { enabled: true } c)
+                if (t.sceneObject.Get<Canvas>() is { enabled: true } c)
                 {
                     return c;
                 }
@@ -67,7 +67,7 @@ public abstract class Graphic : UIBehaviour
     public virtual void SetVerticesDirty() => _meshDirty = true;
 
     /// <summary>Builds the mesh: by default one quad over the rectangle in the graphic's colour.</summary>
-    protected virtual void OnPopulateMesh(VertexHelper vh)
+    protected virtual void OnPopulateMesh(MeshBuilder vh)
     {
         vh.Clear();
         vh.AddRect(rectTransform.rect, new Rect(0f, 0f, 1f, 1f), color);
@@ -120,7 +120,7 @@ public abstract class Graphic : UIBehaviour
         }
 
         _fade.Elapsed += _fade.IgnoreTimeScale ? unscaledDelta : scaledDelta;
-        float t = Mathf.Clamp01(_fade.Elapsed / _fade.Duration);
+        float t = MathUtil.Clamp01(_fade.Elapsed / _fade.Duration);
         canvasRenderer.SetColor(Color.Lerp(_fade.From, _fade.To, t));
         if (t >= 1f)
         {
@@ -131,7 +131,7 @@ public abstract class Graphic : UIBehaviour
         return true;
     }
 
-    internal ReadOnlySpan<UIVertex> Mesh
+    internal ReadOnlySpan<MeshVertex> Mesh
     {
         get
         {
@@ -141,10 +141,10 @@ public abstract class Graphic : UIBehaviour
                 _meshDirty = false;
                 _meshRect = r;
                 OnPopulateMesh(_mesh);
-                IReadOnlyList<Component> components = gameObject.Components;
+                IReadOnlyList<Component> components = sceneObject.Components;
                 for (int i = 0; i < components.Count; i++)
                 {
-                    if (components[i] is IMeshModifier modifier and Behaviour { enabled: true, IsDestroyed: false })
+                    if (components[i] is IMeshEffect modifier and Behaviour { enabled: true, IsDestroyed: false })
                     {
                         modifier.ModifyMesh(_mesh);
                     }
@@ -158,7 +158,7 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Puts the mesh on screen for this frame.</summary>
     internal virtual void Draw(DrawList list, in UIDrawState state)
     {
-        ReadOnlySpan<UIVertex> mesh = Mesh;
+        ReadOnlySpan<MeshVertex> mesh = Mesh;
         if (mesh.Length == 0)
         {
             return;
@@ -177,7 +177,7 @@ public abstract class Graphic : UIBehaviour
         list.AddItem(new OnScreenItem
         {
             Kind = kind,
-            Node = gameObject,
+            Node = sceneObject,
             Rect = state.Cut(bounds),
             Color = shown,
             Text = text,

@@ -56,11 +56,11 @@ public sealed class GridLayoutGroup : LayoutGroup
                 minColumns = preferredColumns = _constraintCount;
                 break;
             case Constraint.FixedRowCount:
-                minColumns = preferredColumns = Mathf.CeilToInt(count / (float)_constraintCount - 0.001f);
+                minColumns = preferredColumns = MathUtil.CeilToInt(count / (float)_constraintCount - 0.001f);
                 break;
             default:
                 minColumns = 1;
-                preferredColumns = Mathf.CeilToInt(MathF.Sqrt(count));
+                preferredColumns = MathUtil.CeilToInt(MathF.Sqrt(count));
                 break;
         }
 
@@ -78,15 +78,15 @@ public sealed class GridLayoutGroup : LayoutGroup
         switch (constraint)
         {
             case Constraint.FixedColumnCount:
-                minRows = Mathf.CeilToInt(count / (float)_constraintCount - 0.001f);
+                minRows = MathUtil.CeilToInt(count / (float)_constraintCount - 0.001f);
                 break;
             case Constraint.FixedRowCount:
                 minRows = _constraintCount;
                 break;
             default:
                 float width = rectTransform.rect.width;
-                int columns = Math.Max(1, Mathf.FloorToInt((width - padding.horizontal + spacing.x + 0.001f) / (cellSize.x + spacing.x)));
-                minRows = Mathf.CeilToInt(count / (float)columns);
+                int columns = Math.Max(1, MathUtil.FloorToInt((width - padding.horizontal + spacing.x + 0.001f) / (cellSize.x + spacing.x)));
+                minRows = MathUtil.CeilToInt(count / (float)columns);
                 break;
         }
 
@@ -139,14 +139,14 @@ public sealed class GridLayoutGroup : LayoutGroup
         if (startAxis == Axis.Horizontal)
         {
             perLine = cellsX;
-            actualX = Mathf.Clamp(cellsX, 1, Math.Max(1, count));
-            actualY = Mathf.Clamp(cellsY, 1, Math.Max(1, Mathf.CeilToInt(count / (float)perLine)));
+            actualX = MathUtil.Clamp(cellsX, 1, Math.Max(1, count));
+            actualY = MathUtil.Clamp(cellsY, 1, Math.Max(1, MathUtil.CeilToInt(count / (float)perLine)));
         }
         else
         {
             perLine = cellsY;
-            actualY = Mathf.Clamp(cellsY, 1, Math.Max(1, count));
-            actualX = Mathf.Clamp(cellsX, 1, Math.Max(1, Mathf.CeilToInt(count / (float)perLine)));
+            actualY = MathUtil.Clamp(cellsY, 1, Math.Max(1, count));
+            actualX = MathUtil.Clamp(cellsX, 1, Math.Max(1, MathUtil.CeilToInt(count / (float)perLine)));
         }
 
         var required = new Vector2(actualX * cellSize.x + (actualX - 1) * spacing.x, actualY * cellSize.y + (actualY - 1) * spacing.y);
@@ -171,5 +171,5 @@ public sealed class GridLayoutGroup : LayoutGroup
     }
 
     private static int FitCount(float space, float cell, float gap) =>
-        cell + gap <= 0f ? int.MaxValue : Math.Max(1, Mathf.FloorToInt((space + gap + 0.001f) / (cell + gap)));
+        cell + gap <= 0f ? int.MaxValue : Math.Max(1, MathUtil.FloorToInt((space + gap + 0.001f) / (cell + gap)));
 }

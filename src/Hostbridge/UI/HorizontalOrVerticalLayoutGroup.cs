@@ -85,7 +85,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
                 RectTransform child = children[reverseArrangement ? count - 1 - n : n];
                 GetChildSizes(child, axis, controlSize, forceExpand, out float min, out float preferred, out float flexible);
                 float scale = useScale ? Scale(child, axis) : 1f;
-                float required = Mathf.Clamp(inner, min, flexible > 0f ? size : preferred);
+                float required = MathUtil.Clamp(inner, min, flexible > 0f ? size : preferred);
                 float start = GetStartOffset(axis, required * scale);
                 if (controlSize)
                 {
@@ -117,13 +117,13 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             }
         }
 
-        float minToPreferred = totalMin != totalPreferred ? Mathf.Clamp01((size - totalMin) / (totalPreferred - totalMin)) : 0f;
+        float minToPreferred = totalMin != totalPreferred ? MathUtil.Clamp01((size - totalMin) / (totalPreferred - totalMin)) : 0f;
         for (int n = 0; n < count; n++)
         {
             RectTransform child = children[reverseArrangement ? count - 1 - n : n];
             GetChildSizes(child, axis, controlSize, forceExpand, out float min, out float preferred, out float flexible);
             float scale = useScale ? Scale(child, axis) : 1f;
-            float childSize = Mathf.LerpUnclamped(min, preferred, minToPreferred) + flexible * flexibleShare;
+            float childSize = MathUtil.LerpUnclamped(min, preferred, minToPreferred) + flexible * flexibleShare;
             if (controlSize)
             {
                 SetChildAlongAxisWithScale(child, axis, pos, childSize, scale);

@@ -1,5 +1,6 @@
 namespace Hostbridge.UI;
 
+/// <summary>A node that its parent layout group leaves out.</summary>
 public interface ILayoutIgnorer
 {
     /// <summary>The parent's layout group leaves this node alone.</summary>

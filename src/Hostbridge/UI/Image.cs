@@ -4,7 +4,7 @@ namespace Hostbridge.UI;
 /// A sprite (or plain colour without one) over the node's rectangle: stretched, nine-sliced, tiled or
 /// partly filled. Sizes in the canvas follow the sprite's pixels per unit against the canvas's reference.
 /// </summary>
-public class Image : MaskableGraphic, ILayoutElement
+public class Image : ClippableGraphic, ILayoutElement
 {
     private Sprite? _sprite;
     private Sprite? _overrideSprite;
@@ -117,7 +117,7 @@ public class Image : MaskableGraphic, ILayoutElement
     public float fillAmount
     {
         get => _fillAmount;
-        set => Set(ref _fillAmount, Mathf.Clamp01(value));
+        set => Set(ref _fillAmount, MathUtil.Clamp01(value));
     }
 
     public bool fillClockwise
@@ -168,7 +168,7 @@ public class Image : MaskableGraphic, ILayoutElement
         rt.sizeDelta = s.rect.size / pixelsPerUnit;
     }
 
-    protected override void OnPopulateMesh(VertexHelper vh)
+    protected override void OnPopulateMesh(MeshBuilder vh)
     {
         vh.Clear();
         Rect r = rectTransform.rect;

@@ -9,7 +9,7 @@ internal static class ImageMesh
     private static Vector2[]? _fan;
 
     /// <param name="border">Left, bottom, right, top in canvas units.</param>
-    public static void Sliced(VertexHelper vh, Rect r, Sprite s, Vector4 border, Color32 color, bool fillCenter)
+    public static void Sliced(MeshBuilder vh, Rect r, Sprite s, Vector4 border, ByteColor color, bool fillCenter)
     {
         border = Fit(border, r);
         Rect uv = s.Uv;
@@ -60,7 +60,7 @@ internal static class ImageMesh
     private static float Signed(float length, float size) => size < 0f ? -length : length;
 
     /// <summary>Repeats the sprite at its own size from the lower-left corner; the last row and column are cut.</summary>
-    public static void Tiled(VertexHelper vh, Rect r, Sprite s, Vector2 tile, Color32 color)
+    public static void Tiled(MeshBuilder vh, Rect r, Sprite s, Vector2 tile, ByteColor color)
     {
         Rect uv = s.Uv;
         float w = MathF.Abs(r.width), h = MathF.Abs(r.height);
@@ -85,7 +85,7 @@ internal static class ImageMesh
         }
     }
 
-    public static void Filled(VertexHelper vh, Rect r, Rect uv, Color32 color, Image image)
+    public static void Filled(MeshBuilder vh, Rect r, Rect uv, ByteColor color, Image image)
     {
         float amount = image.fillAmount;
         if (amount <= 0f)
@@ -139,7 +139,7 @@ internal static class ImageMesh
     }
 
     // A fan from the centre over the part of the unit square the sweep covers (worked out in the square, as art expects).
-    private static void Radial(VertexHelper vh, Rect r, Rect uv, Color32 color, Vector2 centre, float start, float sweep)
+    private static void Radial(MeshBuilder vh, Rect r, Rect uv, ByteColor color, Vector2 centre, float start, float sweep)
     {
         Vector2[] fan = _fan ??= new Vector2[8];
         int n = 0;
@@ -156,7 +156,7 @@ internal static class ImageMesh
                 continue;
             }
 
-            float turn = Mathf.Repeat((MathF.Atan2(d.y, d.x) * Mathf.Rad2Deg - start) * MathF.Sign(sweep), 360f);
+            float turn = MathUtil.Repeat((MathF.Atan2(d.y, d.x) * MathUtil.Rad2Deg - start) * MathF.Sign(sweep), 360f);
             if (turn > 0f && turn < MathF.Abs(sweep))
             {
                 int k = count++;
@@ -187,18 +187,18 @@ internal static class ImageMesh
     // Where a ray from the centre at an angle leaves the unit square.
     private static Vector2 Edge(Vector2 c, float degrees)
     {
-        float a = degrees * Mathf.Deg2Rad;
+        float a = degrees * MathUtil.Deg2Rad;
         float dx = MathF.Cos(a), dy = MathF.Sin(a);
         float tx = dx > 1e-6f ? (1f - c.x) / dx : dx < -1e-6f ? -c.x / dx : float.MaxValue;
         float ty = dy > 1e-6f ? (1f - c.y) / dy : dy < -1e-6f ? -c.y / dy : float.MaxValue;
         float t = MathF.Min(tx, ty);
-        return new Vector2(Mathf.Clamp01(c.x + dx * t), Mathf.Clamp01(c.y + dy * t));
+        return new Vector2(MathUtil.Clamp01(c.x + dx * t), MathUtil.Clamp01(c.y + dy * t));
     }
 
-    private static UIVertex Vertex(Rect r, Rect uv, Vector2 n, Color32 color) =>
+    private static MeshVertex Vertex(Rect r, Rect uv, Vector2 n, ByteColor color) =>
         new(new Vector2(r.x + r.width * n.x, r.y + r.height * n.y), color, new Vector2(uv.x + uv.width * n.x, uv.y + uv.height * n.y));
 
-    private static void AddNormalised(VertexHelper vh, Rect r, Rect uv, Color32 color, Rect part) =>
+    private static void AddNormalised(MeshBuilder vh, Rect r, Rect uv, ByteColor color, Rect part) =>
         vh.AddRect(
             new Rect(r.x + r.width * part.x, r.y + r.height * part.y, r.width * part.width, r.height * part.height),
             new Rect(uv.x + uv.width * part.x, uv.y + uv.height * part.y, uv.width * part.width, uv.height * part.height),

@@ -81,7 +81,7 @@ public class InputField : Selectable, IPointerClickHandler
 
         isFocused = true;
         _beforeEdit = _text;
-        EventSystem.current?.SetSelectedGameObject(gameObject);
+        EventSystem.current?.SetSelectedGameObject(sceneObject);
     }
 
     public void DeactivateInputField()
@@ -125,21 +125,21 @@ public class InputField : Selectable, IPointerClickHandler
             return;
         }
 
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (Input.KeyPressed(KeyCode.Escape))
         {
             SetTextWithoutNotify(_beforeEdit);
             DeactivateInputField();
             return;
         }
 
-        if (Input.GetKeyDown(KeyCode.Return))
+        if (Input.KeyPressed(KeyCode.Return))
         {
             onSubmit.Invoke(_text);
             DeactivateInputField();
             return;
         }
 
-        if (Input.GetKeyDown(KeyCode.Backspace) && _text.Length > 0)
+        if (Input.KeyPressed(KeyCode.Backspace) && _text.Length > 0)
         {
             text = _text[..^LastCharacterLength()];
         }

@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>Overrides the sizes a node reports to layout; every value is -1 (no say) until set.</summary>
-public sealed class LayoutElement : UIBehaviour, ILayoutElement, ILayoutIgnorer
+public sealed class LayoutElement : UIElement, ILayoutElement, ILayoutIgnorer
 {
     public bool ignoreLayout { get; set; }
     public float minWidth { get; set; } = -1f;

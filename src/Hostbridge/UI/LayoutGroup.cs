@@ -4,14 +4,14 @@ namespace Hostbridge.UI;
 /// Base of the layout groups: it places the active children that do not ignore layout, within the
 /// node's rectangle less the padding, and reports its own sizes from theirs.
 /// </summary>
-public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
+public abstract class LayoutGroup : UIElement, ILayoutElement, ILayoutGroup
 {
     private readonly List<RectTransform> _rectChildren = new();
     private Vector2 _totalMin = Vector2.zero, _totalPreferred = Vector2.zero, _totalFlexible = Vector2.zero;
 
     public RectOffset padding { get; set; } = new();
 
-    public TextAnchor childAlignment { get; set; } = TextAnchor.UpperLeft;
+    public BoxAlignment childAlignment { get; set; } = BoxAlignment.UpperLeft;
 
     public RectTransform rectTransform => (RectTransform)transform;
 
@@ -32,7 +32,7 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         RectTransform rt = rectTransform;
         for (int i = 0; i < rt.childCount; i++)
         {
-            if (rt.GetChild(i) is RectTransform child && child.gameObject.activeInHierarchy && !IgnoresLayout(child))
+            if (rt.GetChild(i) is RectTransform child && child.sceneObject.activeInHierarchy && !IgnoresLayout(child))
             {
                 _rectChildren.Add(child);
             }
@@ -47,7 +47,7 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
 
     private static bool IgnoresLayout(RectTransform child)
     {
-        IReadOnlyList<Component> components = child.gameObject.Components;
+        IReadOnlyList<Component> components = child.sceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is ILayoutIgnorer { ignoreLayout: true } && components[i] is not Behaviour { enabled: false })

@@ -8,7 +8,7 @@ internal static class LayoutPass
 {
     public static void Run(RectTransform root)
     {
-        if (!root.gameObject.activeInHierarchy)
+        if (!root.sceneObject.activeInHierarchy)
         {
             return;
         }
@@ -23,13 +23,13 @@ internal static class LayoutPass
     {
         for (int i = 0; i < node.childCount; i++)
         {
-            if (node.GetChild(i) is RectTransform child && child.gameObject.activeInHierarchy)
+            if (node.GetChild(i) is RectTransform child && child.sceneObject.activeInHierarchy)
             {
                 Calculate(child, axis);
             }
         }
 
-        IReadOnlyList<Component> components = node.gameObject.Components;
+        IReadOnlyList<Component> components = node.sceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is ILayoutElement element && Live(components[i]))
@@ -48,7 +48,7 @@ internal static class LayoutPass
 
     private static void Set(RectTransform node, int axis)
     {
-        IReadOnlyList<Component> components = node.gameObject.Components;
+        IReadOnlyList<Component> components = node.sceneObject.Components;
         for (int pass = 0; pass < 2; pass++)
         {
             for (int i = 0; i < components.Count; i++)
@@ -69,7 +69,7 @@ internal static class LayoutPass
 
         for (int i = 0; i < node.childCount; i++)
         {
-            if (node.GetChild(i) is RectTransform child && child.gameObject.activeInHierarchy)
+            if (node.GetChild(i) is RectTransform child && child.sceneObject.activeInHierarchy)
             {
                 Set(child, axis);
             }

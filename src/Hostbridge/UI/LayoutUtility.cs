@@ -29,7 +29,7 @@ public static class LayoutUtility
     {
         float value = defaultValue;
         int best = int.MinValue;
-        IReadOnlyList<Component> components = rect.gameObject.Components;
+        IReadOnlyList<Component> components = rect.sceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not ILayoutElement element || components[i] is Behaviour { enabled: false } || components[i].IsDestroyed)

@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>A whole texture, or a region of it given by <see cref="uvRect"/>, over the node's rectangle.</summary>
-public class RawImage : MaskableGraphic
+public class RawImage : ClippableGraphic
 {
     private Texture2D? _texture;
     private Rect _uvRect = new(0f, 0f, 1f, 1f);
@@ -42,7 +42,7 @@ public class RawImage : MaskableGraphic
         rt.sizeDelta = new Vector2(_texture.width * MathF.Abs(_uvRect.width), _texture.height * MathF.Abs(_uvRect.height));
     }
 
-    protected override void OnPopulateMesh(VertexHelper vh)
+    protected override void OnPopulateMesh(MeshBuilder vh)
     {
         vh.Clear();
         vh.AddRect(rectTransform.rect, _uvRect, color);

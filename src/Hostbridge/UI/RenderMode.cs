@@ -1,5 +1,6 @@
 namespace Hostbridge.UI;
 
+/// <summary>Where a canvas draws: over the screen, or through a camera.</summary>
 public enum RenderMode
 {
     /// <summary>Drawn over everything in screen pixels.</summary>

@@ -8,7 +8,7 @@ namespace Hostbridge.UI;
 /// or let go (unrestricted); released content keeps its speed and slows down (inertia). Positions run in
 /// the viewport's units; a normalised position of 0 shows the bottom (or left) end and 1 the top (or right).
 /// </summary>
-public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : UIElement, IDragPressHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
@@ -84,12 +84,12 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
 
     public void StopMovement() => _velocity = Vector2.zero;
 
-    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => _velocity = Vector2.zero;
+    public virtual void OnDragPress(PointerEventData eventData) => _velocity = Vector2.zero;
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
         if (content is null || !isActiveAndEnabled
-            || !RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.position, eventData.pressEventCamera, out _pointerStart))
+            || !RectTransformMath.ScreenPointToLocalPointInRectangle(ViewRect, eventData.position, eventData.pressEventCamera, out _pointerStart))
         {
             return;
         }
@@ -102,7 +102,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     public virtual void OnDrag(PointerEventData eventData)
     {
         if (!_dragging || content is null
-            || !RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.position, eventData.pressEventCamera, out Vector2 local))
+            || !RectTransformMath.ScreenPointToLocalPointInRectangle(ViewRect, eventData.position, eventData.pressEventCamera, out Vector2 local))
         {
             return;
         }
@@ -159,7 +159,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         }
 
         UpdateBounds();
-        float dt = Time.unscaledDeltaTime;
+        float dt = Time.unscaledFrameDelta;
         Vector2 offset = CalculateOffset(Vector2.zero);
         Vector2 position = content.anchoredPosition;
         if (!_dragging && (offset != Vector2.zero || _velocity != Vector2.zero) && dt > 0f)

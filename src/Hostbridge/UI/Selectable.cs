@@ -7,7 +7,7 @@ namespace Hostbridge.UI;
 /// tinting its target graphic or swapping its image's sprite. It takes no input while not interactable
 /// itself or while a canvas group above is not interactable.
 /// </summary>
-public abstract class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
+public abstract class Selectable : UIElement, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
 {
     private bool _interactable = true;
     private ColorBlock _colors = ColorBlock.defaultColorBlock;
@@ -89,7 +89,7 @@ public abstract class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpH
     {
         for (Transform? t = transform; t is not null; t = t.parent)
         {
-            if (t.gameObject.GetComponent<CanvasGroup>() is { enabled: true } group)
+            if (t.sceneObject.Get<CanvasGroup>() is { enabled: true } group)
             {
                 if (!group.interactable)
                 {
@@ -151,7 +151,7 @@ public abstract class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpH
         }
 
         _pointerDown = true;
-        EventSystem.current?.SetSelectedGameObject(gameObject);
+        EventSystem.current?.SetSelectedGameObject(sceneObject);
         Refresh(false);
     }
 
@@ -185,7 +185,7 @@ public abstract class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpH
         Refresh(false);
     }
 
-    protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+    protected override void Awake() => targetGraphic ??= Get<Graphic>();
 
     protected override void OnEnable()
     {

@@ -9,18 +9,18 @@ namespace Hostbridge.UI;
 /// </summary>
 public class Text : TextGraphic
 {
-    private static readonly TextAlignmentOptions[] Anchors =
+    private static readonly TextAlignment[] Anchors =
     {
-        TextAlignmentOptions.TopLeft, TextAlignmentOptions.Top, TextAlignmentOptions.TopRight,
-        TextAlignmentOptions.Left, TextAlignmentOptions.Center, TextAlignmentOptions.Right,
-        TextAlignmentOptions.BottomLeft, TextAlignmentOptions.Bottom, TextAlignmentOptions.BottomRight,
+        TextAlignment.TopLeft, TextAlignment.Top, TextAlignment.TopRight,
+        TextAlignment.Left, TextAlignment.Center, TextAlignment.Right,
+        TextAlignment.BottomLeft, TextAlignment.Bottom, TextAlignment.BottomRight,
     };
 
     private Font? _font;
-    private TextAnchor _alignment;
+    private BoxAlignment _alignment;
     private FontStyle _fontStyle;
-    private HorizontalWrapMode _horizontal;
-    private VerticalWrapMode _vertical;
+    private HorizontalOverflow _horizontal;
+    private VerticalOverflow _vertical;
     private int _minSize = 10, _maxSize = 40;
 
     public Text()
@@ -29,7 +29,7 @@ public class Text : TextGraphic
         o.FontSize = 14f;
         o.FontSizeMin = _minSize;
         o.FontSizeMax = _maxSize;
-        o.Overflow = TextOverflowModes.Truncate;
+        o.Overflow = TextOverflow.Truncate;
     }
 
     /// <summary>The font; the default font when none is set.</summary>
@@ -57,15 +57,15 @@ public class Text : TextGraphic
             _fontStyle = value;
             Edit(true).Style = value switch
             {
-                FontStyle.Bold => FontStyles.Bold,
-                FontStyle.Italic => FontStyles.Italic,
-                FontStyle.BoldAndItalic => FontStyles.Bold | FontStyles.Italic,
-                _ => FontStyles.Normal,
+                FontStyle.Bold => TextStyles.Bold,
+                FontStyle.Italic => TextStyles.Italic,
+                FontStyle.BoldAndItalic => TextStyles.Bold | TextStyles.Italic,
+                _ => TextStyles.Normal,
             };
         }
     }
 
-    public TextAnchor alignment
+    public BoxAlignment alignment
     {
         get => _alignment;
         set
@@ -88,23 +88,23 @@ public class Text : TextGraphic
         set => Edit(true).RichText = value;
     }
 
-    public HorizontalWrapMode horizontalOverflow
+    public HorizontalOverflow horizontalOverflow
     {
         get => _horizontal;
         set
         {
             _horizontal = value;
-            Edit().Wrap = value == HorizontalWrapMode.Wrap;
+            Edit().Wrap = value == HorizontalOverflow.Wrap;
         }
     }
 
-    public VerticalWrapMode verticalOverflow
+    public VerticalOverflow verticalOverflow
     {
         get => _vertical;
         set
         {
             _vertical = value;
-            Edit().Overflow = value == VerticalWrapMode.Truncate ? TextOverflowModes.Truncate : TextOverflowModes.Overflow;
+            Edit().Overflow = value == VerticalOverflow.Truncate ? TextOverflow.Truncate : TextOverflow.Overflow;
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>Keeps at most one of its toggles on (and, unless switch-off is allowed, exactly one once any is on).</summary>
-public class ToggleGroup : UIBehaviour
+public class ToggleGroup : UIElement
 {
     private readonly List<Toggle> _toggles = new();
 

@@ -20,7 +20,7 @@ internal struct UIDrawState
     }
 
     /// <summary>Places a mesh on screen; returns the screen bounds of what it covers.</summary>
-    public static Rect AddQuads(DrawList list, ReadOnlySpan<UIVertex> mesh, Texture2D? texture, in UIDrawState state, Color tint)
+    public static Rect AddQuads(DrawList list, ReadOnlySpan<MeshVertex> mesh, Texture2D? texture, in UIDrawState state, Color tint)
     {
         Matrix2D m = state.ToScreen;
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
@@ -56,7 +56,7 @@ internal struct UIDrawState
         return x1 < x0 ? new Rect(m.tx, m.ty, 0f, 0f) : Rect.MinMaxRect(x0, y0, x1, y1);
     }
 
-    public static Color32 Tint(Color32 c, Color tint) => new(
+    public static ByteColor Tint(ByteColor c, Color tint) => new(
         Scale(c.r, tint.r), Scale(c.g, tint.g), Scale(c.b, tint.b), Scale(c.a, tint.a));
 
     private static byte Scale(byte v, float f) => (byte)Math.Clamp((int)(v * f + 0.5f), 0, 255);

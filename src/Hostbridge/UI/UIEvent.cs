@@ -46,7 +46,7 @@ public class UIEvent
             }
             catch (Exception e)
             {
-                Debug.LogException(e);
+                EngineLog.Exception(e);
             }
         }
     }

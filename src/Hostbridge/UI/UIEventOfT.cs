@@ -43,7 +43,7 @@ public class UIEvent<T>
             }
             catch (Exception e)
             {
-                Debug.LogException(e);
+                EngineLog.Exception(e);
             }
         }
     }

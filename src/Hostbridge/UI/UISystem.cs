@@ -19,7 +19,7 @@ internal sealed class UISystem
     private readonly Engine _engine;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Camera> _cameras = new();
-    private readonly List<SpriteRenderer> _renderers = new();
+    private readonly List<SpriteDrawer> _renderers = new();
     private readonly List<Graphic> _fading = new();
     private readonly List<DrawRoot> _roots = new();
     private readonly List<DrawRoot> _cameraRoots = new();
@@ -78,7 +78,7 @@ internal sealed class UISystem
 
     public void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
-    public void AddRenderer(SpriteRenderer renderer)
+    public void AddRenderer(SpriteDrawer renderer)
     {
         if (!_renderers.Contains(renderer))
         {
@@ -87,7 +87,7 @@ internal sealed class UISystem
         }
     }
 
-    public void RemoveRenderer(SpriteRenderer renderer) => _renderers.Remove(renderer);
+    public void RemoveRenderer(SpriteDrawer renderer) => _renderers.Remove(renderer);
 
     public void AddFade(Graphic graphic)
     {
@@ -101,7 +101,7 @@ internal sealed class UISystem
     {
         for (int i = _fading.Count - 1; i >= 0; i--)
         {
-            if (_fading[i].IsDestroyed || !_fading[i].StepFade(_engine.Clock.deltaTime, _engine.Clock.unscaledDeltaTime))
+            if (_fading[i].IsDestroyed || !_fading[i].StepFade(_engine.Clock.frameDelta, _engine.Clock.unscaledFrameDelta))
             {
                 _fading.RemoveAt(i);
             }
@@ -147,7 +147,7 @@ internal sealed class UISystem
             (float cw, float ch) = canvas is { renderMode: RenderMode.ScreenSpaceCamera, worldCamera: { HasTarget: true } target }
                 ? (target.pixelWidth, target.pixelHeight)
                 : (w, h);
-            CanvasScaler? scaler = canvas.GetComponent<CanvasScaler>();
+            CanvasScaler? scaler = canvas.Get<CanvasScaler>();
             if (scaler is { isActiveAndEnabled: true })
             {
                 canvas.scaleFactor = scaler.ScaleFor(cw, ch);
@@ -174,7 +174,7 @@ internal sealed class UISystem
 
     public static void ReportDimensionChanges(RectTransform node)
     {
-        if (!node.gameObject.activeInHierarchy)
+        if (!node.sceneObject.activeInHierarchy)
         {
             return;
         }
@@ -184,10 +184,10 @@ internal sealed class UISystem
         node.ReportedSize = size;
         if (!float.IsNaN(last.x) && (MathF.Abs(last.x - size.x) > 1e-4f || MathF.Abs(last.y - size.y) > 1e-4f))
         {
-            IReadOnlyList<Component> components = node.gameObject.Components;
+            IReadOnlyList<Component> components = node.sceneObject.Components;
             for (int i = 0; i < components.Count; i++)
             {
-                if (components[i] is UIBehaviour { isActiveAndEnabled: true } ui)
+                if (components[i] is UIElement { isActiveAndEnabled: true } ui)
                 {
                     Guard(ui, static u => u.CallDimensionsChange());
                 }
@@ -267,7 +267,7 @@ internal sealed class UISystem
         }
 
         bool sprites = camera is not null || Camera.main is not { HasTarget: true };
-        foreach (SpriteRenderer r in _renderers)
+        foreach (SpriteDrawer r in _renderers)
         {
             if (sprites && r.sprite is not null)
             {
@@ -348,7 +348,7 @@ internal sealed class UISystem
 
     private void Visit(RectTransform node, Canvas drawRoot, UIDrawState state, WalkFlags flags, DrawList? list)
     {
-        GameObject go = node.gameObject;
+        SceneObject go = node.sceneObject;
         if (!go.activeInHierarchy)
         {
             return;
@@ -390,7 +390,7 @@ internal sealed class UISystem
                 mask = m;
                 clipsChildren = true;
             }
-            else if (c is RectMask2D { enabled: true, IsDestroyed: false })
+            else if (c is RectClip { enabled: true, IsDestroyed: false })
             {
                 clipsChildren = true;
             }
@@ -426,7 +426,7 @@ internal sealed class UISystem
         }
 
         UIDrawState own = state;
-        if (graphic is not MaskableGraphic { maskable: true })
+        if (graphic is not ClippableGraphic { maskable: true })
         {
             own.HasClip = false;
         }
@@ -447,7 +447,7 @@ internal sealed class UISystem
         {
             results.Add(new RaycastResult
             {
-                gameObject = graphic.gameObject,
+                sceneObject = graphic.sceneObject,
                 depth = depth,
                 screenPosition = _probePoint,
                 eventCamera = flags.Camera,
@@ -458,7 +458,7 @@ internal sealed class UISystem
 
     private static bool Hits(Graphic graphic, in UIDrawState state, Vector2 point, Camera? camera)
     {
-        if (state.HasClip && !RectTransformUtility.Inside(state.Clip, point))
+        if (state.HasClip && !RectTransformMath.Inside(state.Clip, point))
         {
             return false;
         }
@@ -470,7 +470,7 @@ internal sealed class UISystem
         }
 
         Vector2 local = m.Inverse().MultiplyPoint(point);
-        return RectTransformUtility.Inside(graphic.rectTransform.rect, local) && graphic.Raycast(point, camera);
+        return RectTransformMath.Inside(graphic.rectTransform.rect, local) && graphic.Raycast(point, camera);
     }
 
     private static UIDrawState Clipped(UIDrawState state, RectTransform node, IReadOnlyList<Component> components)
@@ -478,7 +478,7 @@ internal sealed class UISystem
         Rect r = node.rect;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is RectMask2D { enabled: true } rectMask)
+            if (components[i] is RectClip { enabled: true } rectMask)
             {
                 Vector4 p = rectMask.padding;
                 r = Rect.MinMaxRect(r.xMin + p.x, r.yMin + p.y, r.xMax - p.z, r.yMax - p.w);
@@ -504,7 +504,7 @@ internal sealed class UISystem
         bool blocks = true;
         for (Transform? t = node.parent; t is not null; t = t.parent)
         {
-            if (t.gameObject.GetComponent<CanvasGroup>() is { enabled: true } group)
+            if (t.sceneObject.Get<CanvasGroup>() is { enabled: true } group)
             {
                 alpha *= group.alpha;
                 blocks &= group.blocksRaycasts;
@@ -527,11 +527,11 @@ internal sealed class UISystem
         }
         catch (Exception e)
         {
-            Debug.LogException(e);
+            EngineLog.Exception(e);
         }
     }
 
-    private static bool HasRaycaster(Canvas canvas) => canvas.GetComponent<GraphicRaycaster>() is { enabled: true };
+    private static bool HasRaycaster(Canvas canvas) => canvas.Get<CanvasRaycaster>() is { enabled: true };
 
     /// <summary>The map from a canvas's world to screen pixels for its render mode.</summary>
     private static Matrix2D WorldToScreen(Canvas root)
@@ -547,7 +547,7 @@ internal sealed class UISystem
         }
     }
 
-    private static void DrawSprite(SpriteRenderer renderer, Camera camera, DrawList list, Rect screen)
+    private static void DrawSprite(SpriteDrawer renderer, Camera camera, DrawList list, Rect screen)
     {
         if (renderer.sprite is not { } sprite || !renderer.isActiveAndEnabled)
         {
@@ -569,7 +569,7 @@ internal sealed class UISystem
             uv = new Rect(uv.x, uv.yMax, uv.width, -uv.height);
         }
 
-        Color32 c = renderer.color;
+        ByteColor c = renderer.color;
         Vector2 p0 = m.MultiplyPoint(new Vector2(local.xMin, local.yMin)), p1 = m.MultiplyPoint(new Vector2(local.xMin, local.yMax));
         Vector2 p2 = m.MultiplyPoint(new Vector2(local.xMax, local.yMax)), p3 = m.MultiplyPoint(new Vector2(local.xMax, local.yMin));
         var quad = new Quad
@@ -587,7 +587,7 @@ internal sealed class UISystem
         list.AddItem(new OnScreenItem
         {
             Kind = OnScreenKind.Image,
-            Node = renderer.gameObject,
+            Node = renderer.sceneObject,
             Rect = quad.Bounds.Intersect(screen),
             Color = renderer.color,
             Sprite = sprite,
@@ -595,7 +595,7 @@ internal sealed class UISystem
         });
     }
 
-    private readonly record struct DrawRoot(Canvas? Canvas, SpriteRenderer? Renderer, bool Overlay, int Order, int Kind, int Registration);
+    private readonly record struct DrawRoot(Canvas? Canvas, SpriteDrawer? Renderer, bool Overlay, int Order, int Kind, int Registration);
 
     private struct WalkFlags
     {

@@ -95,7 +95,7 @@ public sealed class AnalyticsSink
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Debug.LogError($"[plugins] The analytics event {name} could not be written: {e.Message}");
+                EngineLog.Error($"[plugins] The analytics event {name} could not be written: {e.Message}");
             }
         }
     }

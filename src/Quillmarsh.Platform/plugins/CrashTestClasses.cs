@@ -23,7 +23,7 @@ internal static class CrashTestClasses
                 string error = args[1] is JavaInstance thrown
                     ? described.TryGetValue(thrown, out string? text) ? text : thrown.ClassName
                     : "null";
-                Debug.LogError($"[crash] Uncaught exception on the main thread: {error}");
+                EngineLog.Error($"[crash] Uncaught exception on the main thread: {error}");
             });
         JavaInstance thread = new JavaInstance("java.lang.Thread").Method("getUncaughtExceptionHandler", 0, _ => handler);
         JavaInstance mainLooper = new JavaInstance("android.os.Looper").Method("getThread", 0, _ => thread);

@@ -130,7 +130,7 @@ public sealed class DesktopPluginHost : IDisposable
 
     internal void SetHandler(object? handler)
     {
-        if (handler is AndroidJavaProxy proxy)
+        if (handler is JavaProxy proxy)
         {
             _messages.SetHandler(proxy);
         }

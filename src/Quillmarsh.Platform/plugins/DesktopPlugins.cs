@@ -11,7 +11,7 @@ public static class DesktopPlugins
 {
     public static DesktopPluginHost Register(MessageDelivery delivery = MessageDelivery.PluginThread)
     {
-        var host = new DesktopPluginHost(JavaRegistry.Current, Application.persistentDataPath, Application.version)
+        var host = new DesktopPluginHost(JavaRegistry.Current, DataPaths.Persistent, Application.version)
         {
             Delivery = delivery,
         };

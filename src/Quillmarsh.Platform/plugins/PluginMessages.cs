@@ -18,7 +18,7 @@ internal sealed class PluginMessages : IDisposable
     private readonly Dictionary<string, TimeSpan> _delays = new(StringComparer.Ordinal);
     private readonly BlockingCollection<(string Message, string Data)> _queue = new();
     private Thread? _thread;
-    private AndroidJavaProxy? _handler;
+    private JavaProxy? _handler;
     private volatile bool _disposed;
 
     public MessageDelivery Delivery { get; set; }
@@ -34,7 +34,7 @@ internal sealed class PluginMessages : IDisposable
         }
     }
 
-    public void SetHandler(AndroidJavaProxy handler)
+    public void SetHandler(JavaProxy handler)
     {
         lock (_gate)
         {
@@ -150,7 +150,7 @@ internal sealed class PluginMessages : IDisposable
 
     private void Deliver(string message, string data)
     {
-        AndroidJavaProxy? handler;
+        JavaProxy? handler;
         lock (_gate)
         {
             handler = _handler;
@@ -158,7 +158,7 @@ internal sealed class PluginMessages : IDisposable
 
         if (handler is null)
         {
-            Debug.LogWarning($"[plugins] {message} dropped: no message handler is registered yet.");
+            EngineLog.Warning($"[plugins] {message} dropped: no message handler is registered yet.");
             return;
         }
 
@@ -168,7 +168,7 @@ internal sealed class PluginMessages : IDisposable
         }
         catch (Exception e)
         {
-            Debug.LogError($"[plugins] The message handler failed on {message}: {e}");
+            EngineLog.Error($"[plugins] The message handler failed on {message}: {e}");
         }
     }
 }

@@ -32,7 +32,7 @@ internal static class ServicePluginClasses
             .Void("SendEventWithConsentParams", 1, args => host.Analytics.EventWithConsent(Text(args[0])));
 
         host.Class("com.talvonar.identification.hostbridge.IdentificationPlugin")
-            .Answer("GetTluid", 0, _ => SystemInfo.deviceUniqueIdentifier)
+            .Answer("GetTluid", 0, _ => DeviceInfo.deviceId)
             .Answer("GetTalvAppId", 0, _ => Application.identifier);
 
         host.Class("com.talvonar.modules.hostbridge.HostbridgePlugin")

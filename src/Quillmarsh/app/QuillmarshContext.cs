@@ -16,7 +16,7 @@ public sealed class QuillmarshContext : ProjectContext
 {
     protected override void InitContainer()
     {
-        Application.targetFrameRate = 60;
+        Application.frameRate = 60;
 
         var jsonProvider = new NimbicJsonProvider();
         var dataProvider = new PlayerPrefsDataProvider(jsonProvider);

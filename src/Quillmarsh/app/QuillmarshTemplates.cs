@@ -7,5 +7,5 @@ namespace Quillmarsh;
 public static class QuillmarshTemplates
 {
     public static void Register(Engine engine) =>
-        engine.Assets.RegisterTemplate(ProjectContext.TemplateName, static () => new GameObject(ProjectContext.TemplateName, typeof(QuillmarshContext)));
+        engine.Assets.RegisterTemplate(ProjectContext.TemplateName, static () => new SceneObject(ProjectContext.TemplateName, typeof(QuillmarshContext)));
 }

@@ -7,8 +7,8 @@ public class AnimationCurveTests
     /// <summary>The two-key weighted curve that stands for a cubic Bézier ease with control points (x1, y1), (x2, y2).</summary>
     private static AnimationCurve BezierCurve(float x1, float y1, float x2, float y2) =>
         new(
-            new Keyframe(0f, 0f, 0f, y1 / x1, 0f, x1) { weightedMode = WeightedMode.Out },
-            new Keyframe(1f, 1f, (1f - y2) / (1f - x2), 0f, 1f - x2, 0f) { weightedMode = WeightedMode.In });
+            new Keyframe(0f, 0f, 0f, y1 / x1, 0f, x1) { weightedMode = KeyWeighting.Out },
+            new Keyframe(1f, 1f, (1f - y2) / (1f - x2), 0f, 1f - x2, 0f) { weightedMode = KeyWeighting.In });
 
     /// <summary>The Bézier ease itself, solved by bisection in double precision.</summary>
     private static double Bezier(double x1, double y1, double x2, double y2, double x)

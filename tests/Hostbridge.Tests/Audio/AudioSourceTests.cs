@@ -9,9 +9,9 @@ public sealed class AudioSourceTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    private AudioSource Source(GameObject? on = null)
+    private AudioSource Source(SceneObject? on = null)
     {
-        AudioSource source = (on ?? new GameObject("mixer")).AddComponent<AudioSource>();
+        AudioSource source = (on ?? new SceneObject("mixer")).Add<AudioSource>();
         source.clip = _halfSecond;
         return source;
     }
@@ -73,7 +73,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void SourcesOnOneObjectPlayApart()
     {
-        var mixer = new GameObject("mixer");
+        var mixer = new SceneObject("mixer");
         AudioSource first = Source(mixer);
         AudioSource second = Source(mixer);
         second.loop = true;
@@ -85,7 +85,7 @@ public sealed class AudioSourceTests : IDisposable
 
         Assert.False(first.isPlaying);
         Assert.True(second.isPlaying);
-        Assert.Equal(2, mixer.GetComponents<AudioSource>().Length);
+        Assert.Equal(2, mixer.GetAll<AudioSource>().Length);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class AudioSourceTests : IDisposable
         destroyed.Play();
 
         switchedOff.enabled = false;
-        EngineObject.Destroy(destroyed.gameObject);
+        EngineObject.Destroy(destroyed.sceneObject);
         _engine.Step(3, 0.1f);
         switchedOff.Play();
 

@@ -16,7 +16,7 @@ public sealed class AssetBundleTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    private static byte[] Picture(Color32 colour, int width = 2)
+    private static byte[] Picture(ByteColor colour, int width = 2)
     {
         var texture = new Texture2D(width, 1);
         for (int x = 0; x < width; x++)
@@ -28,7 +28,7 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     private static byte[] FullBundle() => new AssetBundleWriter("everything")
-        .AddPicture("thumbnail", Picture(new Color32(200, 10, 20, 255)))
+        .AddPicture("thumbnail", Picture(new ByteColor(200, 10, 20, 255)))
         .AddText("notes", "ünïcode notes")
         .AddBytes("payload", [0, 1, 2, 255])
         .AddRecord("config", "RateUsLocalizationConfig", new LocalizationConfig { _useHindu = true, Files = ["ar", "en"] })
@@ -42,9 +42,9 @@ public sealed class AssetBundleTests : IDisposable
 
         Assert.Equal("everything", bundle.name);
         Assert.Equal(["thumbnail", "notes", "payload", "config", "fonts"], bundle.GetAllAssetNames());
-        Assert.Equal(new Color32(200, 10, 20, 255), bundle.LoadAsset<Texture2D>("thumbnail")!.GetPixel32(1, 0));
-        Assert.Equal("ünïcode notes", bundle.LoadAsset<TextAsset>("notes")!.text);
-        Assert.Equal(new byte[] { 0, 1, 2, 255 }, bundle.LoadAsset<TextAsset>("payload")!.bytes);
+        Assert.Equal(new ByteColor(200, 10, 20, 255), bundle.LoadAsset<Texture2D>("thumbnail")!.GetPixel32(1, 0));
+        Assert.Equal("ünïcode notes", bundle.LoadAsset<TextResource>("notes")!.text);
+        Assert.Equal(new byte[] { 0, 1, 2, 255 }, bundle.LoadAsset<TextResource>("payload")!.bytes);
         LocalizationConfig config = bundle.LoadAsset<LocalizationConfig>("config")!;
         Assert.True(config._useHindu);
         Assert.Equal(["ar", "en"], config.Files);
@@ -63,7 +63,7 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Equal("second", bundle.LoadAllAssets<Texture2D>()[0].name);
         Assert.Equal(2, bundle.LoadAllAssets<Texture2D>().Length);
         Assert.Null(bundle.LoadAsset<Texture2D>("readme"));
-        Assert.Null(bundle.LoadAsset<TextAsset>("missing"));
+        Assert.Null(bundle.LoadAsset<TextResource>("missing"));
         Assert.True(bundle.Contains("first"));
         Assert.IsType<Texture2D>(bundle.LoadAsset("first", typeof(EngineObject)));
     }
@@ -144,9 +144,9 @@ public sealed class AssetBundleTests : IDisposable
         string path = Path.Combine(_engine.DataDirectory, "fonts.bundle");
         File.WriteAllBytes(path, FullBundle());
 
-        AssetBundleCreateRequest found = AssetBundle.LoadFromFileAsync(path);
-        AssetBundleCreateRequest missing = AssetBundle.LoadFromFileAsync(path + ".gone");
-        AssetBundleCreateRequest empty = AssetBundle.LoadFromMemoryAsync([]);
+        BundleLoadOperation found = AssetBundle.LoadFromFileAsync(path);
+        BundleLoadOperation missing = AssetBundle.LoadFromFileAsync(path + ".gone");
+        BundleLoadOperation empty = AssetBundle.LoadFromMemoryAsync([]);
         Assert.False(found.isDone);
         Networking.RequestPump.UntilDone(_engine, found);
         Networking.RequestPump.UntilDone(_engine, missing);
@@ -155,10 +155,10 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Equal("everything", found.assetBundle!.name);
         Assert.Null(missing.assetBundle);
         Assert.Null(empty.assetBundle);
-        AssetBundleRequest asset = found.assetBundle.LoadAssetAsync<TextAsset>("notes");
+        AssetBundleRequest asset = found.assetBundle.LoadAssetAsync<TextResource>("notes");
         _engine.Step();
         Assert.True(asset.isDone);
-        Assert.Equal("ünïcode notes", ((TextAsset)asset.asset!).text);
+        Assert.Equal("ünïcode notes", ((TextResource)asset.asset!).text);
     }
 
     private static string Manifest(string assets) => $"{{\"format\":\"hostbridge-bundle\",\"version\":1,\"assets\":[{assets}]}}";

@@ -16,9 +16,9 @@ public sealed class FrameClockTests : IDisposable
         float timeScale, float firstFrame, int expectedSteps)
     {
         Time.timeScale = timeScale;
-        Time.fixedDeltaTime = 1f / 16f;
-        Time.maximumDeltaTime = 10f;
-        FixedCounter counter = new GameObject("fixed").AddComponent<FixedCounter>();
+        Time.fixedFrameDelta = 1f / 16f;
+        Time.maximumFrameDelta = 10f;
+        FixedCounter counter = new SceneObject("fixed").Add<FixedCounter>();
 
         _t.Step(1, firstFrame);
         _t.Step(10, 0.25f);
@@ -38,8 +38,8 @@ public sealed class FrameClockTests : IDisposable
         Assert.Equal(5, Time.frameCount);
         Assert.Equal(0.5f + 2f / 3f, Time.time, 5);
         Assert.Equal(1f + 1f / 3f, Time.unscaledTime, 5);
-        Assert.Equal(3f, Time.realtimeSinceStartup, 5);
-        Assert.Equal(2f / 3f, Time.deltaTime, 5);
+        Assert.Equal(3f, Time.realSeconds, 5);
+        Assert.Equal(2f / 3f, Time.frameDelta, 5);
         Assert.Throws<ArgumentOutOfRangeException>(() => Time.timeScale = -1f);
     }
 
@@ -47,12 +47,12 @@ public sealed class FrameClockTests : IDisposable
     public void Posted_actions_and_worker_logs_arrive_on_the_main_thread_at_the_next_frame()
     {
         var seen = new List<string>();
-        Application.logMessageReceived += (message, _, _) => seen.Add($"{message} main={_t.Engine.IsMainThread}");
+        Application.logReceived += (message, _, _) => seen.Add($"{message} main={_t.Engine.IsMainThread}");
 
         var worker = new Thread(() =>
         {
             _t.Engine.Post(() => seen.Add($"posted main={_t.Engine.IsMainThread}"));
-            Debug.Log("from worker");
+            EngineLog.Info("from worker");
         });
         worker.Start();
         worker.Join();
@@ -63,7 +63,7 @@ public sealed class FrameClockTests : IDisposable
         Assert.Equal(["posted main=True", "from worker main=True"], seen);
     }
 
-    private sealed class FixedCounter : MonoBehaviour
+    private sealed class FixedCounter : SceneBehaviour
     {
         public int Steps;
 

@@ -6,9 +6,9 @@ public sealed class HierarchyTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    private static GameObject Child(string name, GameObject parent)
+    private static SceneObject Child(string name, SceneObject parent)
     {
-        var go = new GameObject(name);
+        var go = new SceneObject(name);
         go.transform.SetParent(parent.transform, false);
         return go;
     }
@@ -22,10 +22,10 @@ public sealed class HierarchyTests : IDisposable
     [InlineData(-5, "c,a,b")]
     public void Sibling_index_moves_a_child_and_clamps(int index, string order)
     {
-        var root = new GameObject("root");
+        var root = new SceneObject("root");
         Child("a", root);
         Child("b", root);
-        GameObject c = Child("c", root);
+        SceneObject c = Child("c", root);
 
         c.transform.SetSiblingIndex(index);
 
@@ -36,31 +36,31 @@ public sealed class HierarchyTests : IDisposable
     [Fact]
     public void Lookups_in_children_skip_inactive_branches_unless_asked()
     {
-        var root = new GameObject("root");
-        GameObject hidden = Child("hidden", root);
-        GameObject deep = Child("deep", hidden);
-        Marker marker = deep.AddComponent<Marker>();
+        var root = new SceneObject("root");
+        SceneObject hidden = Child("hidden", root);
+        SceneObject deep = Child("deep", hidden);
+        Marker marker = deep.Add<Marker>();
         hidden.SetActive(false);
 
-        Assert.Null(root.GetComponentInChildren<Marker>());
-        Assert.Same(marker, root.GetComponentInChildren<Marker>(includeInactive: true));
-        Assert.Empty(root.GetComponentsInChildren<Marker>());
+        Assert.Null(root.GetInChildren<Marker>());
+        Assert.Same(marker, root.GetInChildren<Marker>(includeInactive: true));
+        Assert.Empty(root.GetAllInChildren<Marker>());
         Assert.Same(deep.transform, root.transform.Find("hidden/deep"));
-        Assert.Null(GameObject.Find("root/hidden/deep"));
+        Assert.Null(SceneObject.Find("root/hidden/deep"));
         Assert.False(deep.activeInHierarchy);
         Assert.True(deep.activeSelf);
-        Assert.Null(deep.GetComponentInParent<Marker>());
-        Assert.Same(marker, deep.GetComponentInParent<Marker>(includeInactive: true));
+        Assert.Null(deep.GetInParent<Marker>());
+        Assert.Same(marker, deep.GetInParent<Marker>(includeInactive: true));
     }
 
     [Fact]
     public void World_placement_composes_position_rotation_and_negative_scale_and_survives_reparenting()
     {
-        var parent = new GameObject("parent");
+        var parent = new SceneObject("parent");
         parent.transform.localPosition = new Vector3(10f, 0f, 0f);
         parent.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
         parent.transform.localScale = new Vector3(-1f, 1f, 1f);
-        GameObject child = Child("child", parent);
+        SceneObject child = Child("child", parent);
         child.transform.localPosition = new Vector3(1f, 0f, 0f);
 
         AssertNear(new Vector3(10f, -1f, 0f), child.transform.position);
@@ -75,8 +75,8 @@ public sealed class HierarchyTests : IDisposable
     [Fact]
     public void A_node_cannot_become_its_own_descendant()
     {
-        var root = new GameObject("root");
-        GameObject child = Child("child", root);
+        var root = new SceneObject("root");
+        SceneObject child = Child("child", root);
 
         Assert.Throws<InvalidOperationException>(() => root.transform.SetParent(child.transform));
         Assert.Null(root.transform.parent);
@@ -89,7 +89,7 @@ public sealed class HierarchyTests : IDisposable
         Assert.Equal(expected.z, actual.z, 4);
     }
 
-    private sealed class Marker : MonoBehaviour
+    private sealed class Marker : SceneBehaviour
     {
     }
 }

@@ -29,7 +29,7 @@ public sealed class LifecycleTests : IDisposable
             {
                 Recorder a = Recorder.Make("a");
                 t.Step(2);
-                EngineObject.Destroy(a.gameObject);
+                EngineObject.Destroy(a.sceneObject);
                 t.Step();
             },
             "a.Awake a.OnEnable a.Start a.Update a.LateUpdate a.Update a.LateUpdate a.Update a.LateUpdate a.OnDisable a.OnDestroy"
@@ -50,7 +50,7 @@ public sealed class LifecycleTests : IDisposable
             {
                 Recorder a = Recorder.Make("a");
                 Recorder b = Recorder.Make("b");
-                a.OnUpdate = Once(() => EngineObject.Destroy(b.gameObject));
+                a.OnUpdate = Once(() => EngineObject.Destroy(b.sceneObject));
                 t.Step(2);
             },
             "a.Awake a.OnEnable b.Awake b.OnEnable a.Start b.Start a.Update b.Update a.LateUpdate b.LateUpdate " +
@@ -62,7 +62,7 @@ public sealed class LifecycleTests : IDisposable
             {
                 Recorder a = Recorder.Make("a");
                 Recorder b = Recorder.Make("b");
-                a.OnUpdate = Once(() => EngineObject.DestroyImmediate(b.gameObject));
+                a.OnUpdate = Once(() => EngineObject.DestroyImmediate(b.sceneObject));
                 t.Step();
             },
             "a.Awake a.OnEnable b.Awake b.OnEnable a.Start b.Start a.Update b.OnDisable b.OnDestroy a.LateUpdate"
@@ -73,8 +73,8 @@ public sealed class LifecycleTests : IDisposable
             {
                 Recorder a = Recorder.Make("a");
                 t.Step();
-                a.gameObject.SetActive(false);
-                a.gameObject.SetActive(true);
+                a.sceneObject.SetActive(false);
+                a.sceneObject.SetActive(true);
                 t.Step();
             },
             "a.Awake a.OnEnable a.Start a.Update a.LateUpdate a.OnDisable a.OnEnable a.Update a.LateUpdate"
@@ -95,11 +95,11 @@ public sealed class LifecycleTests : IDisposable
             "under an inactive parent it wakes when the parent is activated",
             t =>
             {
-                var p = new GameObject("p");
+                var p = new SceneObject("p");
                 p.SetActive(false);
-                var c = new GameObject("c");
+                var c = new SceneObject("c");
                 c.transform.SetParent(p.transform);
-                c.AddComponent<Recorder>();
+                c.Add<Recorder>();
                 t.Step();
                 p.SetActive(true);
                 t.Step();
@@ -114,7 +114,7 @@ public sealed class LifecycleTests : IDisposable
                 Recorder.Make("c", p.transform);
                 t.Step();
                 Recorder.Journal.Clear();
-                EngineObject.Destroy(p.gameObject);
+                EngineObject.Destroy(p.sceneObject);
                 t.Step();
             },
             "p.Update c.Update p.LateUpdate c.LateUpdate p.OnDisable c.OnDisable c.OnDestroy p.OnDestroy"
@@ -124,13 +124,13 @@ public sealed class LifecycleTests : IDisposable
             t =>
             {
                 Recorder a = Recorder.Make("a");
-                Recorder second = a.gameObject.AddComponent<Recorder>();
+                Recorder second = a.sceneObject.Add<Recorder>();
                 t.Step();
                 Recorder.Journal.Clear();
                 EngineObject.Destroy(second);
                 t.Step();
-                Assert.True(a.gameObject != null);
-                Assert.Single(a.GetComponents<Recorder>());
+                Assert.True(a.sceneObject != null);
+                Assert.Single(a.GetAll<Recorder>());
             },
             "a.Update a.Update a.LateUpdate a.LateUpdate a.OnDisable a.OnDestroy"
         },
@@ -165,14 +165,14 @@ public sealed class LifecycleTests : IDisposable
         bool nullInFrame = true;
         a.OnUpdate = () =>
         {
-            EngineObject.Destroy(a.gameObject);
-            nullInFrame = a.gameObject == null;
+            EngineObject.Destroy(a.sceneObject);
+            nullInFrame = a.sceneObject == null;
         };
 
         _t.Step();
 
         Assert.False(nullInFrame);
-        Assert.True(a.gameObject == null);
+        Assert.True(a.sceneObject == null);
         Assert.True(a == null);
         Assert.Null(EngineObject.FindObjectOfType<Recorder>(includeInactive: true));
     }
@@ -180,7 +180,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_failing_behaviour_is_logged_and_the_frame_goes_on()
     {
-        new GameObject("bad", typeof(Thrower));
+        new SceneObject("bad", typeof(Thrower));
         Recorder after = Recorder.Make("after");
 
         _t.Step(2);
@@ -190,7 +190,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(after.isActiveAndEnabled);
     }
 
-    private sealed class Thrower : MonoBehaviour
+    private sealed class Thrower : SceneBehaviour
     {
         protected override void Update() => throw new InvalidOperationException("update failed");
     }

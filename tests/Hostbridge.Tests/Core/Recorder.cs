@@ -1,7 +1,7 @@
 namespace Hostbridge.Tests;
 
 /// <summary>A behaviour that writes each life-cycle notification it gets to a shared journal.</summary>
-public class Recorder : MonoBehaviour
+public class Recorder : SceneBehaviour
 {
     public static readonly List<string> Journal = new();
 
@@ -29,13 +29,13 @@ public class Recorder : MonoBehaviour
 
     public static Recorder Make(string label, Transform? parent = null)
     {
-        var go = new GameObject(label);
+        var go = new SceneObject(label);
         if (parent is not null)
         {
             go.transform.SetParent(parent, false);
         }
 
-        return go.AddComponent<Recorder>();
+        return go.Add<Recorder>();
     }
 
     /// <summary>The journal since the last call, as one string, and cleared.</summary>

@@ -8,16 +8,16 @@ public sealed class TemplateTests : IDisposable
 
     private static ViewTemplate Panel(string title) => new("Panel", () =>
     {
-        var root = new GameObject("Panel");
-        new GameObject("Body").transform.SetParent(root.transform, false);
-        root.AddComponent<Configured>().Title = title;
+        var root = new SceneObject("Panel");
+        new SceneObject("Body").transform.SetParent(root.transform, false);
+        root.Add<Configured>().Title = title;
         return root;
     });
 
     [Fact]
     public void Fields_set_by_the_factory_and_the_whole_tree_are_there_at_Awake()
     {
-        var parent = new GameObject("Parent");
+        var parent = new SceneObject("Parent");
 
         var panel = EngineObject.Instantiate<Configured>(Panel("Hello"), parent.transform);
 
@@ -28,18 +28,18 @@ public sealed class TemplateTests : IDisposable
     public void Each_instantiation_is_a_fresh_tree()
     {
         _t.Engine.Assets.RegisterTemplate(Panel("x"));
-        ViewTemplate template = Resources.Load<ViewTemplate>("Panel")!;
+        ViewTemplate template = Resources.Find<ViewTemplate>("Panel")!;
 
-        GameObject first = EngineObject.Instantiate(template);
-        GameObject second = EngineObject.Instantiate(template);
+        SceneObject first = EngineObject.Instantiate(template);
+        SceneObject second = EngineObject.Instantiate(template);
         EngineObject.DestroyImmediate(first);
 
         Assert.True(second != null);
         Assert.NotNull(second.transform.Find("Body"));
-        Assert.Null(Resources.Load<ViewTemplate>("Missing"));
+        Assert.Null(Resources.Find<ViewTemplate>("Missing"));
     }
 
-    private sealed class Configured : MonoBehaviour
+    private sealed class Configured : SceneBehaviour
     {
         public string Title = "";
 

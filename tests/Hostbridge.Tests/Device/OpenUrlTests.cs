@@ -15,7 +15,7 @@ public sealed class OpenUrlTests : IDisposable
     [InlineData("mailto:support@example.org?subject=Help")]
     public void WebAndMailAddressesAreOpened(string url)
     {
-        Application.OpenURL(url);
+        Application.OpenLink(url);
 
         Assert.Equal([new Uri(url)], _opener.Opened);
     }
@@ -30,7 +30,7 @@ public sealed class OpenUrlTests : IDisposable
     [InlineData(null)]
     public void OtherAddressesAreRefused(string? url)
     {
-        Application.OpenURL(url);
+        Application.OpenLink(url);
 
         Assert.Empty(_opener.Opened);
         Assert.Contains(_engine.Logs, l => l.Type == LogType.Warning && l.Message.StartsWith("Not opening"));

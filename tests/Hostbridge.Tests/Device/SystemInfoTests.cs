@@ -9,17 +9,17 @@ public sealed class SystemInfoTests
         string first;
         using (new TestEngine(folder.Path))
         {
-            first = SystemInfo.deviceUniqueIdentifier;
+            first = DeviceInfo.deviceId;
         }
 
         using (new TestEngine(folder.Path))
         {
-            Assert.Equal(first, SystemInfo.deviceUniqueIdentifier);
+            Assert.Equal(first, DeviceInfo.deviceId);
         }
 
         using var elsewhere = new TestEngine();
         Assert.Matches("^[0-9a-f]{32}$", first);
-        Assert.NotEqual(first, SystemInfo.deviceUniqueIdentifier);
+        Assert.NotEqual(first, DeviceInfo.deviceId);
     }
 
     [Theory]
@@ -29,16 +29,16 @@ public sealed class SystemInfoTests
     public void ADamagedIdentifierFileIsReplacedOnce(string damaged)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(Path.Combine(folder.Path, SystemInfo.IdentifierFileName), damaged);
+        File.WriteAllText(Path.Combine(folder.Path, DeviceInfo.IdentifierFileName), damaged);
         string made;
         using (new TestEngine(folder.Path))
         {
-            made = SystemInfo.deviceUniqueIdentifier;
+            made = DeviceInfo.deviceId;
         }
 
         using (new TestEngine(folder.Path))
         {
-            Assert.Equal(made, SystemInfo.deviceUniqueIdentifier);
+            Assert.Equal(made, DeviceInfo.deviceId);
         }
 
         Assert.Matches("^[0-9a-f]{32}$", made);
@@ -48,25 +48,25 @@ public sealed class SystemInfoTests
     public void ModelAndMemoryCanBeForcedAndOtherwiseComeFromTheMachine()
     {
         using var engine = new TestEngine();
-        Assert.True(SystemInfo.systemMemorySize > 0);
-        Assert.False(string.IsNullOrEmpty(SystemInfo.deviceModel));
-        Assert.Equal(DeviceType.Desktop, SystemInfo.deviceType);
+        Assert.True(DeviceInfo.systemMemorySize > 0);
+        Assert.False(string.IsNullOrEmpty(DeviceInfo.deviceModel));
+        Assert.Equal(DeviceType.Desktop, DeviceInfo.deviceType);
 
-        SystemInfo.ForceDeviceModel("iPad13,4");
-        SystemInfo.ForceSystemMemorySize(0);
+        DeviceInfo.ForceDeviceModel("iPad13,4");
+        DeviceInfo.ForceSystemMemorySize(0);
 
-        Assert.Equal("iPad13,4", SystemInfo.deviceModel);
-        Assert.Equal(0, SystemInfo.systemMemorySize);
+        Assert.Equal("iPad13,4", DeviceInfo.deviceModel);
+        Assert.Equal(0, DeviceInfo.systemMemorySize);
     }
 
     [Fact]
     public void TheSleepTimeOutStartsAtTheSystemSetting()
     {
         using var engine = new TestEngine();
-        Assert.Equal(SleepTimeout.SystemSetting, ScreenSleep.timeout);
+        Assert.Equal(SleepSetting.SystemSetting, ScreenSleep.timeout);
 
-        ScreenSleep.timeout = SleepTimeout.NeverSleep;
+        ScreenSleep.timeout = SleepSetting.NeverSleep;
 
-        Assert.Equal(SleepTimeout.NeverSleep, ScreenSleep.timeout);
+        Assert.Equal(SleepSetting.NeverSleep, ScreenSleep.timeout);
     }
 }

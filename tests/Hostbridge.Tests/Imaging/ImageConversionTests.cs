@@ -16,7 +16,7 @@ public sealed class ImageConversionTests : IDisposable
         {
             for (int x = 0; x < 5; x++)
             {
-                source.SetPixel(x, y, new Color32((byte)(x * 50), (byte)(y * 100), 7, (byte)(255 - x)));
+                source.SetPixel(x, y, new ByteColor((byte)(x * 50), (byte)(y * 100), 7, (byte)(255 - x)));
             }
         }
 
@@ -42,28 +42,28 @@ public sealed class ImageConversionTests : IDisposable
         Assert.True(texture.LoadImage(file));
 
         // The top row of the file is the texture's upper row.
-        Assert.Equal(new Color32(10, 20, 30, 255), texture.GetPixel32(0, 1));
-        Assert.Equal(new Color32(250, 251, 252, 253), texture.GetPixel32(1, 0));
+        Assert.Equal(new ByteColor(10, 20, 30, 255), texture.GetPixel32(0, 1));
+        Assert.Equal(new ByteColor(250, 251, 252, 253), texture.GetPixel32(1, 0));
     }
 
     private static readonly byte[] RedAndBlack = [0, 0, 0, 255, 0, 0];
 
-    public static TheoryData<byte[], int, Color32> ColourTypes => new()
+    public static TheoryData<byte[], int, ByteColor> ColourTypes => new()
     {
-        { PngFiles.Make(1, 1, 0, 8, [[77]]), 0, new Color32(77, 77, 77, 255) },
-        { PngFiles.Make(8, 1, 0, 1, [[0b0100_0000]]), 1, new Color32(255, 255, 255, 255) },
-        { PngFiles.Make(1, 1, 0, 16, [[0x12, 0x34]], transparency: [0x12, 0x34]), 0, new Color32(0x12, 0x12, 0x12, 0) },
-        { PngFiles.Make(1, 1, 2, 16, [[1, 0, 2, 0, 3, 0]]), 0, new Color32(1, 2, 3, 255) },
-        { PngFiles.Make(1, 1, 2, 8, [[9, 8, 7]], transparency: [0, 9, 0, 8, 0, 7]), 0, new Color32(9, 8, 7, 0) },
-        { PngFiles.Make(1, 1, 4, 8, [[60, 90]]), 0, new Color32(60, 60, 60, 90) },
-        { PngFiles.Make(4, 1, 3, 2, [[0b0001_0000]], palette: RedAndBlack), 1, new Color32(255, 0, 0, 255) },
-        { PngFiles.Make(4, 1, 3, 2, [[0b0001_0000]], palette: RedAndBlack, transparency: [255, 40]), 1, new Color32(255, 0, 0, 40) },
-        { PngFiles.Make(4, 1, 3, 2, [[0b0001_0000]], palette: RedAndBlack, transparency: [255, 40]), 0, new Color32(0, 0, 0, 255) },
+        { PngFiles.Make(1, 1, 0, 8, [[77]]), 0, new ByteColor(77, 77, 77, 255) },
+        { PngFiles.Make(8, 1, 0, 1, [[0b0100_0000]]), 1, new ByteColor(255, 255, 255, 255) },
+        { PngFiles.Make(1, 1, 0, 16, [[0x12, 0x34]], transparency: [0x12, 0x34]), 0, new ByteColor(0x12, 0x12, 0x12, 0) },
+        { PngFiles.Make(1, 1, 2, 16, [[1, 0, 2, 0, 3, 0]]), 0, new ByteColor(1, 2, 3, 255) },
+        { PngFiles.Make(1, 1, 2, 8, [[9, 8, 7]], transparency: [0, 9, 0, 8, 0, 7]), 0, new ByteColor(9, 8, 7, 0) },
+        { PngFiles.Make(1, 1, 4, 8, [[60, 90]]), 0, new ByteColor(60, 60, 60, 90) },
+        { PngFiles.Make(4, 1, 3, 2, [[0b0001_0000]], palette: RedAndBlack), 1, new ByteColor(255, 0, 0, 255) },
+        { PngFiles.Make(4, 1, 3, 2, [[0b0001_0000]], palette: RedAndBlack, transparency: [255, 40]), 1, new ByteColor(255, 0, 0, 40) },
+        { PngFiles.Make(4, 1, 3, 2, [[0b0001_0000]], palette: RedAndBlack, transparency: [255, 40]), 0, new ByteColor(0, 0, 0, 255) },
     };
 
     [Theory]
     [MemberData(nameof(ColourTypes))]
-    public void EachColourTypeAndDepthIsRead(byte[] file, int x, Color32 expected)
+    public void EachColourTypeAndDepthIsRead(byte[] file, int x, ByteColor expected)
     {
         var texture = new Texture2D(1, 1);
         Assert.True(texture.LoadImage(file));
@@ -96,7 +96,7 @@ public sealed class ImageConversionTests : IDisposable
         Assert.False(texture.LoadImage(file));
 
         Assert.Equal((3, 2), (texture.width, texture.height));
-        Assert.Equal((Color32)Color.red, texture.GetPixel32(0, 0));
+        Assert.Equal((ByteColor)Color.red, texture.GetPixel32(0, 0));
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class ImageConversionTests : IDisposable
 
         Assert.True(texture.LoadImage(jpeg));
         Assert.Equal((1, 2), (texture.width, texture.height));
-        Assert.Equal(new Color32(1, 2, 3, 4), texture.GetPixel32(0, 1));
+        Assert.Equal(new ByteColor(1, 2, 3, 4), texture.GetPixel32(0, 1));
     }
 
     private sealed class OnePixelDecoder : IImageDecoder

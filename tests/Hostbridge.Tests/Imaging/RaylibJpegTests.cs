@@ -21,8 +21,8 @@ public sealed class RaylibJpegTests : IDisposable
         Assert.True(texture.LoadImage(Jpeg(16, 8)));
 
         Assert.Equal((16, 8), (texture.width, texture.height));
-        Color32 top = texture.GetPixel32(8, 7);
-        Color32 bottom = texture.GetPixel32(8, 0);
+        ByteColor top = texture.GetPixel32(8, 7);
+        ByteColor bottom = texture.GetPixel32(8, 0);
         Assert.True(top.r > 200 && top.b < 60, $"top {top}");
         Assert.True(bottom.b > 200 && bottom.r < 60, $"bottom {bottom}");
     }

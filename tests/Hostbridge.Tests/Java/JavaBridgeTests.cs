@@ -28,8 +28,8 @@ public sealed class JavaBridgeTests : IDisposable
     [Fact]
     public void StaticCallsReturnEachKindAndPassEachArgument()
     {
-        using var utils = new AndroidJavaClass(Utils);
-        using var made = new AndroidJavaObject(Utils, "made");
+        using var utils = new JavaClass(Utils);
+        using var made = new JavaObject(Utils, "made");
 
         Assert.Equal(48, utils.CallStatic<int>("GetStatusBarHeight"));
         Assert.False(utils.CallStatic<bool>("IsEmojiSafe", "\u2764"));
@@ -46,13 +46,13 @@ public sealed class JavaBridgeTests : IDisposable
     [InlineData("com/talvonar/wrappers/Crashlytics")]
     public void AClassThatIsNotRegisteredIsNotFound(string className)
     {
-        var e = Assert.Throws<AndroidJavaException>(() => new AndroidJavaClass(className));
+        var e = Assert.Throws<JavaException>(() => new JavaClass(className));
 
         Assert.Equal("java.lang.ClassNotFoundException", e.JavaClassName);
         Assert.Equal($"java.lang.ClassNotFoundException: {className.Replace('/', '.')}", e.Message);
     }
 
-    public static TheoryData<Action<AndroidJavaClass>, string> MissingMembers => new()
+    public static TheoryData<Action<JavaClass>, string> MissingMembers => new()
     {
         { c => c.CallStatic("Anr", 2), "java.lang.NoSuchMethodError: no static method with name='Anr' signature='(I)V' in class Lcom/talvonar/wrappers/TalvUtils;" },
         { c => c.CallStatic<int>("IsEmojiSafe", "x"), "java.lang.NoSuchMethodError: no static method with name='IsEmojiSafe' signature='(Ljava/lang/String;)I' in class Lcom/talvonar/wrappers/TalvUtils;" },
@@ -64,11 +64,11 @@ public sealed class JavaBridgeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(MissingMembers))]
-    public void AMissingMemberOrAFailingOneRaisesTheJavaError(Action<AndroidJavaClass> call, string message)
+    public void AMissingMemberOrAFailingOneRaisesTheJavaError(Action<JavaClass> call, string message)
     {
-        using var utils = new AndroidJavaClass(Utils);
+        using var utils = new JavaClass(Utils);
 
-        var e = Assert.Throws<AndroidJavaException>(() => call(utils));
+        var e = Assert.Throws<JavaException>(() => call(utils));
 
         Assert.Equal(message, e.Message);
     }
@@ -76,27 +76,27 @@ public sealed class JavaBridgeTests : IDisposable
     [Fact]
     public void StaticFieldsAreReadAndWritten()
     {
-        using var utils = new AndroidJavaClass(Utils);
+        using var utils = new JavaClass(Utils);
 
         Assert.Equal("4.17.3", utils.GetStatic<string>("VERSION"));
         utils.SetStatic("VERSION", "5.0");
-        Assert.Equal("5.0", new AndroidJavaClass(Utils).GetStatic<string>("VERSION"));
+        Assert.Equal("5.0", new JavaClass(Utils).GetStatic<string>("VERSION"));
     }
 
     [Fact]
     public async Task APluginCallsBackThroughAProxyFromItsOwnThread()
     {
-        AndroidJavaProxy? registered = null;
+        JavaProxy? registered = null;
         JavaRegistry.Current.Register(new JavaClassDefinition("com.talvonar.wrappers.WrapperAndroid")
-            .VoidMethod("SetHostbridgeMessageHandler", 2, a => registered = (AndroidJavaProxy)a[1]!));
+            .VoidMethod("SetHostbridgeMessageHandler", 2, a => registered = (JavaProxy)a[1]!));
         var handler = new MessageHandler();
-        new AndroidJavaClass("com.talvonar.wrappers.WrapperAndroid").CallStatic("SetHostbridgeMessageHandler", "{\"logs\":False}", handler);
+        new JavaClass("com.talvonar.wrappers.WrapperAndroid").CallStatic("SetHostbridgeMessageHandler", "{\"logs\":False}", handler);
 
         await Task.Run(() => registered!.Invoke("onMessage", "TlConsent", "{\"consent\":true}"));
 
         Assert.Equal("com.talvonar.hostbridge.JavaMessageHandler", registered!.javaInterface);
         Assert.Equal(("TlConsent", "{\"consent\":true}"), handler.Received);
-        var e = Assert.Throws<AndroidJavaException>(() => registered.Invoke("onClose"));
+        var e = Assert.Throws<JavaException>(() => registered.Invoke("onClose"));
         Assert.Equal("java.lang.NoSuchMethodError", e.JavaClassName);
     }
 
@@ -105,8 +105,8 @@ public sealed class JavaBridgeTests : IDisposable
     {
         var window = new FakeWindow();
         HostServices.For(_engine.Engine).Window = window;
-        using var player = new AndroidJavaClass(JavaRegistry.PlayerClassName);
-        using AndroidJavaObject activity = player.GetStatic<AndroidJavaObject>("currentActivity");
+        using var player = new JavaClass(JavaRegistry.PlayerClassName);
+        using JavaObject activity = player.GetStatic<JavaObject>("currentActivity");
 
         Assert.True(activity.Call<bool>("moveTaskToBack", true));
         Assert.Equal(1, window.Minimised);
@@ -115,7 +115,7 @@ public sealed class JavaBridgeTests : IDisposable
     [Fact]
     public void AReleasedHandleCannotBeUsedAndClassesBelongToTheirEngine()
     {
-        var utils = new AndroidJavaClass(Utils);
+        var utils = new JavaClass(Utils);
         utils.Dispose();
 
         Assert.Throws<ObjectDisposedException>(() => utils.CallStatic<int>("GetStatusBarHeight"));
@@ -124,7 +124,7 @@ public sealed class JavaBridgeTests : IDisposable
         Assert.True(JavaRegistry.Current.IsRegistered(JavaRegistry.PlayerClassName));
     }
 
-    private sealed class MessageHandler : AndroidJavaProxy
+    private sealed class MessageHandler : JavaProxy
     {
         public MessageHandler() : base("com.talvonar.hostbridge.JavaMessageHandler")
         {

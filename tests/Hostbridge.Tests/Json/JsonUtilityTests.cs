@@ -24,7 +24,7 @@ public sealed class JsonUtilityTests
         public int[]? Numbers;
         public Shade Shade;
         public Inner? Child;
-        [SerializeField]
+        [StoredField]
         private int _marked;
         private int _hidden;
         [NonSerialized]
@@ -49,24 +49,24 @@ public sealed class JsonUtilityTests
     public void Writes_public_and_marked_fields_with_absent_texts_and_lists_empty()
     {
         var value = new Stored { Count = 2, Shade = Shade.Dark, Marked = 5, Hidden = 6, Skipped = 7, Property = 8 };
-        Assert.Equal("{\"Count\":2,\"Title\":\"\",\"Tags\":[],\"Numbers\":[],\"Shade\":2,\"Child\":null,\"_marked\":5}", JsonUtility.ToJson(value));
+        Assert.Equal("{\"Count\":2,\"Title\":\"\",\"Tags\":[],\"Numbers\":[],\"Shade\":2,\"Child\":null,\"_marked\":5}", EngineJson.ToJson(value));
     }
 
     [Fact]
     public void Reads_back_what_it_writes_and_leaves_unnamed_fields_at_their_defaults()
     {
         var value = new Stored { Count = 3, Title = "t", Tags = ["a"], Numbers = [1, 2], Shade = Shade.Dark, Child = new Inner { Value = 4 }, Marked = 9 };
-        Stored back = JsonUtility.FromJson<Stored>(JsonUtility.ToJson(value));
+        Stored back = EngineJson.FromJson<Stored>(EngineJson.ToJson(value));
         Assert.Equivalent(value, back);
         Assert.Equal(9, back.Marked);
-        Assert.Equal(0, JsonUtility.FromJson<Stored>("{}").Count);
+        Assert.Equal(0, EngineJson.FromJson<Stored>("{}").Count);
     }
 
     [Fact]
     public void Overwrite_sets_only_the_named_fields_and_replaces_lists()
     {
         var target = new Stored { Count = 1, Title = "keep", Tags = ["old"] };
-        JsonUtility.FromJsonOverwrite("{\"Count\":5,\"Tags\":[\"new\"]}", target);
+        EngineJson.FromJsonOverwrite("{\"Count\":5,\"Tags\":[\"new\"]}", target);
         Assert.Equal(5, target.Count);
         Assert.Equal("keep", target.Title);
         Assert.Equal(["new"], target.Tags);
@@ -77,9 +77,9 @@ public sealed class JsonUtilityTests
     [InlineData("[1,2]")]
     [InlineData("{\"Count\":\"many\"}")]
     public void Text_that_is_not_a_record_is_an_argument_error(string json) =>
-        Assert.Throws<ArgumentException>(() => JsonUtility.FromJson<Stored>(json));
+        Assert.Throws<ArgumentException>(() => EngineJson.FromJson<Stored>(json));
 
     [Fact]
     public void The_root_must_be_a_record() =>
-        Assert.Throws<ArgumentException>(() => JsonUtility.ToJson(new List<int>()));
+        Assert.Throws<ArgumentException>(() => EngineJson.ToJson(new List<int>()));
 }

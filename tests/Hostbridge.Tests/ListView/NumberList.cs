@@ -15,10 +15,10 @@ public sealed class NumberList : IListViewDataSource
         Count = count;
         RectTransform view = scene.Node("list", null, typeof(Image), typeof(ScrollRect), typeof(ListViewType));
         view.sizeDelta = new Vector2(viewWidth, 200f);
-        Scroll = view.GetComponent<ScrollRect>()!;
+        Scroll = view.Get<ScrollRect>()!;
         Scroll.vertical = false;
         Scroll.content = scene.Node("content", view);
-        List = view.GetComponent<ListViewType>()!;
+        List = view.Get<ListViewType>()!;
         List.scrollDirection = ListViewType.ScrollDirection.Horizontal;
         List.spacing = 10f;
         List.dataSource = this;
@@ -61,8 +61,8 @@ public sealed class NumberList : IListViewDataSource
 
     private ViewTemplate Template(string kind) => new(kind, () =>
     {
-        var go = new GameObject(kind, typeof(RectTransform), typeof(NumberCell));
-        var cell = go.GetComponent<NumberCell>()!;
+        var go = new SceneObject(kind, typeof(RectTransform), typeof(NumberCell));
+        var cell = go.Get<NumberCell>()!;
         cell.Kind = kind;
         Made.Add(cell);
         return go;

@@ -3,23 +3,23 @@ namespace Hostbridge.Tests.Networking;
 public sealed class ReachabilityTests
 {
     [Theory]
-    [InlineData(NetworkReachability.NotReachable)]
-    [InlineData(NetworkReachability.ReachableViaCarrierDataNetwork)]
-    [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork)]
-    public void AForcedReachabilityHoldsUntilClearedAndForItsEngineOnly(NetworkReachability forced)
+    [InlineData(Reachability.NotReachable)]
+    [InlineData(Reachability.ReachableViaCarrierDataNetwork)]
+    [InlineData(Reachability.ReachableViaLocalAreaNetwork)]
+    public void AForcedReachabilityHoldsUntilClearedAndForItsEngineOnly(Reachability forced)
     {
-        NetworkReachability detected;
+        Reachability detected;
         using (var engine = new TestEngine())
         {
-            detected = Application.internetReachability;
+            detected = Application.reachability;
             Application.ForceInternetReachability(forced);
-            Assert.Equal(forced, Application.internetReachability);
+            Assert.Equal(forced, Application.reachability);
             Application.ForceInternetReachability(null);
-            Assert.Equal(detected, Application.internetReachability);
+            Assert.Equal(detected, Application.reachability);
             Application.ForceInternetReachability(forced);
         }
 
         using var next = new TestEngine();
-        Assert.Equal(detected, Application.internetReachability);
+        Assert.Equal(detected, Application.reachability);
     }
 }

@@ -80,7 +80,7 @@ public sealed class WebRequestTests : IDisposable
             seen = $"{c.Request.Headers["Content-Encoding"]}|{c.Request.Headers["Accept-Encoding"]}|{c.Request.ContentType}";
             return Task.CompletedTask;
         });
-        using var request = new HostbridgeWebRequest(server.Url(), HostbridgeWebRequest.kHttpVerbPOST, new DownloadHandlerBuffer(), new UploadHandlerRaw([1, 2, 3]));
+        using var request = new HostbridgeWebRequest(server.Url(), HostbridgeWebRequest.kHttpVerbPOST, new MemoryDownload(), new ByteUpload([1, 2, 3]));
         Assert.True(request.SetRequestHeader("Content-Encoding", "gzip"));
         Assert.True(request.SetRequestHeader("Accept-Encoding", "gzip, deflate"));
         Assert.True(request.SetRequestHeader("Content-Type", "application/octet-stream"));
@@ -176,7 +176,7 @@ public sealed class WebRequestTests : IDisposable
             await c.Response.OutputStream.FlushAsync();
             throw new IOException("dropped on purpose");
         });
-        using var request = new HostbridgeWebRequest(server.Url(), HostbridgeWebRequest.kHttpVerbGET, new DownloadHandlerFile(target));
+        using var request = new HostbridgeWebRequest(server.Url(), HostbridgeWebRequest.kHttpVerbGET, new FileDownload(target));
 
         _engine.Run(request);
 
@@ -197,7 +197,7 @@ public sealed class WebRequestTests : IDisposable
             await c.Response.OutputStream.WriteAsync(content);
         });
 
-        using HostbridgeWebRequest request = _engine.Run(new HostbridgeWebRequest(server.Url(), HostbridgeWebRequest.kHttpVerbGET, new DownloadHandlerFile(target)));
+        using HostbridgeWebRequest request = _engine.Run(new HostbridgeWebRequest(server.Url(), HostbridgeWebRequest.kHttpVerbGET, new FileDownload(target)));
 
         Assert.Equal(WebRequestResult.Success, request.result);
         Assert.True(request.downloadHandler!.isDone);
@@ -249,10 +249,10 @@ public sealed class WebRequestTests : IDisposable
     public void ARoutineYieldingTheRequestResumesWhenItIsDone()
     {
         using var server = new LoopbackServer(Echo);
-        var host = new GameObject("host").AddComponent<RoutineHost>();
+        var host = new SceneObject("host").Add<RoutineHost>();
         string? seen = null;
         HostbridgeWebRequestAsyncOperation? operation = null;
-        host.StartCoroutine(Fetch());
+        host.StartRoutine(Fetch());
 
         while (operation is null || !operation.isDone)
         {
@@ -305,7 +305,7 @@ public sealed class WebRequestTests : IDisposable
         return output.ToArray();
     }
 
-    private sealed class RoutineHost : MonoBehaviour
+    private sealed class RoutineHost : SceneBehaviour
     {
     }
 }

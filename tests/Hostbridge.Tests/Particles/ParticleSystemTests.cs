@@ -6,11 +6,11 @@ namespace Hostbridge.Tests.Particles;
 
 public class ParticleSystemTests
 {
-    private static ParticleSystem Emitter(UiScene scene, out ParticleSystemRenderer renderer)
+    private static ParticleSystem Emitter(UiScene scene, out ParticleDrawer renderer)
     {
-        RectTransform node = scene.Node("confetti", null, typeof(ParticleSystem), typeof(ParticleSystemRenderer));
-        renderer = node.GetComponent<ParticleSystemRenderer>()!;
-        var system = node.GetComponent<ParticleSystem>()!;
+        RectTransform node = scene.Node("confetti", null, typeof(ParticleSystem), typeof(ParticleDrawer));
+        renderer = node.Get<ParticleDrawer>()!;
+        var system = node.Get<ParticleSystem>()!;
         system.randomSeed = 7;
         system.rateOverTime = 0f;
         return system;
@@ -50,7 +50,7 @@ public class ParticleSystemTests
     public void A_particle_flies_out_along_its_direction_and_gravity_turns_it_back()
     {
         using var scene = new UiScene();
-        ParticleSystem system = Emitter(scene, out ParticleSystemRenderer renderer);
+        ParticleSystem system = Emitter(scene, out ParticleDrawer renderer);
         system.startSpeed = new ParticleRange(80f);
         system.startLifetime = new ParticleRange(10f);
         system.gravity = new Vector2(0f, -80f);
@@ -69,17 +69,17 @@ public class ParticleSystemTests
     public void Colour_over_life_and_the_material_tint_every_particle()
     {
         using var scene = new UiScene();
-        ParticleSystem system = Emitter(scene, out ParticleSystemRenderer renderer);
+        ParticleSystem system = Emitter(scene, out ParticleDrawer renderer);
         system.startLifetime = new ParticleRange(1f);
         system.colorOverLifetime = new[] { Color.white, new Color(1f, 0f, 0f, 0f) };
         renderer.material = new Material(Shader.Find("UI/Default")!) { color = new Color(1f, 1f, 1f, 0.5f) };
         system.Emit(3);
 
         Run(scene, 4);
-        var mesh = new List<UIVertex>(renderer.Mesh.ToArray());
+        var mesh = new List<MeshVertex>(renderer.Mesh.ToArray());
 
         Assert.Equal(12, mesh.Count);
-        Assert.All(mesh, v => Assert.Equal(new Color32(255, 128, 128, 64), v.color));
+        Assert.All(mesh, v => Assert.Equal(new ByteColor(255, 128, 128, 64), v.color));
     }
 
     [Fact]
@@ -111,8 +111,8 @@ public class ParticleSystemTests
         Run(scene, 8);
         Assert.True(system.isStopped || system.particleCount == 0);
 
-        system.gameObject.SetActive(false);
-        system.gameObject.SetActive(true);
+        system.sceneObject.SetActive(false);
+        system.sceneObject.SetActive(true);
         Run(scene, 1);
 
         Assert.True(system.isPlaying);
@@ -123,7 +123,7 @@ public class ParticleSystemTests
     public void A_sorting_order_draws_the_particles_as_their_own_layer()
     {
         using var scene = new UiScene();
-        ParticleSystem system = Emitter(scene, out ParticleSystemRenderer renderer);
+        ParticleSystem system = Emitter(scene, out ParticleDrawer renderer);
         Image cover = scene.Add<Image>("cover");
         system.Emit(1);
         renderer.sortingOrder = 1000;
@@ -137,9 +137,9 @@ public class ParticleSystemTests
         Assert.True(renderer.depth < cover.depth);
     }
 
-    private static Vector2 Centre(ParticleSystemRenderer renderer)
+    private static Vector2 Centre(ParticleDrawer renderer)
     {
-        ReadOnlySpan<UIVertex> mesh = renderer.Mesh;
+        ReadOnlySpan<MeshVertex> mesh = renderer.Mesh;
         return (mesh[0].position + mesh[2].position) * 0.5f;
     }
 }

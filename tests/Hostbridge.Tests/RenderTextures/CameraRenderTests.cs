@@ -20,11 +20,11 @@ public sealed class CameraRenderTests : IDisposable
 
     public CameraRenderTests()
     {
-        _camera = new GameObject("Preview camera", typeof(Camera)).GetComponent<Camera>()!;
-        _camera.clearFlags = CameraClearFlags.SolidColor;
+        _camera = new SceneObject("Preview camera", typeof(Camera)).Get<Camera>()!;
+        _camera.clearFlags = CameraClear.SolidColor;
         _camera.backgroundColor = new Color(0.2f, 0.4f, 0.6f, 0f);
-        var canvasNode = new GameObject("Preview", typeof(RectTransform), typeof(Canvas));
-        Canvas canvas = canvasNode.GetComponent<Canvas>()!;
+        var canvasNode = new SceneObject("Preview", typeof(RectTransform), typeof(Canvas));
+        Canvas canvas = canvasNode.Get<Canvas>()!;
         canvas.renderMode = RenderMode.ScreenSpaceCamera;
         canvas.worldCamera = _camera;
         var root = (RectTransform)canvasNode.transform;
@@ -37,7 +37,7 @@ public sealed class CameraRenderTests : IDisposable
         _text.rectTransform.anchoredPosition = new Vector2(16f, 0f);
         _text.font = Font.Load("Fonts/NotoSans-Regular.ttf");
         _text.fontSize = 20;
-        _text.alignment = TextAnchor.MiddleCenter;
+        _text.alignment = BoxAlignment.MiddleCenter;
         _text.color = Color.white;
         _text.text = "H";
     }
@@ -48,15 +48,15 @@ public sealed class CameraRenderTests : IDisposable
         _folder.Dispose();
     }
 
-    public static TheoryData<Color, Color32> Swatches => new()
+    public static TheoryData<Color, ByteColor> Swatches => new()
     {
-        { Color.green, new Color32(0, 255, 0, 255) },
-        { new Color(1f, 0f, 0f, 0.5f), new Color32(255, 0, 0, 128) },
+        { Color.green, new ByteColor(0, 255, 0, 255) },
+        { new Color(1f, 0f, 0f, 0.5f), new ByteColor(255, 0, 0, 128) },
     };
 
     [Theory]
     [MemberData(nameof(Swatches))]
-    public void Rendering_once_draws_the_canvas_into_the_texture_over_a_see_through_background(Color swatch, Color32 expected)
+    public void Rendering_once_draws_the_canvas_into_the_texture_over_a_see_through_background(Color swatch, ByteColor expected)
     {
         _camera.enabled = false;
         _camera.targetTexture = _target;
@@ -94,7 +94,7 @@ public sealed class CameraRenderTests : IDisposable
         _scene.Backend.SaveLastFrame(png);
         (int width, int height, uint[] pixels) = PngPixels.Read(png);
 
-        Assert.DoesNotContain(_scene.Frame.Items, item => item.Node == _image.gameObject || item.Node == _text.gameObject);
+        Assert.DoesNotContain(_scene.Frame.Items, item => item.Node == _image.sceneObject || item.Node == _text.sceneObject);
         OnScreenItem item = Assert.Single(_scene.Frame.VisibleImages(), i => i.Texture == _target);
         Assert.Equal(new Rect(343f, 635f, 64f, 64f), item.Rect);
         // The swatch sits at texture pixel (16, 32): screen pixel (359, 667), counted from the top in the file.
@@ -123,14 +123,14 @@ public sealed class CameraRenderTests : IDisposable
         }
 
         Assert.True(_target.Revision > revision);
-        Assert.Equal(new Color32(0, 0, 255, 255), _target.GetPixel32(16, 32));
+        Assert.Equal(new ByteColor(0, 0, 255, 255), _target.GetPixel32(16, 32));
     }
 
     [Theory]
-    [InlineData(CameraClearFlags.SolidColor, 0)]
-    [InlineData(CameraClearFlags.Skybox, 0)]
-    [InlineData(CameraClearFlags.Nothing, 255)]
-    public void Clearing_follows_the_flags(CameraClearFlags flags, byte cornerAlpha)
+    [InlineData(CameraClear.SolidColor, 0)]
+    [InlineData(CameraClear.Skybox, 0)]
+    [InlineData(CameraClear.Nothing, 255)]
+    public void Clearing_follows_the_flags(CameraClear flags, byte cornerAlpha)
     {
         _target.SetPixel(0, 0, Color.white);
         _camera.enabled = false;
@@ -140,7 +140,7 @@ public sealed class CameraRenderTests : IDisposable
         _camera.Render();
 
         Assert.Equal(cornerAlpha, _target.GetPixel32(0, 0).a);
-        Assert.Equal(new Color32(0, 255, 0, 255), _target.GetPixel32(16, 32));
+        Assert.Equal(new ByteColor(0, 255, 0, 255), _target.GetPixel32(16, 32));
     }
 
     [Theory]
@@ -153,12 +153,12 @@ public sealed class CameraRenderTests : IDisposable
         _camera.targetTexture = _target;
         if (!targetIsMain)
         {
-            new GameObject("Main Camera", typeof(Camera)) { tag = "MainCamera" }.transform.position = new Vector3(0f, 0f, -10f);
+            new SceneObject("Main Camera", typeof(Camera)) { tag = "MainCamera" }.transform.position = new Vector3(0f, 0f, -10f);
         }
 
         var white = new Texture2D(2, 2);
         white.SetRawPixels(2, 2, Enumerable.Repeat((byte)255, 16).ToArray());
-        var ray = new GameObject("ray", typeof(SpriteRenderer)).GetComponent<SpriteRenderer>()!;
+        var ray = new SceneObject("ray", typeof(SpriteDrawer)).Get<SpriteDrawer>()!;
         ray.sprite = Sprite.Create(white, new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f), 2f);
         ray.color = Color.yellow;
         ray.sortingOrder = -1;
@@ -166,9 +166,9 @@ public sealed class CameraRenderTests : IDisposable
         _scene.Step();
 
         // One world unit is 6.4 texture pixels: the sprite covers the middle of the texture.
-        Assert.Equal(new Color32(255, 235, 4, 255), _target.GetPixel32(32, 34));
+        Assert.Equal(new ByteColor(255, 235, 4, 255), _target.GetPixel32(32, 34));
         Assert.Equal(0, _target.GetPixel32(32, 40).a);
-        Assert.Equal(!targetIsMain, _scene.Frame.Items.Any(item => item.Node == ray.gameObject));
+        Assert.Equal(!targetIsMain, _scene.Frame.Items.Any(item => item.Node == ray.sceneObject));
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public sealed class CameraRenderTests : IDisposable
         _camera.Render();
 
         Assert.Equal(_scene.Backend.ScreenWidth, _camera.pixelWidth);
-        Assert.Contains(_scene.Frame.VisibleImages(), item => item.Node == _image.gameObject);
+        Assert.Contains(_scene.Frame.VisibleImages(), item => item.Node == _image.sceneObject);
         Assert.Contains(_scene.Frame.VisibleTexts(), item => item.Text == "H");
         Assert.Equal(0, _target.Revision);
     }

@@ -15,25 +15,25 @@ public sealed class CameraWindowTests : IDisposable
         string before = Path.Combine(_folder.Path, "before.png"), after = Path.Combine(_folder.Path, "after.png");
         using var backend = new RaylibBackend("render texture");
         using var engine = new Engine(backend, new EngineOptions { DataDirectory = _folder.Path, LogToFile = false });
-        var camera = new GameObject("Preview camera", typeof(Camera)).GetComponent<Camera>()!;
+        var camera = new SceneObject("Preview camera", typeof(Camera)).Get<Camera>()!;
         camera.targetTexture = new RenderTexture(64, 64);
-        var preview = new GameObject("Preview", typeof(RectTransform), typeof(Canvas));
-        preview.GetComponent<Canvas>()!.renderMode = RenderMode.ScreenSpaceCamera;
-        preview.GetComponent<Canvas>()!.worldCamera = camera;
-        var swatch = new GameObject("swatch", typeof(RectTransform), typeof(Image));
+        var preview = new SceneObject("Preview", typeof(RectTransform), typeof(Canvas));
+        preview.Get<Canvas>()!.renderMode = RenderMode.ScreenSpaceCamera;
+        preview.Get<Canvas>()!.worldCamera = camera;
+        var swatch = new SceneObject("swatch", typeof(RectTransform), typeof(Image));
         swatch.transform.SetParent(preview.transform, false);
-        swatch.GetComponent<Image>()!.color = Color.red;
-        var screen = new GameObject("Screen", typeof(RectTransform), typeof(Canvas));
-        var shown = new GameObject("shown", typeof(RectTransform), typeof(RawImage));
+        swatch.Get<Image>()!.color = Color.red;
+        var screen = new SceneObject("Screen", typeof(RectTransform), typeof(Canvas));
+        var shown = new SceneObject("shown", typeof(RectTransform), typeof(RawImage));
         shown.transform.SetParent(screen.transform, false);
         ((RectTransform)shown.transform).sizeDelta = new Vector2(64f, 64f);
-        shown.GetComponent<RawImage>()!.texture = camera.targetTexture;
+        shown.Get<RawImage>()!.texture = camera.targetTexture;
 
         // Run goes on to a total count of presented frames.
         backend.Run(engine, 2);
         backend.CaptureNextFrame(before);
         backend.Run(engine, 3);
-        swatch.GetComponent<Image>()!.color = Color.blue;
+        swatch.Get<Image>()!.color = Color.blue;
         backend.Run(engine, 5);
         backend.CaptureNextFrame(after);
         backend.Run(engine, 6);

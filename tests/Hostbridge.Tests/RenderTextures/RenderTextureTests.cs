@@ -40,8 +40,8 @@ public class RenderTextureTests
         var quarter = new RenderTexture(2, 2);
         Graphics.Blit(source, quarter);
 
-        Assert.Equal(new Color32(255, 0, 0, 255), quarter.GetPixel32(0, 1));
-        Assert.Equal(new Color32(0, 0, 255, 255), quarter.GetPixel32(1, 0));
+        Assert.Equal(new ByteColor(255, 0, 0, 255), quarter.GetPixel32(0, 1));
+        Assert.Equal(new ByteColor(0, 0, 255, 255), quarter.GetPixel32(1, 0));
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public class RenderTextureTests
 
         for (int k = 0; k < 5; k++)
         {
-            Color32 c = rowAxis == 0 ? target.GetPixel32(2 + k, 4) : target.GetPixel32(4, 2 + k);
+            ByteColor c = rowAxis == 0 ? target.GetPixel32(2 + k, 4) : target.GetPixel32(4, 2 + k);
             Assert.Equal(row[k], c.r);
         }
 
@@ -102,7 +102,7 @@ public class RenderTextureTests
 
         Assert.Same(first, again);
         Assert.NotSame(first, other);
-        Assert.Equal(new Color32(0, 0, 0, 0), again.GetPixel32(0, 0));
+        Assert.Equal(new ByteColor(0, 0, 0, 0), again.GetPixel32(0, 0));
         other.Release();
         Assert.False(other.IsCreated());
     }
@@ -116,9 +116,9 @@ public class RenderTextureTests
         red.color = Color.red;
         RawImage shown = scene.Add<RawImage>("shown");
         shown.enabled = false;
-        var host = red.gameObject.AddComponent<RoutineHost>();
+        var host = red.sceneObject.Add<RoutineHost>();
         RenderTexture? blurred = null;
-        host.StartCoroutine(Capture(t => blurred = t));
+        host.StartRoutine(Capture(t => blurred = t));
 
         scene.Step();
         Assert.NotNull(blurred);
@@ -127,14 +127,14 @@ public class RenderTextureTests
         scene.Step();
 
         Assert.Equal(20, blurred!.width);
-        Assert.Equal(new Color32(255, 0, 0, 255), blurred.GetPixel32(10, 10));
+        Assert.Equal(new ByteColor(255, 0, 0, 255), blurred.GetPixel32(10, 10));
         Assert.Contains(scene.Frame.VisibleImages(), item => item.Texture == blurred);
     }
 
     private static IEnumerator Capture(Action<RenderTexture> done)
     {
-        yield return new WaitForEndOfFrame();
-        Texture2D frame = ScreenCapture.CaptureScreenshotAsTexture();
+        yield return Wait.EndOfFrame;
+        Texture2D frame = FrameCapture.CaptureScreenshotAsTexture();
         RenderTexture a = RenderTexture.GetTemporary(frame.width / 4, frame.height / 4);
         RenderTexture b = RenderTexture.GetTemporary(frame.width / 4, frame.height / 4);
         var result = new RenderTexture(frame.width / 4, frame.height / 4);
@@ -180,7 +180,7 @@ public class RenderTextureTests
         return total;
     }
 
-    private sealed class RoutineHost : MonoBehaviour
+    private sealed class RoutineHost : SceneBehaviour
     {
     }
 }

@@ -17,7 +17,7 @@ public class OnScreenTests
         panel.rectTransform.sizeDelta = new Vector2(200f, 100f);
         panel.sprite = Sprite.Create(SampleCanvas.FrameTexture(), new Rect(0f, 0f, 16f, 16f), new Vector2(0.5f, 0.5f));
         panel.color = new Color(1f, 0.5f, 0.5f);
-        panel.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        panel.sceneObject.Add<CanvasGroup>().alpha = 0.5f;
         GlyphmeshText label = scene.Text("Hi <color=#00FF00>all</color>", 100f, 30f, panel.rectTransform);
         label.color = Color.black;
 
@@ -41,17 +41,17 @@ public class OnScreenTests
     {
         using var scene = new UiScene();
         Image faded = PointerTests.Box(scene, "faded", scene.Root, 50f);
-        faded.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
+        faded.sceneObject.Add<CanvasGroup>().alpha = 0f;
         Image viewport = PointerTests.Box(scene, "viewport", scene.Root, 100f);
-        viewport.gameObject.AddComponent<RectMask2D>();
+        viewport.sceneObject.Add<RectClip>();
         Image outside = PointerTests.Box(scene, "outside", (RectTransform)viewport.transform, 40f);
         outside.rectTransform.anchoredPosition = new Vector2(200f, 0f);
         Image partly = PointerTests.Box(scene, "partly", (RectTransform)viewport.transform, 40f);
         partly.rectTransform.anchoredPosition = new Vector2(50f, 0f);
         Image nested = PointerTests.Box(scene, "nested", scene.Root, 10f);
-        nested.gameObject.AddComponent<Canvas>().enabled = false;
+        nested.sceneObject.Add<Canvas>().enabled = false;
         Image inactive = PointerTests.Box(scene, "inactive", scene.Root, 10f);
-        inactive.gameObject.SetActive(false);
+        inactive.sceneObject.SetActive(false);
 
         scene.Step();
 
@@ -79,7 +79,7 @@ public class OnScreenTests
         using var scene = new UiScene();
         Image first = PointerTests.Box(scene, "first", scene.Root, 50f);
         Image boosted = PointerTests.Box(scene, "boosted", scene.Root, 50f);
-        var canvas = first.gameObject.AddComponent<Canvas>();
+        var canvas = first.sceneObject.Add<Canvas>();
         canvas.overrideSorting = true;
         canvas.sortingOrder = 3;
 
@@ -156,6 +156,6 @@ public class OnScreenTests
 
     private sealed class Broken : Graphic
     {
-        protected override void OnPopulateMesh(VertexHelper vh) => throw new InvalidOperationException("no mesh");
+        protected override void OnPopulateMesh(MeshBuilder vh) => throw new InvalidOperationException("no mesh");
     }
 }

@@ -41,7 +41,7 @@ internal static class SampleCanvas
         title.text = "Hello <color=#D03020>world</color> <b>bold</b>";
         title.fontSize = 28f;
         title.color = new Color(0.1f, 0.1f, 0.1f);
-        title.alignment = TextAlignmentOptions.Center;
+        title.alignment = TextAlignment.Center;
 
         var frame = Row<Image>(column, 120f);
         frame.sprite = Sprite.Create(FrameTexture(), new Rect(0f, 0f, 16f, 16f), new Vector2(0.5f, 0.5f), 100f, new Vector4(4f, 4f, 4f, 4f));
@@ -52,11 +52,11 @@ internal static class SampleCanvas
         inside.text = "Привет, мир";
         inside.fontSize = 24f;
         inside.color = new Color(0.1f, 0.2f, 0.5f);
-        inside.alignment = TextAlignmentOptions.Center;
+        inside.alignment = TextAlignment.Center;
 
         var viewport = Row<Image>(column, 160f);
         viewport.color = new Color(0.8f, 0.85f, 0.8f);
-        viewport.gameObject.AddComponent<RectMask2D>();
+        viewport.sceneObject.Add<RectClip>();
         var content = Add<VerticalLayoutGroup>("content", viewport.rectTransform);
         content.rectTransform.anchorMin = new Vector2(0f, 1f);
         content.rectTransform.anchorMax = new Vector2(1f, 1f);
@@ -64,11 +64,11 @@ internal static class SampleCanvas
         content.rectTransform.anchoredPosition = new Vector2(0f, 50f);
         content.spacing = 8f;
         content.childForceExpandHeight = false;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        content.sceneObject.Add<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         for (int i = 0; i < 6; i++)
         {
             var item = Add<Image>($"item {i}", content.rectTransform);
-            item.gameObject.AddComponent<LayoutElement>().preferredHeight = 40f;
+            item.sceneObject.Add<LayoutElement>().preferredHeight = 40f;
             item.color = i % 2 == 0 ? new Color(0.3f, 0.6f, 0.4f) : new Color(0.6f, 0.3f, 0.4f);
         }
 
@@ -76,23 +76,23 @@ internal static class SampleCanvas
         arabic.text = "\u0663\u0662\u0661 \uFE8E\uFE92\uFEA3\uFEAE\uFEE3";
         arabic.fontSize = 26f;
         arabic.color = new Color(0.5f, 0.1f, 0.3f);
-        arabic.alignment = TextAlignmentOptions.Right;
+        arabic.alignment = TextAlignment.Right;
     }
 
     private static T Row<T>(VerticalLayoutGroup column, float height)
         where T : Component
     {
         T c = Add<T>(typeof(T).Name, column.rectTransform);
-        c.gameObject.AddComponent<LayoutElement>().preferredHeight = height;
+        c.sceneObject.Add<LayoutElement>().preferredHeight = height;
         return c;
     }
 
     private static T Add<T>(string name, RectTransform parent)
         where T : Component
     {
-        var go = new GameObject(name, typeof(RectTransform), typeof(T));
+        var go = new SceneObject(name, typeof(RectTransform), typeof(T));
         go.transform.SetParent(parent, false);
-        return go.GetComponent<T>()!;
+        return go.Get<T>()!;
     }
 
     private static void Stretch(RectTransform rt)

@@ -47,7 +47,7 @@ public sealed class WindowDrawingTests : IDisposable
         Assert.True(close >= w * h * 0.97, $"{close} of {w * h} pixels match");
         foreach (OnScreenItem text in scene.Frame.VisibleTexts())
         {
-            Color32 ink = text.Color;
+            ByteColor ink = text.Color;
             int inked = 0;
             for (int y = (int)text.Rect.yMin; y < (int)text.Rect.yMax; y++)
             {
@@ -63,12 +63,12 @@ public sealed class WindowDrawingTests : IDisposable
 
     private static RectTransform MakeCanvas()
     {
-        var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-        root.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(375f, 667f);
+        var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
+        root.Get<CanvasScaler>()!.referenceResolution = new Vector2(375f, 667f);
         return (RectTransform)root.transform;
     }
 
-    private static bool Near(uint rgba, Color32 c, int tolerance) =>
+    private static bool Near(uint rgba, ByteColor c, int tolerance) =>
         Math.Abs((int)(rgba >> 24) - c.r) <= tolerance
         && Math.Abs((int)((rgba >> 16) & 0xFF) - c.g) <= tolerance
         && Math.Abs((int)((rgba >> 8) & 0xFF) - c.b) <= tolerance;

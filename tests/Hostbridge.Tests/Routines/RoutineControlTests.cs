@@ -51,11 +51,11 @@ public sealed class RoutineControlTests : IDisposable
 
     public static TheoryData<string, Action<RoutineHost, Coroutine, IEnumerator>, string[]> Stops => new()
     {
-        { "by handle", (h, c, _) => h.StopCoroutine(c), ["a0@0", "a1@1"] },
-        { "by enumerator", (h, _, e) => h.StopCoroutine(e), ["a0@0", "a1@1"] },
-        { "all", (h, _, _) => h.StopAllCoroutines(), ["a0@0", "a1@1"] },
-        { "object deactivated", (h, _, _) => h.gameObject.SetActive(false), ["a0@0", "a1@1"] },
-        { "parent deactivated", (h, _, _) => h.transform.parent!.gameObject.SetActive(false), ["a0@0", "a1@1"] },
+        { "by handle", (h, c, _) => h.StopRoutine(c), ["a0@0", "a1@1"] },
+        { "by enumerator", (h, _, e) => h.StopRoutine(e), ["a0@0", "a1@1"] },
+        { "all", (h, _, _) => h.StopAllRoutines(), ["a0@0", "a1@1"] },
+        { "object deactivated", (h, _, _) => h.sceneObject.SetActive(false), ["a0@0", "a1@1"] },
+        { "parent deactivated", (h, _, _) => h.transform.parent!.sceneObject.SetActive(false), ["a0@0", "a1@1"] },
         { "host destroyed at the end of the frame", (h, _, _) => EngineObject.Destroy(h), ["a0@0", "a1@1", "a2@2"] },
         { "host only disabled", (h, _, _) => h.enabled = false, ["a0@0", "a1@1", "a2@2", "a3@3", "a.end@4"] },
     };
@@ -65,7 +65,7 @@ public sealed class RoutineControlTests : IDisposable
     public void A_routine_ends_when_stopped(string how, Action<RoutineHost, Coroutine, IEnumerator> stop, string[] expected)
     {
         _ = how;
-        var parent = new GameObject("parent");
+        var parent = new SceneObject("parent");
         RoutineHost host = RoutineHost.Make();
         host.transform.SetParent(parent.transform);
         IEnumerator routine = Steps("a", 4);
@@ -76,7 +76,7 @@ public sealed class RoutineControlTests : IDisposable
         _t.Step(6);
         if (host != null)
         {
-            host.gameObject.SetActive(true);
+            host.sceneObject.SetActive(true);
             parent.SetActive(true);
             _t.Step(2);
         }
@@ -96,7 +96,7 @@ public sealed class RoutineControlTests : IDisposable
 
         Coroutine outer = host.Run(Outer());
         _t.Step();
-        host.StopCoroutine(outer);
+        host.StopRoutine(outer);
         _t.Step(5);
 
         Assert.Equal(["inner0@0", "inner1@1"], _log);
@@ -125,7 +125,7 @@ public sealed class RoutineControlTests : IDisposable
     public void Starting_on_an_inactive_object_is_refused_with_a_logged_error()
     {
         RoutineHost host = RoutineHost.Make();
-        host.gameObject.SetActive(false);
+        host.sceneObject.SetActive(false);
 
         Coroutine handle = host.Run(Steps("a", 1));
 

@@ -3,9 +3,9 @@ using System.Collections;
 namespace Hostbridge.Tests;
 
 /// <summary>A plain behaviour to run routines on.</summary>
-public sealed class RoutineHost : MonoBehaviour
+public sealed class RoutineHost : SceneBehaviour
 {
-    public static RoutineHost Make() => new GameObject("host").AddComponent<RoutineHost>();
+    public static RoutineHost Make() => new SceneObject("host").Add<RoutineHost>();
 
-    public Coroutine Run(IEnumerator routine) => StartCoroutine(routine);
+    public Coroutine Run(IEnumerator routine) => StartRoutine(routine);
 }

@@ -12,23 +12,23 @@ public sealed class WaitTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    public static TheoryData<string, float, Func<YieldInstruction?>, int, FramePhase> Waits => new()
+    public static TheoryData<string, float, Func<WaitInstruction?>, int, FramePhase> Waits => new()
     {
         { "next frame", 1f, () => null, 1, FramePhase.Update },
         { "next frame while paused", 0f, () => null, 1, FramePhase.Update },
-        { "end of frame", 1f, () => new WaitForEndOfFrame(), 1, FramePhase.EndOfFrame },
-        { "end of frame while paused", 0f, () => new WaitForEndOfFrame(), 1, FramePhase.EndOfFrame },
-        { "fixed step", 1f, () => new WaitForFixedUpdate(), 1, FramePhase.FixedStep },
-        { "fixed step while paused", 0f, () => new WaitForFixedUpdate(), Never, FramePhase.Idle },
-        { "scaled seconds", 1f, () => new WaitForSeconds(1f), 4, FramePhase.Update },
-        { "scaled seconds at half speed", 0.5f, () => new WaitForSeconds(1f), 8, FramePhase.Update },
-        { "scaled seconds at double speed", 2f, () => new WaitForSeconds(1f), 2, FramePhase.Update },
-        { "scaled seconds while paused", 0f, () => new WaitForSeconds(1f), Never, FramePhase.Idle },
+        { "end of frame", 1f, () => Wait.EndOfFrame, 1, FramePhase.EndOfFrame },
+        { "end of frame while paused", 0f, () => Wait.EndOfFrame, 1, FramePhase.EndOfFrame },
+        { "fixed step", 1f, () => Wait.FixedStep, 1, FramePhase.FixedStep },
+        { "fixed step while paused", 0f, () => Wait.FixedStep, Never, FramePhase.Idle },
+        { "scaled seconds", 1f, () => Wait.Seconds(1f), 4, FramePhase.Update },
+        { "scaled seconds at half speed", 0.5f, () => Wait.Seconds(1f), 8, FramePhase.Update },
+        { "scaled seconds at double speed", 2f, () => Wait.Seconds(1f), 2, FramePhase.Update },
+        { "scaled seconds while paused", 0f, () => Wait.Seconds(1f), Never, FramePhase.Idle },
     };
 
     [Theory]
     [MemberData(nameof(Waits))]
-    public void A_wait_resumes_at_its_frame_and_phase(string kind, float timeScale, Func<YieldInstruction?> wait, int frame, FramePhase phase)
+    public void A_wait_resumes_at_its_frame_and_phase(string kind, float timeScale, Func<WaitInstruction?> wait, int frame, FramePhase phase)
     {
         _ = kind;
         Time.timeScale = timeScale;
@@ -48,7 +48,7 @@ public sealed class WaitTests : IDisposable
     {
         Time.timeScale = timeScale;
         int resumedAt = Never;
-        RoutineHost.Make().Run(WaitThen(new WaitForSecondsRealtime(1f), () => resumedAt = Time.frameCount));
+        RoutineHost.Make().Run(WaitThen(Wait.RealSeconds(1f), () => resumedAt = Time.frameCount));
 
         _t.Step(40, Frame);
 
@@ -62,7 +62,7 @@ public sealed class WaitTests : IDisposable
     {
         bool open = false;
         int resumedAt = Never;
-        IEnumerator wait = waitWhile ? new WaitWhile(() => !open) : new WaitUntil(() => open);
+        IEnumerator wait = waitWhile ? Wait.While(() => !open) : Wait.Until(() => open);
         Time.timeScale = 0f;
         RoutineHost.Make().Run(WaitThen(wait, () => resumedAt = Time.frameCount));
 
@@ -76,11 +76,11 @@ public sealed class WaitTests : IDisposable
     [Fact]
     public void Waiting_on_a_scene_load_resumes_after_the_scene_exists()
     {
-        _t.Engine.RegisterScene(SceneDefinition.Of("Next", () => new GameObject("made by Next")));
+        _t.Engine.RegisterScene(SceneDefinition.Of("Next", () => new SceneObject("made by Next")));
         RoutineHost host = RoutineHost.Make();
-        EngineObject.DontDestroyOnLoad(host);
+        EngineObject.KeepAcrossScenes(host);
         bool found = false;
-        host.Run(WaitThen(SceneManager.LoadSceneAsync("Next"), () => found = GameObject.Find("made by Next") != null));
+        host.Run(WaitThen(SceneLoader.LoadSceneAsync("Next"), () => found = SceneObject.Find("made by Next") != null));
 
         _t.Step(3);
 

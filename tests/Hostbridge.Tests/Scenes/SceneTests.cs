@@ -14,8 +14,8 @@ public sealed class SceneTests : IDisposable
             Recorder.Make("gameRoot");
             Recorder.Make("gameOther");
         }));
-        SceneManager.sceneLoaded += (s, mode) => _events.Add($"loaded {s.name} {mode}");
-        SceneManager.sceneUnloaded += s => _events.Add($"unloaded {s.name}");
+        SceneLoader.sceneLoaded += (s, mode) => _events.Add($"loaded {s.name} {mode}");
+        SceneLoader.sceneUnloaded += s => _events.Add($"unloaded {s.name}");
     }
 
     public void Dispose() => _t.Dispose();
@@ -25,52 +25,52 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void A_single_load_replaces_the_scenes_and_keeps_objects_kept_across_loads()
     {
-        SceneManager.LoadScene("Menu");
+        SceneLoader.LoadScene("Menu");
         _t.Step();
-        var keeper = new GameObject("keeper");
-        new GameObject("keeperChild").transform.SetParent(keeper.transform);
-        EngineObject.DontDestroyOnLoad(keeper.transform.GetChild(0).gameObject);
+        var keeper = new SceneObject("keeper");
+        new SceneObject("keeperChild").transform.SetParent(keeper.transform);
+        EngineObject.KeepAcrossScenes(keeper.transform.GetChild(0).sceneObject);
         _events.Clear();
         Recorder.Journal.Clear();
 
-        SceneManager.LoadScene(1);
+        SceneLoader.LoadScene(1);
         _t.Step();
 
         Assert.Equal(["unloaded Menu", "loaded Game Single"], _events);
-        Assert.Equal("Game", SceneManager.GetActiveScene().name);
-        Assert.Equal(1, SceneManager.sceneCount);
-        Assert.Equal("gameRoot,gameOther", Roots(SceneManager.GetActiveScene()));
+        Assert.Equal("Game", SceneLoader.GetActiveScene().name);
+        Assert.Equal(1, SceneLoader.sceneCount);
+        Assert.Equal("gameRoot,gameOther", Roots(SceneLoader.GetActiveScene()));
         Assert.True(keeper != null);
-        Assert.Equal("DontDestroyOnLoad", keeper.scene.name);
+        Assert.Equal("KeepAcrossScenes", keeper.scene.name);
         Assert.EndsWith("menuRoot.OnDisable menuRoot.OnDestroy gameRoot.Awake gameRoot.OnEnable gameOther.Awake gameOther.OnEnable", Recorder.Take());
     }
 
     [Fact]
     public void An_additive_load_joins_the_active_scene_and_unloads_alone()
     {
-        SceneManager.LoadScene("Menu");
+        SceneLoader.LoadScene("Menu");
         _t.Step();
 
-        SceneManager.LoadScene("Game", LoadSceneMode.Additive);
+        SceneLoader.LoadScene("Game", SceneLoadMode.Additive);
         _t.Step();
-        Assert.Equal(2, SceneManager.sceneCount);
-        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
-        Assert.Equal("gameRoot,gameOther", Roots(SceneManager.GetSceneByName("Game")));
+        Assert.Equal(2, SceneLoader.sceneCount);
+        Assert.Equal("Menu", SceneLoader.GetActiveScene().name);
+        Assert.Equal("gameRoot,gameOther", Roots(SceneLoader.GetSceneByName("Game")));
 
-        AsyncOperation unload = SceneManager.UnloadSceneAsync("Game");
+        AsyncOperation unload = SceneLoader.UnloadSceneAsync("Game");
         _t.Step();
 
         Assert.True(unload.isDone);
         Assert.Equal(["unloaded Untitled", "loaded Menu Single", "loaded Game Additive", "unloaded Game"], _events);
-        Assert.False(SceneManager.GetSceneByName("Game").IsValid());
-        Assert.Null(GameObject.Find("gameRoot"));
-        Assert.NotNull(GameObject.Find("menuRoot"));
+        Assert.False(SceneLoader.GetSceneByName("Game").IsValid());
+        Assert.Null(SceneObject.Find("gameRoot"));
+        Assert.NotNull(SceneObject.Find("menuRoot"));
     }
 
     [Fact]
     public void An_async_load_completes_at_the_end_of_the_frame_and_can_be_held()
     {
-        AsyncOperation op = SceneManager.LoadSceneAsync("Menu");
+        AsyncOperation op = SceneLoader.LoadSceneAsync("Menu");
         op.allowSceneActivation = false;
         var completedAt = new List<int>();
         op.completed += _ => completedAt.Add(Time.frameCount);
@@ -78,14 +78,14 @@ public sealed class SceneTests : IDisposable
 
         _t.Step(3);
         Assert.Equal(0.9f, op.progress);
-        Assert.Null(GameObject.Find("menuRoot"));
+        Assert.Null(SceneObject.Find("menuRoot"));
 
         op.allowSceneActivation = true;
         _t.Step();
 
         Assert.True(op.isDone);
         Assert.Equal([4], completedAt);
-        Assert.NotNull(GameObject.Find("menuRoot"));
+        Assert.NotNull(SceneObject.Find("menuRoot"));
     }
 
     [Theory]
@@ -94,40 +94,40 @@ public sealed class SceneTests : IDisposable
     [InlineData(null, -2)]
     public void A_scene_outside_the_build_list_is_refused_with_an_error(string? name, int index)
     {
-        SceneManager.LoadScene("Menu");
+        SceneLoader.LoadScene("Menu");
         _t.Step();
         _events.Clear();
 
-        AsyncOperation op = name is null ? SceneManager.LoadSceneAsync(index) : SceneManager.LoadSceneAsync(name);
+        AsyncOperation op = name is null ? SceneLoader.LoadSceneAsync(index) : SceneLoader.LoadSceneAsync(name);
         _t.Step();
 
         Assert.True(op.isDone);
         Assert.Empty(_events);
         Assert.Single(_t.Errors);
-        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
+        Assert.Equal("Menu", SceneLoader.GetActiveScene().name);
     }
 
     [Fact]
     public void The_last_loaded_scene_is_not_unloaded()
     {
-        SceneManager.LoadScene("Menu");
+        SceneLoader.LoadScene("Menu");
         _t.Step();
 
-        SceneManager.UnloadSceneAsync("Menu");
+        SceneLoader.UnloadSceneAsync("Menu");
         _t.Step();
-        var late = new GameObject("late");
+        var late = new SceneObject("late");
 
         Assert.Single(_t.Errors);
         Assert.Equal("Menu", late.scene.name);
-        Assert.NotNull(GameObject.Find("late"));
+        Assert.NotNull(SceneObject.Find("late"));
     }
 
     [Fact]
     public void The_build_list_names_its_scenes()
     {
-        Assert.Equal(2, SceneManager.sceneCountInBuildSettings);
-        Assert.Equal("Game", SceneManager.GetSceneNameByBuildIndex(1));
-        Assert.Equal("", SceneManager.GetSceneNameByBuildIndex(2));
+        Assert.Equal(2, SceneLoader.sceneCountInBuildSettings);
+        Assert.Equal("Game", SceneLoader.GetSceneNameByBuildIndex(1));
+        Assert.Equal("", SceneLoader.GetSceneNameByBuildIndex(2));
     }
 
     [Fact]
@@ -136,17 +136,17 @@ public sealed class SceneTests : IDisposable
         string seen = "";
         _t.Engine.RegisterScene(SceneDefinition.Of("Pair", () =>
         {
-            new GameObject("first").AddComponent<Probe>().OnAwake = () => seen = GameObject.Find("second")?.name ?? "none";
-            new GameObject("second");
+            new SceneObject("first").Add<Probe>().OnAwake = () => seen = SceneObject.Find("second")?.name ?? "none";
+            new SceneObject("second");
         }));
 
-        SceneManager.LoadScene("Pair");
+        SceneLoader.LoadScene("Pair");
         _t.Step();
 
         Assert.Equal("second", seen);
     }
 
-    private sealed class Probe : MonoBehaviour
+    private sealed class Probe : SceneBehaviour
     {
         public Action? OnAwake;
 

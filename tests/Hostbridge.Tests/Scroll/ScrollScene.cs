@@ -26,7 +26,7 @@ public static class ScrollScene
         content.anchorMax = new Vector2(0f, 1f);
         content.pivot = new Vector2(0f, 1f);
         content.sizeDelta = contentSize;
-        var scroll = view.GetComponent<T>()!;
+        var scroll = view.Get<T>()!;
         scroll.content = content;
         scene.Step();
         return scroll;

@@ -16,12 +16,12 @@ public class RichTextTests
         GlyphmeshCharacterInfo[] c = t.textInfo.characterInfo;
 
         Assert.Equal("abcdef", t.GetParsedText());
-        Assert.Equal(new Color32(255, 255, 255, 128), c[0].color);
-        Assert.Equal(new Color32(255, 0, 0, 128), c[1].color);
-        Assert.Equal(new Color32(0, 255, 0, 128), c[2].color);
-        Assert.Equal(new Color32(255, 0, 0, 128), c[3].color);
-        Assert.Equal(new Color32(255, 255, 255, 128), c[4].color);
-        Assert.Equal(new Color32(0, 0, 255, 128), c[5].color);
+        Assert.Equal(new ByteColor(255, 255, 255, 128), c[0].color);
+        Assert.Equal(new ByteColor(255, 0, 0, 128), c[1].color);
+        Assert.Equal(new ByteColor(0, 255, 0, 128), c[2].color);
+        Assert.Equal(new ByteColor(255, 0, 0, 128), c[3].color);
+        Assert.Equal(new ByteColor(255, 255, 255, 128), c[4].color);
+        Assert.Equal(new ByteColor(0, 0, 255, 128), c[5].color);
         Assert.Equal(16, c[1].index);
     }
 
@@ -65,8 +65,8 @@ public class RichTextTests
 
         Assert.Equal(7.41f, c[0].xAdvance - c[0].origin, 2);
         Assert.Equal(7.65f, c[1].xAdvance - c[1].origin, 2);
-        Assert.Equal(FontStyles.Bold, c[1].style);
-        Assert.Equal(FontStyles.Strikethrough, c[2].style);
+        Assert.Equal(TextStyles.Bold, c[1].style);
+        Assert.Equal(TextStyles.Strikethrough, c[2].style);
     }
 
     [Fact]

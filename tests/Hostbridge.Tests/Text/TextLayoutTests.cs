@@ -59,11 +59,11 @@ public class TextLayoutTests
     }
 
     [Theory]
-    [InlineData(TextAlignmentOptions.TopLeft, -50f, 25f - 10.69f)]
-    [InlineData(TextAlignmentOptions.Center, -4.995f, -3.88f)]
-    [InlineData(TextAlignmentOptions.BottomRight, 40.01f, -25f + 2.93f)]
-    [InlineData(TextAlignmentOptions.BaselineLeft, -50f, 0f)]
-    public void Alignment_places_the_first_character_in_the_rectangle(TextAlignmentOptions alignment, float origin, float baseline)
+    [InlineData(TextAlignment.TopLeft, -50f, 25f - 10.69f)]
+    [InlineData(TextAlignment.Center, -4.995f, -3.88f)]
+    [InlineData(TextAlignment.BottomRight, 40.01f, -25f + 2.93f)]
+    [InlineData(TextAlignment.BaselineLeft, -50f, 0f)]
+    public void Alignment_places_the_first_character_in_the_rectangle(TextAlignment alignment, float origin, float baseline)
     {
         using var scene = new UiScene();
         GlyphmeshText t = scene.Text("Hi", 100f, 50f);
@@ -80,7 +80,7 @@ public class TextLayoutTests
     {
         using var scene = new UiScene();
         GlyphmeshText t = scene.Text("Hi all ab-cd", 30f, 100f);
-        t.alignment = TextAlignmentOptions.TopJustified;
+        t.alignment = TextAlignment.TopJustified;
 
         GlyphmeshTextInfo info = t.textInfo;
 
@@ -112,7 +112,7 @@ public class TextLayoutTests
     {
         using var scene = new UiScene();
         GlyphmeshText t = scene.Text("Hi all ab-cd", 30f, 14f);
-        t.overflowMode = TextOverflowModes.Ellipsis;
+        t.overflowMode = TextOverflow.Ellipsis;
 
         GlyphmeshTextInfo info = t.textInfo;
 
@@ -127,7 +127,7 @@ public class TextLayoutTests
     {
         using var scene = new UiScene();
         GlyphmeshText t = scene.Text("Hi all ab-cd", 30f, 14f);
-        t.overflowMode = TextOverflowModes.Truncate;
+        t.overflowMode = TextOverflow.Truncate;
 
         GlyphmeshTextInfo info = t.textInfo;
 

@@ -7,8 +7,8 @@ public class SequenceTests : TweenEngine
 {
     private readonly List<string> _log = new();
 
-    private TweenerCore<float> Linear(Box box, float to, float duration) =>
-        DOTween.To(() => box.Value, v => box.Value = v, to, duration).SetEase(Ease.Linear);
+    private ValueTween<float> Linear(Box box, float to, float duration) =>
+        Tweening.To(() => box.Value, v => box.Value = v, to, duration).WithEase(Ease.Linear);
 
     [Theory]
     [InlineData(0.25f, 2.5f, 0.5f, -1f, "")]
@@ -21,8 +21,8 @@ public class SequenceTests : TweenEngine
         var boxA = new Box();
         var boxB = new Box();
         var boxC = new Box { Value = -1f };
-        Sequence inner = DOTween.Sequence().Append(Linear(boxC, 4f, 1f));
-        DOTween.Sequence()
+        Sequence inner = Tweening.Sequence().Append(Linear(boxC, 4f, 1f));
+        Tweening.Sequence()
             .Append(Linear(boxA, 10f, 1f))
             .Join(Linear(boxB, 1f, 0.5f))
             .Insert(2f, inner)
@@ -44,7 +44,7 @@ public class SequenceTests : TweenEngine
     {
         var a = new Box();
         var b = new Box();
-        DOTween.Sequence()
+        Tweening.Sequence()
             .Append(Linear(a, 1f, 0.5f).OnComplete(() => _log.Add("a")))
             .Append(Linear(b, 1f, 0.5f).OnComplete(() => _log.Add("b")))
             .AppendInterval(1f);
@@ -59,7 +59,7 @@ public class SequenceTests : TweenEngine
     {
         var a = new Box();
         var b = new Box();
-        DOTween.Sequence().Append(Linear(a, 10f, 1f)).Prepend(Linear(b, 1f, 0.5f)).PrependInterval(0.25f);
+        Tweening.Sequence().Append(Linear(a, 10f, 1f)).Prepend(Linear(b, 1f, 0.5f)).PrependInterval(0.25f);
 
         Run(0.5f);
         Assert.Equal(0.5f, b.Value, 1e-4f);
@@ -73,7 +73,7 @@ public class SequenceTests : TweenEngine
     public void Each_step_reads_its_start_value_when_the_timeline_reaches_it()
     {
         var x = new Box();
-        DOTween.Sequence().Append(Linear(x, 5f, 1f)).Append(Linear(x, 10f, 1f));
+        Tweening.Sequence().Append(Linear(x, 5f, 1f)).Append(Linear(x, 10f, 1f));
 
         Run(1.5f);
 
@@ -86,11 +86,11 @@ public class SequenceTests : TweenEngine
         var x = new Box();
         int starts = 0;
         int ticks = 0;
-        DOTween.Sequence()
+        Tweening.Sequence()
             .PrependCallback(() => starts++)
             .Append(Linear(x, 10f, 1f))
             .AppendCallback(() => ticks++)
-            .SetLoops(-1);
+            .WithLoops(-1);
 
         Run(2.25f);
 
@@ -105,11 +105,11 @@ public class SequenceTests : TweenEngine
         var x = new Box();
         int halfway = 0;
         int atEnd = 0;
-        DOTween.Sequence()
+        Tweening.Sequence()
             .Append(Linear(x, 10f, 1f))
             .InsertCallback(0.5f, () => halfway++)
             .AppendCallback(() => atEnd++)
-            .SetLoops(2, LoopType.Yoyo);
+            .WithLoops(2, LoopType.Yoyo);
 
         Run(1.25f);
         Assert.Equal(7.5f, x.Value, 1e-4f);
@@ -124,7 +124,7 @@ public class SequenceTests : TweenEngine
     public void The_sequence_ease_shapes_the_whole_timeline()
     {
         var x = new Box();
-        DOTween.Sequence().Append(Linear(x, 10f, 1f)).SetEase(Ease.InOutQuad);
+        Tweening.Sequence().Append(Linear(x, 10f, 1f)).WithEase(Ease.InOutQuad);
 
         Run(0.25f);
 
@@ -138,7 +138,7 @@ public class SequenceTests : TweenEngine
     {
         var boxA = new Box();
         var boxB = new Box();
-        Sequence sequence = DOTween.Sequence()
+        Sequence sequence = Tweening.Sequence()
             .Append(Linear(boxA, 10f, 1f))
             .AppendCallback(() => _log.Add("cb"))
             .Append(Linear(boxB, 4f, 1f).OnComplete(() => _log.Add("b")))
@@ -162,13 +162,13 @@ public class SequenceTests : TweenEngine
         int ends = 0;
         int completions = 0;
         Sequence? sequence = null;
-        sequence = DOTween.Sequence()
+        sequence = Tweening.Sequence()
             .Append(Linear(x, 10f, 1f))
             .InsertCallback(0.5f, () => sequence!.Complete())
             .Insert(0.5f, Linear(y, 10f, 0.5f))
             .AppendCallback(() => ends++)
             .OnComplete(() => completions++)
-            .SetAutoKill(false);
+            .WithAutoKill(false);
 
         Run(2f);
 
@@ -183,8 +183,8 @@ public class SequenceTests : TweenEngine
     {
         var x = new Box();
         var y = new Box();
-        TweenerCore<float> nested = Linear(x, 10f, 1f).SetLoops(-1);
-        DOTween.Sequence().Append(nested).Append(Linear(y, 10f, 1f));
+        ValueTween<float> nested = Linear(x, 10f, 1f).WithLoops(-1);
+        Tweening.Sequence().Append(nested).Append(Linear(y, 10f, 1f));
 
         nested.Kill();
         nested.Pause();
@@ -192,7 +192,7 @@ public class SequenceTests : TweenEngine
 
         Assert.Equal(10f, x.Value, 1e-4f);
         Assert.Equal(5f, y.Value, 1e-4f);
-        Assert.Throws<InvalidOperationException>(() => DOTween.Sequence().Append(nested));
+        Assert.Throws<InvalidOperationException>(() => Tweening.Sequence().Append(nested));
     }
 
     [Theory]
@@ -203,7 +203,7 @@ public class SequenceTests : TweenEngine
     {
         var a = new Box();
         var b = new Box();
-        Sequence sequence = DOTween.Sequence().Append(Linear(a, 1f, firstLength));
+        Sequence sequence = Tweening.Sequence().Append(Linear(a, 1f, firstLength));
         Run(0.5f);
 
         sequence.Append(Linear(b, 10f, 1f));
@@ -220,7 +220,7 @@ public class SequenceTests : TweenEngine
         bool ran = false;
         Time.timeScale = 0f;
 
-        DOVirtual.DelayedCall(0.5f, () => ran = true, ignoreTimeScale);
+        Tweening.DelayedCall(0.5f, () => ran = true, ignoreTimeScale);
         Run(0.5f);
 
         Assert.Equal(called, ran);
@@ -231,7 +231,7 @@ public class SequenceTests : TweenEngine
     {
         var seen = new List<float>();
 
-        DOVirtual.Float(0f, 10f, 1f, seen.Add).SetEase(Ease.Linear);
+        Tweening.Float(0f, 10f, 1f, seen.Add).WithEase(Ease.Linear);
         Run(0.125f);
 
         Assert.Equal(new[] { 0.3125f, 0.625f, 0.9375f, 1.25f }, seen.Select(v => MathF.Round(v, 4)));

@@ -7,40 +7,40 @@ public class TransformTweenTests : TweenEngine
 {
     public static TheoryData<string, Func<Transform, Tween>, Func<Transform, Vector3>, Vector3> Targets => new()
     {
-        { "local move", t => t.DOLocalMove(new Vector3(10f, 20f, 0f), 1f), t => t.localPosition, new Vector3(6.25f, 12.5f, 0f) },
-        { "local x", t => t.DOLocalMoveX(10f, 1f), t => t.localPosition, new Vector3(6.25f, 0f, 0f) },
-        { "local y", t => t.DOLocalMoveY(-5f, 1f), t => t.localPosition, new Vector3(0f, -3.125f, 0f) },
-        { "world move", t => t.DOMove(new Vector3(100f, 5f, 0f), 1f), t => t.position, new Vector3(62.5f, 5f, 0f) },
-        { "uniform scale", t => t.DOScale(2f, 1f), t => t.localScale, new Vector3(1.625f, 1.625f, 1.625f) },
-        { "scale x", t => t.DOScaleX(3f, 1f), t => t.localScale, new Vector3(2.25f, 1f, 1f) },
-        { "rotate short way", t => t.DOLocalRotate(new Vector3(0f, 0f, 270f), 1f), t => t.localEulerAngles, new Vector3(0f, 0f, -56.25f) },
-        { "rotate beyond 360", t => t.DOLocalRotate(new Vector3(0f, 0f, 270f), 1f, RotateMode.FastBeyond360), t => t.localEulerAngles, new Vector3(0f, 0f, 168.75f) },
-        { "rotate by", t => t.DOLocalRotate(new Vector3(0f, 0f, -720f), 1f, RotateMode.LocalAxisAdd), t => t.localEulerAngles, new Vector3(0f, 0f, -450f) },
+        { "local move", t => t.MoveLocalTo(new Vector3(10f, 20f, 0f), 1f), t => t.localPosition, new Vector3(6.25f, 12.5f, 0f) },
+        { "local x", t => t.MoveLocalXTo(10f, 1f), t => t.localPosition, new Vector3(6.25f, 0f, 0f) },
+        { "local y", t => t.MoveLocalYTo(-5f, 1f), t => t.localPosition, new Vector3(0f, -3.125f, 0f) },
+        { "world move", t => t.MoveTo(new Vector3(100f, 5f, 0f), 1f), t => t.position, new Vector3(62.5f, 5f, 0f) },
+        { "uniform scale", t => t.ScaleTo(2f, 1f), t => t.localScale, new Vector3(1.625f, 1.625f, 1.625f) },
+        { "scale x", t => t.ScaleXTo(3f, 1f), t => t.localScale, new Vector3(2.25f, 1f, 1f) },
+        { "rotate short way", t => t.RotateLocalTo(new Vector3(0f, 0f, 270f), 1f), t => t.localEulerAngles, new Vector3(0f, 0f, -56.25f) },
+        { "rotate beyond 360", t => t.RotateLocalTo(new Vector3(0f, 0f, 270f), 1f, RotateMode.FastBeyond360), t => t.localEulerAngles, new Vector3(0f, 0f, 168.75f) },
+        { "rotate by", t => t.RotateLocalTo(new Vector3(0f, 0f, -720f), 1f, RotateMode.LocalAxisAdd), t => t.localEulerAngles, new Vector3(0f, 0f, -450f) },
     };
 
     [Theory]
     [MemberData(nameof(Targets))]
     public void Transform_tweens_move_their_own_value(string name, Func<Transform, Tween> start, Func<Transform, Vector3> read, Vector3 expected)
     {
-        var parent = new GameObject("parent").transform;
+        var parent = new SceneObject("parent").transform;
         parent.localPosition = new Vector3(0f, 5f, 0f);
-        var node = new GameObject(name).transform;
+        var node = new SceneObject(name).transform;
         node.SetParent(parent, false);
 
-        start(node).SetEase(Ease.Linear);
+        start(node).WithEase(Ease.Linear);
         Run(0.625f);
 
         Assert.Equal(expected, read(node));
-        Assert.True(DOTween.IsTweening(node));
+        Assert.True(Tweening.IsTweening(node));
     }
 
     [Fact]
     public void A_short_way_rotation_in_a_sequence_starts_from_where_the_last_step_left_it()
     {
-        var node = new GameObject("loader").transform;
-        DOTween.Sequence()
-            .Append(node.DOLocalRotate(new Vector3(0f, 0f, -180f), 0.5f).SetEase(Ease.Linear))
-            .Append(node.DOLocalRotate(new Vector3(0f, 0f, -360f), 0.5f).SetEase(Ease.Linear));
+        var node = new SceneObject("loader").transform;
+        Tweening.Sequence()
+            .Append(node.RotateLocalTo(new Vector3(0f, 0f, -180f), 0.5f).WithEase(Ease.Linear))
+            .Append(node.RotateLocalTo(new Vector3(0f, 0f, -360f), 0.5f).WithEase(Ease.Linear));
 
         Run(0.75f);
 
@@ -50,9 +50,9 @@ public class TransformTweenTests : TweenEngine
     [Fact]
     public void A_linear_path_is_walked_at_an_even_speed()
     {
-        var node = new GameObject("walker").transform;
+        var node = new SceneObject("walker").transform;
 
-        node.DOPath(new[] { new Vector3(3f, 0f, 0f), new Vector3(3f, 4f, 0f) }, 1f).SetEase(Ease.Linear);
+        node.PathTo(new[] { new Vector3(3f, 0f, 0f), new Vector3(3f, 4f, 0f) }, 1f).WithEase(Ease.Linear);
         Run(0.5f);
 
         Assert.Equal(new Vector3(3f, 0.5f, 0f), node.position);
@@ -79,9 +79,9 @@ public class TransformTweenTests : TweenEngine
     [Fact]
     public void A_path_tween_ends_on_its_last_waypoint()
     {
-        var node = new GameObject("flyer").transform;
+        var node = new SceneObject("flyer").transform;
         bool completed = false;
-        node.DOPath(new[] { new Vector3(1f, 1f, 0f), new Vector3(4f, 2f, 0f) }, 1f, PathType.CatmullRom).OnComplete(() => completed = true);
+        node.PathTo(new[] { new Vector3(1f, 1f, 0f), new Vector3(4f, 2f, 0f) }, 1f, PathType.CatmullRom).OnComplete(() => completed = true);
 
         Run(1f);
 
@@ -92,9 +92,9 @@ public class TransformTweenTests : TweenEngine
     [Fact]
     public void A_symmetric_curved_path_is_at_its_peak_half_way()
     {
-        var node = new GameObject("arc").transform;
+        var node = new SceneObject("arc").transform;
 
-        node.DOLocalPath(new[] { new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f) }, 1f, PathType.CatmullRom).SetEase(Ease.Linear);
+        node.LocalPathTo(new[] { new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f) }, 1f, PathType.CatmullRom).WithEase(Ease.Linear);
         Run(0.5f);
 
         Assert.Equal(1f, node.localPosition.x, 1e-3f);

@@ -23,10 +23,10 @@ public class TweenEngine : IDisposable
     }
 
     /// <summary>A linear tween of a plain number held by the box it returns.</summary>
-    public static (Box Box, TweenerCore<float> Tween) Number(float from, float to, float duration)
+    public static (Box Box, ValueTween<float> Tween) Number(float from, float to, float duration)
     {
         var box = new Box { Value = from };
-        return (box, DOTween.To(() => box.Value, v => box.Value = v, to, duration).SetEase(Ease.Linear));
+        return (box, Tweening.To(() => box.Value, v => box.Value = v, to, duration).WithEase(Ease.Linear));
     }
 
     public void Dispose()

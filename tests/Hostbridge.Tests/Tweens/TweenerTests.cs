@@ -13,7 +13,7 @@ public class TweenerTests : TweenEngine
     public void A_tween_shows_its_eased_value_at_a_time(Ease ease, float time, float expected)
     {
         var (box, tween) = Number(0f, 10f, 1f);
-        tween.SetEase(ease);
+        tween.WithEase(ease);
 
         Run(time);
 
@@ -25,8 +25,8 @@ public class TweenerTests : TweenEngine
     {
         float a = 0f;
         float b = 0f;
-        DOTween.To(() => a, v => a = v, 10f, 1f);
-        DOTween.Sequence().Append(DOTween.To(() => b, v => b = v, 10f, 1f).SetEase(Ease.Linear));
+        Tweening.To(() => a, v => a = v, 10f, 1f);
+        Tweening.Sequence().Append(Tweening.To(() => b, v => b = v, 10f, 1f).WithEase(Ease.Linear));
 
         Run(0.5f);
 
@@ -38,7 +38,7 @@ public class TweenerTests : TweenEngine
     public void A_curve_ease_maps_time_through_the_curve()
     {
         var (box, tween) = Number(0f, 10f, 1f);
-        tween.SetEase(AnimationCurve.EaseInOut(0f, 0f, 1f, 1f));
+        tween.WithEase(AnimationCurve.EaseInOut(0f, 0f, 1f, 1f));
 
         Run(0.25f);
 
@@ -50,7 +50,7 @@ public class TweenerTests : TweenEngine
     {
         var (box, tween) = Number(0f, 10f, 1f);
         int starts = 0;
-        tween.SetDelay(0.5f).OnStart(() => starts++);
+        tween.WithDelay(0.5f).OnStart(() => starts++);
 
         Run(0.25f);
         box.Value = 6f;
@@ -67,9 +67,9 @@ public class TweenerTests : TweenEngine
     public void Times_that_are_not_lengths_count_as_none(float duration, float delay, float interval)
     {
         var (box, tween) = Number(0f, 10f, duration);
-        tween.SetDelay(delay);
+        tween.WithDelay(delay);
         var (other, inSequence) = Number(0f, 10f, 1f);
-        DOTween.Sequence().AppendInterval(interval).Insert(float.NaN, inSequence);
+        Tweening.Sequence().AppendInterval(interval).Insert(float.NaN, inSequence);
 
         Run(0.5f);
 
@@ -90,7 +90,7 @@ public class TweenerTests : TweenEngine
         var (box, tween) = Number(0f, 10f, 1f);
         int steps = 0;
         int completions = 0;
-        tween.SetLoops(loops, type).OnStepComplete(() => steps++).OnComplete(() => completions++);
+        tween.WithLoops(loops, type).OnStepComplete(() => steps++).OnComplete(() => completions++);
 
         Run(time);
 
@@ -104,7 +104,7 @@ public class TweenerTests : TweenEngine
     {
         var (box, tween) = Number(0f, 10f, 0.125f);
         int steps = 0;
-        tween.SetLoops(-1, LoopType.Yoyo).OnStepComplete(() => steps++);
+        tween.WithLoops(-1, LoopType.Yoyo).OnStepComplete(() => steps++);
 
         Engine.Step(0.3125f);
 
@@ -123,9 +123,9 @@ public class TweenerTests : TweenEngine
     public void Unscaled_tweens_run_on_real_time_and_the_library_time_scale_speeds_all(bool independent, float gameScale, float expected)
     {
         var (box, tween) = Number(0f, 20f, 2f);
-        tween.SetUpdate(independent);
+        tween.WithUnscaledTime(independent);
         Time.timeScale = gameScale;
-        DOTween.timeScale = 2f;
+        Tweening.timeScale = 2f;
 
         Run(0.5f);
 
@@ -154,7 +154,7 @@ public class TweenerTests : TweenEngine
     public void Completing_an_endless_loop_ends_the_loop_it_is_in()
     {
         var (box, tween) = Number(0f, 10f, 1f);
-        tween.SetLoops(-1, LoopType.Yoyo);
+        tween.WithLoops(-1, LoopType.Yoyo);
         Run(1.25f);
 
         tween.Complete();
@@ -186,9 +186,9 @@ public class TweenerTests : TweenEngine
     [InlineData(LinkBehaviour.PauseOnDisablePlayOnEnable, 5f, true, true)]
     public void A_linked_tween_follows_its_object_going_inactive_and_back(LinkBehaviour behaviour, float expected, bool alive, bool playing)
     {
-        var go = new GameObject("linked");
+        var go = new SceneObject("linked");
         var (box, tween) = Number(0f, 10f, 1f);
-        tween.SetLink(go, behaviour);
+        tween.LinkTo(go, behaviour);
         Run(0.25f);
 
         go.SetActive(false);
@@ -204,12 +204,12 @@ public class TweenerTests : TweenEngine
     [Fact]
     public void Destroying_the_linked_object_or_the_target_kills_the_tween_without_completing()
     {
-        var linked = new GameObject("linked");
-        var target = new GameObject("target");
+        var linked = new SceneObject("linked");
+        var target = new SceneObject("target");
         var (a, byLink) = Number(0f, 10f, 1f);
         var (b, byTarget) = Number(0f, 10f, 1f);
         bool completed = false;
-        byLink.SetLink(linked).OnComplete(() => completed = true);
+        byLink.LinkTo(linked).OnComplete(() => completed = true);
         byTarget.SetTarget(target.transform).OnComplete(() => completed = true);
         Run(0.25f);
 
@@ -227,18 +227,18 @@ public class TweenerTests : TweenEngine
     [Fact]
     public void DOKill_kills_the_tweens_of_one_target_only()
     {
-        var one = new GameObject("one").transform;
-        var other = new GameObject("other").transform;
-        one.DOLocalMoveX(10f, 1f);
-        one.DOScale(2f, 1f);
-        Tween kept = other.DOLocalMoveX(10f, 1f);
+        var one = new SceneObject("one").transform;
+        var other = new SceneObject("other").transform;
+        one.MoveLocalXTo(10f, 1f);
+        one.ScaleTo(2f, 1f);
+        Tween kept = other.MoveLocalXTo(10f, 1f);
 
-        int killed = one.DOKill(complete: true);
+        int killed = one.KillTweens(complete: true);
 
         Assert.Equal(2, killed);
         Assert.Equal(10f, one.localPosition.x);
         Assert.Equal(Vector3.one * 2f, one.localScale);
-        Assert.False(DOTween.IsTweening(one));
+        Assert.False(Tweening.IsTweening(one));
         Assert.True(kept.IsActive());
     }
 
@@ -246,7 +246,7 @@ public class TweenerTests : TweenEngine
     public void A_throwing_callback_or_setter_harms_no_other_tween()
     {
         var (box, good) = Number(0f, 10f, 1f);
-        DOTween.To(() => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1f);
+        Tweening.To(() => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1f);
         var (_, noisy) = Number(0f, 1f, 1f);
         noisy.OnUpdate(() => throw new InvalidOperationException("noisy"));
 
@@ -254,7 +254,7 @@ public class TweenerTests : TweenEngine
 
         Assert.Equal(5f, box.Value, 1e-4f);
         Assert.True(noisy.IsActive());
-        Assert.Equal(2, DOTween.TotalActiveTweens());
+        Assert.Equal(2, Tweening.TotalActiveTweens());
         Assert.Contains(Errors, m => m.Contains("gone"));
         Assert.True(good.IsPlaying());
     }
@@ -263,8 +263,8 @@ public class TweenerTests : TweenEngine
     public void A_tween_made_in_a_callback_starts_moving_on_the_next_frame()
     {
         var (box, first) = Number(0f, 1f, 0.5f);
-        TweenerCore<float>? second = null;
-        first.OnComplete(() => second = DOTween.To(() => box.Value, v => box.Value = v, 5f, 1f).SetEase(Ease.Linear));
+        ValueTween<float>? second = null;
+        first.OnComplete(() => second = Tweening.To(() => box.Value, v => box.Value = v, 5f, 1f).WithEase(Ease.Linear));
 
         Run(0.5f);
         Assert.NotNull(second);
@@ -278,9 +278,9 @@ public class TweenerTests : TweenEngine
     public void From_sets_the_start_when_the_tween_starts_and_relative_ends_add_to_it()
     {
         var (box, tween) = Number(3f, 10f, 1f);
-        tween.From(20f).SetDelay(0.5f);
+        tween.From(20f).WithDelay(0.5f);
         var (other, relative) = Number(3f, 10f, 1f);
-        relative.SetRelative();
+        relative.WithRelative();
 
         Run(0.25f);
         Assert.Equal(3f, box.Value);

@@ -12,16 +12,16 @@ public class UiTweenTests
 
     public static TheoryData<string, Start, float[]> Targets => new()
     {
-        { "anchored position", s => Rect(s, r => r.DOAnchorPos(new Vector2(10f, -20f), 1f), r => new[] { r.anchoredPosition.x, r.anchoredPosition.y }), new[] { 5f, -10f } },
-        { "anchored x", s => Rect(s, r => r.DOAnchorPosX(10f, 1f), r => new[] { r.anchoredPosition.x, r.anchoredPosition.y }), new[] { 5f, 0f } },
-        { "anchored y", s => Rect(s, r => r.DOAnchorPosY(10f, 1f), r => new[] { r.anchoredPosition.x, r.anchoredPosition.y }), new[] { 0f, 5f } },
-        { "size delta", s => Rect(s, r => r.DOSizeDelta(new Vector2(200f, 0f), 1f), r => new[] { r.sizeDelta.x, r.sizeDelta.y }), new[] { 150f, 50f } },
-        { "anchor max", s => Rect(s, r => r.DOAnchorMax(new Vector2(0.5f, 1f), 1f), r => new[] { r.anchorMax.x, r.anchorMax.y }), new[] { 0.5f, 0.75f } },
-        { "image colour", s => Of<Image>(s, i => i.DOColor(new Color(0f, 0f, 1f, 0f), 1f), i => Channels(i.color)), new[] { 0.5f, 0.5f, 1f, 0.5f } },
-        { "graphic fade", s => Of<Image>(s, i => i.DOFade(0f, 1f), i => Channels(i.color)), new[] { 1f, 1f, 1f, 0.5f } },
-        { "group fade", s => Of<CanvasGroup>(s, g => g.DOFade(0f, 1f), g => new[] { g.alpha }), new[] { 0.5f } },
-        { "preferred size", s => Of<LayoutElement>(s, e => e.DOPreferredSize(new Vector2(99f, 199f), 1f), e => new[] { e.preferredWidth, e.preferredHeight }), new[] { 49f, 99f } },
-        { "minimum size", s => Of<LayoutElement>(s, e => e.DOMinSize(new Vector2(41f, -1f), 1f), e => new[] { e.minWidth, e.minHeight }), new[] { 20f, -1f } },
+        { "anchored position", s => Rect(s, r => r.MoveAnchoredTo(new Vector2(10f, -20f), 1f), r => new[] { r.anchoredPosition.x, r.anchoredPosition.y }), new[] { 5f, -10f } },
+        { "anchored x", s => Rect(s, r => r.MoveAnchoredXTo(10f, 1f), r => new[] { r.anchoredPosition.x, r.anchoredPosition.y }), new[] { 5f, 0f } },
+        { "anchored y", s => Rect(s, r => r.MoveAnchoredYTo(10f, 1f), r => new[] { r.anchoredPosition.x, r.anchoredPosition.y }), new[] { 0f, 5f } },
+        { "size delta", s => Rect(s, r => r.SizeDeltaTo(new Vector2(200f, 0f), 1f), r => new[] { r.sizeDelta.x, r.sizeDelta.y }), new[] { 150f, 50f } },
+        { "anchor max", s => Rect(s, r => r.AnchorMaxTo(new Vector2(0.5f, 1f), 1f), r => new[] { r.anchorMax.x, r.anchorMax.y }), new[] { 0.5f, 0.75f } },
+        { "image colour", s => Of<Image>(s, i => i.ColorTo(new Color(0f, 0f, 1f, 0f), 1f), i => Channels(i.color)), new[] { 0.5f, 0.5f, 1f, 0.5f } },
+        { "graphic fade", s => Of<Image>(s, i => i.FadeTo(0f, 1f), i => Channels(i.color)), new[] { 1f, 1f, 1f, 0.5f } },
+        { "group fade", s => Of<CanvasGroup>(s, g => g.FadeTo(0f, 1f), g => new[] { g.alpha }), new[] { 0.5f } },
+        { "preferred size", s => Of<LayoutElement>(s, e => e.PreferredSizeTo(new Vector2(99f, 199f), 1f), e => new[] { e.preferredWidth, e.preferredHeight }), new[] { 49f, 99f } },
+        { "minimum size", s => Of<LayoutElement>(s, e => e.MinSizeTo(new Vector2(41f, -1f), 1f), e => new[] { e.minWidth, e.minHeight }), new[] { 20f, -1f } },
     };
 
     [Theory]
@@ -53,10 +53,10 @@ public class UiTweenTests
         RectTransform content = scene.Node("content", view);
         content.anchorMin = content.anchorMax = content.pivot = new Vector2(0f, 1f);
         content.sizeDelta = new Vector2(100f, 500f);
-        var scroll = view.GetComponent<ScrollRect>()!;
+        var scroll = view.Get<ScrollRect>()!;
         scroll.content = content;
 
-        scroll.DOVerticalNormalizedPos(0f, 0.5f).SetEase(Ease.Linear);
+        scroll.VerticalPositionTo(0f, 0.5f).WithEase(Ease.Linear);
         scene.Step(40);
 
         Assert.Equal(0f, scroll.verticalNormalizedPosition, 1e-3f);
@@ -69,7 +69,7 @@ public class UiTweenTests
         rt.anchoredPosition = Vector2.zero;
         rt.sizeDelta = new Vector2(100f, 100f);
         rt.anchorMax = new Vector2(0.5f, 0.5f);
-        start(rt).SetEase(Ease.Linear);
+        start(rt).WithEase(Ease.Linear);
         return () => read(rt);
     }
 
@@ -82,7 +82,7 @@ public class UiTweenTests
             e.preferredWidth = e.preferredHeight = e.minWidth = -1f;
         }
 
-        start(target).SetEase(Ease.Linear);
+        start(target).WithEase(Ease.Linear);
         return () => read(target);
     }
 

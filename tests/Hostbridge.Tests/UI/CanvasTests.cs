@@ -5,13 +5,13 @@ namespace Hostbridge.Tests.UI;
 public class CanvasTests
 {
     [Theory]
-    [InlineData(CanvasScaler.ScreenMatchMode.MatchWidthOrHeight, 0f, 1080, 1920, 2.88f)]
-    [InlineData(CanvasScaler.ScreenMatchMode.MatchWidthOrHeight, 1f, 1080, 1920, 2.878561f)]
-    [InlineData(CanvasScaler.ScreenMatchMode.MatchWidthOrHeight, 0.5f, 1080, 2340, 3.178639f)]
-    [InlineData(CanvasScaler.ScreenMatchMode.Expand, 0f, 1080, 2340, 2.88f)]
-    [InlineData(CanvasScaler.ScreenMatchMode.Shrink, 0f, 1080, 2340, 3.508246f)]
-    [InlineData(CanvasScaler.ScreenMatchMode.Expand, 0f, 1536, 2048, 3.070465f)]
-    public void The_scaler_sizes_the_root_canvas_from_the_screen(CanvasScaler.ScreenMatchMode mode, float match, int width, int height, float scale)
+    [InlineData(CanvasScaler.ScaleMatchMode.MatchWidthOrHeight, 0f, 1080, 1920, 2.88f)]
+    [InlineData(CanvasScaler.ScaleMatchMode.MatchWidthOrHeight, 1f, 1080, 1920, 2.878561f)]
+    [InlineData(CanvasScaler.ScaleMatchMode.MatchWidthOrHeight, 0.5f, 1080, 2340, 3.178639f)]
+    [InlineData(CanvasScaler.ScaleMatchMode.Expand, 0f, 1080, 2340, 2.88f)]
+    [InlineData(CanvasScaler.ScaleMatchMode.Shrink, 0f, 1080, 2340, 3.508246f)]
+    [InlineData(CanvasScaler.ScaleMatchMode.Expand, 0f, 1536, 2048, 3.070465f)]
+    public void The_scaler_sizes_the_root_canvas_from_the_screen(CanvasScaler.ScaleMatchMode mode, float match, int width, int height, float scale)
     {
         using var scene = new UiScene(width, height);
         scene.Scaler.screenMatchMode = mode;
@@ -40,7 +40,7 @@ public class CanvasTests
     public void A_camera_canvas_maps_screen_points_world_points_and_viewport_points_consistently()
     {
         using var scene = new UiScene();
-        var cameraObject = new GameObject("Main Camera", typeof(Camera)) { tag = "MainCamera" };
+        var cameraObject = new SceneObject("Main Camera", typeof(Camera)) { tag = "MainCamera" };
         cameraObject.transform.position = new Vector3(3f, -2f, -10f);
         Camera camera = Camera.main!;
         scene.Canvas.renderMode = RenderMode.ScreenSpaceCamera;
@@ -56,7 +56,7 @@ public class CanvasTests
 
         Vector3 onScreen = camera.WorldToScreenPoint(target.position);
         RectTransformTests.AssertNear(new Vector2(375f + 80f, 667f - 60f), onScreen, 0.05f);
-        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(target, new Vector2(455f + 10f, 607f + 4f), camera, out Vector2 local));
+        Assert.True(RectTransformMath.ScreenPointToLocalPointInRectangle(target, new Vector2(455f + 10f, 607f + 4f), camera, out Vector2 local));
         RectTransformTests.AssertNear(new Vector2(5f, 2f), local, 0.01f);
 
         Vector3 back = camera.ViewportToWorldPoint(camera.WorldToViewportPoint(target.position));
@@ -67,7 +67,7 @@ public class CanvasTests
     public void Without_a_tagged_camera_there_is_no_main_camera()
     {
         using var scene = new UiScene();
-        _ = new GameObject("Other", typeof(Camera));
+        _ = new SceneObject("Other", typeof(Camera));
 
         Assert.Null(Camera.main);
     }

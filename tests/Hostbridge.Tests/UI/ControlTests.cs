@@ -22,10 +22,10 @@ public class ControlTests
         button.interactable = false;
         scene.Click(Centre);
         button.interactable = true;
-        button.gameObject.AddComponent<CanvasGroup>().interactable = false;
+        button.sceneObject.Add<CanvasGroup>().interactable = false;
         scene.Click(Centre);
         button.onClick.RemoveAllListeners();
-        button.GetComponent<CanvasGroup>()!.interactable = true;
+        button.Get<CanvasGroup>()!.interactable = true;
         scene.Click(Centre);
 
         Assert.Equal(new[] { "first", "second", "second" }, calls);
@@ -89,7 +89,7 @@ public class ControlTests
     private static Button MakeButton(UiScene scene)
     {
         Image image = PointerTests.Box(scene, "button", scene.Root, 100f);
-        var button = image.gameObject.AddComponent<Button>();
+        var button = image.sceneObject.Add<Button>();
         scene.Step();
         return button;
     }
@@ -98,7 +98,7 @@ public class ControlTests
     {
         Image image = PointerTests.Box(scene, "toggle", (RectTransform)group.transform, 50f);
         image.rectTransform.anchoredPosition = new Vector2(x, 0f);
-        var toggle = image.gameObject.AddComponent<Toggle>();
+        var toggle = image.sceneObject.Add<Toggle>();
         toggle.group = group;
         return toggle;
     }

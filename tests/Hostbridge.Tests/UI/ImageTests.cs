@@ -56,7 +56,7 @@ public class ImageTests
         image.fillAmount = amount;
         image.fillClockwise = clockwise;
 
-        UIVertex[] mesh = image.Mesh.ToArray();
+        MeshVertex[] mesh = image.Mesh.ToArray();
 
         Assert.Equal(x0, mesh.Min(v => v.position.x), 3);
         Assert.Equal(y0, mesh.Min(v => v.position.y), 3);
@@ -85,22 +85,22 @@ public class ImageTests
         using var scene = new UiScene();
         Image image = Framed(scene, 100f);
         image.sprite = null;
-        image.gameObject.AddComponent<TopBottomGradient>();
+        image.sceneObject.Add<TopBottomGradient>();
 
         scene.Step();
         Quad quad = scene.Frame.Quads[^1];
 
-        Assert.Equal(new Color32(0, 0, 255, 255), quad.C0);
-        Assert.Equal(new Color32(255, 0, 0, 255), quad.C1);
+        Assert.Equal(new ByteColor(0, 0, 255, 255), quad.C0);
+        Assert.Equal(new ByteColor(255, 0, 0, 255), quad.C1);
     }
 
     [Fact]
     public void A_world_sprite_renderer_is_drawn_through_the_main_camera_with_its_colour()
     {
         using var scene = new UiScene();
-        var cameraObject = new GameObject("Main Camera", typeof(Camera)) { tag = "MainCamera" };
+        var cameraObject = new SceneObject("Main Camera", typeof(Camera)) { tag = "MainCamera" };
         cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        var ray = new GameObject("ray", typeof(SpriteRenderer)).GetComponent<SpriteRenderer>()!;
+        var ray = new SceneObject("ray", typeof(SpriteDrawer)).Get<SpriteDrawer>()!;
         ray.sprite = Sprite.Create(SampleCanvas.FrameTexture(), new Rect(0f, 0f, 16f, 16f), new Vector2(0.5f, 0.5f), 16f);
         ray.color = new Color(1f, 1f, 1f, 0.5f);
 
@@ -122,7 +122,7 @@ public class ImageTests
     }
 
     // Quads are lower left, upper left, upper right, lower right; triangles repeat their last corner.
-    private static float Area(UIVertex[] mesh)
+    private static float Area(MeshVertex[] mesh)
     {
         float area = 0f;
         for (int i = 0; i < mesh.Length; i += 4)
@@ -137,15 +137,15 @@ public class ImageTests
         return MathF.Abs(area) / 2f;
     }
 
-    private sealed class TopBottomGradient : BaseMeshEffect
+    private sealed class TopBottomGradient : MeshEffect
     {
-        public override void ModifyMesh(VertexHelper vh)
+        public override void ModifyMesh(MeshBuilder vh)
         {
-            var v = new UIVertex();
+            var v = new MeshVertex();
             for (int i = 0; i < vh.currentVertCount; i++)
             {
                 vh.PopulateUIVertex(ref v, i);
-                v.color = v.position.y > 0f ? new Color32(255, 0, 0, 255) : new Color32(0, 0, 255, 255);
+                v.color = v.position.y > 0f ? new ByteColor(255, 0, 0, 255) : new ByteColor(0, 0, 255, 255);
                 vh.SetUIVertex(v, i);
             }
         }

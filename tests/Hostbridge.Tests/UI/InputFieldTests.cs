@@ -102,9 +102,9 @@ public class InputFieldTests
 
     private static InputField MakeField(UiScene scene, out GlyphmeshText shown)
     {
-        _ = new GameObject("EventSystem", typeof(EventSystem));
+        _ = new SceneObject("EventSystem", typeof(EventSystem));
         Image box = PointerTests.Box(scene, "field", scene.Root, 100f);
-        var field = box.gameObject.AddComponent<InputField>();
+        var field = box.sceneObject.Add<InputField>();
         shown = scene.Add<GlyphmeshText>("text", box.rectTransform);
         field.textComponent = shown;
         scene.Step();

@@ -6,13 +6,13 @@ namespace Hostbridge.Tests.UI;
 public class LayoutTests
 {
     [Theory]
-    [InlineData(TextAnchor.UpperLeft, false, 300f, new[] { 120f, 65f, 0f }, new[] { 50f, 60f, 70f })]
-    [InlineData(TextAnchor.MiddleLeft, false, 300f, new[] { 100f, 45f, -20f }, new[] { 50f, 60f, 70f })]
-    [InlineData(TextAnchor.LowerLeft, false, 300f, new[] { 80f, 25f, -40f }, new[] { 50f, 60f, 70f })]
-    [InlineData(TextAnchor.UpperLeft, true, 300f, new[] { 120f, 51.6667f, -26.6667f }, new[] { 63.3333f, 73.3333f, 83.3333f })]
-    [InlineData(TextAnchor.LowerLeft, false, 150f, new[] { 45f, 17.5f, -10.8333f }, new[] { 22.5f, 23.3333f, 24.1667f })]
+    [InlineData(BoxAlignment.UpperLeft, false, 300f, new[] { 120f, 65f, 0f }, new[] { 50f, 60f, 70f })]
+    [InlineData(BoxAlignment.MiddleLeft, false, 300f, new[] { 100f, 45f, -20f }, new[] { 50f, 60f, 70f })]
+    [InlineData(BoxAlignment.LowerLeft, false, 300f, new[] { 80f, 25f, -40f }, new[] { 50f, 60f, 70f })]
+    [InlineData(BoxAlignment.UpperLeft, true, 300f, new[] { 120f, 51.6667f, -26.6667f }, new[] { 63.3333f, 73.3333f, 83.3333f })]
+    [InlineData(BoxAlignment.LowerLeft, false, 150f, new[] { 45f, 17.5f, -10.8333f }, new[] { 22.5f, 23.3333f, 24.1667f })]
     public void A_vertical_group_stacks_children_from_the_top_with_padding_and_spacing(
-        TextAnchor alignment, bool expand, float height, float[] tops, float[] heights)
+        BoxAlignment alignment, bool expand, float height, float[] tops, float[] heights)
     {
         using var scene = new UiScene();
         var group = scene.Add<VerticalLayoutGroup>("column");
@@ -36,10 +36,10 @@ public class LayoutTests
     }
 
     [Theory]
-    [InlineData(TextAnchor.UpperLeft, -90f, 120f)]
-    [InlineData(TextAnchor.MiddleCenter, -60f, 55f)]
-    [InlineData(TextAnchor.LowerRight, -30f, -10f)]
-    public void A_row_that_does_not_size_its_children_aligns_them_in_the_spare_room(TextAnchor alignment, float firstLeft, float firstTop)
+    [InlineData(BoxAlignment.UpperLeft, -90f, 120f)]
+    [InlineData(BoxAlignment.MiddleCenter, -60f, 55f)]
+    [InlineData(BoxAlignment.LowerRight, -30f, -10f)]
+    public void A_row_that_does_not_size_its_children_aligns_them_in_the_spare_room(BoxAlignment alignment, float firstLeft, float firstTop)
     {
         using var scene = new UiScene();
         var group = scene.Add<HorizontalLayoutGroup>("row");
@@ -103,7 +103,7 @@ public class LayoutTests
         grid.rectTransform.sizeDelta = new Vector2(200f, 200f);
         grid.cellSize = new Vector2(60f, 60f);
         grid.startCorner = GridLayoutGroup.Corner.LowerLeft;
-        grid.childAlignment = TextAnchor.LowerLeft;
+        grid.childAlignment = BoxAlignment.LowerLeft;
         RectTransform[] children = Enumerable.Range(0, 4).Select(i => scene.Node($"cell {i}", grid.rectTransform)).ToArray();
 
         scene.Step();
@@ -120,12 +120,12 @@ public class LayoutTests
         var group = scene.Add<VerticalLayoutGroup>("column");
         group.padding = new RectOffset(0, 0, 30, 40);
         group.spacing = 5f;
-        var fitter = group.gameObject.AddComponent<ContentSizeFitter>();
+        var fitter = group.sceneObject.Add<ContentSizeFitter>();
         fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         fitter.horizontalFit = ContentSizeFitter.FitMode.MinSize;
-        Child(scene, group, 50f).gameObject.GetComponent<LayoutElement>()!.minWidth = 80f;
-        Child(scene, group, 60f).gameObject.SetActive(false);
-        Child(scene, group, 70f).gameObject.GetComponent<LayoutElement>()!.ignoreLayout = true;
+        Child(scene, group, 50f).sceneObject.Get<LayoutElement>()!.minWidth = 80f;
+        Child(scene, group, 60f).sceneObject.SetActive(false);
+        Child(scene, group, 70f).sceneObject.Get<LayoutElement>()!.ignoreLayout = true;
 
         scene.Step();
 
@@ -138,10 +138,10 @@ public class LayoutTests
     {
         using var scene = new UiScene();
         RectTransform node = scene.Node("node", null, typeof(LayoutElement));
-        var low = node.gameObject.GetComponent<LayoutElement>()!;
+        var low = node.sceneObject.Get<LayoutElement>()!;
         low.preferredWidth = 50f;
         low.flexibleWidth = 2f;
-        var high = node.gameObject.AddComponent<LayoutElement>();
+        var high = node.sceneObject.Add<LayoutElement>();
         high.layoutPriority = 2;
         high.preferredWidth = 30f;
 
@@ -168,7 +168,7 @@ public class LayoutTests
     private static RectTransform Child(UiScene scene, LayoutGroup group, float preferredHeight)
     {
         RectTransform child = scene.Node("child", group.rectTransform, typeof(LayoutElement));
-        var element = child.gameObject.GetComponent<LayoutElement>()!;
+        var element = child.sceneObject.Get<LayoutElement>()!;
         element.preferredHeight = preferredHeight;
         element.minHeight = 20f;
         return child;

@@ -6,10 +6,10 @@ namespace Hostbridge.Tests.UI;
 public class PlainTextTests
 {
     [Theory]
-    [InlineData(TextAnchor.UpperLeft, -50f, 25f - 10.69f)]
-    [InlineData(TextAnchor.MiddleCenter, -4.995f, -3.88f)]
-    [InlineData(TextAnchor.LowerRight, 40.01f, -25f + 2.93f)]
-    public void The_anchor_places_the_text_in_its_rectangle(TextAnchor anchor, float origin, float baseline)
+    [InlineData(BoxAlignment.UpperLeft, -50f, 25f - 10.69f)]
+    [InlineData(BoxAlignment.MiddleCenter, -4.995f, -3.88f)]
+    [InlineData(BoxAlignment.LowerRight, 40.01f, -25f + 2.93f)]
+    public void The_anchor_places_the_text_in_its_rectangle(BoxAlignment anchor, float origin, float baseline)
     {
         using var scene = new UiScene();
         Text text = Plain(scene, "Hi");
@@ -29,7 +29,7 @@ public class PlainTextTests
         Assert.Equal(13.62f * 1.5f, text.TextInfo.lineInfo[0].baseline - text.TextInfo.lineInfo[1].baseline, 2);
         Assert.False(text.TextInfo.characterInfo[9].isVisible);
 
-        text.verticalOverflow = VerticalWrapMode.Overflow;
+        text.verticalOverflow = VerticalOverflow.Overflow;
         Assert.True(text.TextInfo.characterInfo[9].isVisible);
     }
 

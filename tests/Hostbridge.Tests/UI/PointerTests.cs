@@ -14,18 +14,18 @@ public class PointerTests
         Image front = Box(scene, "front", scene.Root, 100f);
         Vector2 centre = new(375f, 667f);
 
-        Assert.Equal(front.gameObject, Top(scene, centre));
+        Assert.Equal(front.sceneObject, Top(scene, centre));
 
         back.transform.SetAsLastSibling();
-        Assert.Equal(back.gameObject, Top(scene, centre));
+        Assert.Equal(back.sceneObject, Top(scene, centre));
 
-        var overlay = new GameObject("overlay", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-        overlay.GetComponent<Canvas>()!.sortingOrder = 5;
+        var overlay = new SceneObject("overlay", typeof(RectTransform), typeof(Canvas), typeof(CanvasRaycaster));
+        overlay.Get<Canvas>()!.sortingOrder = 5;
         Image above = Box(scene, "above", (RectTransform)overlay.transform, 50f);
         scene.Canvas.sortingOrder = 10;
-        Assert.Equal(back.gameObject, Top(scene, centre));
+        Assert.Equal(back.sceneObject, Top(scene, centre));
         scene.Canvas.sortingOrder = 0;
-        Assert.Equal(above.gameObject, Top(scene, centre));
+        Assert.Equal(above.sceneObject, Top(scene, centre));
     }
 
     [Fact]
@@ -37,28 +37,28 @@ public class PointerTests
         Vector2 centre = new(375f, 667f);
 
         front.raycastTarget = false;
-        Assert.Equal(back.gameObject, Top(scene, centre));
+        Assert.Equal(back.sceneObject, Top(scene, centre));
 
         front.raycastTarget = true;
-        front.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
-        Assert.Equal(back.gameObject, Top(scene, centre));
+        front.sceneObject.Add<CanvasGroup>().blocksRaycasts = false;
+        Assert.Equal(back.sceneObject, Top(scene, centre));
 
-        front.GetComponent<CanvasGroup>()!.blocksRaycasts = true;
+        front.Get<CanvasGroup>()!.blocksRaycasts = true;
         front.enabled = false;
-        Assert.Equal(back.gameObject, Top(scene, centre));
+        Assert.Equal(back.sceneObject, Top(scene, centre));
     }
 
     [Theory]
-    [InlineData(typeof(RectMask2D))]
+    [InlineData(typeof(RectClip))]
     [InlineData(typeof(Mask))]
     public void Masked_content_takes_the_pointer_only_inside_the_mask(Type maskType)
     {
         using var scene = new UiScene();
         Image viewport = Box(scene, "viewport", scene.Root, 100f);
-        viewport.gameObject.AddComponent(maskType);
+        viewport.sceneObject.Add(maskType);
         Image content = Box(scene, "content", (RectTransform)viewport.transform, 300f);
 
-        Assert.Equal(content.gameObject, Top(scene, new Vector2(375f + 90f, 667f)));
+        Assert.Equal(content.sceneObject, Top(scene, new Vector2(375f + 90f, 667f)));
         Assert.Null(Top(scene, new Vector2(375f + 110f, 667f)));
     }
 
@@ -69,14 +69,14 @@ public class PointerTests
         Image box = Box(scene, "box", scene.Root, 100f);
         Vector2 centre = new(375f, 667f);
 
-        scene.Canvas.GetComponent<GraphicRaycaster>()!.enabled = false;
+        scene.Canvas.Get<CanvasRaycaster>()!.enabled = false;
         Assert.Null(Top(scene, centre));
 
-        scene.Canvas.GetComponent<GraphicRaycaster>()!.enabled = true;
-        var nested = box.gameObject.AddComponent<Canvas>();
+        scene.Canvas.Get<CanvasRaycaster>()!.enabled = true;
+        var nested = box.sceneObject.Add<Canvas>();
         Assert.Null(Top(scene, centre));
-        box.gameObject.AddComponent<GraphicRaycaster>();
-        Assert.Equal(box.gameObject, Top(scene, centre));
+        box.sceneObject.Add<CanvasRaycaster>();
+        Assert.Equal(box.sceneObject, Top(scene, centre));
         nested.enabled = false;
         Assert.Null(Top(scene, centre));
     }
@@ -90,8 +90,8 @@ public class PointerTests
 
         scene.Step();
 
-        Assert.Equal(target.gameObject, Top(scene, new Vector2(375f, 667f)));
-        Assert.DoesNotContain(scene.Frame.Items, i => i.Node == target.gameObject);
+        Assert.Equal(target.sceneObject, Top(scene, new Vector2(375f, 667f)));
+        Assert.DoesNotContain(scene.Frame.Items, i => i.Node == target.sceneObject);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class PointerTests
         box.rectTransform.pivot = new Vector2(0f, 0.5f);
         box.transform.localScale = new Vector3(-1f, 1f, 1f);
 
-        Assert.Equal(box.gameObject, Top(scene, new Vector2(375f - 150f, 667f)));
+        Assert.Equal(box.sceneObject, Top(scene, new Vector2(375f - 150f, 667f)));
         Assert.Null(Top(scene, new Vector2(375f + 50f, 667f)));
     }
 
@@ -111,7 +111,7 @@ public class PointerTests
     {
         using var scene = new UiScene();
         Image box = Box(scene, "board", scene.Root, 200f);
-        var log = box.gameObject.AddComponent<PointerLog>();
+        var log = box.sceneObject.Add<PointerLog>();
 
         scene.Pointer(new Vector2(375f, 667f), true);
         scene.Pointer(new Vector2(380f, 667f), true);
@@ -134,7 +134,7 @@ public class PointerTests
     {
         using var scene = new UiScene();
         Image box = Box(scene, "button", scene.Root, 100f);
-        var log = box.gameObject.AddComponent<PointerLog>();
+        var log = box.sceneObject.Add<PointerLog>();
 
         scene.Click(new Vector2(375f, 667f));
         scene.Pointer(new Vector2(375f, 667f), true);
@@ -148,7 +148,7 @@ public class PointerTests
     {
         using var scene = new UiScene();
         Image box = Box(scene, "box", scene.Root, 100f);
-        var log = box.gameObject.AddComponent<PointerLog>();
+        var log = box.sceneObject.Add<PointerLog>();
         scene.Engine.Input.MultiTouchEnabled = false;
 
         scene.Backend.QueueInput(s =>
@@ -168,7 +168,7 @@ public class PointerTests
     {
         using var scene = new UiScene();
         Image box = Box(scene, "box", scene.Root, 100f);
-        var button = box.gameObject.AddComponent<Button>();
+        var button = box.sceneObject.Add<Button>();
         int clicks = 0;
         button.onClick.AddListener(() => throw new InvalidOperationException("boom"));
         button.onClick.AddListener(() => clicks++);
@@ -186,20 +186,20 @@ public class PointerTests
         return image;
     }
 
-    internal static GameObject? Top(UiScene scene, Vector2 point)
+    internal static SceneObject? Top(UiScene scene, Vector2 point)
     {
         Canvas.ForceUpdateCanvases();
         var hits = new List<RaycastResult>();
         UISystem.Of(scene.Engine).RaycastAll(point, hits);
-        return hits.Count > 0 ? hits[0].gameObject : null;
+        return hits.Count > 0 ? hits[0].sceneObject : null;
     }
 
     private sealed class InvisibleTarget : Graphic
     {
-        protected override void OnPopulateMesh(VertexHelper vh) => vh.Clear();
+        protected override void OnPopulateMesh(MeshBuilder vh) => vh.Clear();
     }
 
-    private sealed class PointerLog : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    private sealed class PointerLog : SceneBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
     {
         public List<string> Events { get; } = new();
 

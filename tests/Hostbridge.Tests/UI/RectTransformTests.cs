@@ -41,10 +41,10 @@ public class RectTransformTests
         RectTransform rt = Place(scene, anchorMin, anchorMax, pivot, position, size, scaleX);
         Vector2 min = Vector2.Min(lowerLeft, upperRight), max = Vector2.Max(lowerLeft, upperRight);
 
-        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(rt, min + new Vector2(1f, 1f)));
-        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(rt, max - new Vector2(1f, 1f)));
-        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(rt, min - new Vector2(1f, -1f)));
-        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(rt, max + new Vector2(1f, -1f)));
+        Assert.True(RectTransformMath.RectangleContainsScreenPoint(rt, min + new Vector2(1f, 1f)));
+        Assert.True(RectTransformMath.RectangleContainsScreenPoint(rt, max - new Vector2(1f, 1f)));
+        Assert.False(RectTransformMath.RectangleContainsScreenPoint(rt, min - new Vector2(1f, -1f)));
+        Assert.False(RectTransformMath.RectangleContainsScreenPoint(rt, max + new Vector2(1f, -1f)));
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public class RectTransformTests
     {
         using var scene = new UiScene();
         RectTransform rt = scene.Node("watched");
-        var watcher = rt.gameObject.AddComponent<SizeWatcher>();
+        var watcher = rt.sceneObject.Add<SizeWatcher>();
         scene.Step();
         int before = watcher.Changes;
 
@@ -152,7 +152,7 @@ public class RectTransformTests
         Assert.True(MathF.Abs(expected.x - actual.x) <= tolerance && MathF.Abs(expected.y - actual.y) <= tolerance, $"expected {expected}, got {actual}");
     }
 
-    private sealed class SizeWatcher : UIBehaviour
+    private sealed class SizeWatcher : UIElement
     {
         public int Changes { get; private set; }
 

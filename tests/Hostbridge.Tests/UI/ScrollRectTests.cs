@@ -79,8 +79,8 @@ public class ScrollRectTests
     private static ScrollRect Make(UiScene scene, ScrollRect.MovementType movement, bool inertia)
     {
         Image view = PointerTests.Box(scene, "scroll", scene.Root, 100f);
-        view.gameObject.AddComponent<RectMask2D>();
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        view.sceneObject.Add<RectClip>();
+        var scroll = view.sceneObject.Add<ScrollRect>();
         RectTransform content = scene.Node("content", view.rectTransform, typeof(Image));
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = new Vector2(1f, 1f);

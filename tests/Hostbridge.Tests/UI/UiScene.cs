@@ -15,9 +15,9 @@ public sealed class UiScene : IDisposable
     {
         Backend.ScreenWidth = width;
         Backend.ScreenHeight = height;
-        var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        Canvas = root.GetComponent<Canvas>()!;
-        Scaler = root.GetComponent<CanvasScaler>()!;
+        var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster));
+        Canvas = root.Get<Canvas>()!;
+        Scaler = root.Get<CanvasScaler>()!;
         Scaler.referenceResolution = new Vector2(375f, 667f);
         Root = (RectTransform)root.transform;
         Canvas.ForceUpdateCanvases();
@@ -41,14 +41,14 @@ public sealed class UiScene : IDisposable
     /// <summary>A node with a rect transform under the parent (the canvas when none is given).</summary>
     public RectTransform Node(string name, RectTransform? parent = null, params Type[] components)
     {
-        var go = new GameObject(name, components.Prepend(typeof(RectTransform)).ToArray());
+        var go = new SceneObject(name, components.Prepend(typeof(RectTransform)).ToArray());
         var rt = (RectTransform)go.transform;
         rt.SetParent(parent ?? Root, false);
         return rt;
     }
 
     public T Add<T>(string name, RectTransform? parent = null)
-        where T : Component => Node(name, parent, typeof(T)).gameObject.GetComponent<T>()!;
+        where T : Component => Node(name, parent, typeof(T)).sceneObject.Get<T>()!;
 
     public void Step(int frames = 1) => _engine.Step(frames);
 

@@ -40,8 +40,8 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.Same(utils, ProjectContext.GetInstance<DefaultTalvUtils>());
         Assert.Equal(StatusBarStyle.Dark, utils.StatusBar);
         Assert.True(utils.IsStatusBarShowLastInvoke);
-        Assert.Equal(60, Application.targetFrameRate);
-        Assert.Equal("DontDestroyOnLoad", context.gameObject.scene.name);
+        Assert.Equal(60, Application.frameRate);
+        Assert.Equal("KeepAcrossScenes", context.sceneObject.scene.name);
     }
 
     public static TheoryData<Type, Type> Services => new()
@@ -74,7 +74,7 @@ public sealed class ApplicationContextTests : IDisposable
     public void A_second_application_context_destroys_itself_and_the_first_keeps_serving()
     {
         var first = ProjectContext.GetInstance<ITalvUtils>();
-        var copy = new GameObject("copy", typeof(QuillmarshContext));
+        var copy = new SceneObject("copy", typeof(QuillmarshContext));
         _game.Step();
 
         Assert.True(copy == null);
@@ -85,12 +85,12 @@ public sealed class ApplicationContextTests : IDisposable
     [Fact]
     public void A_scene_context_sets_the_application_context_up_first_and_leaves_the_registry_when_destroyed()
     {
-        var scene = new GameObject("menu", typeof(MenuSceneContext));
-        var menu = scene.GetComponent<MenuSceneContext>()!;
+        var scene = new SceneObject("menu", typeof(MenuSceneContext));
+        var menu = scene.Get<MenuSceneContext>()!;
 
         Assert.True(ProjectContext.IsProjectContext);
         Assert.True(ProjectContext.IsContextRegistered(menu.InternalContext));
-        Assert.Same(menu.GetComponent<CoroutineHandlers>(), ProjectContext.GetInstance<CoroutineHandlers>());
+        Assert.Same(menu.Get<CoroutineHandlers>(), ProjectContext.GetInstance<CoroutineHandlers>());
 
         EngineObject.Destroy(scene);
         _game.Step();

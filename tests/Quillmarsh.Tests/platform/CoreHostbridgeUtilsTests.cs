@@ -24,6 +24,6 @@ public sealed class CoreHostbridgeUtilsTests
         using var game = new HeadlessGame();
         ScreenUtils.SafeAreaDetector = new SafeAreaDetectorAndroid();
 
-        Assert.ThrowsAny<AndroidJavaException>(() => ScreenUtils.SafeArea);
+        Assert.ThrowsAny<JavaException>(() => ScreenUtils.SafeArea);
     }
 }

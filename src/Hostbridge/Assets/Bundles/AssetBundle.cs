@@ -33,7 +33,7 @@ public sealed class AssetBundle : EngineObject
     {
         if (binary is null || binary.Length == 0)
         {
-            Debug.LogWarning("An asset bundle was asked for from no bytes.");
+            EngineLog.Warning("An asset bundle was asked for from no bytes.");
             return null;
         }
 
@@ -42,9 +42,9 @@ public sealed class AssetBundle : EngineObject
     }
 
     /// <summary>Reads the bundle on a worker; the request completes in a later frame, on the main thread.</summary>
-    public static AssetBundleCreateRequest LoadFromFileAsync(string path) => LoadAsync(() => ReadFile(path));
+    public static BundleLoadOperation LoadFromFileAsync(string path) => LoadAsync(() => ReadFile(path));
 
-    public static AssetBundleCreateRequest LoadFromMemoryAsync(byte[]? binary) => LoadAsync(() => binary);
+    public static BundleLoadOperation LoadFromMemoryAsync(byte[]? binary) => LoadAsync(() => binary);
 
     public static AssetBundle[] GetAllLoadedAssetBundles() => Loaded().All();
 
@@ -144,7 +144,7 @@ public sealed class AssetBundle : EngineObject
         object? asset = Make(entry);
         if (asset is null)
         {
-            Debug.LogWarning($"Asset '{entry.Name}' of bundle '{name}' could not be read.");
+            EngineLog.Warning($"Asset '{entry.Name}' of bundle '{name}' could not be read.");
             return null;
         }
 
@@ -162,7 +162,7 @@ public sealed class AssetBundle : EngineObject
                 return texture.LoadImage(bytes) ? texture : null;
             case BundleAssetKinds.Text:
             case BundleAssetKinds.Bytes:
-                return new TextAsset(entry.Name, bytes);
+                return new TextResource(entry.Name, bytes);
             default:
                 var reader = BundleRecordTypes.Find(entry.ClassName!);
                 try
@@ -172,7 +172,7 @@ public sealed class AssetBundle : EngineObject
                 }
                 catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException or ArgumentException)
                 {
-                    Debug.LogWarning($"Record '{entry.Name}' does not read as {entry.ClassName}: {e.Message}");
+                    EngineLog.Warning($"Record '{entry.Name}' does not read as {entry.ClassName}: {e.Message}");
                     return null;
                 }
         }
@@ -181,7 +181,7 @@ public sealed class AssetBundle : EngineObject
     private static bool Produces(BundleManifest.Entry entry, Type asked) => entry.Kind switch
     {
         BundleAssetKinds.Picture => asked.IsAssignableFrom(typeof(Texture2D)),
-        BundleAssetKinds.Text or BundleAssetKinds.Bytes => asked.IsAssignableFrom(typeof(TextAsset)),
+        BundleAssetKinds.Text or BundleAssetKinds.Bytes => asked.IsAssignableFrom(typeof(TextResource)),
         _ => BundleRecordTypes.Find(entry.ClassName!) is { } record && asked.IsAssignableFrom(record.Type),
     };
 
@@ -203,14 +203,14 @@ public sealed class AssetBundle : EngineObject
 
     private static AssetBundle? Refuse(string? error)
     {
-        Debug.LogWarning($"An asset bundle could not be loaded: {error}");
+        EngineLog.Warning($"An asset bundle could not be loaded: {error}");
         return null;
     }
 
-    private static AssetBundleCreateRequest LoadAsync(Func<byte[]?> read)
+    private static BundleLoadOperation LoadAsync(Func<byte[]?> read)
     {
         Engine engine = Engine.RequireCurrent();
-        var request = new AssetBundleCreateRequest();
+        var request = new BundleLoadOperation();
         Task.Run(() =>
         {
             byte[]? bytes = read();
@@ -234,7 +234,7 @@ public sealed class AssetBundle : EngineObject
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Debug.LogWarning($"Asset bundle file {path} could not be read: {e.Message}");
+            EngineLog.Warning($"Asset bundle file {path} could not be read: {e.Message}");
             return null;
         }
     }

@@ -6,10 +6,10 @@ public static class BundleAssetKinds
     /// <summary>A PNG or JPEG file, loaded as a <see cref="Texture2D"/>.</summary>
     public const string Picture = "picture";
 
-    /// <summary>A UTF-8 text, loaded as a <see cref="TextAsset"/>.</summary>
+    /// <summary>A UTF-8 text, loaded as a <see cref="TextResource"/>.</summary>
     public const string Text = "text";
 
-    /// <summary>Any bytes, loaded as a <see cref="TextAsset"/> (its bytes).</summary>
+    /// <summary>Any bytes, loaded as a <see cref="TextResource"/> (its bytes).</summary>
     public const string Bytes = "bytes";
 
     /// <summary>A JSON settings record of a registered class.</summary>

@@ -9,5 +9,5 @@ public class BaseEventData
 
     public void Reset() => used = false;
 
-    public GameObject? selectedObject => EventSystem.current?.currentSelectedGameObject;
+    public SceneObject? selectedObject => EventSystem.current?.currentSelectedGameObject;
 }

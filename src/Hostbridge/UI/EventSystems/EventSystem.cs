@@ -6,7 +6,7 @@ namespace Hostbridge.EventSystems;
 /// Settings and selection of the pointer input. Pointer events reach the UI with or without this
 /// component; it holds the drag threshold and the selected node and answers what the pointer is over.
 /// </summary>
-public sealed class EventSystem : UIBehaviour
+public sealed class EventSystem : UIElement
 {
     /// <summary>The most recently enabled event system of the current engine.</summary>
     public static EventSystem? current
@@ -34,14 +34,14 @@ public sealed class EventSystem : UIBehaviour
     /// <summary>How far, in screen pixels, a pointer must move after going down before a drag starts.</summary>
     public int pixelDragThreshold { get; set; } = 10;
 
-    public GameObject? currentSelectedGameObject => Input.Selected;
+    public SceneObject? currentSelectedGameObject => Input.Selected;
 
     public bool alreadySelecting => Input.Selecting;
 
     private PointerInput Input => UISystem.Of(Engine.RequireCurrent()).Pointers;
 
     /// <summary>Deselects the current node (telling it) and selects the given one (telling it).</summary>
-    public void SetSelectedGameObject(GameObject? selected) => Input.Select(selected);
+    public void SetSelectedGameObject(SceneObject? selected) => Input.Select(selected);
 
     /// <summary>Whether the mouse (or a touch, when touches are present) is over a graphic that takes input.</summary>
     public bool IsPointerOverGameObject() => Input.IsOverSomething(-1);

@@ -35,17 +35,17 @@ public sealed class PointerEventData : BaseEventData
     /// <summary>Whether a drag starts only past the drag threshold; a potential-drag handler may clear it.</summary>
     public bool useDragThreshold { get; set; } = true;
 
-    public GameObject? pointerEnter { get; set; }
+    public SceneObject? pointerEnter { get; set; }
 
     /// <summary>The node that took the press (a down handler, else a click handler).</summary>
-    public GameObject? pointerPress { get; set; }
+    public SceneObject? pointerPress { get; set; }
 
     /// <summary>The node that was hit at the press, whether or not it handles it.</summary>
-    public GameObject? rawPointerPress { get; set; }
+    public SceneObject? rawPointerPress { get; set; }
 
-    public GameObject? lastPress { get; set; }
+    public SceneObject? lastPress { get; set; }
 
-    public GameObject? pointerDrag { get; set; }
+    public SceneObject? pointerDrag { get; set; }
 
     public RaycastResult pointerCurrentRaycast { get; set; }
 
@@ -56,7 +56,7 @@ public sealed class PointerEventData : BaseEventData
     public Camera? pressEventCamera => pointerPressRaycast.eventCamera;
 
     /// <summary>The nodes under the pointer that were told it entered.</summary>
-    public List<GameObject> hovered { get; } = new();
+    public List<SceneObject> hovered { get; } = new();
 
     public bool IsPointerMoving() => delta.sqrMagnitude > 0f;
 

@@ -24,7 +24,7 @@ internal sealed class PointerInput
         _engine = engine;
     }
 
-    public GameObject? Selected { get; private set; }
+    public SceneObject? Selected { get; private set; }
 
     public bool Selecting { get; private set; }
 
@@ -80,7 +80,7 @@ internal sealed class PointerInput
         data.button = PointerEventData.InputButton.Left;
         RaycastResult hit = _ui.Raycast(position);
         data.pointerCurrentRaycast = hit;
-        GameObject? current = hit.isValid ? hit.gameObject : null;
+        SceneObject? current = hit.isValid ? hit.sceneObject : null;
         SetEnter(data, current);
 
         if (pressed)
@@ -100,11 +100,11 @@ internal sealed class PointerInput
 
         if (data.IsScrolling() && current is not null)
         {
-            ExecuteEvents.ExecuteHierarchy(current, data, ExecuteEvents.scrollHandler);
+            EventDispatch.ExecuteHierarchy(current, data, EventDispatch.scrollHandler);
         }
     }
 
-    private void Press(PointerEventData data, GameObject? current, RaycastResult hit)
+    private void Press(PointerEventData data, SceneObject? current, RaycastResult hit)
     {
         data.eligibleForClick = true;
         data.delta = Vector2.zero;
@@ -112,23 +112,23 @@ internal sealed class PointerInput
         data.useDragThreshold = true;
         data.pressPosition = data.position;
         data.pointerPressRaycast = hit;
-        if (Selected is not null && ExecuteEvents.GetEventHandler<ISelectHandler>(current) != Selected)
+        if (Selected is not null && EventDispatch.GetEventHandler<ISelectHandler>(current) != Selected)
         {
             Select(null);
         }
 
-        GameObject? pressed = ExecuteEvents.ExecuteHierarchy(current, data, ExecuteEvents.pointerDownHandler)
-            ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+        SceneObject? pressed = EventDispatch.ExecuteHierarchy(current, data, EventDispatch.pointerDownHandler)
+            ?? EventDispatch.GetEventHandler<IPointerClickHandler>(current);
         float now = _engine.Clock.unscaledTime;
         data.clickCount = pressed is not null && pressed == data.lastPress && now - data.clickTime < DoubleClickSeconds ? data.clickCount + 1 : 1;
         data.clickTime = now;
         data.pointerPress = pressed;
         data.lastPress = pressed;
         data.rawPointerPress = current;
-        data.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(current);
+        data.pointerDrag = EventDispatch.GetEventHandler<IDragHandler>(current);
         if (data.pointerDrag is not null)
         {
-            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.initializePotentialDrag);
+            EventDispatch.Execute(data.pointerDrag, data, EventDispatch.dragPressHandler);
         }
     }
 
@@ -148,7 +148,7 @@ internal sealed class PointerInput
             }
 
             // A press that became a drag is no longer a click, also on a node that handles both.
-            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.beginDragHandler);
+            EventDispatch.Execute(data.pointerDrag, data, EventDispatch.beginDragHandler);
             data.dragging = true;
             data.eligibleForClick = false;
         }
@@ -158,27 +158,27 @@ internal sealed class PointerInput
             // A drag takes the pointer over: the pressed node hears the release now and gets no click.
             if (data.pointerPress is not null && data.pointerPress != data.pointerDrag)
             {
-                ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
+                EventDispatch.Execute(data.pointerPress, data, EventDispatch.pointerUpHandler);
                 data.eligibleForClick = false;
                 data.pointerPress = null;
                 data.rawPointerPress = null;
             }
 
-            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.dragHandler);
+            EventDispatch.Execute(data.pointerDrag, data, EventDispatch.dragHandler);
         }
     }
 
-    private static void Release(PointerEventData data, GameObject? current)
+    private static void Release(PointerEventData data, SceneObject? current)
     {
-        ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
-        GameObject? clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+        EventDispatch.Execute(data.pointerPress, data, EventDispatch.pointerUpHandler);
+        SceneObject? clickHandler = EventDispatch.GetEventHandler<IPointerClickHandler>(current);
         if (data.pointerPress is not null && data.pointerPress == clickHandler && data.eligibleForClick)
         {
-            ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerClickHandler);
+            EventDispatch.Execute(data.pointerPress, data, EventDispatch.pointerClickHandler);
         }
         else if (data.pointerDrag is not null && data.dragging)
         {
-            ExecuteEvents.ExecuteHierarchy(current, data, ExecuteEvents.dropHandler);
+            EventDispatch.ExecuteHierarchy(current, data, EventDispatch.dropHandler);
         }
 
         data.eligibleForClick = false;
@@ -186,7 +186,7 @@ internal sealed class PointerInput
         data.rawPointerPress = null;
         if (data.pointerDrag is not null && data.dragging)
         {
-            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.endDragHandler);
+            EventDispatch.Execute(data.pointerDrag, data, EventDispatch.endDragHandler);
         }
 
         data.dragging = false;
@@ -194,9 +194,9 @@ internal sealed class PointerInput
     }
 
     // Exit goes to the old nodes up to the first one the new target shares; enter to the new ones below it.
-    private static void SetEnter(PointerEventData data, GameObject? target)
+    private static void SetEnter(PointerEventData data, SceneObject? target)
     {
-        GameObject? old = data.pointerEnter;
+        SceneObject? old = data.pointerEnter;
         if (old == target)
         {
             return;
@@ -205,19 +205,19 @@ internal sealed class PointerInput
         Transform? common = CommonRoot(old, target);
         for (Transform? t = old?.transform; t is not null && t != common; t = t.parent)
         {
-            ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerExitHandler);
-            data.hovered.Remove(t.gameObject);
+            EventDispatch.Execute(t.sceneObject, data, EventDispatch.pointerExitHandler);
+            data.hovered.Remove(t.sceneObject);
         }
 
         data.pointerEnter = target;
         for (Transform? t = target?.transform; t is not null && t != common; t = t.parent)
         {
-            ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerEnterHandler);
-            data.hovered.Add(t.gameObject);
+            EventDispatch.Execute(t.sceneObject, data, EventDispatch.pointerEnterHandler);
+            data.hovered.Add(t.sceneObject);
         }
     }
 
-    private static Transform? CommonRoot(GameObject? a, GameObject? b)
+    private static Transform? CommonRoot(SceneObject? a, SceneObject? b)
     {
         if (a is null || b is null || a.IsDestroyed)
         {
@@ -235,7 +235,7 @@ internal sealed class PointerInput
         return null;
     }
 
-    public void Select(GameObject? selected)
+    public void Select(SceneObject? selected)
     {
         if (Selecting || selected == Selected)
         {
@@ -246,10 +246,10 @@ internal sealed class PointerInput
         try
         {
             _selectionEvent.Reset();
-            ExecuteEvents.Execute(Selected, _selectionEvent, ExecuteEvents.deselectHandler);
+            EventDispatch.Execute(Selected, _selectionEvent, EventDispatch.deselectHandler);
             Selected = selected;
             _selectionEvent.Reset();
-            ExecuteEvents.Execute(Selected, _selectionEvent, ExecuteEvents.selectHandler);
+            EventDispatch.Execute(Selected, _selectionEvent, EventDispatch.selectHandler);
         }
         finally
         {

@@ -3,7 +3,7 @@ namespace Hostbridge.EventSystems;
 /// <summary>A graphic found under a screen point.</summary>
 public struct RaycastResult
 {
-    public GameObject? gameObject;
+    public SceneObject? sceneObject;
 
     /// <summary>Position in the draw order; the highest is on top.</summary>
     public int depth;
@@ -15,7 +15,7 @@ public struct RaycastResult
     /// <summary>The camera of the canvas that was hit; none for overlay canvases.</summary>
     public Camera? eventCamera;
 
-    public readonly bool isValid => gameObject is not null && !gameObject.IsDestroyed;
+    public readonly bool isValid => sceneObject is not null && !sceneObject.IsDestroyed;
 
-    public override readonly string ToString() => isValid ? $"{gameObject!.name} (depth {depth})" : "nothing";
+    public override readonly string ToString() => isValid ? $"{sceneObject!.name} (depth {depth})" : "nothing";
 }

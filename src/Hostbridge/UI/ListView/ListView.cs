@@ -11,7 +11,7 @@ namespace Hostbridge.UI;
 /// list, the top of a vertical one). With snapping on, the list settles on a cell when a glide slows down.
 /// The list does not wrap around, so a jump has one way to go.
 /// </summary>
-public class ListView : UIBehaviour, IBeginDragHandler
+public class ListView : UIElement, IBeginDragHandler
 {
     private readonly CellOffsets _offsets = new();
     private readonly List<ListViewCell> _active = new();
@@ -71,7 +71,7 @@ public class ListView : UIBehaviour, IBeginDragHandler
 
     public ScrollRect scrollRect
     {
-        get => _scrollRect ??= GetComponent<ScrollRect>()
+        get => _scrollRect ??= Get<ScrollRect>()
             ?? throw new InvalidOperationException($"List view '{name}' needs a scroll view on its object.");
         set => _scrollRect = value;
     }
@@ -127,7 +127,7 @@ public class ListView : UIBehaviour, IBeginDragHandler
     private bool Horizontal => scrollDirection == ScrollDirection.Horizontal;
 
     /// <summary>A drag of this list is under way (not one handed to a view around it).</summary>
-    private bool Dragged => _drag is { dragging: true } d && d.pointerDrag == gameObject;
+    private bool Dragged => _drag is { dragging: true } d && d.pointerDrag == sceneObject;
 
     /// <summary>A cell made from the template: one handed back earlier when there is one, else a new copy in the content.</summary>
     public ListViewCell GetCellView(ViewTemplate template)
@@ -144,15 +144,15 @@ public class ListView : UIBehaviour, IBeginDragHandler
 
         if (cell == null)
         {
-            GameObject made = template.Instantiate(scrollRect.content);
-            cell = made.GetComponent<ListViewCell>()
+            SceneObject made = template.Instantiate(scrollRect.content);
+            cell = made.Get<ListViewCell>()
                 ?? throw new InvalidOperationException($"Template '{template.Name}' makes no list view cell.");
             cell.Template = template;
             made.transform.localPosition = Vector3.zero;
             made.transform.localEulerAngles = Vector3.zero;
         }
 
-        cell.gameObject.SetActive(true);
+        cell.sceneObject.SetActive(true);
         return cell;
     }
 
@@ -182,7 +182,7 @@ public class ListView : UIBehaviour, IBeginDragHandler
         {
             if (cell != null)
             {
-                Destroy(cell.gameObject);
+                Destroy(cell.sceneObject);
             }
         }
 
@@ -198,7 +198,7 @@ public class ListView : UIBehaviour, IBeginDragHandler
             {
                 if (cell != null)
                 {
-                    Destroy(cell.gameObject);
+                    Destroy(cell.sceneObject);
                 }
             }
 
@@ -272,10 +272,10 @@ public class ListView : UIBehaviour, IBeginDragHandler
             return;
         }
 
-        _jump = DOTween.To(() => ScrollPosition, v => ScrollPosition = v, target, tweenTime)
-            .SetEase(tweenType)
-            .SetUpdate(true)
-            .SetLink(gameObject)
+        _jump = Tweening.To(() => ScrollPosition, v => ScrollPosition = v, target, tweenTime)
+            .WithEase(tweenType)
+            .WithUnscaledTime(true)
+            .LinkTo(sceneObject)
             .OnComplete(() =>
             {
                 _jump = null;
@@ -330,7 +330,7 @@ public class ListView : UIBehaviour, IBeginDragHandler
     /// <summary>Follows the scroll view's moves while enabled; the view may be added after the list, so it is looked up late.</summary>
     private void Listen(bool on)
     {
-        _scrollRect ??= GetComponent<ScrollRect>();
+        _scrollRect ??= Get<ScrollRect>();
         if (_scrollRect is null)
         {
             return;
@@ -505,12 +505,12 @@ public class ListView : UIBehaviour, IBeginDragHandler
         }
         catch (Exception e)
         {
-            Debug.LogException(e);
+            EngineLog.Exception(e);
         }
 
         cell.dataIndex = -1;
         cell.active = false;
-        cell.gameObject.SetActive(false);
+        cell.sceneObject.SetActive(false);
         if (cell.Template is null)
         {
             return;

@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>Base of the cells a list view shows; one cell object serves many data indexes over its life.</summary>
-public class ListViewCell : UIBehaviour
+public class ListViewCell : UIElement
 {
     /// <summary>The data index the cell shows, or −1 while it waits to be reused.</summary>
     public int dataIndex { get; internal set; } = -1;

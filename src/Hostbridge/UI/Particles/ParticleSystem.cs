@@ -3,11 +3,11 @@ namespace Hostbridge;
 /// <summary>
 /// A simple emitter in the plane of its node: it lets out particles at a rate and in bursts over cycles
 /// of <see cref="duration"/> seconds, each with a lifetime, speed, size and turn picked from ranges, moved
-/// by gravity and coloured along its life. A <see cref="ParticleSystemRenderer"/> on the same node draws
+/// by gravity and coloured along its life. A <see cref="ParticleDrawer"/> on the same node draws
 /// them. Particles live in the node's local units; the emitter plays when its node becomes active unless
 /// told otherwise.
 /// </summary>
-public sealed class ParticleSystem : MonoBehaviour
+public sealed class ParticleSystem : SceneBehaviour
 {
     private static int _seeds;
     private Particle[] _particles = new Particle[32];
@@ -15,7 +15,7 @@ public sealed class ParticleSystem : MonoBehaviour
     private float _time;
     private float _previousTime = -1f;
     private float _owed;
-    private ParticleSystemRenderer? _renderer;
+    private ParticleDrawer? _renderer;
 
     public float duration { get; set; } = 5f;
 
@@ -156,7 +156,7 @@ public sealed class ParticleSystem : MonoBehaviour
             return;
         }
 
-        float dt = (useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime) * MathF.Max(simulationSpeed, 0f);
+        float dt = (useUnscaledTime ? Time.unscaledFrameDelta : Time.frameDelta) * MathF.Max(simulationSpeed, 0f);
         Age(dt);
         if (isPlaying)
         {
@@ -166,7 +166,7 @@ public sealed class ParticleSystem : MonoBehaviour
         Renderer?.SetVerticesDirty();
     }
 
-    private ParticleSystemRenderer? Renderer => _renderer ??= GetComponent<ParticleSystemRenderer>();
+    private ParticleDrawer? Renderer => _renderer ??= Get<ParticleDrawer>();
 
     private void Let(float dt)
     {
@@ -222,7 +222,7 @@ public sealed class ParticleSystem : MonoBehaviour
 
     private Particle NewParticle()
     {
-        float angle = (emitAngle + (_random.NextSingle() - 0.5f) * emitSpread) * Mathf.Deg2Rad;
+        float angle = (emitAngle + (_random.NextSingle() - 0.5f) * emitSpread) * MathUtil.Deg2Rad;
         float speed = startSpeed.Pick(_random);
         Vector2 box = shapeSize;
         return new Particle

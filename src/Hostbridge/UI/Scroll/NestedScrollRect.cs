@@ -20,8 +20,8 @@ public class NestedScrollRect : ScrollRect
         }
 
         // The pointer input sends the rest of the drag to whatever node the event names.
-        eventData.pointerDrag = outer.gameObject;
-        outer.OnInitializePotentialDrag(eventData);
+        eventData.pointerDrag = outer.sceneObject;
+        outer.OnDragPress(eventData);
         outer.OnBeginDrag(eventData);
     }
 
@@ -36,7 +36,7 @@ public class NestedScrollRect : ScrollRect
 
         for (Transform? t = transform.parent; t is not null; t = t.parent)
         {
-            ScrollRect? outer = t.gameObject.GetComponent<ScrollRect>();
+            ScrollRect? outer = t.sceneObject.Get<ScrollRect>();
             if (outer is { isActiveAndEnabled: true } && (horizontal ? outer.vertical : outer.horizontal))
             {
                 return outer;

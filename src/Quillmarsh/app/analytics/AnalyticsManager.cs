@@ -195,7 +195,7 @@ public static class AnalyticsManager
         DailyEvent("dc_game_finish", currentDay, dayDistance, currentMonth, monthDistance, isNew, monthProgress, seconds, hints, 100, available);
 
     public static void DCGameQuit(bool currentDay, int dayDistance, bool currentMonth, int monthDistance, bool isNew, float monthProgress, int seconds, int hints, float wordsFoundPercent, float available) =>
-        DailyEvent("g_dc_game_quit", currentDay, dayDistance, currentMonth, monthDistance, isNew, monthProgress, seconds, hints, Mathf.RoundToInt(wordsFoundPercent), available);
+        DailyEvent("g_dc_game_quit", currentDay, dayDistance, currentMonth, monthDistance, isNew, monthProgress, seconds, hints, MathUtil.RoundToInt(wordsFoundPercent), available);
 
     public static void DCGameOverPopupShow(int levelId, string difficulty, int seconds, bool rewardedReady, int timesShown) =>
         TalvonarAnalytics.Create("g_dc_game_over_popup_shown")
@@ -233,8 +233,8 @@ public static class AnalyticsManager
             .AddParam("month", currentMonth ? "current" : "past")
             .AddParam("monthDif", monthDistance)
             .AddParam("state", isNew ? "new" : "completed")
-            .AddParam("progress", Mathf.RoundToInt(monthProgress))
-            .AddParam("available", Mathf.RoundToInt(available))
+            .AddParam("progress", MathUtil.RoundToInt(monthProgress))
+            .AddParam("available", MathUtil.RoundToInt(available))
             .AddParam("userLvl", "")
             .AddParam("time_5s", seconds / 5 * 5)
             .AddParam("hints", hints)

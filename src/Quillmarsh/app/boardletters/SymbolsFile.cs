@@ -7,5 +7,5 @@ namespace Quillmarsh;
 public sealed class SymbolsFile
 {
     public string languageCode = "";
-    public TextAsset? generateSymbols;
+    public TextResource? generateSymbols;
 }

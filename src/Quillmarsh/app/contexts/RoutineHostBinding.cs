@@ -6,5 +6,5 @@ internal static class RoutineHostBinding
 {
     /// <summary>Adds the scene's routine host to the context's object and binds it.</summary>
     public static void BindRoutineHost(this MonoContextBase context) =>
-        context.Bind(context.gameObject.AddComponent<CoroutineHandlers>());
+        context.Bind(context.sceneObject.Add<CoroutineHandlers>());
 }

@@ -51,7 +51,7 @@ public sealed class FewButtonAlertController : AbstractWindowController<FewButto
 
     private static IEnumerator RunLater(Action? action)
     {
-        yield return new WaitForSeconds(BottomActionDelay);
+        yield return Wait.Seconds(BottomActionDelay);
         action?.Invoke();
     }
 }

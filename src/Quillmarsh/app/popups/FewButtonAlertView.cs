@@ -12,7 +12,7 @@ public sealed class FewButtonAlertView : AbstractWindowView
     public SimpleButton? bottomButton;
     public GlyphmeshText? topText;
     public GlyphmeshText? bottomText;
-    public GameObject? content;
+    public SceneObject? content;
 
     public void SetTexts(string titleText, string top, string bottom)
     {

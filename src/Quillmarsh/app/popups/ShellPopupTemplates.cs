@@ -18,34 +18,34 @@ public static class ShellPopupTemplates
         UiTemplate.Of<FewButtonAlertView>(AlertTemplate, BuildAlert),
     ];
 
-    private static GameObject BuildBlurBack()
+    private static SceneObject BuildBlurBack()
     {
-        var root = KitTemplates.Stretch(KitTemplates.Node("BlurBack", null, typeof(CanvasGroup), typeof(GraphicRaycaster), typeof(Image)));
+        var root = KitTemplates.Stretch(KitTemplates.Node("BlurBack", null, typeof(CanvasGroup), typeof(CanvasRaycaster), typeof(Image)));
         KitTemplates.Fill(root, ThemeColors.Get("modal_blackout_full", UiPalette.BlackoutFull));
-        root.gameObject.AddComponent<BlurBackView>();
-        return root.gameObject;
+        root.sceneObject.Add<BlurBackView>();
+        return root.sceneObject;
     }
 
-    private static GameObject BuildAlert()
+    private static SceneObject BuildAlert()
     {
-        var root = KitTemplates.Node("FewButtonAlert", null, typeof(CanvasGroup), typeof(GraphicRaycaster));
+        var root = KitTemplates.Node("FewButtonAlert", null, typeof(CanvasGroup), typeof(CanvasRaycaster));
         var content = KitTemplates.PopupFrame(root, AlertWidth, 560f);
-        root.Find("Backdrop")!.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        var view = root.gameObject.AddComponent<FewButtonAlertView>();
-        view.content = content.gameObject;
+        root.Find("Backdrop")!.Get<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        var view = root.sceneObject.Add<FewButtonAlertView>();
+        view.content = content.sceneObject;
         var title = KitTemplates.Label(content, "", 64f, ThemeColors.Get("popup_title", UiPalette.Ink), true);
         title.rectTransform.sizeDelta = new Vector2(-128f, -420f);
         title.rectTransform.anchoredPosition = new Vector2(0f, 190f);
         view.title = title;
         view.topButton = KitTemplates.Button("Top", content, "", AlertWidth - 128f);
         ((RectTransform)view.topButton.transform.parent!).anchoredPosition = new Vector2(0f, -20f);
-        view.topText = view.topButton.GetComponentInChildren<Hostbridge.Glyphmesh.GlyphmeshText>();
+        view.topText = view.topButton.GetInChildren<Hostbridge.Glyphmesh.GlyphmeshText>();
         var bottom = KitTemplates.Node("Bottom", content, typeof(Image), typeof(Button));
         bottom.sizeDelta = new Vector2(AlertWidth - 128f, 96f);
         bottom.anchoredPosition = new Vector2(0f, -190f);
-        bottom.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        bottom.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
         view.bottomText = KitTemplates.Label(bottom, "", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true);
-        view.bottomButton = bottom.gameObject.AddComponent<SimpleButton>();
-        return root.gameObject;
+        view.bottomButton = bottom.sceneObject.Add<SimpleButton>();
+        return root.sceneObject;
     }
 }

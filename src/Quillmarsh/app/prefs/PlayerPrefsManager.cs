@@ -307,7 +307,7 @@ public static class PlayerPrefsManager
 
     public static void ResetAutoLock() => ScreenSleep.timeout = SleepTimeoutFor(IsAutoLockEnabled);
 
-    public static void DefaultAutoLock() => ScreenSleep.timeout = SleepTimeout.SystemSetting;
+    public static void DefaultAutoLock() => ScreenSleep.timeout = SleepSetting.SystemSetting;
 
     /// <summary>The level number shown to the player: the stored line level plus 1.</summary>
     public static int GetCurrentLineLevel() => PlayerPrefs.GetInt(K.CurrentLineLevel, 0) + 1;
@@ -333,7 +333,7 @@ public static class PlayerPrefsManager
     private static string SaveWordKey(int index) => K.SavedWordPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static int SleepTimeoutFor(bool autoLockEnabled) =>
-        autoLockEnabled ? SleepTimeout.NeverSleep : SleepTimeout.SystemSetting;
+        autoLockEnabled ? SleepSetting.NeverSleep : SleepSetting.SystemSetting;
 
     // Rounded as the stored value is, so 2.35f (a little below 2.35) gives 2.3.
     private static float OneDecimal(float value) => (float)Math.Round(value, 1, MidpointRounding.ToEven);

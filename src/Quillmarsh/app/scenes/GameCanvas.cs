@@ -12,19 +12,19 @@ public static class GameCanvas
 {
     public static WindowsManager Create(MonoContextBase sceneContext)
     {
-        var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster),
+        var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
             typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
-        var scaler = root.GetComponent<CanvasScaler>()!;
+        var scaler = root.Get<CanvasScaler>()!;
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(1080f, 1920f);
         scaler.matchWidthOrHeight = Talvonar.Utils.ScreenUtils.IsTablet ? 1f : 0f;
-        var util = root.GetComponent<CanvasScalerUtil>()!;
+        var util = root.Get<CanvasScalerUtil>()!;
         util.DefaultPhoneReferenceResolution = new Vector2(1080f, 1920f);
         util.DefaultPhoneLandscapeReferenceResolution = new Vector2(1920f, 1080f);
         util.DefaultTabletReferenceResolution = new Vector2(1440f, 1920f);
         util.DefaultTabletLandscapeReferenceResolution = new Vector2(1920f, 1440f);
         util.ApplyDefaultReferenceResolution();
-        var manager = root.GetComponent<WindowsManager>()!;
+        var manager = root.Get<WindowsManager>()!;
         var localization = ProjectContext.TryGetInstance<ILocalizationListener>(out var listener) ? listener : null;
         manager.Initialize(GameWindows.Settings(), localization);
         sceneContext.Bind<IWindowsManager>(manager);

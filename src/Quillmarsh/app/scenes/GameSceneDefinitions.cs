@@ -32,6 +32,6 @@ public static class GameSceneDefinitions
         where T : MonoContextBase
     {
         GameSceneServices.EnsureProjectServices();
-        return new GameObject("SceneContext", typeof(T)).GetComponent<T>()!;
+        return new SceneObject("SceneContext", typeof(T)).Get<T>()!;
     }
 }

@@ -44,7 +44,7 @@ public static partial class GameSceneServices
         var settings = new BoardSymbolsFileDataProviderSettings();
         foreach (string code in localization.GetLanguagesListUnique())
         {
-            if (Hostbridge.Resources.Load<Hostbridge.TextAsset>("BoardLetters/" + code) is { } letters)
+            if (Hostbridge.Resources.Find<Hostbridge.TextResource>("BoardLetters/" + code) is { } letters)
             {
                 settings.LocalizationFilesList.Add(new SymbolsFile { languageCode = code, generateSymbols = letters });
             }

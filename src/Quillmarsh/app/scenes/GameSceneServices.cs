@@ -51,7 +51,7 @@ public static partial class GameSceneServices
         Ensure<ILocalizationListener>(context, () => new LocalizationListener(localization));
         if (ThemeManager.ThemeCount < 0 && ProjectContext.GetInstance<IDataProvider>() is { } data)
         {
-            new ThemeManager().Init(data, ThemesCatalogFiles.Load(Application.streamingAssetsPath, ThemeColors.ManifestSprite));
+            new ThemeManager().Init(data, ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
         }
 
         if (_soundsOf != Engine.Current)

@@ -11,8 +11,8 @@ public static class MenuStandIn
 {
     public static void Build()
     {
-        var canvas = new GameObject("MenuStandIn", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        var canvas = new SceneObject("MenuStandIn", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster));
+        var scaler = canvas.Get<CanvasScaler>()!;
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(1080f, 1920f);
         var root = (RectTransform)canvas.transform;

@@ -14,6 +14,6 @@ public static class SceneHelper
             windows.Unload();
         }
 
-        SceneManager.LoadScene((int)scene);
+        SceneLoader.LoadScene((int)scene);
     }
 }

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Core;
 
 /// <summary>A context that lives on a scene object; derived contexts bind their services in InitContainer.</summary>
-public abstract class MonoContextBase : MonoBehaviour
+public abstract class MonoContextBase : SceneBehaviour
 {
     protected MonoContextBase()
     {

@@ -102,9 +102,9 @@ public abstract class ProjectContext : MonoContextBase
         }
 
         ProjectContext? context = null;
-        foreach (GameObject root in SceneManager.GetActiveScene().GetRootGameObjects())
+        foreach (SceneObject root in SceneLoader.GetActiveScene().GetRootGameObjects())
         {
-            context = root.GetComponent<ProjectContext>();
+            context = root.Get<ProjectContext>();
             if (context != null)
             {
                 break;
@@ -113,15 +113,15 @@ public abstract class ProjectContext : MonoContextBase
 
         if (context == null)
         {
-            ViewTemplate? template = Resources.Load<ViewTemplate>(TemplateName);
+            ViewTemplate? template = Resources.Find<ViewTemplate>(TemplateName);
             if (template is null)
             {
-                Debug.LogError($"The resource template \"{TemplateName}\" is missing; no application context can be made.");
+                EngineLog.Error($"The resource template \"{TemplateName}\" is missing; no application context can be made.");
                 return;
             }
 
             // Its own creation handler sets it up.
-            context = EngineObject.Instantiate(template).GetComponent<ProjectContext>();
+            context = EngineObject.Instantiate(template).Get<ProjectContext>();
         }
 
         context?.SetUp();
@@ -136,7 +136,7 @@ public abstract class ProjectContext : MonoContextBase
         {
             if (!_GlobalContext.IsContextRegistered(InternalContext))
             {
-                Destroy(gameObject);
+                Destroy(sceneObject);
             }
 
             return;
@@ -145,7 +145,7 @@ public abstract class ProjectContext : MonoContextBase
         _IsInitialized = true;
         _GlobalContext.RegisterContext(InternalContext);
         Initialize();
-        DontDestroyOnLoad(gameObject);
+        KeepAcrossScenes(sceneObject);
     }
 
     private static void StartRun()

@@ -59,7 +59,7 @@ public sealed class BinaryFileDataProvider : IPathDataProvider, IDataProvider
         }
         catch (Exception e) when (e is NotSupportedException or ArgumentNullException)
         {
-            Debug.LogError("Failed to serialize. Reason: " + e.Message);
+            EngineLog.Error("Failed to serialize. Reason: " + e.Message);
             return null;
         }
     }
@@ -77,7 +77,7 @@ public sealed class BinaryFileDataProvider : IPathDataProvider, IDataProvider
             return value!;
         }
 
-        Debug.LogError("Failed to deserialize. Reason: " + error);
+        EngineLog.Error("Failed to deserialize. Reason: " + error);
         return defaultValue;
     }
 
@@ -87,7 +87,7 @@ public sealed class BinaryFileDataProvider : IPathDataProvider, IDataProvider
         byte[]? bytes = StoreFiles.ReadAll(path, out string? error);
         if (bytes is null)
         {
-            Debug.LogError($"Failed to read {path}. Reason: {error}");
+            EngineLog.Error($"Failed to read {path}. Reason: {error}");
         }
 
         return bytes;

@@ -53,7 +53,7 @@ public sealed class CompressedBinaryFileDataProvider : IPathDataProvider, IDataP
         }
         catch (InvalidDataException e)
         {
-            Hostbridge.Debug.LogError("Failed to deserialize. Reason: " + e.Message);
+            Hostbridge.EngineLog.Error("Failed to deserialize. Reason: " + e.Message);
             return defaultValue;
         }
 

@@ -22,7 +22,7 @@ public sealed class EncryptedFileDataProvider : IPathDataProvider, IDataProvider
         _cryptoProvider = cryptoProvider ?? throw new ArgumentNullException(nameof(cryptoProvider));
         _prepath = string.IsNullOrEmpty(prepath) ? throw new ArgumentNullException(nameof(prepath)) : prepath;
         _extension = extension ?? "";
-        _readOnly = Path.GetFullPath(prepath).StartsWith(Path.GetFullPath(Application.streamingAssetsPath), StringComparison.Ordinal);
+        _readOnly = Path.GetFullPath(prepath).StartsWith(Path.GetFullPath(DataPaths.Content), StringComparison.Ordinal);
     }
 
     public static bool IsSimpleType(Type type) => StoredText.IsSimpleType(type);
@@ -41,7 +41,7 @@ public sealed class EncryptedFileDataProvider : IPathDataProvider, IDataProvider
         }
         catch (Exception e) when (e is ArgumentException or System.Security.Cryptography.CryptographicException or Newtonsoft.Json.JsonException)
         {
-            Debug.LogError($"Failed to write {fullPath}. Reason: {e.Message}");
+            EngineLog.Error($"Failed to write {fullPath}. Reason: {e.Message}");
             return false;
         }
     }

@@ -42,14 +42,14 @@ public sealed class FileBinaryDataProvider : IBinaryDataProvider
             data = StoreFiles.ReadAll(path, out string? error);
             if (data is null)
             {
-                Debug.LogError($"Failed to read {key}. Reason: {error}");
+                EngineLog.Error($"Failed to read {key}. Reason: {error}");
             }
 
             return data is not null;
         }
         catch (Exception e) when (StoreFiles.IsFileError(e))
         {
-            Debug.LogError($"Failed to read {key}. Reason: {e.Message}");
+            EngineLog.Error($"Failed to read {key}. Reason: {e.Message}");
             return false;
         }
     }
@@ -62,7 +62,7 @@ public sealed class FileBinaryDataProvider : IBinaryDataProvider
         }
         catch (Exception e) when (StoreFiles.IsFileError(e))
         {
-            Debug.LogError($"Failed to save {key}. Reason: {e.Message}");
+            EngineLog.Error($"Failed to save {key}. Reason: {e.Message}");
             return false;
         }
     }
@@ -75,7 +75,7 @@ public sealed class FileBinaryDataProvider : IBinaryDataProvider
         }
         catch (Exception e) when (StoreFiles.IsFileError(e))
         {
-            Debug.LogError($"Failed to remove {key}. Reason: {e.Message}");
+            EngineLog.Error($"Failed to remove {key}. Reason: {e.Message}");
             return false;
         }
     }

@@ -25,7 +25,7 @@ internal static class StoreFiles
                 return File.ReadAllBytes(fullPath);
             }
 
-            using var request = new HostbridgeWebRequest(fullPath, HostbridgeWebRequest.kHttpVerbGET, new DownloadHandlerBuffer());
+            using var request = new HostbridgeWebRequest(fullPath, HostbridgeWebRequest.kHttpVerbGET, new MemoryDownload());
             request.SendWebRequest();
             request.WaitForCompletion();
             error = request.result == WebRequestResult.Success ? null : request.error ?? request.result.ToString();
@@ -75,7 +75,7 @@ internal static class StoreFiles
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Debug.LogError($"Failed to write {path}. Reason: {e.Message}");
+            EngineLog.Error($"Failed to write {path}. Reason: {e.Message}");
             return false;
         }
     }
@@ -93,7 +93,7 @@ internal static class StoreFiles
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Debug.LogError($"Failed to delete {path}. Reason: {e.Message}");
+            EngineLog.Error($"Failed to delete {path}. Reason: {e.Message}");
             return false;
         }
     }

@@ -15,7 +15,7 @@ public static class ApplicationUtils
     private static string? _OpsSaveDirectory;
     private static Engine? _run;
 
-    public static string PersistentDirectory => Application.persistentDataPath;
+    public static string PersistentDirectory => DataPaths.Persistent;
 
     /// <summary>"TalvonarData" beside the persistent data folder.</summary>
     public static string AssetsDirectory =>
@@ -30,7 +30,7 @@ public static class ApplicationUtils
     public static string OpsResources => Cached(ref _OpsResources, () => Path.Combine(AssetsDirectory, "resources", "ops"));
 
     /// <summary>True unless the engine reports the network as not reachable.</summary>
-    public static bool IsInternetConnection => Application.internetReachability != NetworkReachability.NotReachable;
+    public static bool IsInternetConnection => Application.reachability != Reachability.NotReachable;
 
     /// <summary>
     /// 1 when the second version is the higher, -1 when the first is, 0 when equal. Parts are compared as
@@ -107,12 +107,12 @@ public static class ApplicationUtils
     /// <summary>Asks the current activity to move the app's task to the back.</summary>
     public static void GoToBackground()
     {
-        using var player = new AndroidJavaClass(JavaRegistry.PlayerClassName);
-        using AndroidJavaObject activity = player.GetStatic<AndroidJavaObject>("currentActivity");
+        using var player = new JavaClass(JavaRegistry.PlayerClassName);
+        using JavaObject activity = player.GetStatic<JavaObject>("currentActivity");
         activity.Call<bool>("moveTaskToBack", true);
     }
 
-    public static void Quit() => Application.Quit();
+    public static void Quit() => Application.Exit();
 
     public static bool IsBuildOrSimulator() => true;
 
@@ -128,11 +128,11 @@ public static class ApplicationUtils
     /// </summary>
     public static void TestCrash()
     {
-        using var looper = new AndroidJavaClass("android.os.Looper");
-        using AndroidJavaObject mainLooper = looper.CallStatic<AndroidJavaObject>("getMainLooper");
-        using AndroidJavaObject thread = mainLooper.Call<AndroidJavaObject>("getThread");
-        using AndroidJavaObject handler = thread.Call<AndroidJavaObject>("getUncaughtExceptionHandler");
-        using var crash = new AndroidJavaObject("java.lang.RuntimeException", "This is a test crash, ignore.");
+        using var looper = new JavaClass("android.os.Looper");
+        using JavaObject mainLooper = looper.CallStatic<JavaObject>("getMainLooper");
+        using JavaObject thread = mainLooper.Call<JavaObject>("getThread");
+        using JavaObject handler = thread.Call<JavaObject>("getUncaughtExceptionHandler");
+        using var crash = new JavaObject("java.lang.RuntimeException", "This is a test crash, ignore.");
         handler.Call("uncaughtException", thread, crash);
     }
 

@@ -34,7 +34,7 @@ public sealed class DeviceTypeDetectorCommon : IDeviceTypeDetector
 
     private static bool IsLargeScreen()
     {
-        float dpi = Screen.dpi;
+        float dpi = Screen.dotsPerInch;
         if (dpi == 0f)
         {
             return true;

@@ -32,7 +32,7 @@ public sealed class SafeAreaDetectorAndroid : ISafeAreaDetector
 
     private static int AskPlatform()
     {
-        using var utils = new AndroidJavaClass(UtilsClassName);
+        using var utils = new JavaClass(UtilsClassName);
         return utils.CallStatic<int>(StatusBarHeightMethod);
     }
 }

@@ -5,5 +5,5 @@ namespace Talvonar.Utils;
 /// <summary>The engine's safe area, unchanged.</summary>
 public sealed class SafeAreaDetectorHostbridge : ISafeAreaDetector
 {
-    public Rect SafeArea() => Screen.safeArea;
+    public Rect SafeArea() => Screen.safeRect;
 }

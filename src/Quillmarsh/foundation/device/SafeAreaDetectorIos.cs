@@ -17,7 +17,7 @@ public sealed class SafeAreaDetectorIos : ISafeAreaDetector
 
     public Rect SafeArea()
     {
-        Rect area = Screen.safeArea;
+        Rect area = Screen.safeRect;
         int height = Screen.height;
         if (height <= 1136 && MathF.Abs(area.height - height) < 0.1f)
         {

@@ -15,27 +15,27 @@ public static class HostbridgeEngineComponentExt
     private const float Clearance = 0.0085f;
 
     private static readonly object? WaitNextFrame = null;
-    private static readonly object WaitEndOfFrame = new WaitForEndOfFrame();
+    private static readonly object WaitEndOfFrame = Wait.EndOfFrame;
 
-    public static Coroutine InvokeAction(this MonoBehaviour component, Action action, float delay, bool realTime = false) =>
-        component.StartCoroutine(AfterDelay(action, delay, realTime, WaitNextFrame));
+    public static Coroutine InvokeAction(this SceneBehaviour component, Action action, float delay, bool realTime = false) =>
+        component.StartRoutine(AfterDelay(action, delay, realTime, WaitNextFrame));
 
-    public static Coroutine InvokeAction<T>(this MonoBehaviour component, Action<T> action, float delay, T argument, bool realTime = false) =>
-        component.StartCoroutine(AfterDelay(() => action(argument), delay, realTime, WaitEndOfFrame));
+    public static Coroutine InvokeAction<T>(this SceneBehaviour component, Action<T> action, float delay, T argument, bool realTime = false) =>
+        component.StartRoutine(AfterDelay(() => action(argument), delay, realTime, WaitEndOfFrame));
 
-    public static Coroutine InvokeAction<T1, T2>(this MonoBehaviour component, Action<T1, T2> action, T1 argument1, T2 argument2, float delay) =>
-        component.StartCoroutine(AfterDelay(() => action(argument1, argument2), delay, false, WaitEndOfFrame));
+    public static Coroutine InvokeAction<T1, T2>(this SceneBehaviour component, Action<T1, T2> action, T1 argument1, T2 argument2, float delay) =>
+        component.StartRoutine(AfterDelay(() => action(argument1, argument2), delay, false, WaitEndOfFrame));
 
     public static Coroutine InvokeAction<T1, T2, T3>(
-        this MonoBehaviour component, Action<T1, T2, T3> action, T1 argument1, T2 argument2, T3 argument3, float delay) =>
-        component.StartCoroutine(AfterDelay(() => action(argument1, argument2, argument3), delay, false, WaitEndOfFrame));
+        this SceneBehaviour component, Action<T1, T2, T3> action, T1 argument1, T2 argument2, T3 argument3, float delay) =>
+        component.StartRoutine(AfterDelay(() => action(argument1, argument2, argument3), delay, false, WaitEndOfFrame));
 
     /// <summary>Waits for the end of a frame <paramref name="frames"/> times, then runs the action; 0 or fewer runs it at once.</summary>
-    public static Coroutine DelayFrames(this MonoBehaviour component, Action action, int frames) =>
-        component.StartCoroutine(AfterFrames(action, frames));
+    public static Coroutine DelayFrames(this SceneBehaviour component, Action action, int frames) =>
+        component.StartRoutine(AfterFrames(action, frames));
 
-    public static Coroutine DelayFrames<T>(this MonoBehaviour component, Action<T> action, T argument, int frames) =>
-        component.StartCoroutine(AfterFrames(() => action(argument), frames));
+    public static Coroutine DelayFrames<T>(this SceneBehaviour component, Action<T> action, T argument, int frames) =>
+        component.StartRoutine(AfterFrames(() => action(argument), frames));
 
     /// <summary>
     /// GETs the address into memory, reporting progress each frame until done, then the error text or
@@ -43,13 +43,13 @@ public static class HostbridgeEngineComponentExt
     /// set. The request is released once the callback returns.
     /// </summary>
     public static Coroutine Download(
-        this MonoBehaviour component,
+        this SceneBehaviour component,
         string url,
         int timeout,
         Action<float>? onProgress,
         Action<string>? onError,
         Action<HostbridgeWebRequest>? onComplete) =>
-        component.StartCoroutine(Fetch(url, timeout, onProgress, onError, onComplete));
+        component.StartRoutine(Fetch(url, timeout, onProgress, onError, onComplete));
 
     /// <summary>The point's x and y lie within the bounds, edges included; z is ignored.</summary>
     public static bool ContainsXY(this Bounds bounds, Vector3 point) =>
@@ -94,13 +94,13 @@ public static class HostbridgeEngineComponentExt
     {
         if (component != null)
         {
-            EngineObject.Destroy(component.gameObject);
+            EngineObject.Destroy(component.sceneObject);
         }
     }
 
     public static void Destroy(this Component component) => EngineObject.Destroy(component);
 
-    // A routine runs up to its first yield inside StartCoroutine, which is what makes "at once" immediate.
+    // A routine runs up to its first yield inside StartRoutine, which is what makes "at once" immediate.
     private static IEnumerator AfterDelay(Action action, float delay, bool realTime, object? shortWait)
     {
         if (MathF.Abs(delay) < MinDelay)
@@ -109,7 +109,7 @@ public static class HostbridgeEngineComponentExt
         }
         else if (delay > 0f)
         {
-            yield return realTime ? new WaitForSecondsRealtime(delay) : new WaitForSeconds(delay);
+            yield return realTime ? Wait.RealSeconds(delay) : Wait.Seconds(delay);
         }
 
         action();
@@ -118,7 +118,7 @@ public static class HostbridgeEngineComponentExt
     private static IEnumerator Fetch(
         string url, int timeout, Action<float>? onProgress, Action<string>? onError, Action<HostbridgeWebRequest>? onComplete)
     {
-        using var request = new HostbridgeWebRequest(url, HostbridgeWebRequest.kHttpVerbGET, new DownloadHandlerBuffer()) { timeout = timeout };
+        using var request = new HostbridgeWebRequest(url, HostbridgeWebRequest.kHttpVerbGET, new MemoryDownload()) { timeout = timeout };
         request.SendWebRequest();
         while (!request.isDone)
         {

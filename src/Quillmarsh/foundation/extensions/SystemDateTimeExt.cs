@@ -33,7 +33,7 @@ public static class SystemDateTimeExt
         }
         catch (Exception e) when (e is ArgumentOutOfRangeException or OverflowException)
         {
-            Debug.Log(string.Format(CultureInfo.InvariantCulture, "[GE] Can't create DateTime from {0}: {1}", number, e));
+            EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "[GE] Can't create DateTime from {0}: {1}", number, e));
             return defaultValue;
         }
     }
@@ -51,7 +51,7 @@ public static class SystemDateTimeExt
         }
         catch (ArgumentOutOfRangeException e)
         {
-            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "DateTime parsing error! Value: {0} Error: {1}", text, e.Message));
+            EngineLog.Error(string.Format(CultureInfo.InvariantCulture, "DateTime parsing error! Value: {0} Error: {1}", text, e.Message));
             return defaultValue;
         }
     }

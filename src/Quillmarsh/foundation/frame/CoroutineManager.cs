@@ -4,7 +4,7 @@ using Hostbridge;
 namespace Talvonar.Utils;
 
 /// <summary>Hosts frame-stepped routines for plain objects. Made on first use; kept across scene loads.</summary>
-public sealed class CoroutineManager : MonoBehaviour
+public sealed class CoroutineManager : SceneBehaviour
 {
     private static CoroutineManager? _instance;
     private static Engine? _run;
@@ -12,7 +12,7 @@ public sealed class CoroutineManager : MonoBehaviour
     /// <summary>The live host; none when no engine is running.</summary>
     public static CoroutineManager? Instance => PersistentHost.Get(ref _instance, ref _run);
 
-    public static Coroutine? StartCor(IEnumerator routine) => Instance?.StartCoroutine(routine);
+    public static Coroutine? StartCor(IEnumerator routine) => Instance?.StartRoutine(routine);
 
-    public static void StopCor(Coroutine? routine) => Instance?.StopCoroutine(routine);
+    public static void StopCor(Coroutine? routine) => Instance?.StopRoutine(routine);
 }

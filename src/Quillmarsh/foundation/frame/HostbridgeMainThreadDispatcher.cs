@@ -6,7 +6,7 @@ using Talvonar.Core;
 /// lock; the drain runs the actions inside it and empties the queue, so an action posted by a drained
 /// action runs in the same frame. The queue outlives the component: posts wait for a live dispatcher.
 /// </summary>
-public sealed class HostbridgeMainThreadDispatcher : MonoBehaviour
+public sealed class HostbridgeMainThreadDispatcher : SceneBehaviour
 {
     private const string NotInitializedWarning =
         "[HostbridgeMainThreadDispatcher] Not initialized! If there is HostbridgeMainThreadDispatcher instance on the scene, ignore this message";
@@ -42,7 +42,7 @@ public sealed class HostbridgeMainThreadDispatcher : MonoBehaviour
         Initialize();
         if (!_IsInitialized)
         {
-            Debug.LogWarning(NotInitializedWarning);
+            EngineLog.Warning(NotInitializedWarning);
         }
 
         lock (_Lock)
@@ -89,7 +89,7 @@ public sealed class HostbridgeMainThreadDispatcher : MonoBehaviour
 
         _Instance = this;
         _IsInitialized = true;
-        DontDestroyOnLoad(gameObject);
+        KeepAcrossScenes(sceneObject);
     }
 
     protected override void Update()
@@ -120,9 +120,9 @@ public sealed class HostbridgeMainThreadDispatcher : MonoBehaviour
 
     private static void Create()
     {
-        var host = new GameObject(nameof(HostbridgeMainThreadDispatcher));
-        DontDestroyOnLoad(host);
-        _Instance = host.AddComponent<HostbridgeMainThreadDispatcher>();
+        var host = new SceneObject(nameof(HostbridgeMainThreadDispatcher));
+        KeepAcrossScenes(host);
+        _Instance = host.Add<HostbridgeMainThreadDispatcher>();
         _IsInitialized = true;
     }
 

@@ -7,7 +7,7 @@ internal static class PersistentHost
 {
     /// <summary>The live host of this run, made on first use on an object of its own name that survives scene loads.</summary>
     public static T? Get<T>(ref T? instance, ref Engine? run)
-        where T : MonoBehaviour
+        where T : SceneBehaviour
     {
         if (EngineScope.IsNewRun(ref run))
         {
@@ -16,9 +16,9 @@ internal static class PersistentHost
 
         if (instance == null && Engine.Current is not null)
         {
-            var host = new GameObject(typeof(T).Name);
-            EngineObject.DontDestroyOnLoad(host);
-            instance = host.AddComponent<T>();
+            var host = new SceneObject(typeof(T).Name);
+            EngineObject.KeepAcrossScenes(host);
+            instance = host.Add<T>();
         }
 
         return instance;

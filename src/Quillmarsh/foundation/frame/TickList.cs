@@ -54,7 +54,7 @@ internal sealed class TickList<T>
                 catch (Exception e)
                 {
                     // One failing entry must not starve the others of their frame.
-                    Debug.LogException(e);
+                    EngineLog.Exception(e);
                 }
             }
         }

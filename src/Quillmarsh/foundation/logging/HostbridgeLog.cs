@@ -5,16 +5,16 @@ namespace Talvonar.Log;
 /// <summary>A logger that writes to the engine's log channels.</summary>
 public sealed class HostbridgeLog : ITalvLogger
 {
-    public void Log(object message) => Debug.Log(message);
+    public void Log(object message) => EngineLog.Info(message);
 
-    public void LogWarning(object message) => Debug.LogWarning(message);
+    public void LogWarning(object message) => EngineLog.Warning(message);
 
-    public void LogError(object message) => Debug.LogError(message);
+    public void LogError(object message) => EngineLog.Error(message);
 
     /// <summary>Writes nothing: asserts are not reported through this logger.</summary>
     public void LogAssert(object message)
     {
     }
 
-    public void LogException(Exception exception) => Debug.LogException(exception);
+    public void LogException(Exception exception) => EngineLog.Exception(exception);
 }

@@ -13,23 +13,23 @@ public static class TlDebug
     public delegate void LogExceptionDelegate(Exception exception);
 
     [Conditional("TALV_DEBUG_LOG")]
-    public static void Log(object message) => Hostbridge.Debug.Log(message);
+    public static void Log(object message) => Hostbridge.EngineLog.Info(message);
 
     [Conditional("TALV_DEBUG_LOG")]
-    public static void LogWarning(object message) => Hostbridge.Debug.LogWarning(message);
+    public static void LogWarning(object message) => Hostbridge.EngineLog.Warning(message);
 
     [Conditional("TALV_DEBUG_LOG")]
-    public static void LogError(object message) => Hostbridge.Debug.LogError(message);
+    public static void LogError(object message) => Hostbridge.EngineLog.Error(message);
 
     [Conditional("TALV_DEBUG_LOG")]
-    public static void LogException(Exception exception) => Hostbridge.Debug.LogException(exception);
+    public static void LogException(Exception exception) => Hostbridge.EngineLog.Exception(exception);
 
     [Conditional("TALV_DEBUG_LOG")]
-    public static void LogD(string tag, object message) => Hostbridge.Debug.Log(tag + " " + message);
+    public static void LogD(string tag, object message) => Hostbridge.EngineLog.Info(tag + " " + message);
 
     [Conditional("TALV_DEBUG_LOG")]
-    public static void LogW(string tag, object message) => Hostbridge.Debug.LogWarning(tag + " " + message);
+    public static void LogW(string tag, object message) => Hostbridge.EngineLog.Warning(tag + " " + message);
 
     [Conditional("TALV_DEBUG_LOG")]
-    public static void LogE(string tag, object message) => Hostbridge.Debug.LogError(tag + " " + message);
+    public static void LogE(string tag, object message) => Hostbridge.EngineLog.Error(tag + " " + message);
 }

@@ -36,7 +36,7 @@ public sealed class ZEZPackageParser : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Debug.LogError($"[ZEZ] Can't open package {path}: {e.Message}");
+            EngineLog.Error($"[ZEZ] Can't open package {path}: {e.Message}");
             return false;
         }
 
@@ -112,14 +112,14 @@ public sealed class ZEZPackageParser : IDisposable
             string target = Path.GetFullPath(root + (resource.path ?? ""));
             if (!IsInside(root, target))
             {
-                Debug.LogError($"[ZEZ] Manifest path leaves the destination: {resource.path}");
+                EngineLog.Error($"[ZEZ] Manifest path leaves the destination: {resource.path}");
                 return false;
             }
 
             byte[]? bytes = resource.name is null ? null : ResourceBytes(resource.name);
             if (bytes is null)
             {
-                Debug.LogError($"[ZEZ] Package lacks the listed resource {resource.name}");
+                EngineLog.Error($"[ZEZ] Package lacks the listed resource {resource.name}");
                 return false;
             }
 
@@ -155,11 +155,11 @@ public sealed class ZEZPackageParser : IDisposable
             string? text = TryGetResourceString(own, Encoding.UTF8, out string? json) ? json : null;
             try
             {
-                return text is null ? null : JsonUtility.FromJson<ZezContentData>(text);
+                return text is null ? null : EngineJson.FromJson<ZezContentData>(text);
             }
             catch (ArgumentException e)
             {
-                Debug.LogError($"[ZEZ] Can't read the package manifest: {e.Message}");
+                EngineLog.Error($"[ZEZ] Can't read the package manifest: {e.Message}");
                 return null;
             }
         }
@@ -173,7 +173,7 @@ public sealed class ZEZPackageParser : IDisposable
 
             try
             {
-                ZezContentData? candidate = JsonUtility.FromJson<ZezContentData>(json!);
+                ZezContentData? candidate = EngineJson.FromJson<ZezContentData>(json!);
                 if (candidate?.resources is { Count: > 0 })
                 {
                     return candidate;
@@ -196,7 +196,7 @@ public sealed class ZEZPackageParser : IDisposable
         }
         catch (IOException e)
         {
-            Debug.LogError($"[ZEZ] Can't read the package tables: {e.Message}");
+            EngineLog.Error($"[ZEZ] Can't read the package tables: {e.Message}");
             return false;
         }
     }
@@ -242,7 +242,7 @@ public sealed class ZEZPackageParser : IDisposable
     {
         if (count * (long)size > stream.Length - stream.Position)
         {
-            Debug.LogError($"[ZEZ] Package ends inside its table of {count} headers.");
+            EngineLog.Error($"[ZEZ] Package ends inside its table of {count} headers.");
             return false;
         }
 
@@ -328,7 +328,7 @@ public sealed class ZEZPackageParser : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"[ZEZ] Can't write {path}: {e.Message}");
+            EngineLog.Error($"[ZEZ] Can't write {path}: {e.Message}");
             return false;
         }
     }

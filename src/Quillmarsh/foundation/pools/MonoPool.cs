@@ -24,9 +24,9 @@ public sealed class MonoPool<T>
         for (int i = found.Length - 1; i >= 0; i--)
         {
             _pool.Push(found[i]);
-            if (found[i].gameObject.activeSelf)
+            if (found[i].sceneObject.activeSelf)
             {
-                found[i].gameObject.SetActive(false);
+                found[i].sceneObject.SetActive(false);
             }
         }
     }
@@ -52,12 +52,12 @@ public sealed class MonoPool<T>
 
         if (!string.IsNullOrEmpty(name))
         {
-            copy.gameObject.name = name;
+            copy.sceneObject.name = name;
         }
 
         if (activate)
         {
-            copy.gameObject.SetActive(true);
+            copy.sceneObject.SetActive(true);
         }
 
         return copy;
@@ -71,8 +71,8 @@ public sealed class MonoPool<T>
         }
 
         _pool.Push(copy);
-        copy.gameObject.GetComponent<MonoBehaviour>()?.StopAllCoroutines();
-        copy.gameObject.SetActive(false);
+        copy.sceneObject.Get<SceneBehaviour>()?.StopAllRoutines();
+        copy.sceneObject.SetActive(false);
     }
 
     public void ReturnToPool(IEnumerable<T> copies)

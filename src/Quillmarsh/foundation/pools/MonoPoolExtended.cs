@@ -25,7 +25,7 @@ public sealed class MonoPoolExtended<T>
 
         foreach (T child in PoolChildren.Under<T>(parent))
         {
-            bool active = child.gameObject.activeSelf;
+            bool active = child.sceneObject.activeSelf;
             if (doNotDisable && active)
             {
                 _active.Add(child);
@@ -35,7 +35,7 @@ public sealed class MonoPoolExtended<T>
             _pool.Add(child);
             if (active)
             {
-                child.gameObject.SetActive(false);
+                child.sceneObject.SetActive(false);
             }
         }
     }
@@ -59,13 +59,13 @@ public sealed class MonoPoolExtended<T>
             copy = EngineObject.Instantiate<T>(_template, _parent);
             if (!string.IsNullOrEmpty(name))
             {
-                copy.gameObject.name = name;
+                copy.sceneObject.name = name;
             }
         }
 
         if (activate)
         {
-            copy.gameObject.SetActive(true);
+            copy.sceneObject.SetActive(true);
         }
 
         _active.Add(copy);
@@ -78,7 +78,7 @@ public sealed class MonoPoolExtended<T>
     public void ReturnToPool(T copy)
     {
         _pool.Add(copy);
-        copy.gameObject.SetActive(false);
+        copy.sceneObject.SetActive(false);
         _active.Remove(copy);
     }
 

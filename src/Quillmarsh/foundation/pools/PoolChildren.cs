@@ -7,5 +7,5 @@ internal static class PoolChildren
     /// <summary>Every T below the parent, inactive ones too, in tree order; the parent's own excluded.</summary>
     public static T[] Under<T>(Transform parent)
         where T : Component =>
-        parent.GetComponentsInChildren<T>(true).Where(c => !ReferenceEquals(c.gameObject, parent.gameObject)).ToArray();
+        parent.GetAllInChildren<T>(true).Where(c => !ReferenceEquals(c.sceneObject, parent.sceneObject)).ToArray();
 }

@@ -82,7 +82,7 @@ public sealed partial class AbTestAdaptiveLogicController
         {
             try
             {
-                var stored = JsonUtility.FromJson<AdaptiveLevelSave>(text);
+                var stored = EngineJson.FromJson<AdaptiveLevelSave>(text);
                 if (stored != null)
                 {
                     return stored;
@@ -90,14 +90,14 @@ public sealed partial class AbTestAdaptiveLogicController
             }
             catch (ArgumentException e)
             {
-                Debug.LogWarning("[Adaptive] The record of level " + level + " does not read: " + e.Message);
+                EngineLog.Warning("[Adaptive] The record of level " + level + " does not read: " + e.Message);
             }
         }
 
         return new AdaptiveLevelSave { LevelId = level };
     }
 
-    public void SetStatistics(AdaptiveLevelSave record) => PlayerPrefs.SetString(RecordKey(record.LevelId), JsonUtility.ToJson(record));
+    public void SetStatistics(AdaptiveLevelSave record) => PlayerPrefs.SetString(RecordKey(record.LevelId), EngineJson.ToJson(record));
 
     /// <summary>Chooses the segment over the analysed levels and plans the next level; true when a plan was stored.</summary>
     public bool CheckSegment(int level, int words)
@@ -222,11 +222,11 @@ public sealed partial class AbTestAdaptiveLogicController
     {
         try
         {
-            _table = string.IsNullOrEmpty(text) ? null : JsonUtility.FromJson<AdaptiveTable>(text);
+            _table = string.IsNullOrEmpty(text) ? null : EngineJson.FromJson<AdaptiveTable>(text);
         }
         catch (ArgumentException e)
         {
-            Debug.LogWarning("[Adaptive] The adaptive table does not read: " + e.Message);
+            EngineLog.Warning("[Adaptive] The adaptive table does not read: " + e.Message);
             _table = null;
         }
     }

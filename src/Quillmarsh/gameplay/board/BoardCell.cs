@@ -7,7 +7,7 @@ namespace Quillmarsh;
 
 // One letter of the board. Selected letters turn white and return to their colour when the selection
 // ends; letters of found words stay white.
-public sealed class BoardCell : MonoBehaviour
+public sealed class BoardCell : SceneBehaviour
 {
     public GlyphmeshText? textMesh;
     public RectTransform? rootTextTransform;
@@ -32,13 +32,13 @@ public sealed class BoardCell : MonoBehaviour
     public void StartSelectAnimation()
     {
         RootTextTransform.localScale = scale;
-        RootTextTransform.DOKill();
-        RootTextTransform.DOScale(new Vector3(1.3f, 1.3f, 1.3f), 0.15f).SetLoops(2, LoopType.Yoyo);
+        RootTextTransform.KillTweens();
+        RootTextTransform.ScaleTo(new Vector3(1.3f, 1.3f, 1.3f), 0.15f).WithLoops(2, LoopType.Yoyo);
         if (IsFindLetter)
         {
             return;
         }
-        TextMesh.DOKill();
+        TextMesh.KillTweens();
         _isSelected = true;
         TextMesh.color = White;
     }
@@ -49,7 +49,7 @@ public sealed class BoardCell : MonoBehaviour
         {
             return;
         }
-        TextMesh.DOKill();
+        TextMesh.KillTweens();
         TextMesh.color = _currentColor;
         _isSelected = false;
     }
@@ -67,18 +67,18 @@ public sealed class BoardCell : MonoBehaviour
             _currentColor = cellHintColor;
             return;
         }
-        TextMesh.DOColor(cellHintColor, 0.05f).SetDelay(0.4f).OnComplete(() =>
+        TextMesh.ColorTo(cellHintColor, 0.05f).WithDelay(0.4f).OnComplete(() =>
         {
             _currentColor = cellHintColor;
-            TextMesh.DOKill();
+            TextMesh.KillTweens();
         });
     }
 
     public void StartWinAnimationSimpleWord()
     {
-        DOTween.Sequence()
-            .Append(TextMesh.DOFade(0.1f, 0.15f))
-            .Append(TextMesh.DOFade(1f, 0.32f))
+        Tweening.Sequence()
+            .Append(TextMesh.FadeTo(0.1f, 0.15f))
+            .Append(TextMesh.FadeTo(1f, 0.32f))
             .SetTarget(TextMesh);
     }
 
@@ -92,11 +92,11 @@ public sealed class BoardCell : MonoBehaviour
     {
         RectTransform text = TextTransform;
         _bounceSequence?.Kill();
-        _bounceSequence = DOTween.Sequence()
-            .Append(text.DOScale(new Vector3(1.2f, 1.2f, 1.2f), 0.3f).SetEase(Ease.InCubic))
-            .Append(text.DOScale(new Vector3(0.8f, 0.8f, 0.8f), 0.3f).SetEase(Ease.OutCubic))
-            .Append(text.DOScale(new Vector3(1.1f, 1.1f, 1.1f), 0.2f).SetEase(Ease.InCubic))
-            .Append(text.DOScale(Vector3.one, 0.2f).SetEase(Ease.OutCubic));
+        _bounceSequence = Tweening.Sequence()
+            .Append(text.ScaleTo(new Vector3(1.2f, 1.2f, 1.2f), 0.3f).WithEase(Ease.InCubic))
+            .Append(text.ScaleTo(new Vector3(0.8f, 0.8f, 0.8f), 0.3f).WithEase(Ease.OutCubic))
+            .Append(text.ScaleTo(new Vector3(1.1f, 1.1f, 1.1f), 0.2f).WithEase(Ease.InCubic))
+            .Append(text.ScaleTo(Vector3.one, 0.2f).WithEase(Ease.OutCubic));
     }
 
     protected override void Awake()

@@ -32,7 +32,7 @@ public struct BoardInfo
                 lineRect.sizeDelta = new Vector2(side, side);
             }
             boardRect.localPosition = new Vector3(-side / 2f, -side, 0f);
-            LayoutElement? element = parentBoardRect?.GetComponent<LayoutElement>();
+            LayoutElement? element = parentBoardRect?.Get<LayoutElement>();
             if (element != null)
             {
                 element.minHeight = side;

@@ -7,7 +7,7 @@ namespace Quillmarsh;
 
 // The board: one cell object per grid letter, laid out from the lower-left corner row by row, so row 0
 // is the bottom row and the board's local origin its lower-left corner.
-public sealed class BoardView : MonoBehaviour
+public sealed class BoardView : SceneBehaviour
 {
     public ViewTemplate? _boardCell;
     public GridLayoutGroup? _grid;
@@ -42,7 +42,7 @@ public sealed class BoardView : MonoBehaviour
         {
             for (int column = 0; column < columnCount; column++)
             {
-                BoardCell cell = _boardCell!.Instantiate(BoardTransform).GetComponent<BoardCell>()!;
+                BoardCell cell = _boardCell!.Instantiate(BoardTransform).Get<BoardCell>()!;
                 cell.TextMesh.font = cellFont ?? cell.TextMesh.font;
                 cell.TextMesh.fontSizeMax = fontSize;
                 cell.TextMesh.text = CellText(data[row, column]);

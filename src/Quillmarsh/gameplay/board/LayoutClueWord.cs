@@ -8,7 +8,7 @@ namespace Quillmarsh;
 // The level's words under the board, in title case, spread over about as many columns as rows.
 public sealed class LayoutClueWord
 {
-    private readonly List<GameObject> layouts = new();
+    private readonly List<SceneObject> layouts = new();
     private readonly CultureInfo _culture;
 
     // The words as the level holds them, next to their entries: a right-to-left entry shows them shaped.
@@ -30,7 +30,7 @@ public sealed class LayoutClueWord
         int rows = (int)Math.Ceiling(count / (double)columns);
         for (int idx = 0; idx < columns * rows; idx++)
         {
-            GlyphmeshText clue = text.Instantiate(clueTransform).GetComponent<GlyphmeshText>()!;
+            GlyphmeshText clue = text.Instantiate(clueTransform).Get<GlyphmeshText>()!;
             clue.font = clueFont ?? clue.font;
             clue.fontSizeMax = maxFontSize;
             string word = idx < count ? TitleCase(words[idx]) : " ";
@@ -48,7 +48,7 @@ public sealed class LayoutClueWord
 
     public int ColumnCount => layouts.Count;
 
-    public void SetOneWord(string word, Color32 colour)
+    public void SetOneWord(string word, ByteColor colour)
     {
         if (texts.Count == 0)
         {

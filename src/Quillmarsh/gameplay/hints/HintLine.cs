@@ -6,7 +6,7 @@ namespace Quillmarsh;
 
 // A hint's translucent line over a word: the root sits on the first letter and turns, the line
 // rectangle runs along the word. It fades in with a bounce and fades out growing.
-public sealed class HintLine : MonoBehaviour
+public sealed class HintLine : SceneBehaviour
 {
     public RectTransform? lineTransform;
     public RectTransform? rootTransform;
@@ -18,23 +18,23 @@ public sealed class HintLine : MonoBehaviour
     {
         RectTransform line = lineTransform!;
         line.SetPivotWithoutMoving(new Vector2(0.5f, 0.5f));
-        _bounceSequence = DOTween.Sequence()
-            .Append(line.DOScale(new Vector3(1.05f, 1.05f, 1.05f), 0.3f).SetEase(Ease.InCubic))
-            .Append(line.DOScale(new Vector3(0.98f, 0.98f, 0.98f), 0.3f).SetEase(Ease.OutCubic))
-            .Append(line.DOScale(new Vector3(1.01f, 1.01f, 1.01f), 0.2f).SetEase(Ease.InCubic))
-            .Append(line.DOScale(Vector3.one, 0.2f).SetEase(Ease.OutCubic));
-        canvasGroup?.DOFade(1f, 0.2f);
+        _bounceSequence = Tweening.Sequence()
+            .Append(line.ScaleTo(new Vector3(1.05f, 1.05f, 1.05f), 0.3f).WithEase(Ease.InCubic))
+            .Append(line.ScaleTo(new Vector3(0.98f, 0.98f, 0.98f), 0.3f).WithEase(Ease.OutCubic))
+            .Append(line.ScaleTo(new Vector3(1.01f, 1.01f, 1.01f), 0.2f).WithEase(Ease.InCubic))
+            .Append(line.ScaleTo(Vector3.one, 0.2f).WithEase(Ease.OutCubic));
+        canvasGroup?.FadeTo(1f, 0.2f);
     }
 
     public void DestroyWithAnimation()
     {
-        _bounceSequence?.Append(lineTransform!.DOScale(new Vector3(1.1f, 1.1f, 1.1f), 0.3f));
+        _bounceSequence?.Append(lineTransform!.ScaleTo(new Vector3(1.1f, 1.1f, 1.1f), 0.3f));
         if (canvasGroup == null)
         {
-            Destroy(gameObject);
+            Destroy(sceneObject);
             return;
         }
-        canvasGroup.DOFade(0f, 0.3f).OnComplete(() => Destroy(gameObject));
+        canvasGroup.FadeTo(0f, 0.3f).OnComplete(() => Destroy(sceneObject));
     }
 
     protected override void Awake()
@@ -48,6 +48,6 @@ public sealed class HintLine : MonoBehaviour
     protected override void OnDestroy()
     {
         _bounceSequence?.Kill();
-        canvasGroup?.DOKill();
+        canvasGroup?.KillTweens();
     }
 }

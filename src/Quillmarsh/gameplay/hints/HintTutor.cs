@@ -6,7 +6,7 @@ using Hostbridge.UI;
 namespace Quillmarsh;
 
 // A small tooltip that pops up, rises and fades out two seconds later, whatever the game's time scale.
-public sealed class HintTutor : MonoBehaviour
+public sealed class HintTutor : SceneBehaviour
 {
     private const float ShownSeconds = 2f;
     private const float Rise = 150f;
@@ -17,8 +17,8 @@ public sealed class HintTutor : MonoBehaviour
     public GlyphmeshText? text;
 
     private Vector3 _startPosition;
-    private Color32 _backgroundColor;
-    private Color32 _textColor;
+    private ByteColor _backgroundColor;
+    private ByteColor _textColor;
     private Tween? _hide;
 
     protected override void Awake()
@@ -36,22 +36,22 @@ public sealed class HintTutor : MonoBehaviour
         transform.localPosition = _startPosition;
         background.color = _backgroundColor;
         label.color = _textColor;
-        label.DOFade(1f, 0.3f);
-        background.DOFade(1f, 0.3f);
-        transform.DOScale(Vector3.one, 0.3f);
-        transform.DOLocalMoveY(_startPosition.y + Rise, 0.2f);
-        _hide = DOVirtual.DelayedCall(ShownSeconds, () =>
+        label.FadeTo(1f, 0.3f);
+        background.FadeTo(1f, 0.3f);
+        transform.ScaleTo(Vector3.one, 0.3f);
+        transform.MoveLocalYTo(_startPosition.y + Rise, 0.2f);
+        _hide = Tweening.DelayedCall(ShownSeconds, () =>
         {
-            label.DOFade(0f, 0.45f);
-            background.DOFade(0f, 0.45f).OnComplete(() => gameObject.SetActive(false));
+            label.FadeTo(0f, 0.45f);
+            background.FadeTo(0f, 0.45f).OnComplete(() => sceneObject.SetActive(false));
         });
     }
 
     protected override void OnDisable()
     {
         _hide?.Kill();
-        transform.DOKill();
-        backGround?.DOKill();
-        text?.DOKill();
+        transform.KillTweens();
+        backGround?.KillTweens();
+        text?.KillTweens();
     }
 }

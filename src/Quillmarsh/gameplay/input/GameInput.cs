@@ -6,7 +6,7 @@ namespace Quillmarsh;
 
 // Turns pointer events on the board into cells and a snapped direction. A pointer outside the board
 // makes no drag step; after a found word the rest of the touch is ignored.
-public sealed class GameInput : MonoBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, ITouchGate
+public sealed class GameInput : SceneBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, ITouchGate
 {
     public RectTransform? boardRectTransform;
     public Action<Vector2Int>? onTouchBeginAction;
@@ -67,7 +67,7 @@ public sealed class GameInput : MonoBehaviour, IPointerDownHandler, IDragHandler
     {
         cell = Vector2Int.zero;
         RectTransform? board = boardRectTransform;
-        if (board == null || !RectTransformUtility.ScreenPointToLocalPointInRectangle(board, pointer.position, pointer.pressEventCamera, out Vector2 local))
+        if (board == null || !RectTransformMath.ScreenPointToLocalPointInRectangle(board, pointer.position, pointer.pressEventCamera, out Vector2 local))
         {
             return false;
         }

@@ -16,7 +16,7 @@ public sealed class GameInputFeedback : IInputFeedback
 
     private static IEnumerator HapticAfter(float realSeconds)
     {
-        yield return new WaitForSecondsRealtime(realSeconds);
+        yield return Wait.RealSeconds(realSeconds);
         HapticManager.Haptic(HapticKind.Selection);
     }
 }

@@ -36,18 +36,18 @@ public sealed class SelectedLineController : ISelectionLine
         Vector3 world = _boardView.BoardCells[cell.y, cell.x].RootTextTransform.position;
         if (Line == null)
         {
-            Line = _lineTemplate.Instantiate(_lineTransform).GetComponent<SelectedLine>()!;
+            Line = _lineTemplate.Instantiate(_lineTransform).Get<SelectedLine>()!;
             _gauge.HalfLineWidth = Line.rootTransform!.rect.width / 2f;
         }
         else
         {
-            Line.gameObject.SetActive(true);
+            Line.sceneObject.SetActive(true);
             Line.rootTransform!.localEulerAngles = Vector3.zero;
             Line.lineTransform!.sizeDelta = new Vector2(0f, Line.lineTransform.sizeDelta.y);
         }
         SetLineColor(_gameInfo.GameColor);
         Line.rootTransform!.position = world;
-        _gauge.Begin(cell, RectTransformUtility.WorldToScreenPoint(null, world));
+        _gauge.Begin(cell, RectTransformMath.WorldToScreenPoint(null, world));
         if (withAnimation)
         {
             Line.rootTransform.localScale = Vector3.one;
@@ -69,16 +69,16 @@ public sealed class SelectedLineController : ISelectionLine
     {
         Vector3 end = _boardView.BoardCells[node.EndPositionOnBoard.y, node.EndPositionOnBoard.x].RootTextTransform.position;
         CreateLine(node.StartPositionOnBoard, false);
-        StretchLine(RectTransformUtility.WorldToScreenPoint(null, end), node.Direction);
+        StretchLine(RectTransformMath.WorldToScreenPoint(null, end), node.Direction);
         Line = null;
     }
 
     public void DeleteLine()
     {
-        Line?.gameObject.SetActive(false);
+        Line?.sceneObject.SetActive(false);
     }
 
-    public void SetLineColor(Color32 colour)
+    public void SetLineColor(ByteColor colour)
     {
         _currentLineColor = new Color(colour.r / 255f, colour.g / 255f, colour.b / 255f, AlfaLineColor);
         Apply();

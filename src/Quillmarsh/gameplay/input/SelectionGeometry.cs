@@ -19,7 +19,7 @@ public static class SelectionGeometry
             cell = Vector2Int.zero;
             return false;
         }
-        cell = new Vector2Int(Mathf.FloorToInt(localPoint.x / cellSize.x), Mathf.FloorToInt(localPoint.y / cellSize.y));
+        cell = new Vector2Int(MathUtil.FloorToInt(localPoint.x / cellSize.x), MathUtil.FloorToInt(localPoint.y / cellSize.y));
         return cell.x >= 0 && cell.y >= 0 && cell.x < columnCount && cell.y < rowCount;
     }
 
@@ -97,7 +97,7 @@ public static class SelectionGeometry
             b = Math.Clamp(along, -(cell * maxCellToBorder), cell * maxCellToBorder);
             c = along >= 0 ? (b - halfLineWidth) / cell : (b + halfLineWidth) / cell;
         }
-        int count = Mathf.RoundToInt(c);
+        int count = MathUtil.RoundToInt(c);
         if (b < 0)
         {
             count = -count;

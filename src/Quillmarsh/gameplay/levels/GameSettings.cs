@@ -6,11 +6,11 @@ namespace Quillmarsh;
 // (by registered name) of a word-list column and of one word's text.
 public sealed class GameSettings
 {
-    public Color32[] wordColors = [];
+    public ByteColor[] wordColors = [];
     public string layout = "";
     public string text = "";
 
-    public Color32[] WordColors => wordColors;
+    public ByteColor[] WordColors => wordColors;
 
     public string Layout => layout;
 

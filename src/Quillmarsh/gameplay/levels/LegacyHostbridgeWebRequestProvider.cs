@@ -13,7 +13,7 @@ public sealed class LegacyHostbridgeWebRequestProvider
 
     public LegacyHostbridgeWebRequestProvider()
     {
-        _listener = new GameObject("HostbridgeWebRequestProvider").AddComponent<HostbridgeWebRequestListener>();
+        _listener = new SceneObject("HostbridgeWebRequestProvider").Add<HostbridgeWebRequestListener>();
     }
 
     // timeOut in whole seconds; every callback may be missing.
@@ -27,21 +27,21 @@ public sealed class LegacyHostbridgeWebRequestProvider
         _listener.GetSize(url, onComplete);
     }
 
-    public sealed class HostbridgeWebRequestListener : MonoBehaviour
+    public sealed class HostbridgeWebRequestListener : SceneBehaviour
     {
         protected override void Awake()
         {
-            DontDestroyOnLoad(gameObject);
+            KeepAcrossScenes(sceneObject);
         }
 
         public void Download(string url, int timeOut, Action<float>? onProgress, Action<HostbridgeWebRequest>? onComplete, Action<Exception>? onError)
         {
-            StartCoroutine(Request(url, timeOut, onProgress, onComplete, onError));
+            StartRoutine(Request(url, timeOut, onProgress, onComplete, onError));
         }
 
         public void GetSize(string url, Action<long>? onComplete)
         {
-            StartCoroutine(GetFileSize(url, onComplete));
+            StartRoutine(GetFileSize(url, onComplete));
         }
 
         private static IEnumerator Request(string url, int timeOut, Action<float>? onProgress, Action<HostbridgeWebRequest>? onComplete, Action<Exception>? onError)

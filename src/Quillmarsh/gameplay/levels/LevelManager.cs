@@ -112,11 +112,11 @@ public sealed class LevelManager : IDisposable
     {
         try
         {
-            return string.IsNullOrEmpty(text) ? null : JsonUtility.FromJson<LevelVersionInfo>(text);
+            return string.IsNullOrEmpty(text) ? null : EngineJson.FromJson<LevelVersionInfo>(text);
         }
         catch (ArgumentException e)
         {
-            Debug.LogError("[LevelManager] The level version list does not read: " + e.Message);
+            EngineLog.Error("[LevelManager] The level version list does not read: " + e.Message);
             return null;
         }
     }
@@ -136,7 +136,7 @@ public sealed class LevelManager : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(_contentPath)!);
             if (bytes.Length >= AvailableDiskBytes())
             {
-                Debug.LogError("No empty space in device!");
+                EngineLog.Error("No empty space in device!");
                 FinishLoading();
                 return;
             }
@@ -145,7 +145,7 @@ public sealed class LevelManager : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError(e.Message);
+            EngineLog.Error(e.Message);
             TryDelete(temporary);
             return;
         }
@@ -183,7 +183,7 @@ public sealed class LevelManager : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError(e.Message);
+            EngineLog.Error(e.Message);
             return false;
         }
     }

@@ -18,7 +18,7 @@ public static class SaveSystem
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Hostbridge.Debug.LogWarning("[SaveSystem] " + e.Message);
+            Hostbridge.EngineLog.Warning("[SaveSystem] " + e.Message);
         }
     }
 }

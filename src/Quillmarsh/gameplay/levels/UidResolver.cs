@@ -12,8 +12,8 @@ public sealed class UidResolver
 
     public UidResolver()
     {
-        _persistentDataPath = Application.persistentDataPath;
-        _streamingAssetsPath = Application.streamingAssetsPath;
+        _persistentDataPath = DataPaths.Persistent;
+        _streamingAssetsPath = DataPaths.Content;
     }
 
     public string GetPath(Uid uid, DownloadSource source, string version)
@@ -22,7 +22,7 @@ public sealed class UidResolver
         {
             DownloadSource.LocalData => Build(_persistentDataPath, uid, version),
             DownloadSource.LocalDataHostbridgeWebRequest =>
-                (Application.platform == RuntimePlatform.Android ? "file:///" : "file://") + Build(_persistentDataPath, uid, version),
+                (Application.runsOn == PlatformKind.Android ? "file:///" : "file://") + Build(_persistentDataPath, uid, version),
             DownloadSource.StreamingAssetDataWebRequest => StreamingAddress(uid, version),
             DownloadSource.StreamingAssetData => Build(_streamingAssetsPath, uid, version),
             _ => "",
@@ -53,6 +53,6 @@ public sealed class UidResolver
     private string StreamingAddress(Uid uid, string version)
     {
         var path = Build(_streamingAssetsPath, uid, version);
-        return Application.platform is RuntimePlatform.Android or RuntimePlatform.WindowsPlayer ? path : "file://" + path;
+        return Application.runsOn is PlatformKind.Android or PlatformKind.WindowsPlayer ? path : "file://" + path;
     }
 }

@@ -24,7 +24,7 @@ public sealed class ZezResourceManager : IDisposable
         {
             return true;
         }
-        Debug.LogError("[ZEZResourceManager] Cant create parser for path: " + path);
+        EngineLog.Error("[ZEZResourceManager] Cant create parser for path: " + path);
         return false;
     }
 
@@ -37,12 +37,12 @@ public sealed class ZezResourceManager : IDisposable
     {
         if (!File.Exists(path))
         {
-            Debug.LogError("[ZEZResourceManager] File not exists: " + path);
+            EngineLog.Error("[ZEZResourceManager] File not exists: " + path);
             return null;
         }
         if (!IsInitialized)
         {
-            Debug.LogError("[ZEZResourceManager] Parser not initialized: " + path);
+            EngineLog.Error("[ZEZResourceManager] Parser not initialized: " + path);
             return null;
         }
         return parser.ResourceBytes(hash);

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 // Sends a game back to the menu when the app comes back after a long stay in the background.
-public sealed class ComeBackToMenu : MonoBehaviour
+public sealed class ComeBackToMenu : SceneBehaviour
 {
     private DateTimeOffset _backgroundMoment;
     private ComeBackToMenuServices? _services;
@@ -19,7 +19,7 @@ public sealed class ComeBackToMenu : MonoBehaviour
         _services = Services;
         if (_services == null)
         {
-            Debug.LogError("[ComeBackToMenu] no services; a long background stay keeps the game");
+            EngineLog.Error("[ComeBackToMenu] no services; a long background stay keeps the game");
             return;
         }
         _backgroundMoment = _services.Clock.GetLocalNow();

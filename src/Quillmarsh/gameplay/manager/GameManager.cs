@@ -109,8 +109,8 @@ public sealed class GameManager
 
     private static void StartGame()
     {
-        Input.multiTouchEnabled = false;
-        Application.targetFrameRate = GameFrameRate;
+        Input.allowMultiTouch = false;
+        Application.frameRate = GameFrameRate;
         LineGameType = PlayerPrefsManager.GameType;
     }
 }

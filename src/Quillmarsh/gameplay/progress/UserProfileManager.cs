@@ -140,7 +140,7 @@ public sealed class UserProfileManager : TlInitializeBase
         }
         catch (Exception e) when (e is FormatException or JsonException or InvalidCastException)
         {
-            Debug.LogError("[UserProfileManager] damaged progress record: " + e.Message);
+            EngineLog.Error("[UserProfileManager] damaged progress record: " + e.Message);
         }
         return new UserProfileData();
     }

@@ -24,7 +24,7 @@ public class BaseGameInfo
 
     public int CurrentFindWordCount { get; set; }
 
-    public Color32 GameColor { get; set; }
+    public ByteColor GameColor { get; set; }
 
     public BoardInfo BoardInfo { get; }
 
@@ -51,9 +51,9 @@ public class BaseGameInfo
     }
 
     // Settings without colours draw found words white rather than failing.
-    private Color32 ColorAt(int index)
+    private ByteColor ColorAt(int index)
     {
-        Color32[] colors = _gameSettings.WordColors;
-        return colors.Length > 0 ? colors[index] : new Color32(255, 255, 255, 255);
+        ByteColor[] colors = _gameSettings.WordColors;
+        return colors.Length > 0 ? colors[index] : new ByteColor(255, 255, 255, 255);
     }
 }

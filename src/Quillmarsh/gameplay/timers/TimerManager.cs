@@ -6,9 +6,9 @@ namespace Quillmarsh;
 // Keyed countdowns and counters of a game scene, stepped at the end of each frame with the scaled frame
 // time, so a time scale of 0 freezes them. An ended countdown stays until stopped or replaced, so time
 // can still be added to it.
-public sealed class TimerManager : MonoBehaviour
+public sealed class TimerManager : SceneBehaviour
 {
-    private static readonly WaitForEndOfFrame EndOfFrame = new();
+    private static readonly EndOfFrameWait EndOfFrame = new();
 
     private readonly Dictionary<Timer, Coroutine?> _timers = new();
 
@@ -17,7 +17,7 @@ public sealed class TimerManager : MonoBehaviour
         Timer? old = GetTimer(timer.key);
         if (old != null)
         {
-            StopCoroutine(_timers[old]);
+            StopRoutine(_timers[old]);
             _timers.Remove(old);
         }
         _timers[timer] = Run(timer);
@@ -59,7 +59,7 @@ public sealed class TimerManager : MonoBehaviour
         Timer? timer = GetTimer(key);
         if (timer != null)
         {
-            StopCoroutine(_timers[timer]);
+            StopRoutine(_timers[timer]);
             _timers.Remove(timer);
         }
     }
@@ -68,7 +68,7 @@ public sealed class TimerManager : MonoBehaviour
     {
         foreach (Coroutine? routine in _timers.Values)
         {
-            StopCoroutine(routine);
+            StopRoutine(routine);
         }
         _timers.Clear();
     }
@@ -86,14 +86,14 @@ public sealed class TimerManager : MonoBehaviour
         {
             return;
         }
-        StopCoroutine(_timers[timer]);
+        StopRoutine(_timers[timer]);
         change(timer);
         _timers[timer] = Run(timer);
     }
 
     private Coroutine Run(Timer timer)
     {
-        return StartCoroutine(timer.isTimeCounter ? Counter(timer) : Countdown(timer));
+        return StartRoutine(timer.isTimeCounter ? Counter(timer) : Countdown(timer));
     }
 
     private static IEnumerator Countdown(Timer timer)
@@ -125,7 +125,7 @@ public sealed class TimerManager : MonoBehaviour
     {
         if (!timer.isPause)
         {
-            timer.actualDelay -= Time.deltaTime;
+            timer.actualDelay -= Time.frameDelta;
             timer.onProgress?.Invoke(timer.actualDelay, timer.delay);
         }
     }

@@ -8,9 +8,9 @@ namespace Talvonar.Wrappers;
 /// </summary>
 public sealed class AndroidNativeInvoker : IAndroidNativeInvoker, IDisposable
 {
-    private readonly AndroidJavaClass _class;
+    private readonly JavaClass _class;
 
-    public AndroidNativeInvoker(string className) => _class = new AndroidJavaClass(className);
+    public AndroidNativeInvoker(string className) => _class = new JavaClass(className);
 
     public void CallStatic(string method, params object?[] args) => _class.CallStatic(method, args);
 

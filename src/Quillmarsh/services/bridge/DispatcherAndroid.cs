@@ -67,7 +67,7 @@ public sealed class DispatcherAndroid : IDispatcher
     /// The proxy the plugin side calls, on any thread, with each message. It serves the engine run that
     /// made it; a message from a plugin of an earlier run is dropped.
     /// </summary>
-    public sealed class JavaMessageHandler : AndroidJavaProxy
+    public sealed class JavaMessageHandler : JavaProxy
     {
         public const string InterfaceName = "com.talvonar.hostbridge.JavaMessageHandler";
 

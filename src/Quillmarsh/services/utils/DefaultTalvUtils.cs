@@ -57,11 +57,11 @@ internal sealed class DefaultTalvUtils : TlInitializeBase, ITalvUtils
     {
         try
         {
-            return new DriveInfo(Path.GetFullPath(Application.persistentDataPath)).AvailableFreeSpace;
+            return new DriveInfo(Path.GetFullPath(DataPaths.Persistent)).AvailableFreeSpace;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Debug.LogError($"The free disk space could not be read: {e.Message}");
+            EngineLog.Error($"The free disk space could not be read: {e.Message}");
             return 0;
         }
     }

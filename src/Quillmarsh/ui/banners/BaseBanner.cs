@@ -7,7 +7,7 @@ namespace Talvonar.Ui;
 /// A menu block that a feature module fills, shows and hides by its own state. Which state to show is the
 /// derived banner's choice in <see cref="UpdateBannerState"/>, called whenever the banner is shown.
 /// </summary>
-public abstract class BaseBanner<T> : MonoBehaviour
+public abstract class BaseBanner<T> : SceneBehaviour
     where T : Component
 {
     private BannerState _state;
@@ -16,13 +16,13 @@ public abstract class BaseBanner<T> : MonoBehaviour
     private bool _isShown;
 
     /// <summary>The object shown and hidden; the banner's own object when not set.</summary>
-    public GameObject? RootBannerObject { get; set; }
+    public SceneObject? RootBannerObject { get; set; }
 
     public CanvasGroup? CanvasGroup { get; set; }
 
     public T? BannerView { get; set; }
 
-    public GameObject GetRoot => RootBannerObject ? RootBannerObject! : gameObject;
+    public SceneObject GetRoot => RootBannerObject ? RootBannerObject! : sceneObject;
 
     public CanvasGroup? GetCanvasGroup => CanvasGroup;
 
@@ -40,7 +40,7 @@ public abstract class BaseBanner<T> : MonoBehaviour
     {
         if (!RootBannerObject)
         {
-            RootBannerObject = gameObject;
+            RootBannerObject = sceneObject;
         }
 
         _animation = bannerAnimation ?? new DefaultBannerAnimation(GetRoot, GetCanvasGroup);

@@ -15,17 +15,17 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
 
     private const float StartScale = 1.3f;
 
-    private readonly GameObject _banner;
+    private readonly SceneObject _banner;
     private readonly Transform _transform;
     private readonly CanvasGroup? _canvasGroup;
     private Action? _callback;
     private Sequence? _sequence;
 
-    public DefaultBannerAnimation(GameObject banner, CanvasGroup? canvasGroup)
+    public DefaultBannerAnimation(SceneObject banner, CanvasGroup? canvasGroup)
     {
         _banner = banner;
         _transform = banner.transform;
-        _canvasGroup = canvasGroup ? canvasGroup : banner.GetComponentInChildren<CanvasGroup>(true);
+        _canvasGroup = canvasGroup ? canvasGroup : banner.GetInChildren<CanvasGroup>(true);
     }
 
     public void Show(bool animated, Action? callback)
@@ -41,16 +41,16 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
         _banner.SetActive(true);
         var scale = _transform.localScale;
         _transform.localScale = Vector3.one * StartScale;
-        var sequence = DOTween.Sequence()
-            .Append(DOTween.To(() => _transform.localScale, s => _transform.localScale = s, scale, AnimationShowBanner).SetEase(Ease.Linear));
+        var sequence = Tweening.Sequence()
+            .Append(Tweening.To(() => _transform.localScale, s => _transform.localScale = s, scale, AnimationShowBanner).WithEase(Ease.Linear));
         if (_canvasGroup is { } group)
         {
             group.blocksRaycasts = false;
             group.alpha = 0f;
-            sequence.Join(group.DOFade(1f, AnimationShowBanner).SetEase(Ease.Linear));
+            sequence.Join(group.FadeTo(1f, AnimationShowBanner).WithEase(Ease.Linear));
         }
 
-        _sequence = sequence.SetEase(Ease.InOutQuad).SetUpdate(true).OnComplete(FinishShow);
+        _sequence = sequence.WithEase(Ease.InOutQuad).WithUnscaledTime(true).OnComplete(FinishShow);
     }
 
     /// <summary>
@@ -65,9 +65,9 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
         {
             group.blocksRaycasts = false;
             group.alpha = 1f;
-            _sequence = DOTween.Sequence()
-                .Append(group.DOFade(0f, AnimationHideLoadingBanner).SetEase(Ease.Linear))
-                .SetEase(Ease.InOutQuad).SetUpdate(true).OnComplete(FinishHide);
+            _sequence = Tweening.Sequence()
+                .Append(group.FadeTo(0f, AnimationHideLoadingBanner).WithEase(Ease.Linear))
+                .WithEase(Ease.InOutQuad).WithUnscaledTime(true).OnComplete(FinishHide);
             return;
         }
 
@@ -77,7 +77,7 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
     public void DoFinalize() => StopSequence();
 
     /// <summary>Cross-fades the banner from one child view to another through its canvas group.</summary>
-    public void ChangeView(GameObject from, GameObject to, Action? activateToObject, Action? callback)
+    public void ChangeView(SceneObject from, SceneObject to, Action? activateToObject, Action? callback)
     {
         if (to.activeSelf && !from.activeSelf)
         {
@@ -95,14 +95,14 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
         }
 
         group.alpha = 1f;
-        _sequence = DOTween.Sequence()
-            .Append(group.DOFade(0f, AnimationHideLoadingBanner))
+        _sequence = Tweening.Sequence()
+            .Append(group.FadeTo(0f, AnimationHideLoadingBanner))
             .AppendCallback(() => Swap(from, to, activateToObject))
-            .Append(group.DOFade(1f, AnimationShowBanner))
-            .SetUpdate(true).OnComplete(Finish);
+            .Append(group.FadeTo(1f, AnimationShowBanner))
+            .WithUnscaledTime(true).OnComplete(Finish);
     }
 
-    private static void Swap(GameObject from, GameObject to, Action? activateToObject)
+    private static void Swap(SceneObject from, SceneObject to, Action? activateToObject)
     {
         from.SetActive(false);
         to.SetActive(true);

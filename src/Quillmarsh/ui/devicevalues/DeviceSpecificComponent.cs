@@ -4,7 +4,7 @@ using Talvonar.Core.DI;
 namespace Talvonar.Ui;
 
 /// <summary>Applies a device-specific asset when it wakes and again on every orientation change the manager reports.</summary>
-public abstract class DeviceSpecificComponent : MonoBehaviour
+public abstract class DeviceSpecificComponent : SceneBehaviour
 {
     protected IWindowsManager? _manager;
 

@@ -9,7 +9,7 @@ public sealed class DeviceSpecificLayoutElementComponent : DeviceSpecificCompone
 
     protected override void OnAwake()
     {
-        _layoutElement = GetComponent<LayoutElement>();
+        _layoutElement = Get<LayoutElement>();
         Apply();
     }
 

@@ -9,7 +9,7 @@ public sealed class DeviceSpecificLayoutGroupComponent : DeviceSpecificComponent
 
     protected override void OnAwake()
     {
-        _group = GetComponent<HorizontalOrVerticalLayoutGroup>();
+        _group = Get<HorizontalOrVerticalLayoutGroup>();
         Apply();
     }
 

@@ -9,7 +9,7 @@ public sealed class DeviceSpecificRectTransformComponent : DeviceSpecificCompone
 
     protected override void OnAwake()
     {
-        _rect = GetComponent<RectTransform>();
+        _rect = Get<RectTransform>();
         Apply();
     }
 

@@ -10,7 +10,7 @@ public sealed class GridSettings
     public Vector2 spacing;
     public GridLayoutGroup.Corner startCorner;
     public GridLayoutGroup.Axis startAxis;
-    public TextAnchor childAlignment;
+    public BoxAlignment childAlignment;
     public GridLayoutGroup.Constraint constraint;
     public int constraintCount;
 }

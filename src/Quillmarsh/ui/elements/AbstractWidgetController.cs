@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>Base of the widgets that screens host in lists.</summary>
-public abstract class AbstractWidgetController : MonoBehaviour, IWidgetController
+public abstract class AbstractWidgetController : SceneBehaviour, IWidgetController
 {
     public abstract CanvasGroup? Group { get; }
 

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>The colour of a graphic, found on the same object when not set.</summary>
-public sealed class ColorProviderGraphic : MonoBehaviour, IColorProvider
+public sealed class ColorProviderGraphic : SceneBehaviour, IColorProvider
 {
     private Graphic? _graphic;
 
@@ -18,7 +18,7 @@ public sealed class ColorProviderGraphic : MonoBehaviour, IColorProvider
     {
         get
         {
-            _graphic ??= GetComponent<Graphic>();
+            _graphic ??= Get<Graphic>();
             return _graphic is null ? new Color(0f, 0f, 0f, 0f) : _graphic.color;
         }
     }

@@ -4,7 +4,7 @@ using Hostbridge.Tweens;
 namespace Talvonar.Ui;
 
 /// <summary>A timer hand that makes a quarter turn after each pause, endlessly.</summary>
-public sealed class DynamicTimer : MonoBehaviour
+public sealed class DynamicTimer : SceneBehaviour
 {
     private Sequence? _animationSequence;
 
@@ -26,14 +26,14 @@ public sealed class DynamicTimer : MonoBehaviour
         }
 
         ArrowDynamic.localEulerAngles = Vector3.zero;
-        _animationSequence = DOTween.Sequence();
+        _animationSequence = Tweening.Sequence();
         foreach (float z in new[] { -90f, -180f, -270f, 0f })
         {
             _animationSequence.AppendInterval(QuarterDelay)
-                .Append(ArrowDynamic.DOLocalRotate(new Vector3(0f, 0f, z), QuarterDuration, RotateMode.Fast).SetEase(QuarterEase));
+                .Append(ArrowDynamic.RotateLocalTo(new Vector3(0f, 0f, z), QuarterDuration, RotateMode.Fast).WithEase(QuarterEase));
         }
 
-        _animationSequence.SetLoops(-1, LoopType.Restart).SetUpdate(IsIndependentUpdate);
+        _animationSequence.WithLoops(-1, LoopType.Restart).WithUnscaledTime(IsIndependentUpdate);
     }
 
     protected override void OnDisable()

@@ -4,7 +4,7 @@ using Hostbridge.Tweens;
 namespace Talvonar.Ui;
 
 /// <summary>A clockwise turn in two halves per cycle, endlessly, in real time.</summary>
-public sealed class LoaderRotationAnimation : MonoBehaviour
+public sealed class LoaderRotationAnimation : SceneBehaviour
 {
     private Sequence? _sequence;
 
@@ -15,11 +15,11 @@ public sealed class LoaderRotationAnimation : MonoBehaviour
     {
         UiTweenUtils.SafeKill(_sequence);
         transform.localEulerAngles = Vector3.zero;
-        _sequence = DOTween.Sequence()
-            .Append(transform.DOLocalRotate(new Vector3(0f, 0f, -180f), CycleLength / 2f, RotateMode.FastBeyond360).SetEase(Ease.Linear))
-            .Append(transform.DOLocalRotate(new Vector3(0f, 0f, -360f), CycleLength / 2f, RotateMode.FastBeyond360).SetEase(Ease.Linear))
-            .SetLoops(-1, LoopType.Restart)
-            .SetUpdate(true);
+        _sequence = Tweening.Sequence()
+            .Append(transform.RotateLocalTo(new Vector3(0f, 0f, -180f), CycleLength / 2f, RotateMode.FastBeyond360).WithEase(Ease.Linear))
+            .Append(transform.RotateLocalTo(new Vector3(0f, 0f, -360f), CycleLength / 2f, RotateMode.FastBeyond360).WithEase(Ease.Linear))
+            .WithLoops(-1, LoopType.Restart)
+            .WithUnscaledTime(true);
     }
 
     protected override void OnDisable()

@@ -14,9 +14,9 @@ public static class LoadingScreenTemplate
 
     public static UiTemplate Create() => UiTemplate.Of<LoadingScreen>(LoadingScreen.TemplateName, Build);
 
-    private static GameObject Build()
+    private static SceneObject Build()
     {
-        RectTransform root = KitTemplates.Stretch(KitTemplates.Node(LoadingScreen.TemplateName, null, typeof(Canvas), typeof(GraphicRaycaster)));
+        RectTransform root = KitTemplates.Stretch(KitTemplates.Node(LoadingScreen.TemplateName, null, typeof(Canvas), typeof(CanvasRaycaster)));
         KitTemplates.Fill(root, UiPalette.Background);
         RectTransform loader = KitTemplates.Node("Loader", root, typeof(Image), typeof(LoaderRotationAnimation));
         loader.sizeDelta = new Vector2(LoaderSize, LoaderSize);
@@ -32,8 +32,8 @@ public static class LoadingScreenTemplate
         back.sizeDelta = new Vector2(120f, 120f);
         KitTemplates.Fill(back, UiPalette.Well);
         KitTemplates.Label(back, "<", 80f, UiPalette.Ink);
-        LoadingScreen screen = root.gameObject.AddComponent<LoadingScreen>();
-        screen.BackButton = back.GetComponent<Button>();
-        return root.gameObject;
+        LoadingScreen screen = root.sceneObject.Add<LoadingScreen>();
+        screen.BackButton = back.Get<Button>();
+        return root.sceneObject;
     }
 }

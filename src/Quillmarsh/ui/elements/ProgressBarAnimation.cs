@@ -4,7 +4,7 @@ using Hostbridge.Tweens;
 namespace Talvonar.Ui;
 
 /// <summary>A seconds counter in real time with a ring that fills on the game's time, over a progress ring.</summary>
-public sealed class ProgressBarAnimation : MonoBehaviour
+public sealed class ProgressBarAnimation : SceneBehaviour
 {
     private Sequence? _animationSequence;
     private Tween? _subAnimationTweener;
@@ -26,7 +26,7 @@ public sealed class ProgressBarAnimation : MonoBehaviour
         _currentSubAnimationValue = Ratio(startSeconds);
         Target?.SetProgressValue(_currentSubAnimationValue);
         Target?.SetTextValue(startSeconds.ToString());
-        if (!_isAnimationPlaying && Target is not null && Target.gameObject.activeInHierarchy)
+        if (!_isAnimationPlaying && Target is not null && Target.sceneObject.activeInHierarchy)
         {
             StartAnimation();
         }
@@ -73,7 +73,7 @@ public sealed class ProgressBarAnimation : MonoBehaviour
     {
         _isAnimationPlaying = true;
         KillTweens();
-        _animationSequence = DOTween.Sequence().AppendInterval(1f).AppendCallback(Tick).SetLoops(-1, LoopType.Restart).SetUpdate(true);
+        _animationSequence = Tweening.Sequence().AppendInterval(1f).AppendCallback(Tick).WithLoops(-1, LoopType.Restart).WithUnscaledTime(true);
         StartRing(Ratio(_currentSeconds), _totalSeconds);
     }
 
@@ -90,11 +90,11 @@ public sealed class ProgressBarAnimation : MonoBehaviour
 
     private void StartRing(float from, float duration)
     {
-        _subAnimationTweener = DOVirtual.Float(from, 1f, Math.Max(0f, duration), v =>
+        _subAnimationTweener = Tweening.Float(from, 1f, Math.Max(0f, duration), v =>
         {
             _currentSubAnimationValue = v;
             Target?.SetProgressValue(v);
-        }).SetEase(Ease.Linear).SetUpdate(false);
+        }).WithEase(Ease.Linear).WithUnscaledTime(false);
     }
 
     private void KillTweens()

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>A circular progress ring with a marker at its end and a percentage text.</summary>
-public sealed class RoundedProgressBar : MonoBehaviour
+public sealed class RoundedProgressBar : SceneBehaviour
 {
     public RectTransform? Back { get; set; }
 
@@ -57,7 +57,7 @@ public sealed class RoundedProgressBar : MonoBehaviour
 
     public void UpdateSize()
     {
-        LayoutElement? element = GetComponent<LayoutElement>();
+        LayoutElement? element = Get<LayoutElement>();
         if (element is null)
         {
             return;

@@ -4,20 +4,20 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>Keeps a canvas bound to the scene's main camera, also after every scene load, until it is destroyed.</summary>
-public sealed class SetupMainCameraToCanvas : MonoBehaviour
+public sealed class SetupMainCameraToCanvas : SceneBehaviour
 {
     private Canvas? _canvas;
 
     protected override void Awake()
     {
-        _canvas = GetComponent<Canvas>();
+        _canvas = Get<Canvas>();
         Bind();
-        SceneManager.sceneLoaded += OnSceneLoaded;
+        SceneLoader.sceneLoaded += OnSceneLoaded;
     }
 
-    protected override void OnDestroy() => SceneManager.sceneLoaded -= OnSceneLoaded;
+    protected override void OnDestroy() => SceneLoader.sceneLoaded -= OnSceneLoaded;
 
-    private void OnSceneLoaded(Scene scene, LoadSceneMode mode) => Bind();
+    private void OnSceneLoaded(Scene scene, SceneLoadMode mode) => Bind();
 
     private void Bind()
     {

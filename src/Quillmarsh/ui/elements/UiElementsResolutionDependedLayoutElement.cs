@@ -5,7 +5,7 @@ using Talvonar.Utils;
 namespace Talvonar.Ui;
 
 /// <summary>Undoes the canvas scaling of a layout element's heights, once, when it starts.</summary>
-public sealed class UiElementsResolutionDependedLayoutElement : MonoBehaviour
+public sealed class UiElementsResolutionDependedLayoutElement : SceneBehaviour
 {
     public LayoutElement? LayoutElement { get; set; }
 
@@ -15,8 +15,8 @@ public sealed class UiElementsResolutionDependedLayoutElement : MonoBehaviour
 
     protected override void Start()
     {
-        LayoutElement ??= GetComponent<LayoutElement>();
-        CanvasScaler? scaler = GetComponentInParent<CanvasScaler>();
+        LayoutElement ??= Get<LayoutElement>();
+        CanvasScaler? scaler = GetInParent<CanvasScaler>();
         if (LayoutElement is null || scaler is null)
         {
             return;

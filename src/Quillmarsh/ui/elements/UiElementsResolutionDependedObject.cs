@@ -5,14 +5,14 @@ using Talvonar.Utils;
 namespace Talvonar.Ui;
 
 /// <summary>Undoes the canvas scaling of its rectangle's height, once, when it starts.</summary>
-public sealed class UiElementsResolutionDependedObject : MonoBehaviour
+public sealed class UiElementsResolutionDependedObject : SceneBehaviour
 {
     public RectTransform? VerticalScale { get; set; }
 
     protected override void Start()
     {
         RectTransform? rect = VerticalScale ?? transform as RectTransform;
-        CanvasScaler? scaler = GetComponentInParent<CanvasScaler>();
+        CanvasScaler? scaler = GetInParent<CanvasScaler>();
         if (rect is null || scaler is null)
         {
             return;

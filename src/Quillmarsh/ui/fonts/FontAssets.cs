@@ -20,11 +20,11 @@ public static class FontAssets
         SetList? list;
         try
         {
-            list = Resources.Load<TextAsset>(path) is { } asset ? JsonConvert.DeserializeObject<SetList>(asset.text) : null;
+            list = Resources.Find<TextResource>(path) is { } asset ? JsonConvert.DeserializeObject<SetList>(asset.text) : null;
         }
         catch (JsonException e)
         {
-            Debug.LogError($"[TmpFontsController] {path} could not be read: {e.Message}");
+            EngineLog.Error($"[TmpFontsController] {path} could not be read: {e.Message}");
             list = null;
         }
 
@@ -46,8 +46,8 @@ public static class FontAssets
 
     private static TmpFontFile? ReadSet(string path)
     {
-        string? json = Resources.Load<TextAsset>(path)?.text;
-        string content = Application.streamingAssetsPath;
+        string? json = Resources.Find<TextResource>(path)?.text;
+        string content = DataPaths.Content;
         return json is null ? null : TmpFontFileRecord.Read(Path.GetFileName(path), json, file => ReadContentFile(content, file));
     }
 

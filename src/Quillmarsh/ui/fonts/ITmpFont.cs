@@ -10,7 +10,7 @@ public interface ITmpFont
 
     GlyphmeshFontAsset? Asset { get; }
 
-    TextAsset? CharsetAsset { get; set; }
+    TextResource? CharsetAsset { get; set; }
 
     string? UpdateCharsetVersion { get; set; }
 

@@ -8,7 +8,7 @@ public class TmpFont : ITmpFont
 {
     public ProjectFontStyle _style;
     public GlyphmeshFontAsset? _asset;
-    public TextAsset? _charsetAsset;
+    public TextResource? _charsetAsset;
     public int _padding = 2;
     public int _fontSize;
     public float _lineSpace;
@@ -37,7 +37,7 @@ public class TmpFont : ITmpFont
 
     public GlyphmeshFontAsset? Asset => _asset;
 
-    public TextAsset? CharsetAsset
+    public TextResource? CharsetAsset
     {
         get => _charsetAsset;
         set => _charsetAsset = value;

@@ -50,7 +50,7 @@ public class TmpFontsController : TmpFontsControllerBase
         _currentFontFile = _fontsProvider.GetFontFile(_currentFontFileMeta);
         if (_currentFontFileMeta is null && TlLog.IsLog(LogTag))
         {
-            Debug.Log($"{LogTag} No font set lists the language {code}");
+            EngineLog.Info($"{LogTag} No font set lists the language {code}");
         }
 
         InvokeFontsUpdated();

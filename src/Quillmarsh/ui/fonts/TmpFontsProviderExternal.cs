@@ -81,7 +81,7 @@ public class TmpFontsProviderExternal
     {
         if (TlLog.IsLog(LogTag))
         {
-            Debug.Log($"{LogTag} {message}");
+            EngineLog.Info($"{LogTag} {message}");
         }
     }
 }

@@ -6,5 +6,5 @@ namespace TalvUI.Animations;
 /// <summary>A window change that completes at once and moves nothing.</summary>
 public sealed class EmptyTransition : IWindowTransition
 {
-    public void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete) => onComplete();
+    public void Transition(SceneObject oldWindow, SceneObject newWindow, Action onComplete) => onComplete();
 }

@@ -20,7 +20,7 @@ public static class KitTemplates
 
     public static RectTransform Node(string name, Transform? parent, params Type[] components)
     {
-        var go = new GameObject(name, [typeof(RectTransform), .. components]);
+        var go = new SceneObject(name, [typeof(RectTransform), .. components]);
         var rect = (RectTransform)go.transform;
         if (parent is not null)
         {
@@ -41,7 +41,7 @@ public static class KitTemplates
 
     public static Image Fill(RectTransform rect, Color color)
     {
-        Image image = rect.GetComponent<Image>() ?? rect.gameObject.AddComponent<Image>();
+        Image image = rect.Get<Image>() ?? rect.sceneObject.Add<Image>();
         image.color = color;
         return image;
     }
@@ -49,19 +49,19 @@ public static class KitTemplates
     public static GlyphmeshText Label(RectTransform parent, string text, float size, Color color, bool bold = true)
     {
         RectTransform rect = Stretch(Node("Label", parent, typeof(GlyphmeshText)));
-        GlyphmeshText label = rect.GetComponent<GlyphmeshText>()!;
+        GlyphmeshText label = rect.Get<GlyphmeshText>()!;
         label.text = text;
         label.fontSize = size;
         label.color = color;
-        label.alignment = TextAlignmentOptions.Center;
-        label.fontStyle = bold ? FontStyles.Bold : FontStyles.Normal;
+        label.alignment = TextAlignment.Center;
+        label.fontStyle = bold ? TextStyles.Bold : TextStyles.Normal;
         label.raycastTarget = false;
         return label;
     }
 
     /// <summary>Lets a label follow the language: the caller sets the key on what this returns.</summary>
     public static LocalizedTmpTextField Localized(GlyphmeshText label) =>
-        label.GetComponent<LocalizedTmpTextField>() ?? label.gameObject.AddComponent<LocalizedTmpTextField>();
+        label.Get<LocalizedTmpTextField>() ?? label.sceneObject.Add<LocalizedTmpTextField>();
 
     /// <summary>A filled button with its darker lip and a white label, wrapped by a <see cref="SimpleButton"/>.</summary>
     public static SimpleButton Button(string name, Transform? parent, string label, float width)
@@ -74,8 +74,8 @@ public static class KitTemplates
         RectTransform face = Stretch(Node("Face", root, typeof(Image), typeof(Button)));
         Fill(face, UiPalette.Button);
         Label(face, label, 58f, UiPalette.Surface);
-        SimpleButton button = face.gameObject.AddComponent<SimpleButton>();
-        button.Button = face.GetComponent<Button>()!;
+        SimpleButton button = face.sceneObject.Add<SimpleButton>();
+        button.Button = face.Get<Button>()!;
         return button;
     }
 
@@ -90,7 +90,7 @@ public static class KitTemplates
         knob.anchoredPosition = new Vector2(-(SwitchWidth - SwitchHeight) / 2f, 0f);
         Image handle = Fill(knob, UiPalette.Surface);
         handle.raycastTarget = false;
-        TalvToggle toggle = root.gameObject.AddComponent<TalvToggle>();
+        TalvToggle toggle = root.sceneObject.Add<TalvToggle>();
         toggle.back = track;
         toggle.handle = handle;
         toggle.DisableBackColor = UiPalette.Well;
@@ -112,9 +112,9 @@ public static class KitTemplates
         shadow.anchoredPosition = new Vector2(0f, -16f);
         Fill(shadow, UiPalette.Shadow).raycastTarget = false;
         Fill(Stretch(Node("Card", content, typeof(Image))), UiPalette.Surface);
-        CanvasGroup group = content.GetComponent<CanvasGroup>()!;
-        root.gameObject.AddComponent<PopupShowAnimation>().Content = group;
-        root.gameObject.AddComponent<PopupHideAnimation>().Content = group;
+        CanvasGroup group = content.Get<CanvasGroup>()!;
+        root.sceneObject.Add<PopupShowAnimation>().Content = group;
+        root.sceneObject.Add<PopupHideAnimation>().Content = group;
         return content;
     }
 }

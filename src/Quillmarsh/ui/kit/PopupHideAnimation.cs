@@ -6,7 +6,7 @@ using Talvonar.Ui;
 namespace TalvUI.Animations;
 
 /// <summary>The game's popups shrink and fade out, then hide after 0.2 s of real time and are reset for the next show.</summary>
-public sealed class PopupHideAnimation : MonoBehaviour, IHideAnimation
+public sealed class PopupHideAnimation : SceneBehaviour, IHideAnimation
 {
     public const float Duration = 0.2f;
     public const float ContentScale = 0.7f;
@@ -18,20 +18,20 @@ public sealed class PopupHideAnimation : MonoBehaviour, IHideAnimation
         CanvasGroup? content = Content;
         if (content is not null)
         {
-            content.DOKill();
-            content.transform.DOKill();
-            content.DOFade(0f, Duration);
-            content.transform.DOScale(ContentScale, Duration).SetEase(Ease.OutQuart);
+            content.KillTweens();
+            content.transform.KillTweens();
+            content.FadeTo(0f, Duration);
+            content.transform.ScaleTo(ContentScale, Duration).WithEase(Ease.OutQuart);
         }
 
-        DOVirtual.DelayedCall(Duration, () =>
+        Tweening.DelayedCall(Duration, () =>
         {
             hideLogic();
             onComplete?.Invoke();
         });
         if (content is not null)
         {
-            DOVirtual.DelayedCall(Duration, () =>
+            Tweening.DelayedCall(Duration, () =>
             {
                 content.transform.localScale = Vector3.one;
                 content.alpha = 1f;

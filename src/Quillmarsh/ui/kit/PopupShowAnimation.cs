@@ -6,7 +6,7 @@ using Talvonar.Ui;
 namespace TalvUI.Animations;
 
 /// <summary>The game's popups grow and fade in; the window counts as shown after the duration in real time.</summary>
-public sealed class PopupShowAnimation : MonoBehaviour, IShowAnimation
+public sealed class PopupShowAnimation : SceneBehaviour, IShowAnimation
 {
     public CanvasGroup? Content { get; set; }
 
@@ -19,8 +19,8 @@ public sealed class PopupShowAnimation : MonoBehaviour, IShowAnimation
         CanvasGroup? content = Content;
         if (content is not null)
         {
-            content.DOKill();
-            content.transform.DOKill();
+            content.KillTweens();
+            content.transform.KillTweens();
             content.transform.localScale = new Vector3(contentScale, contentScale, 0f);
             content.alpha = 0f;
         }
@@ -28,10 +28,10 @@ public sealed class PopupShowAnimation : MonoBehaviour, IShowAnimation
         showLogic();
         if (content is not null)
         {
-            content.DOFade(1f, durationShowingContent * 0.5f);
-            content.transform.DOScale(Vector3.one, durationShowingContent).SetEase(Ease.OutBack);
+            content.FadeTo(1f, durationShowingContent * 0.5f);
+            content.transform.ScaleTo(Vector3.one, durationShowingContent).WithEase(Ease.OutBack);
         }
 
-        DOVirtual.DelayedCall(durationShowingContent, () => onComplete?.Invoke()).SetLink(gameObject);
+        Tweening.DelayedCall(durationShowingContent, () => onComplete?.Invoke()).LinkTo(sceneObject);
     }
 }

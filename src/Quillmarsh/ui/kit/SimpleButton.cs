@@ -5,7 +5,7 @@ using SoundEngine;
 namespace TalvUI.Wrappers;
 
 /// <summary>The button wrapper every game window subscribes its clicks through, with the click sound.</summary>
-public class SimpleButton : MonoBehaviour
+public class SimpleButton : SceneBehaviour
 {
     public const string ClickSound = "button_press";
 
@@ -15,7 +15,7 @@ public class SimpleButton : MonoBehaviour
 
     public Button Button
     {
-        get => _button ??= GetComponent<Button>() ?? throw new InvalidOperationException($"{name} has no button to wrap.");
+        get => _button ??= Get<Button>() ?? throw new InvalidOperationException($"{name} has no button to wrap.");
         set => _button = value;
     }
 

@@ -8,7 +8,7 @@ using Talvonar.Ui;
 namespace TalvUI.Wrappers;
 
 /// <summary>An animated on-off switch: a track that changes colour and a knob that slides, on the game's time.</summary>
-public sealed class TalvToggle : MonoBehaviour, IPointerDownHandler
+public sealed class TalvToggle : SceneBehaviour, IPointerDownHandler
 {
     public const float _Time = 0.2f;
 
@@ -80,8 +80,8 @@ public sealed class TalvToggle : MonoBehaviour, IPointerDownHandler
     {
         if (back is not null)
         {
-            back.DOKill();
-            back.DOColor(on ? EnableBackColor : DisableBackColor, _Time);
+            back.KillTweens();
+            back.ColorTo(on ? EnableBackColor : DisableBackColor, _Time);
         }
 
         _isAnimationPlayed = true;
@@ -92,8 +92,8 @@ public sealed class TalvToggle : MonoBehaviour, IPointerDownHandler
         }
 
         RectTransform knob = handle.rectTransform;
-        knob.DOKill();
+        knob.KillTweens();
         knob.anchoredPosition = new Vector2(on ? _disabledPosition : _enabledPosition, knob.anchoredPosition.y);
-        knob.DOAnchorPosX(on ? _enabledPosition : _disabledPosition, _Time).OnComplete(() => _isAnimationPlayed = false);
+        knob.MoveAnchoredXTo(on ? _enabledPosition : _disabledPosition, _Time).OnComplete(() => _isAnimationPlayed = false);
     }
 }

@@ -17,15 +17,15 @@ public sealed class WindowSwipeTransitionForNew : IWindowTransition
         _duration = duration;
     }
 
-    public void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete)
+    public void Transition(SceneObject oldWindow, SceneObject newWindow, Action onComplete)
     {
         if (oldWindow.transform is RectTransform o && newWindow.transform is RectTransform n)
         {
             Vector2 offset = SlideOffsets.Arriving(SlideOffsets.Of(_animationType), o.rect.size);
             n.anchoredPosition += offset;
-            n.DOAnchorPos(Vector2.zero, _duration).SetEase(Ease.OutQuart);
+            n.MoveAnchoredTo(Vector2.zero, _duration).WithEase(Ease.OutQuart);
         }
 
-        DOVirtual.DelayedCall(_duration, () => onComplete());
+        Tweening.DelayedCall(_duration, () => onComplete());
     }
 }

@@ -17,7 +17,7 @@ public sealed class WindowSwipeTransitionForOld : IWindowTransition
         _duration = duration;
     }
 
-    public void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete)
+    public void Transition(SceneObject oldWindow, SceneObject newWindow, Action onComplete)
     {
         if (oldWindow.transform is RectTransform o)
         {
@@ -28,9 +28,9 @@ public sealed class WindowSwipeTransitionForOld : IWindowTransition
             {
                 end.y -= 100f;
             }
-            o.DOAnchorPos(end, _duration).SetEase(Ease.OutQuart);
+            o.MoveAnchoredTo(end, _duration).WithEase(Ease.OutQuart);
         }
 
-        DOVirtual.DelayedCall(_duration, () => onComplete());
+        Tweening.DelayedCall(_duration, () => onComplete());
     }
 }

@@ -4,7 +4,7 @@ namespace Talvonar.Localization;
 
 public interface ILocalizationTextFile : ILocalizationFile
 {
-    TextAsset? File { get; }
+    TextResource? File { get; }
 
     void UnloadFiles();
 }

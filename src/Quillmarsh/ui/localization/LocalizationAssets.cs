@@ -28,7 +28,7 @@ public static class LocalizationAssets
             string table = entry.File;
             List<LocalizationLanguage> languages = (entry.Languages ?? []).Where(l => l is not null).ToList();
             languages.ForEach(language => language.FixValues());
-            files.FilesList.Add(new LocalizationTextTmpFile(languages, entry.LanguageCode, () => Resources.Load<TextAsset>(table), entry.IsArabic, entry.IsDefault));
+            files.FilesList.Add(new LocalizationTextTmpFile(languages, entry.LanguageCode, () => Resources.Find<TextResource>(table), entry.IsArabic, entry.IsDefault));
         }
 
         return files;
@@ -39,14 +39,14 @@ public static class LocalizationAssets
     private static T? Read<T>(string path)
         where T : class
     {
-        string? text = Resources.Load<TextAsset>(path)?.text;
+        string? text = Resources.Find<TextResource>(path)?.text;
         try
         {
             return text is null ? null : JsonConvert.DeserializeObject<T>(text);
         }
         catch (JsonException e)
         {
-            Debug.LogError($"[Localization] {path} could not be read: {e.Message}");
+            EngineLog.Error($"[Localization] {path} could not be read: {e.Message}");
             return null;
         }
     }

@@ -8,7 +8,7 @@ public class LocalizationTextFile : ILocalizationTextFile
 {
     public List<LocalizationLanguage> _languages = [];
     public string? _languageCode;
-    public TextAsset? _file;
+    public TextResource? _file;
     public bool _isArabic;
     public bool _isDefault;
 
@@ -20,7 +20,7 @@ public class LocalizationTextFile : ILocalizationTextFile
 
     public string LanguageCodeFull => _languageCode ?? string.Empty;
 
-    public TextAsset? File => _file;
+    public TextResource? File => _file;
 
     public string? FileCode => _file?.name;
 

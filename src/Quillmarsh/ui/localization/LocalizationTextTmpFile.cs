@@ -8,7 +8,7 @@ public class LocalizationTextTmpFile : ILocalizationTextFile
 {
     private List<LocalizationLanguage> _languages = [];
     private string? _languageCode;
-    private Func<TextAsset?>? _file;
+    private Func<TextResource?>? _file;
     private bool _isArabic;
     private bool _isDefault;
     private bool _isNeedUpdateFont;
@@ -22,7 +22,7 @@ public class LocalizationTextTmpFile : ILocalizationTextFile
     /// <param name="file">Loads the table's text asset when it is first needed.</param>
     /// <param name="tmpFontFile">Loads the language's font set when it is first needed.</param>
     public LocalizationTextTmpFile(
-        List<LocalizationLanguage> languages, string languageCode, Func<TextAsset?> file, bool isArabic, bool isDefault, Func<TmpFontFileAbstract?>? tmpFontFile = null)
+        List<LocalizationLanguage> languages, string languageCode, Func<TextResource?> file, bool isArabic, bool isDefault, Func<TmpFontFileAbstract?>? tmpFontFile = null)
     {
         _languages = languages;
         _languageCode = languageCode;
@@ -50,13 +50,13 @@ public class LocalizationTextTmpFile : ILocalizationTextFile
 
     public string LanguageCodeFull => string.Join(",", LanguageCodes);
 
-    public Func<TextAsset?>? File
+    public Func<TextResource?>? File
     {
         get => _file;
         set => _file = value;
     }
 
-    TextAsset? ILocalizationTextFile.File => _file?.Invoke();
+    TextResource? ILocalizationTextFile.File => _file?.Invoke();
 
     public string? FileCode => _file?.Invoke()?.name;
 

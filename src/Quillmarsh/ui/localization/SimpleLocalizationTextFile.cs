@@ -6,7 +6,7 @@ namespace Talvonar.Localization;
 public class SimpleLocalizationTextFile : ILocalizationTextFile
 {
     private readonly ITextFileProvider _provider;
-    private TextAsset? _asset;
+    private TextResource? _asset;
 
     public SimpleLocalizationTextFile(ITextFileProvider provider) => _provider = provider;
 
@@ -36,7 +36,7 @@ public class SimpleLocalizationTextFile : ILocalizationTextFile
 
     public string? FileCode { get; set; }
 
-    public TextAsset? File => _asset != null ? _asset : _asset = new TextAsset(FileCode ?? string.Empty, _provider.GetTextFileString());
+    public TextResource? File => _asset != null ? _asset : _asset = new TextResource(FileCode ?? string.Empty, _provider.GetTextFileString());
 
     // A text asset made here holds nothing of the engine's, so forgetting it frees it.
     public void UnloadFiles() => _asset = null;

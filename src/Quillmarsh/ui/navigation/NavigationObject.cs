@@ -25,7 +25,7 @@ public sealed class NavigationObject
 
     public IWindowController? Controller => _controller;
 
-    public GameObject? View => GetCurrentOrNew()?.GetView();
+    public SceneObject? View => GetCurrentOrNew()?.GetView();
 
     public IWindowController? GetCurrentOrNew() => _controller ??= _stack.MakeController(ControllerType);
 

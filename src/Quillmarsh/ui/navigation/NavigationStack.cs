@@ -116,7 +116,7 @@ public sealed class NavigationStack : INavigationStack<IWindowController>
     {
         if (_list.Count < count || count < 1 || _list.Count < 2)
         {
-            Debug.LogError(string.Format("[NavigationStack] Pop with count error : count in list : {0}, count : {1}", _list.Count, count));
+            EngineLog.Error(string.Format("[NavigationStack] Pop with count error : count in list : {0}, count : {1}", _list.Count, count));
             return null;
         }
 
@@ -138,13 +138,13 @@ public sealed class NavigationStack : INavigationStack<IWindowController>
 
         if (typeof(T).IsAssignableFrom(_top.ControllerType))
         {
-            Debug.LogError("Attempt to return to the top window");
+            EngineLog.Error("Attempt to return to the top window");
         }
 
         int target = _list.FindLastIndex(e => typeof(T).IsAssignableFrom(e.ControllerType));
         if (target < 0)
         {
-            Debug.LogError("No window in navigation stack");
+            EngineLog.Error("No window in navigation stack");
             return null;
         }
 
@@ -391,8 +391,8 @@ public sealed class NavigationStack : INavigationStack<IWindowController>
 
     private static void RunTransition(IWindowTransition transition, IWindowController from, IWindowController to, Action done)
     {
-        GameObject? oldView = from.GetView();
-        GameObject? newView = to.GetView();
+        SceneObject? oldView = from.GetView();
+        SceneObject? newView = to.GetView();
         if (oldView is null || newView is null)
         {
             done();

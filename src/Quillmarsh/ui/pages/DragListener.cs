@@ -4,7 +4,7 @@ using Hostbridge.EventSystems;
 namespace Talvonar.Ui;
 
 /// <summary>Reports the start and the end of a drag on its node; the drag itself reports nothing.</summary>
-public class DragListener : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class DragListener : SceneBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public event Action? DragStarted;
 

@@ -24,9 +24,9 @@ public abstract class SlidedPopUpVc<T> : AbstractWindowViewController, IOpen<T>,
 
     public Button? ActiveButton { get; set; }
 
-    public GameObject? ActiveButtonNextText { get; set; }
+    public SceneObject? ActiveButtonNextText { get; set; }
 
-    public GameObject? ActiveButtonOkText { get; set; }
+    public SceneObject? ActiveButtonOkText { get; set; }
 
     public RectTransform? SlidesContentLayoutRectTransform { get; set; }
 
@@ -34,7 +34,7 @@ public abstract class SlidedPopUpVc<T> : AbstractWindowViewController, IOpen<T>,
 
     public Transform? PageActiveDot { get; set; }
 
-    public List<GameObject> NotActiveDots { get; set; } = [];
+    public List<SceneObject> NotActiveDots { get; set; } = [];
 
     /// <summary>What more dots are made from when a page set has more pages than the template has dots.</summary>
     public ViewTemplate? DotTemplate { get; set; }
@@ -91,7 +91,7 @@ public abstract class SlidedPopUpVc<T> : AbstractWindowViewController, IOpen<T>,
     {
         if (!IsSettingsValid)
         {
-            Debug.LogError($"[TalvUI] {ScreenId} was shown without its pages");
+            EngineLog.Error($"[TalvUI] {ScreenId} was shown without its pages");
         }
         else
         {
@@ -168,7 +168,7 @@ public abstract class SlidedPopUpVc<T> : AbstractWindowViewController, IOpen<T>,
             if (_activePages.Remove(id, out var instance) && instance)
             {
                 instance.SetParent(null, false);
-                Destroy(instance.gameObject);
+                Destroy(instance.sceneObject);
             }
         }
 
@@ -178,7 +178,7 @@ public abstract class SlidedPopUpVc<T> : AbstractWindowViewController, IOpen<T>,
     private void ShowDots()
     {
         var count = _slides.Length;
-        PageActiveDot?.parent?.gameObject.SetActive(count >= 2);
+        PageActiveDot?.parent?.sceneObject.SetActive(count >= 2);
         for (var i = 0; i < count - 1; i++)
         {
             if (i >= NotActiveDots.Count)
@@ -222,8 +222,8 @@ public abstract class SlidedPopUpVc<T> : AbstractWindowViewController, IOpen<T>,
 
         var start = strip.anchoredPosition;
         var end = new Vector2(PageX(target), 0f);
-        _scrollAnimation = DOVirtual.Float(0f, 1f, MoveDuration, v => strip.anchoredPosition = Vector2.Lerp(start, end, Mathf.Clamp01(v)))
-            .SetEase(Ease.OutQuad).SetUpdate(true).OnComplete(() => _scrollAnimation = null);
+        _scrollAnimation = Tweening.Float(0f, 1f, MoveDuration, v => strip.anchoredPosition = Vector2.Lerp(start, end, MathUtil.Clamp01(v)))
+            .WithEase(Ease.OutQuad).WithUnscaledTime(true).OnComplete(() => _scrollAnimation = null);
     }
 
     private void StopMove()

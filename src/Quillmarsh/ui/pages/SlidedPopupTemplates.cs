@@ -15,7 +15,7 @@ public static class SlidedPopupTemplates
     public const float PageWidth = 820f;
     public const float PageHeight = 900f;
 
-    public static readonly ViewTemplate Dot = new("SlidedPopupDot", () => DotImage("Dot", null, KitPalette.Ink4, 22f).gameObject);
+    public static readonly ViewTemplate Dot = new("SlidedPopupDot", () => DotImage("Dot", null, KitPalette.Ink4, 22f).sceneObject);
 
     /// <summary>A page: a teal disc with an icon, a bold title and a text under it.</summary>
     public static ViewTemplate Page(string name, string icon, string title, string text, float width = PageWidth) => new(name, () =>
@@ -26,14 +26,14 @@ public static class SlidedPopupTemplates
         disc.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(320f, 320f));
         KitNodes.Image("Icon", disc.transform, KitPalette.Surface, icon).rectTransform.Stretch(72f);
         var heading = KitNodes.Text("Title", root, 64f, KitPalette.Ink);
-        heading.fontStyle = FontStyles.Bold;
+        heading.fontStyle = TextStyles.Bold;
         heading.text = title;
         heading.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(width - 80f, 90f));
-        var body = KitNodes.Text("Text", root, 44f, KitPalette.Ink2, TextAlignmentOptions.Top);
+        var body = KitNodes.Text("Text", root, 44f, KitPalette.Ink2, TextAlignment.Top);
         body.text = text;
         body.enableWordWrapping = true;
         body.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -550f), new Vector2(width - 80f, 320f));
-        return root.gameObject;
+        return root.sceneObject;
     });
 
     /// <summary>The popup frame with the paged popup <typeparamref name="TPopup"/> on its root.</summary>
@@ -42,24 +42,24 @@ public static class SlidedPopupTemplates
         where TSettings : PagesSettings => new(name, () =>
     {
         var root = KitNodes.Rect(name, null, typeof(Image), typeof(TPopup)).Stretch();
-        root.GetComponent<Image>()!.color = KitPalette.Blackout;
-        var popup = root.GetComponent<TPopup>()!;
+        root.Get<Image>()!.color = KitPalette.Blackout;
+        var popup = root.Get<TPopup>()!;
         var shadow = KitNodes.Image("Shadow", root, KitPalette.Shadow, "shadow_soft").rectTransform;
         shadow.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -16f), new Vector2(CardWidth + 96f, CardHeight + 96f));
         var card = KitNodes.Image("Card", root, KitPalette.Surface, "panel_popup").rectTransform;
         card.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(CardWidth, CardHeight));
 
-        var viewport = KitNodes.Rect("Viewport", card, typeof(Image), typeof(RectMask2D), typeof(ScrollRect), typeof(DragListener));
+        var viewport = KitNodes.Rect("Viewport", card, typeof(Image), typeof(RectClip), typeof(ScrollRect), typeof(DragListener));
         viewport.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(PageWidth, PageHeight));
-        viewport.GetComponent<Image>()!.color = Color.clear;
+        viewport.Get<Image>()!.color = Color.clear;
         var strip = KitNodes.Rect("Strip", viewport, typeof(HorizontalLayoutGroup));
         strip.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, new Vector2(PageWidth, PageHeight));
-        var row = strip.GetComponent<HorizontalLayoutGroup>()!;
+        var row = strip.Get<HorizontalLayoutGroup>()!;
         row.childControlWidth = false;
         row.childControlHeight = false;
         row.childForceExpandWidth = false;
         row.childForceExpandHeight = false;
-        var scroll = viewport.GetComponent<ScrollRect>()!;
+        var scroll = viewport.Get<ScrollRect>()!;
         scroll.content = strip;
         scroll.viewport = viewport;
         scroll.vertical = false;
@@ -68,8 +68,8 @@ public static class SlidedPopupTemplates
 
         var dots = KitNodes.Rect("Dots", card, typeof(HorizontalLayoutGroup));
         dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(CardWidth, 40f));
-        var dotRow = dots.GetComponent<HorizontalLayoutGroup>()!;
-        dotRow.childAlignment = TextAnchor.MiddleCenter;
+        var dotRow = dots.Get<HorizontalLayoutGroup>()!;
+        dotRow.childAlignment = BoxAlignment.MiddleCenter;
         dotRow.childControlWidth = false;
         dotRow.childControlHeight = false;
         dotRow.childForceExpandWidth = false;
@@ -82,15 +82,15 @@ public static class SlidedPopupTemplates
         var next = Label(button.transform, "Next");
         var ok = Label(button.transform, "OK");
 
-        popup.ActiveButton = button.gameObject.AddComponent<Button>();
+        popup.ActiveButton = button.sceneObject.Add<Button>();
         popup.ActiveButtonNextText = next;
         popup.ActiveButtonOkText = ok;
         popup.SlidesContentLayoutRectTransform = strip;
-        popup.DragListener = viewport.GetComponent<DragListener>();
+        popup.DragListener = viewport.Get<DragListener>();
         popup.PageActiveDot = active.transform;
-        popup.NotActiveDots = [DotImage("Dot", dots, KitPalette.Ink4, 22f).gameObject];
+        popup.NotActiveDots = [DotImage("Dot", dots, KitPalette.Ink4, 22f).sceneObject];
         popup.DotTemplate = Dot;
-        return root.gameObject;
+        return root.sceneObject;
     });
 
     private static Image DotImage(string name, Transform? parent, Color color, float size)
@@ -100,12 +100,12 @@ public static class SlidedPopupTemplates
         return dot;
     }
 
-    private static GameObject Label(Transform parent, string text)
+    private static SceneObject Label(Transform parent, string text)
     {
         var label = KitNodes.Text(text, parent, 52f, KitPalette.Surface);
-        label.fontStyle = FontStyles.Bold;
+        label.fontStyle = TextStyles.Bold;
         label.text = text;
         label.rectTransform.Stretch();
-        return label.gameObject;
+        return label.sceneObject;
     }
 }

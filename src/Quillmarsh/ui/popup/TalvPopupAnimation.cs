@@ -8,7 +8,7 @@ namespace Talvonar.Ui;
 /// Show and hide of alert-style popups, in real time: the backdrop fades in and the body grows from
 /// 0.785 with an overshoot; hiding shrinks and fades them, then puts every value back for the next show.
 /// </summary>
-public class TalvPopupAnimation : MonoBehaviour, IShowAnimation, IHideAnimation
+public class TalvPopupAnimation : SceneBehaviour, IShowAnimation, IHideAnimation
 {
     public const float BackAnimationDuration = 0.3f;
     public const float ShowAnimationDuration = 0.4f;
@@ -36,7 +36,7 @@ public class TalvPopupAnimation : MonoBehaviour, IShowAnimation, IHideAnimation
         showLogic();
         if (_back != null)
         {
-            _back.DOFade(back, BackAnimationDuration).SetEase(FadeEase).SetUpdate(true);
+            _back.FadeTo(back, BackAnimationDuration).WithEase(FadeEase).WithUnscaledTime(true);
         }
 
         if (_content == null)
@@ -45,8 +45,8 @@ public class TalvPopupAnimation : MonoBehaviour, IShowAnimation, IHideAnimation
             return;
         }
 
-        _content.DOFade(1f, ShowAnimationDuration).SetEase(ScaleEase, ScaleFactor).SetUpdate(true);
-        _content.transform.DOScale(Vector3.one, ShowAnimationDuration).SetEase(ScaleEase, ScaleFactor).SetUpdate(true).OnComplete(() => onComplete?.Invoke());
+        _content.FadeTo(1f, ShowAnimationDuration).WithEase(ScaleEase, ScaleFactor).WithUnscaledTime(true);
+        _content.transform.ScaleTo(Vector3.one, ShowAnimationDuration).WithEase(ScaleEase, ScaleFactor).WithUnscaledTime(true).OnComplete(() => onComplete?.Invoke());
     }
 
     public void PlayHide(Action? hideLogic, Action? onComplete)
@@ -55,7 +55,7 @@ public class TalvPopupAnimation : MonoBehaviour, IShowAnimation, IHideAnimation
         float back = _back != null ? _back.color.a : 1f;
         if (_back != null)
         {
-            _back.DOFade(0f, HideAnimationDuration).SetEase(HideEase).SetUpdate(true);
+            _back.FadeTo(0f, HideAnimationDuration).WithEase(HideEase).WithUnscaledTime(true);
         }
 
         void Done()
@@ -77,8 +77,8 @@ public class TalvPopupAnimation : MonoBehaviour, IShowAnimation, IHideAnimation
             return;
         }
 
-        _content.DOFade(0f, HideAnimationDuration).SetEase(HideEase).SetUpdate(true);
-        _content.transform.DOScale(new Vector3(StartScale, StartScale, 1f), HideAnimationDuration).SetEase(HideEase).SetUpdate(true).OnComplete(Done);
+        _content.FadeTo(0f, HideAnimationDuration).WithEase(HideEase).WithUnscaledTime(true);
+        _content.transform.ScaleTo(new Vector3(StartScale, StartScale, 1f), HideAnimationDuration).WithEase(HideEase).WithUnscaledTime(true).OnComplete(Done);
     }
 
     // A running show or hide is stopped before the next one starts.
@@ -86,13 +86,13 @@ public class TalvPopupAnimation : MonoBehaviour, IShowAnimation, IHideAnimation
     {
         if (_back != null)
         {
-            DOTween.Kill(_back);
+            Tweening.Kill(_back);
         }
 
         if (_content != null)
         {
-            DOTween.Kill(_content);
-            DOTween.Kill(_content.transform);
+            Tweening.Kill(_content);
+            Tweening.Kill(_content.transform);
         }
     }
 

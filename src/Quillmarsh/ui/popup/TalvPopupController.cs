@@ -85,12 +85,12 @@ public class TalvPopupController : AbstractWindowController<TalvPopupView>, IOpe
 
         field.text = ArabicSupport.Fix(text);
         field.ForceMeshUpdate();
-        _view!.StartCoroutine(FixLinesAtEndOfFrame(field));
+        _view!.StartRoutine(FixLinesAtEndOfFrame(field));
     }
 
     private static IEnumerator FixLinesAtEndOfFrame(GlyphmeshText field)
     {
-        yield return new WaitForEndOfFrame();
+        yield return Wait.EndOfFrame;
         if (field != null)
         {
             field.FixArabicLines(true);

@@ -26,13 +26,13 @@ public static class TalvPopupTemplate
 
     public static UiTemplate Create() => UiTemplate.Of<TalvPopupView>(Name, Build);
 
-    private static GameObject Build()
+    private static SceneObject Build()
     {
-        var root = new GameObject(Name, typeof(RectTransform), typeof(TalvPopupView), typeof(TalvPopupAnimation));
+        var root = new SceneObject(Name, typeof(RectTransform), typeof(TalvPopupView), typeof(TalvPopupAnimation));
         var rootRect = (RectTransform)root.transform;
         KitTemplates.Stretch(rootRect);
-        TalvPopupView view = root.GetComponent<TalvPopupView>()!;
-        TalvPopupAnimation animation = root.GetComponent<TalvPopupAnimation>()!;
+        TalvPopupView view = root.Get<TalvPopupView>()!;
+        TalvPopupAnimation animation = root.Get<TalvPopupAnimation>()!;
 
         Image back = Child<Image>(rootRect, "Back");
         KitTemplates.Stretch(back.rectTransform);
@@ -40,16 +40,16 @@ public static class TalvPopupTemplate
         Themed<ThemedColorCommon>(back, "modal_blackout_full");
 
         RectTransform content = KitTemplates.Node("Content", rootRect, typeof(CanvasGroup), typeof(HorizontalLayoutGroup), typeof(ContentSizeFitter));
-        var row = content.GetComponent<HorizontalLayoutGroup>()!;
+        var row = content.Get<HorizontalLayoutGroup>()!;
         row.padding = new RectOffset(40, 40, 0, 0);
-        var fitter = content.GetComponent<ContentSizeFitter>()!;
+        var fitter = content.Get<ContentSizeFitter>()!;
         fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
 
         RectTransform body = KitTemplates.Node("Body", content, typeof(Image), typeof(LayoutElement), typeof(VerticalLayoutGroup));
-        var element = body.GetComponent<LayoutElement>()!;
+        var element = body.Get<LayoutElement>()!;
         (element.preferredWidth, element.minWidth) = (BodyWidth, BodyMinWidth);
-        Themed<ThemedColorCommon>(body.GetComponent<Image>()!, "popup_background");
-        var column = body.GetComponent<VerticalLayoutGroup>()!;
+        Themed<ThemedColorCommon>(body.Get<Image>()!, "popup_background");
+        var column = body.Get<VerticalLayoutGroup>()!;
         column.padding = new RectOffset((int)Padding, (int)Padding, (int)Padding, (int)Padding);
         column.spacing = 40f;
         column.childForceExpandHeight = false;
@@ -57,10 +57,10 @@ public static class TalvPopupTemplate
         view.Title = Label(body, "Title", ProjectFontStyle.Title2Bold, "popup_title", Ink);
         view.Text = Label(body, "Text", ProjectFontStyle.BodyDefault, "popup_text", Ink);
         RectTransform buttons = KitTemplates.Node("Buttons", body, typeof(HorizontalLayoutGroup));
-        buttons.GetComponent<HorizontalLayoutGroup>()!.spacing = 30f;
+        buttons.Get<HorizontalLayoutGroup>()!.spacing = 30f;
         (view._button1, view.Button1Text) = Button(buttons, "Button1", "button_color", Action);
         (view._button2, view.Button2Text) = Button(buttons, "Button2", "button_empty_color", Quiet);
-        view.Button2Container = view._button2.gameObject;
+        view.Button2Container = view._button2.sceneObject;
 
         view.ParentRect = rootRect;
         view.ContentRect = content;
@@ -68,28 +68,28 @@ public static class TalvPopupTemplate
         view.ContentLayoutElement = element;
         view.ContentLayoutGroup = row;
         animation._back = back;
-        animation._content = content.GetComponent<CanvasGroup>();
+        animation._content = content.Get<CanvasGroup>();
         return root;
     }
 
     private static (Button Button, GlyphmeshText Label) Button(RectTransform parent, string name, string colorKey, Color color)
     {
         RectTransform node = KitTemplates.Node(name, parent, typeof(Image), typeof(Button), typeof(LayoutElement), typeof(VerticalLayoutGroup));
-        node.GetComponent<LayoutElement>()!.minHeight = 140f;
-        node.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(30, 30, 30, 30);
-        node.GetComponent<Image>()!.color = color;
-        Themed<ThemedColorCommon>(node.GetComponent<Image>()!, colorKey);
+        node.Get<LayoutElement>()!.minHeight = 140f;
+        node.Get<VerticalLayoutGroup>()!.padding = new RectOffset(30, 30, 30, 30);
+        node.Get<Image>()!.color = color;
+        Themed<ThemedColorCommon>(node.Get<Image>()!, colorKey);
         GlyphmeshText label = Label(node, "Label", ProjectFontStyle.Title3Bold, null, Color.white);
-        return (node.GetComponent<Button>()!, label);
+        return (node.Get<Button>()!, label);
     }
 
     private static GlyphmeshText Label(RectTransform parent, string name, ProjectFontStyle style, string? colorKey, Color color)
     {
         GlyphmeshText text = Child<GlyphmeshText>(parent, name);
         text.color = color;
-        text.alignment = TextAlignmentOptions.Center;
+        text.alignment = TextAlignment.Center;
         text.enableWordWrapping = true;
-        text.gameObject.AddComponent<LocalizedTmpFont>().FontStyle = style;
+        text.sceneObject.Add<LocalizedTmpFont>().FontStyle = style;
         if (colorKey is not null)
         {
             Themed<ThemedColorCommon>(text, colorKey);
@@ -99,8 +99,8 @@ public static class TalvPopupTemplate
     }
 
     private static void Themed<T>(Graphic graphic, string key)
-        where T : ThemedColorBase => graphic.gameObject.AddComponent<T>().Key = key;
+        where T : ThemedColorBase => graphic.sceneObject.Add<T>().Key = key;
 
     private static T Child<T>(RectTransform parent, string name)
-        where T : Component => KitTemplates.Node(name, parent, typeof(T)).GetComponent<T>()!;
+        where T : Component => KitTemplates.Node(name, parent, typeof(T)).Get<T>()!;
 }

@@ -15,7 +15,7 @@ public class TalvPopupView : AbstractWindowView
     public GlyphmeshText? Text;
     public GlyphmeshText? Button1Text;
     public GlyphmeshText? Button2Text;
-    public GameObject? Button2Container;
+    public SceneObject? Button2Container;
     public RectTransform? ParentRect;
     public ContentSizeFitter? ContentSizeFitter;
     public LayoutElement? ContentLayoutElement;

@@ -4,14 +4,14 @@ namespace Talvonar.Localization;
 
 public static class ArabicTextHelper
 {
-    private static readonly TextAnchor[] Mirrored =
+    private static readonly BoxAlignment[] Mirrored =
     [
-        TextAnchor.UpperRight, TextAnchor.UpperCenter, TextAnchor.UpperLeft,
-        TextAnchor.MiddleRight, TextAnchor.MiddleCenter, TextAnchor.MiddleLeft,
-        TextAnchor.LowerRight, TextAnchor.LowerCenter, TextAnchor.LowerLeft,
+        BoxAlignment.UpperRight, BoxAlignment.UpperCenter, BoxAlignment.UpperLeft,
+        BoxAlignment.MiddleRight, BoxAlignment.MiddleCenter, BoxAlignment.MiddleLeft,
+        BoxAlignment.LowerRight, BoxAlignment.LowerCenter, BoxAlignment.LowerLeft,
     ];
 
     /// <summary>Swaps left and right in each row of anchors; a value outside the nine comes back as it was.</summary>
-    public static TextAnchor InvertHorizontalTextAnchor(TextAnchor anchor) =>
+    public static BoxAlignment InvertHorizontalTextAnchor(BoxAlignment anchor) =>
         (int)anchor is >= 0 and < 9 ? Mirrored[(int)anchor] : anchor;
 }

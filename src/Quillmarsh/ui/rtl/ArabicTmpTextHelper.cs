@@ -5,20 +5,20 @@ namespace Talvonar.Localization;
 public static class ArabicTmpTextHelper
 {
     /// <summary>Swaps left and right on every row; centred, justified, flush and geometry alignments stay.</summary>
-    public static TextAlignmentOptions InvertHorizontalTextAlignment(TextAlignmentOptions alignment) => alignment switch
+    public static TextAlignment InvertHorizontalTextAlignment(TextAlignment alignment) => alignment switch
     {
-        TextAlignmentOptions.TopLeft => TextAlignmentOptions.TopRight,
-        TextAlignmentOptions.TopRight => TextAlignmentOptions.TopLeft,
-        TextAlignmentOptions.Left => TextAlignmentOptions.Right,
-        TextAlignmentOptions.Right => TextAlignmentOptions.Left,
-        TextAlignmentOptions.BottomLeft => TextAlignmentOptions.BottomRight,
-        TextAlignmentOptions.BottomRight => TextAlignmentOptions.BottomLeft,
-        TextAlignmentOptions.BaselineLeft => TextAlignmentOptions.BaselineRight,
-        TextAlignmentOptions.BaselineRight => TextAlignmentOptions.BaselineLeft,
-        TextAlignmentOptions.MidlineLeft => TextAlignmentOptions.MidlineRight,
-        TextAlignmentOptions.MidlineRight => TextAlignmentOptions.MidlineLeft,
-        TextAlignmentOptions.CaplineLeft => TextAlignmentOptions.CaplineRight,
-        TextAlignmentOptions.CaplineRight => TextAlignmentOptions.CaplineLeft,
+        TextAlignment.TopLeft => TextAlignment.TopRight,
+        TextAlignment.TopRight => TextAlignment.TopLeft,
+        TextAlignment.Left => TextAlignment.Right,
+        TextAlignment.Right => TextAlignment.Left,
+        TextAlignment.BottomLeft => TextAlignment.BottomRight,
+        TextAlignment.BottomRight => TextAlignment.BottomLeft,
+        TextAlignment.BaselineLeft => TextAlignment.BaselineRight,
+        TextAlignment.BaselineRight => TextAlignment.BaselineLeft,
+        TextAlignment.MidlineLeft => TextAlignment.MidlineRight,
+        TextAlignment.MidlineRight => TextAlignment.MidlineLeft,
+        TextAlignment.CaplineLeft => TextAlignment.CaplineRight,
+        TextAlignment.CaplineRight => TextAlignment.CaplineLeft,
         _ => alignment,
     };
 }

@@ -22,8 +22,8 @@ public static class GlyphmeshTextExt
             text = original;
         }
 
-        TextOverflowModes overflow = textField.overflowMode;
-        textField.overflowMode = TextOverflowModes.Overflow;
+        TextOverflow overflow = textField.overflowMode;
+        textField.overflowMode = TextOverflow.Overflow;
         textField.text = text;
         textField.ForceMeshUpdate();
         GlyphmeshTextInfo info = textField.textInfo;

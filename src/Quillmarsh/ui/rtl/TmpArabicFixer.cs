@@ -4,7 +4,7 @@ using Hostbridge.Glyphmesh;
 namespace Talvonar.Localization;
 
 /// <summary>Mirrors a text's alignment and scale while the language is right to left, without touching its content.</summary>
-public class TmpArabicFixer : MonoBehaviour
+public class TmpArabicFixer : SceneBehaviour
 {
     public bool NeedArabicScaleInverse = true;
     public bool AutomaticFirstUpdate = true;
@@ -12,7 +12,7 @@ public class TmpArabicFixer : MonoBehaviour
     private LocalizationControllerBase? _localizationController;
     private GlyphmeshText? _textField;
     private Vector3 _defaultScale;
-    private TextAlignmentOptions _defaultAnchor;
+    private TextAlignment _defaultAnchor;
     private bool _isInverted;
     private bool _isInitialized;
 
@@ -25,10 +25,10 @@ public class TmpArabicFixer : MonoBehaviour
 
         _isInitialized = true;
         _localizationController = LocalizationControllerBase.Instance;
-        _textField = GetComponent<GlyphmeshText>();
-        if (_textField == null && !gameObject.activeInHierarchy)
+        _textField = Get<GlyphmeshText>();
+        if (_textField == null && !sceneObject.activeInHierarchy)
         {
-            _textField = GetComponentInChildren<GlyphmeshText>(true);
+            _textField = GetInChildren<GlyphmeshText>(true);
         }
 
         _defaultScale = transform.localScale;

@@ -7,7 +7,7 @@ namespace Talvonar.Localization;
 /// Flips a scene object horizontally while the language is right to left. An inactive object is
 /// flipped when it is next enabled, so a hidden part never misses a language change.
 /// </summary>
-public class TransformArabicFixer : MonoBehaviour
+public class TransformArabicFixer : SceneBehaviour
 {
     private bool _isDirty;
     private bool _alreadyReverted;
@@ -51,7 +51,7 @@ public class TransformArabicFixer : MonoBehaviour
         bool isRightToLeft = _controller?.IsArabic ?? false;
         if (isRightToLeft != _alreadyReverted)
         {
-            if (!gameObject.activeInHierarchy)
+            if (!sceneObject.activeInHierarchy)
             {
                 _isDirty = true;
                 return;

@@ -5,5 +5,5 @@ namespace Talvonar.Ui.Utils;
 /// <summary>A graphic that draws nothing but still receives pointer input.</summary>
 public class EmptyGraphic : Graphic
 {
-    protected override void OnPopulateMesh(VertexHelper vh) => vh.Clear();
+    protected override void OnPopulateMesh(MeshBuilder vh) => vh.Clear();
 }

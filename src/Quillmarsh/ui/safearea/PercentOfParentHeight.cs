@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui.Utils;
 
 /// <summary>Places its rectangle at a percentage of its parent's height, above the safe area's bottom border.</summary>
-public sealed class PercentOfParentHeight : MonoBehaviour
+public sealed class PercentOfParentHeight : SceneBehaviour
 {
     private float _percent;
     private float _percentOnLandscape;
@@ -130,7 +130,7 @@ public sealed class PercentOfParentHeight : MonoBehaviour
             return;
         }
 
-        _windowsManager ??= GetComponentInParent<IWindowsManager>(true);
+        _windowsManager ??= GetInParent<IWindowsManager>(true);
         if (_windowsManager is not null)
         {
             _windowsManager.OrientationChanged += OnOrientationChanged;

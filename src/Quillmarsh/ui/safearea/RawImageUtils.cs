@@ -8,7 +8,7 @@ namespace Talvonar.Ui.Utils;
 /// Renders a camera into a texture shown by a raw image, on request: once, for a while, or until stopped.
 /// The texture follows the raw image's size times the scale factor.
 /// </summary>
-public class RawImageUtils : MonoBehaviour
+public class RawImageUtils : SceneBehaviour
 {
     private const int MinTextureSide = 4;
 
@@ -17,7 +17,7 @@ public class RawImageUtils : MonoBehaviour
     public Camera? TargetCamera { get; set; }
 
     /// <summary>The object holding the camera, shown while rendering.</summary>
-    public GameObject? TargetCameraRoot { get; set; }
+    public SceneObject? TargetCameraRoot { get; set; }
 
     public float TextureScaleFactor { get; set; } = 1f;
 
@@ -34,7 +34,7 @@ public class RawImageUtils : MonoBehaviour
             return;
         }
 
-        RawImage!.gameObject.SetActive(true);
+        RawImage!.sceneObject.SetActive(true);
         TargetCameraRoot?.SetActive(true);
         TargetCamera!.Render();
     }
@@ -43,7 +43,7 @@ public class RawImageUtils : MonoBehaviour
     {
         if (RawImage != null)
         {
-            RawImage.gameObject.SetActive(false);
+            RawImage.sceneObject.SetActive(false);
         }
 
         if (TargetCameraRoot != null)
@@ -78,7 +78,7 @@ public class RawImageUtils : MonoBehaviour
             TargetCamera.targetTexture = texture;
         }
 
-        TargetCamera.clearFlags = CameraClearFlags.SolidColor;
+        TargetCamera.clearFlags = CameraClear.SolidColor;
         Color background = TargetCamera.backgroundColor;
         TargetCamera.backgroundColor = new Color(background.r, background.g, background.b, 0f);
         return true;
@@ -87,20 +87,20 @@ public class RawImageUtils : MonoBehaviour
     public void RenderForSeconds(float seconds, bool isRealtime)
     {
         StartRender();
-        StopAllCoroutines();
-        if (!gameObject.activeInHierarchy)
+        StopAllRoutines();
+        if (!sceneObject.activeInHierarchy)
         {
             // No routine runs on an inactive object; stop now rather than leave the camera rendering.
             StopRender();
             return;
         }
 
-        StartCoroutine(StopRenderAfter(seconds, isRealtime));
+        StartRoutine(StopRenderAfter(seconds, isRealtime));
     }
 
     private IEnumerator StopRenderAfter(float seconds, bool isRealtime)
     {
-        yield return isRealtime ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
+        yield return isRealtime ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
         StopRender();
     }
 }

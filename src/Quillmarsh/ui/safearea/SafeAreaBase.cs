@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Ui.Utils;
 
 /// <summary>A component that fits window content to the screen's safe area.</summary>
-public abstract class SafeAreaBase : MonoBehaviour, ISafeArea
+public abstract class SafeAreaBase : SceneBehaviour, ISafeArea
 {
     public abstract event Action? Applied;
 

@@ -67,7 +67,7 @@ public class SafeAreaContent : SafeAreaBase
         _rectTransform.anchoredPosition = Vector2.zero;
         _rectTransform.sizeDelta = Vector2.zero;
         _rectTransform.ForceUpdateRectTransforms();
-        StartCoroutine(ApplyNextFrame());
+        StartRoutine(ApplyNextFrame());
     }
 
     protected override void Start()

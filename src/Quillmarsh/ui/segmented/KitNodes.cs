@@ -36,7 +36,7 @@ internal static class KitNodes
 
     public static Image Image(string name, Transform? parent, Color color, string? sprite = null)
     {
-        var image = Rect(name, parent, typeof(Image)).gameObject.GetComponent<Image>()!;
+        var image = Rect(name, parent, typeof(Image)).sceneObject.Get<Image>()!;
         image.color = color;
         if (sprite is not null && KitSprites.Get(sprite) is { } found)
         {
@@ -48,15 +48,15 @@ internal static class KitNodes
     }
 
     /// <summary>A label in the current language's font that flips itself back inside a mirrored window.</summary>
-    public static GlyphmeshText Text(string name, Transform? parent, float size, Color color, TextAlignmentOptions alignment = TextAlignmentOptions.Center)
+    public static GlyphmeshText Text(string name, Transform? parent, float size, Color color, TextAlignment alignment = TextAlignment.Center)
     {
-        var text = Rect(name, parent, typeof(GlyphmeshText), typeof(LocalizedTmpFont)).gameObject.GetComponent<GlyphmeshText>()!;
+        var text = Rect(name, parent, typeof(GlyphmeshText), typeof(LocalizedTmpFont)).sceneObject.Get<GlyphmeshText>()!;
         text.fontSize = size;
         text.color = color;
         text.alignment = alignment;
         text.raycastTarget = false;
         // The templates size their own labels; the language only picks the font.
-        text.GetComponent<LocalizedTmpFont>()!.NeedUpdateFontStyleSettings = false;
+        text.Get<LocalizedTmpFont>()!.NeedUpdateFontStyleSettings = false;
         return text;
     }
 }

@@ -75,20 +75,20 @@ internal sealed class SegmentLabels
             return;
         }
 
-        var sequence = DOTween.Sequence();
+        var sequence = Tweening.Sequence();
         if (show is not null)
         {
-            sequence.Join(show.DOFade(showAlpha, duration).SetEase(Ease.Linear).OnStart(() => show.gameObject.SetActive(true)));
+            sequence.Join(show.FadeTo(showAlpha, duration).WithEase(Ease.Linear).OnStart(() => show.sceneObject.SetActive(true)));
         }
 
         if (hide is not null)
         {
-            sequence.Join(hide.DOFade(0f, duration).SetEase(Ease.Linear));
+            sequence.Join(hide.FadeTo(0f, duration).WithEase(Ease.Linear));
         }
 
-        _sequence = sequence.SetEase(ease).OnComplete(() =>
+        _sequence = sequence.WithEase(ease).OnComplete(() =>
         {
-            hide?.gameObject.SetActive(false);
+            hide?.sceneObject.SetActive(false);
             _sequence = null;
         });
     }
@@ -112,6 +112,6 @@ internal sealed class SegmentLabels
 
         var c = label.color;
         label.color = new Color(c.r, c.g, c.b, alpha);
-        label.gameObject.SetActive(active);
+        label.sceneObject.SetActive(active);
     }
 }

@@ -8,7 +8,7 @@ namespace Talvonar.Ui;
 /// The first segmented control: segments with counters built afresh on every <see cref="Init"/>. A click only
 /// reports its index; the host decides and calls <see cref="SelectControl"/>.
 /// </summary>
-public class SegmentedControls : MonoBehaviour
+public class SegmentedControls : SceneBehaviour
 {
     private readonly List<SegmentedControlsItem> _controls = [];
     private readonly List<Image> _separators = [];
@@ -17,7 +17,7 @@ public class SegmentedControls : MonoBehaviour
     private Color _separatorOriginalColor;
     private Tween? _selectionTween;
 
-    public GameObject? Root { get; set; }
+    public SceneObject? Root { get; set; }
 
     public ViewTemplate? ItemTemplate { get; set; }
 
@@ -46,12 +46,12 @@ public class SegmentedControls : MonoBehaviour
         _settings = settings;
         foreach (var control in _controls)
         {
-            DestroyImmediate(control.gameObject);
+            DestroyImmediate(control.sceneObject);
         }
 
         foreach (var separator in _separators)
         {
-            DestroyImmediate(separator.gameObject);
+            DestroyImmediate(separator.sceneObject);
         }
 
         _controls.Clear();
@@ -116,7 +116,7 @@ public class SegmentedControls : MonoBehaviour
 
         foreach (var (j, visible) in SegmentedSeparatorRules.Changes(_selectedIndex, index, _separators.Count))
         {
-            if (_separators[j].gameObject.activeSelf)
+            if (_separators[j].sceneObject.activeSelf)
             {
                 FadeSeparator(_separators[j], visible ? _separatorOriginalColor.a : 0f, animated);
             }
@@ -137,11 +137,11 @@ public class SegmentedControls : MonoBehaviour
             return;
         }
 
-        _controls[index].gameObject.SetActive(isOn);
+        _controls[index].sceneObject.SetActive(isOn);
         var separator = index == 0 ? 0 : index - 1;
         if (separator < _separators.Count)
         {
-            _separators[separator].gameObject.SetActive(isOn);
+            _separators[separator].sceneObject.SetActive(isOn);
         }
     }
 
@@ -158,16 +158,16 @@ public class SegmentedControls : MonoBehaviour
         _selectionTween?.Kill();
         foreach (var separator in _separators)
         {
-            separator.DOKill();
+            separator.KillTweens();
         }
     }
 
     private void FadeSeparator(Image separator, float alpha, bool animated)
     {
-        separator.DOKill();
+        separator.KillTweens();
         if (animated)
         {
-            separator.DOFade(alpha, ChangeSelectionDuration).SetEase(SelectionEase);
+            separator.FadeTo(alpha, ChangeSelectionDuration).WithEase(SelectionEase);
         }
         else
         {
@@ -187,7 +187,7 @@ public class SegmentedControls : MonoBehaviour
         _selectionTween = null;
         if (animated)
         {
-            _selectionTween = SelectionRT.DOLocalMoveX(x, ChangeSelectionDuration).SetEase(SelectionEase);
+            _selectionTween = SelectionRT.MoveLocalXTo(x, ChangeSelectionDuration).WithEase(SelectionEase);
         }
         else
         {

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>One segment of the first control version: two labels, a button and an optional counter.</summary>
-public class SegmentedControlsItem : MonoBehaviour
+public class SegmentedControlsItem : SceneBehaviour
 {
     private SegmentedControlsItemSetup? _settings;
     private SegmentLabels? _labels;
@@ -20,7 +20,7 @@ public class SegmentedControlsItem : MonoBehaviour
 
     public GlyphmeshText? CounterText { get; set; }
 
-    public GameObject? CounterObject { get; set; }
+    public SceneObject? CounterObject { get; set; }
 
     public int CounterValue => _counterValue;
 

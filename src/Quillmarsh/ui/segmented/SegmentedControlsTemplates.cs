@@ -16,30 +16,30 @@ public static class SegmentedControlsTemplates
 
     public static readonly ViewTemplate Separator = new("SegmentedControlsSeparator", () =>
     {
-        return SeparatorImage().gameObject;
+        return SeparatorImage().sceneObject;
     });
 
     public static readonly ViewTemplate Item = new("SegmentedControlsItem", () =>
     {
         var root = KitNodes.Rect("Segment", null, typeof(Image), typeof(Button), typeof(SegmentedControlsItem));
-        root.GetComponent<Image>()!.color = Color.clear;
-        var item = root.GetComponent<SegmentedControlsItem>()!;
-        item.Button = root.GetComponent<Button>();
+        root.Get<Image>()!.color = Color.clear;
+        var item = root.Get<SegmentedControlsItem>()!;
+        item.Button = root.Get<Button>();
         (item.SelectedText, item.DeselectedText) = Labels(root);
         var counter = CornerPill("Counter", root, 48f, out var value);
-        item.CounterObject = counter.gameObject;
+        item.CounterObject = counter.sceneObject;
         item.CounterText = value;
-        return root.gameObject;
+        return root.sceneObject;
     });
 
     public static readonly ViewTemplate Control = new("SegmentedControls", () =>
     {
         var root = KitNodes.Rect("SegmentedControls", null, typeof(SegmentedControls));
         root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(Width, Height));
-        var control = root.GetComponent<SegmentedControls>()!;
+        var control = root.Get<SegmentedControls>()!;
         var well = KitNodes.Image("Well", root, KitPalette.Well, "pill");
         well.rectTransform.Stretch();
-        control.Root = well.gameObject;
+        control.Root = well.sceneObject;
         var selection = KitNodes.Image("Selection", well.transform, KitPalette.Surface, "pill");
         selection.rectTransform.anchorMin = new Vector2(0.5f, 0f);
         selection.rectTransform.anchorMax = new Vector2(0.5f, 1f);
@@ -47,12 +47,12 @@ public static class SegmentedControlsTemplates
         selection.rectTransform.offsetMax = new Vector2(0f, -Padding);
         control.SelectionRT = selection.rectTransform;
         control.ParentSeparators = KitNodes.Rect("Separators", well.transform, typeof(SegmentedSeparatorsRow)).Stretch();
-        control.ParentSeparators.GetComponent<SegmentedSeparatorsRow>()!.Padding = Padding;
+        control.ParentSeparators.Get<SegmentedSeparatorsRow>()!.Padding = Padding;
         control.ParentItems = Row("Items", well.transform, Padding, out var items);
         control.LayoutGroup = items;
         control.ItemTemplate = Item;
         control.SeparatorTemplate = Separator;
-        return root.gameObject;
+        return root.sceneObject;
     });
 
     internal static Image SeparatorImage()
@@ -66,7 +66,7 @@ public static class SegmentedControlsTemplates
     internal static (GlyphmeshText Selected, GlyphmeshText Deselected) Labels(RectTransform root)
     {
         var selected = KitNodes.Text("Selected", root, 36f, KitPalette.Ink);
-        selected.fontStyle = FontStyles.Bold;
+        selected.fontStyle = TextStyles.Bold;
         selected.rectTransform.Stretch();
         var deselected = KitNodes.Text("Deselected", root, 36f, KitPalette.Ink3);
         deselected.rectTransform.Stretch();
@@ -86,7 +86,7 @@ public static class SegmentedControlsTemplates
     private static RectTransform Row(string name, Transform parent, int padding, out HorizontalLayoutGroup group)
     {
         var rect = KitNodes.Rect(name, parent, typeof(HorizontalLayoutGroup)).Stretch();
-        group = rect.GetComponent<HorizontalLayoutGroup>()!;
+        group = rect.Get<HorizontalLayoutGroup>()!;
         group.padding = new RectOffset(padding, padding, padding, padding);
         group.childControlWidth = true;
         group.childControlHeight = true;

@@ -9,7 +9,7 @@ namespace Talvonar.Ui;
 /// The second segmented control: titles with text badges, theme colours, pooled items and separators, and a
 /// layout that follows rotation on tablets. Hosts call <see cref="SelectControl"/> right after <see cref="Init"/>.
 /// </summary>
-public class SegmentedControlsV2 : MonoBehaviour
+public class SegmentedControlsV2 : SceneBehaviour
 {
     private SegmentedControlsV2Items? _items;
     private SegmentedControlsV2Separators? _separators;
@@ -18,7 +18,7 @@ public class SegmentedControlsV2 : MonoBehaviour
     private int _selectedIndex = -1;
     private bool _isLandscape;
 
-    public GameObject? Root { get; set; }
+    public SceneObject? Root { get; set; }
 
     public ViewTemplate? SeparatorTemplate { get; set; }
 

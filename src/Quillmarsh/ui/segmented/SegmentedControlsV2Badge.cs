@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>A segment's text badge; an empty text hides it.</summary>
-public class SegmentedControlsV2Badge : MonoBehaviour
+public class SegmentedControlsV2Badge : SceneBehaviour
 {
     public GlyphmeshText? Text { get; set; }
 
@@ -33,7 +33,7 @@ public class SegmentedControlsV2Badge : MonoBehaviour
     public void Setup(string text, bool animated)
     {
         var shown = !string.IsNullOrEmpty(text);
-        gameObject.SetActive(shown);
+        sceneObject.SetActive(shown);
         if (shown && Text is not null)
         {
             Text.text = text;

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>One segment of the second control version: two labels, a button and an optional text badge.</summary>
-public class SegmentedControlsV2Item : MonoBehaviour
+public class SegmentedControlsV2Item : SceneBehaviour
 {
     private SegmentedControlsV2ItemSetup? _settings;
     private SegmentedControlsV2Badge? _badge;
@@ -70,8 +70,8 @@ public class SegmentedControlsV2Item : MonoBehaviour
     public void HideLabels()
     {
         _labels?.Stop();
-        SelectedText?.gameObject.SetActive(false);
-        DeselectedText?.gameObject.SetActive(false);
+        SelectedText?.sceneObject.SetActive(false);
+        DeselectedText?.sceneObject.SetActive(false);
     }
 
     protected override void OnDestroy() => _labels?.Stop();

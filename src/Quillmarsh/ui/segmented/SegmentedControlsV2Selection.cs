@@ -66,7 +66,7 @@ public sealed class SegmentedControlsV2Selection
 
         if (animated)
         {
-            _tween = _selection.DOAnchorPosX(_width * index, _animationDuration).SetEase(_animationEase);
+            _tween = _selection.MoveAnchoredXTo(_width * index, _animationDuration).WithEase(_animationEase);
         }
         else
         {

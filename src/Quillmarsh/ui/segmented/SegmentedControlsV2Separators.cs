@@ -109,7 +109,7 @@ public sealed class SegmentedControlsV2Separators
         var image = _separators.Active[index];
         if (animated)
         {
-            _tweens[index] = image.DOFade(alpha, _animationDuration).SetEase(_animationEase);
+            _tweens[index] = image.FadeTo(alpha, _animationDuration).WithEase(_animationEase);
         }
         else
         {

@@ -13,16 +13,16 @@ public static class SegmentedControlsV2Templates
     {
         var image = SegmentedControlsTemplates.SeparatorImage();
         image.rectTransform.anchorMin = image.rectTransform.anchorMax = new Vector2(0f, 0.5f);
-        return image.gameObject;
+        return image.sceneObject;
     });
 
     public static readonly ViewTemplate Badge = new("SegmentedControlsV2Badge", () =>
     {
         var background = SegmentedControlsTemplates.CornerPill("Badge", null, 60f, out var text);
-        var badge = background.gameObject.AddComponent<SegmentedControlsV2Badge>();
+        var badge = background.sceneObject.Add<SegmentedControlsV2Badge>();
         badge.Background = background;
         badge.Text = text;
-        return background.gameObject;
+        return background.sceneObject;
     });
 
     public static readonly ViewTemplate Item = new("SegmentedControlsV2Item", () =>
@@ -31,23 +31,23 @@ public static class SegmentedControlsV2Templates
         root.anchorMin = Vector2.zero;
         root.anchorMax = new Vector2(0f, 1f);
         root.pivot = new Vector2(0f, 0.5f);
-        root.GetComponent<Image>()!.color = Color.clear;
-        var item = root.GetComponent<SegmentedControlsV2Item>()!;
-        item.Button = root.GetComponent<Button>();
+        root.Get<Image>()!.color = Color.clear;
+        var item = root.Get<SegmentedControlsV2Item>()!;
+        item.Button = root.Get<Button>();
 (item.SelectedText, item.DeselectedText) = SegmentedControlsTemplates.Labels(root);
         item.BadgeTemplate = Badge;
         item.BadgeParent = root;
-        return root.gameObject;
+        return root.sceneObject;
     });
 
     public static readonly ViewTemplate Control = new("SegmentedControlsV2", () =>
     {
         var root = KitNodes.Rect("SegmentedControlsV2", null, typeof(SegmentedControlsV2));
         root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(SegmentedControlsTemplates.Width, SegmentedControlsTemplates.Height));
-        var control = root.GetComponent<SegmentedControlsV2>()!;
+        var control = root.Get<SegmentedControlsV2>()!;
         var well = KitNodes.Image("Well", root, KitPalette.Well, "pill");
         well.rectTransform.Stretch();
-        control.Root = well.gameObject;
+        control.Root = well.sceneObject;
         var track = KitNodes.Rect("Track", well.transform).Stretch(SegmentedControlsTemplates.Padding);
         var selection = KitNodes.Image("Selection", track, KitPalette.Surface, "pill").rectTransform;
         selection.anchorMin = Vector2.zero;
@@ -59,6 +59,6 @@ public static class SegmentedControlsV2Templates
         control.ItemParent = KitNodes.Rect("Items", track).Stretch();
         control.SeparatorTemplate = Separator;
         control.ItemTemplate = Item;
-        return root.gameObject;
+        return root.sceneObject;
     });
 }

@@ -29,7 +29,7 @@ internal sealed class SegmentedPool<T>
             var piece = _active[^1];
             _active.RemoveAt(_active.Count - 1);
             _retire(piece);
-            piece.gameObject.SetActive(false);
+            piece.sceneObject.SetActive(false);
             _cached.Add(piece);
         }
 
@@ -39,7 +39,7 @@ internal sealed class SegmentedPool<T>
             {
                 var piece = _cached[^1];
                 _cached.RemoveAt(_cached.Count - 1);
-                piece.gameObject.SetActive(true);
+                piece.sceneObject.SetActive(true);
                 _active.Add(piece);
             }
             else if (_create() is { } made)

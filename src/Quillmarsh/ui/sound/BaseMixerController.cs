@@ -6,14 +6,14 @@ using Talvonar.Extensions;
 namespace SoundEngine;
 
 /// <summary>A pool of engine audio sources on one object kept across scene loads, tracked by sound id.</summary>
-public sealed class BaseMixerController : MonoBehaviour
+public sealed class BaseMixerController : SceneBehaviour
 {
     private readonly List<ExtendedAudioSource> _availableAudioSources = new();
     private readonly Dictionary<string, List<ExtendedAudioSource>> _playingSounds = new();
 
     public void Play(string soundId, AudioClipModel audioClipModel, bool muted, AudioCategory audioCategory, float firstPlayDelaySeconds = 0f, uint repeatTime = 1, Action? onPlaySoundFinished = null)
     {
-        ExtendedAudioSource source = _availableAudioSources.GetLastAndRemove() ?? new ExtendedAudioSource(gameObject.AddComponent<AudioSource>());
+        ExtendedAudioSource source = _availableAudioSources.GetLastAndRemove() ?? new ExtendedAudioSource(sceneObject.Add<AudioSource>());
         source.SoundId = soundId;
         source.AudioCategory = audioCategory;
         source.Play++;
@@ -35,7 +35,7 @@ public sealed class BaseMixerController : MonoBehaviour
         audio.PlayDelayed(firstPlayDelaySeconds);
         if (repeatTime != 0)
         {
-            StartCoroutine(Finishing(source, source.Play, firstPlayDelaySeconds, onPlaySoundFinished));
+            StartRoutine(Finishing(source, source.Play, firstPlayDelaySeconds, onPlaySoundFinished));
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class BaseMixerController : MonoBehaviour
 
     private IEnumerator Finishing(ExtendedAudioSource source, int play, float delay, Action? onFinished)
     {
-        yield return new WaitForSecondsRealtime(delay);
+        yield return Wait.RealSeconds(delay);
         yield return null;
         while (source.Play == play && source.AudioSource.isPlaying)
         {

@@ -30,7 +30,7 @@ public sealed class BaseMusicController
         }
 
         _currentMusicPlaylist = playlist;
-        _routine = _baseMixerController.StartCoroutine(Playing(playlist));
+        _routine = _baseMixerController.StartRoutine(Playing(playlist));
     }
 
     public void StopCurrentMusicPlaylist()
@@ -41,7 +41,7 @@ public sealed class BaseMusicController
         }
 
         _baseMixerController.StopAll(_currentMusicPlaylist.Id);
-        _baseMixerController.StopCoroutine(_routine);
+        _baseMixerController.StopRoutine(_routine);
         _routine = null;
         _currentMusicPlaylist = null;
     }

@@ -201,9 +201,9 @@ public static class PlaybackController
             return;
         }
 
-        var host = new GameObject("MixerController");
-        EngineObject.DontDestroyOnLoad(host);
-        _mixer = host.AddComponent<BaseMixerController>();
+        var host = new SceneObject("MixerController");
+        EngineObject.KeepAcrossScenes(host);
+        _mixer = host.Add<BaseMixerController>();
         _baseMusicController = new BaseMusicController(_mixer, _musicMuteReasons.Count > 0);
         _baseSoundController = new BaseSoundController(_mixer, _soundMuteReasons.Count > 0);
     }

@@ -27,7 +27,7 @@ public sealed class SoundEngineSettingsScriptable : ISoundEngineSettings
     public static SoundEngineSettingsScriptable FromContent(string relativePath = ContentFile)
     {
         var settings = new SoundEngineSettingsScriptable();
-        string root = Application.streamingAssetsPath;
+        string root = DataPaths.Content;
         try
         {
             JObject json = JObject.Parse(File.ReadAllText(Path.Combine(root, relativePath)));
@@ -48,7 +48,7 @@ public sealed class SoundEngineSettingsScriptable : ISoundEngineSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidCastException or FormatException or OverflowException)
         {
-            Debug.LogError($"Sound settings {relativePath} could not be read: {e.Message}");
+            EngineLog.Error($"Sound settings {relativePath} could not be read: {e.Message}");
             return new SoundEngineSettingsScriptable();
         }
 

@@ -36,7 +36,7 @@ public sealed class SpriteManifest
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException or InvalidCastException)
         {
-            Debug.LogWarning("[TalvUI] The sprite manifest does not read: " + e.Message);
+            EngineLog.Warning("[TalvUI] The sprite manifest does not read: " + e.Message);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class SpriteManifest
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidCastException or FormatException)
         {
-            Debug.LogWarning("[TalvUI] Sprite " + file + " does not load: " + e.Message);
+            EngineLog.Warning("[TalvUI] Sprite " + file + " does not load: " + e.Message);
             return null;
         }
     }

@@ -6,7 +6,7 @@ using Talvonar.Themes;
 namespace Talvonar.Ui;
 
 /// <summary>One tab of the tab bar; its graphics take the theme colour of its state.</summary>
-public class TabBarButton : MonoBehaviour
+public class TabBarButton : SceneBehaviour
 {
     private Action<TabBarButtonType>? _onClickAction;
     private bool _state;

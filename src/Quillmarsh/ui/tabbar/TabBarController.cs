@@ -9,7 +9,7 @@ namespace Talvonar.Ui;
 /// active one; on tablets flexible spacers spread the tabs, the outer ones wider so the tabs cluster in the
 /// middle.
 /// </summary>
-public class TabBarController : MonoBehaviour
+public class TabBarController : SceneBehaviour
 {
     private const float OuterSpacerWidth = 1.18f;
     private const float InnerSpacerWidth = 1f;
@@ -101,9 +101,9 @@ public class TabBarController : MonoBehaviour
         }
     }
 
-    public virtual void Show() => ContentParent?.gameObject.SetActive(true);
+    public virtual void Show() => ContentParent?.sceneObject.SetActive(true);
 
-    public virtual void Hide() => ContentParent?.gameObject.SetActive(false);
+    public virtual void Hide() => ContentParent?.sceneObject.SetActive(false);
 
     /// <summary>Tapping the active tab makes no sound but still reports its kind.</summary>
     public virtual void OnButtonClick(TabBarButtonType type)
@@ -133,7 +133,7 @@ public class TabBarController : MonoBehaviour
     private static void Remove(Component component)
     {
         component.transform.SetParent(null, false);
-        Destroy(component.gameObject);
+        Destroy(component.sceneObject);
     }
 
     private void CreateButtons(IReadOnlyList<TabBarButtonType> buttons, TabBarButtonType activeButton)
@@ -153,7 +153,7 @@ public class TabBarController : MonoBehaviour
             var template = templates.FirstOrDefault(t => t.Type == kind).Template;
             if (template is null)
             {
-                Debug.LogError($"[TalvUI] The tab bar has no {(tablet ? "tablet" : "phone")} template for {kind}");
+                EngineLog.Error($"[TalvUI] The tab bar has no {(tablet ? "tablet" : "phone")} template for {kind}");
                 continue;
             }
 
@@ -188,9 +188,9 @@ public class TabBarController : MonoBehaviour
 
     private LayoutElement Spacer(string name, float flexibleWidth)
     {
-        var go = new GameObject(name, typeof(RectTransform), typeof(LayoutElement));
+        var go = new SceneObject(name, typeof(RectTransform), typeof(LayoutElement));
         go.transform.SetParent(ButtonsParent, false);
-        var element = go.GetComponent<LayoutElement>()!;
+        var element = go.Get<LayoutElement>()!;
         element.flexibleWidth = flexibleWidth;
         return element;
     }

@@ -36,7 +36,7 @@ public static class TabBarTemplates
         root.anchorMax = new Vector2(1f, 0f);
         root.pivot = new Vector2(0.5f, 0f);
         root.sizeDelta = new Vector2(0f, Height);
-        var bar = root.GetComponent<TabBarController>()!;
+        var bar = root.Get<TabBarController>()!;
         var content = KitNodes.Image("Content", root, KitPalette.Bar);
         content.rectTransform.Stretch();
         bar.ContentParent = content.rectTransform;
@@ -46,7 +46,7 @@ public static class TabBarTemplates
         line.rectTransform.pivot = new Vector2(0.5f, 1f);
         line.rectTransform.sizeDelta = new Vector2(0f, 3f);
         var row = KitNodes.Rect("Buttons", content.transform, typeof(HorizontalLayoutGroup)).Stretch();
-        var group = row.GetComponent<HorizontalLayoutGroup>()!;
+        var group = row.Get<HorizontalLayoutGroup>()!;
         group.childControlWidth = true;
         group.childControlHeight = true;
         group.childForceExpandWidth = false;
@@ -55,28 +55,28 @@ public static class TabBarTemplates
         bar.ButtonsParent = row;
         bar.PhoneButtons = PhoneButtons;
         bar.TabletButtons = TabletButtons;
-        return root.gameObject;
+        return root.sceneObject;
     });
 
     private static ViewTemplate Button(TabBarButtonType type, string icon, string label, bool tablet) =>
         new($"TabBarButton{type}{(tablet ? "Tablet" : "")}", () =>
         {
             var root = KitNodes.Rect("Tab" + type, null, typeof(Image), typeof(Button), typeof(LayoutElement), typeof(TabBarButton));
-            root.GetComponent<Image>()!.color = Color.clear;
-            var element = root.GetComponent<LayoutElement>()!;
+            root.Get<Image>()!.color = Color.clear;
+            var element = root.Get<LayoutElement>()!;
             element.flexibleWidth = tablet ? 0f : 1f;
             element.preferredWidth = tablet ? TabletButtonWidth : 0f;
-            var button = root.GetComponent<TabBarButton>()!;
+            var button = root.Get<TabBarButton>()!;
             button.Type = type;
-            button.Button = root.GetComponent<Button>();
+            button.Button = root.Get<Button>();
             var image = KitNodes.Image("Icon", root, KitPalette.Ink4, icon);
             image.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(72f, 72f));
-            button.Text = KitNodes.Text("Label", root, 30f, KitPalette.Ink4, TextAlignmentOptions.Bottom);
+            button.Text = KitNodes.Text("Label", root, 30f, KitPalette.Ink4, TextAlignment.Bottom);
             button.Text.text = label;
-            button.Text.fontStyle = FontStyles.Bold;
+            button.Text.fontStyle = TextStyles.Bold;
             button.Text.enableWordWrapping = false;
             button.Text.rectTransform.Stretch();
             button.Graphics = [image, button.Text];
-            return root.gameObject;
+            return root.sceneObject;
         });
 }

@@ -133,7 +133,7 @@ public class ThemeManager
         }
         catch (Exception e) when (e is FormatException or Newtonsoft.Json.JsonException)
         {
-            Debug.LogError($"[ThemeManager] The stored theme could not be read: {e.Message}");
+            EngineLog.Error($"[ThemeManager] The stored theme could not be read: {e.Message}");
             _data = new ThemeManagerData();
         }
     }

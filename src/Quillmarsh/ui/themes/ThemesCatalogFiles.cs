@@ -102,7 +102,7 @@ public static class ThemesCatalogFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
         {
-            Debug.LogError($"[ThemeManager] {path} could not be read: {e.Message}");
+            EngineLog.Error($"[ThemeManager] {path} could not be read: {e.Message}");
             return null;
         }
     }

@@ -11,7 +11,7 @@ namespace Talvonar.Ui;
 /// A card that slides down from the top edge with a title, a description, an offline icon and a close
 /// button. There is no queue: showing or hiding stops whatever this toast was doing, on the game's time.
 /// </summary>
-public class ToastController : MonoBehaviour
+public class ToastController : SceneBehaviour
 {
     public const float AnimationOffset = 142f;
     public const float Duration = 0.3f;
@@ -78,7 +78,7 @@ public class ToastController : MonoBehaviour
 
     public virtual void PlayShow(Action? onComplete, bool needAnimation)
     {
-        gameObject.SetActive(true);
+        sceneObject.SetActive(true);
         ConfigureLayoutWidth();
         ConfigureText();
         ConfigureLayoutHeight();
@@ -107,7 +107,7 @@ public class ToastController : MonoBehaviour
         {
             Place(StartAnchoredPosition, 0f);
             onComplete?.Invoke();
-            gameObject.SetActive(false);
+            sceneObject.SetActive(false);
             return;
         }
 
@@ -115,7 +115,7 @@ public class ToastController : MonoBehaviour
         {
             HideSequence = null;
             onComplete?.Invoke();
-            gameObject.SetActive(false);
+            sceneObject.SetActive(false);
         });
     }
 
@@ -258,10 +258,10 @@ public class ToastController : MonoBehaviour
     private Sequence Slide(Vector2 to, float alpha)
     {
         var ease = EaseCurve ??= AnimationUtils.CreateCurve(0.64f, 0.04f, 0.35f, 1.0f);
-        var sequence = DOTween.Sequence().Append(RectTransform!.DOAnchorPos(to, Duration).SetEase(ease));
+        var sequence = Tweening.Sequence().Append(RectTransform!.MoveAnchoredTo(to, Duration).WithEase(ease));
         if (CanvasGroup is not null)
         {
-            sequence.Join(CanvasGroup.DOFade(alpha, Duration).SetEase(ease));
+            sequence.Join(CanvasGroup.FadeTo(alpha, Duration).WithEase(ease));
         }
 
         return sequence;

@@ -25,9 +25,9 @@ public static class ToastTemplates
         root.pivot = new Vector2(0.5f, 1f);
         root.anchoredPosition = new Vector2(0f, -TopOffset);
         root.sizeDelta = new Vector2(-2f * Margin, 260f);
-        var toast = root.GetComponent<ToastController>()!;
+        var toast = root.Get<ToastController>()!;
         toast.RectTransform = root;
-        toast.CanvasGroup = root.GetComponent<CanvasGroup>();
+        toast.CanvasGroup = root.Get<CanvasGroup>();
         toast.TabletContentWidth = 1020f;
         toast.TitleMinHeight = 64f;
         toast.MinimalHeight = 260f;
@@ -46,22 +46,22 @@ public static class ToastTemplates
 
         toast.ButtonCloseBackground = KitNodes.Image("Close", root, KitNodes.Hex(0xFFFFFF, 0.12f), "circle");
         toast.ButtonCloseBackground.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -40f), new Vector2(88f, 88f));
-        toast.CloseButton = toast.ButtonCloseBackground.gameObject.AddComponent<Button>();
+        toast.CloseButton = toast.ButtonCloseBackground.sceneObject.Add<Button>();
         toast.IconClose = KitNodes.Image("Cross", toast.ButtonCloseBackground.transform, KitPalette.ToastText, "icon_close");
         toast.IconClose.rectTransform.Stretch(18f);
 
         toast.Title = TextBlock("Title", root, 46f, KitPalette.Surface, -toast.SpaceBeforeTexts);
-        toast.Title.fontStyle = FontStyles.Bold;
-        toast.TitleLocalizedTmpFont = toast.Title.GetComponent<LocalizedTmpFont>()!;
+        toast.Title.fontStyle = TextStyles.Bold;
+        toast.TitleLocalizedTmpFont = toast.Title.Get<LocalizedTmpFont>()!;
         toast.TitleLocalizedTmpFont.FontStyle = ProjectFontStyle.BodyBold;
         toast.Description = TextBlock("Description", root, 38f, KitPalette.ToastText, -100f);
-        toast.DescriptionLocalizedTmpFont = toast.Description.GetComponent<LocalizedTmpFont>();
-        return root.gameObject;
+        toast.DescriptionLocalizedTmpFont = toast.Description.Get<LocalizedTmpFont>();
+        return root.sceneObject;
     });
 
     private static GlyphmeshText TextBlock(string name, Transform parent, float size, Color color, float y)
     {
-        var text = KitNodes.Text(name, parent, size, color, TextAlignmentOptions.TopLeft);
+        var text = KitNodes.Text(name, parent, size, color, TextAlignment.TopLeft);
         text.enableWordWrapping = true;
         var rect = text.rectTransform;
         rect.anchorMin = new Vector2(0f, 1f);

@@ -9,8 +9,8 @@ public static class AnimationUtils
     /// </summary>
     public static AnimationCurve CreateCurve(float x1, float y1, float x2, float y2)
     {
-        var start = new Keyframe(0f, 0f, 0f, y1 / x1, 0f, x1) { weightedMode = WeightedMode.Out };
-        var end = new Keyframe(1f, 1f, (1f - y2) / (1f - x2), 0f, 1f - x2, 0f) { weightedMode = WeightedMode.In };
+        var start = new Keyframe(0f, 0f, 0f, y1 / x1, 0f, x1) { weightedMode = KeyWeighting.Out };
+        var end = new Keyframe(1f, 1f, (1f - y2) / (1f - x2), 0f, 1f - x2, 0f) { weightedMode = KeyWeighting.In };
         return new AnimationCurve(start, end);
     }
 }

@@ -24,19 +24,19 @@ internal static class ImageFade
 
         Color color = image.color;
         float target = color.a;
-        image.gameObject.SetActive(true);
-        image.DOKill();
+        image.sceneObject.SetActive(true);
+        image.KillTweens();
         if (type == TalvTransitionType.Forward)
         {
             image.color = new Color(color.r, color.g, color.b, 0f);
-            image.DOFade(target, duration).SetEase(curve).SetUpdate(true).OnComplete(() => image.gameObject.SetActive(keepAfterForward));
+            image.FadeTo(target, duration).WithEase(curve).WithUnscaledTime(true).OnComplete(() => image.sceneObject.SetActive(keepAfterForward));
             return;
         }
 
-        image.DOFade(0f, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
+        image.FadeTo(0f, duration).WithEase(curve).WithUnscaledTime(true).OnComplete(() =>
         {
             image.color = new Color(color.r, color.g, color.b, target);
-            image.gameObject.SetActive(false);
+            image.sceneObject.SetActive(false);
         });
     }
 }

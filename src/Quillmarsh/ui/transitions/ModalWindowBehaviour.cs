@@ -6,7 +6,7 @@ using Talvonar.Utils;
 namespace Talvonar.Ui;
 
 /// <summary>Tells the modal transition which sheet to move and which backdrop and blackouts to fade.</summary>
-public sealed class ModalWindowBehaviour : MonoBehaviour, IAnimatedModalWindow
+public sealed class ModalWindowBehaviour : SceneBehaviour, IAnimatedModalWindow
 {
     public RectTransform? ContentRect { get; set; }
 
@@ -29,9 +29,9 @@ public sealed class ModalWindowBehaviour : MonoBehaviour, IAnimatedModalWindow
     public void PlayBackgroundFade(TalvTransitionType type, float duration, AnimationCurve curve) =>
         ImageFade.Play(Background, type, duration, curve, keepAfterForward: ScreenUtils.IsTablet);
 
-    public void DisableBackground() => Background?.gameObject.SetActive(false);
+    public void DisableBackground() => Background?.sceneObject.SetActive(false);
 
-    public void EnableBackground() => Background?.gameObject.SetActive(true);
+    public void EnableBackground() => Background?.sceneObject.SetActive(true);
 
     public void PlayModalFullBlackout(TalvTransitionType type, float duration, AnimationCurve curve) =>
         FadeGroup(ModalFullBlackoutCanvasGroup, type, duration, curve, false);
@@ -83,9 +83,9 @@ public sealed class ModalWindowBehaviour : MonoBehaviour, IAnimatedModalWindow
         }
 
         bool forward = type == TalvTransitionType.Forward;
-        group.DOKill();
+        group.KillTweens();
         group.alpha = forward ? 0f : 1f;
-        group.DOFade(forward ? 1f : 0f, duration).SetEase(curve).SetUpdate(true).OnComplete(() =>
+        group.FadeTo(forward ? 1f : 0f, duration).WithEase(curve).WithUnscaledTime(true).OnComplete(() =>
         {
             // The content blackout shows only while a change runs; the full one keeps a covered sheet dark.
             if (clearAtEnd)

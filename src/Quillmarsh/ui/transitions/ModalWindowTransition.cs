@@ -32,10 +32,10 @@ public sealed class ModalWindowTransition : IWindowTransition
 
     public IAnimatedModalWindow? NewModal { get; private set; }
 
-    public void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete)
+    public void Transition(SceneObject oldWindow, SceneObject newWindow, Action onComplete)
     {
-        OldModal = oldWindow.GetComponent<IAnimatedModalWindow>();
-        NewModal = newWindow.GetComponent<IAnimatedModalWindow>();
+        OldModal = oldWindow.Get<IAnimatedModalWindow>();
+        NewModal = newWindow.Get<IAnimatedModalWindow>();
         switch ((Type, OpenType))
         {
             case (TalvTransitionType.Forward, ModalOpenType.New):
@@ -55,11 +55,11 @@ public sealed class ModalWindowTransition : IWindowTransition
         }
     }
 
-    private Tweener Slide(RectTransform rect, Vector2 to) => rect.DOAnchorPos(to, AnimationDuration).SetEase(Curve).SetUpdate(true);
+    private TargetTween Slide(RectTransform rect, Vector2 to) => rect.MoveAnchoredTo(to, AnimationDuration).WithEase(Curve).WithUnscaledTime(true);
 
-    private static float Height(GameObject window) => window.transform is RectTransform rect ? rect.rect.height : 0f;
+    private static float Height(SceneObject window) => window.transform is RectTransform rect ? rect.rect.height : 0f;
 
-    private void ForwardNew(GameObject oldWindow, Action onComplete)
+    private void ForwardNew(SceneObject oldWindow, Action onComplete)
     {
         RectTransform? content = NewModal?.GetContent();
         if (content is null)
@@ -84,15 +84,15 @@ public sealed class ModalWindowTransition : IWindowTransition
         {
             float hc = lower.rect.height;
             float y = lower.anchoredPosition.y;
-            lower.DOScale(ScaleFactor, AnimationDuration).SetEase(Curve).SetUpdate(true);
-            lower.DOAnchorPosY(y + Offset / ScaleFactor + (hc - hc * ScaleFactor) / 2f, AnimationDuration).SetEase(Curve).SetUpdate(true);
+            lower.ScaleTo(ScaleFactor, AnimationDuration).WithEase(Curve).WithUnscaledTime(true);
+            lower.MoveAnchoredYTo(y + Offset / ScaleFactor + (hc - hc * ScaleFactor) / 2f, AnimationDuration).WithEase(Curve).WithUnscaledTime(true);
         }
 
         IAnimatedModalWindow old = OldModal;
-        DOVirtual.DelayedCall(NavigationBarColorChangedDelay, () => old.PlayModalFullBlackout(TalvTransitionType.Forward, NavigationBarColorChangedDuration, Curve));
+        Tweening.DelayedCall(NavigationBarColorChangedDelay, () => old.PlayModalFullBlackout(TalvTransitionType.Forward, NavigationBarColorChangedDuration, Curve));
     }
 
-    private void ForwardChange(GameObject newWindow, Action onComplete)
+    private void ForwardChange(SceneObject newWindow, Action onComplete)
     {
         RectTransform? target = NewModal?.GetContent() ?? newWindow.transform as RectTransform;
         if (target is null)
@@ -115,7 +115,7 @@ public sealed class ModalWindowTransition : IWindowTransition
         OldModal?.PlayModalContentBlackout(TalvTransitionType.Forward, AnimationDuration, Curve);
     }
 
-    private void BackNew(GameObject oldWindow, Action onComplete)
+    private void BackNew(SceneObject oldWindow, Action onComplete)
     {
         float h = Height(oldWindow);
         RectTransform? content = OldModal?.GetContent();
@@ -135,8 +135,8 @@ public sealed class ModalWindowTransition : IWindowTransition
         });
         if (NewModal?.GetContent() is { } lower)
         {
-            lower.DOScale(1f, AnimationDuration).SetEase(Curve).SetUpdate(true);
-            lower.DOAnchorPosY(0f, AnimationDuration).SetEase(Curve).SetUpdate(true);
+            lower.ScaleTo(1f, AnimationDuration).WithEase(Curve).WithUnscaledTime(true);
+            lower.MoveAnchoredYTo(0f, AnimationDuration).WithEase(Curve).WithUnscaledTime(true);
             NewModal.PlayModalFullBlackout(TalvTransitionType.Back, NavigationBarColorChangedDuration, Curve);
         }
         else if (NewModal is null)
@@ -145,7 +145,7 @@ public sealed class ModalWindowTransition : IWindowTransition
         }
     }
 
-    private void BackChange(GameObject oldWindow, Action onComplete)
+    private void BackChange(SceneObject oldWindow, Action onComplete)
     {
         RectTransform? view = OldModal?.GetContent() ?? oldWindow.transform as RectTransform;
         oldWindow.transform.SetAsLastSibling();

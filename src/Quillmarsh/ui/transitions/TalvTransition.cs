@@ -19,7 +19,7 @@ public class TalvTransition : IWindowTransition
         _direction = direction;
     }
 
-    public virtual void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete)
+    public virtual void Transition(SceneObject oldWindow, SceneObject newWindow, Action onComplete)
     {
         switch (_type)
         {
@@ -34,10 +34,10 @@ public class TalvTransition : IWindowTransition
         }
     }
 
-    internal static RectTransform? ContentOf(GameObject window) =>
-        window.GetComponent<IAnimatedTransitionWindow>()?.GetContent() ?? window.transform as RectTransform;
+    internal static RectTransform? ContentOf(SceneObject window) =>
+        window.Get<IAnimatedTransitionWindow>()?.GetContent() ?? window.transform as RectTransform;
 
-    private void Forward(GameObject oldWindow, GameObject newWindow, Action onComplete)
+    private void Forward(SceneObject oldWindow, SceneObject newWindow, Action onComplete)
     {
         RectTransform? o = ContentOf(oldWindow);
         RectTransform? n = ContentOf(newWindow);
@@ -48,10 +48,10 @@ public class TalvTransition : IWindowTransition
         }
 
         n.anchoredPosition = SlideOffsets.Arriving(_direction, o.rect.size);
-        n.DOAnchorPos(Vector2.zero, AnimationDuration).SetEase(_curve).SetUpdate(true).OnComplete(() => onComplete());
+        n.MoveAnchoredTo(Vector2.zero, AnimationDuration).WithEase(_curve).WithUnscaledTime(true).OnComplete(() => onComplete());
     }
 
-    private void Back(GameObject oldWindow, Action onComplete)
+    private void Back(SceneObject oldWindow, Action onComplete)
     {
         RectTransform? o = ContentOf(oldWindow);
         oldWindow.transform.SetAsLastSibling();
@@ -62,7 +62,7 @@ public class TalvTransition : IWindowTransition
         }
 
         Vector2 end = SlideOffsets.Leaving(_direction, o.rect.size);
-        o.DOAnchorPos(end, AnimationDuration).SetEase(_curve).SetUpdate(true).OnComplete(() =>
+        o.MoveAnchoredTo(end, AnimationDuration).WithEase(_curve).WithUnscaledTime(true).OnComplete(() =>
         {
             onComplete();
             o.anchoredPosition = Vector2.zero;

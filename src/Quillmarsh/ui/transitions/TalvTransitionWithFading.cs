@@ -10,10 +10,10 @@ public sealed class TalvTransitionWithFading : TalvTransition
     {
     }
 
-    public override void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete)
+    public override void Transition(SceneObject oldWindow, SceneObject newWindow, Action onComplete)
     {
         base.Transition(oldWindow, newWindow, onComplete);
-        GameObject under = _type == TalvTransitionType.Forward ? oldWindow : newWindow;
-        under.GetComponent<IAnimatedTransitionWindow>()?.PlayContentBlackoutFade(_type, AnimationDuration, _curve);
+        SceneObject under = _type == TalvTransitionType.Forward ? oldWindow : newWindow;
+        under.Get<IAnimatedTransitionWindow>()?.PlayContentBlackoutFade(_type, AnimationDuration, _curve);
     }
 }

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>Tells the slide transitions which rectangle to move and which blackout to fade over the window.</summary>
-public sealed class TransitionWindowBehaviour : MonoBehaviour, IAnimatedTransitionWindow
+public sealed class TransitionWindowBehaviour : SceneBehaviour, IAnimatedTransitionWindow
 {
     public RectTransform? ContentRect { get; set; }
 
@@ -16,5 +16,5 @@ public sealed class TransitionWindowBehaviour : MonoBehaviour, IAnimatedTransiti
     public void PlayContentBlackoutFade(TalvTransitionType type, float duration, AnimationCurve curve) =>
         ImageFade.Play(ContentBlackout, type, duration, curve);
 
-    public void DisableBlackout() => ContentBlackout?.gameObject.SetActive(false);
+    public void DisableBlackout() => ContentBlackout?.sceneObject.SetActive(false);
 }

@@ -16,7 +16,7 @@ public sealed class WindowSwipeTransitionBack : IWindowTransition
         _duration = duration;
     }
 
-    public void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete)
+    public void Transition(SceneObject oldWindow, SceneObject newWindow, Action onComplete)
     {
         if (oldWindow.transform is not RectTransform o)
         {
@@ -26,7 +26,7 @@ public sealed class WindowSwipeTransitionBack : IWindowTransition
 
         o.SetAsLastSibling();
         Vector2 end = SlideOffsets.Leaving(SlideOffsets.Of(_animationType), o.rect.size);
-        o.DOAnchorPos(end, _duration).SetEase(Ease.OutQuart).OnComplete(() =>
+        o.MoveAnchoredTo(end, _duration).WithEase(Ease.OutQuart).OnComplete(() =>
         {
             onComplete();
             o.anchoredPosition = Vector2.zero;

@@ -16,7 +16,7 @@ public sealed class WindowSwipeTransitionForward : IWindowTransition
         _duration = duration;
     }
 
-    public void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete)
+    public void Transition(SceneObject oldWindow, SceneObject newWindow, Action onComplete)
     {
         if (oldWindow.transform is not RectTransform o || newWindow.transform is not RectTransform n)
         {
@@ -25,6 +25,6 @@ public sealed class WindowSwipeTransitionForward : IWindowTransition
         }
 
         n.anchoredPosition = SlideOffsets.Arriving(SlideOffsets.Of(_animationType), o.rect.size);
-        n.DOAnchorPos(Vector2.zero, _duration).SetEase(Ease.OutQuart).OnComplete(() => onComplete());
+        n.MoveAnchoredTo(Vector2.zero, _duration).WithEase(Ease.OutQuart).OnComplete(() => onComplete());
     }
 }

@@ -62,7 +62,7 @@ public abstract class AbstractWindowController<T> : IWindowController
         OnInit();
     }
 
-    public GameObject? GetView() => _view is null ? null : _view.gameObject;
+    public SceneObject? GetView() => _view is null ? null : _view.sceneObject;
 
     public void Subscribe()
     {

@@ -9,11 +9,11 @@ namespace Talvonar.Ui;
 /// The scene side of a controller-with-view window. Its template sets the flags; <see cref="Init"/> takes
 /// the canvas group, animations and raycaster found on the same object.
 /// </summary>
-public abstract class AbstractWindowView : MonoBehaviour, IWindowView
+public abstract class AbstractWindowView : SceneBehaviour, IWindowView
 {
     private Action? _finalizeCallback;
     private CanvasGroup? _canvasGroup;
-    private GraphicRaycaster? _raycaster;
+    private CanvasRaycaster? _raycaster;
     private Transform? _parent;
 
     public bool IsStatusBar { get; set; }
@@ -34,10 +34,10 @@ public abstract class AbstractWindowView : MonoBehaviour, IWindowView
 
     public virtual void Init()
     {
-        _canvasGroup = GetComponent<CanvasGroup>();
-        ShowAnimation = GetComponent<IShowAnimation>();
-        HideAnimation = GetComponent<IHideAnimation>();
-        _raycaster = GetComponent<GraphicRaycaster>();
+        _canvasGroup = Get<CanvasGroup>();
+        ShowAnimation = Get<IShowAnimation>();
+        HideAnimation = Get<IHideAnimation>();
+        _raycaster = Get<CanvasRaycaster>();
         _parent = transform.parent;
     }
 
@@ -93,7 +93,7 @@ public abstract class AbstractWindowView : MonoBehaviour, IWindowView
     public void Unload()
     {
         OnUnload();
-        Destroy(gameObject);
+        Destroy(sceneObject);
     }
 
     public virtual void OnOrientationChanged(TalvScreenOrientation obj) => SafeArea?.OnRotate(obj);
@@ -121,7 +121,7 @@ public abstract class AbstractWindowView : MonoBehaviour, IWindowView
         }
         else
         {
-            gameObject.SetActive(true);
+            sceneObject.SetActive(true);
         }
 
         if (_parent is not null && transform.parent == _parent)
@@ -142,7 +142,7 @@ public abstract class AbstractWindowView : MonoBehaviour, IWindowView
         }
         else
         {
-            gameObject.SetActive(false);
+            sceneObject.SetActive(false);
         }
 
         onComplete?.Invoke();

@@ -7,13 +7,13 @@ using Talvonar.Utils;
 namespace Talvonar.Ui;
 
 /// <summary>A window that is controller and view in one scene component, made from one template.</summary>
-public abstract class AbstractWindowViewController : MonoBehaviour, IWindowController, IWindowViewController
+public abstract class AbstractWindowViewController : SceneBehaviour, IWindowController, IWindowViewController
 {
     private static readonly Vector3 Mirrored = new(-1f, 1f, 1f);
 
     protected IWindowsManager? _manager;
     protected ILocalizationListener? _localization;
-    private GraphicRaycaster? _raycaster;
+    private CanvasRaycaster? _raycaster;
     private TalvScreenOrientation _orientation;
     private MultiTouchRule _multiTouch;
     private bool _unloaded;
@@ -54,12 +54,12 @@ public abstract class AbstractWindowViewController : MonoBehaviour, IWindowContr
         _manager = manager;
         _localization = localization;
         InitShowHideAnimations();
-        _raycaster = GetComponent<GraphicRaycaster>();
+        _raycaster = Get<CanvasRaycaster>();
         _orientation = manager.Orientation;
         OnInit();
     }
 
-    public GameObject? GetView() => this ? gameObject : null;
+    public SceneObject? GetView() => this ? sceneObject : null;
 
     public void Subscribe()
     {
@@ -183,13 +183,13 @@ public abstract class AbstractWindowViewController : MonoBehaviour, IWindowContr
 
         _unloaded = true;
         OnUnload();
-        Destroy(gameObject);
+        Destroy(sceneObject);
     }
 
     protected virtual void InitShowHideAnimations()
     {
-        ShowAnimation = GetComponent<IShowAnimation>();
-        HideAnimation = GetComponent<IHideAnimation>();
+        ShowAnimation = Get<IShowAnimation>();
+        HideAnimation = Get<IHideAnimation>();
     }
 
     protected virtual void OnInit()
@@ -237,14 +237,14 @@ public abstract class AbstractWindowViewController : MonoBehaviour, IWindowContr
 
     protected virtual void ShowLogic(Action? onComplete)
     {
-        gameObject.SetActive(true);
+        sceneObject.SetActive(true);
         transform.SetAsLastSibling();
         onComplete?.Invoke();
     }
 
     protected virtual void HideLogic(Action? onComplete)
     {
-        gameObject.SetActive(false);
+        sceneObject.SetActive(false);
         onComplete?.Invoke();
     }
 

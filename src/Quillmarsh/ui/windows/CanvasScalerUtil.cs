@@ -5,7 +5,7 @@ using Talvonar.Utils;
 namespace Talvonar.Ui;
 
 /// <summary>Sets the canvas reference resolution for the device class and the screen's orientation.</summary>
-public sealed class CanvasScalerUtil : MonoBehaviour
+public sealed class CanvasScalerUtil : SceneBehaviour
 {
     private WindowsManager? _windowsManager;
     private CanvasScaler? _canvasScaler;
@@ -22,7 +22,7 @@ public sealed class CanvasScalerUtil : MonoBehaviour
 
     public void ApplyReferenceResolution()
     {
-        _canvasScaler ??= GetComponent<CanvasScaler>();
+        _canvasScaler ??= Get<CanvasScaler>();
         if (_canvasScaler is null)
         {
             return;
@@ -37,8 +37,8 @@ public sealed class CanvasScalerUtil : MonoBehaviour
 
     protected override void Awake()
     {
-        _windowsManager ??= GetComponent<WindowsManager>();
-        _canvasScaler = GetComponent<CanvasScaler>();
+        _windowsManager ??= Get<WindowsManager>();
+        _canvasScaler = Get<CanvasScaler>();
         ApplyDefaultReferenceResolution();
     }
 }

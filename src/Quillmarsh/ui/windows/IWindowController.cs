@@ -31,7 +31,7 @@ public interface IWindowController
 
     void Init(IWindowsManager manager, IWindowView? view, ILocalizationListener? localization);
 
-    GameObject? GetView();
+    SceneObject? GetView();
 
     string ScreenId { get; }
 

@@ -5,5 +5,5 @@ namespace Talvonar.Ui;
 /// <summary>Animates one window change between two shown windows; calls <c>onComplete</c> exactly once.</summary>
 public interface IWindowTransition
 {
-    void Transition(GameObject oldWindow, GameObject newWindow, Action onComplete);
+    void Transition(SceneObject oldWindow, SceneObject newWindow, Action onComplete);
 }

@@ -10,14 +10,14 @@ internal struct MultiTouchRule
     /// <summary>Remembers the switch, then applies the rule.</summary>
     public void Take(TalvUiMultiTouch rule)
     {
-        _wasMultiTouch = Input.multiTouchEnabled;
+        _wasMultiTouch = Input.allowMultiTouch;
         if (rule == TalvUiMultiTouch.Disabled)
         {
-            Input.multiTouchEnabled = false;
+            Input.allowMultiTouch = false;
         }
         else if (rule == TalvUiMultiTouch.Enabled)
         {
-            Input.multiTouchEnabled = true;
+            Input.allowMultiTouch = true;
         }
     }
 
@@ -26,7 +26,7 @@ internal struct MultiTouchRule
     {
         if (rule != TalvUiMultiTouch.Ignore)
         {
-            Input.multiTouchEnabled = _wasMultiTouch;
+            Input.allowMultiTouch = _wasMultiTouch;
         }
     }
 }

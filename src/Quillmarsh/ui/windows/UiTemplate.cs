@@ -23,7 +23,7 @@ public sealed class UiTemplate
 
     public string Name => Template.Name;
 
-    public static UiTemplate Of<T>(string name, Func<GameObject> build, TalvScreenOrientation orientation = TalvScreenOrientation.Everything)
+    public static UiTemplate Of<T>(string name, Func<SceneObject> build, TalvScreenOrientation orientation = TalvScreenOrientation.Everything)
         where T : Component => new(typeof(T), new ViewTemplate(name, build), orientation);
 
     /// <summary>Whether the template's root component is <paramref name="type"/> or derives from it.</summary>
@@ -32,11 +32,11 @@ public sealed class UiTemplate
     /// <summary>Builds a fresh copy under the parent; the root component, or none when the root lacks it.</summary>
     public Component? Instantiate(Transform? parent)
     {
-        GameObject root = Template.Instantiate(parent);
-        Component? component = root.GetComponent(Type);
+        SceneObject root = Template.Instantiate(parent);
+        Component? component = root.Get(Type);
         if (component is null)
         {
-            Debug.LogError($"[TalvUI] Template {Name} has no {Type.Name} on its root");
+            EngineLog.Error($"[TalvUI] Template {Name} has no {Type.Name} on its root");
             EngineObject.Destroy(root);
         }
 

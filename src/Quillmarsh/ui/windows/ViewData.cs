@@ -22,7 +22,7 @@ public class ViewData<T> : IViewData
     {
         get
         {
-            if (_loaded is null && Object.Length > 0 && Resolve() is { } type && Resources.Load<ViewTemplate>(Object) is { } template)
+            if (_loaded is null && Object.Length > 0 && Resolve() is { } type && Resources.Find<ViewTemplate>(Object) is { } template)
             {
                 _loaded = new UiTemplate(type, template, TemplateOrientation);
             }

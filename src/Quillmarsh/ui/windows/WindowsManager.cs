@@ -12,7 +12,7 @@ namespace Talvonar.Ui;
 /// orientation and raises its change, and owns the back key. Templates are code: each settings asset lists
 /// <see cref="UiTemplate"/>s, a view template factory with the type of its root component and its orientations.
 /// </summary>
-public class WindowsManager : UIBehaviour, IWindowsManager, IControllersFactory, IDeviceTypeProvider
+public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, IDeviceTypeProvider
 {
     private const string Tag = "[TalvUI]";
 
@@ -55,7 +55,7 @@ public class WindowsManager : UIBehaviour, IWindowsManager, IControllersFactory,
 
     public bool IsInitialized { get; private set; }
 
-    public Canvas? Canvas => _canvas ??= GetComponent<Canvas>();
+    public Canvas? Canvas => _canvas ??= Get<Canvas>();
 
     public INavigationStack<IWindowController>? Stack => _stack;
 
@@ -75,7 +75,7 @@ public class WindowsManager : UIBehaviour, IWindowsManager, IControllersFactory,
         Initialize(settings, deviceTypeProvider, localizationListener, new NavigationStack(this));
 
     public void Initialize(List<UiSceneSettingsBase> settings, IDeviceTypeProvider deviceTypeProvider, ILocalizationListener? localizationListener, INavigationStack<IWindowController> navigationStack) =>
-        Initialize(settings, deviceTypeProvider, localizationListener, navigationStack, GetComponent<CanvasScalerUtil>(), GetComponent<IBackButtonListener>());
+        Initialize(settings, deviceTypeProvider, localizationListener, navigationStack, Get<CanvasScalerUtil>(), Get<IBackButtonListener>());
 
     public void Initialize(
         List<UiSceneSettingsBase> settings,
@@ -218,7 +218,7 @@ public class WindowsManager : UIBehaviour, IWindowsManager, IControllersFactory,
         {
             if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
             {
-                Debug.LogError($"{Tag} IWindowController: {type.Name} hasn't public parameterless constructor");
+                EngineLog.Error($"{Tag} IWindowController: {type.Name} hasn't public parameterless constructor");
                 return null;
             }
 
@@ -244,8 +244,8 @@ public class WindowsManager : UIBehaviour, IWindowsManager, IControllersFactory,
         {
             if (controller is not IWindowViewController)
             {
-                GameObject? current = controller.GetView();
-                int index = _windowViews.FindIndex(v => v.Instance && v.Instance.gameObject == current);
+                SceneObject? current = controller.GetView();
+                int index = _windowViews.FindIndex(v => v.Instance && v.Instance.sceneObject == current);
                 if (index >= 0)
                 {
                     _windowViews.RemoveAt(index);
@@ -320,9 +320,9 @@ public class WindowsManager : UIBehaviour, IWindowsManager, IControllersFactory,
             foreach (WindowViewInstance instance in _windowViews.Where(v => v.Type == controller.ViewType).ToList())
             {
                 _windowViews.Remove(instance);
-                if (instance.Instance && instance.Instance.gameObject != controller.GetView())
+                if (instance.Instance && instance.Instance.sceneObject != controller.GetView())
                 {
-                    Destroy(instance.Instance.gameObject);
+                    Destroy(instance.Instance.sceneObject);
                 }
             }
 
@@ -408,7 +408,7 @@ public class WindowsManager : UIBehaviour, IWindowsManager, IControllersFactory,
             }
         }
 
-        Debug.LogError(string.Format("{0} No prefab of type: {1} for orientation: {2}", Tag, type.Name, _orientation));
+        EngineLog.Error(string.Format("{0} No prefab of type: {1} for orientation: {2}", Tag, type.Name, _orientation));
         return null;
     }
 
@@ -424,7 +424,7 @@ public class WindowsManager : UIBehaviour, IWindowsManager, IControllersFactory,
             }
         }
 
-        Debug.LogError($"{Tag} No prefab of type: {type.Name}");
+        EngineLog.Error($"{Tag} No prefab of type: {type.Name}");
         return null;
     }
 

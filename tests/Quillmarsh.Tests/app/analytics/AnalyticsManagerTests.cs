@@ -51,7 +51,7 @@ public sealed class AnalyticsManagerTests
                 "{\"event\":\"solved10\",\"params\":{}" + props,
                 "{\"event\":\"every5game\",\"params\":{}" + props,
             ],
-            File.ReadAllLines(Path.Combine(Application.persistentDataPath, AnalyticsSink.FileName)));
+            File.ReadAllLines(Path.Combine(DataPaths.Persistent, AnalyticsSink.FileName)));
     }
 
     public static TheoryData<Action, string, string> Events => new()

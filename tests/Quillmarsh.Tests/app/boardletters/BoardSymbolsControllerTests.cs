@@ -11,7 +11,7 @@ public sealed class BoardSymbolsControllerTests : IDisposable
 
     public void Dispose() => BoardSymbolsController.BoardSymbols = _before;
 
-    private static SymbolsFile File(string code, string letters) => new() { languageCode = code, generateSymbols = new TextAsset(code, letters) };
+    private static SymbolsFile File(string code, string letters) => new() { languageCode = code, generateSymbols = new TextResource(code, letters) };
 
     private BoardSymbolsController Started(params SymbolsFile[] files)
     {

@@ -178,13 +178,13 @@ public sealed class PlayerPrefsManagerTests
             PlayerPrefsManager.IsFirstTutorCompleteSession = true;
 
             PlayerPrefsManager.IsAutoLockEnabled = true;
-            Assert.Equal(SleepTimeout.NeverSleep, ScreenSleep.timeout);
+            Assert.Equal(SleepSetting.NeverSleep, ScreenSleep.timeout);
             PlayerPrefsManager.DefaultAutoLock();
-            Assert.Equal(SleepTimeout.SystemSetting, ScreenSleep.timeout);
+            Assert.Equal(SleepSetting.SystemSetting, ScreenSleep.timeout);
             PlayerPrefsManager.ResetAutoLock();
-            Assert.Equal(SleepTimeout.NeverSleep, ScreenSleep.timeout);
+            Assert.Equal(SleepSetting.NeverSleep, ScreenSleep.timeout);
             PlayerPrefsManager.IsAutoLockEnabled = false;
-            Assert.Equal(SleepTimeout.SystemSetting, ScreenSleep.timeout);
+            Assert.Equal(SleepSetting.SystemSetting, ScreenSleep.timeout);
         }
         finally
         {

@@ -11,7 +11,7 @@ public sealed class HeadlessGame : IDisposable
     {
         _dataDirectory = Directory.CreateTempSubdirectory("quillmarsh-test-").FullName;
         Engine = new Engine(new HeadlessBackend(width, height, dpi), new EngineOptions { DataDirectory = _dataDirectory, LogToFile = false });
-        Application.logMessageReceivedThreaded += Keep;
+        Application.logReceivedOnAnyThread += Keep;
     }
 
     public Engine Engine { get; }
@@ -38,7 +38,7 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceivedThreaded -= Keep;
+        Application.logReceivedOnAnyThread -= Keep;
         Engine.Dispose();
         Directory.Delete(_dataDirectory, recursive: true);
     }

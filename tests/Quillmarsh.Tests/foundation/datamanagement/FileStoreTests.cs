@@ -15,12 +15,12 @@ public sealed class FileStoreTests : IDisposable
 
     public FileStoreTests()
     {
-        Application.logMessageReceivedThreaded += OnLog;
+        Application.logReceivedOnAnyThread += OnLog;
     }
 
     public void Dispose()
     {
-        Application.logMessageReceivedThreaded -= OnLog;
+        Application.logReceivedOnAnyThread -= OnLog;
         _engine.Dispose();
     }
 

@@ -34,7 +34,7 @@ public sealed class ApplicationUtilsTests
     public void The_app_folders_sit_in_and_beside_the_persistent_folder()
     {
         using var game = new HeadlessGame();
-        string persistent = Application.persistentDataPath;
+        string persistent = DataPaths.Persistent;
         string beside = Path.Combine(Path.GetDirectoryName(persistent)!, "TalvonarData");
 
         Assert.Equal(Path.Combine(persistent, "save"), ApplicationUtils.SaveDirectory);
@@ -47,10 +47,10 @@ public sealed class ApplicationUtilsTests
     public void Creating_a_folder_reports_failure_as_a_value()
     {
         using var game = new HeadlessGame();
-        string file = Path.Combine(Application.persistentDataPath, "a-file");
+        string file = Path.Combine(DataPaths.Persistent, "a-file");
         File.WriteAllText(file, "");
 
-        Assert.True(ApplicationUtils.CreateDirectory(Path.Combine(Application.persistentDataPath, "new", "deep"), out Exception? none));
+        Assert.True(ApplicationUtils.CreateDirectory(Path.Combine(DataPaths.Persistent, "new", "deep"), out Exception? none));
         Assert.Null(none);
         Assert.False(ApplicationUtils.CreateDirectory(Path.Combine(file, "below"), out Exception? error));
         Assert.NotNull(error);
@@ -61,14 +61,14 @@ public sealed class ApplicationUtilsTests
     {
         Assert.Equal("TestNonfatal", Assert.Throws<InvalidOperationException>(ApplicationUtils.TestNonfatal).Message);
         Assert.Throws<ArgumentException>(() => new AssetPathAttribute(typeof(string)));
-        Assert.Equal(typeof(TextAsset), new AssetPathAttribute(typeof(TextAsset)).TargetType);
+        Assert.Equal(typeof(TextResource), new AssetPathAttribute(typeof(TextResource)).TargetType);
     }
 
     [Theory]
-    [InlineData(NetworkReachability.NotReachable, false)]
-    [InlineData(NetworkReachability.ReachableViaCarrierDataNetwork, true)]
-    [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, true)]
-    public void The_internet_is_there_unless_the_engine_reports_it_unreachable(NetworkReachability reachability, bool expected)
+    [InlineData(Reachability.NotReachable, false)]
+    [InlineData(Reachability.ReachableViaCarrierDataNetwork, true)]
+    [InlineData(Reachability.ReachableViaLocalAreaNetwork, true)]
+    public void The_internet_is_there_unless_the_engine_reports_it_unreachable(Reachability reachability, bool expected)
     {
         using var game = new HeadlessGame();
         Application.ForceInternetReachability(reachability);
@@ -92,7 +92,7 @@ public sealed class ApplicationUtilsTests
     public void The_test_crash_hands_a_java_error_to_the_main_threads_uncaught_handler()
     {
         using var game = new HeadlessGame();
-        Assert.Equal("java.lang.ClassNotFoundException", Assert.Throws<AndroidJavaException>(ApplicationUtils.TestCrash).JavaClassName);
+        Assert.Equal("java.lang.ClassNotFoundException", Assert.Throws<JavaException>(ApplicationUtils.TestCrash).JavaClassName);
 
         var made = new Dictionary<JavaInstance, string>();
         (JavaInstance Thread, JavaInstance Error)? crashed = null;

@@ -61,14 +61,14 @@ public sealed class ScreenUtilsTests
     public void The_safe_area_scales_into_a_full_screen_rectangle()
     {
         using var game = new HeadlessGame();
-        Screen.safeArea = new Rect(0f, 96f, 1080f, 1728f);
+        Screen.safeRect = new Rect(0f, 96f, 1080f, 1728f);
         ScreenUtils.SafeAreaDetector = new SafeAreaDetectorHostbridge();
 
         Rect scaled = ScreenUtils.ScaledSafeArea(new Rect(0f, 0f, 375f, 667f));
 
         Assert.Equal(new Rect(0f, 96f * 667f / 1920f, 375f, 1728f * 667f / 1920f), scaled);
         Assert.Equal(scaled, ScreenUtils.SmallestSafeArea(new Rect(0f, 0f, 375f, 667f)));
-        var fullScreen = (RectTransform)new GameObject("full screen", typeof(RectTransform)).transform;
+        var fullScreen = (RectTransform)new SceneObject("full screen", typeof(RectTransform)).transform;
         fullScreen.sizeDelta = new Vector2(375f, 667f);
         Assert.Equal(scaled, ScreenUtils.ScaledSafeArea(fullScreen));
     }
@@ -80,7 +80,7 @@ public sealed class ScreenUtilsTests
     public void The_ios_source_keeps_the_engine_area_except_on_small_phones(int width, int height, float areaHeight, float expected)
     {
         using var game = new HeadlessGame(width, height);
-        Screen.safeArea = new Rect(0f, 0f, width, areaHeight);
+        Screen.safeRect = new Rect(0f, 0f, width, areaHeight);
 
         Assert.Equal(expected, new SafeAreaDetectorIos().SafeArea().height);
     }
@@ -92,7 +92,7 @@ public sealed class ScreenUtilsTests
     {
         using var game = new HeadlessGame(width, height);
 
-        var scaler = new GameObject("canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler)).GetComponent<CanvasScaler>()!;
+        var scaler = new SceneObject("canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler)).Get<CanvasScaler>()!;
         scaler.referenceResolution = new Vector2(refX, refY);
 
         Assert.Equal(expected, ScreenUtils.GetScaleForExpandMode(new Vector2(refX, refY)), 3);

@@ -68,7 +68,7 @@ public sealed class DownloadTests : IDisposable
 
     private void Run(Action<Host> start, Func<bool> done)
     {
-        var host = new GameObject("host", typeof(Host)).GetComponent<Host>()!;
+        var host = new SceneObject("host", typeof(Host)).Get<Host>()!;
         start(host);
         var guard = Stopwatch.StartNew();
         while (!done())
@@ -96,7 +96,7 @@ public sealed class DownloadTests : IDisposable
         }
     }
 
-    private sealed class Host : MonoBehaviour
+    private sealed class Host : SceneBehaviour
     {
     }
 }

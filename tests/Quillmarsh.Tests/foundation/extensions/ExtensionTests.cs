@@ -25,7 +25,7 @@ public sealed class ExtensionTests
     public void Colour_tags_clamp_and_round_each_component_and_sizes_follow_the_culture()
     {
         Assert.Equal("<color=#FF8000FF>hi</color>", "hi".ToStringColorize(new Color(1.2f, 0.5f, -1f, 1f)));
-        Assert.Equal("<color=#0A0B0C0D>7</color>", 7.ToStringColorize(new Color32(10, 11, 12, 13)));
+        Assert.Equal("<color=#0A0B0C0D>7</color>", 7.ToStringColorize(new ByteColor(10, 11, 12, 13)));
         CultureInfo previous = CultureInfo.CurrentCulture;
         try
         {
@@ -181,7 +181,7 @@ public sealed class ExtensionTests
     public void Transforms_and_vectors_change_and_compare_one_component()
     {
         using var game = new HeadlessGame();
-        Transform t = new GameObject("t").transform;
+        Transform t = new SceneObject("t").transform;
         t.SetPositionX(3f);
         t.AddPositionY(2f);
         t.SetScaleZ(4f);
@@ -277,7 +277,7 @@ public sealed class ExtensionTests
         using var game = new HeadlessGame();
         var texture = new Texture2D(4, 4);
         var sprite = Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f));
-        var image = new GameObject("image", typeof(RectTransform), typeof(Image)).GetComponent<Image>()!;
+        var image = new SceneObject("image", typeof(RectTransform), typeof(Image)).Get<Image>()!;
         image.sprite = sprite;
 
         image.DestroySprite();

@@ -15,7 +15,7 @@ public sealed class TimedCallTests : IDisposable
 
     // Each row starts a timed call from a behaviour's Update in frame 1 of 0.25 s frames and says in which
     // frame, counted from that one, and at which point of it the action runs.
-    public static TheoryData<string, Action<MonoBehaviour, Action>, float, int, FramePhase> Calls => new()
+    public static TheoryData<string, Action<SceneBehaviour, Action>, float, int, FramePhase> Calls => new()
     {
         { "negative delay", (c, a) => c.InvokeAction(a, -1f), 1f, InsideCall, FramePhase.Update },
         { "tiny negative delay", (c, a) => c.InvokeAction(a, -0.0005f), 1f, 1, FramePhase.Update },
@@ -36,10 +36,10 @@ public sealed class TimedCallTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Calls))]
-    public void Timed_calls_run_when_their_rule_says(string _, Action<MonoBehaviour, Action> call, float timeScale, int frame, FramePhase phase)
+    public void Timed_calls_run_when_their_rule_says(string _, Action<SceneBehaviour, Action> call, float timeScale, int frame, FramePhase phase)
     {
         Time.timeScale = timeScale;
-        var host = new GameObject("host", typeof(Host)).GetComponent<Host>()!;
+        var host = new SceneObject("host", typeof(Host)).Get<Host>()!;
         int startFrame = 0;
         bool insideCall = false;
         (int Frame, FramePhase Phase)? ran = null;
@@ -68,17 +68,17 @@ public sealed class TimedCallTests : IDisposable
     [Fact]
     public void A_timed_call_ends_with_its_object()
     {
-        var host = new GameObject("host", typeof(Host)).GetComponent<Host>()!;
+        var host = new SceneObject("host", typeof(Host)).Get<Host>()!;
         bool ran = false;
         host.InvokeAction(() => ran = true, 0.5f);
 
-        host.gameObject.SetActive(false);
+        host.sceneObject.SetActive(false);
         _game.Step(4, 0.25f);
 
         Assert.False(ran);
     }
 
-    private sealed class Host : MonoBehaviour
+    private sealed class Host : SceneBehaviour
     {
         public Action? OnUpdate;
 

@@ -75,7 +75,7 @@ public sealed class FrameServiceTests : IDisposable
         CoroutineManager host = CoroutineManager.Instance!;
         int steps = 0;
         CoroutineManager.StartCor(Count());
-        SceneManager.LoadScene(0);
+        SceneLoader.LoadScene(0);
         _game.Step(3);
 
         Assert.Same(host, CoroutineManager.Instance);

@@ -92,12 +92,12 @@ public sealed class MainThreadDispatcherTests : IDisposable
         var worker = new Thread(() => HostbridgeMainThreadDispatcher.EnqueueStatic(() => ran = true));
         worker.Start();
         worker.Join();
-        Assert.Null(GameObject.Find(nameof(HostbridgeMainThreadDispatcher)));
+        Assert.Null(SceneObject.Find(nameof(HostbridgeMainThreadDispatcher)));
 
         _game.Step();
 
         Assert.True(ran);
-        Assert.NotNull(GameObject.Find(nameof(HostbridgeMainThreadDispatcher)));
+        Assert.NotNull(SceneObject.Find(nameof(HostbridgeMainThreadDispatcher)));
     }
 
     [Fact]
@@ -118,13 +118,13 @@ public sealed class MainThreadDispatcherTests : IDisposable
     public void A_second_dispatcher_destroys_itself_and_the_first_keeps_draining()
     {
         HostbridgeMainThreadDispatcher first = HostbridgeMainThreadDispatcher.Instance!;
-        var extra = new GameObject("extra", typeof(HostbridgeMainThreadDispatcher));
+        var extra = new SceneObject("extra", typeof(HostbridgeMainThreadDispatcher));
         int runs = 0;
         HostbridgeMainThreadDispatcher.EnqueueStatic(() => runs++);
 
         _game.Step();
 
-        Assert.Null(extra.GetComponent<HostbridgeMainThreadDispatcher>());
+        Assert.Null(extra.Get<HostbridgeMainThreadDispatcher>());
         Assert.Same(first, HostbridgeMainThreadDispatcher.Instance);
         Assert.Equal(1, runs);
     }

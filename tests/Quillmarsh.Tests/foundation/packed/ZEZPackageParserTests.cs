@@ -115,7 +115,7 @@ public sealed class ZEZPackageParserTests : IDisposable
     {
         var listed = new ZezContentData { resources = [new ZezContentResource { name = "r", path = "/r.txt" }] };
         byte[] file = ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [("", 2)],
-            [("empty", Encoding.UTF8.GetBytes(Hostbridge.JsonUtility.ToJson(new ZezContentData()))), ("other", Encoding.UTF8.GetBytes(Hostbridge.JsonUtility.ToJson(listed))), ("r", new byte[] { 5 })]);
+            [("empty", Encoding.UTF8.GetBytes(Hostbridge.EngineJson.ToJson(new ZezContentData()))), ("other", Encoding.UTF8.GetBytes(Hostbridge.EngineJson.ToJson(listed))), ("r", new byte[] { 5 })]);
         using var parser = new ZEZPackageParser();
         Assert.True(parser.Initialize(file));
         Assert.Equal("r", Assert.Single(parser.FindManifest()!.resources).name);
@@ -186,6 +186,6 @@ public sealed class ZEZPackageParserTests : IDisposable
     {
         var manifest = new ZezContentData { resources = [new ZezContentResource { name = "res", path = file.Path }] };
         return ZEZPackageWriter.Write(ZEZDataType.TYPE_COMPRESSED, [("", 1)],
-            [("zez_content", Encoding.UTF8.GetBytes(Hostbridge.JsonUtility.ToJson(manifest))), ("res", Encoding.UTF8.GetBytes(file.Text))]);
+            [("zez_content", Encoding.UTF8.GetBytes(Hostbridge.EngineJson.ToJson(manifest))), ("res", Encoding.UTF8.GetBytes(file.Text))]);
     }
 }

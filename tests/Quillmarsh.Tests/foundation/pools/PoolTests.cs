@@ -6,17 +6,17 @@ namespace Quillmarsh.Tests;
 
 public sealed class PoolTests : IDisposable
 {
-    private static readonly ViewTemplate Row = new("Row", () => new GameObject("Row", typeof(RowView)));
+    private static readonly ViewTemplate Row = new("Row", () => new SceneObject("Row", typeof(RowView)));
 
     private readonly HeadlessGame _game = new();
     private readonly Transform _parent;
 
     public PoolTests()
     {
-        _parent = new GameObject("list", typeof(RowView)).transform;
+        _parent = new SceneObject("list", typeof(RowView)).transform;
         foreach (string name in new[] { "one", "two", "three" })
         {
-            new GameObject(name, typeof(RowView)).transform.SetParent(_parent, false);
+            new SceneObject(name, typeof(RowView)).transform.SetParent(_parent, false);
         }
     }
 
@@ -27,7 +27,7 @@ public sealed class PoolTests : IDisposable
     {
         var pool = new MonoPool<RowView>(Row, _parent, true);
 
-        Assert.All(Children(), c => Assert.False(c.gameObject.activeSelf));
+        Assert.All(Children(), c => Assert.False(c.sceneObject.activeSelf));
         Assert.Equal(["one", "two", "three"], Enumerable.Range(0, 3).Select(_ => pool.GetObject(true).name));
         RowView made = pool.GetObject("made", true);
         Assert.Equal("made", made.name);
@@ -43,7 +43,7 @@ public sealed class PoolTests : IDisposable
         pool.ReturnToPool(copy);
         pool.ReturnToPool(copy);
 
-        Assert.False(copy.gameObject.activeSelf);
+        Assert.False(copy.sceneObject.activeSelf);
         Assert.Same(copy, pool.GetObject(true));
         Assert.NotSame(copy, pool.GetObject(true));
     }
@@ -67,7 +67,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void An_extended_pool_that_may_not_disable_keeps_active_children_in_use()
     {
-        _parent.GetChild(1).gameObject.SetActive(false);
+        _parent.GetChild(1).sceneObject.SetActive(false);
 
         var pool = new MonoPoolExtended<RowView>(Row, _parent, true, doNotDisable: true);
 
@@ -77,7 +77,7 @@ public sealed class PoolTests : IDisposable
 
     private IEnumerable<Transform> Children() => Enumerable.Range(0, _parent.childCount).Select(_parent.GetChild);
 
-    private sealed class RowView : MonoBehaviour
+    private sealed class RowView : SceneBehaviour
     {
     }
 }

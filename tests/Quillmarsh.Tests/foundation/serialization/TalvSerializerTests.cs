@@ -169,7 +169,7 @@ public sealed class TalvSerializerTests : IDisposable
             }
         };
         TalvSerializer.CrashReporter = _reporter;
-        Application.logMessageReceivedThreaded += keep;
+        Application.logReceivedOnAnyThread += keep;
         try
         {
             Assert.False(GeneratedContainer<CachedList>.DeserializeContainerSafe([], out _, out Exception? e));
@@ -177,7 +177,7 @@ public sealed class TalvSerializerTests : IDisposable
         }
         finally
         {
-            Application.logMessageReceivedThreaded -= keep;
+            Application.logReceivedOnAnyThread -= keep;
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class PVRImageTests
         Assert.Equal(new byte[] { 9, 9, 9 }, image.GetMetaData());
         Assert.Equal(55, image.TextureDataOffset);
         Assert.Equal(PVRTextureFormat.RGBA32, texture.format);
-        Assert.Equal(new Color32(0, 255, 0, 128), texture.GetPixel32(1, 0));
+        Assert.Equal(new ByteColor(0, 255, 0, 128), texture.GetPixel32(1, 0));
         Assert.Equal(pixels, image.LoadIntoTextureUsingIntPtr().RawPixels.ToArray());
     }
 
@@ -34,8 +34,8 @@ public sealed class PVRImageTests
         byte[] block = [0x00, 0xF8, 0x1F, 0x00, 0x00, 0x55, 0x55, 0x55];
         PVRTexture texture = new PVRImage(Pvr((ulong)PixelFormat.DXT1, 4, 4, [], block)).LoadIntoTexture();
 
-        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixel32(3, 0));
-        Assert.Equal(new Color32(0, 0, 255, 255), texture.GetPixel32(0, 3));
+        Assert.Equal(new ByteColor(255, 0, 0, 255), texture.GetPixel32(3, 0));
+        Assert.Equal(new ByteColor(0, 0, 255, 255), texture.GetPixel32(0, 3));
     }
 
     [Theory]

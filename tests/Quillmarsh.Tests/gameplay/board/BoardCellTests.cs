@@ -8,7 +8,7 @@ public sealed class BoardCellTests : IDisposable
     private static readonly Color White = new(1f, 1f, 1f, 1f);
 
     private readonly HeadlessGame _game = new();
-    private readonly BoardCell _cell = new ViewTemplate("cell", BoardScene.MakeCell).Instantiate().GetComponent<BoardCell>()!;
+    private readonly BoardCell _cell = new ViewTemplate("cell", BoardScene.MakeCell).Instantiate().Get<BoardCell>()!;
 
     public void Dispose() => _game.Dispose();
 

@@ -15,27 +15,27 @@ public sealed class BoardScene
     {
         Game = game;
         Level = level;
-        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        canvas.GetComponent<CanvasScaler>()!.uiScaleMode = CanvasScaler.ScaleMode.ConstantPixelSize;
+        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster));
+        canvas.Get<CanvasScaler>()!.uiScaleMode = CanvasScaler.ScaleMode.ConstantPixelSize;
         var root = (RectTransform)canvas.transform;
         Canvas.ForceUpdateCanvases();
 
-        var boardObject = new GameObject("Board", typeof(RectTransform), typeof(Image), typeof(GridLayoutGroup));
+        var boardObject = new SceneObject("Board", typeof(RectTransform), typeof(Image), typeof(GridLayoutGroup));
         Board = (RectTransform)boardObject.transform;
         Board.SetParent(root, false);
         Board.sizeDelta = new Vector2(level.Width * Cell, level.Height * Cell);
-        boardObject.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        Input = boardObject.AddComponent<GameInput>();
+        boardObject.Get<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        Input = boardObject.Add<GameInput>();
         Input.boardRectTransform = Board;
-        View = boardObject.AddComponent<BoardView>();
-        View._grid = boardObject.GetComponent<GridLayoutGroup>();
+        View = boardObject.Add<BoardView>();
+        View._grid = boardObject.Get<GridLayoutGroup>();
         View._boardCell = new ViewTemplate("cell", MakeCell);
 
-        var lines = new GameObject("Lines", typeof(RectTransform));
+        var lines = new SceneObject("Lines", typeof(RectTransform));
         ((RectTransform)lines.transform).SetParent(root, false);
 
         var boardInfo = new BoardInfo(level.Height, level.Width, new Vector2(Cell, Cell));
-        Info = new GameInfo(boardInfo, new GameSettings { wordColors = [new Color32(200, 40, 40, 255), new Color32(40, 40, 200, 255)] }, level.AllAvailableWords);
+        Info = new GameInfo(boardInfo, new GameSettings { wordColors = [new ByteColor(200, 40, 40, 255), new ByteColor(40, 40, 200, 255)] }, level.AllAvailableWords);
         View.CreateBoardCells(boardInfo.Size, level.AllSymbols, level.Height, level.Width, null, 40f);
         Input.SetBoard(boardInfo);
         Lines = new SelectedLineController(new ViewTemplate("line", MakeLine), View, (RectTransform)lines.transform, Info);
@@ -114,35 +114,35 @@ public sealed class BoardScene
         Pointer(Screen(to), false);
     }
 
-    public static GameObject MakeCell()
+    public static SceneObject MakeCell()
     {
-        var go = new GameObject("Cell", typeof(RectTransform));
-        var root = new GameObject("Root", typeof(RectTransform));
+        var go = new SceneObject("Cell", typeof(RectTransform));
+        var root = new SceneObject("Root", typeof(RectTransform));
         ((RectTransform)root.transform).SetParent(go.transform, false);
-        var text = new GameObject("Text", typeof(RectTransform), typeof(GlyphmeshText));
+        var text = new SceneObject("Text", typeof(RectTransform), typeof(GlyphmeshText));
         ((RectTransform)text.transform).SetParent(root.transform, false);
-        GlyphmeshText mesh = text.GetComponent<GlyphmeshText>()!;
+        GlyphmeshText mesh = text.Get<GlyphmeshText>()!;
         mesh.raycastTarget = false;
-        BoardCell cell = go.AddComponent<BoardCell>();
+        BoardCell cell = go.Add<BoardCell>();
         cell.textMesh = mesh;
         cell.rootTextTransform = (RectTransform)root.transform;
         return go;
     }
 
-    private static GameObject MakeLine()
+    private static SceneObject MakeLine()
     {
-        var go = new GameObject("Line", typeof(RectTransform));
-        var root = new GameObject("Root", typeof(RectTransform));
+        var go = new SceneObject("Line", typeof(RectTransform));
+        var root = new SceneObject("Root", typeof(RectTransform));
         var rootRect = (RectTransform)root.transform;
         rootRect.SetParent(go.transform, false);
         rootRect.sizeDelta = new Vector2(40f, 40f);
-        var line = new GameObject("Stroke", typeof(RectTransform), typeof(Image));
+        var line = new SceneObject("Stroke", typeof(RectTransform), typeof(Image));
         var lineRect = (RectTransform)line.transform;
         lineRect.SetParent(rootRect, false);
         lineRect.sizeDelta = new Vector2(0f, 40f);
-        Image image = line.GetComponent<Image>()!;
+        Image image = line.Get<Image>()!;
         image.raycastTarget = false;
-        SelectedLine selected = go.AddComponent<SelectedLine>();
+        SelectedLine selected = go.Add<SelectedLine>();
         selected.rootTransform = rootRect;
         selected.lineTransform = lineRect;
         selected.lineImage = image;

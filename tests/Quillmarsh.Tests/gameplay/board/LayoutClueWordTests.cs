@@ -8,11 +8,11 @@ namespace Quillmarsh.Tests.Gameplay;
 
 public sealed class LayoutClueWordTests : IDisposable
 {
-    private static readonly ViewTemplate Column = new("clue-column", () => new GameObject("Column", typeof(RectTransform)));
-    private static readonly ViewTemplate Text = new("clue-text", () => new GameObject("Text", typeof(RectTransform), typeof(GlyphmeshText)));
+    private static readonly ViewTemplate Column = new("clue-column", () => new SceneObject("Column", typeof(RectTransform)));
+    private static readonly ViewTemplate Text = new("clue-text", () => new SceneObject("Text", typeof(RectTransform), typeof(GlyphmeshText)));
 
     private readonly HeadlessGame _game = new();
-    private readonly Transform _parent = new GameObject("Clues", typeof(RectTransform)).transform;
+    private readonly Transform _parent = new SceneObject("Clues", typeof(RectTransform)).transform;
 
     public void Dispose() => _game.Dispose();
 
@@ -46,7 +46,7 @@ public sealed class LayoutClueWordTests : IDisposable
             Assert.Equal("Island", english.texts[0].text);
             var turkish = new LayoutClueWord(["İZMİR"], Column, Text, _parent, null, 30f, LevelCulture.For("tr"));
             Assert.Equal("İzmir", turkish.texts[0].text);
-            english.SetOneWord("INK", new Color32(255, 0, 0, 255));
+            english.SetOneWord("INK", new ByteColor(255, 0, 0, 255));
             Assert.Equal(("Ink", new Color(1f, 0f, 0f, 1f)), (english.texts[0].text, english.texts[0].color));
         }
         finally
@@ -58,7 +58,7 @@ public sealed class LayoutClueWordTests : IDisposable
     [Fact]
     public void A_phone_board_divides_its_rectangle_by_the_grid_size()
     {
-        var board = (RectTransform)new GameObject("Board", typeof(RectTransform)).transform;
+        var board = (RectTransform)new SceneObject("Board", typeof(RectTransform)).transform;
         board.sizeDelta = new Vector2(600f, 450f);
         BoardInfo info = BoardInfo.CreateBoardInfo(board, new BaseGameModeSettings { gridSize = 6 }, null, null);
         Assert.Equal((6, 6, new Vector2(100f, 75f)), (info.Row, info.Column, info.Size));

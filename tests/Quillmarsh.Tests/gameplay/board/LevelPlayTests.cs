@@ -118,24 +118,24 @@ public sealed class LevelPlayTests : IDisposable, IDailyChallengeLevels, IQuickA
     {
         var level = new GameDataManager(GameModeType.Line, _levels.GetLevelContent(GameModeType.Line, 0), "en");
         var scene = new BoardScene(_game, level, _events);
-        var parent = (RectTransform)new GameObject("Hints", typeof(RectTransform)).transform;
+        var parent = (RectTransform)new SceneObject("Hints", typeof(RectTransform)).transform;
         parent.SetParent(scene.Board.parent, false);
         var template = new ViewTemplate("hint", () =>
         {
-            var go = new GameObject("Hint", typeof(RectTransform), typeof(CanvasGroup));
-            var root = (RectTransform)new GameObject("Root", typeof(RectTransform)).transform;
+            var go = new SceneObject("Hint", typeof(RectTransform), typeof(CanvasGroup));
+            var root = (RectTransform)new SceneObject("Root", typeof(RectTransform)).transform;
             root.SetParent(go.transform, false);
-            var stroke = (RectTransform)new GameObject("Stroke", typeof(RectTransform)).transform;
+            var stroke = (RectTransform)new SceneObject("Stroke", typeof(RectTransform)).transform;
             stroke.SetParent(root, false);
-            HintLine line = go.AddComponent<HintLine>();
-            (line.rootTransform, line.lineTransform, line.canvasGroup) = (root, stroke, go.GetComponent<CanvasGroup>());
+            HintLine line = go.Add<HintLine>();
+            (line.rootTransform, line.lineTransform, line.canvasGroup) = (root, stroke, go.Get<CanvasGroup>());
             return go;
         });
         var hints = new HintManager(level.AllWords, scene.Info, new BoardHintLines(scene.View, scene.Info, template, parent));
 
         Assert.True(hints.ChangeHints(scene.Info.HintCount - 1));
         TreeNode node = level.AllWords.GetNode(level.AllAvailableWords[0]);
-        HintLine drawn = Assert.Single(parent.GetComponentsInChildren<HintLine>());
+        HintLine drawn = Assert.Single(parent.GetAllInChildren<HintLine>());
         Assert.Equal((node.Word.Length - 1) * BoardScene.Cell, Math.Max(drawn.lineTransform!.sizeDelta.x, drawn.lineTransform.sizeDelta.y), 2);
         Vector2Int last = node.EndPositionOnBoard;
         _game.Step(30);
@@ -147,6 +147,6 @@ public sealed class LevelPlayTests : IDisposable, IDailyChallengeLevels, IQuickA
         hints.DeactivateHint(node);
         _game.Step(30);
         Assert.False(hints.IsHintsOnBoard);
-        Assert.Empty(parent.GetComponentsInChildren<HintLine>());
+        Assert.Empty(parent.GetAllInChildren<HintLine>());
     }
 }

@@ -18,7 +18,7 @@ public sealed class HintManagerTests : IDisposable, IHintBoard
             _tree.Add(word, Vector2Int.zero, new Vector2Int(1, 0));
         }
         PlayerPrefs.SetInt("start_hints", 5);
-        _info = new GameInfo(new BoardInfo(5, 5, Vector2.one), new GameSettings { wordColors = [new Color32(1, 2, 3, 255)] }, ["ANT", "BEE", "COD"]);
+        _info = new GameInfo(new BoardInfo(5, 5, Vector2.one), new GameSettings { wordColors = [new ByteColor(1, 2, 3, 255)] }, ["ANT", "BEE", "COD"]);
         _hints = new HintManager(_tree, _info, this);
     }
 

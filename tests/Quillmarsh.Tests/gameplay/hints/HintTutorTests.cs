@@ -11,22 +11,22 @@ public sealed class HintTutorTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static GameObject MakeTutor()
+    private static SceneObject MakeTutor()
     {
-        var go = new GameObject("Tutor", typeof(RectTransform), typeof(Image));
+        var go = new SceneObject("Tutor", typeof(RectTransform), typeof(Image));
         go.transform.localPosition = new Vector3(10f, 20f, 0f);
-        var label = new GameObject("Text", typeof(RectTransform), typeof(GlyphmeshText));
+        var label = new SceneObject("Text", typeof(RectTransform), typeof(GlyphmeshText));
         label.transform.SetParent(go.transform, false);
-        HintTutor tutor = go.AddComponent<HintTutor>();
-        tutor.backGround = go.GetComponent<Image>();
-        tutor.text = label.GetComponent<GlyphmeshText>();
+        HintTutor tutor = go.Add<HintTutor>();
+        tutor.backGround = go.Get<Image>();
+        tutor.text = label.Get<GlyphmeshText>();
         return go;
     }
 
     [Fact]
     public void The_tooltip_pops_up_rises_and_hides_itself_two_seconds_later_each_time_it_is_shown()
     {
-        GameObject tutor = new ViewTemplate("tutor", MakeTutor).Instantiate();
+        SceneObject tutor = new ViewTemplate("tutor", MakeTutor).Instantiate();
         for (int shown = 0; shown < 2; shown++)
         {
             tutor.SetActive(true);

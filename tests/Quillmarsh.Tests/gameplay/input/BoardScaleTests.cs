@@ -14,14 +14,14 @@ public sealed class BoardScaleTests : IDisposable
     [Fact]
     public void The_ratio_comes_from_the_scaler_reference_and_else_from_the_canvas_scale()
     {
-        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-        var board = new GameObject("Board", typeof(RectTransform));
+        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
+        var board = new SceneObject("Board", typeof(RectTransform));
         board.transform.SetParent(canvas.transform, false);
         Canvas.ForceUpdateCanvases();
-        float scale = canvas.GetComponent<Canvas>()!.scaleFactor;
+        float scale = canvas.Get<Canvas>()!.scaleFactor;
         Assert.Equal(1f / scale, BoardScale.ResolutionRatio(board.transform), 4);
 
-        canvas.AddComponent<CanvasScalerUtil>();
+        canvas.Add<CanvasScalerUtil>();
         // the phone reference 375 x 667 against a 750 x 1500 screen: the wider share wins
         Assert.Equal(0.5f, BoardScale.ResolutionRatio(board.transform), 4);
     }

@@ -6,23 +6,23 @@ namespace Quillmarsh.Tests.Gameplay.Levels;
 public sealed class LevelFilesTests
 {
     [Theory]
-    [InlineData(RuntimePlatform.LinuxPlayer, DataTypes.LevelFiles, "en", DownloadSource.LocalData, "_v3", "{data}/Levels/en_v3.zez")]
-    [InlineData(RuntimePlatform.Android, DataTypes.LevelFiles, "en", DownloadSource.StreamingAssetDataWebRequest, "", "{content}/Levels/en.zez")]
-    [InlineData(RuntimePlatform.WindowsPlayer, DataTypes.LevelFiles, "de", DownloadSource.StreamingAssetDataWebRequest, "", "{content}/Levels/de.zez")]
-    [InlineData(RuntimePlatform.LinuxPlayer, DataTypes.LevelFiles, "de", DownloadSource.StreamingAssetDataWebRequest, "", "file://{content}/Levels/de.zez")]
-    [InlineData(RuntimePlatform.OSXPlayer, DataTypes.LevelVersionFile, "", DownloadSource.StreamingAssetDataWebRequest, "_v9", "file://{content}/LevelVersion/LevelVersion.txt")]
-    [InlineData(RuntimePlatform.Android, DataTypes.AdaptiveLogic, "", DownloadSource.LocalDataHostbridgeWebRequest, "", "file:///{data}/AdaptiveLogic/AdaptiveLogic.json")]
-    [InlineData(RuntimePlatform.LinuxPlayer, DataTypes.AdaptiveLogic, "", DownloadSource.LocalDataHostbridgeWebRequest, "", "file://{data}/AdaptiveLogic/AdaptiveLogic.json")]
-    [InlineData(RuntimePlatform.LinuxPlayer, DataTypes.LevelFiles, "ru", DownloadSource.StreamingAssetData, "", "{content}/Levels/ru.zez")]
-    [InlineData(RuntimePlatform.LinuxPlayer, DataTypes.LevelFiles, "ru", (DownloadSource)7, "", "")]
-    public void Paths_follow_the_source_and_the_kind(RuntimePlatform platform, DataTypes type, string language, DownloadSource source, string version, string expected)
+    [InlineData(PlatformKind.LinuxPlayer, DataTypes.LevelFiles, "en", DownloadSource.LocalData, "_v3", "{data}/Levels/en_v3.zez")]
+    [InlineData(PlatformKind.Android, DataTypes.LevelFiles, "en", DownloadSource.StreamingAssetDataWebRequest, "", "{content}/Levels/en.zez")]
+    [InlineData(PlatformKind.WindowsPlayer, DataTypes.LevelFiles, "de", DownloadSource.StreamingAssetDataWebRequest, "", "{content}/Levels/de.zez")]
+    [InlineData(PlatformKind.LinuxPlayer, DataTypes.LevelFiles, "de", DownloadSource.StreamingAssetDataWebRequest, "", "file://{content}/Levels/de.zez")]
+    [InlineData(PlatformKind.OSXPlayer, DataTypes.LevelVersionFile, "", DownloadSource.StreamingAssetDataWebRequest, "_v9", "file://{content}/LevelVersion/LevelVersion.txt")]
+    [InlineData(PlatformKind.Android, DataTypes.AdaptiveLogic, "", DownloadSource.LocalDataHostbridgeWebRequest, "", "file:///{data}/AdaptiveLogic/AdaptiveLogic.json")]
+    [InlineData(PlatformKind.LinuxPlayer, DataTypes.AdaptiveLogic, "", DownloadSource.LocalDataHostbridgeWebRequest, "", "file://{data}/AdaptiveLogic/AdaptiveLogic.json")]
+    [InlineData(PlatformKind.LinuxPlayer, DataTypes.LevelFiles, "ru", DownloadSource.StreamingAssetData, "", "{content}/Levels/ru.zez")]
+    [InlineData(PlatformKind.LinuxPlayer, DataTypes.LevelFiles, "ru", (DownloadSource)7, "", "")]
+    public void Paths_follow_the_source_and_the_kind(PlatformKind platform, DataTypes type, string language, DownloadSource source, string version, string expected)
     {
         using var engine = new LevelTestEngine(platform);
         var resolver = new UidResolver();
 
         var path = resolver.GetPath(new Uid(language, type), source, version);
 
-        Assert.Equal(expected.Replace("{data}", Application.persistentDataPath).Replace("{content}", Application.streamingAssetsPath), path);
+        Assert.Equal(expected.Replace("{data}", DataPaths.Persistent).Replace("{content}", DataPaths.Content), path);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Quillmarsh.Tests.Gameplay.Levels;
 // A headless engine over fresh temporary data and content folders, removed on dispose.
 public sealed class LevelTestEngine : IDisposable
 {
-    public LevelTestEngine(RuntimePlatform platform = RuntimePlatform.LinuxPlayer, string? contentDirectory = null)
+    public LevelTestEngine(PlatformKind platform = PlatformKind.LinuxPlayer, string? contentDirectory = null)
     {
         DataDirectory = Directory.CreateTempSubdirectory("quillmarsh-levels-data-").FullName;
         ContentDirectory = contentDirectory ?? Directory.CreateTempSubdirectory("quillmarsh-levels-content-").FullName;

@@ -86,7 +86,7 @@ public sealed class ShippedContentTests
     [Fact]
     public void The_version_list_names_every_pack()
     {
-        var info = JsonUtility.FromJson<LevelVersionInfo>(File.ReadAllText(Content("LevelVersion", "LevelVersion.txt")));
+        var info = EngineJson.FromJson<LevelVersionInfo>(File.ReadAllText(Content("LevelVersion", "LevelVersion.txt")));
 
         Assert.Equal(Offered.Order(), info.levelsVersion.Select(entry => entry.uid).Order());
         Assert.All(info.levelsVersion, entry => Assert.True(entry.version > 0));
@@ -97,7 +97,7 @@ public sealed class ShippedContentTests
     public void Filler_letters_are_the_languages_own_upper_case_letters(string language)
     {
         using var engine = new LevelTestEngine(contentDirectory: Content());
-        var letters = Resources.Load<TextAsset>("BoardLetters/" + language)!.text;
+        var letters = Resources.Find<TextResource>("BoardLetters/" + language)!.text;
         var culture = CultureInfo.GetCultureInfo(language);
 
         Assert.True(letters.Length >= 26, letters);

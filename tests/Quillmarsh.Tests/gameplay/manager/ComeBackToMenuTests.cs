@@ -16,11 +16,11 @@ public sealed class ComeBackToMenuTests : IDisposable, IAppStateSource, IBannerA
 
     public ComeBackToMenuTests()
     {
-        _timers = new GameObject("timers").AddComponent<TimerManager>();
+        _timers = new SceneObject("timers").Add<TimerManager>();
         _timers.AddNewTimer(new Timer("GameTimer", 100, null, null, false));
         _events.OnLevelFailed += (mode, id, time) => _trail.Add($"failed {mode} {id} {time}");
         ComeBackToMenu.OnBackRequired += BackRequired;
-        var watcher = new GameObject("watcher").AddComponent<ComeBackToMenu>();
+        var watcher = new SceneObject("watcher").Add<ComeBackToMenu>();
         watcher.Services = new ComeBackToMenuServices
         {
             AppState = this,

@@ -126,10 +126,10 @@ public sealed class GameManagerTests : IDisposable, IDailyChallengeLevels, IQuic
     [Fact]
     public void Start_up_sets_the_frame_rate_and_input_and_initialising_starts_the_levels()
     {
-        Input.multiTouchEnabled = true;
+        Input.allowMultiTouch = true;
         _ = NewManager();
-        Assert.Equal(70, Application.targetFrameRate);
-        Assert.False(Input.multiTouchEnabled);
+        Assert.Equal(70, Application.frameRate);
+        Assert.False(Input.allowMultiTouch);
 
         _manager.Initialize();
         Assert.Equal(new[] { "notifications" }, _trail);

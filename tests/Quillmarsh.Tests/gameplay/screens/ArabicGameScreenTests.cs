@@ -15,7 +15,7 @@ public sealed class ArabicGameScreenTests
         using var game = new GameScreenScene(tutorialShown: false, language: "ar");
         var localization = ProjectContext.GetInstance<ILocalizationController>()!;
         var texts = game.Backend.LastFrame.VisibleTexts();
-        OnScreenItem Drawn(Component label) => Assert.Single(texts, t => t.Node == label.gameObject);
+        OnScreenItem Drawn(Component label) => Assert.Single(texts, t => t.Node == label.sceneObject);
         Assert.True(game.View.transform.lossyScale.x < 0f);
 
         var timer = Drawn(game.View.timer!);

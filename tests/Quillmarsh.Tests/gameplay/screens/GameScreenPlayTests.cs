@@ -61,7 +61,7 @@ public sealed class GameScreenPlayTests
 
         game.Run(122f);
 
-        Assert.Equal((int)Scenes.Game, SceneManager.GetActiveScene().buildIndex);
+        Assert.Equal((int)Scenes.Game, SceneLoader.GetActiveScene().buildIndex);
         Assert.Equal(level, game.Level.LevelUid);
         Assert.StartsWith("01:5", game.View.timer!.text);
         Assert.All(game.Level.AllWords.FindAllWordsRecursive(game.Level.AllWords.Root), node => Assert.False(node.IsWordFind));
@@ -132,7 +132,7 @@ public sealed class GameScreenPlayTests
         game.Click(game.Windows.GetView<FewButtonAlertView>()!.bottomButton!);
         game.Run(0.5f);
 
-        Assert.Equal((int)Scenes.Menu, SceneManager.GetActiveScene().buildIndex);
+        Assert.Equal((int)Scenes.Menu, SceneLoader.GetActiveScene().buildIndex);
         Assert.False(PlayerPrefsManager.IsNeedLoadGame);
     }
 

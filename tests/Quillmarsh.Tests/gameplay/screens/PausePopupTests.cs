@@ -56,8 +56,8 @@ public sealed class PausePopupTests : IDisposable
     }
 
     private static string[] Events() =>
-        File.Exists(Path.Combine(Application.persistentDataPath, AnalyticsSink.FileName))
-            ? File.ReadAllLines(Path.Combine(Application.persistentDataPath, AnalyticsSink.FileName)).Select(line => line.Contains(",\"properties\"") ? line.Split(",\"properties\"")[0] : line[..^1]).ToArray()
+        File.Exists(Path.Combine(DataPaths.Persistent, AnalyticsSink.FileName))
+            ? File.ReadAllLines(Path.Combine(DataPaths.Persistent, AnalyticsSink.FileName)).Select(line => line.Contains(",\"properties\"") ? line.Split(",\"properties\"")[0] : line[..^1]).ToArray()
             : [];
 
     [Fact]

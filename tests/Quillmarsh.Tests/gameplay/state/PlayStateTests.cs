@@ -5,9 +5,9 @@ namespace Quillmarsh.Tests.Gameplay;
 
 public sealed class PlayStateTests : IDisposable
 {
-    private static readonly Color32 Red = new(255, 0, 0, 255);
-    private static readonly Color32 Green = new(0, 255, 0, 255);
-    private static readonly Color32 Blue = new(0, 0, 255, 255);
+    private static readonly ByteColor Red = new(255, 0, 0, 255);
+    private static readonly ByteColor Green = new(0, 255, 0, 255);
+    private static readonly ByteColor Blue = new(0, 0, 255, 255);
 
     private readonly HeadlessGame _game = new();
     private readonly GameSettings _settings = new() { wordColors = [Red, Green, Blue] };
@@ -19,7 +19,7 @@ public sealed class PlayStateTests : IDisposable
     public void Found_words_cycle_through_the_colours()
     {
         var info = new BaseGameInfo(_board, _settings, ["A"]);
-        var seen = new List<Color32> { info.GameColor };
+        var seen = new List<ByteColor> { info.GameColor };
         for (int i = 0; i < 3; i++)
         {
             info.SetNextColor();

@@ -8,7 +8,7 @@ public sealed class TimerManagerTests : IDisposable
     private const float Frame = 0.25f;
 
     private readonly HeadlessGame _game = new();
-    private readonly TimerManager _timers = new GameObject("timers").AddComponent<TimerManager>();
+    private readonly TimerManager _timers = new SceneObject("timers").Add<TimerManager>();
     private readonly List<float> _progress = new();
     private int _ends;
 

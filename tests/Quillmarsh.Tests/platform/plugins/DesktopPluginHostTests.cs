@@ -181,7 +181,7 @@ public sealed class DesktopPluginHostTests
                 "{\"event\":\"second\",\"params_text\":\"{\\\"say \\\"hi\\\"\\\":1}\",\"properties\":{\"game_id\":\"7\"}}",
                 "{\"event\":\"third\",\"consent\":true,\"properties\":{\"game_id\":\"7\"}}",
             ],
-            File.ReadAllLines(Path.Combine(Application.persistentDataPath, AnalyticsSink.FileName)));
+            File.ReadAllLines(Path.Combine(DataPaths.Persistent, AnalyticsSink.FileName)));
     }
 
     [Fact]

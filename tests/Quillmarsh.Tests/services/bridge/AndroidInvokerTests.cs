@@ -59,7 +59,7 @@ public sealed class AndroidInvokerTests
 
         for (int attempt = 0; attempt < 2; attempt++)
         {
-            var error = Assert.Throws<AndroidJavaException>(() => AndroidInvoker.CallStatic<bool>(AndroidModule.CrossPromo, "CrossPromoShow", "[ads]"));
+            var error = Assert.Throws<JavaException>(() => AndroidInvoker.CallStatic<bool>(AndroidModule.CrossPromo, "CrossPromoShow", "[ads]"));
             Assert.Equal("java.lang.ClassNotFoundException", error.JavaClassName);
             Assert.Equal(className, error.Detail);
         }
@@ -73,8 +73,8 @@ public sealed class AndroidInvokerTests
     {
         using var game = new PluginGame();
 
-        var missing = Assert.Throws<AndroidJavaException>(() => AndroidInvoker.CallStatic(AndroidModule.Consent, "NoSuchCall", "[tlapp]"));
-        var wrongType = Assert.Throws<AndroidJavaException>(() => AndroidInvoker.CallStatic<string>(AndroidModule.Lifecycle, "GetCurrentSessionId", "[tlapp]"));
+        var missing = Assert.Throws<JavaException>(() => AndroidInvoker.CallStatic(AndroidModule.Consent, "NoSuchCall", "[tlapp]"));
+        var wrongType = Assert.Throws<JavaException>(() => AndroidInvoker.CallStatic<string>(AndroidModule.Lifecycle, "GetCurrentSessionId", "[tlapp]"));
 
         Assert.Equal("java.lang.NoSuchMethodError", missing.JavaClassName);
         Assert.Equal("java.lang.NoSuchMethodError", wrongType.JavaClassName);

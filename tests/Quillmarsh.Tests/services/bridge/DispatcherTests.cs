@@ -143,7 +143,7 @@ public sealed class DispatcherTests
     {
         using var game = new HeadlessGame();
 
-        var error = Assert.Throws<Hostbridge.Java.AndroidJavaException>(() => TalvDispatcher.RegisterListener((_, _) => { }));
+        var error = Assert.Throws<Hostbridge.Java.JavaException>(() => TalvDispatcher.RegisterListener((_, _) => { }));
         Assert.Equal("java.lang.ClassNotFoundException", error.JavaClassName);
 
         using DesktopPluginHost host = DesktopPlugins.Register(MessageDelivery.Immediate);

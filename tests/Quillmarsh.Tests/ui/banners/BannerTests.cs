@@ -9,7 +9,7 @@ public class BannerTests
     private static TestBanner Make(KitScene scene, bool active = false)
     {
         var banner = scene.Build<TestBanner>(BannerTemplates.Card<TestBanner>("TestBanner"));
-        banner.gameObject.SetActive(active);
+        banner.sceneObject.SetActive(active);
         banner.Initialize();
         banner.Log.Clear();
         return banner;
@@ -59,7 +59,7 @@ public class BannerTests
 
         Assert.Equal(BannerState.Loading, banner.State);
         Assert.Equal(["updated Loading"], banner.Log);
-        Assert.False(banner.gameObject.activeSelf);
+        Assert.False(banner.sceneObject.activeSelf);
     }
 
     [Fact]
@@ -91,12 +91,12 @@ public class BannerTests
         banner.Set(BannerState.Hidden, animated, "hide");
         scene.Step(0f);
         scene.Run(seconds);
-        var whileHiding = banner.gameObject.activeSelf;
+        var whileHiding = banner.sceneObject.activeSelf;
         scene.Run(1f);
 
         Assert.Equal(log.Split('|'), banner.Log.Where(l => !l.StartsWith("updated Active")).Take(log.Split('|').Length));
         Assert.Equal(shown, whileHiding);
-        Assert.False(banner.gameObject.activeSelf);
+        Assert.False(banner.sceneObject.activeSelf);
         Assert.Equal(0f, banner.CanvasGroup!.alpha);
     }
 
@@ -108,13 +108,13 @@ public class BannerTests
 
         banner.Show();
         scene.Run(1f);
-        Assert.True(banner.gameObject.activeSelf);
+        Assert.True(banner.sceneObject.activeSelf);
         banner.BannerView = null;
         banner.Hide();
 
         Assert.Equal(BannerState.Hidden, banner.State);
         Assert.Equal(["visible", "updated Active", "shown Active"], banner.Log);
-        Assert.True(banner.gameObject.activeSelf);
+        Assert.True(banner.sceneObject.activeSelf);
     }
 
     [Fact]
@@ -126,8 +126,8 @@ public class BannerTests
         banner.Subscribe();
         banner.Subscribe();
         banner.Show();
-        banner.gameObject.SetActive(false);
-        banner.gameObject.SetActive(true);
+        banner.sceneObject.SetActive(false);
+        banner.sceneObject.SetActive(true);
         banner.Unsubscribe();
         banner.Unsubscribe();
 
@@ -152,8 +152,8 @@ public class BannerTests
     {
         using var scene = new KitScene();
         var banner = Make(scene, active: true);
-        var animation = new DefaultBannerAnimation(banner.gameObject, banner.CanvasGroup);
-        var from = banner.BannerView!.Title!.gameObject;
+        var animation = new DefaultBannerAnimation(banner.sceneObject, banner.CanvasGroup);
+        var from = banner.BannerView!.Title!.sceneObject;
         var to = banner.BannerView.LoadingObject!;
         var calls = new List<string>();
 

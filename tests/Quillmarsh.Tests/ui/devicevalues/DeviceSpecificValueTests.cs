@@ -37,8 +37,8 @@ public sealed class DeviceSpecificValueTests
         };
         var template = new ViewTemplate("box", () =>
         {
-            var go = new GameObject("box", typeof(RectTransform), typeof(DeviceSpecificRectTransformComponent));
-            go.GetComponent<DeviceSpecificRectTransformComponent>()!.Value = asset;
+            var go = new SceneObject("box", typeof(RectTransform), typeof(DeviceSpecificRectTransformComponent));
+            go.Get<DeviceSpecificRectTransformComponent>()!.Value = asset;
             return go;
         });
 
@@ -66,11 +66,11 @@ public sealed class DeviceSpecificValueTests
             };
             var template = new ViewTemplate("row", () =>
             {
-                var go = new GameObject("row", typeof(RectTransform), typeof(LayoutElement), typeof(DeviceSpecificLayoutElementComponent));
-                go.GetComponent<DeviceSpecificLayoutElementComponent>()!.Value = asset;
+                var go = new SceneObject("row", typeof(RectTransform), typeof(LayoutElement), typeof(DeviceSpecificLayoutElementComponent));
+                go.Get<DeviceSpecificLayoutElementComponent>()!.Value = asset;
                 return go;
             });
-            LayoutElement element = template.Instantiate(scene.Manager.transform).GetComponent<LayoutElement>()!;
+            LayoutElement element = template.Instantiate(scene.Manager.transform).Get<LayoutElement>()!;
             Assert.Equal(120f, element.preferredHeight);
 
             scene.Resize(2048, 1536);
@@ -88,7 +88,7 @@ public sealed class DeviceSpecificValueTests
     public void NewLayoutElementSettingsLeaveEverySizeUnset()
     {
         using var scene = new WindowsScene();
-        var element = new GameObject("e", typeof(RectTransform), typeof(LayoutElement)).GetComponent<LayoutElement>()!;
+        var element = new SceneObject("e", typeof(RectTransform), typeof(LayoutElement)).Get<LayoutElement>()!;
         element.minWidth = 10f;
 
         new DeviceSpecificLayoutElementSettings { _phoneValue = new LayoutElementSettings() }.Apply(element);

@@ -52,7 +52,7 @@ public sealed class ElementsTests
     {
         using var scene = new WindowsScene();
         (RoundedProgressBar bar, Image ring, _, Hostbridge.Glyphmesh.GlyphmeshText label) = Ring(scene);
-        ProgressBarAnimation animation = bar.gameObject.AddComponent<ProgressBarAnimation>();
+        ProgressBarAnimation animation = bar.sceneObject.Add<ProgressBarAnimation>();
         animation.Target = bar;
         var seconds = new List<int>();
         animation.OnCurrentSeconds += seconds.Add;
@@ -76,7 +76,7 @@ public sealed class ElementsTests
         ring.type = Image.Type.Filled;
         RectTransform marker = KitTemplates.Node("dynamic", root);
         Hostbridge.Glyphmesh.GlyphmeshText label = KitTemplates.Label(root, "", 40f, UiPalette.Ink);
-        RoundedProgressBar bar = root.gameObject.AddComponent<RoundedProgressBar>();
+        RoundedProgressBar bar = root.sceneObject.Add<RoundedProgressBar>();
         bar.ProgressImage = ring;
         bar.Dynamic = marker;
         bar.ValueText = label;

@@ -20,8 +20,8 @@ public sealed class LoaderTests
         var template = new ViewTemplate("loader", () =>
         {
             RectTransform node = KitTemplates.Node("loader", null, typeof(LoaderRotationAnimation));
-            node.GetComponent<LoaderRotationAnimation>()!.CycleLength = 2f;
-            return node.gameObject;
+            node.Get<LoaderRotationAnimation>()!.CycleLength = 2f;
+            return node.sceneObject;
         });
         Transform loader = template.Instantiate(scene.Manager.transform).transform;
 
@@ -40,8 +40,8 @@ public sealed class LoaderTests
         {
             RectTransform node = KitTemplates.Node("timer", null);
             RectTransform hand = KitTemplates.Node("hand", node);
-            node.gameObject.AddComponent<DynamicTimer>().ArrowDynamic = hand;
-            return node.gameObject;
+            node.sceneObject.Add<DynamicTimer>().ArrowDynamic = hand;
+            return node.sceneObject;
         });
         Transform hand = template.Instantiate(scene.Manager.transform).transform.Find("hand")!;
 

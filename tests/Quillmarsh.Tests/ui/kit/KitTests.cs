@@ -15,14 +15,14 @@ public sealed class KitTests
     private static T FullScreen<T>(WindowsScene scene, params Type[] more)
         where T : Component
     {
-        var go = new GameObject(typeof(T).Name, [typeof(RectTransform), typeof(Image), .. more, typeof(T)]);
+        var go = new SceneObject(typeof(T).Name, [typeof(RectTransform), typeof(Image), .. more, typeof(T)]);
         var rect = (RectTransform)go.transform;
         rect.SetParent(scene.Manager.transform, false);
         rect.anchorMin = Vector2.zero;
         rect.anchorMax = Vector2.one;
         rect.sizeDelta = Vector2.zero;
         scene.Step();
-        return go.GetComponent<T>()!;
+        return go.Get<T>()!;
     }
 
     private static void Click(WindowsScene scene)
@@ -114,8 +114,8 @@ public sealed class KitTests
         Time.timeScale = 0f;
         int done = 0;
 
-        new WindowSwipeTransitionForNew(type, 0.3f).Transition(oldWindow.gameObject, newWindow.gameObject, () => done++);
-        new WindowSwipeTransitionForOld(type, 0.3f).Transition(oldWindow.gameObject, newWindow.gameObject, () => done++);
+        new WindowSwipeTransitionForNew(type, 0.3f).Transition(oldWindow.sceneObject, newWindow.sceneObject, () => done++);
+        new WindowSwipeTransitionForOld(type, 0.3f).Transition(oldWindow.sceneObject, newWindow.sceneObject, () => done++);
         scene.Run(0.35f);
 
         Assert.Equal(2, done);
@@ -149,7 +149,7 @@ public sealed class KitTests
     {
         using var scene = new WindowsScene();
         PopupHideAnimation hide = FullScreen<PopupHideAnimation>(scene, typeof(CanvasGroup));
-        hide.Content = hide.GetComponent<CanvasGroup>();
+        hide.Content = hide.Get<CanvasGroup>();
         var steps = new List<string>();
 
         hide.PlayHide(() => steps.Add("hide"), () => steps.Add("done"));
@@ -168,14 +168,14 @@ public sealed class KitTests
     {
         using var scene = new WindowsScene();
         bool done = false;
-        new EmptyTransition().Transition(new GameObject("a"), new GameObject("b"), () => done = true);
+        new EmptyTransition().Transition(new SceneObject("a"), new SceneObject("b"), () => done = true);
         Assert.True(done);
     }
 
     private static TalvToggle ToggleIn(WindowsScene scene)
     {
-        var template = new ViewTemplate("toggle", () => KitTemplates.Toggle("toggle", null).gameObject);
-        TalvToggle toggle = template.Instantiate(scene.Manager.transform).GetComponent<TalvToggle>()!;
+        var template = new ViewTemplate("toggle", () => KitTemplates.Toggle("toggle", null).sceneObject);
+        TalvToggle toggle = template.Instantiate(scene.Manager.transform).Get<TalvToggle>()!;
         scene.Step();
         return toggle;
     }

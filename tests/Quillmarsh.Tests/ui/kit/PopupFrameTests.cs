@@ -24,11 +24,11 @@ public sealed class PopupFrameTests
 
     private static UiTemplate Template() => UiTemplate.Of<FramedPopup>("framed_popup", () =>
     {
-        RectTransform root = KitTemplates.Node("framed_popup", null, typeof(Canvas), typeof(GraphicRaycaster));
+        RectTransform root = KitTemplates.Node("framed_popup", null, typeof(Canvas), typeof(CanvasRaycaster));
         RectTransform card = KitTemplates.PopupFrame(root, 300f, 200f);
         SimpleButton ok = KitTemplates.Button("Ok", card, "OK", 200f);
-        root.gameObject.AddComponent<FramedPopup>().Ok = ok;
-        return root.gameObject;
+        root.sceneObject.Add<FramedPopup>().Ok = ok;
+        return root.sceneObject;
     });
 
     private static OnScreenItem Drawn(WindowsScene scene, string node) =>

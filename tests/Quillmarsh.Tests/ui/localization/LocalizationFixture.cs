@@ -15,7 +15,7 @@ internal static class LocalizationFixture
     {
         List<LocalizationLanguage> parsed = languages.Split(',').Select(Language).ToList();
         string code = parsed[0].ToString();
-        var asset = new TextAsset(code, table ?? Table(("lang", code)));
+        var asset = new TextResource(code, table ?? Table(("lang", code)));
         return new LocalizationTextTmpFile(parsed, code, () => asset, isArabic, isDefault);
     }
 

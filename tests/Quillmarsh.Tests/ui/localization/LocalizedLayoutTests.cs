@@ -28,25 +28,25 @@ public sealed class LocalizedLayoutTests : IDisposable
     public void Arabic_mirrors_the_layout_once_and_english_restores_it(Type component)
     {
         GlyphmeshText text = _scene.Text(300f, 100f);
-        text.alignment = TextAlignmentOptions.Left;
+        text.alignment = TextAlignment.Left;
         RectTransform rect = text.rectTransform;
         rect.localScale = new Vector3(2f, 1f, 1f);
-        text.gameObject.AddComponent(component);
+        text.sceneObject.Add(component);
         _scene.Step();
         bool movesAlignment = component != typeof(LocalizedRectTransform);
 
         _localization.SetLanguage("ar");
-        if (text.GetComponent<TmpArabicFixer>() is { } fixer)
+        if (text.Get<TmpArabicFixer>() is { } fixer)
         {
             fixer.UpdateTextValue();
         }
 
         Assert.Equal(-2f, rect.localScale.x);
-        Assert.Equal(movesAlignment ? TextAlignmentOptions.Right : TextAlignmentOptions.Left, text.alignment);
+        Assert.Equal(movesAlignment ? TextAlignment.Right : TextAlignment.Left, text.alignment);
         _localization.SetLanguage("en");
         _localization.SetLanguage("ar");
         _localization.SetLanguage("en");
-        Assert.Equal((2f, TextAlignmentOptions.Left), (rect.localScale.x, text.alignment));
+        Assert.Equal((2f, TextAlignment.Left), (rect.localScale.x, text.alignment));
     }
 
     [Theory]
@@ -58,9 +58,9 @@ public sealed class LocalizedLayoutTests : IDisposable
     [InlineData("ar en ar", false, -2f)]
     public void The_object_is_flipped_once_while_right_to_left_even_when_hidden_at_the_change(string switches, bool activeDuringSwitches, float expectedX)
     {
-        var target = new GameObject("flipped");
+        var target = new SceneObject("flipped");
         target.transform.localScale = new Vector3(2f, 3f, 1f);
-        target.AddComponent<TransformArabicFixer>();
+        target.Add<TransformArabicFixer>();
         target.SetActive(activeDuringSwitches);
 
         foreach (string code in switches.Split(' '))

@@ -30,12 +30,12 @@ public sealed class LocalizedTmpTextFieldTests : IDisposable
         var rect = text.rectTransform;
         rect.pivot = new Vector2(0.25f, 0.5f);
         rect.anchoredPosition = new Vector2(30f, 7f);
-        text.alignment = TextAlignmentOptions.TopLeft;
+        text.alignment = TextAlignment.TopLeft;
         _scene.Step();
 
         _localization.SetLanguage("ar");
         Assert.Equal(ArabicFixer.Fix(ArabicTitle, false, true), text.text);
-        Assert.Equal((TextAlignmentOptions.TopRight, -1f, 0.75f, -30f), (text.alignment, rect.localScale.x, rect.pivot.x, rect.anchoredPosition.x));
+        Assert.Equal((TextAlignment.TopRight, -1f, 0.75f, -30f), (text.alignment, rect.localScale.x, rect.pivot.x, rect.anchoredPosition.x));
 
         foreach (string code in new[] { "en", "ar", "en", "ar", "en" })
         {
@@ -43,7 +43,7 @@ public sealed class LocalizedTmpTextFieldTests : IDisposable
         }
 
         Assert.Equal("Play", text.text);
-        Assert.Equal((TextAlignmentOptions.TopLeft, 1f, 0.25f, 30f), (text.alignment, rect.localScale.x, rect.pivot.x, rect.anchoredPosition.x));
+        Assert.Equal((TextAlignment.TopLeft, 1f, 0.25f, 30f), (text.alignment, rect.localScale.x, rect.pivot.x, rect.anchoredPosition.x));
         field.KeyProperty = "missing";
         Assert.Equal("", text.text);
     }
@@ -68,17 +68,17 @@ public sealed class LocalizedTmpTextFieldTests : IDisposable
     {
         StartLocalization(useHindu: false);
         RectTransform node = _scene.Node("plain", typeof(Text));
-        node.gameObject.AddComponent<LocalizedTextField>().Key = "title";
-        Text text = node.GetComponent<Text>()!;
-        text.alignment = TextAnchor.MiddleLeft;
+        node.sceneObject.Add<LocalizedTextField>().Key = "title";
+        Text text = node.Get<Text>()!;
+        text.alignment = BoxAlignment.MiddleLeft;
         _scene.Step();
         Assert.Equal("Play", text.text);
 
         _localization.SetLanguage("ar");
 
-        Assert.Equal((ArabicFixer.Fix(ArabicTitle, false, true), TextAnchor.MiddleRight, -1f), (text.text, text.alignment, node.localScale.x));
+        Assert.Equal((ArabicFixer.Fix(ArabicTitle, false, true), BoxAlignment.MiddleRight, -1f), (text.text, text.alignment, node.localScale.x));
         _localization.SetLanguage("en");
-        Assert.Equal((TextAnchor.MiddleLeft, 1f), (text.alignment, node.localScale.x));
+        Assert.Equal((BoxAlignment.MiddleLeft, 1f), (text.alignment, node.localScale.x));
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class LocalizedTmpTextFieldTests : IDisposable
     private (LocalizedTmpTextField Field, GlyphmeshText Text) Field(string key, Action<LocalizedTmpTextField>? setUp = null)
     {
         GlyphmeshText text = _scene.Text(400f, 200f);
-        var field = text.gameObject.AddComponent<LocalizedTmpTextField>();
+        var field = text.sceneObject.Add<LocalizedTmpTextField>();
         field.Key = key;
         setUp?.Invoke(field);
         return (field, text);

@@ -17,8 +17,8 @@ public sealed class UiTestScene : IDisposable
     public UiTestScene(params Type[] canvasComponents)
     {
         Engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _dataDirectory, LogToFile = false });
-        var canvas = new GameObject("Canvas", new[] { typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler) }.Concat(canvasComponents).ToArray());
-        canvas.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
+        var canvas = new SceneObject("Canvas", new[] { typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler) }.Concat(canvasComponents).ToArray());
+        canvas.Get<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
         Root = (RectTransform)canvas.transform;
         Canvas.ForceUpdateCanvases();
     }
@@ -34,7 +34,7 @@ public sealed class UiTestScene : IDisposable
     /// <summary>A text of the given width and height, at font size 40 unless told.</summary>
     public GlyphmeshText Text(float width, float height, params Type[] components)
     {
-        var text = Node("text", components.Prepend(typeof(GlyphmeshText)).ToArray()).GetComponent<GlyphmeshText>()!;
+        var text = Node("text", components.Prepend(typeof(GlyphmeshText)).ToArray()).Get<GlyphmeshText>()!;
         text.rectTransform.sizeDelta = new Vector2(width, height);
         text.fontSize = 40f;
         return text;

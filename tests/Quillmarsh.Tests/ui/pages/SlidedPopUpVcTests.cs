@@ -159,7 +159,7 @@ public sealed class SlidedPopUpVcTests : IDisposable
         Assert.All(popup.Slides.Where(s => kept.ContainsKey(s.name)), s => Assert.Same(kept[s.name], s));
         Assert.Equal(ids.Length, popup.SlidesContentLayoutRectTransform!.childCount);
         Assert.Equal(otherDots, popup.NotActiveDots.Count(d => d.activeSelf));
-        Assert.Equal(ids.Length > 1, popup.PageActiveDot!.parent!.gameObject.activeSelf);
+        Assert.Equal(ids.Length > 1, popup.PageActiveDot!.parent!.sceneObject.activeSelf);
         Assert.Equal(ids.Length == 1, popup.ActiveButtonOkText!.activeSelf);
     }
 

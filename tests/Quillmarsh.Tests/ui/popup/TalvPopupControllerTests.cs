@@ -23,7 +23,7 @@ public sealed class TalvPopupControllerTests : IDisposable
         _localization = LocalizationTablesTests.StartIn("en");
         new TmpFontsController(_localization, FontAssets.LoadSettings(), new TmpFontsControllerSetup()).Initialize();
         new ThemeManager().Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesCatalogFiles.Load(Path.Combine(AppContext.BaseDirectory, "content"), _ => null));
-        _manager = _scene.Root.GetComponent<WindowsManager>()!;
+        _manager = _scene.Root.Get<WindowsManager>()!;
         _manager.Initialize(new UiSceneSettings(new DevicePrefabs { Windows = [TalvPopupTemplate.Create()] }), new LocalizationListener(_localization));
     }
 
@@ -77,7 +77,7 @@ public sealed class TalvPopupControllerTests : IDisposable
         _localization.SetLanguage("ar");
 
         Assert.Equal((-1f, -1f), (view.transform.localScale.x, view.Title!.transform.localScale.x));
-        Assert.Equal(TextAlignmentOptions.Center, view.Title.alignment);
+        Assert.Equal(TextAlignment.Center, view.Title.alignment);
         _localization.SetLanguage("en");
         Assert.Equal((1f, 1f), (view.transform.localScale.x, view.Title.transform.localScale.x));
     }
@@ -88,7 +88,7 @@ public sealed class TalvPopupControllerTests : IDisposable
     public void The_body_takes_its_preferred_width_only_where_the_screen_has_room(int screenWidth, ContentSizeFitter.FitMode fit)
     {
         _scene.Backend.ScreenWidth = screenWidth;
-        _scene.Root.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(screenWidth, 1920f);
+        _scene.Root.Get<CanvasScaler>()!.referenceResolution = new Vector2(screenWidth, 1920f);
         _scene.Step();
 
         Assert.Equal(fit, Open(twoButtons: false).ContentSizeFitter!.horizontalFit);
@@ -98,7 +98,7 @@ public sealed class TalvPopupControllerTests : IDisposable
     public void Hiding_puts_back_the_backdrop_alpha_and_the_body_for_the_next_show()
     {
         TalvPopupView view = Open(twoButtons: false);
-        var animation = view.GetComponent<TalvPopupAnimation>()!;
+        var animation = view.Get<TalvPopupAnimation>()!;
         float backAlpha = animation._back!.color.a;
 
         _manager.Back();

@@ -8,17 +8,17 @@ namespace Quillmarsh.Tests.Ui.Rtl;
 public class ArabicAlignmentTests
 {
     [Theory]
-    [InlineData(TextAlignmentOptions.TopLeft, TextAlignmentOptions.TopRight)]
-    [InlineData(TextAlignmentOptions.Right, TextAlignmentOptions.Left)]
-    [InlineData(TextAlignmentOptions.BottomRight, TextAlignmentOptions.BottomLeft)]
-    [InlineData(TextAlignmentOptions.BaselineLeft, TextAlignmentOptions.BaselineRight)]
-    [InlineData(TextAlignmentOptions.MidlineRight, TextAlignmentOptions.MidlineLeft)]
-    [InlineData(TextAlignmentOptions.CaplineLeft, TextAlignmentOptions.CaplineRight)]
-    [InlineData(TextAlignmentOptions.Center, TextAlignmentOptions.Center)]
-    [InlineData(TextAlignmentOptions.TopJustified, TextAlignmentOptions.TopJustified)]
-    [InlineData(TextAlignmentOptions.BottomFlush, TextAlignmentOptions.BottomFlush)]
-    [InlineData(TextAlignmentOptions.MidlineGeoAligned, TextAlignmentOptions.MidlineGeoAligned)]
-    public void Text_alignments_swap_left_and_right_only(TextAlignmentOptions alignment, TextAlignmentOptions expected)
+    [InlineData(TextAlignment.TopLeft, TextAlignment.TopRight)]
+    [InlineData(TextAlignment.Right, TextAlignment.Left)]
+    [InlineData(TextAlignment.BottomRight, TextAlignment.BottomLeft)]
+    [InlineData(TextAlignment.BaselineLeft, TextAlignment.BaselineRight)]
+    [InlineData(TextAlignment.MidlineRight, TextAlignment.MidlineLeft)]
+    [InlineData(TextAlignment.CaplineLeft, TextAlignment.CaplineRight)]
+    [InlineData(TextAlignment.Center, TextAlignment.Center)]
+    [InlineData(TextAlignment.TopJustified, TextAlignment.TopJustified)]
+    [InlineData(TextAlignment.BottomFlush, TextAlignment.BottomFlush)]
+    [InlineData(TextAlignment.MidlineGeoAligned, TextAlignment.MidlineGeoAligned)]
+    public void Text_alignments_swap_left_and_right_only(TextAlignment alignment, TextAlignment expected)
     {
         Assert.Equal(expected, ArabicTmpTextHelper.InvertHorizontalTextAlignment(alignment));
     }
@@ -33,6 +33,6 @@ public class ArabicAlignmentTests
     [InlineData(-1, -1)]
     public void Anchors_swap_left_and_right_in_each_row(int anchor, int expected)
     {
-        Assert.Equal((TextAnchor)expected, ArabicTextHelper.InvertHorizontalTextAnchor((TextAnchor)anchor));
+        Assert.Equal((BoxAlignment)expected, ArabicTextHelper.InvertHorizontalTextAnchor((BoxAlignment)anchor));
     }
 }

@@ -17,7 +17,7 @@ public sealed class GlyphmeshTextExtTests : IDisposable
     public void A_wrapped_shaped_paragraph_shows_its_lines_in_reverse_so_it_reads_from_the_top()
     {
         GlyphmeshText text = _scene.Text(260f, 400f);
-        text.overflowMode = TextOverflowModes.Ellipsis;
+        text.overflowMode = TextOverflow.Ellipsis;
         string shaped = ArabicFixer.Fix(Sentence);
         string[] wrapped = Lines(text, shaped);
 
@@ -25,7 +25,7 @@ public sealed class GlyphmeshTextExtTests : IDisposable
 
         Assert.True(wrapped.Length >= 2);
         Assert.Equal(wrapped.Reverse(), text.text.Split('\n'));
-        Assert.Equal(TextOverflowModes.Ellipsis, text.overflowMode);
+        Assert.Equal(TextOverflow.Ellipsis, text.overflowMode);
     }
 
     [Fact]

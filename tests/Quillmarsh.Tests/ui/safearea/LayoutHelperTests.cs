@@ -15,7 +15,7 @@ public sealed class LayoutHelperTests
         using var scene = new WindowsScene();
         RectTransform rect = KitTemplates.Node("placed", scene.Manager.transform);
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0f);
-        PercentOfParentHeight percent = rect.gameObject.AddComponent<PercentOfParentHeight>();
+        PercentOfParentHeight percent = rect.sceneObject.Add<PercentOfParentHeight>();
         percent.Percent = 10f;
         percent.PercentOnLandscape = 20f;
         percent.ChangeOnLandscape = true;
@@ -45,10 +45,10 @@ public sealed class LayoutHelperTests
         {
             RectTransform node = KitTemplates.Node("centred", null, typeof(CenterRectTransform));
             node.anchorMin = node.anchorMax = new Vector2(0.5f, 0f);
-            CenterRectTransform centre = node.GetComponent<CenterRectTransform>()!;
+            CenterRectTransform centre = node.Get<CenterRectTransform>()!;
             centre.TopBorder = top;
             centre.BottomBorder = bottom;
-            return node.gameObject;
+            return node.sceneObject;
         });
 
         var rect = (RectTransform)template.Instantiate(parent).transform;

@@ -13,21 +13,21 @@ namespace Quillmarsh.Tests.Ui.SafeArea;
 /// </summary>
 public sealed class RawImageUtilsTests : IDisposable
 {
-    private static readonly Color32 Green = new(0, 255, 0, 255);
+    private static readonly ByteColor Green = new(0, 255, 0, 255);
 
     private readonly WindowsScene _scene = new();
-    private readonly GameObject _cameraRoot = new("Preview camera root");
+    private readonly SceneObject _cameraRoot = new("Preview camera root");
     private readonly Camera _camera;
     private readonly RawImage _rawImage;
     private readonly RawImageUtils _utils;
 
     public RawImageUtilsTests()
     {
-        _camera = new GameObject("Preview camera", typeof(Camera)).GetComponent<Camera>()!;
+        _camera = new SceneObject("Preview camera", typeof(Camera)).Get<Camera>()!;
         _camera.transform.SetParent(_cameraRoot.transform, false);
         _camera.backgroundColor = new Color(0.2f, 0.4f, 0.6f, 1f);
-        var canvasNode = new GameObject("Preview", typeof(RectTransform), typeof(Canvas));
-        Canvas canvas = canvasNode.GetComponent<Canvas>()!;
+        var canvasNode = new SceneObject("Preview", typeof(RectTransform), typeof(Canvas));
+        Canvas canvas = canvasNode.Get<Canvas>()!;
         canvas.renderMode = RenderMode.ScreenSpaceCamera;
         canvas.worldCamera = _camera;
         RectTransform swatch = KitTemplates.Node("swatch", canvasNode.transform);
@@ -37,9 +37,9 @@ public sealed class RawImageUtilsTests : IDisposable
 
         RectTransform shown = KitTemplates.Node("shown", _scene.Manager.transform, typeof(RawImage));
         shown.sizeDelta = new Vector2(64f, 32f);
-        _rawImage = shown.GetComponent<RawImage>()!;
-        shown.gameObject.SetActive(false);
-        _utils = new GameObject("Preview utils", typeof(RawImageUtils)).GetComponent<RawImageUtils>()!;
+        _rawImage = shown.Get<RawImage>()!;
+        shown.sceneObject.SetActive(false);
+        _utils = new SceneObject("Preview utils", typeof(RawImageUtils)).Get<RawImageUtils>()!;
         _utils.RawImage = _rawImage;
         _utils.TargetCamera = _camera;
         _utils.TargetCameraRoot = _cameraRoot;
@@ -48,9 +48,9 @@ public sealed class RawImageUtilsTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    private bool Rendering => _rawImage.gameObject.activeSelf && _cameraRoot.activeSelf;
+    private bool Rendering => _rawImage.sceneObject.activeSelf && _cameraRoot.activeSelf;
 
-    private bool Hidden => !_rawImage.gameObject.activeSelf && !_cameraRoot.activeSelf;
+    private bool Hidden => !_rawImage.sceneObject.activeSelf && !_cameraRoot.activeSelf;
 
     [Theory]
     [InlineData(0f, 64f, 32f)]
@@ -100,7 +100,7 @@ public sealed class RawImageUtilsTests : IDisposable
         RenderTexture texture = Assert.IsType<RenderTexture>(_rawImage.texture);
         Assert.Same(texture, _camera.targetTexture);
         Assert.Equal((textureWidth, textureHeight, 0), (texture.width, texture.height, texture.depth));
-        Assert.Equal(CameraClearFlags.SolidColor, _camera.clearFlags);
+        Assert.Equal(CameraClear.SolidColor, _camera.clearFlags);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0f), _camera.backgroundColor);
     }
 
@@ -190,7 +190,7 @@ public sealed class RawImageUtilsTests : IDisposable
     [Fact]
     public void AnInactiveComponentCannotWaitSoItStopsAtOnce()
     {
-        _utils.gameObject.SetActive(false);
+        _utils.sceneObject.SetActive(false);
 
         _utils.RenderForSeconds(1f, isRealtime: true);
 

@@ -19,7 +19,7 @@ public sealed class SafeAreaTests
         ScreenUtils.SafeAreaDetector = new SafeAreaDetectorHostbridge();
         if (notch)
         {
-            Screen.safeArea = Notched;
+            Screen.safeRect = Notched;
         }
 
         RectTransform full = KitTemplates.Stretch(KitTemplates.Node("full", scene.Manager.transform));
@@ -33,7 +33,7 @@ public sealed class SafeAreaTests
         (WindowsScene scene, RectTransform full) = Scene();
         using WindowsScene _ = scene;
         RectTransform top = KitTemplates.Node("top", full), bottom = KitTemplates.Node("bottom", full);
-        SafeAreaBorders borders = full.gameObject.AddComponent<SafeAreaBorders>();
+        SafeAreaBorders borders = full.sceneObject.Add<SafeAreaBorders>();
         borders.SetFullScreen(full);
         borders.Top = top;
         borders.Bottom = bottom;
@@ -53,7 +53,7 @@ public sealed class SafeAreaTests
     {
         (WindowsScene scene, RectTransform full) = Scene();
         using WindowsScene _ = scene;
-        SafeAreaBorders borders = full.gameObject.AddComponent<SafeAreaBorders>();
+        SafeAreaBorders borders = full.sceneObject.Add<SafeAreaBorders>();
         bool applied = false;
         borders.Applied += () => applied = true;
 
@@ -72,7 +72,7 @@ public sealed class SafeAreaTests
         (WindowsScene scene, RectTransform full) = Scene();
         using WindowsScene _ = scene;
         RectTransform rect = KitTemplates.Stretch(KitTemplates.Node("content", full));
-        SafeAreaContent content = rect.gameObject.AddComponent<SafeAreaContent>();
+        SafeAreaContent content = rect.sceneObject.Add<SafeAreaContent>();
         content.IgnoreTop = ignoreTop;
         content.IgnoreBottom = ignoreBottom;
 
@@ -91,7 +91,7 @@ public sealed class SafeAreaTests
         using WindowsScene _ = scene;
         RectTransform rect = KitTemplates.Node("square", full);
         rect.sizeDelta = new Vector2(200f, 200f);
-        SafeAreaContent content = rect.gameObject.AddComponent<SafeAreaContent>();
+        SafeAreaContent content = rect.sceneObject.Add<SafeAreaContent>();
         content.ManualApply = true;
 
         content.Apply();

@@ -26,8 +26,8 @@ internal sealed class KitScene : IDisposable
         Backend.ScreenWidth = width;
         Backend.ScreenHeight = height;
         ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
-        var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        root.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
+        var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster));
+        root.Get<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
         Root = (RectTransform)root.transform;
         Canvas.ForceUpdateCanvases();
     }

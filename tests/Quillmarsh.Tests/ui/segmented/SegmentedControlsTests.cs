@@ -37,8 +37,8 @@ public class SegmentedControlsTests
         Assert.Equal(from + (to - from) * progress, control.SelectionRT.localPosition.x, 2);
         Assert.Equal(progress, control.Controls[2].SelectedText!.color.a, 2);
         Assert.Equal(1f - progress, control.Controls[0].SelectedText!.color.a, 2);
-        Assert.Equal(progress < 1f, control.Controls[0].SelectedText!.gameObject.activeSelf);
-        Assert.True(control.Controls[0].DeselectedText!.gameObject.activeSelf);
+        Assert.Equal(progress < 1f, control.Controls[0].SelectedText!.sceneObject.activeSelf);
+        Assert.True(control.Controls[0].DeselectedText!.sceneObject.activeSelf);
     }
 
     [Fact]
@@ -106,8 +106,8 @@ public class SegmentedControlsTests
 
         Assert.Equal([2], clicks);
         Assert.Equal(0, control.SelectedIndex);
-        Assert.True(control.Controls[0].SelectedText!.gameObject.activeSelf);
-        Assert.False(control.Controls[2].SelectedText!.gameObject.activeSelf);
+        Assert.True(control.Controls[0].SelectedText!.sceneObject.activeSelf);
+        Assert.False(control.Controls[2].SelectedText!.sceneObject.activeSelf);
     }
 
     [Fact]
@@ -119,8 +119,8 @@ public class SegmentedControlsTests
 
         control.SetControlsItemState(2, false);
 
-        Assert.False(control.Controls[2].gameObject.activeSelf);
-        Assert.False(control.Separators[1].gameObject.activeSelf);
+        Assert.False(control.Controls[2].sceneObject.activeSelf);
+        Assert.False(control.Separators[1].sceneObject.activeSelf);
         control.Init(new SegmentedControlsSetup(new Dictionary<string, int> { ["A"] = 0, ["B"] = 0 }, null));
         Assert.True(first == null);
         Assert.Equal(2, control.Controls.Count);

@@ -9,7 +9,7 @@ namespace Quillmarsh.Tests.Ui.Sound;
 public sealed class PlaybackControllerTests
 {
     private static AudioSource[] Playing() =>
-        EngineObject.FindObjectsOfType<BaseMixerController>()[0].GetComponents<AudioSource>().Where(s => s.isPlaying).ToArray();
+        EngineObject.FindObjectsOfType<BaseMixerController>()[0].GetAll<AudioSource>().Where(s => s.isPlaying).ToArray();
 
     [Fact]
     public void TheSourceWithTheHigherPriorityWinsForAnId()

@@ -15,7 +15,7 @@ public class TabBarControllerTests
     {
         var parent = bar.ButtonsParent!;
         return string.Join(",", Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i))
-            .Select(t => t.GetComponent<TabBarButton>() is { } b ? b.Type.ToString() : t.name));
+            .Select(t => t.Get<TabBarButton>() is { } b ? b.Type.ToString() : t.name));
     }
 
     [Theory]
@@ -32,8 +32,8 @@ public class TabBarControllerTests
         Assert.Equal(children, Children(bar));
         if (tablet)
         {
-            var first = bar.ButtonsParent!.GetChild(0).GetComponent<LayoutElement>()!;
-            var inner = bar.ButtonsParent.GetChild(2).GetComponent<LayoutElement>()!;
+            var first = bar.ButtonsParent!.GetChild(0).Get<LayoutElement>()!;
+            var inner = bar.ButtonsParent.GetChild(2).Get<LayoutElement>()!;
             Assert.Equal(1.18f, first.flexibleWidth);
             Assert.Equal(1f, inner.flexibleWidth);
             var x = bar.Buttons.Select(b => b.transform.position.x).ToArray();

@@ -28,7 +28,7 @@ public sealed class ThemedComponentsTests : IDisposable
     [Fact]
     public void A_component_applies_once_per_theme_and_catches_up_with_a_change_made_while_it_was_disabled()
     {
-        Image image = _scene.Node("image", typeof(Image)).GetComponent<Image>()!;
+        Image image = _scene.Node("image", typeof(Image)).Get<Image>()!;
         ThemedColorCommon themed = Themed<ThemedColorCommon>(image, t => t.Key = "shared");
         Assert.Equal(ThemesTests.Red, image.color);
 
@@ -48,17 +48,17 @@ public sealed class ThemedComponentsTests : IDisposable
     private static T Themed<T>(Component target, Action<T> setUp)
         where T : ThemedComponent
     {
-        target.gameObject.SetActive(false);
-        var themed = target.gameObject.AddComponent<T>();
+        target.sceneObject.SetActive(false);
+        var themed = target.sceneObject.Add<T>();
         setUp(themed);
-        target.gameObject.SetActive(true);
+        target.sceneObject.SetActive(true);
         return themed;
     }
 
     [Fact]
     public void Without_alpha_the_graphic_keeps_its_own_transparency()
     {
-        Image image = _scene.Node("image", typeof(Image)).GetComponent<Image>()!;
+        Image image = _scene.Node("image", typeof(Image)).Get<Image>()!;
         image.color = new Color(0.2f, 0.2f, 0.2f, 0.5f);
         Themed<ThemedColorCommon>(image, t => (t.Key, t.UseAlpha) = ("shared", false));
 
@@ -69,17 +69,17 @@ public sealed class ThemedComponentsTests : IDisposable
     public void An_element_added_to_a_list_on_an_inactive_object_waits_for_the_next_application()
     {
         RectTransform holder = _scene.Node("holder");
-        var list = holder.gameObject.AddComponent<ThemedColorList>();
-        Image image = _scene.Node("image", typeof(Image)).GetComponent<Image>()!;
+        var list = holder.sceneObject.Add<ThemedColorList>();
+        Image image = _scene.Node("image", typeof(Image)).Get<Image>()!;
         image.color = Color.black;
         _scene.Step();
-        holder.gameObject.SetActive(false);
+        holder.sceneObject.SetActive(false);
 
         list.Add(new ThemedColorData { Graphic = image, Key = "only_dark" });
         Assert.Equal(Color.black, image.color);
 
         _manager.Theme = 1;
-        holder.gameObject.SetActive(true);
+        holder.sceneObject.SetActive(true);
         Assert.Equal(ThemesTests.Blue, image.color);
     }
 
@@ -87,19 +87,19 @@ public sealed class ThemedComponentsTests : IDisposable
     public void States_switch_objects_and_behaviours_and_colour_properties_are_set_by_name()
     {
         RectTransform holder = _scene.Node("holder");
-        holder.gameObject.SetActive(false);
-        GameObject shown = _scene.Node("shown").gameObject;
-        Image image = _scene.Node("image", typeof(Image)).GetComponent<Image>()!;
+        holder.sceneObject.SetActive(false);
+        SceneObject shown = _scene.Node("shown").sceneObject;
+        Image image = _scene.Node("image", typeof(Image)).Get<Image>()!;
         shown.SetActive(false);
         image.enabled = false;
-        var states = holder.gameObject.AddComponent<ThemedStateList>();
+        var states = holder.sceneObject.Add<ThemedStateList>();
         states.Add(new ThemedStateData { Object = shown, Key = "flag" });
-        var behaviours = holder.gameObject.AddComponent<ThemedComponentStateList>();
+        var behaviours = holder.sceneObject.Add<ThemedComponentStateList>();
         behaviours.Add(new ThemedComponentStateData { Component = image, Key = "flag" });
-        var properties = holder.gameObject.AddComponent<ThemedColorPropertyList>();
+        var properties = holder.sceneObject.Add<ThemedColorPropertyList>();
         properties._target = image;
         properties._properties = [new ThemedColorProperty { Name = "color", Key = "only_default" }, new ThemedColorProperty { Name = "nothing", Key = "only_default" }];
-        holder.gameObject.SetActive(true);
+        holder.sceneObject.SetActive(true);
 
         Assert.True(shown.activeSelf);
         Assert.True(image.enabled);

@@ -14,7 +14,7 @@ public class ToastControllerTests
     {
         var toast = scene.Build<ToastController>(ToastTemplates.Toast);
         toast.OnInit(new ToastControllerSettings("No connection", description, onClick, overrideColors));
-        toast.gameObject.SetActive(false);
+        toast.sceneObject.SetActive(false);
         return toast;
     }
 
@@ -86,7 +86,7 @@ public class ToastControllerTests
         Assert.True(toast.Rect.anchoredPosition.y >= y);
         scene.Run(0.5f);
         Assert.Equal(["hidden"], log);
-        Assert.False(toast.gameObject.activeSelf);
+        Assert.False(toast.sceneObject.activeSelf);
         Assert.Equal(toast.StartAnchoredPosition.y + ToastController.AnimationOffset, toast.Rect.anchoredPosition.y, 2);
     }
 
@@ -138,6 +138,6 @@ public class ToastControllerTests
         toast.CloseButton.onClick.Invoke();
 
         Assert.Equal(1, clicks);
-        Assert.True(toast.gameObject.activeSelf);
+        Assert.True(toast.sceneObject.activeSelf);
     }
 }

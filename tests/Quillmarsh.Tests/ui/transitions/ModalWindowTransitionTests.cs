@@ -17,9 +17,9 @@ public sealed class ModalWindowTransitionTests
         Image background = KitTemplates.Fill(KitTemplates.Stretch(KitTemplates.Node("Background", root)), UiPalette.BlackoutFull);
         RectTransform content = KitTemplates.Node("Content", root, typeof(Image));
         content.sizeDelta = new Vector2(375f, SheetHeight);
-        CanvasGroup full = KitTemplates.Stretch(KitTemplates.Node("Full", content, typeof(CanvasGroup))).GetComponent<CanvasGroup>()!;
+        CanvasGroup full = KitTemplates.Stretch(KitTemplates.Node("Full", content, typeof(CanvasGroup))).Get<CanvasGroup>()!;
         full.alpha = 0f;
-        ModalWindowBehaviour modal = root.gameObject.AddComponent<ModalWindowBehaviour>();
+        ModalWindowBehaviour modal = root.sceneObject.Add<ModalWindowBehaviour>();
         modal.ContentRect = content;
         modal.Background = background;
         modal.ModalFullBlackoutCanvasGroup = full;
@@ -34,7 +34,7 @@ public sealed class ModalWindowTransitionTests
         ModalWindowBehaviour lower = Sheet(scene, "lower"), upper = Sheet(scene, "upper");
         int done = 0;
 
-        new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.New).Transition(lower.gameObject, upper.gameObject, () => done++);
+        new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.New).Transition(lower.sceneObject, upper.sceneObject, () => done++);
         Assert.Equal(new Vector2(0f, -667f), upper.ContentRect!.anchoredPosition);
         scene.Run(0.14f);
         Assert.Equal(0f, lower.ModalFullBlackoutCanvasGroup!.alpha);
@@ -46,7 +46,7 @@ public sealed class ModalWindowTransitionTests
         Assert.Equal(12f / 0.95f + SheetHeight * 0.05f / 2f, lower.ContentRect.anchoredPosition.y, 2);
         Assert.Equal(1f, lower.ModalFullBlackoutCanvasGroup.alpha, 3);
 
-        new ModalWindowTransition(TalvTransitionType.Back, ModalOpenType.New).Transition(upper.gameObject, lower.gameObject, () => done++);
+        new ModalWindowTransition(TalvTransitionType.Back, ModalOpenType.New).Transition(upper.sceneObject, lower.sceneObject, () => done++);
         scene.Run(0.16f);
         Assert.Equal(0f, lower.ModalFullBlackoutCanvasGroup.alpha, 3);
         scene.Run(0.2f);
@@ -66,13 +66,13 @@ public sealed class ModalWindowTransitionTests
         RectTransform screen = TransitionTests.Window(scene, "screen");
         ModalWindowBehaviour sheet = Sheet(scene, "sheet");
 
-        new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.New).Transition(screen.gameObject, sheet.gameObject, () => { });
+        new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.New).Transition(screen.sceneObject, sheet.sceneObject, () => { });
         scene.Run(0.15f);
         float middle = sheet.Background!.color.a;
         scene.Run(0.2f);
 
         Assert.InRange(middle, 0.05f, UiPalette.BlackoutFull.a - 0.01f);
-        Assert.Equal(backgroundAfter, sheet.Background.gameObject.activeSelf);
+        Assert.Equal(backgroundAfter, sheet.Background.sceneObject.activeSelf);
         Assert.Equal(UiPalette.BlackoutFull.a, sheet.Background.color.a, 3);
     }
 
@@ -83,7 +83,7 @@ public sealed class ModalWindowTransitionTests
         RectTransform a = TransitionTests.Window(scene, "a"), b = TransitionTests.Window(scene, "b");
         bool done = false;
 
-        new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.New).Transition(a.gameObject, b.gameObject, () => done = true);
+        new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.New).Transition(a.sceneObject, b.sceneObject, () => done = true);
 
         Assert.True(done);
         Assert.Equal(Vector2.zero, b.anchoredPosition);

@@ -41,7 +41,7 @@ public sealed class TransitionTests
         Time.timeScale = 0f;
         int completed = 0;
 
-        new TalvTransition(type, direction).Transition(oldWindow.gameObject, newWindow.gameObject, () =>
+        new TalvTransition(type, direction).Transition(oldWindow.sceneObject, newWindow.sceneObject, () =>
         {
             completed++;
             if (type == TalvTransitionType.Back)
@@ -73,20 +73,20 @@ public sealed class TransitionTests
     {
         using var scene = new WindowsScene();
         RectTransform oldWindow = Window(scene, "old"), newWindow = Window(scene, "new");
-        var blackout = new GameObject("blackout", typeof(RectTransform), typeof(Image)).GetComponent<Image>()!;
+        var blackout = new SceneObject("blackout", typeof(RectTransform), typeof(Image)).Get<Image>()!;
         blackout.transform.SetParent(newWindow, false);
         blackout.color = new Color(0f, 0f, 0f, 0.4f);
-        newWindow.gameObject.AddComponent<TransitionWindowBehaviour>().ContentBlackout = blackout;
+        newWindow.sceneObject.Add<TransitionWindowBehaviour>().ContentBlackout = blackout;
 
         new TalvTransitionWithFading(TalvTransitionType.Back, TalvTransitionDirection.FromLeftToRight)
-            .Transition(oldWindow.gameObject, newWindow.gameObject, () => { });
+            .Transition(oldWindow.sceneObject, newWindow.sceneObject, () => { });
         scene.Run(0.15f);
         float middle = blackout.color.a;
         scene.Run(0.2f);
 
         Assert.InRange(middle, 0.01f, 0.39f);
         Assert.Equal(0.4f, blackout.color.a, 3);
-        Assert.False(blackout.gameObject.activeSelf);
+        Assert.False(blackout.sceneObject.activeSelf);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class TransitionTests
         RectTransform oldWindow = Window(scene, "old"), newWindow = Window(scene, "new");
         bool done = false;
 
-        new WindowSwipeTransitionForward(type, 0.4f).Transition(oldWindow.gameObject, newWindow.gameObject, () => done = true);
+        new WindowSwipeTransitionForward(type, 0.4f).Transition(oldWindow.sceneObject, newWindow.sceneObject, () => done = true);
         Assert.Equal(new Vector2(x, y), newWindow.anchoredPosition);
         scene.Run(0.35f);
         Assert.False(done);
@@ -134,7 +134,7 @@ public sealed class TransitionTests
         RectTransform oldWindow = Window(scene, "old"), newWindow = Window(scene, "new");
         Vector2 atCompletion = default;
 
-        new WindowSwipeTransitionBack(Talvonar.Ui.TlSwipeAnimationType.DownUp, 0.4f).Transition(oldWindow.gameObject, newWindow.gameObject, () => atCompletion = oldWindow.anchoredPosition);
+        new WindowSwipeTransitionBack(Talvonar.Ui.TlSwipeAnimationType.DownUp, 0.4f).Transition(oldWindow.sceneObject, newWindow.sceneObject, () => atCompletion = oldWindow.anchoredPosition);
         scene.Run(0.5f);
 
         Assert.Equal(new Vector2(0f, -H), atCompletion);
@@ -143,7 +143,7 @@ public sealed class TransitionTests
 
     internal static RectTransform Window(WindowsScene scene, string name)
     {
-        var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).transform;
+        var rect = (RectTransform)new SceneObject(name, typeof(RectTransform)).transform;
         rect.SetParent(scene.Manager.transform, false);
         rect.anchorMin = Vector2.zero;
         rect.anchorMax = Vector2.one;

@@ -6,19 +6,19 @@ using Talvonar.Ui;
 namespace Quillmarsh.Tests.Ui.Windows;
 
 /// <summary>Show and hide animations that take <see cref="Seconds"/> of real time.</summary>
-internal sealed class TimedAnimation : MonoBehaviour, IShowAnimation, IHideAnimation
+internal sealed class TimedAnimation : SceneBehaviour, IShowAnimation, IHideAnimation
 {
     public const float Seconds = 0.2f;
 
     public void PlayShow(Action showLogic, Action? onComplete)
     {
         showLogic();
-        DOVirtual.DelayedCall(Seconds, () => onComplete?.Invoke());
+        Tweening.DelayedCall(Seconds, () => onComplete?.Invoke());
     }
 
     public void PlayHide(Action hideLogic, Action? onComplete)
     {
-        DOVirtual.DelayedCall(Seconds, () =>
+        Tweening.DelayedCall(Seconds, () =>
         {
             hideLogic();
             onComplete?.Invoke();
@@ -112,13 +112,13 @@ internal static class TestTemplates
         where T : AbstractWindowView =>
         UiTemplate.Of<T>(typeof(T).Name + orientation, () =>
         {
-            var root = new GameObject(typeof(T).Name + orientation, typeof(RectTransform), typeof(Image), typeof(TimedAnimation), typeof(T));
+            var root = new SceneObject(typeof(T).Name + orientation, typeof(RectTransform), typeof(Image), typeof(TimedAnimation), typeof(T));
             var rect = (RectTransform)root.transform;
             rect.anchorMin = Vector2.zero;
             rect.anchorMax = Vector2.one;
             rect.sizeDelta = Vector2.zero;
-            root.GetComponent<Image>()!.color = color;
-            T view = root.GetComponent<T>()!;
+            root.Get<Image>()!.color = color;
+            T view = root.Get<T>()!;
             view.Orientation = orientation;
             setup?.Invoke(view);
             return root;

@@ -91,8 +91,8 @@ public sealed class WindowsManagerTests
         TurningView landscape = window.CurrentView!;
         Assert.NotSame(portrait, landscape);
         Assert.Equal(TalvScreenOrientation.Landscape, landscape.Orientation);
-        Assert.False(portrait.gameObject.activeSelf);
-        Assert.True(landscape.gameObject.activeSelf && window.IsSubscribed);
+        Assert.False(portrait.sceneObject.activeSelf);
+        Assert.True(landscape.sceneObject.activeSelf && window.IsSubscribed);
 
         scene.Resize(750, 1334);
         Assert.Same(portrait, window.CurrentView);
@@ -183,13 +183,13 @@ public sealed class WindowsManagerTests
     {
         var settings = new UiSceneSettings(new DevicePrefabs { Windows = { TestTemplates.View<ViewA>(new Color(1f, 0f, 0f, 1f), setup: v => v.MultiTouch = rule) } });
         using var scene = new WindowsScene(settings: settings);
-        Input.multiTouchEnabled = before;
+        Input.allowMultiTouch = before;
 
         scene.Manager.Open<AWindow>();
         scene.Settle();
-        Assert.Equal(whileSubscribed, Input.multiTouchEnabled);
+        Assert.Equal(whileSubscribed, Input.allowMultiTouch);
 
         scene.Manager.Back();
-        Assert.Equal(before, Input.multiTouchEnabled);
+        Assert.Equal(before, Input.allowMultiTouch);
     }
 }

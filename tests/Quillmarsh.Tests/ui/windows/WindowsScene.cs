@@ -26,11 +26,11 @@ internal sealed class WindowsScene : IDisposable
         Backend.ScreenWidth = width;
         Backend.ScreenHeight = height;
         ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
-        Application.logMessageReceived += OnLog;
-        var root = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster),
+        Application.logReceived += OnLog;
+        var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
             typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
-        Manager = root.GetComponent<WindowsManager>()!;
-        Scaler = root.GetComponent<CanvasScaler>()!;
+        Manager = root.Get<WindowsManager>()!;
+        Scaler = root.Get<CanvasScaler>()!;
         Localization = new FakeLocalization();
         Manager.Initialize(new List<UiSceneSettingsBase> { settings ?? TestTemplates.Settings() }, new FixedDevice(tablet), Localization);
         Manager.OpenWindow += c => WindowLog.Write($"opened {c.ScreenId}");
@@ -76,7 +76,7 @@ internal sealed class WindowsScene : IDisposable
 
     public void Dispose()
     {
-        Application.logMessageReceived -= OnLog;
+        Application.logReceived -= OnLog;
         WindowLog.Lines.Clear();
         Engine.Dispose();
         try

@@ -304,13 +304,13 @@ public static class TalvSerializer
         string message = "[TalvSerializer] NullRef type: \"" + type.Name + "\"";
         string trace = Environment.StackTrace;
         CrashReporter.LogException(message, trace);
-        Debug.LogError(message + ". Trace: " + trace);
+        EngineLog.Error(message + ". Trace: " + trace);
     }
 
     public static void LogException(Exception exception)
     {
         CrashReporter.LogException(exception.Message, exception.StackTrace ?? "");
-        Debug.LogException(exception);
+        EngineLog.Exception(exception);
     }
 
     /// <summary>Advances over n bytes and gives where they start.</summary>

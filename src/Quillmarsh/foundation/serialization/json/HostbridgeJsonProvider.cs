@@ -5,9 +5,9 @@ namespace Talvonar.Json;
 /// <summary>The engine's own JSON utility: public and marked fields, absent texts as "".</summary>
 public sealed class HostbridgeJsonProvider : IJsonProvider
 {
-    public string ToJson(object? value) => JsonUtility.ToJson(value);
+    public string ToJson(object? value) => EngineJson.ToJson(value);
 
-    public T FromJson<T>(string text) => JsonUtility.FromJson<T>(text);
+    public T FromJson<T>(string text) => EngineJson.FromJson<T>(text);
 
-    public object? FromJson(string text, Type type) => JsonUtility.FromJson(text, type);
+    public object? FromJson(string text, Type type) => EngineJson.FromJson(text, type);
 }

@@ -28,8 +28,8 @@ public abstract class BaseGameScreenView : AbstractWindowView
     public RectTransform? animationTransform;
     public ViewTemplate? flyAnimationTemplate;
     public SimpleButton? tutorialButton;
-    public GameObject[] tutorObjects = [];
-    public GameObject? debugPanel;
+    public SceneObject[] tutorObjects = [];
+    public SceneObject? debugPanel;
     public float boardPadding;
     public float clueGap;
 
@@ -81,11 +81,11 @@ public abstract class BaseGameScreenView : AbstractWindowView
 
     public virtual void CreateClueWordData(IReadOnlyList<string> words, GameSettings gameSettings, BaseGameModeSettings settings, TmpFontsController? fonts, CultureInfo culture)
     {
-        var layout = Resources.Load<ViewTemplate>(gameSettings.Layout);
-        var text = Resources.Load<ViewTemplate>(gameSettings.Text);
+        var layout = Resources.Find<ViewTemplate>(gameSettings.Layout);
+        var text = Resources.Find<ViewTemplate>(gameSettings.Text);
         if (layout == null || text == null || clueTransform == null)
         {
-            Debug.LogError("[GameScreen] The word list templates are missing");
+            EngineLog.Error("[GameScreen] The word list templates are missing");
             return;
         }
 
@@ -111,7 +111,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
     }
 
     /// <summary>Flies the found word's letters into its entry of the word list; without an entry the finish action runs at once.</summary>
-    public void FindWord(TreeNode node, Color32 color, int count, Action<int>? finishFlying, bool withAnimation, float sizeFactor)
+    public void FindWord(TreeNode node, ByteColor color, int count, Action<int>? finishFlying, bool withAnimation, float sizeFactor)
     {
         var entry = FindClueWord(node.Word);
         var start = GetBoardWordCenterPosition(node);
@@ -123,7 +123,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
 
         if (!withAnimation)
         {
-            entry.color = new Color32(color.r, color.g, color.b, (byte)(color.a * 0.3f));
+            entry.color = new ByteColor(color.r, color.g, color.b, (byte)(color.a * 0.3f));
             return;
         }
 
@@ -137,7 +137,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
             letters.Add(symbol);
         }
 
-        var flight = flyAnimationTemplate!.Instantiate(transform).GetComponent<ClueFlyAnimation>()!;
+        var flight = flyAnimationTemplate!.Instantiate(transform).Get<ClueFlyAnimation>()!;
         flight.activate = letters;
         flight.ClueWord = entry;
         flight.selectColor = color;
@@ -169,12 +169,12 @@ public abstract class BaseGameScreenView : AbstractWindowView
     {
         foreach (var word in words)
         {
-            StartCoroutine(BlinkWord(trie.GetNode(word)));
+            StartRoutine(BlinkWord(trie.GetNode(word)));
         }
 
-        StartCoroutine(SweepBoard());
+        StartRoutine(SweepBoard());
         int longest = words.Count == 0 ? 0 : words.Max(word => word.Length);
-        StartCoroutine(FinishWin(0.06f * longest + 0.11f + 1.3f));
+        StartRoutine(FinishWin(0.06f * longest + 0.11f + 1.3f));
     }
 
     /// <summary>The one-word screens' tutorial, shown while its stored flag asks for it.</summary>
@@ -183,7 +183,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
         SetActiveTutor(false);
         if (PlayerPrefsManagerDC.IsGameTutorialShow)
         {
-            StartCoroutine(StartTutor(pause));
+            StartRoutine(StartTutor(pause));
         }
     }
 
@@ -206,9 +206,9 @@ public abstract class BaseGameScreenView : AbstractWindowView
 
     public GlyphmeshText CreateSymbol(float sizeFactor)
     {
-        var node = new GameObject("Letter", typeof(RectTransform), typeof(GlyphmeshText));
+        var node = new SceneObject("Letter", typeof(RectTransform), typeof(GlyphmeshText));
         node.transform.SetParent(animationTransform!, false);
-        var symbol = node.GetComponent<GlyphmeshText>()!;
+        var symbol = node.Get<GlyphmeshText>()!;
         symbol.alignment = animationText!.alignment;
         symbol.fontStyle = animationText.fontStyle;
         symbol.raycastTarget = false;
@@ -230,7 +230,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
         int length = node.Word.Length;
         for (int i = 0; i < length; i++)
         {
-            yield return new WaitForSeconds(LetterDelay);
+            yield return Wait.Seconds(LetterDelay);
             var cell = node.StartPositionOnBoard + node.Direction * i;
             BoardView.BoardCells[cell.y, cell.x].StartHintAnimation();
         }
@@ -252,7 +252,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
                 }
             }
 
-            yield return new WaitForSeconds(SweepDelay);
+            yield return Wait.Seconds(SweepDelay);
         }
     }
 
@@ -260,13 +260,13 @@ public abstract class BaseGameScreenView : AbstractWindowView
     private static void StartWinAnimationSimpleWord(BoardCell cell)
     {
         var text = cell.TextMesh;
-        text.DOKill();
-        DOTween.Sequence().Append(text.DOFade(0.1f, 0.15f)).Append(text.DOFade(1f, 0.32f)).SetTarget(text);
+        text.KillTweens();
+        Tweening.Sequence().Append(text.FadeTo(0.1f, 0.15f)).Append(text.FadeTo(1f, 0.32f)).SetTarget(text);
     }
 
     private IEnumerator FinishWin(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return Wait.Seconds(seconds);
         FinishWinCallback?.Invoke();
     }
 }

@@ -10,7 +10,7 @@ namespace Quillmarsh;
 /// The flight of one found word: its letters rise from the board, take off one after another along a curved
 /// path into the word's entry of the word list, fading and shrinking on the way; the first arrival ends it.
 /// </summary>
-public sealed class ClueFlyAnimation : MonoBehaviour
+public sealed class ClueFlyAnimation : SceneBehaviour
 {
     public const float RiseTime = 0.6f;
     public const float FlightTime = 1.3f;
@@ -22,7 +22,7 @@ public sealed class ClueFlyAnimation : MonoBehaviour
     private static readonly Vector2 BendDirection = new(-0.99975586f, -0.02209662f);
 
     public List<GlyphmeshText> activate = [];
-    public Color32 selectColor;
+    public ByteColor selectColor;
     public List<GlyphmeshText> flyWords = [];
 
     private Action<int>? _finishFlying;
@@ -47,11 +47,11 @@ public sealed class ClueFlyAnimation : MonoBehaviour
         _camera = Camera.main;
         endPosition = ClueWord!.transform.position;
         _halfEndPos = endPosition * 0.5f;
-        ClueWord.transform.DOKill(true);
+        ClueWord.transform.KillTweens(true);
         first = activate.Count > 0 ? activate[0] : null;
         _fristTransform = first?.transform;
         _isInitialized = true;
-        StartCoroutine(Layout());
+        StartRoutine(Layout());
     }
 
     protected override void Update()
@@ -62,7 +62,7 @@ public sealed class ClueFlyAnimation : MonoBehaviour
         }
 
         dir = _halfEndPos - _fristTransform.position;
-        float angle = Mathf.Atan2(dir.y, dir.x) * Mathf.Rad2Deg + 270f;
+        float angle = MathUtil.Atan2(dir.y, dir.x) * MathUtil.Rad2Deg + 270f;
         foreach (var letter in flyWords)
         {
             if (letter != null)
@@ -74,7 +74,7 @@ public sealed class ClueFlyAnimation : MonoBehaviour
 
     private IEnumerator Layout()
     {
-        yield return new WaitForEndOfFrame();
+        yield return Wait.EndOfFrame;
         if (first == null)
         {
             Remove();
@@ -86,7 +86,7 @@ public sealed class ClueFlyAnimation : MonoBehaviour
         foreach (var letter in activate)
         {
             letter.color = selectColor;
-            letter.gameObject.SetActive(true);
+            letter.sceneObject.SetActive(true);
             letter.transform.localPosition = origin + new Vector3(width, 0f, 0f);
             width += letter.preferredWidth;
         }
@@ -101,23 +101,23 @@ public sealed class ClueFlyAnimation : MonoBehaviour
         }
 
         AnimateEntry();
-        StartCoroutine(Fly(width / activate.Count, MoveOffset * 0.6f));
+        StartRoutine(Fly(width / activate.Count, MoveOffset * 0.6f));
     }
 
     private IEnumerator Fly(float shift, float rise)
     {
         foreach (var letter in activate)
         {
-            letter.transform.DOLocalMoveY(letter.transform.localPosition.y + rise, RiseTime);
+            letter.transform.MoveLocalYTo(letter.transform.localPosition.y + rise, RiseTime);
         }
 
-        yield return new WaitForSeconds(RiseTime);
+        yield return Wait.Seconds(RiseTime);
         PlaybackController.PlaySound(FlySound);
         BuildPath();
         foreach (var letter in activate)
         {
-            letter.DOFade(0f, FlightTime * 0.6f).SetDelay(FlightTime * 0.4f).SetEase(Ease.InCirc);
-            letter.transform.DOScale(0f, FlightTime * 0.6f).SetDelay(FlightTime * 0.4f);
+            letter.FadeTo(0f, FlightTime * 0.6f).WithDelay(FlightTime * 0.4f).WithEase(Ease.InCirc);
+            letter.transform.ScaleTo(0f, FlightTime * 0.6f).WithDelay(FlightTime * 0.4f);
         }
 
         var path = _path.ToArray();
@@ -125,14 +125,14 @@ public sealed class ClueFlyAnimation : MonoBehaviour
         {
             foreach (var letter in activate)
             {
-                letter.transform.DOLocalMoveX(letter.transform.localPosition.x - shift, ShiftTime);
+                letter.transform.MoveLocalXTo(letter.transform.localPosition.x - shift, ShiftTime);
             }
 
-            yield return new WaitForSeconds(TakeOffWait);
+            yield return Wait.Seconds(TakeOffWait);
             var next = activate[0];
             activate.RemoveAt(0);
             flyWords.Add(next);
-            next.transform.DOPath(path, FlightTime, PathType.CatmullRom, 10).SetLink(next.gameObject).OnComplete(Remove);
+            next.transform.PathTo(path, FlightTime, PathType.CatmullRom, 10).LinkTo(next.sceneObject).OnComplete(Remove);
         }
     }
 
@@ -145,7 +145,7 @@ public sealed class ClueFlyAnimation : MonoBehaviour
         float half = d.magnitude / 2f;
         var m = new Vector3(p.x + d.x / 2f + BendDirection.x * half, p.y + d.y / 2f + BendDirection.y * half, (p.z + e.z) / 2f);
         var viewport = ToViewport(m);
-        viewport.x = Mathf.Max(viewport.x, 0.01f);
+        viewport.x = MathUtil.Max(viewport.x, 0.01f);
         _path.Clear();
         _path.Add(FromViewport(viewport, m.z));
         _path.Add(e - new Vector3(0.4f * WorldUnit(), 0f, 0f));
@@ -155,12 +155,12 @@ public sealed class ClueFlyAnimation : MonoBehaviour
     private void AnimateEntry()
     {
         var entry = ClueWord!;
-        entry.transform.DOScale(1.2f, 1.5f).OnComplete(() =>
+        entry.transform.ScaleTo(1.2f, 1.5f).OnComplete(() =>
         {
-            entry.transform.DOScale(1f, 0.5f);
-            entry.DOFade(0.3f, 0.5f);
+            entry.transform.ScaleTo(1f, 0.5f);
+            entry.FadeTo(0.3f, 0.5f);
         });
-        entry.DOColor(selectColor, 0.7f);
+        entry.ColorTo(selectColor, 0.7f);
     }
 
     private void Remove()
@@ -175,11 +175,11 @@ public sealed class ClueFlyAnimation : MonoBehaviour
         {
             if (letter != null)
             {
-                Destroy(letter.gameObject);
+                Destroy(letter.sceneObject);
             }
         }
 
-        Destroy(gameObject);
+        Destroy(sceneObject);
         _finishFlying?.Invoke(CountFindWord);
     }
 

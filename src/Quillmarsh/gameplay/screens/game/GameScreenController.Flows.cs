@@ -239,7 +239,7 @@ public sealed partial class GameScreenController
         View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
         while (View != null)
         {
-            yield return new WaitForSeconds(HintRefreshSeconds);
+            yield return Wait.Seconds(HintRefreshSeconds);
             if (View != null && _gameInfo is { HintCount: <= 0 })
             {
                 View.SetHintText(true, _gameInfo.HintCount);

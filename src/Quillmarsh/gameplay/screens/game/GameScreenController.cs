@@ -34,7 +34,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private readonly string _gameScreenId;
     private readonly GameSettings _gameSettings;
     private readonly ILocalizationController? _localizationController;
-    private readonly MonoBehaviour? _routineHost;
+    private readonly SceneBehaviour? _routineHost;
     private readonly LevelsSettings _levelsSettings;
     private readonly GameManager? _gameManager;
     private readonly IAdsManager _adsManager;
@@ -188,11 +188,11 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _lineController = new SelectedLineController(Template(_gameModeSettings.SelectedLine), view.BoardView, view.LineTransform, _gameInfo);
         _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
         view.CreateBoard(_gameDataManager.AllAvailableWords, _gameDataManager.AllSymbols, boardInfo, _gameModeSettings, _fontsHelper);
-        view.StartCoroutine(HintAvailability());
+        view.StartRoutine(HintAvailability());
         Initialize();
         SetGamePause(false);
         view.FinishWinCallback += GoToWinScreenWthAds;
-        _routineHost?.StartCoroutine(LevelStart());
+        _routineHost?.StartRoutine(LevelStart());
         view.IsStartTutor(TutorPause, _isNeedShowTimer);
     }
 
@@ -256,7 +256,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private IEnumerator LevelStart()
     {
         GameManager.IsNeedLoadGame = true;
-        yield return new WaitForEndOfFrame();
+        yield return Wait.EndOfFrame;
         LoadGame();
     }
 
@@ -314,7 +314,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
 
     private static IEnumerator HapticAfter(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return Wait.Seconds(seconds);
         HapticManager.Haptic(HapticKind.Selection);
     }
 
@@ -356,7 +356,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private string Localize(string key) => _localizationController?.GetValueByKey(key) is { Length: > 0 } text ? text : key;
 
     private static ViewTemplate Template(string name) =>
-        Resources.Load<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
+        Resources.Find<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
 
     private static void PlaySound(SoundId id) => SoundEngine.PlaybackController.PlaySound(id.ToString());
 }

@@ -49,17 +49,17 @@ public static class GameScreenTemplates
     /// <summary>The game settings of the normal screen: the word colours of the theme and the word-list templates.</summary>
     public static GameSettings Settings() => new()
     {
-        wordColors = [.. Enumerable.Range(0, 8).Select(i => (Color32)ThemeColors.Get("word_color_" + i, ThemeColors.WordColor(i)))],
+        wordColors = [.. Enumerable.Range(0, 8).Select(i => (ByteColor)ThemeColors.Get("word_color_" + i, ThemeColors.WordColor(i)))],
         layout = ClueColumnTemplate,
         text = ClueTextTemplate,
     };
 
     public static UiTemplate Window() => UiTemplate.Of<GameScreenView>(ScreenTemplate, BuildScreen);
 
-    private static GameObject BuildScreen()
+    private static SceneObject BuildScreen()
     {
-        var root = Stretch(Node("GameScreen", null, typeof(CanvasGroup), typeof(GraphicRaycaster)));
-        var view = root.gameObject.AddComponent<GameScreenView>();
+        var root = Stretch(Node("GameScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
+        var view = root.sceneObject.Add<GameScreenView>();
         view.IsStatusBar = true;
         Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
 
@@ -68,8 +68,8 @@ public static class GameScreenTemplates
 
         var clues = Node("Clues", root, typeof(HorizontalLayoutGroup));
         TopAnchored(clues, -(TopBarHeight + 40f + BoardSide + ClueGap), BoardSide, 260f);
-        var row = clues.GetComponent<HorizontalLayoutGroup>()!;
-        row.childAlignment = TextAnchor.UpperCenter;
+        var row = clues.Get<HorizontalLayoutGroup>()!;
+        row.childAlignment = BoxAlignment.UpperCenter;
         row.childForceExpandWidth = true;
         row.childForceExpandHeight = false;
         view.clueTransform = clues;
@@ -79,24 +79,24 @@ public static class GameScreenTemplates
         var background = Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
         bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
-        background.gameObject.SetActive(false);
+        background.sceneObject.SetActive(false);
         view._bgScreen = bg;
 
 
         var flying = Stretch(Node("FlyingLetters", root));
         view.animationTransform = flying;
         var letter = Node("Letter", flying, typeof(GlyphmeshText));
-        var text = letter.GetComponent<GlyphmeshText>()!;
-        text.alignment = TextAlignmentOptions.Center;
-        text.fontStyle = FontStyles.Bold;
+        var text = letter.Get<GlyphmeshText>()!;
+        text.alignment = TextAlignment.Center;
+        text.fontStyle = TextStyles.Bold;
         text.raycastTarget = false;
-        letter.gameObject.SetActive(false);
+        letter.sceneObject.SetActive(false);
         view.animationText = text;
         view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, BuildFlight);
 
         BuildTutorial(root, view);
-        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).gameObject.AddComponent<TodaysGoalsGameBannerContainer>();
-        return root.gameObject;
+        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).sceneObject.Add<TodaysGoalsGameBannerContainer>();
+        return root.sceneObject;
     }
 
     private static void BuildTopBar(RectTransform root, GameScreenView view)
@@ -107,7 +107,7 @@ public static class GameScreenTemplates
         view.pauseButton = IconButton("Pause", bar, "icon_pause", new Vector2(1f, 0.5f), new Vector2(-Margin - 60f, -10f));
         // The window is mirrored for right-to-left languages; the timer and the caption are flipped back to read.
         var titles = Stretch(Node("Titles", bar));
-        titles.gameObject.AddComponent<TransformArabicFixer>();
+        titles.sceneObject.Add<TransformArabicFixer>();
         var timer = Label(titles, "Timer", "", 64f, ThemeColors.Get("timer_text", UiPalette.Ink), true);
         timer.rectTransform.anchoredPosition = new Vector2(0f, 12f);
         timer.rectTransform.sizeDelta = new Vector2(-2f * (Margin + 140f), -TopBarHeight + 90f);
@@ -131,33 +131,33 @@ public static class GameScreenTemplates
         var hints = BoardArea(Node("HintLines", holder));
         var lines = BoardArea(Node("Lines", holder));
         var grid = BoardArea(Node("Grid", holder, typeof(Image), typeof(GridLayoutGroup)));
-        grid.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        var layout = grid.GetComponent<GridLayoutGroup>()!;
+        grid.Get<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        var layout = grid.Get<GridLayoutGroup>()!;
         layout.startCorner = GridLayoutGroup.Corner.LowerLeft;
         layout.startAxis = GridLayoutGroup.Axis.Horizontal;
-        layout.childAlignment = TextAnchor.LowerLeft;
-        var input = grid.gameObject.AddComponent<GameInput>();
+        layout.childAlignment = BoxAlignment.LowerLeft;
+        var input = grid.sceneObject.Add<GameInput>();
         input.boardRectTransform = grid;
-        var board = grid.gameObject.AddComponent<BoardView>();
+        var board = grid.sceneObject.Add<BoardView>();
         board._grid = layout;
         board._boardRectTransform = grid;
         board._parentBoardTransform = holder;
         board._boardCell = new ViewTemplate(CellTemplate, BuildCell);
-        var onWin = holder.gameObject.AddComponent<BoardOnWinController>();
+        var onWin = holder.sceneObject.Add<BoardOnWinController>();
         onWin._screenRoot = root;
         onWin._boardRoot = holder;
         onWin._boardContent = grid;
         onWin._shadowRect = shadow;
-        onWin._shadowCanvasGroup = shadow.GetComponent<CanvasGroup>();
+        onWin._shadowCanvasGroup = shadow.Get<CanvasGroup>();
         // The win preview's frame, sized to the cells when the board leaves the screen.
         var frame = Node("Frame", holder, typeof(Image));
         frame.SetSiblingIndex(panel.rectTransform.GetSiblingIndex() + 1);
         var frameImage = Picture(frame, "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
         frameImage.raycastTarget = false;
-        frame.gameObject.SetActive(false);
+        frame.sceneObject.SetActive(false);
         onWin._frameRect = frame;
         onWin._frameImage = frameImage;
-        view.boardSurface = [panel.gameObject, border.gameObject];
+        view.boardSurface = [panel.sceneObject, border.sceneObject];
         view._boardOnWin = onWin;
         view.boardView = board;
         view.boardPadding = BoardPadding;
@@ -180,14 +180,14 @@ public static class GameScreenTemplates
         rect.anchorMax = new Vector2(0.5f, 1f);
         rect.sizeDelta = new Vector2(HintButtonSize, 0f);
         Picture(rect, "circle", ThemeColors.Get("main_color", UiPalette.Primary));
-        var hint = rect.gameObject.AddComponent<HintButton>();
-        hint.button = rect.GetComponent<Button>();
+        var hint = rect.sceneObject.Add<HintButton>();
+        hint.button = rect.Get<Button>();
 
         var enable = Face(rect, "Enable", "icon_hint");
         var disable = Face(rect, "Disable", "icon_video");
-        disable.gameObject.SetActive(false);
-        hint.enable = enable.gameObject;
-        hint.disable = disable.gameObject;
+        disable.sceneObject.SetActive(false);
+        hint.enable = enable.sceneObject;
+        hint.disable = disable.sceneObject;
 
         var ring = Node("CounterRing", rect, typeof(Image));
         ring.anchorMin = ring.anchorMax = new Vector2(1f, 1f);
@@ -225,88 +225,88 @@ public static class GameScreenTemplates
         intro.NeedFixLinesOrder = true;
         intro.KeyProperty = "game.timer_intro.text";
         var button = KitTemplates.Button("GotIt", card, "Got it", BoardSide - 4f * Margin - 64f);
-        KitTemplates.Localized(button.GetComponentInChildren<GlyphmeshText>()!).KeyProperty = "game.timer_intro.ok";
+        KitTemplates.Localized(button.GetInChildren<GlyphmeshText>()!).KeyProperty = "game.timer_intro.ok";
         ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, -150f);
-        overlay.gameObject.SetActive(false);
-        view.tutorObjects = [overlay.gameObject];
+        overlay.sceneObject.SetActive(false);
+        view.tutorObjects = [overlay.sceneObject];
         view.tutorialButton = button;
     }
 
-    private static GameObject BuildFlight() => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject;
+    private static SceneObject BuildFlight() => Node("Flight", null).sceneObject.Add<ClueFlyAnimation>().sceneObject;
 
-    private static GameObject BuildCell()
+    private static SceneObject BuildCell()
     {
         var cell = Node("Cell", null);
         var rootText = Stretch(Node("Root", cell));
         var text = Stretch(Node("Text", rootText, typeof(GlyphmeshText)));
-        var mesh = text.GetComponent<GlyphmeshText>()!;
+        var mesh = text.Get<GlyphmeshText>()!;
         mesh.enableAutoSizing = true;
         mesh.fontSizeMin = 8f;
         mesh.fontSize = 200f;
-        mesh.alignment = TextAlignmentOptions.Center;
-        mesh.fontStyle = FontStyles.Bold;
+        mesh.alignment = TextAlignment.Center;
+        mesh.fontStyle = TextStyles.Bold;
         mesh.raycastTarget = false;
         // Flipped back in a mirrored right-to-left window, so the letter is not drawn mirrored.
-        cell.gameObject.AddComponent<TransformArabicFixer>();
-        var board = cell.gameObject.AddComponent<BoardCell>();
+        cell.sceneObject.Add<TransformArabicFixer>();
+        var board = cell.sceneObject.Add<BoardCell>();
         board.textMesh = mesh;
         board.rootTextTransform = rootText;
         board.startColor = ThemeColors.Get("cell_text", UiPalette.Ink);
         board.cellHintColor = ThemeColors.Get("cell_hint_text", ThemeColors.Coral);
         mesh.color = board.startColor;
-        return cell.gameObject;
+        return cell.sceneObject;
     }
 
-    private static GameObject BuildClueColumn()
+    private static SceneObject BuildClueColumn()
     {
         var column = Node("Column", null, typeof(VerticalLayoutGroup));
         // The columns keep their mirrored order in a right-to-left window; the words in them are flipped back to read.
-        column.gameObject.AddComponent<TransformArabicFixer>();
-        var layout = column.GetComponent<VerticalLayoutGroup>()!;
-        layout.childAlignment = TextAnchor.UpperCenter;
+        column.sceneObject.Add<TransformArabicFixer>();
+        var layout = column.Get<VerticalLayoutGroup>()!;
+        layout.childAlignment = BoxAlignment.UpperCenter;
         layout.spacing = 16f;
         layout.childForceExpandHeight = false;
-        return column.gameObject;
+        return column.sceneObject;
     }
 
-    private static GameObject BuildClueText()
+    private static SceneObject BuildClueText()
     {
         var rect = Node("Word", null, typeof(GlyphmeshText), typeof(LayoutElement));
-        rect.GetComponent<LayoutElement>()!.preferredHeight = 72f;
-        var text = rect.GetComponent<GlyphmeshText>()!;
-        text.alignment = TextAlignmentOptions.Center;
-        text.fontStyle = FontStyles.Bold;
+        rect.Get<LayoutElement>()!.preferredHeight = 72f;
+        var text = rect.Get<GlyphmeshText>()!;
+        text.alignment = TextAlignment.Center;
+        text.fontStyle = TextStyles.Bold;
         text.fontSize = 50f;
         text.color = ThemeColors.Get("clue_text", UiPalette.Ink2);
         text.raycastTarget = false;
-        return rect.gameObject;
+        return rect.sceneObject;
     }
 
     /// <summary>The cell size of the board being played; the lines are as thick as 0.84 of it.</summary>
     public static Vector2 CellSize { get; set; } = new(187f, 187f);
 
-    private static GameObject BuildSelectedLine(string name)
+    private static SceneObject BuildSelectedLine(string name)
     {
         var go = Node(name, null);
         var root = LineRoot(go);
         var line = LineStroke(root);
         var image = Capsule(line, "selection_line", ThemeColors.Get("selection_line", UiPalette.Primary));
-        var selected = go.gameObject.AddComponent<SelectedLine>();
+        var selected = go.sceneObject.Add<SelectedLine>();
         selected.lineTransform = line;
         selected.rootTransform = root;
         selected.lineImage = image;
-        return go.gameObject;
+        return go.sceneObject;
     }
 
-    private static GameObject BuildHintLine(string name)
+    private static SceneObject BuildHintLine(string name)
     {
         var go = Node(name, null, typeof(CanvasGroup));
         var root = LineRoot(go);
         var stroke = LineStroke(root);
         Capsule(stroke, "hint_line", ThemeColors.Get("hint_line", ThemeColors.Coral));
-        var line = go.gameObject.AddComponent<HintLine>();
-        (line.rootTransform, line.lineTransform, line.canvasGroup) = (root, stroke, go.GetComponent<CanvasGroup>());
-        return go.gameObject;
+        var line = go.sceneObject.Add<HintLine>();
+        (line.rootTransform, line.lineTransform, line.canvasGroup) = (root, stroke, go.Get<CanvasGroup>());
+        return go.sceneObject;
     }
 
     private static float LineThickness => 0.84f * Math.Min(CellSize.x, CellSize.y);
@@ -347,11 +347,11 @@ public static class GameScreenTemplates
         rect.anchorMin = rect.anchorMax = anchor;
         rect.sizeDelta = new Vector2(120f, 120f);
         rect.anchoredPosition = position;
-        rect.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        rect.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
         var glyph = Stretch(Node("Icon", rect, typeof(Image)), 18f);
         Picture(glyph, icon, ThemeColors.Get("toolbar_icon", UiPalette.Ink)).raycastTarget = false;
-        var button = rect.gameObject.AddComponent<SimpleButton>();
-        button.Button = rect.GetComponent<Button>()!;
+        var button = rect.sceneObject.Add<SimpleButton>();
+        button.Button = rect.Get<Button>()!;
         return button;
     }
 
@@ -366,7 +366,7 @@ public static class GameScreenTemplates
     internal static GlyphmeshText Label(RectTransform parent, string name, string text, float size, Color color, bool bold)
     {
         var label = KitTemplates.Label(parent, text, size, color, bold);
-        label.gameObject.name = name;
+        label.sceneObject.name = name;
         return label;
     }
 

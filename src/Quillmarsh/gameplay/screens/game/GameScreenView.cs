@@ -22,11 +22,11 @@ public sealed class GameScreenView : BaseGameScreenView
     public Image? _bgScreen;
     public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
     public BoardOnWinController? _boardOnWin;
-    public GameObject[] boardSurface = [];
+    public SceneObject[] boardSurface = [];
     public List<ViewTemplate> WidgetControllers = [];
 
     private Color _startTimerColor;
-    private readonly Color32 _animTimerColor = new(255, 45, 85, 255);
+    private readonly ByteColor _animTimerColor = new(255, 45, 85, 255);
     private GlyphmeshText? _lastClueWord;
 
     public GameConsts.TimerState currentTimeType = GameConsts.TimerState.Default;
@@ -65,7 +65,7 @@ public sealed class GameScreenView : BaseGameScreenView
         SetActiveTutor(false);
         if (!isShown && isTimer)
         {
-            StartCoroutine(StartTutor(pause));
+            StartRoutine(StartTutor(pause));
         }
     }
 
@@ -84,7 +84,7 @@ public sealed class GameScreenView : BaseGameScreenView
         if (levelCaption != null)
         {
             levelCaption.text = text;
-            levelCaption.gameObject.SetActive(text.Length > 0);
+            levelCaption.sceneObject.SetActive(text.Length > 0);
         }
     }
 
@@ -99,22 +99,22 @@ public sealed class GameScreenView : BaseGameScreenView
 
         currentTimeType = state;
         var t = timer.transform;
-        t.DOKill();
+        t.KillTweens();
         switch (state)
         {
             case GameConsts.TimerState.Stop:
-                t.DOScale(1f, 1f).SetEase(Ease.OutCubic);
+                t.ScaleTo(1f, 1f).WithEase(Ease.OutCubic);
                 break;
             case GameConsts.TimerState.Default:
                 timer.color = _startTimerColor;
-                t.DOScale(1f, 0.3f);
+                t.ScaleTo(1f, 0.3f);
                 break;
             case GameConsts.TimerState.LowTime:
                 timer.color = _animTimerColor;
                 break;
             case GameConsts.TimerState.VeryLowTie:
                 timer.color = _animTimerColor;
-                t.DOScale(1.045f, 0.25f).SetLoops(-1, LoopType.Yoyo);
+                t.ScaleTo(1.045f, 0.25f).WithLoops(-1, LoopType.Yoyo);
                 break;
         }
     }
@@ -127,12 +127,12 @@ public sealed class GameScreenView : BaseGameScreenView
         }
 
         var t = hitButton.transform;
-        t.DOKill();
-        DOTween.Sequence()
-            .Append(t.DOScale(1.1f, 0.3f).SetEase(Ease.InCubic))
-            .Append(t.DOScale(0.95f, 0.3f).SetEase(Ease.OutCubic))
-            .Append(t.DOScale(1.05f, 0.2f).SetEase(Ease.InCubic))
-            .Append(t.DOScale(1f, 0.2f).SetEase(Ease.OutCubic))
+        t.KillTweens();
+        Tweening.Sequence()
+            .Append(t.ScaleTo(1.1f, 0.3f).WithEase(Ease.InCubic))
+            .Append(t.ScaleTo(0.95f, 0.3f).WithEase(Ease.OutCubic))
+            .Append(t.ScaleTo(1.05f, 0.2f).WithEase(Ease.InCubic))
+            .Append(t.ScaleTo(1f, 0.2f).WithEase(Ease.OutCubic))
             .SetTarget(t);
     }
 
@@ -149,7 +149,7 @@ public sealed class GameScreenView : BaseGameScreenView
     public void StartLastClueWordAnimation(string word)
     {
         _lastClueWord = FindClueWord(word);
-        _lastClueWord?.transform.DOScale(1.3f, 0.5f).SetLoops(6, LoopType.Yoyo);
+        _lastClueWord?.transform.ScaleTo(1.3f, 0.5f).WithLoops(6, LoopType.Yoyo);
     }
 
     /// <summary>Takes the board out of the layout and moves it, in its frame, to its preview place on the background.</summary>
@@ -177,7 +177,7 @@ public sealed class GameScreenView : BaseGameScreenView
             CentrePivot(root);
         }
 
-        StartCoroutine(BoardWinMove.ShowOnWinAnimation(_boardOnWin, _bgScreen, onDone));
+        StartRoutine(BoardWinMove.ShowOnWinAnimation(_boardOnWin, _bgScreen, onDone));
     }
 
     // The same place said with the pivot in the middle, where the win move and the win screen expect it.

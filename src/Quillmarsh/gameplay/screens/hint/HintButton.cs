@@ -6,12 +6,12 @@ using Hostbridge.UI;
 namespace Quillmarsh;
 
 /// <summary>The toolbar's hint button: a counter and two faces, hint available or not; the button is as wide as its visible face.</summary>
-public sealed class HintButton : MonoBehaviour
+public sealed class HintButton : SceneBehaviour
 {
     public Button? button;
     public GlyphmeshText? counterText;
-    public GameObject? enable;
-    public GameObject? disable;
+    public SceneObject? enable;
+    public SceneObject? disable;
 
     private RectTransform? _rectTransform;
     private RectTransform? _enableRectTransform;
@@ -34,13 +34,13 @@ public sealed class HintButton : MonoBehaviour
         _disableRectTransform = disable?.transform as RectTransform;
         if (_rectTransform != null && _enableRectTransform != null && _disableRectTransform != null)
         {
-            StartCoroutine(FitToFace());
+            StartRoutine(FitToFace());
         }
     }
 
     private IEnumerator FitToFace()
     {
-        yield return new WaitForEndOfFrame();
+        yield return Wait.EndOfFrame;
         var face = enable != null && enable.activeSelf ? _enableRectTransform! : _disableRectTransform!;
         _rectTransform!.sizeDelta = new Vector2(face.rect.width, 0f);
     }

@@ -117,7 +117,7 @@ public partial class DCGameScreenController
     }
 
     // The daily-challenge calendar module is not part of the game yet; its level start has nobody to go to.
-    void IOneWordGame.DailyChallengeLevelStarted() => Debug.Log("[DCGameScreen] daily-challenge level " + LevelId + " started");
+    void IOneWordGame.DailyChallengeLevelStarted() => EngineLog.Info("[DCGameScreen] daily-challenge level " + LevelId + " started");
 
     void IOneWordGame.OfferSecondChance(string rewardKey, Action<bool> granted)
     {
@@ -245,7 +245,7 @@ public partial class DCGameScreenController
                 View.SetHintText(!_flow.Round.Flags.IsSet((int)DCPauseState.HintFound), _gameInfo.HintCount);
             }
 
-            yield return new WaitForSeconds(HintRefreshSeconds);
+            yield return Wait.Seconds(HintRefreshSeconds);
         }
     }
 

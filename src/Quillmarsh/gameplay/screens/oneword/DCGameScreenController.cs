@@ -163,7 +163,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         }
         else
         {
-            Debug.LogWarning("[DCGameScreen] No level is current; the screen stays empty");
+            EngineLog.Warning("[DCGameScreen] No level is current; the screen stays empty");
         }
 
         var matcher = words.Count > 0 ? new OneWordWordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols, words[0]) : null;
@@ -171,7 +171,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _flow.Round.TimeOver += OnTimeOver;
         view.SetStartData(_gameInfo.HintCount, words.Count);
         view.Tick = seconds => _flow.Tick(seconds);
-        view.StartCoroutine(HintAvailability());
+        view.StartRoutine(HintAvailability());
         SaveGameData.LevelId = LevelId;
         SaveGameData.GameModeType = _screenMode;
         view.FinishWinCallback += GoToWinScreenWthAds;
@@ -232,7 +232,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     }
 
     private static ViewTemplate Template(string name) =>
-        Resources.Load<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
+        Resources.Find<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
 
     private static void PlaySoundId(SoundId id) => SoundEngine.PlaybackController.PlaySound(id.ToString());
 }

@@ -23,10 +23,10 @@ public static class DCGameScreenTemplates
 
     public static UiTemplate Window() => UiTemplate.Of<DCGameScreenView>(ScreenTemplate, Build);
 
-    private static GameObject Build()
+    private static SceneObject Build()
     {
-        var root = Stretch(Node("DCGameScreen", null, typeof(CanvasGroup), typeof(GraphicRaycaster)));
-        var view = root.gameObject.AddComponent<DCGameScreenView>();
+        var root = Stretch(Node("DCGameScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
+        var view = root.sceneObject.Add<DCGameScreenView>();
         view.IsStatusBar = true;
         Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
         BuildTopBar(root, view);
@@ -37,8 +37,8 @@ public static class DCGameScreenTemplates
         BuildFlyingLetters(root, view);
 
         BuildTutorial(root, view);
-        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).gameObject.AddComponent<TodaysGoalsGameBannerContainer>();
-        return root.gameObject;
+        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).sceneObject.Add<TodaysGoalsGameBannerContainer>();
+        return root.sceneObject;
     }
 
     /// <summary>The layer the found word's letters fly on, over everything but the popups.</summary>
@@ -47,13 +47,13 @@ public static class DCGameScreenTemplates
         var flying = Stretch(Node("FlyingLetters", root));
         view.animationTransform = flying;
         var letter = Node("Letter", flying, typeof(GlyphmeshText));
-        var text = letter.GetComponent<GlyphmeshText>()!;
-        text.alignment = TextAlignmentOptions.Center;
-        text.fontStyle = FontStyles.Bold;
+        var text = letter.Get<GlyphmeshText>()!;
+        text.alignment = TextAlignment.Center;
+        text.fontStyle = TextStyles.Bold;
         text.raycastTarget = false;
-        letter.gameObject.SetActive(false);
+        letter.sceneObject.SetActive(false);
         view.animationText = text;
-        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, static () => Node("Flight", null).gameObject.AddComponent<ClueFlyAnimation>().gameObject);
+        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, static () => Node("Flight", null).sceneObject.Add<ClueFlyAnimation>().sceneObject);
     }
 
     private static void BuildTopBar(RectTransform root, DCGameScreenView view)
@@ -92,8 +92,8 @@ public static class DCGameScreenTemplates
         clues.anchorMax = new Vector2(1f, 1f);
         clues.offsetMin = new Vector2(2f * Margin + RingSize, 0f);
         clues.offsetMax = new Vector2(-Margin, 0f);
-        var row = clues.GetComponent<HorizontalLayoutGroup>()!;
-        row.childAlignment = TextAnchor.MiddleCenter;
+        var row = clues.Get<HorizontalLayoutGroup>()!;
+        row.childAlignment = BoxAlignment.MiddleCenter;
         row.childForceExpandWidth = true;
         row.childForceExpandHeight = false;
         view.clueTransform = clues;
@@ -113,18 +113,18 @@ public static class DCGameScreenTemplates
         var hints = BoardArea(Node("HintLines", holder));
         var lines = BoardArea(Node("Lines", holder));
         var grid = BoardArea(Node("Grid", holder, typeof(Image), typeof(GridLayoutGroup)));
-        grid.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        var layout = grid.GetComponent<GridLayoutGroup>()!;
+        grid.Get<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        var layout = grid.Get<GridLayoutGroup>()!;
         layout.startCorner = GridLayoutGroup.Corner.LowerLeft;
         layout.startAxis = GridLayoutGroup.Axis.Horizontal;
-        layout.childAlignment = TextAnchor.LowerLeft;
-        var input = grid.gameObject.AddComponent<GameInput>();
+        layout.childAlignment = BoxAlignment.LowerLeft;
+        var input = grid.sceneObject.Add<GameInput>();
         input.boardRectTransform = grid;
-        var board = grid.gameObject.AddComponent<BoardView>();
+        var board = grid.sceneObject.Add<BoardView>();
         board._grid = layout;
         board._boardRectTransform = grid;
         board._parentBoardTransform = holder;
-        board._boardCell = Resources.Load<ViewTemplate>(CellTemplate);
+        board._boardCell = Resources.Find<ViewTemplate>(CellTemplate);
         view.boardView = board;
         view.boardPadding = BoardPadding;
         view.input = input;
@@ -148,10 +148,10 @@ public static class DCGameScreenTemplates
         intro.NeedFixLinesOrder = true;
         intro.KeyProperty = "game.oneword_intro.text";
         var button = KitTemplates.Button("GotIt", card, "Got it", BoardSide - 4f * Margin - 64f);
-        KitTemplates.Localized(button.GetComponentInChildren<GlyphmeshText>()!).KeyProperty = "game.timer_intro.ok";
+        KitTemplates.Localized(button.GetInChildren<GlyphmeshText>()!).KeyProperty = "game.timer_intro.ok";
         ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, -160f);
-        overlay.gameObject.SetActive(false);
-        view.tutorObjects = [overlay.gameObject];
+        overlay.sceneObject.SetActive(false);
+        view.tutorObjects = [overlay.sceneObject];
         view.tutorialButton = button;
     }
 
@@ -161,10 +161,10 @@ public static class DCGameScreenTemplates
         rect.anchorMin = rect.anchorMax = anchor;
         rect.sizeDelta = new Vector2(120f, 120f);
         rect.anchoredPosition = position;
-        rect.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        rect.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
         Picture(Stretch(Node("Icon", rect, typeof(Image)), 18f), icon, ThemeColors.Get("toolbar_icon", UiPalette.Ink)).raycastTarget = false;
-        var button = rect.gameObject.AddComponent<SimpleButton>();
-        button.Button = rect.GetComponent<Button>()!;
+        var button = rect.sceneObject.Add<SimpleButton>();
+        button.Button = rect.Get<Button>()!;
         return button;
     }
 

@@ -20,11 +20,11 @@ public sealed class DCGameScreenView : BaseGameScreenView
     public SimpleButton? backButton;
     public GlyphmeshText? wordCount;
     public Image? clueTimer;
-    public GameObject? hintTutor;
+    public SceneObject? hintTutor;
     public float clueSize = 96f;
     public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
     public List<ViewTemplate> WidgetControllers = [];
-    public Color32 changeColorClueWord = new(255, 255, 255, 255);
+    public ByteColor changeColorClueWord = new(255, 255, 255, 255);
 
     private string _titlePrefix = "";
 
@@ -88,11 +88,11 @@ public sealed class DCGameScreenView : BaseGameScreenView
     /// <summary>The banner holds only the first word, in the one-word clue size.</summary>
     public override void CreateClueWordData(IReadOnlyList<string> words, GameSettings gameSettings, BaseGameModeSettings settings, TmpFontsController? fonts, CultureInfo culture)
     {
-        var layout = Resources.Load<ViewTemplate>(gameSettings.Layout);
-        var text = Resources.Load<ViewTemplate>(gameSettings.Text);
+        var layout = Resources.Find<ViewTemplate>(gameSettings.Layout);
+        var text = Resources.Find<ViewTemplate>(gameSettings.Text);
         if (layout == null || text == null || clueTransform == null || words.Count == 0)
         {
-            Debug.LogError("[DCGameScreen] The clue templates or words are missing");
+            EngineLog.Error("[DCGameScreen] The clue templates or words are missing");
             return;
         }
 
@@ -108,9 +108,9 @@ public sealed class DCGameScreenView : BaseGameScreenView
     public void UpdateClueBaner(string word) => _clueBaner?.SetOneWord(word, changeColorClueWord);
 
     // Each channel clamped, scaled to a byte and rounded half to even.
-    public static Color32 ToColor32(Color color) => new(Channel(color.r), Channel(color.g), Channel(color.b), Channel(color.a));
+    public static ByteColor ToColor32(Color color) => new(Channel(color.r), Channel(color.g), Channel(color.b), Channel(color.a));
 
-    protected override void Update() => Tick?.Invoke(Time.deltaTime);
+    protected override void Update() => Tick?.Invoke(Time.frameDelta);
 
-    private static byte Channel(float value) => (byte)Mathf.RoundToInt(Mathf.Clamp01(value) * 255f);
+    private static byte Channel(float value) => (byte)MathUtil.RoundToInt(MathUtil.Clamp01(value) * 255f);
 }

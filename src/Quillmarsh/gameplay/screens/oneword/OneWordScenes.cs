@@ -34,11 +34,11 @@ public static class OneWordScenes
         where T : MonoContextBase
     {
         GameSceneServices.EnsureProjectServices();
-        var context = new GameObject("SceneContext", typeof(T)).GetComponent<T>()!;
-        context.Bind(context.gameObject.AddComponent<TimerManager>());
+        var context = new SceneObject("SceneContext", typeof(T)).Get<T>()!;
+        context.Bind(context.sceneObject.Add<TimerManager>());
         var manager = GameCanvas.Create(context);
         var localization = ProjectContext.TryGetInstance<ILocalizationListener>(out var listener) ? listener : null;
         manager.Initialize(windows, localization);
-        context.gameObject.AddComponent<SceneStart>().OnStart = () => open(manager);
+        context.sceneObject.Add<SceneStart>().OnStart = () => open(manager);
     }
 }

@@ -16,18 +16,18 @@ public static class PausePopupTemplates
 
     public static UiTemplate Window() => UiTemplate.Of<PausePopupView>(PopupTemplate, Build);
 
-    private static GameObject Build()
+    private static SceneObject Build()
     {
-        var root = KitTemplates.Node("PausePopup", null, typeof(CanvasGroup), typeof(GraphicRaycaster));
+        var root = KitTemplates.Node("PausePopup", null, typeof(CanvasGroup), typeof(CanvasRaycaster));
         var content = KitTemplates.PopupFrame(root, Width, 700f);
-        ThemeColors.Picture(content.Find("Card")!.GetComponent<Image>()!, "ui_elements_talv_popup_back", ThemeColors.Get("popup_background", UiPalette.Surface));
-        var shadow = content.Find("Shadow")!.GetComponent<Image>()!;
+        ThemeColors.Picture(content.Find("Card")!.Get<Image>()!, "ui_elements_talv_popup_back", ThemeColors.Get("popup_background", UiPalette.Surface));
+        var shadow = content.Find("Shadow")!.Get<Image>()!;
         ThemeColors.Picture(shadow, "shadow_soft", ThemeColors.Get("shadow", UiPalette.Shadow));
         KitTemplates.Stretch(shadow.rectTransform, -56f).anchoredPosition = new Vector2(0f, -16f);
-        var view = root.gameObject.AddComponent<PausePopupView>();
+        var view = root.sceneObject.Add<PausePopupView>();
         var column = KitTemplates.Stretch(KitTemplates.Node("Column", content, typeof(VerticalLayoutGroup)), 64f);
-        var layout = column.GetComponent<VerticalLayoutGroup>()!;
-        layout.childAlignment = TextAnchor.UpperCenter;
+        var layout = column.Get<VerticalLayoutGroup>()!;
+        layout.childAlignment = BoxAlignment.UpperCenter;
         layout.childForceExpandHeight = false;
         layout.spacing = 8f;
 
@@ -38,23 +38,23 @@ public static class PausePopupTemplates
         soundLabel.KeyProperty = "pause.sound";
         view.vibrationTogle = SwitchRow(column, "Vibration", "icon_vibration_on", "Vibration", out var vibrationRow, out var vibrationLabel);
         vibrationLabel.KeyProperty = "pause.vibration";
-        view.vibrationSlot = vibrationRow.gameObject;
+        view.vibrationSlot = vibrationRow.sceneObject;
         view.timerTogle = SwitchRow(column, "Timer", "icon_timer", "Timer", out var timerRow, out var timerLabel);
         timerLabel.KeyProperty = "pause.timer";
-        view.timerSlot = timerRow.gameObject;
+        view.timerSlot = timerRow.sceneObject;
         var rule = Row(column, "Separator", 2f);
         KitTemplates.Fill(rule, ThemeColors.Get("Separator", UiPalette.Well));
         var spaceBottom = Space(column);
         var buttonRow = Row(column, "ContinueRow", KitTemplates.ButtonHeight + 16f);
         view.backButton = KitTemplates.Button("Continue", buttonRow, "Continue", Width - 128f);
-        KitTemplates.Localized(view.backButton.GetComponentInChildren<GlyphmeshText>()!).KeyProperty = "continue";
+        KitTemplates.Localized(view.backButton.GetInChildren<GlyphmeshText>()!).KeyProperty = "continue";
         var menuRow = Row(column, "MenuRow", 96f);
         var menu = KitTemplates.Node("MainMenu", menuRow, typeof(Image), typeof(Button));
-        KitTemplates.Stretch(menu).GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        KitTemplates.Stretch(menu).Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
         KitTemplates.Localized(KitTemplates.Label(menu, "Main menu", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true)).KeyProperty = "main_menu";
-        view.mainMenuButton = menu.gameObject.AddComponent<SimpleButton>();
+        view.mainMenuButton = menu.sceneObject.Add<SimpleButton>();
         view.changedSpaceElement = [spaceTop, spaceBottom];
-        return root.gameObject;
+        return root.sceneObject;
     }
 
     private static TalvToggle SwitchRow(RectTransform column, string name, string icon, string label, out RectTransform row, out LocalizedTmpTextField localized)
@@ -64,9 +64,9 @@ public static class PausePopupTemplates
         glyph.anchorMin = glyph.anchorMax = new Vector2(0f, 0.5f);
         glyph.sizeDelta = new Vector2(72f, 72f);
         glyph.anchoredPosition = new Vector2(36f, 0f);
-        ThemeColors.Picture(glyph.GetComponent<Image>()!, icon, ThemeColors.Get("popup_text", UiPalette.Ink2)).raycastTarget = false;
+        ThemeColors.Picture(glyph.Get<Image>()!, icon, ThemeColors.Get("popup_text", UiPalette.Ink2)).raycastTarget = false;
         var text = KitTemplates.Label(row, label, 50f, ThemeColors.Get("popup_text", UiPalette.Ink2), false);
-        text.alignment = TextAlignmentOptions.Left;
+        text.alignment = TextAlignment.Left;
         localized = KitTemplates.Localized(text);
         text.rectTransform.sizeDelta = new Vector2(-260f, 0f);
         text.rectTransform.anchoredPosition = new Vector2(-10f, 0f);
@@ -82,13 +82,13 @@ public static class PausePopupTemplates
     private static RectTransform Row(RectTransform column, string name, float height)
     {
         var row = KitTemplates.Node(name, column, typeof(LayoutElement));
-        row.GetComponent<LayoutElement>()!.preferredHeight = height;
+        row.Get<LayoutElement>()!.preferredHeight = height;
         return row;
     }
 
     private static LayoutElement Space(RectTransform column)
     {
-        var space = KitTemplates.Node("Space", column, typeof(LayoutElement)).GetComponent<LayoutElement>()!;
+        var space = KitTemplates.Node("Space", column, typeof(LayoutElement)).Get<LayoutElement>()!;
         space.minHeight = 16f;
         return space;
     }

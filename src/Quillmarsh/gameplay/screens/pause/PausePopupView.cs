@@ -14,8 +14,8 @@ public sealed class PausePopupView : AbstractWindowView
     public TalvToggle? timerTogle;
     public SimpleButton? backButton;
     public SimpleButton? mainMenuButton;
-    public GameObject? vibrationSlot;
-    public GameObject? timerSlot;
+    public SceneObject? vibrationSlot;
+    public SceneObject? timerSlot;
     public LayoutElement[] changedSpaceElement = [];
 
     public void ShowPanel(bool isShowVibration)

@@ -11,7 +11,7 @@ public sealed class TutorialFingerGate
 {
     private const float LastWordWait = 30f;
 
-    private readonly MonoBehaviour _host;
+    private readonly SceneBehaviour _host;
 
     private readonly Action _again;
 
@@ -21,7 +21,7 @@ public sealed class TutorialFingerGate
 
     private Coroutine? lastFindAnim;
 
-    public TutorialFingerGate(MonoBehaviour host, Action again)
+    public TutorialFingerGate(SceneBehaviour host, Action again)
     {
         _host = host;
         _again = again;
@@ -41,7 +41,7 @@ public sealed class TutorialFingerGate
 
         if (lastWordTry == 0)
         {
-            lastFindAnim = _host.StartCoroutine(WaitLastWord());
+            lastFindAnim = _host.StartRoutine(WaitLastWord());
         }
 
         if (lastWordTry <= 1 && !isTimeOverFindWord)
@@ -57,14 +57,14 @@ public sealed class TutorialFingerGate
     {
         if (lastFindAnim != null)
         {
-            _host.StopCoroutine(lastFindAnim);
+            _host.StopRoutine(lastFindAnim);
             lastFindAnim = null;
         }
     }
 
     private IEnumerator WaitLastWord()
     {
-        yield return new WaitForSeconds(LastWordWait);
+        yield return Wait.Seconds(LastWordWait);
         lastFindAnim = null;
         isTimeOverFindWord = true;
         _again();

@@ -14,7 +14,7 @@ public sealed class TutorialFlow
     private const float FirstFingerDelay = 1f;
 
     private readonly ITutorialScreen _screen;
-    private readonly MonoBehaviour _routines;
+    private readonly SceneBehaviour _routines;
     private readonly List<string> _words;
     private readonly TutorialHints _hints;
     private readonly TutorialFingerGate _finger;
@@ -24,7 +24,7 @@ public sealed class TutorialFlow
     private bool _subscribed;
     private bool _finished;
 
-    public TutorialFlow(ITutorialScreen screen, MonoBehaviour routines, IEnumerable<string> words, Func<string, string> localize, OneWordWordsSearcher? matcher = null)
+    public TutorialFlow(ITutorialScreen screen, SceneBehaviour routines, IEnumerable<string> words, Func<string, string> localize, OneWordWordsSearcher? matcher = null)
     {
         _matcher = matcher;
         _screen = screen;
@@ -48,7 +48,7 @@ public sealed class TutorialFlow
         _subscribed = true;
         _steps.Start();
         _steps.Step();
-        _routines.StartCoroutine(FirstFinger());
+        _routines.StartRoutine(FirstFinger());
     }
 
     public void Unsubscribe()
@@ -146,7 +146,7 @@ public sealed class TutorialFlow
 
     private IEnumerator FirstFinger()
     {
-        yield return new WaitForSeconds(FirstFingerDelay);
+        yield return Wait.Seconds(FirstFingerDelay);
         if (_subscribed)
         {
             StartFingerAnimation();

@@ -82,7 +82,7 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
 
     public void SetHintText(string text)
     {
-        View?.SetHintText(Shaped(text), _gameInfo?.GameColor ?? new Color32(255, 255, 255, 255));
+        View?.SetHintText(Shaped(text), _gameInfo?.GameColor ?? new ByteColor(255, 255, 255, 255));
         FixHintLines();
     }
 
@@ -97,7 +97,7 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
         }
 
         var node = _gameDataManager.AllWords.GetNode(word);
-        view.StartCoroutine(view.StartHintAnimation(node.StartPositionOnBoard, node.EndPositionOnBoard, _lineController, wordsLeft));
+        view.StartRoutine(view.StartHintAnimation(node.StartPositionOnBoard, node.EndPositionOnBoard, _lineController, wordsLeft));
     }
 
     public void StopFingerAnimation() => View?.StopFingerAnimation(_lineController);
@@ -193,5 +193,5 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
     private string Localize(string key) => _localizationController?.GetValueByKey(key) is { Length: > 0 } text ? text : key;
 
     private static ViewTemplate Template(string name) =>
-        Resources.Load<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
+        Resources.Find<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
 }

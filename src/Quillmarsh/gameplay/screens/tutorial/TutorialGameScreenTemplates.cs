@@ -20,17 +20,17 @@ public static class TutorialGameScreenTemplates
 
     public static UiTemplate Window() => UiTemplate.Of<TutorialGameScreenView>(ScreenTemplate, Build);
 
-    private static GameObject Build()
+    private static SceneObject Build()
     {
-        var root = Stretch(Node("TutorialScreen", null, typeof(CanvasGroup), typeof(GraphicRaycaster)));
-        var view = root.gameObject.AddComponent<TutorialGameScreenView>();
+        var root = Stretch(Node("TutorialScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
+        var view = root.sceneObject.Add<TutorialGameScreenView>();
         view.IsStatusBar = true;
         Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
 
         var bar = Top(Node("TopBar", root), 0f, 1080f, TopBarHeight);
         // The window is mirrored for right-to-left languages; its texts are flipped back to read.
         var title = Label(bar, "Title", "", 60f, ThemeColors.Get("timer_text", UiPalette.Ink), true);
-        title.gameObject.AddComponent<TransformArabicFixer>();
+        title.sceneObject.Add<TransformArabicFixer>();
         title.rectTransform.anchoredPosition = new Vector2(0f, -10f);
         title.rectTransform.sizeDelta = new Vector2(-2f * (Margin + 200f), -TopBarHeight + 90f);
         view.gameModeText = title;
@@ -38,16 +38,16 @@ public static class TutorialGameScreenTemplates
         skip.anchorMin = skip.anchorMax = new Vector2(1f, 0.5f);
         skip.sizeDelta = new Vector2(220f, 110f);
         skip.anchoredPosition = new Vector2(-Margin - 110f, -10f);
-        skip.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        skip.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
         var skipText = Label(skip, "Text", "Skip", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true);
         KitTemplates.Localized(skipText).KeyProperty = "tutorial.skip";
-        view.skipButton = skip.gameObject.AddComponent<SimpleButton>();
-        view.skipButton.Button = skip.GetComponent<Button>()!;
+        view.skipButton = skip.sceneObject.Add<SimpleButton>();
+        view.skipButton.Button = skip.Get<Button>()!;
 
         BuildBoard(root, view, BoardTopOffset);
         var clues = Top(Node("Clues", root, typeof(HorizontalLayoutGroup)), -(BoardTopOffset + BoardSide + 48f), BoardSide, 220f);
-        var row = clues.GetComponent<HorizontalLayoutGroup>()!;
-        row.childAlignment = TextAnchor.UpperCenter;
+        var row = clues.Get<HorizontalLayoutGroup>()!;
+        row.childAlignment = BoxAlignment.UpperCenter;
         row.childForceExpandWidth = true;
         row.childForceExpandHeight = false;
         view.clueTransform = clues;
@@ -61,13 +61,13 @@ public static class TutorialGameScreenTemplates
         var hint = Label(panel, "Text", "Drag your finger over the letters of a word to find it.", 46f, Color.white, true);
         hint.rectTransform.sizeDelta = new Vector2(-96f, -48f);
         hint.enableWordWrapping = true;
-        hint.gameObject.AddComponent<TransformArabicFixer>();
+        hint.sceneObject.Add<TransformArabicFixer>();
         view.hintText = hint;
 
         var background = Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
         bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
-        background.gameObject.SetActive(false);
+        background.sceneObject.SetActive(false);
         view._bgScreen = bg;
 
         BuildFlyingLetters(root, view);
@@ -76,10 +76,10 @@ public static class TutorialGameScreenTemplates
         finger.sizeDelta = new Vector2(FingerSize, FingerSize);
         finger.pivot = new Vector2(0.35f, 0.9f);
         Picture(finger, "tutorial_hand", Color.white).raycastTarget = false;
-        fingers.gameObject.SetActive(false);
+        fingers.sceneObject.SetActive(false);
         view.fingerParent = fingers;
         view.finger = finger;
         fingers.SetAsLastSibling();
-        return root.gameObject;
+        return root.sceneObject;
     }
 }

@@ -29,7 +29,7 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
 
     public RectTransform? Finger => finger;
 
-    public bool IsFingerShown => fingerParent != null && fingerParent.gameObject.activeSelf;
+    public bool IsFingerShown => fingerParent != null && fingerParent.sceneObject.activeSelf;
 
     public string HintText => hintText?.text ?? "";
 
@@ -45,7 +45,7 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
         skipButton?.UnsubscribeAll();
     }
 
-    public void SetStartData(string title, Color32 colour)
+    public void SetStartData(string title, ByteColor colour)
     {
         if (gameModeText != null)
         {
@@ -55,7 +55,7 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
         SetPanelColour(colour);
     }
 
-    public void SetHintText(string text, Color32 colour)
+    public void SetHintText(string text, ByteColor colour)
     {
         if (hintText != null)
         {
@@ -68,13 +68,13 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
     /// <summary>Shows the finger moving to and fro along the word, the guide line following it.</summary>
     public IEnumerator StartHintAnimation(Vector2Int start, Vector2Int end, SelectedLineController line, int wordsLeft)
     {
-        yield return new WaitForEndOfFrame();
+        yield return Wait.EndOfFrame;
         if (finger == null || fingerParent == null)
         {
             yield break;
         }
 
-        fingerParent.gameObject.SetActive(true);
+        fingerParent.sceneObject.SetActive(true);
         var from = BoardView.BoardCells[start.y, start.x].RootTextTransform.position;
         var to = BoardView.BoardCells[end.y, end.x].RootTextTransform.position;
         var step = TutorialFingerPose.Direction(from, to);
@@ -85,19 +85,19 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
         finger.localEulerAngles = pose.Angles;
         _rotateAngle = pose.RotateAngle;
         finger.position = from;
-        finger.DOKill();
-        finger.DOMove(to, FingerSeconds).SetEase(Ease.InOutExpo).SetLoops(-1, LoopType.Yoyo)
+        finger.KillTweens();
+        finger.MoveTo(to, FingerSeconds).WithEase(Ease.InOutExpo).WithLoops(-1, LoopType.Yoyo)
             .OnUpdate(() => line.StretchLine(new Vector2(finger.position.x, finger.position.y), direction));
-        finger.DOLocalRotate(pose.Angles + _rotateAngle, FingerSeconds).SetEase(Ease.InOutExpo).SetLoops(-1, LoopType.Yoyo);
+        finger.RotateLocalTo(pose.Angles + _rotateAngle, FingerSeconds).WithEase(Ease.InOutExpo).WithLoops(-1, LoopType.Yoyo);
     }
 
     public void StopFingerAnimation(SelectedLineController? line)
     {
-        finger?.DOKill();
-        fingerParent?.gameObject.SetActive(false);
+        finger?.KillTweens();
+        fingerParent?.sceneObject.SetActive(false);
         if (line?.Line is { lineImage: { } image })
         {
-            image.DOKill();
+            image.KillTweens();
         }
     }
 
@@ -111,11 +111,11 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
             return;
         }
 
-        backdrop.gameObject.SetActive(true);
-        backdrop.DOFade(1f, GameScreenView.WinMoveSeconds).SetEase(UIConstants.WinAnimationCurve).SetUpdate(true).OnComplete(() => onDone());
+        backdrop.sceneObject.SetActive(true);
+        backdrop.FadeTo(1f, GameScreenView.WinMoveSeconds).WithEase(UIConstants.WinAnimationCurve).WithUnscaledTime(true).OnComplete(() => onDone());
     }
 
-    private void SetPanelColour(Color32 colour)
+    private void SetPanelColour(ByteColor colour)
     {
         if (backGroundHint != null)
         {

@@ -26,7 +26,7 @@ public sealed class TutorialHints
 
     private const float ExplanationDelay = 2f;
 
-    private readonly MonoBehaviour _host;
+    private readonly SceneBehaviour _host;
 
     private readonly Func<string, string> _localize;
 
@@ -36,7 +36,7 @@ public sealed class TutorialHints
 
     private Coroutine? _changeText;
 
-    public TutorialHints(MonoBehaviour host, Func<string, string> localize, Action<string> showExplanation)
+    public TutorialHints(SceneBehaviour host, Func<string, string> localize, Action<string> showExplanation)
     {
         _host = host;
         _localize = localize;
@@ -54,7 +54,7 @@ public sealed class TutorialHints
         string praise = _localize(hintPraise[_indexPraise]);
         _indexPraise++;
         StopExplanation();
-        _changeText = _host.StartCoroutine(ChangeText());
+        _changeText = _host.StartRoutine(ChangeText());
         return praise;
     }
 
@@ -62,14 +62,14 @@ public sealed class TutorialHints
     {
         if (_changeText != null)
         {
-            _host.StopCoroutine(_changeText);
+            _host.StopRoutine(_changeText);
             _changeText = null;
         }
     }
 
     private IEnumerator ChangeText()
     {
-        yield return new WaitForSeconds(ExplanationDelay);
+        yield return Wait.Seconds(ExplanationDelay);
         _changeText = null;
         _showExplanation(_localize(hintTextHelp[_indexPraise]));
     }

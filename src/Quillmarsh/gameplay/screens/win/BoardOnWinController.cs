@@ -8,13 +8,13 @@ namespace Quillmarsh;
 /// The board's companion for its move onto the win screen: it knows the board's frame, shadow and canvas and
 /// works out how far the board must shrink to fit the preview.
 /// </summary>
-public sealed class BoardOnWinController : MonoBehaviour
+public sealed class BoardOnWinController : SceneBehaviour
 {
     public RectTransform? _screenRoot;
     public RectTransform? _boardRoot;
     public RectTransform? _boardContent;
     public Canvas? _boardContentCanvas;
-    public GraphicRaycaster? _boardContentRaycaster;
+    public CanvasRaycaster? _boardContentRaycaster;
     public CanvasGroup? _shadowCanvasGroup;
     public RectTransform? _shadowRect;
     public RectTransform? _frameRect;
@@ -85,7 +85,7 @@ public sealed class BoardOnWinController : MonoBehaviour
     {
         if (_frameRect != null)
         {
-            _frameRect.gameObject.SetActive(shown);
+            _frameRect.sceneObject.SetActive(shown);
         }
     }
 
@@ -146,7 +146,7 @@ public sealed class BoardOnWinController : MonoBehaviour
             _boardContentRaycaster = null;
         }
 
-        var canvas = _boardRoot.gameObject.GetComponent<Canvas>() ?? _boardRoot.gameObject.AddComponent<Canvas>();
+        var canvas = _boardRoot.sceneObject.Get<Canvas>() ?? _boardRoot.sceneObject.Add<Canvas>();
         canvas.overrideSorting = true;
         if (_boardContentCanvas != null && _boardContentCanvas != canvas)
         {

@@ -14,7 +14,7 @@ public static class BoardWinMove
 
     public static IEnumerator ShowOnWinAnimation(BoardOnWinController board, Image bgScreen, Action onDone)
     {
-        bgScreen.gameObject.SetActive(true);
+        bgScreen.sceneObject.SetActive(true);
         board.SetActiveFrame(true);
         board.SetBoardContentSortOrdering(WinSortOrder);
         board.ActualizeFrameSize();
@@ -34,7 +34,7 @@ public static class BoardWinMove
         while (elapsed < WinMoveConstants.WinAnimationDuration)
         {
             yield return null;
-            elapsed += Time.unscaledDeltaTime;
+            elapsed += Time.unscaledFrameDelta;
             float e = WinMoveConstants.WinAnimationCurve.Evaluate(elapsed / WinMoveConstants.WinAnimationDuration);
             Color c = bgScreen.color;
             bgScreen.color = new Color(c.r, c.g, c.b, startAlpha + (1f - startAlpha) * e);

@@ -27,5 +27,5 @@ public sealed class DefaultWinScreenHost : IWinScreenHost
         ProjectContext.GetInstance<LevelManager>()?.StarLevel(gameModeType);
     }
 
-    public void LoadScene(int sceneIndex) => SceneManager.LoadScene(sceneIndex);
+    public void LoadScene(int sceneIndex) => SceneLoader.LoadScene(sceneIndex);
 }

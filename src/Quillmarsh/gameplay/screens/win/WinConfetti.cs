@@ -7,7 +7,7 @@ namespace Quillmarsh;
 /// The win screen's confetti and flares: pieces that drift down, sway and spin from above the preview. Play
 /// scatters them, Stop and Clear end them; the alpha fades them all.
 /// </summary>
-public sealed class WinConfetti : MonoBehaviour
+public sealed class WinConfetti : SceneBehaviour
 {
     private const float Fall = 150f;
 
@@ -49,13 +49,13 @@ public sealed class WinConfetti : MonoBehaviour
         var random = new Random(_pieces.Count);
         foreach (Image piece in _pieces)
         {
-            piece.gameObject.SetActive(true);
+            piece.sceneObject.SetActive(true);
             _motion.Add(new Vector3((float)random.NextDouble() * 40f - 20f, Fall * (0.6f + (float)random.NextDouble() * 0.8f), (float)random.NextDouble() * 180f - 90f));
         }
 
         if (_flare != null)
         {
-            _flare.gameObject.SetActive(true);
+            _flare.sceneObject.SetActive(true);
         }
 
         alpha = 1f;
@@ -67,12 +67,12 @@ public sealed class WinConfetti : MonoBehaviour
     {
         foreach (Image piece in _pieces)
         {
-            piece.gameObject.SetActive(false);
+            piece.sceneObject.SetActive(false);
         }
 
         if (_flare != null)
         {
-            _flare.gameObject.SetActive(false);
+            _flare.sceneObject.SetActive(false);
         }
     }
 
@@ -83,7 +83,7 @@ public sealed class WinConfetti : MonoBehaviour
             return;
         }
 
-        float dt = Time.unscaledDeltaTime;
+        float dt = Time.unscaledFrameDelta;
         _time += dt;
         for (int i = 0; i < _pieces.Count && i < _motion.Count; i++)
         {

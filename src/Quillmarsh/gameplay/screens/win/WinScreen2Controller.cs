@@ -21,8 +21,8 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     private const int GameScene = 3;
     private const int MenuScene = 2;
 
-    private readonly List<GameObject> _widgetsList = [];
-    private readonly List<GameObject> _emptySpaces = [];
+    private readonly List<SceneObject> _widgetsList = [];
+    private readonly List<SceneObject> _emptySpaces = [];
     private readonly Random _random = new();
 
     private IWinScreenHost? _host;
@@ -35,25 +35,25 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
     public override string ScreenId => Id;
 
-    public IReadOnlyList<GameObject> Widgets => _widgetsList;
+    public IReadOnlyList<SceneObject> Widgets => _widgetsList;
 
-    public IReadOnlyList<GameObject> Spacers => _emptySpaces;
+    public IReadOnlyList<SceneObject> Spacers => _emptySpaces;
 
     public WinScreen2View? CurrentView => View;
 
     public void Open(WinScreen2Settings settings)
     {
         _settings = settings;
-        foreach (GameObject made in _widgetsList)
+        foreach (SceneObject made in _widgetsList)
         {
-            if (made.GetComponent<AbstractWidgetController>() is { } widget)
+            if (made.Get<AbstractWidgetController>() is { } widget)
             {
                 widget.OnShow -= OnWidgetStateChanged;
                 widget.OnHide -= OnWidgetStateChanged;
             }
         }
 
-        foreach (GameObject made in _widgetsList.Concat(_emptySpaces))
+        foreach (SceneObject made in _widgetsList.Concat(_emptySpaces))
         {
             EngineObject.Destroy(made);
         }
@@ -123,7 +123,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         if (_wasShownOnce)
         {
             view.StopParticles();
-            foreach (GameObject widget in _widgetsList)
+            foreach (SceneObject widget in _widgetsList)
             {
                 ShowWidget(widget);
             }
@@ -147,9 +147,9 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
     protected override void OnSubscribe()
     {
-        foreach (GameObject widget in _widgetsList)
+        foreach (SceneObject widget in _widgetsList)
         {
-            widget.GetComponent<AbstractWidgetController>()?.Subscribe();
+            widget.Get<AbstractWidgetController>()?.Subscribe();
         }
 
         SetEmptyEscape();
@@ -166,9 +166,9 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     {
         base.OnUnsubscribe();
         SetEmptyEscape();
-        foreach (GameObject widget in _widgetsList)
+        foreach (SceneObject widget in _widgetsList)
         {
-            widget.GetComponent<AbstractWidgetController>()?.Unsubscribe();
+            widget.Get<AbstractWidgetController>()?.Unsubscribe();
         }
 
         View?.StopParticles();
@@ -176,7 +176,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
     protected override void OnHide(bool playAnimation, Action? onComplete)
     {
-        foreach (GameObject widget in _widgetsList)
+        foreach (SceneObject widget in _widgetsList)
         {
             HideWidget(widget);
         }
@@ -206,11 +206,11 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         Transform? content = view.ScrollContent;
         for (int i = 0; i < settings.Widgets.Count; i++)
         {
-            GameObject made = settings.Widgets[i].Instantiate(content);
-            AbstractWidgetController? widget = made.GetComponent<AbstractWidgetController>();
+            SceneObject made = settings.Widgets[i].Instantiate(content);
+            AbstractWidgetController? widget = made.Get<AbstractWidgetController>();
             widget?.Init();
             HideWidget(made);
-            CanvasGroup group = widget?.Group ?? made.GetComponent<CanvasGroup>() ?? made.AddComponent<CanvasGroup>();
+            CanvasGroup group = widget?.Group ?? made.Get<CanvasGroup>() ?? made.Add<CanvasGroup>();
             group.alpha = 0f;
             if (widget != null)
             {
@@ -218,7 +218,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
                 widget.OnHide += OnWidgetStateChanged;
             }
 
-            if (ScreenUtils.IsTablet && made.GetComponent<LayoutElement>() is { } element)
+            if (ScreenUtils.IsTablet && made.Get<LayoutElement>() is { } element)
             {
                 RectOffset? padding = view._scrollLayoutGroup?.padding;
                 element.preferredWidth = view._tabletWidgetWidth - (padding?.left ?? 0) - (padding?.right ?? 0);
@@ -227,8 +227,8 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
             if (i < settings.Widgets.Count - 1 && view._spacerTemplate != null)
             {
-                GameObject spacer = view._spacerTemplate.Instantiate(content);
-                LayoutElement space = spacer.GetComponent<LayoutElement>() ?? spacer.AddComponent<LayoutElement>();
+                SceneObject spacer = view._spacerTemplate.Instantiate(content);
+                LayoutElement space = spacer.Get<LayoutElement>() ?? spacer.Add<LayoutElement>();
                 space.preferredHeight = WinScreen2View.SpaceBetweenWidgets;
                 _emptySpaces.Add(spacer);
             }
@@ -250,7 +250,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         string next = WinScreenTitles.NextButtonText(_isTutorial, localize, _levelsSettings ?? new LevelsSettings(), PlayerPrefsManager.GetCurrentLineLevel());
         view._title?.SetText(arabic ? ArabicFixer.Fix(title) : title);
         view._buttonNextText?.SetText(arabic ? ArabicFixer.Fix(next) : next);
-        view._mainButton?.gameObject.SetActive(!_isTutorial);
+        view._mainButton?.sceneObject.SetActive(!_isTutorial);
     }
 
     private void PrepareWinScreen(WinScreen2View view, BoardOnWinController? board)
@@ -266,9 +266,9 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         view.RunWinScreenAnimation(board, () => view.ShowWidgets(_widgetsList, ShowWidget), _isTutorial);
     }
 
-    private void ShowWidget(GameObject made)
+    private void ShowWidget(SceneObject made)
     {
-        if (made.GetComponent<AbstractWidgetController>() is { } widget)
+        if (made.Get<AbstractWidgetController>() is { } widget)
         {
             widget.Show();
         }
@@ -280,9 +280,9 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         OnWidgetStateChanged();
     }
 
-    private static void HideWidget(GameObject made)
+    private static void HideWidget(SceneObject made)
     {
-        if (made.GetComponent<AbstractWidgetController>() is { } widget)
+        if (made.Get<AbstractWidgetController>() is { } widget)
         {
             widget.Hide();
         }

@@ -180,30 +180,30 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         float shadowStart = board.ShadowRect != null ? board.ShadowRect.offsetMin.y : 0f;
         if (_whiteBg != null)
         {
-            _whiteBg.gameObject.SetActive(true);
+            _whiteBg.sceneObject.SetActive(true);
             _whiteBg.enabled = true;
             Tint(_whiteBg, _whiteBg.color, 1f);
         }
 
-        _particlesRoutine = StartCoroutine(FadeParticles());
-        StartCoroutine(Entrance(board, onDone, startScale, shadowStart));
+        _particlesRoutine = StartRoutine(FadeParticles());
+        StartRoutine(Entrance(board, onDone, startScale, shadowStart));
     }
 
-    public void ShowWidgets(IReadOnlyList<GameObject> widgets, Action<GameObject> show)
+    public void ShowWidgets(IReadOnlyList<SceneObject> widgets, Action<SceneObject> show)
     {
         if (_widgetsRoutine != null)
         {
-            StopCoroutine(_widgetsRoutine);
+            StopRoutine(_widgetsRoutine);
         }
 
-        _widgetsRoutine = StartCoroutine(ShowWidgetsRoutine(widgets, show));
+        _widgetsRoutine = StartRoutine(ShowWidgetsRoutine(widgets, show));
     }
 
     public void StopWidgets()
     {
         if (_widgetsRoutine != null)
         {
-            StopCoroutine(_widgetsRoutine);
+            StopRoutine(_widgetsRoutine);
             _widgetsRoutine = null;
         }
     }
@@ -212,14 +212,14 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
     {
         if (_particlesRoutine != null)
         {
-            StopCoroutine(_particlesRoutine);
+            StopRoutine(_particlesRoutine);
             _particlesRoutine = null;
         }
 
         CloseParticles();
         if (_particlesObject != null)
         {
-            _particlesObject.gameObject.SetActive(false);
+            _particlesObject.sceneObject.SetActive(false);
         }
     }
 
@@ -280,7 +280,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         while (elapsed < WinMoveConstants.WinAnimationDuration)
         {
             yield return null;
-            elapsed += Time.unscaledDeltaTime;
+            elapsed += Time.unscaledFrameDelta;
             float e = WinMoveConstants.WinAnimationCurve.Evaluate(elapsed / WinMoveConstants.WinAnimationDuration);
             if (_whiteBg != null)
             {
@@ -305,7 +305,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         if (_whiteBg != null)
         {
             _whiteBg.enabled = false;
-            _whiteBg.gameObject.SetActive(false);
+            _whiteBg.sceneObject.SetActive(false);
         }
 
         board?.SetBoardContentSortOrdering(3);
@@ -313,23 +313,23 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         onDone();
     }
 
-    private IEnumerator ShowWidgetsRoutine(IReadOnlyList<GameObject> widgets, Action<GameObject> show)
+    private IEnumerator ShowWidgetsRoutine(IReadOnlyList<SceneObject> widgets, Action<SceneObject> show)
     {
-        yield return new WaitForSeconds(WinMoveConstants.WinAnimationDuration);
-        foreach (GameObject widget in widgets)
+        yield return Wait.Seconds(WinMoveConstants.WinAnimationDuration);
+        foreach (SceneObject widget in widgets)
         {
-            yield return new WaitForSeconds(0.2f);
-            CanvasGroup? group = widget.GetComponent<AbstractWidgetController>()?.Group ?? widget.GetComponent<CanvasGroup>();
+            yield return Wait.Seconds(0.2f);
+            CanvasGroup? group = widget.Get<AbstractWidgetController>()?.Group ?? widget.Get<CanvasGroup>();
             if (group != null)
             {
                 group.alpha = 0f;
             }
 
             show(widget);
-            StartCoroutine(Rise(widget, group));
+            StartRoutine(Rise(widget, group));
         }
 
-        yield return new WaitForSeconds(WidgetFade);
+        yield return Wait.Seconds(WidgetFade);
         _widgetsRoutine = null;
         if (_scrollRect != null)
         {
@@ -339,9 +339,9 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         CompleteShow();
     }
 
-    private static IEnumerator Rise(GameObject widget, CanvasGroup? group)
+    private static IEnumerator Rise(SceneObject widget, CanvasGroup? group)
     {
-        RectTransform? content = widget.GetComponent<AbstractWidgetController>()?.ContentParent
+        RectTransform? content = widget.Get<AbstractWidgetController>()?.ContentParent
             ?? (widget.transform.childCount > 0 ? widget.transform.GetChild(0) as RectTransform : null);
         Vector2 rest = content != null ? content.anchoredPosition : Vector2.zero;
         float elapsed = 0f;
@@ -359,7 +359,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
             }
 
             yield return null;
-            elapsed += Time.deltaTime;
+            elapsed += Time.frameDelta;
         }
 
         if (group != null)
@@ -377,7 +377,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
     {
         if (_particlesObject != null)
         {
-            _particlesObject.gameObject.SetActive(true);
+            _particlesObject.sceneObject.SetActive(true);
         }
 
         if (_particlesConfetti == null)
@@ -387,13 +387,13 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
 
         _particlesConfetti.sortingOrder = 1000;
         _particlesConfetti.Play();
-        yield return new WaitForSeconds(_ParticlesDuration);
+        yield return Wait.Seconds(_ParticlesDuration);
         float remaining = _particlesConfetti.alpha * _ParticlesHideDuration;
         while (remaining > 0f)
         {
             _particlesConfetti.alpha = remaining / _ParticlesHideDuration;
             yield return null;
-            remaining -= Time.deltaTime;
+            remaining -= Time.frameDelta;
         }
 
         _particlesConfetti.alpha = 0f;

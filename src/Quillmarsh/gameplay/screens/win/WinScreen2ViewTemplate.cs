@@ -19,7 +19,7 @@ public static class WinScreen2ViewTemplate
 
     public static UiTemplate For(string theme) => UiTemplate.Of<WinScreen2View>(Name, () => Build(theme));
 
-    private static GameObject Build(string theme)
+    private static SceneObject Build(string theme)
     {
         Dictionary<string, Color> colors = WinScreenArt.ThemeColors(theme);
         Color C(string key, Color fallback) => colors.TryGetValue(key, out Color c) ? c : fallback;
@@ -38,8 +38,8 @@ public static class WinScreen2ViewTemplate
             bold.fallbackFontAssetTable.Add(arabic);
         }
 
-        RectTransform root = Stretch(new GameObject(Name, typeof(RectTransform)), null);
-        var view = root.gameObject.AddComponent<WinScreen2View>();
+        RectTransform root = Stretch(new SceneObject(Name, typeof(RectTransform)), null);
+        var view = root.sceneObject.Add<WinScreen2View>();
         view._windowParentRectTransform = root;
         view.IsStatusBar = true;
         view.StatusBar = Talvonar.Utils.StatusBarStyle.Light;
@@ -59,7 +59,7 @@ public static class WinScreen2ViewTemplate
         view._background = Picture("Background", root, WinScreenArt.Sprite("gradient_vertical"), top);
         Stretch(view._background);
 
-        RectTransform safe = Stretch(new GameObject("SafeArea", typeof(RectTransform)), root);
+        RectTransform safe = Stretch(new SceneObject("SafeArea", typeof(RectTransform)), root);
         view._safeAreaRectTransform = safe;
 
         RectTransform raysParent = Node("Rays", safe, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f));
@@ -68,23 +68,23 @@ public static class WinScreen2ViewTemplate
         ((RectTransform)ray.transform).sizeDelta = new Vector2(2000f, 2000f);
         view._rays.Add(ray);
 
-        var scroll = Stretch(new GameObject("Scroll", typeof(RectTransform)), safe).gameObject.AddComponent<ScrollRect>();
+        var scroll = Stretch(new SceneObject("Scroll", typeof(RectTransform)), safe).sceneObject.Add<ScrollRect>();
         scroll.horizontal = false;
         scroll.enabled = false;
         scroll.movementType = ScrollRect.MovementType.Clamped;
-        RectTransform viewport = Stretch(new GameObject("Viewport", typeof(RectTransform), typeof(RectMask2D)), (RectTransform)scroll.transform);
+        RectTransform viewport = Stretch(new SceneObject("Viewport", typeof(RectTransform), typeof(RectClip)), (RectTransform)scroll.transform);
         Picture("ViewportTarget", viewport, white, Color.clear).raycastTarget = true;
         Stretch((RectTransform)viewport.GetChild(0));
         RectTransform content = Node("Content", viewport, new Vector2(0.5f, 1f), Vector2.zero);
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = new Vector2(1f, 1f);
         content.pivot = new Vector2(0.5f, 1f);
-        var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        var layout = content.sceneObject.Add<VerticalLayoutGroup>();
         layout.padding = new RectOffset(72, 72, 96, 120);
-        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.childAlignment = BoxAlignment.UpperCenter;
         layout.childForceExpandHeight = false;
         layout.childForceExpandWidth = true;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        content.sceneObject.Add<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         scroll.viewport = viewport;
         scroll.content = content;
         view._scrollRect = scroll;
@@ -97,11 +97,11 @@ public static class WinScreen2ViewTemplate
         view._title = Label("TitleText", (RectTransform)ribbonImage.transform, bold, 84f, titleColor, new Vector2(560f, 140f));
         ((RectTransform)view._title.transform).anchoredPosition = new Vector2(0f, 20f);
 
-        view._spaceBetweenTitleAndLevelPreview = Row("TitleSpace", content, 56f).GetComponent<LayoutElement>();
+        view._spaceBetweenTitleAndLevelPreview = Row("TitleSpace", content, 56f).Get<LayoutElement>();
 
         RectTransform preview = Row("LevelPreview", content, 660f);
         view._levelPreviewFrame = preview;
-        view._dynamicLevelPreview = preview.GetComponent<LayoutElement>();
+        view._dynamicLevelPreview = preview.Get<LayoutElement>();
         // Phones take the heights as they are; tablets as fractions of the safe area's height.
         view._dynamicLevelPreviewFloat = new DeviceSpecificFloat { _phoneValue = 660f, _tabletPortraitValue = 0.47f, _tabletLandscapeValue = 0.5f };
         RectTransform previewScale = Node("PreviewScale", preview, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
@@ -111,7 +111,7 @@ public static class WinScreen2ViewTemplate
         view._boardPreviewParent = Node("BoardPreviewParent", boardFrame, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
 
         RectTransform empty = Row("DynamicEmptySpace", content, 200f);
-        view._dynamicEmptySpace = empty.GetComponent<LayoutElement>();
+        view._dynamicEmptySpace = empty.Get<LayoutElement>();
         view._dynamicEmptySpaceFloat = new DeviceSpecificFloat { _phoneValue = 200f, _tabletPortraitValue = 0.08f, _tabletLandscapeValue = 0.04f };
 
         RectTransform buttons = Row("Buttons", content, 400f);
@@ -124,13 +124,13 @@ public static class WinScreen2ViewTemplate
         (main, _) = MakeButton("MainButton", buttons, WinScreenArt.Sprite("button_outline"), buttonColor, bold, titleColor, new Vector2(0f, -80f));
         view._mainButton = main;
         view._mainButtonRect = (RectTransform)main.transform;
-        main.GetComponentInChildren<GlyphmeshText>()!.SetText("Menu");
-        KitTemplates.Localized(main.GetComponentInChildren<GlyphmeshText>()!).KeyProperty = "win.button.menu";
+        main.GetInChildren<GlyphmeshText>()!.SetText("Menu");
+        KitTemplates.Localized(main.GetInChildren<GlyphmeshText>()!).KeyProperty = "win.button.menu";
 
         view._spacerTemplate = new ViewTemplate("WinScreenSpacer", () =>
         {
-            var spacer = new GameObject("Spacer", typeof(RectTransform), typeof(LayoutElement));
-            spacer.GetComponent<LayoutElement>()!.preferredHeight = WinScreen2View.SpaceBetweenWidgets;
+            var spacer = new SceneObject("Spacer", typeof(RectTransform), typeof(LayoutElement));
+            spacer.Get<LayoutElement>()!.preferredHeight = WinScreen2View.SpaceBetweenWidgets;
             return spacer;
         });
 
@@ -148,13 +148,13 @@ public static class WinScreen2ViewTemplate
         view._whiteBg = Picture("WhiteFlash", root, white, Color.white);
         Stretch(view._whiteBg);
         view._whiteBg.raycastTarget = false;
-        view._whiteBg.gameObject.SetActive(false);
-        return root.gameObject;
+        view._whiteBg.sceneObject.SetActive(false);
+        return root.sceneObject;
     }
 
     private static WinConfetti MakeConfetti(RectTransform parent, Dictionary<string, Color> colors)
     {
-        var confetti = parent.gameObject.AddComponent<WinConfetti>();
+        var confetti = parent.sceneObject.Add<WinConfetti>();
         string[] shapes = ["confetti_rect", "confetti_circle", "confetti_squiggle"];
         Sprite?[] sprites = shapes.Select(WinScreenArt.Sprite).ToArray();
         var random = new Random(7);
@@ -168,7 +168,7 @@ public static class WinScreen2ViewTemplate
             float y = -(float)random.NextDouble() * 1250f - 40f;
             piece.rectTransform.anchoredPosition = new Vector2(x, y);
             piece.rectTransform.localEulerAngles = new Vector3(0f, 0f, (float)random.NextDouble() * 360f);
-            piece.gameObject.SetActive(false);
+            piece.sceneObject.SetActive(false);
             confetti._pieces.Add(piece);
         }
 
@@ -176,7 +176,7 @@ public static class WinScreen2ViewTemplate
         confetti._flare.raycastTarget = false;
         confetti._flare.rectTransform.sizeDelta = new Vector2(900f, 900f);
         confetti._flare.rectTransform.anchoredPosition = new Vector2(0f, -700f);
-        confetti._flare.gameObject.SetActive(false);
+        confetti._flare.sceneObject.SetActive(false);
         return confetti;
     }
 
@@ -186,18 +186,18 @@ public static class WinScreen2ViewTemplate
         image.type = Image.Type.Sliced;
         image.raycastTarget = true;
         SetBox(image.rectTransform, position, new Vector2(840f, 150f));
-        var button = image.gameObject.AddComponent<Button>();
+        var button = image.sceneObject.Add<Button>();
         GlyphmeshText text = Label("Text", image.rectTransform, font, 54f, textColor, new Vector2(800f, 130f));
         return (button, text);
     }
 
     private static GlyphmeshText Label(string name, RectTransform parent, GlyphmeshFontAsset? font, float size, Color color, Vector2 box)
     {
-        var go = new GameObject(name, typeof(RectTransform));
+        var go = new SceneObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.transform;
         rt.SetParent(parent, false);
         rt.sizeDelta = box;
-        var text = go.AddComponent<GlyphmeshText>();
+        var text = go.Add<GlyphmeshText>();
         if (font != null)
         {
             text.font = font;
@@ -205,7 +205,7 @@ public static class WinScreen2ViewTemplate
 
         text.fontSize = size;
         text.color = color;
-        text.alignment = TextAlignmentOptions.Center;
+        text.alignment = TextAlignment.Center;
         text.enableAutoSizing = true;
         text.fontSizeMin = size * 0.6f;
         text.fontSizeMax = size;
@@ -215,9 +215,9 @@ public static class WinScreen2ViewTemplate
 
     private static Image Picture(string name, RectTransform parent, Sprite? sprite, Color color)
     {
-        var go = new GameObject(name, typeof(RectTransform));
+        var go = new SceneObject(name, typeof(RectTransform));
         ((RectTransform)go.transform).SetParent(parent, false);
-        var image = go.AddComponent<Image>();
+        var image = go.Add<Image>();
         image.sprite = sprite;
         image.color = color;
         image.raycastTarget = false;
@@ -226,16 +226,16 @@ public static class WinScreen2ViewTemplate
 
     private static RectTransform Row(string name, RectTransform content, float height)
     {
-        var go = new GameObject(name, typeof(RectTransform), typeof(LayoutElement));
+        var go = new SceneObject(name, typeof(RectTransform), typeof(LayoutElement));
         var rt = (RectTransform)go.transform;
         rt.SetParent(content, false);
-        go.GetComponent<LayoutElement>()!.preferredHeight = height;
+        go.Get<LayoutElement>()!.preferredHeight = height;
         return rt;
     }
 
     private static RectTransform Node(string name, RectTransform parent, Vector2 anchor, Vector2 size)
     {
-        var go = new GameObject(name, typeof(RectTransform));
+        var go = new SceneObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.transform;
         rt.SetParent(parent, false);
         rt.anchorMin = anchor;
@@ -244,7 +244,7 @@ public static class WinScreen2ViewTemplate
         return rt;
     }
 
-    private static RectTransform Stretch(GameObject go, RectTransform? parent)
+    private static RectTransform Stretch(SceneObject go, RectTransform? parent)
     {
         var rt = (RectTransform)go.transform;
         if (parent != null)

@@ -72,7 +72,7 @@ public static class WinScreenArt
 
     private static byte[]? ReadBytes(string path)
     {
-        string full = Path.Combine(Application.streamingAssetsPath, path);
+        string full = Path.Combine(DataPaths.Content, path);
         try
         {
             return File.Exists(full) ? File.ReadAllBytes(full) : null;

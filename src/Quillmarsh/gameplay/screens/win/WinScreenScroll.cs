@@ -31,7 +31,7 @@ public static class WinScreenScroll
     }
 
     /// <summary>A spacer follows the widget before it, so a hidden widget leaves no gap.</summary>
-    public static void SyncSpacers(IReadOnlyList<Hostbridge.GameObject> spacers, IReadOnlyList<Hostbridge.GameObject> widgets)
+    public static void SyncSpacers(IReadOnlyList<Hostbridge.SceneObject> spacers, IReadOnlyList<Hostbridge.SceneObject> widgets)
     {
         for (int i = 0; i < spacers.Count && i < widgets.Count; i++)
         {

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Localization;
 
 /// <summary>Mirrors a layout rectangle back inside a window mirrored for a right-to-left language.</summary>
-public class LocalizedRectTransform : MonoBehaviour
+public class LocalizedRectTransform : SceneBehaviour
 {
     public bool NeedArabicScaleInverse = true;
     public bool NeedInversePosition;

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Localization;
 
 /// <summary>A plain UI text that shows the text of its key; for Arabic it is mirrored back and shaped, always with Hindu digits.</summary>
-public class LocalizedTextField : MonoBehaviour
+public class LocalizedTextField : SceneBehaviour
 {
     public string? Key;
     public bool NeedArabicScaleInverse = true;
@@ -13,14 +13,14 @@ public class LocalizedTextField : MonoBehaviour
     private LocalizationControllerBase? _localizationController;
     private Text? _textField;
     private Vector3 _defaultScale;
-    private TextAnchor _defaultAnchor;
+    private BoxAlignment _defaultAnchor;
     private bool _isStarted;
 
     protected override void Start()
     {
         _isStarted = true;
         _localizationController = LocalizationControllerBase.Instance;
-        _textField = GetComponent<Text>();
+        _textField = Get<Text>();
         _defaultScale = transform.localScale;
         if (_textField != null)
         {

@@ -7,7 +7,7 @@ namespace Talvonar.Localization;
 /// Base of the text components that follow the language: it finds the localisation and font controllers,
 /// applies the font of its style, and listens to language changes and font updates.
 /// </summary>
-public abstract class LocalizedTmpComponent : UIBehaviour
+public abstract class LocalizedTmpComponent : UIElement
 {
     public bool NeedUpdateFontStyleSettings = true;
 
@@ -48,7 +48,7 @@ public abstract class LocalizedTmpComponent : UIBehaviour
         }
     }
 
-    protected virtual GlyphmeshText? FindTextField() => GetComponent<GlyphmeshText>();
+    protected virtual GlyphmeshText? FindTextField() => Get<GlyphmeshText>();
 
     public void Init()
     {

@@ -17,7 +17,7 @@ internal sealed class RtlLayout
     private readonly Vector3 _defaultScale;
     private readonly Vector2 _pivots;
     private readonly Vector2 _anchoredPosition;
-    private readonly TextAlignmentOptions _defaultAnchor;
+    private readonly TextAlignment _defaultAnchor;
 
     public RtlLayout(Transform transform, GlyphmeshText? text)
     {

@@ -34,7 +34,7 @@ public abstract class ThemedColorBase : ThemedComponent
     {
         if (_graphic == null)
         {
-            _graphic = GetComponentInChildren<Graphic>(true);
+            _graphic = GetInChildren<Graphic>(true);
         }
     }
 
@@ -45,7 +45,7 @@ public abstract class ThemedColorBase : ThemedComponent
     {
         if (_graphic == null)
         {
-            Debug.LogError("[ThemeManager] ThemedColor. Try Apply without graphic object");
+            EngineLog.Error("[ThemeManager] ThemedColor. Try Apply without graphic object");
             return;
         }
 

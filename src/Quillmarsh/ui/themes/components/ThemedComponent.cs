@@ -6,7 +6,7 @@ namespace Talvonar.Themes;
 /// Applies a value of the current theme to its target when enabled and at every theme change, but only
 /// when the theme differs from the one it last applied.
 /// </summary>
-public abstract class ThemedComponent : MonoBehaviour
+public abstract class ThemedComponent : SceneBehaviour
 {
     private bool _isInitialized;
     private bool _isSubscribed;

@@ -16,7 +16,7 @@ public abstract class ThemedListBase<T> : ThemedComponent
         }
 
         _elements.Add(element);
-        if (gameObject.activeInHierarchy)
+        if (sceneObject.activeInHierarchy)
         {
             Apply(element);
         }

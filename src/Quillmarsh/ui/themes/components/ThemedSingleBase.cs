@@ -22,10 +22,10 @@ public abstract class ThemedSingleBase<T> : ThemedComponent
     {
         if (_target == null)
         {
-            _target = GetComponent<T>();
+            _target = Get<T>();
             if (_target == null && _findInChildren)
             {
-                _target = GetComponentInChildren<T>(true);
+                _target = GetInChildren<T>(true);
             }
         }
     }

@@ -27,7 +27,7 @@ public abstract class ThemedSpriteBase : ThemedComponent
     {
         if (_image == null)
         {
-            _image = GetComponentInChildren<Image>(true);
+            _image = GetInChildren<Image>(true);
         }
     }
 
@@ -37,7 +37,7 @@ public abstract class ThemedSpriteBase : ThemedComponent
     {
         if (_image == null)
         {
-            Debug.LogError("[ThemeManager] ThemedSprite. Try Apply without image");
+            EngineLog.Error("[ThemeManager] ThemedSprite. Try Apply without image");
             return;
         }
 

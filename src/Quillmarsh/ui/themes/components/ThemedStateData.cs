@@ -5,6 +5,6 @@ namespace Talvonar.Themes;
 [Serializable]
 public class ThemedStateData
 {
-    public GameObject? Object;
+    public SceneObject? Object;
     public string? Key;
 }

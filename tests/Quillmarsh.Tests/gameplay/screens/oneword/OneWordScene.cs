@@ -53,7 +53,7 @@ public sealed class OneWordScene : IDisposable
             ProjectContext.GetInstance<LevelManager>()!.StarLevel(GameModeType.Line);
         }
 
-        SceneManager.LoadScene(scene);
+        SceneLoader.LoadScene(scene);
         Run(0.2f);
         First = Windows.GetTop() ?? throw new InvalidOperationException("The scene opened no window.");
     }

@@ -9,7 +9,7 @@ public class TutorialFlowTests
 {
     private static readonly string[] Words = ["REED", "MARSH", "HERON", "QUILL"];
 
-    private sealed class Routines : MonoBehaviour
+    private sealed class Routines : SceneBehaviour
     {
     }
 
@@ -24,7 +24,7 @@ public class TutorialFlowTests
         {
             Panel.Add(praise);
             Log.Add("found " + word + " " + foundCount);
-            routines.StartCoroutine(Fly(onFlown));
+            routines.StartRoutine(Fly(onFlown));
         }
 
         public void SetHintText(string text) => Panel.Add(text);
@@ -39,9 +39,9 @@ public class TutorialFlowTests
 
         public void ShowOnWinAnimation(Action onDone)
         {
-            var backdrop = new GameObject("Backdrop", typeof(RectTransform)).AddComponent<Image>();
+            var backdrop = new SceneObject("Backdrop", typeof(RectTransform)).Add<Image>();
             ((RectTransform)backdrop.transform).SetParent(scene.Root, false);
-            routines.StartCoroutine(BoardWinMove.ShowOnWinAnimation(scene.Board, backdrop, onDone));
+            routines.StartRoutine(BoardWinMove.ShowOnWinAnimation(scene.Board, backdrop, onDone));
         }
 
         public void OpenWinScreen() => scene.Open(GameModeType.Tutorial, [], WinScreenMode.Default, AnalyticsManager.AnalyticsGameMode.Standart);
@@ -50,14 +50,14 @@ public class TutorialFlowTests
 
         private static System.Collections.IEnumerator Fly(Action onFlown)
         {
-            yield return new WaitForSeconds(0.5f);
+            yield return Wait.Seconds(0.5f);
             onFlown();
         }
     }
 
     private static (TutorialFlow, Screen) Start(WinScene scene)
     {
-        var routines = new GameObject("Routines", typeof(Routines)).GetComponent<Routines>()!;
+        var routines = new SceneObject("Routines", typeof(Routines)).Get<Routines>()!;
         var screen = new Screen(scene, routines);
         var flow = new TutorialFlow(screen, routines, Words, key => "[" + key + "]");
         flow.Subscribe();

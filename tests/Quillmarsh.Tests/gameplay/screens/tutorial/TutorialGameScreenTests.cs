@@ -52,7 +52,7 @@ public sealed class TutorialGameScreenTests
         }
 
         game.Run(0.5f);
-        Assert.Equal((int)Scenes.Menu, SceneManager.GetActiveScene().buildIndex);
+        Assert.Equal((int)Scenes.Menu, SceneLoader.GetActiveScene().buildIndex);
         Assert.True(PlayerPrefsManager.IsFirstTutorCompleteSession);
     }
 

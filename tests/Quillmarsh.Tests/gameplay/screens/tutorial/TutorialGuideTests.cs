@@ -6,7 +6,7 @@ namespace Quillmarsh.Tests.Gameplay.Screens.Tutorial;
 
 public class TutorialGuideTests
 {
-    private sealed class Host : MonoBehaviour
+    private sealed class Host : SceneBehaviour
     {
     }
 
@@ -16,7 +16,7 @@ public class TutorialGuideTests
 
         public Guide()
         {
-            Runner = new GameObject("routines", typeof(Host)).GetComponent<Host>()!;
+            Runner = new SceneObject("routines", typeof(Host)).Get<Host>()!;
             Hints = new TutorialHints(Runner, key => "[" + key + "]", text => Panel.Add(text));
             Fingers = new TutorialFingerGate(Runner, () => Again++);
             _scope.Engine.Step(0f);

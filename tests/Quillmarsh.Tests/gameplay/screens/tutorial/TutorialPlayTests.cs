@@ -25,7 +25,7 @@ public sealed class TutorialPlayTests : IDisposable
         _game.Dispose();
     }
 
-    private sealed class Routines : MonoBehaviour
+    private sealed class Routines : SceneBehaviour
     {
     }
 
@@ -67,7 +67,7 @@ public sealed class TutorialPlayTests : IDisposable
         var level = new GameDataManager(GameModeType.Tutorial, _levels.GetLevelContent(GameModeType.Tutorial, 0), "en");
         var scene = new BoardScene(_game, level, new QuillmarshEventSystem());
         var screen = new Screen();
-        var routines = new GameObject("routines", typeof(Routines)).GetComponent<Routines>()!;
+        var routines = new SceneObject("routines", typeof(Routines)).Get<Routines>()!;
         List<TreeNode> words = level.AllAvailableWords.Select(w => level.AllWords.GetNode(w)).ToList();
         var flow = new TutorialFlow(screen, routines, level.AllAvailableWords, key => key, new OneWordWordsSearcher(level.AllWords, level.AllSymbols, level.AllAvailableWords[0]));
         scene.Input.onTouchBeginAction = cell => { scene.Selection.OnBoardClick(cell); flow.OnTouchBegin(); };

@@ -7,7 +7,7 @@ namespace Quillmarsh.Tests.Gameplay.Screens.Win;
 
 public class BoardWinMoveTests
 {
-    private sealed class Host : MonoBehaviour
+    private sealed class Host : SceneBehaviour
     {
     }
 
@@ -17,33 +17,33 @@ public class BoardWinMoveTests
     public void The_board_moves_onto_the_backdrop_without_a_jump_and_settles_centred_at_its_preview_scale(float side, float scale)
     {
         using var scope = new EngineScope();
-        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-        canvas.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
+        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
+        canvas.Get<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
         var screen = (RectTransform)canvas.transform;
         var group = Node("Group", screen, new Vector2(1080f, 1920f));
         var root = Node("BoardRoot", group, new Vector2(side, side));
         root.anchoredPosition = new Vector2(0f, 300f);
         var content = Node("Cells", root, new Vector2(side, side));
-        var shadow = Node("Shadow", root, new Vector2(side, side)).gameObject.AddComponent<CanvasGroup>();
+        var shadow = Node("Shadow", root, new Vector2(side, side)).sceneObject.Add<CanvasGroup>();
         shadow.alpha = 0f;
-        var board = root.gameObject.AddComponent<BoardOnWinController>();
+        var board = root.sceneObject.Add<BoardOnWinController>();
         board._screenRoot = screen;
         board._boardRoot = root;
         board._boardContent = content;
         board._shadowCanvasGroup = shadow;
-        var backdrop = Node("Backdrop", screen, new Vector2(1080f, 1920f)).gameObject.AddComponent<Image>();
+        var backdrop = Node("Backdrop", screen, new Vector2(1080f, 1920f)).sceneObject.Add<Image>();
         backdrop.color = new Color(0f, 0f, 0f, 0f);
-        backdrop.gameObject.SetActive(false);
-        var host = new GameObject("Host", typeof(Host)).GetComponent<Host>()!;
+        backdrop.sceneObject.SetActive(false);
+        var host = new SceneObject("Host", typeof(Host)).Get<Host>()!;
         scope.Engine.Step(0f);
         Vector3 before = root.position;
         bool done = false;
 
-        host.StartCoroutine(BoardWinMove.ShowOnWinAnimation(board, backdrop, () => done = true));
+        host.StartRoutine(BoardWinMove.ShowOnWinAnimation(board, backdrop, () => done = true));
 
         Assert.Same(backdrop.transform, root.parent);
         Assert.Equal(before.y, root.position.y, 2);
-        Assert.True(backdrop.gameObject.activeSelf);
+        Assert.True(backdrop.sceneObject.activeSelf);
         scope.Engine.Run(0.3f, 1f / 30f);
         Assert.False(done);
         scope.Engine.Run(0.4f, 1f / 30f);
@@ -56,7 +56,7 @@ public class BoardWinMoveTests
 
     private static RectTransform Node(string name, RectTransform parent, Vector2 size)
     {
-        var rt = (RectTransform)new GameObject(name, typeof(RectTransform)).transform;
+        var rt = (RectTransform)new SceneObject(name, typeof(RectTransform)).transform;
         rt.SetParent(parent, false);
         rt.sizeDelta = size;
         return rt;

@@ -35,11 +35,11 @@ internal sealed class WinScene : IDisposable
         Backend.ScreenWidth = width;
         Backend.ScreenHeight = height;
         ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
-        var canvasObject = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster),
+        var canvasObject = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
             typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
-        canvasObject.GetComponent<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
+        canvasObject.Get<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
         Root = (RectTransform)canvasObject.transform;
-        Manager = canvasObject.GetComponent<WindowsManager>()!;
+        Manager = canvasObject.Get<WindowsManager>()!;
         var settings = new UiSceneSettings(new DevicePrefabs { Windows = { WinScreen2ViewTemplate.For(theme) } });
         Manager.Initialize(new List<UiSceneSettingsBase> { settings }, new FixedDevice(tablet), Localization);
         _services.Bind<IWinScreenHost>(Host);
@@ -97,7 +97,7 @@ internal sealed class WinScene : IDisposable
     {
         var corners = new Vector3[4];
         target.GetWorldCorners(corners);
-        Vector2 centre = RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) * 0.5f);
+        Vector2 centre = RectTransformMath.WorldToScreenPoint(null, (corners[0] + corners[2]) * 0.5f);
         Backend.QueueInput(s => { s.SetPointer(centre); s.SetButton(0, true); });
         Step();
         Backend.QueueInput(s => { s.SetPointer(centre); s.SetButton(0, false); });
@@ -105,7 +105,7 @@ internal sealed class WinScene : IDisposable
     }
 
     /// <summary>Texts on screen, in draw order.</summary>
-    public List<string> Texts() => View.GetComponentsInChildren<GlyphmeshText>().Where(t => t.isActiveAndEnabled).Select(t => t.text).ToList();
+    public List<string> Texts() => View.GetAllInChildren<GlyphmeshText>().Where(t => t.isActiveAndEnabled).Select(t => t.text).ToList();
 
     /// <summary>Saves the last frame when QM_SCREENSHOTS names a folder; a look-at aid, not a check.</summary>
     public void SaveShot(string name)
@@ -131,31 +131,31 @@ internal sealed class WinScene : IDisposable
         Color letters = colors.GetValueOrDefault("cell_text", Color.black);
         GlyphmeshFontAsset? bold = GlyphmeshFontAsset.Load(GlyphmeshSettings.DefaultBoldFontPath);
 
-        var root = new GameObject("Board", typeof(RectTransform));
+        var root = new SceneObject("Board", typeof(RectTransform));
         var rootRect = (RectTransform)root.transform;
         rootRect.SetParent(parent, false);
         rootRect.sizeDelta = new Vector2(960f, 960f);
-        var board = root.AddComponent<BoardOnWinController>();
+        var board = root.Add<BoardOnWinController>();
         board._screenRoot = parent;
         board._boardRoot = rootRect;
 
         board._shadowRect = Box("Shadow", rootRect, Vector2.zero, new Vector2(960f, 960f));
-        var shadow = board._shadowRect.gameObject.AddComponent<Image>();
+        var shadow = board._shadowRect.sceneObject.Add<Image>();
         shadow.sprite = WinScreenArt.Sprite("shadow_soft");
         shadow.type = Image.Type.Sliced;
         shadow.color = new Color(0f, 0f, 0f, 0.25f);
-        board._shadowCanvasGroup = board._shadowRect.gameObject.AddComponent<CanvasGroup>();
+        board._shadowCanvasGroup = board._shadowRect.sceneObject.Add<CanvasGroup>();
 
         board._frameRect = Box("Frame", rootRect, Vector2.zero, new Vector2(940f, 940f));
-        board._frameImage = board._frameRect.gameObject.AddComponent<Image>();
+        board._frameImage = board._frameRect.sceneObject.Add<Image>();
         board._frameImage.sprite = WinScreenArt.Sprite("board");
         board._frameImage.type = Image.Type.Sliced;
         board._frameImage.color = surface;
 
         var content = Box("Cells", rootRect, Vector2.zero, new Vector2(920f, 920f));
         board._boardContent = content;
-        board._boardContentCanvas = content.gameObject.AddComponent<Canvas>();
-        board._boardContentRaycaster = content.gameObject.AddComponent<GraphicRaycaster>();
+        board._boardContentCanvas = content.sceneObject.Add<Canvas>();
+        board._boardContentRaycaster = content.sceneObject.Add<CanvasRaycaster>();
         Pill(content, 1, 0, 4, colors.GetValueOrDefault("word_color_0", Color.red));
         Pill(content, 7, 2, 6, colors.GetValueOrDefault("word_color_1", Color.blue));
         float cell = 920f / 8f;
@@ -163,7 +163,7 @@ internal sealed class WinScene : IDisposable
         {
             for (int col = 0; col < 8; col++)
             {
-                var letter = Box("Cell", content, new Vector2((col - 3.5f) * cell, (3.5f - row) * cell), new Vector2(cell, cell)).gameObject.AddComponent<GlyphmeshText>();
+                var letter = Box("Cell", content, new Vector2((col - 3.5f) * cell, (3.5f - row) * cell), new Vector2(cell, cell)).sceneObject.Add<GlyphmeshText>();
                 if (bold != null)
                 {
                     letter.font = bold;
@@ -172,7 +172,7 @@ internal sealed class WinScene : IDisposable
                 bool found = (row == 1 && col <= 4) || (row == 7 && col >= 2 && col <= 6);
                 letter.fontSize = 56f;
                 letter.color = found ? Color.white : letters;
-                letter.alignment = TextAlignmentOptions.Center;
+                letter.alignment = TextAlignment.Center;
                 letter.SetText(Rows[row][col].ToString());
             }
         }
@@ -184,7 +184,7 @@ internal sealed class WinScene : IDisposable
     {
         float cell = 920f / 8f;
         float mid = (from + to) / 2f;
-        var pill = Box("Found", content, new Vector2((mid - 3.5f) * cell, (3.5f - row) * cell), new Vector2((to - from + 1) * cell - 8f, cell - 16f)).gameObject.AddComponent<Image>();
+        var pill = Box("Found", content, new Vector2((mid - 3.5f) * cell, (3.5f - row) * cell), new Vector2((to - from + 1) * cell - 8f, cell - 16f)).sceneObject.Add<Image>();
         pill.sprite = WinScreenArt.Sprite("pill");
         pill.type = Image.Type.Sliced;
         pill.color = color;
@@ -192,7 +192,7 @@ internal sealed class WinScene : IDisposable
 
     private static RectTransform Box(string name, RectTransform parent, Vector2 position, Vector2 size)
     {
-        var rt = (RectTransform)new GameObject(name, typeof(RectTransform)).transform;
+        var rt = (RectTransform)new SceneObject(name, typeof(RectTransform)).transform;
         rt.SetParent(parent, false);
         rt.sizeDelta = size;
         rt.anchoredPosition = position;

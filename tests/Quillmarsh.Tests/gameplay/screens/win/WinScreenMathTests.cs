@@ -32,11 +32,11 @@ public class WinScreenMathTests
     {
         using var scope = new EngineScope();
         var board = Board(700f, 500f);
-        board._frameRect = (RectTransform)new GameObject("Frame", typeof(RectTransform)).transform;
-        board._boardContentCanvas = board._boardContent!.gameObject.AddComponent<Canvas>();
+        board._frameRect = (RectTransform)new SceneObject("Frame", typeof(RectTransform)).transform;
+        board._boardContentCanvas = board._boardContent!.sceneObject.Add<Canvas>();
         board._boardContentCanvas.overrideSorting = true;
         board._boardContentCanvas.sortingOrder = 6;
-        board._boardContentRaycaster = board._boardContent.gameObject.AddComponent<GraphicRaycaster>();
+        board._boardContentRaycaster = board._boardContent.sceneObject.Add<CanvasRaycaster>();
         board._frameRect.SetParent(board._boardRoot, false);
         board._boardContent.SetAsFirstSibling();
 
@@ -46,11 +46,11 @@ public class WinScreenMathTests
 
         board.MoveCanvasToAll();
         scope.Engine.Step(0f);
-        Canvas canvas = board._boardRoot!.gameObject.GetComponent<Canvas>()!;
+        Canvas canvas = board._boardRoot!.sceneObject.Get<Canvas>()!;
         Assert.True(canvas.overrideSorting);
         Assert.Equal(6, canvas.sortingOrder);
-        Assert.Null(board._boardContent.gameObject.GetComponent<Canvas>());
-        Assert.Null(board._boardContent.gameObject.GetComponent<GraphicRaycaster>());
+        Assert.Null(board._boardContent.sceneObject.Get<Canvas>());
+        Assert.Null(board._boardContent.sceneObject.Get<CanvasRaycaster>());
         Assert.Equal(board._boardRoot.childCount - 1, board._boardContent.GetSiblingIndex());
         board.SetBoardContentSortOrdering(3);
         Assert.Equal(3, canvas.sortingOrder);
@@ -93,8 +93,8 @@ public class WinScreenMathTests
     public void A_hidden_widget_hides_the_spacer_after_it()
     {
         using var scope = new EngineScope();
-        GameObject[] widgets = [new("a"), new("b"), new("c")];
-        GameObject[] spacers = [new("s0"), new("s1")];
+        SceneObject[] widgets = [new("a"), new("b"), new("c")];
+        SceneObject[] spacers = [new("s0"), new("s1")];
         widgets[1].SetActive(false);
 
         WinScreenScroll.SyncSpacers(spacers, widgets);
@@ -113,13 +113,13 @@ public class WinScreenMathTests
 
     private static BoardOnWinController Board(float width, float height)
     {
-        var screen = (RectTransform)new GameObject("Screen", typeof(RectTransform)).transform;
+        var screen = (RectTransform)new SceneObject("Screen", typeof(RectTransform)).transform;
         screen.sizeDelta = new Vector2(1080f, 1920f);
-        var root = (RectTransform)new GameObject("BoardRoot", typeof(RectTransform)).transform;
-        var content = (RectTransform)new GameObject("Cells", typeof(RectTransform)).transform;
+        var root = (RectTransform)new SceneObject("BoardRoot", typeof(RectTransform)).transform;
+        var content = (RectTransform)new SceneObject("Cells", typeof(RectTransform)).transform;
         content.SetParent(root, false);
         content.sizeDelta = new Vector2(width, height);
-        var board = root.gameObject.AddComponent<BoardOnWinController>();
+        var board = root.sceneObject.Add<BoardOnWinController>();
         board._screenRoot = screen;
         board._boardRoot = root;
         board._boardContent = content;

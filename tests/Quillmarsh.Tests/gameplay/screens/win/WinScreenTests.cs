@@ -8,16 +8,16 @@ public class WinScreenTests
 {
     private static readonly ViewTemplate Widget = new("Widget", () =>
     {
-        var go = new GameObject("Widget", typeof(RectTransform), typeof(LayoutElement));
-        go.GetComponent<LayoutElement>()!.preferredHeight = 90f;
-        var text = new GameObject("Text", typeof(RectTransform));
+        var go = new SceneObject("Widget", typeof(RectTransform), typeof(LayoutElement));
+        go.Get<LayoutElement>()!.preferredHeight = 90f;
+        var text = new SceneObject("Text", typeof(RectTransform));
         var rect = (RectTransform)text.transform;
         rect.SetParent(go.transform, false);
         rect.anchorMin = Vector2.zero;
         rect.anchorMax = Vector2.one;
-        var label = text.AddComponent<Hostbridge.Glyphmesh.GlyphmeshText>();
+        var label = text.Add<Hostbridge.Glyphmesh.GlyphmeshText>();
         label.fontSize = 44f;
-        label.alignment = Hostbridge.Glyphmesh.TextAlignmentOptions.Center;
+        label.alignment = Hostbridge.Glyphmesh.TextAlignment.Center;
         label.SetText("Level 12 solved in 01:42");
         return go;
     });
@@ -43,7 +43,7 @@ public class WinScreenTests
 
         Assert.Matches(@"^\[win\.title\.[0-9]\]$", scene.View._title!.text);
         Assert.Equal("[game.mode.line] 13", scene.View._buttonNextText!.text);
-        Assert.True(scene.View._mainButton!.gameObject.activeInHierarchy);
+        Assert.True(scene.View._mainButton!.sceneObject.activeInHierarchy);
 
         // Title, preview, then widget, spacer, widget ... and the buttons last.
         var order = scene.View.ScrollContent!.Cast<Transform>().Select(t => t.name).ToList();
@@ -55,8 +55,8 @@ public class WinScreenTests
 
         expected.AddRange(["DynamicEmptySpace", "Buttons"]);
         Assert.Equal(expected, order);
-        Assert.All(controller.Widgets, w => Assert.Equal(1f, w.GetComponent<CanvasGroup>()!.alpha));
-        Assert.Equal(3, scene.Board.GetComponentInChildren<Canvas>()!.sortingOrder);
+        Assert.All(controller.Widgets, w => Assert.Equal(1f, w.Get<CanvasGroup>()!.alpha));
+        Assert.Equal(3, scene.Board.GetInChildren<Canvas>()!.sortingOrder);
         Assert.Same(scene.View._boardPreviewParent, scene.Board.transform.parent);
         Assert.True(scene.View.CanScalePreview);
         scene.Step();
@@ -67,7 +67,7 @@ public class WinScreenTests
         Assert.Same(controller, scene.Manager.GetTop());
         Assert.Equal(["sound show_win_screen"], scene.Host.Calls);
 
-        scene.Click(scene.View._nextButton!.GetComponent<RectTransform>()!);
+        scene.Click(scene.View._nextButton!.Get<RectTransform>()!);
         Assert.Equal(["sound show_win_screen", "next Line", "scene 3"], scene.Host.Calls);
     }
 
@@ -80,9 +80,9 @@ public class WinScreenTests
 
         Assert.Equal("[win.title.tutorial]", scene.View._title!.text);
         Assert.Equal("[win.tutorial.button.continue]", scene.View._buttonNextText!.text);
-        Assert.False(scene.View._mainButton!.gameObject.activeSelf);
+        Assert.False(scene.View._mainButton!.sceneObject.activeSelf);
 
-        scene.Click(scene.View._nextButton!.GetComponent<RectTransform>()!);
+        scene.Click(scene.View._nextButton!.Get<RectTransform>()!);
         Assert.Equal(["sound show_win_screen", "scene 2"], scene.Host.Calls);
     }
 
@@ -115,7 +115,7 @@ public class WinScreenTests
         Assert.All(controller.Spacers, s => Assert.True(s.activeSelf));
         Assert.Equal(["sound show_win_screen"], scene.Host.Calls);
 
-        scene.Click(scene.View._mainButton!.GetComponent<RectTransform>()!);
+        scene.Click(scene.View._mainButton!.Get<RectTransform>()!);
         Assert.Equal(["sound show_win_screen", "scene 2"], scene.Host.Calls);
     }
 
@@ -126,7 +126,7 @@ public class WinScreenTests
     {
         using var scene = new WinScene(tablet: tablet, width: 1536, height: 2048);
         var controller = scene.Open(GameModeType.Line, [Widget, Widget]);
-        Assert.All(controller.Widgets, w => Assert.Equal(width, w.GetComponent<LayoutElement>()!.preferredWidth));
+        Assert.All(controller.Widgets, w => Assert.Equal(width, w.Get<LayoutElement>()!.preferredWidth));
         scene.Seconds(2.5f);
         scene.SaveShot("win-tablet-" + tablet);
     }

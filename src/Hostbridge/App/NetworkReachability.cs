@@ -1,9 +1,0 @@
-namespace Hostbridge;
-
-/// <summary>How the device reaches the internet, as the platform reports it.</summary>
-public enum NetworkReachability
-{
-    NotReachable = 0,
-    ReachableViaCarrierDataNetwork = 1,
-    ReachableViaLocalAreaNetwork = 2,
-}

@@ -1,8 +1,0 @@
-namespace Hostbridge;
-
-/// <summary>The special values of the screen sleep time-out.</summary>
-public static class SleepTimeout
-{
-    public const int NeverSleep = -1;
-    public const int SystemSetting = -2;
-}

@@ -1,7 +1,0 @@
-namespace Hostbridge;
-
-/// <summary>An asset bundle being loaded; <see cref="assetBundle"/> is null when it did not load.</summary>
-public sealed class AssetBundleCreateRequest : AsyncOperation
-{
-    public AssetBundle? assetBundle { get; internal set; }
-}

@@ -1,0 +1,65 @@
+namespace Hostbridge.Imaging;
+
+/// <summary>
+/// Pictures from file bytes into textures and back. PNG is read by the engine itself; JPEG and any
+/// other format goes to the backend's decoder when it has one. Textures keep rows from the bottom up.
+/// </summary>
+public static class ImageFiles
+{
+    /// <summary>Replaces the texture's size and pixels by the decoded picture; false (texture unchanged) when the bytes cannot be read.</summary>
+    public static bool LoadImage(this Texture2D texture, byte[]? data)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (data is null || data.Length == 0)
+        {
+            return false;
+        }
+
+        (int Width, int Height, byte[] Rgba)? picture = PngDecoder.IsPng(data) ? PngDecoder.Decode(data) : DecodeOnBackend(data);
+        if (picture is not { } p)
+        {
+            return false;
+        }
+
+        texture.SetRawPixels(p.Width, p.Height, FlipRows(p.Rgba, p.Width, p.Height));
+        return true;
+    }
+
+    /// <summary>The texture as an RGBA PNG file.</summary>
+    public static byte[] EncodeToPNG(this Texture2D texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        return PngEncoder.Encode(texture.width, texture.height, FlipRows(texture.RawPixels.ToArray(), texture.width, texture.height));
+    }
+
+    internal static byte[] FlipRows(byte[] rgba, int width, int height)
+    {
+        int stride = width * 4;
+        byte[] flipped = new byte[rgba.Length];
+        for (int y = 0; y < height; y++)
+        {
+            Buffer.BlockCopy(rgba, y * stride, flipped, (height - 1 - y) * stride, stride);
+        }
+
+        return flipped;
+    }
+
+    private static (int, int, byte[])? DecodeOnBackend(byte[] data)
+    {
+        IImageDecoder? decoder = Engine.Current is { } engine ? HostServices.For(engine).ImageDecoder : null;
+        try
+        {
+            if (decoder is not null && decoder.TryDecode(data, out int width, out int height, out byte[] rgba)
+                && width > 0 && height > 0 && (long)width * height <= PngDecoder.MaxPixels && rgba.Length == width * height * 4)
+            {
+                return (width, height, rgba);
+            }
+        }
+        catch (Exception e)
+        {
+            EngineLog.Warning($"The picture decoder failed: {e.Message}");
+        }
+
+        return null;
+    }
+}

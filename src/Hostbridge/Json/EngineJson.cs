@@ -1,0 +1,90 @@
+using Newtonsoft.Json;
+
+namespace Hostbridge;
+
+/// <summary>
+/// The engine's own JSON form of objects: public instance fields and fields marked with
+/// <see cref="StoredFieldAttribute"/>, never properties. Absent texts are written as "",
+/// absent lists and arrays as []; enumerations are numbers and byte arrays arrays of numbers. The root must be a record (class or struct), not a text, number or collection.
+/// </summary>
+public static class EngineJson
+{
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        ContractResolver = new StoredFieldContractResolver(),
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        Converters = [new ByteArrayAsNumbersConverter()],
+        MaxDepth = 64,
+    };
+
+    public static string ToJson(object? obj) => ToJson(obj, false);
+
+    public static string ToJson(object? obj, bool prettyPrint)
+    {
+        if (obj is null)
+        {
+            return "";
+        }
+
+        RequireRecord(obj.GetType());
+        return JsonConvert.SerializeObject(obj, prettyPrint ? Formatting.Indented : Formatting.None, Settings);
+    }
+
+    public static T FromJson<T>(string json) => (T)FromJson(json, typeof(T))!;
+
+    /// <summary>A new record of the type filled from the text; null for an empty text.</summary>
+    /// <exception cref="ArgumentException">The text is not JSON of a record of that type.</exception>
+    public static object? FromJson(string json, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        RequireRecord(type);
+        if (string.IsNullOrEmpty(json))
+        {
+            return type.IsValueType ? Activator.CreateInstance(type) : null;
+        }
+
+        try
+        {
+            return JsonConvert.DeserializeObject(json, type, Settings) ?? throw new ArgumentException("JSON parse error: the text holds no record.");
+        }
+        catch (JsonException e)
+        {
+            throw new ArgumentException($"JSON parse error: {e.Message}", nameof(json), e);
+        }
+    }
+
+    /// <summary>Sets the fields of an existing record that the text names; the others keep their values.</summary>
+    /// <exception cref="ArgumentException">The text is not JSON of a record, or the target is not a record.</exception>
+    public static void FromJsonOverwrite(string json, object objectToOverwrite)
+    {
+        ArgumentNullException.ThrowIfNull(objectToOverwrite);
+        Type type = objectToOverwrite.GetType();
+        RequireRecord(type);
+        if (type.IsValueType)
+        {
+            throw new ArgumentException("A struct cannot be overwritten in place.", nameof(objectToOverwrite));
+        }
+
+        if (string.IsNullOrEmpty(json))
+        {
+            return;
+        }
+
+        try
+        {
+            JsonConvert.PopulateObject(json, objectToOverwrite, Settings);
+        }
+        catch (JsonException e)
+        {
+            throw new ArgumentException($"JSON parse error: {e.Message}", nameof(json), e);
+        }
+    }
+
+    private static void RequireRecord(Type type)
+    {
+        if (!StoredFieldContractResolver.IsRecord(type))
+        {
+            throw new ArgumentException($"JSON root must be a record, not {type.Name}.", nameof(type));
+        }
+    }
+}

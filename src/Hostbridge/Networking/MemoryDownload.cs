@@ -1,0 +1,27 @@
+namespace Hostbridge.Networking;
+
+/// <summary>Keeps the body in memory.</summary>
+public sealed class MemoryDownload : DownloadHandler
+{
+    private MemoryStream _buffer = new();
+
+    private protected override string? OnBegin(long? expectedLength)
+    {
+        _buffer = expectedLength is > 0 and < int.MaxValue ? new MemoryStream((int)expectedLength.Value) : new MemoryStream();
+        return null;
+    }
+
+    private protected override string? OnReceive(ReadOnlySpan<byte> piece)
+    {
+        _buffer.Write(piece);
+        return null;
+    }
+
+    private protected override void OnEnd(bool complete)
+    {
+    }
+
+    private protected override byte[] GetData() => _buffer.ToArray();
+
+    private protected override void Release(bool done) => _buffer = new MemoryStream();
+}

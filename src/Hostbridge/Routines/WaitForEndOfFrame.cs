@@ -1,6 +1,0 @@
-namespace Hostbridge;
-
-/// <summary>Resumes a routine after the frame has been drawn.</summary>
-public sealed class WaitForEndOfFrame : YieldInstruction
-{
-}

@@ -1,6 +1,0 @@
-namespace Hostbridge;
-
-/// <summary>Resumes a routine after the next fixed time step.</summary>
-public sealed class WaitForFixedUpdate : YieldInstruction
-{
-}

@@ -1,9 +1,0 @@
-namespace Hostbridge;
-
-/// <summary>Resumes a routine after the given seconds of scaled game time.</summary>
-public sealed class WaitForSeconds : YieldInstruction
-{
-    public WaitForSeconds(float seconds) => Seconds = seconds;
-
-    public float Seconds { get; }
-}

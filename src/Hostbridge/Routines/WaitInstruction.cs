@@ -1,0 +1,6 @@
+namespace Hostbridge;
+
+/// <summary>Base of the waits a routine can yield.</summary>
+public abstract class WaitInstruction
+{
+}

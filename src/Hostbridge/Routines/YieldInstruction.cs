@@ -1,6 +1,0 @@
-namespace Hostbridge;
-
-/// <summary>Base of the waits a routine can yield.</summary>
-public abstract class YieldInstruction
-{
-}

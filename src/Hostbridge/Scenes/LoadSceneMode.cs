@@ -1,7 +1,0 @@
-namespace Hostbridge;
-
-public enum LoadSceneMode
-{
-    Single = 0,
-    Additive = 1,
-}

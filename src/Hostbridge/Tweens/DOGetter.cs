@@ -1,4 +1,0 @@
-namespace Hostbridge.Tweens;
-
-/// <summary>Reads the value a tween animates.</summary>
-public delegate T DOGetter<out T>();

@@ -1,7 +1,0 @@
-namespace Hostbridge.EventSystems;
-
-/// <summary>Told when the pointer went down on something that can be dragged.</summary>
-public interface IInitializePotentialDragHandler : IEventSystemHandler
-{
-    void OnInitializePotentialDrag(PointerEventData eventData);
-}

@@ -1,7 +1,0 @@
-namespace Hostbridge.UI;
-
-/// <summary>A graphic that masks and clipping rectangles above it cut; clear <see cref="maskable"/> to draw it whole.</summary>
-public abstract class MaskableGraphic : Graphic
-{
-    public bool maskable { get; set; } = true;
-}

@@ -1,8 +1,0 @@
-namespace Hostbridge.UI;
-
-public enum VerticalWrapMode
-{
-    /// <summary>Lines below the rectangle are not shown.</summary>
-    Truncate = 0,
-    Overflow = 1,
-}
