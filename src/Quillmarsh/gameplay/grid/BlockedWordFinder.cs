@@ -33,7 +33,7 @@ public sealed class BlockedWordFinder
     public static BlockedWordFinder ForLanguage(string? language)
     {
         if (string.IsNullOrEmpty(language) || Engine.Current == null
-            || Resources.Load<TextAsset>("BlockedWords/" + (language.Length > 2 ? language[..2] : language)) is not { } file)
+            || Resources.Find<TextResource>("BlockedWords/" + (language.Length > 2 ? language[..2] : language)) is not { } file)
         {
             return None;
         }

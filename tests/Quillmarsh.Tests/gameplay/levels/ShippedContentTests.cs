@@ -37,7 +37,7 @@ public sealed class ShippedContentTests
     {
         using var engine = new LevelTestEngine(contentDirectory: Content());
         List<char>? symbols = BoardSymbolsController.BoardSymbols;
-        BoardSymbolsController.BoardSymbols = [.. Resources.Load<TextAsset>("BoardLetters/" + language)!.text];
+        BoardSymbolsController.BoardSymbols = [.. Resources.Find<TextResource>("BoardLetters/" + language)!.text];
         try
         {
             string[] blocked = [.. File.ReadAllLines(Content("Resources", "BlockedWords", language + ".txt")).Where(line => line.Length > 0)];
