@@ -5,6 +5,8 @@ namespace Quillmarsh;
 // Words that must never be readable on a family game's board, in any of the eight directions: the shipped
 // list of the language (content/Resources/BlockedWords/<code>.txt, one upper-case word a line). The level
 // builder keeps them out of the placed words; the grid's filler step keeps them out of the filler letters.
+// A line "=WORD" names a word that may lie inside a placed word (ASS in CLASS) but that no filler letter
+// may complete.
 public sealed class BlockedWordFinder
 {
     private static readonly (int Row, int Column)[] Axes = [(0, 1), (1, 0), (1, 1), (1, -1)];
@@ -37,7 +39,7 @@ public sealed class BlockedWordFinder
         {
             return None;
         }
-        return new BlockedWordFinder(file.text.Split('\n').Select(line => line.Trim()));
+        return new BlockedWordFinder(file.text.Split('\n').Select(line => line.Trim().TrimStart('=')));
     }
 
     // Whether a blocked word runs through the cell along a row, column or diagonal, in either direction,

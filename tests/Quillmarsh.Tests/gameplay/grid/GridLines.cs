@@ -1,9 +1,9 @@
 namespace Quillmarsh.Tests.Gameplay;
 
-// Every row, column and diagonal of a grid as text, read both ways.
+// Every row, column and diagonal of a grid as text, read both ways, with the cell of each letter.
 public static class GridLines
 {
-    public static IEnumerable<string> All(char[,] grid)
+    public static IEnumerable<(string Text, (int Row, int Column)[] Cells)> WithCells(char[,] grid)
     {
         int rows = grid.GetLength(0);
         int columns = grid.GetLength(1);
@@ -28,14 +28,16 @@ public static class GridLines
         }
         foreach (var (row, column, rowStep, columnStep) in starts)
         {
-            var line = new List<char>();
+            var cells = new List<(int Row, int Column)>();
             for (int r = row, c = column; r >= 0 && r < rows && c >= 0 && c < columns; r += rowStep, c += columnStep)
             {
-                line.Add(grid[r, c]);
+                cells.Add((r, c));
             }
-            yield return new string(line.ToArray());
-            line.Reverse();
-            yield return new string(line.ToArray());
+            yield return (new string(cells.Select(cell => grid[cell.Row, cell.Column]).ToArray()), [.. cells]);
+            cells.Reverse();
+            yield return (new string(cells.Select(cell => grid[cell.Row, cell.Column]).ToArray()), [.. cells]);
         }
     }
+
+    public static IEnumerable<string> All(char[,] grid) => WithCells(grid).Select(line => line.Text);
 }

@@ -30,7 +30,8 @@ public sealed class ShippedContentTests
     }
 
     // Every level as a player sees it, fillers drawn from a fixed seed: no line of the grid holds a blocked
-    // word of the language, read either way, whether placed words or fillers spell it.
+    // word of the language, read either way, whether placed words or fillers spell it; a word listed as
+    // "=WORD" may lie inside a placed word (ASS in CLASS) but never takes a filler letter.
     [Theory]
     [MemberData(nameof(Languages))]
     public void No_grid_line_of_any_level_spells_a_blocked_word(string language)
@@ -41,7 +42,7 @@ public sealed class ShippedContentTests
         try
         {
             string[] blocked = [.. File.ReadAllLines(Content("Resources", "BlockedWords", language + ".txt")).Where(line => line.Length > 0)];
-            Assert.NotEmpty(blocked);
+            Assert.Contains(blocked, line => !line.StartsWith('='));
             using var pack = new ZezResourceManager(Content("Levels", language + ".zez"));
             var found = new List<string>();
             foreach (var (mode, count) in (ValueTuple<GameModeType, int>[])[(GameModeType.Tutorial, 1),
@@ -49,10 +50,9 @@ public sealed class ShippedContentTests
             {
                 for (var id = 0; id < count; id++)
                 {
-                    var level = new GameDataManager(mode, pack.GetResourceLevel(mode + "/" + id), language, new Random(id));
-                    found.AddRange(GridLines.All(level.AllSymbols)
-                        .SelectMany(line => blocked.Where(word => line.Contains(word, StringComparison.Ordinal)))
-                        .Select(word => $"{mode}/{id}: {word}"));
+                    var content = pack.GetResourceLevel(mode + "/" + id)!;
+                    var level = new GameDataManager(mode, content, language, new Random(id));
+                    found.AddRange(BlockedWordsIn(level.AllSymbols, PlacedCells(content), blocked).Select(word => $"{mode}/{id}: {word}"));
                 }
             }
             Assert.Empty(found.Take(10));
@@ -60,6 +60,29 @@ public sealed class ShippedContentTests
         finally
         {
             BoardSymbolsController.BoardSymbols = symbols;
+        }
+    }
+
+    private static HashSet<(int Row, int Column)> PlacedCells(LevelContent level)
+    {
+        return [.. level.words!.SelectMany(word => Enumerable.Range(0, word.word!.Length).Select(k => (word.YP + k * word.YD, word.XP + k * word.XD)))];
+    }
+
+    private static IEnumerable<string> BlockedWordsIn(char[,] grid, HashSet<(int Row, int Column)> placed, string[] blocked)
+    {
+        foreach (var (text, cells) in GridLines.WithCells(grid))
+        {
+            foreach (var entry in blocked)
+            {
+                var word = entry.TrimStart('=');
+                for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+                {
+                    if (!entry.StartsWith('=') || cells.Skip(at).Take(word.Length).Any(cell => !placed.Contains(cell)))
+                    {
+                        yield return entry;
+                    }
+                }
+            }
         }
     }
 
