@@ -68,17 +68,18 @@ public sealed class BlockedWordFinder
         {
             return false;
         }
-        var line = new char[before + after + 1];
+        Span<char> line = stackalloc char[before + after + 1];
         for (int k = -before; k <= after; k++)
         {
             line[k + before] = grid[row + k * rowStep, column + k * columnStep];
         }
-        var text = new string(line);
+        // Looked up by span, so checking a line allocates nothing.
+        var words = _words.GetAlternateLookup<ReadOnlySpan<char>>();
         for (int start = 0; start <= before; start++)
         {
-            for (int length = Math.Max(_shortest, before - start + 1); length <= _longest && start + length <= text.Length; length++)
+            for (int length = Math.Max(_shortest, before - start + 1); length <= _longest && start + length <= line.Length; length++)
             {
-                if (_words.Contains(text.Substring(start, length)))
+                if (words.Contains(line.Slice(start, length)))
                 {
                     return true;
                 }
