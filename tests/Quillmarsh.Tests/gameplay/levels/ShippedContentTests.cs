@@ -86,24 +86,28 @@ public sealed class ShippedContentTests
         }
     }
 
+    // The word lists once lost every accented letter but é in French, the Italian final accents and the
+    // German ß; German capitals write ß as SS, so no grid shows ß.
     [Theory]
-    [InlineData("fr", "FRÈRE")]
-    [InlineData("fr", "NOËL")]
-    [InlineData("fr", "GARÇON")]
-    [InlineData("fr", "FENÊTRE")]
-    [InlineData("it", "CITTÀ")]
-    [InlineData("it", "CAFFÈ")]
-    [InlineData("de", "STRASSE")]
-    [InlineData("de", "FUSS")]
-    public void Words_keep_their_accents_and_german_capitals_write_sharp_s_as_ss(string language, string word)
+    [InlineData("fr", "ÈÊÂÇÔÎÛ")]
+    [InlineData("it", "ÀÈÌ")]
+    [InlineData("de", "ÄÖÜ")]
+    public void Words_keep_the_accented_letters_of_their_language(string language, string letters)
+    {
+        var words = PackWords(language);
+
+        Assert.All(letters, letter => Assert.Contains(words, word => word.Contains(letter)));
+        Assert.DoesNotContain(words, word => word.Contains('ß'));
+    }
+
+    private static List<string> PackWords(string language)
     {
         using var engine = new LevelTestEngine();
         using var pack = new ZezResourceManager(Content("Levels", language + ".zez"));
-
-        var words = Enumerable.Range(0, GameConsts.GetLevelsCount(language, GameModeType.Line))
-            .SelectMany(id => pack.GetResourceLevel("Line/" + id)!.words!.Select(entry => entry.word));
-
-        Assert.Contains(word, words);
+        return [.. Enumerable.Range(0, GameConsts.GetLevelsCount(language, GameModeType.Line))
+            .Select(id => pack.GetResourceLevel("Line/" + id)!)
+            .Concat(Enumerable.Range(0, GameConsts.GetLevelsCount(language, GameModeType.TodaysGoals)).Select(id => pack.GetResourceLevel("TodaysGoals/" + id)!))
+            .SelectMany(level => level.words!.Select(entry => entry.word!))];
     }
 
     [Fact]
