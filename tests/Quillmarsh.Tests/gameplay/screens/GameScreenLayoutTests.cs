@@ -111,6 +111,21 @@ public sealed class GameScreenLayoutTests
         Assert.True(full.Any(item => !Inside(item.Rect, safe)), "the plain screen already keeps off the insets");
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void A_side_inset_keeps_a_landscape_screen_off_that_side_in_either_reading_direction(string language)
+    {
+        const int left = 240;
+        using var game = new GameScreenScene(() =>
+        {
+            SafeAreaInsets.Use(new SafeAreaInsets(0, 0, left, 0));
+            ScreenUtils.SafeAreaDetector = new SafeAreaDetectorHostbridge();
+        }, language: language, width: 1920, height: 1080, tablet: false);
+
+        Assert.All(Parts(game).All, item => Assert.True(item.Rect.xMin >= left - 0.5f, item.ToString()));
+    }
+
     private static bool Inside(Rect inner, Rect outer) =>
         inner.xMin >= outer.xMin - 0.5f && inner.xMax <= outer.xMax + 0.5f && inner.yMin >= outer.yMin - 0.5f && inner.yMax <= outer.yMax + 0.5f;
 

@@ -47,6 +47,12 @@ public sealed class GameScreenLayout : SceneBehaviour
 
         Rect full = root.rect;
         Rect safe = ScreenUtils.ScaledSafeArea(full);
+        // In a window mirrored for right-to-left languages the screen's left edge is the rectangle's right one.
+        if (root.lossyScale.x < 0f)
+        {
+            safe.x = full.width - safe.xMax;
+        }
+
         var key = (full.size, safe, board.sizeDelta);
         if (key == _placed || full.width <= 0f || full.height <= 0f)
         {
