@@ -1,6 +1,6 @@
 using Hostbridge;
 using Hostbridge.UI;
-using Talvonar.Utils;
+using Talvonar.Ui;
 
 namespace Quillmarsh;
 
@@ -46,13 +46,7 @@ public sealed class GameScreenLayout : SceneBehaviour
         }
 
         Rect full = root.rect;
-        Rect safe = ScreenUtils.ScaledSafeArea(full);
-        // In a window mirrored for right-to-left languages the screen's left edge is the rectangle's right one.
-        if (root.lossyScale.x < 0f)
-        {
-            safe.x = full.width - safe.xMax;
-        }
-
+        Rect safe = SafeAreaFrame.SafeRect(root);
         var key = (full.size, safe, board.sizeDelta);
         if (key == _placed || full.width <= 0f || full.height <= 0f)
         {

@@ -60,6 +60,7 @@ public static class WinScreen2ViewTemplate
         Stretch(view._background);
 
         RectTransform safe = Stretch(new SceneObject("SafeArea", typeof(RectTransform)), root);
+        safe.sceneObject.Add<SafeAreaFrame>();
         view._safeAreaRectTransform = safe;
 
         RectTransform raysParent = Node("Rays", safe, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f));
