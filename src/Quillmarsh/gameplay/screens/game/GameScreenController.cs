@@ -180,7 +180,6 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         var view = View!;
         _gameModeSettings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
         var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, _gameModeSettings, view.BoardView.ParentBoardTransform, view.LineTransform);
-        GameScreenTemplates.CellSize = boardInfo.Size;
         _gameTitle = Shaped(Localize(_levelsSettings.GetTitle(_gameType)));
         _gameInfo = new GameInfo(boardInfo, _gameSettings, _gameDataManager.AllAvailableWords);
         _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(_gameModeSettings.HintLine), view.HintTransform));

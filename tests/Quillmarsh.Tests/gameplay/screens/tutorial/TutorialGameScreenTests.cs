@@ -1,6 +1,8 @@
 using Hostbridge;
 using Quillmarsh.Tests.Gameplay.Screens.OneWord;
+using Quillmarsh.Tests.Ui.Windows;
 using Talvonar.Ui;
+using Talvonar.Utils;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.Tutorial;
@@ -30,6 +32,62 @@ public sealed class TutorialGameScreenTests
         game.Run(5f);
         Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
         Assert.True(PlayerPrefsManager.IsFirstTutorCompleteSession);
+    }
+
+    // A window that is not the reference 1080 x 1920, and a tablet's board of smaller cells: the line must
+    // measure the finger against the board on screen. The first drag starts before the finger first shows.
+    [Theory]
+    [InlineData(false, 1080, 1920, false)]
+    [InlineData(false, 918, 1632, false)]
+    [InlineData(false, 918, 1632, true)]
+    [InlineData(true, 918, 1632, false)]
+    [InlineData(true, 918, 1632, true)]
+    [InlineData(true, 1080, 1920, true)]
+    public void Each_word_is_taken_when_dragged_as_the_hand_shows_or_back(bool tablet, int width, int height, bool backwards)
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, beforeStart: () =>
+        {
+            ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
+            var backend = (HeadlessBackend)Engine.Current!.Backend;
+            (backend.ScreenWidth, backend.ScreenHeight) = (width, height);
+        });
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        foreach (var word in game.Level.AllAvailableWords.ToList())
+        {
+            var node = game.Level.AllWords.GetNode(word);
+            var (from, to) = backwards ? (node.EndPositionOnBoard, node.StartPositionOnBoard) : (node.StartPositionOnBoard, node.EndPositionOnBoard);
+            MouseDrag(game, Point(view, from), Point(view, to));
+            Assert.True(node.IsWordFind, word + (backwards ? " backwards" : ""));
+            game.Run(2.5f);
+        }
+
+        game.Run(5f);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+    }
+
+    private static Vector2 Point(TutorialGameScreenView view, Vector2Int cell)
+    {
+        var world = view.BoardView.BoardCells[cell.y, cell.x].RootTextTransform.position;
+        return new Vector2(world.x, world.y);
+    }
+
+    // As a mouse moves: a few pixels a frame from the press to the release.
+    private static void MouseDrag(OneWordScene game, Vector2 from, Vector2 to)
+    {
+        int steps = (int)MathF.Ceiling((to - from).magnitude / 6f);
+        for (int i = 0; i <= steps; i++)
+        {
+            var point = Vector2.Lerp(from, to, (float)i / steps);
+            game.Backend.QueueInput(s =>
+            {
+                s.SetPointer(point);
+                s.SetButton(0, true);
+            });
+            game.Engine.Step(OneWordScene.Frame);
+        }
+
+        game.Backend.QueueInput(s => s.SetButton(0, false));
+        game.Engine.Step(OneWordScene.Frame);
     }
 
     [Theory]
