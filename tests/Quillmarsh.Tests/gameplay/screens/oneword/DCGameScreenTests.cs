@@ -189,6 +189,29 @@ public sealed class DCGameScreenTests
         Assert.Equal(held, round.Remaining);
     }
 
+    // The selection line is fitted to the board it lies on, not to the last normal screen's board.
+    [Theory]
+    [InlineData(nameof(OneWordScenes.BuildDcGame), 6)]
+    [InlineData(nameof(OneWordScenes.BuildDcGame), 10)]
+    [InlineData(nameof(OneWordScenes.BuildTodaysGoalsGame), 8)]
+    public void On_boards_larger_than_five_by_five_the_clue_word_is_taken(string scene, int size)
+    {
+        using var game = new OneWordScene(Builder(scene));
+        var levels = ProjectContext.GetInstance<LevelManager>()!;
+        int id = Enumerable.Range(0, 2000).First(i => levels.GetLevelContent(GameModeType.Line, i) is { width: var w } && w == size);
+        levels.StartLevelById(GameModeType.Line, id);
+        SceneHelper.LoadScene(scene == nameof(OneWordScenes.BuildDcGame) ? Scenes.DCGame : Scenes.TodaysGoalsGame);
+        game.Run(0.5f);
+        Assert.Equal(size, game.Level.Width);
+
+        var words = game.Level.AllAvailableWords;
+        game.Find(words[0]);
+        game.Run(2f);
+
+        Assert.True(game.Level.AllWords.GetNode(words[0]).IsWordFind, words[0]);
+        Assert.Equal("1/" + words.Count, game.View.Title);
+    }
+
     private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
 
     private sealed class ScriptedConsent : Talvonar.Wrappers.ITalvAppControllerImpl
