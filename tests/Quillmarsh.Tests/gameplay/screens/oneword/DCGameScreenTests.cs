@@ -189,6 +189,32 @@ public sealed class DCGameScreenTests
         Assert.Equal(held, round.Remaining);
     }
 
+    // The win screen's next button takes the game scene's road: a one-word player stays on one-word levels.
+    [Fact]
+    public void A_one_word_player_goes_on_from_the_win_screen_to_the_next_one_word_level()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, beforeStart: () => PlayerPrefsManager.PlayerPreferredGameType = GameType.OneWord);
+        int first = game.Level.LevelUid;
+        int started = 0;
+        ProjectContext.GetInstance<QuillmarshEventSystem>()!.OnLevelStarted += (_, _) => started++;
+        foreach (var word in game.Level.AllAvailableWords.ToList())
+        {
+            game.Find(word);
+            game.Run(2f);
+        }
+
+        game.Run(5f);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        game.Run(4f);
+        game.Click(game.Windows.GetView<WinScreen2View>()!._nextButton!);
+        game.Run(1f);
+
+        Assert.Equal((int)Scenes.DCGame, SceneLoader.GetActiveScene().buildIndex);
+        Assert.IsType<DCGameScreenController>(game.Windows.GetTop());
+        Assert.NotEqual(first, game.Level.LevelUid);
+        Assert.Equal(1, started);
+    }
+
     // The selection line is fitted to the board it lies on, not to the last normal screen's board.
     [Theory]
     [InlineData(nameof(OneWordScenes.BuildDcGame), 6)]
