@@ -10,12 +10,13 @@ namespace Quillmarsh;
 /// </summary>
 public static class BoardWinMove
 {
-    public const int WinSortOrder = 11;
+    public const int WinSortOrder = 5;
 
     public static IEnumerator ShowOnWinAnimation(BoardOnWinController board, Image bgScreen, Action onDone)
     {
         bgScreen.sceneObject.SetActive(true);
-        board.SetActiveFrame(true);
+        // The shadow comes in with the move, not before it.
+        board.SetActiveFrame(true, 0f);
         board.SetBoardContentSortOrdering(WinSortOrder);
         board.ActualizeFrameSize();
         if (board.BoardRoot is not { } root)
