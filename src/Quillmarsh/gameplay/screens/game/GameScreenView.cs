@@ -10,7 +10,6 @@ namespace Quillmarsh;
 /// <summary>The normal game screen: toolbar with back, timer or title, and pause; the board; the word list; the hint button.</summary>
 public sealed class GameScreenView : BaseGameScreenView
 {
-    public const float WinMoveSeconds = 0.6f;
     public const float PreviewScale = 0.8f;
 
     public HintButton? hitButton;

@@ -11,13 +11,22 @@ namespace Quillmarsh;
 public static class BoardWinMove
 {
     public const int WinSortOrder = 5;
+    public const int TutorialSortOrder = 11;
 
-    public static IEnumerator ShowOnWinAnimation(BoardOnWinController board, Image bgScreen, Action onDone)
+    /// <param name="clearShadow">The shadow starts clear and comes in with the move (the game screens), or fades on from where it is.</param>
+    public static IEnumerator ShowOnWinAnimation(BoardOnWinController board, Image bgScreen, Action onDone, int sortOrder = WinSortOrder, bool clearShadow = true)
     {
         bgScreen.sceneObject.SetActive(true);
-        // The shadow comes in with the move, not before it.
-        board.SetActiveFrame(true, 0f);
-        board.SetBoardContentSortOrdering(WinSortOrder);
+        if (clearShadow)
+        {
+            board.SetActiveFrame(true, 0f);
+        }
+        else
+        {
+            board.SetActiveFrame(true);
+        }
+
+        board.SetBoardContentSortOrdering(sortOrder);
         board.ActualizeFrameSize();
         if (board.BoardRoot is not { } root)
         {

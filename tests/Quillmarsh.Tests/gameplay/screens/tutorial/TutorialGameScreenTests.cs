@@ -65,6 +65,62 @@ public sealed class TutorialGameScreenTests
         Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
     }
 
+    // The guide line starts again from the letter the finger is on at each end of its way, fading as it goes.
+    [Fact]
+    public void The_guide_line_starts_again_from_each_end_of_the_word()
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        var node = game.Level.AllWords.GetNode(game.Level.AllAvailableWords[0]);
+        var ends = new[] { Point(view, node.StartPositionOnBoard), Point(view, node.EndPositionOnBoard) };
+        var starts = new List<int>();
+        for (float t = 0f; t < 4.5f; t += OneWordScene.Frame)
+        {
+            game.Engine.Step(OneWordScene.Frame);
+            var line = view.LineTransform.GetAllInChildren<SelectedLine>().SingleOrDefault(l => l.sceneObject.activeSelf);
+            if (line != null)
+            {
+                var root = line.rootTransform!.position;
+                int at = Array.FindIndex(ends, e => (new Vector2(root.x, root.y) - e).magnitude < 1f);
+                if (at >= 0 && (starts.Count == 0 || starts[^1] != at))
+                {
+                    starts.Add(at);
+                }
+            }
+        }
+
+        Assert.Equal([0, 1, 0, 1], starts.Take(4));
+    }
+
+    [Fact]
+    public void On_the_last_word_the_board_moves_onto_the_backdrop_and_on_to_the_win_screen()
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        var board = view._boardOnWin!;
+        foreach (var word in game.Level.AllAvailableWords.ToList())
+        {
+            game.Find(word);
+            game.Run(2.5f);
+        }
+
+        bool moved = false;
+        for (int frame = 0; frame < 600 && game.Windows.GetTop() is not WinScreen2Controller; frame++)
+        {
+            game.Engine.Step(OneWordScene.Frame);
+            if (board.BoardRoot!.parent == view._bgScreen!.transform)
+            {
+                moved = true;
+                Assert.Equal(BoardWinMove.TutorialSortOrder, board._boardContentCanvas!.sortingOrder);
+            }
+        }
+
+        Assert.True(moved, "the board never moved onto the backdrop");
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        game.Run(1f);
+        Assert.Same(game.Windows.GetView<WinScreen2View>()!._boardPreviewParent, board.BoardRoot!.parent);
+    }
+
     private static Vector2 Point(TutorialGameScreenView view, Vector2Int cell)
     {
         var world = view.BoardView.BoardCells[cell.y, cell.x].RootTextTransform.position;
