@@ -189,6 +189,30 @@ public sealed class DCGameScreenTests
         Assert.Equal(held, round.Remaining);
     }
 
+    [Fact]
+    public void The_countdown_and_the_play_time_run_on_the_scenes_keyed_timers()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame);
+        var timers = ProjectContext.GetInstance<TimerManager>()!;
+        int full = PlayerPrefsManagerDC.TimePerWordHard;
+        game.Run(5f);
+
+        var countdown = timers.GetTimer(nameof(GameConsts.TimerKeys.GameTimer))!;
+        Assert.InRange(countdown.actualDelay, full - 5.2f, full - 4.8f);
+        Assert.Equal(countdown.actualDelay, game.Screen.Flow!.Round.Remaining, 2);
+        Assert.InRange(-timers.GetTimer(OneWordTimers.FullTimeKey)!.actualDelay, 4.8f, 5.2f);
+
+        game.Find(game.Level.AllAvailableWords[0]);
+        game.Run(2f);
+        Assert.InRange(countdown.actualDelay, full - 1.5f, full);
+        Assert.Equal(countdown.actualDelay, game.Screen.Flow.Round.Remaining, 2);
+
+        game.Screen.Flow.Round.Flags.Set((int)DCPauseState.GamePause, true);
+        float held = countdown.actualDelay;
+        game.Run(3f);
+        Assert.Equal(held, countdown.actualDelay);
+    }
+
     // The win screen's next button takes the game scene's road: a one-word player stays on one-word levels.
     [Fact]
     public void A_one_word_player_goes_on_from_the_win_screen_to_the_next_one_word_level()
