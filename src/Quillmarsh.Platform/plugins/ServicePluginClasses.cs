@@ -44,7 +44,7 @@ internal static class ServicePluginClasses
             .Answer("GetAvailableDiskMemoryBytes", 0, _ => FreeBytes(host.DataFolder));
 
         host.Class("com.talvonar.wrappers.TalvUtils")
-            .Answer("GetInstallDate", 0, _ => -1L)
+            .Answer("GetInstallDate", 0, _ => host.InstallDateMs)
             .Void("SetStatusBarStyle", 1)
             .Answer("GetPreferredLanguages", 0, _ => PreferredLanguages.Json(host.PreferredLanguages))
             .Void("RequestNotificationPermission", 0, _ => host.Send("TlPermissionRequestResult", PermissionResult(host)))
@@ -54,10 +54,6 @@ internal static class ServicePluginClasses
 
         host.Class("com.talvonar.wrappers.Crashlytics")
             .Void("LogHostbridgeException", 1);
-
-        // The game's window tells the life-cycle plugin when it goes to the background and back.
-        Application.focusChanged += focused =>
-            host.Send("TlLApplicationStateChanged", DesktopPluginHost.State(focused ? "foreground" : "background"));
     }
 
     internal static string Text(object? value) => value as string ?? "";

@@ -25,13 +25,42 @@ public sealed class QuillmarshContext : ProjectContext
         Bind<ICompressDataProvider>(new GZipCompressDataProvider());
         TlTime.Initialize(dataProvider);
 
-        BindWithImplementation<ITalvAbController>(new DefaultTalvAbController());
+        BindPlatformServices();
         BindWithImplementation<ITalvUtils>(new DefaultTalvUtils());
 
         Bind<IBinarySerializer>(new BinarySerializer());
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
-        AddCallback<ITalvAbController>(OnSplitTestsReady, false);
+        // The split tests report ready on the plugin's thread; the container is main-thread state.
+        AddCallback<ITalvAbController>(splitTests => OnMainThread(() => OnSplitTestsReady(splitTests)), false);
+    }
+
+    // Platform services over the native bridge: app controller (with consent and the privacy notice state),
+    // split tests and remote configuration.
+    private void BindPlatformServices()
+    {
+        var appController = new TalvAppController();
+        BindWithImplementation<ITalvAppController>(appController);
+        Bind<ITalvAppControllerImpl>(appController);
+        Bind<ITalvAppInfo>(appController);
+
+        var splitTests = new TalvAbController();
+        BindWithImplementation<ITalvAbController>(splitTests);
+        Bind<ITalvAbProvider>(splitTests);
+
+        BindWithImplementation<IConfigController>(new TalvConfig());
+    }
+
+    private static void OnMainThread(Action action)
+    {
+        if (Engine.Current is { IsMainThread: true })
+        {
+            action();
+        }
+        else
+        {
+            HostbridgeMainThreadDispatcher.EnqueueStatic(action);
+        }
     }
 
     private static void OnUtilsReady(ITalvUtils utils)

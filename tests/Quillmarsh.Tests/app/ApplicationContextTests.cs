@@ -11,11 +11,11 @@ namespace Quillmarsh.Tests;
 
 public sealed class ApplicationContextTests : IDisposable
 {
-    private readonly HeadlessGame _game = new();
+    private readonly PluginGame _plugins = new();
 
-    public ApplicationContextTests() => QuillmarshTemplates.Register(_game.Engine);
+    public ApplicationContextTests() => QuillmarshTemplates.Register(_plugins.Game.Engine);
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _plugins.Dispose();
 
     [Fact]
     public void A_try_lookup_before_any_context_creates_nothing()
@@ -50,7 +50,12 @@ public sealed class ApplicationContextTests : IDisposable
         { typeof(IDataProvider), typeof(PlayerPrefsDataProvider) },
         { typeof(ICompressDataProvider), typeof(GZipCompressDataProvider) },
         { typeof(IBinarySerializer), typeof(BinarySerializer) },
-        { typeof(ITalvAbController), typeof(DefaultTalvAbController) },
+        { typeof(ITalvAppController), typeof(TalvAppController) },
+        { typeof(ITalvAppControllerImpl), typeof(TalvAppController) },
+        { typeof(ITalvAppInfo), typeof(TalvAppController) },
+        { typeof(ITalvAbController), typeof(TalvAbController) },
+        { typeof(ITalvAbProvider), typeof(TalvAbController) },
+        { typeof(IConfigController), typeof(TalvConfig) },
         { typeof(ITalvUtils), typeof(DefaultTalvUtils) },
     };
 
@@ -75,7 +80,7 @@ public sealed class ApplicationContextTests : IDisposable
     {
         var first = ProjectContext.GetInstance<ITalvUtils>();
         var copy = new SceneObject("copy", typeof(QuillmarshContext));
-        _game.Step();
+        _plugins.Game.Step();
 
         Assert.True(copy == null);
         Assert.Same(first, ProjectContext.GetInstance<ITalvUtils>());
@@ -93,7 +98,7 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.Same(menu.Get<CoroutineHandlers>(), ProjectContext.GetInstance<CoroutineHandlers>());
 
         EngineObject.Destroy(scene);
-        _game.Step();
+        _plugins.Game.Step();
 
         Assert.False(ProjectContext.IsContextRegistered(menu.InternalContext));
         Assert.True(menu.InternalContext.IsUnloaded);
