@@ -130,6 +130,11 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
             return;
         }
 
+        if (_boardOnWin.BoardRoot is { } root)
+        {
+            BoardWinMove.CentrePivot(root);
+        }
+
         StartRoutine(BoardWinMove.ShowOnWinAnimation(_boardOnWin, _bgScreen, onDone, BoardWinMove.TutorialSortOrder, false));
     }
 

@@ -59,6 +59,14 @@ public static class BoardWinMove
         onDone();
     }
 
+    /// <summary>The same place said with the pivot in the middle, where the win move and the win screen expect it.</summary>
+    public static void CentrePivot(RectTransform rect)
+    {
+        var shift = (new Vector2(0.5f, 0.5f) - rect.pivot) * rect.rect.size;
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.anchoredPosition += new Vector2(shift.x * rect.localScale.x, shift.y * rect.localScale.y);
+    }
+
     /// <summary>Re-parents the board root keeping its place and size on screen, anchored at the new parent's centre.</summary>
     public static void MoveRt(RectTransform root, RectTransform parent)
     {

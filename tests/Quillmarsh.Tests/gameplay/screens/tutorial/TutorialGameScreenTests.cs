@@ -117,8 +117,15 @@ public sealed class TutorialGameScreenTests
 
         Assert.True(moved, "the board never moved onto the backdrop");
         Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
-        game.Run(1f);
-        Assert.Same(game.Windows.GetView<WinScreen2View>()!._boardPreviewParent, board.BoardRoot!.parent);
+        game.Run(3f);
+        var win = game.Windows.GetView<WinScreen2View>()!;
+        Assert.Same(win._boardPreviewParent, board.BoardRoot!.parent);
+        // The preview sits centred in its place, clear of the button under it.
+        var corners = new Vector3[4];
+        board.BoardRoot.GetWorldCorners(corners);
+        var button = new Vector3[4];
+        ((Hostbridge.UI.RectTransform)win._nextButton!.transform).GetWorldCorners(button);
+        Assert.True(corners[0].y > button[1].y, $"the preview reaches down to {corners[0].y}, the button's top is {button[1].y}");
     }
 
     private static Vector2 Point(TutorialGameScreenView view, Vector2Int cell)
