@@ -125,7 +125,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         int height = Rl.GetScreenHeight();
         input.SetPointer(new Vector2(Rl.GetMouseX(), height - Rl.GetMouseY()));
         _buttonEdges?.Read();
-        bool inside = Rl.GetMouseX() >= 0 && Rl.GetMouseY() >= 0 && Rl.GetMouseX() < Rl.GetScreenWidth() && Rl.GetMouseY() < height;
+        bool inside = Rl.IsCursorOnScreen();
         Button(input, 0, MouseButton.Left, inside);
         Button(input, 1, MouseButton.Right, inside);
         Button(input, 2, MouseButton.Middle, inside);
