@@ -92,6 +92,36 @@ public sealed class TutorialGameScreenTests
         Assert.Equal([0, 1, 0, 1], starts.Take(4));
     }
 
+    // The guide line follows the finger no further than the word's last letter, on a tablet's board too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_line_never_reaches_past_the_word(bool tablet)
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, beforeStart: () => ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet));
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        var node = game.Level.AllWords.GetNode(game.Level.AllAvailableWords[0]);
+        var start = view.BoardView.BoardCells[node.StartPositionOnBoard.y, node.StartPositionOnBoard.x].RootTextTransform.position;
+        var end = view.BoardView.BoardCells[node.EndPositionOnBoard.y, node.EndPositionOnBoard.x].RootTextTransform.position;
+        float longest = 0f;
+        float thickness = 0f;
+        var corners = new Vector3[4];
+        for (float t = 0f; t < 4f; t += OneWordScene.Frame)
+        {
+            game.Engine.Step(OneWordScene.Frame);
+            if (view.LineTransform.GetAllInChildren<SelectedLine>().SingleOrDefault(l => l.sceneObject.activeSelf) is { } line)
+            {
+                line.lineImage!.rectTransform.GetWorldCorners(corners);
+                float a = (corners[3] - corners[0]).magnitude;
+                float b = (corners[1] - corners[0]).magnitude;
+                (longest, thickness) = (Math.Max(longest, Math.Max(a, b)), Math.Min(a, b));
+            }
+        }
+
+        float word = (end - start).magnitude + thickness;
+        Assert.InRange(longest, word - 2f, word + 1f);
+    }
+
     [Fact]
     public void On_the_last_word_the_board_moves_onto_the_backdrop_and_on_to_the_win_screen()
     {
