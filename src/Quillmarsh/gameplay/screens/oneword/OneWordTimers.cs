@@ -3,7 +3,7 @@ namespace Quillmarsh;
 /// <summary>
 /// The one-word countdown and play-time counter as keyed timers of the scene: the countdown's progress steps the
 /// round, the round's fresh word and second chance set the countdown to its new value, and the pause reasons
-/// pause it. The counter holds only for the game pause and a rewarded hint.
+/// pause it. The counter holds only for the game pause and a rewarded hint. Both end with the scene's timers.
 /// </summary>
 public sealed class OneWordTimers
 {
@@ -30,14 +30,6 @@ public sealed class OneWordTimers
         _flow.Round.CountdownSet += Set;
         _flow.Round.Flags.Changed += Pause;
         Pause();
-    }
-
-    public void Stop()
-    {
-        _flow.Round.CountdownSet -= Set;
-        _flow.Round.Flags.Changed -= Pause;
-        _timers.Stop(_key);
-        _timers.Stop(FullTimeKey);
     }
 
     private void Step(float remaining)
