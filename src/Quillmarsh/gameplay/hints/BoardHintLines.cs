@@ -36,9 +36,10 @@ public sealed class BoardHintLines : IHintBoard
         Vector3 end = Letter(node.EndPositionOnBoard).position;
         HintLine line = _hintLine.Instantiate(_hintParent).Get<HintLine>()!;
         RectTransform root = line.rootTransform!;
+        LineThickness.Fit(root, line.capsuleTransform, _cellSize);
         root.position = start;
         root.localEulerAngles = new Vector3(0f, 0f, Angle(node.Direction, _cellSize));
-        Vector2 delta = (RectTransformMath.WorldToScreenPoint(null, end) - RectTransformMath.WorldToScreenPoint(null, start)) * BoardScale.ResolutionRatio(_hintParent);
+        Vector2 delta = (RectTransformMath.WorldToScreenPoint(null, end) - RectTransformMath.WorldToScreenPoint(null, start)) * BoardScale.ResolutionRatio(_boardView);
         Vector2Int d = node.Direction;
         line.lineTransform!.sizeDelta = d.y == 0 ? new Vector2(Math.Abs(delta.x), 0f)
             : d.x == 0 ? new Vector2(0f, Math.Abs(delta.y))

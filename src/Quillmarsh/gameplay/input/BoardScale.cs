@@ -2,13 +2,14 @@ using Hostbridge;
 
 namespace Quillmarsh;
 
-// Units of a line's parent per screen pixel, as the board's lines measure the finger. Read from the live scale
-// each time a line is drawn: the window may have been resized, and the canvas scaler may match either side.
+// Board units per screen pixel, as the board's lines measure the finger: read from the board's own scale on
+// screen, so it holds whatever reference resolution, match or device class the canvas was given.
 public static class BoardScale
 {
-    public static float ResolutionRatio(Component lineParent)
+    public static float ResolutionRatio(Component boardView)
     {
-        float scale = Math.Abs(lineParent.transform.lossyScale.x);
+        // A right-to-left window is mirrored on x only.
+        float scale = Math.Abs(boardView.transform.lossyScale.y);
         return scale > 0f ? 1f / scale : 0f;
     }
 }

@@ -36,6 +36,7 @@ public sealed class SelectedLineController : ISelectionLine
         if (Line == null)
         {
             Line = _lineTemplate.Instantiate(_lineTransform).Get<SelectedLine>()!;
+            LineThickness.Fit(Line.rootTransform!, Line.lineImage!.rectTransform, _gameInfo.BoardInfo.Size);
             _gauge.HalfLineWidth = Line.rootTransform!.rect.width / 2f;
         }
         else
@@ -46,7 +47,8 @@ public sealed class SelectedLineController : ISelectionLine
         }
         SetLineColor(_gameInfo.GameColor);
         Line.rootTransform!.position = world;
-        _gauge.ResolutionRatio = BoardScale.ResolutionRatio(_lineTransform);
+        // Measured at each touch: the window may have been resized since the board was built.
+        _gauge.ResolutionRatio = BoardScale.ResolutionRatio(_boardView);
         _gauge.Begin(cell, RectTransformMath.WorldToScreenPoint(null, world));
         if (withAnimation)
         {

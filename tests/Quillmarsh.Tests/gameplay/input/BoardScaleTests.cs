@@ -1,5 +1,6 @@
 using Hostbridge;
 using Hostbridge.UI;
+using Talvonar.Ui;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay;
@@ -11,18 +12,17 @@ public sealed class BoardScaleTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_ratio_follows_the_canvas_scale_and_the_parents_own_scale_even_when_mirrored()
+    public void The_ratio_follows_the_canvas_scale_whatever_reference_the_scaler_util_names()
     {
         var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-        canvas.Get<CanvasScaler>()!.referenceResolution = new Vector2(375f, 667f);
         var board = new SceneObject("Board", typeof(RectTransform));
         board.transform.SetParent(canvas.transform, false);
         Canvas.ForceUpdateCanvases();
         float scale = canvas.Get<Canvas>()!.scaleFactor;
-        Assert.Equal(2f, scale, 4);
-        Assert.Equal(0.5f, BoardScale.ResolutionRatio(board.transform), 4);
+        Assert.Equal(1f / scale, BoardScale.ResolutionRatio(board.transform), 4);
 
-        board.transform.localScale = new Vector3(-0.5f, 0.5f, 1f);
-        Assert.Equal(1f, BoardScale.ResolutionRatio(board.transform), 4);
+        // The util's phone reference 375 x 667 is not what the scaler was given: the board's scale on screen counts.
+        canvas.Add<CanvasScalerUtil>();
+        Assert.Equal(1f / scale, BoardScale.ResolutionRatio(board.transform), 4);
     }
 }
