@@ -2,7 +2,7 @@ namespace Quillmarsh.Platform;
 
 /// <summary>
 /// One answer of the stand-in host: status, headers and body, optionally gzip-encoded; it can wait
-/// before it answers, stall after the first bytes of its body, or drop the connection instead.
+/// before it answers, stall after the first bytes of its body, or drop the connection before its body is complete.
 /// </summary>
 public sealed class StandInAnswer
 {
@@ -23,7 +23,7 @@ public sealed class StandInAnswer
 
     public StandInHold? HoldInBody { get; init; }
 
-    /// <summary>Close the connection without an answer (after the hold, when there is one).</summary>
+    /// <summary>Close the connection before the body is complete (after the status, headers and any body bytes).</summary>
     public bool DropConnection { get; init; }
 
     public static StandInAnswer Ok(byte[] body) => new() { Body = body };

@@ -195,7 +195,7 @@ public sealed class StandInServers : IDisposable
             await hold.WaitAsync().ConfigureAwait(false);
         }
 
-        if (answer.DropConnection || _stop.IsCancellationRequested)
+        if (_stop.IsCancellationRequested)
         {
             response.Abort();
             return;
@@ -213,7 +213,9 @@ public sealed class StandInServers : IDisposable
             response.Headers["Content-Encoding"] = "gzip";
         }
 
-        response.ContentLength64 = body.Length;
+        // A dropped connection promises one byte more than it sends: the listener cannot close a socket
+        // before it has answered, so the connection ends short of the body instead.
+        response.ContentLength64 = answer.DropConnection ? body.Length + 1 : body.Length;
         Stream output = response.OutputStream;
         int first = answer.HoldInBody is null ? body.Length : Math.Min(answer.StallAfterBytes, body.Length);
         await output.WriteAsync(body.AsMemory(0, first)).ConfigureAwait(false);
@@ -228,6 +230,13 @@ public sealed class StandInServers : IDisposable
             }
 
             await output.WriteAsync(body.AsMemory(first)).ConfigureAwait(false);
+        }
+
+        if (answer.DropConnection)
+        {
+            await output.FlushAsync().ConfigureAwait(false);
+            response.Abort();
+            return;
         }
 
         response.Close();
