@@ -18,6 +18,8 @@ public sealed class QVCSCacheController
 
     public AssetBundle? GetContent(string contentRelativePath)
     {
+        // An invalidation still deleting the file must not leave it to be served once more.
+        WaitForFileWork(contentRelativePath);
         if (!ContentCached(contentRelativePath))
         {
             return null;
