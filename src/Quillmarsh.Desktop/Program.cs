@@ -38,6 +38,7 @@ public static class Program
         SafeAreaInsets.Use(safeArea);
         DeviceProfileOption.Use(device);
         using DesktopPluginHost plugins = DesktopPlugins.Register();
+        using var servers = new StandInServersRun(DataPaths.Content);
         QuillmarshTemplates.Register(engine);
         GameSceneDefinitions.Register(engine, () => BuildSplash(scene));
         engine.LoadFirstScene();

@@ -67,6 +67,9 @@ public sealed class StandInServers : IDisposable
         return null;
     }
 
+    /// <summary>Starts the host on a pool thread, so that it costs the first frame nothing.</summary>
+    public static Task<StandInServers?> StartInBackground(string contentFolder) => Task.Run(() => Start(contentFolder));
+
     public string Url(string path) => BaseAddress + path;
 
     /// <summary>Queues answers for a path (no leading slash); each request of the path takes the next.</summary>

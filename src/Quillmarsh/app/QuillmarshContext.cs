@@ -1,4 +1,6 @@
 using Hostbridge;
+using Talvonar.Backend;
+using Talvonar.Backend.WebRequests;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
@@ -51,6 +53,14 @@ public sealed class QuillmarshContext : ProjectContext
         BindWithImplementation<IConfigController>(new TalvConfig());
     }
 
+    // Networking: the callback web-request provider on this context's object, and the modules' server
+    // links (each module adds its own link as it arrives; the request queues are the modules' own).
+    private void BindNetworking()
+    {
+        Bind<IWebRequestProvider>(new HostbridgeWebRequestProvider(this));
+        ServerSettings.Init(new ServerSettingsScrObj([]));
+    }
+
     private static void OnMainThread(Action action)
     {
         if (Engine.Current is { IsMainThread: true })
@@ -71,6 +81,7 @@ public sealed class QuillmarshContext : ProjectContext
 
     private void OnSplitTestsReady(ITalvAbController splitTests)
     {
+        BindNetworking();
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
     }
