@@ -1,3 +1,4 @@
+using Hostbridge;
 using Quillmarsh.Platform;
 using Talvonar.Backend;
 
@@ -15,7 +16,16 @@ public sealed class StandInServersRun : IDisposable
     public StandInServersRun(string contentFolder)
     {
         _start = StandInServers.StartInBackground(contentFolder);
-        _published = _start.ContinueWith(t => MakerServers.UseStandIn(t.Result?.BaseAddress), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _published = _start.ContinueWith(t => Publish(t.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    private static void Publish(StandInServers? servers)
+    {
+        MakerServers.UseStandIn(servers?.BaseAddress);
+        if (servers is not null)
+        {
+            EngineLog.Info($"[servers] The stand-in of the maker's servers listens on {servers.BaseAddress}");
+        }
     }
 
     public void Dispose()
