@@ -77,6 +77,9 @@ public sealed class DesktopPluginHost : IDisposable
 
     public int UnreadTickets { get; set; }
 
+    /// <summary>What the help centre opens on a desktop, through the machine's address handler.</summary>
+    public string SupportAddress { get; set; } = "mailto:support@quillmarsh.example";
+
     /// <summary>Whether interstitial and rewarded ads play; a desktop has none unless a test asks.</summary>
     public bool AdsFill { get; set; }
 

@@ -23,6 +23,7 @@ public static class DesktopPlugins
         CoreHostbridgeUtils.Register(JavaRegistry.Current);
         CrashTestClasses.Register(JavaRegistry.Current);
         ServicePluginClasses.Register(host);
+        CrashReportClasses.Register(host, JavaRegistry.Current);
         FeaturePluginClasses.Register(host);
 
         // Scene objects are made in a frame, once the first scene is there.

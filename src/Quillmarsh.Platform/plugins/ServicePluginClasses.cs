@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Quillmarsh.Platform;
 
-/// <summary>The life cycle, consent, identification, modules, stability, device-utility, wrapper and crash-report classes.</summary>
+/// <summary>The life cycle, consent, identification, modules, stability, device-utility and wrapper classes.</summary>
 internal static class ServicePluginClasses
 {
     public static void Register(DesktopPluginHost host)
@@ -52,8 +52,6 @@ internal static class ServicePluginClasses
             .Answer("GetStatusBarHeight", 0, _ => 0)
             .Void("Anr", 0);
 
-        host.Class("com.talvonar.wrappers.Crashlytics")
-            .Void("LogHostbridgeException", 1);
     }
 
     internal static string Text(object? value) => value as string ?? "";

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Talvonar.Ads;
 using Talvonar.Backend;
 using Talvonar.Backend.WebRequests;
 using Talvonar.Core;
@@ -16,8 +17,12 @@ namespace Quillmarsh;
 /// </summary>
 public sealed class QuillmarshContext : ProjectContext
 {
+    /// <summary>The help desk's field of the user id.</summary>
+    public const string UserIdFieldId = "360012974318";
+
     protected override void InitContainer()
     {
+        sceneObject.Add<TalvCrashlytics>();
         Application.frameRate = 60;
 
         var jsonProvider = new NimbicJsonProvider();
@@ -28,17 +33,17 @@ public sealed class QuillmarshContext : ProjectContext
         TlTime.Initialize(dataProvider);
 
         BindPlatformServices();
-        BindWithImplementation<ITalvUtils>(new DefaultTalvUtils());
 
         Bind<IBinarySerializer>(new BinarySerializer());
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
+        AddCallback<TalvZendesk>(OnSupportChatReady, false);
         // The split tests report ready on the plugin's thread; the container is main-thread state.
         AddCallback<ITalvAbController>(splitTests => OnMainThread(() => OnSplitTestsReady(splitTests)), false);
     }
 
     // Platform services over the native bridge: app controller (with consent and the privacy notice state),
-    // split tests and remote configuration.
+    // split tests, remote configuration, device utilities, ads and support chat.
     private void BindPlatformServices()
     {
         var appController = new TalvAppController();
@@ -51,6 +56,12 @@ public sealed class QuillmarshContext : ProjectContext
         Bind<ITalvAbProvider>(splitTests);
 
         BindWithImplementation<IConfigController>(new TalvConfig());
+
+        // Device utilities, ads and support chat.
+        BindWithImplementation<ITalvUtils>(new TalvUtils());
+        BindWithImplementation<IAdsManager>(new AdsManager());
+        BindWithImplementation<ITalvZendesk>(new TalvZendesk());
+        Bind(typeof(AdsManagerQz), Type.EmptyTypes);
     }
 
     // Networking: the callback web-request provider on this context's object, and the modules' server
@@ -61,7 +72,8 @@ public sealed class QuillmarshContext : ProjectContext
         ServerSettings.Init(new ServerSettingsScrObj([]));
     }
 
-    private static void OnMainThread(Action action)
+    /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
+    internal static void OnMainThread(Action action)
     {
         if (Engine.Current is { IsMainThread: true })
         {
@@ -79,9 +91,13 @@ public sealed class QuillmarshContext : ProjectContext
         utils.ShowStatusBar();
     }
 
+    private void OnSupportChatReady(TalvZendesk supportChat) =>
+        supportChat.SetCustomParameter(UserIdFieldId, GetInstance<TalvAppController>()!.Tluid);
+
     private void OnSplitTestsReady(ITalvAbController splitTests)
     {
         BindNetworking();
+        Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
     }

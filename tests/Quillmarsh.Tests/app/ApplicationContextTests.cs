@@ -1,4 +1,6 @@
 using Hostbridge;
+using Quillmarsh.Platform;
+using Talvonar.Ads;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
@@ -37,9 +39,11 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.IsType<StorageInfoProviderQz>(storage);
         Assert.IsType<DeviceTypeProvider>(ProjectContext.GetInstance<IDeviceTypeProvider>());
         var utils = ProjectContext.GetInstance<ITalvUtils>()!;
-        Assert.Same(utils, ProjectContext.GetInstance<DefaultTalvUtils>());
+        Assert.Same(utils, ProjectContext.GetInstance<TalvUtils>());
         Assert.Equal(StatusBarStyle.Dark, utils.StatusBar);
         Assert.True(utils.IsStatusBarShowLastInvoke);
+        Assert.Equal(["SetStatusBarStyle", "ShowStatusBar", "SetStatusBarStyle"], _plugins.Host.Calls.Where(c => c.Method.Contains("StatusBar", StringComparison.Ordinal)).Select(c => c.Method));
+        Assert.NotNull(context.sceneObject.Get<TalvCrashlytics>());
         Assert.Equal(60, Application.frameRate);
         Assert.Equal("KeepAcrossScenes", context.sceneObject.scene.name);
     }
@@ -56,13 +60,31 @@ public sealed class ApplicationContextTests : IDisposable
         { typeof(ITalvAbController), typeof(TalvAbController) },
         { typeof(ITalvAbProvider), typeof(TalvAbController) },
         { typeof(IConfigController), typeof(TalvConfig) },
-        { typeof(ITalvUtils), typeof(DefaultTalvUtils) },
+        { typeof(ITalvUtils), typeof(TalvUtils) },
+        { typeof(IAdsManager), typeof(AdsManager) },
+        { typeof(AdsManager), typeof(AdsManager) },
+        { typeof(ITalvZendesk), typeof(TalvZendesk) },
     };
 
     [Theory]
     [MemberData(nameof(Services))]
     public void The_context_binds_each_service_under_its_interface(Type service, Type implementation) =>
         Assert.IsType(implementation, ProjectContext.GetInstance(service));
+
+    [Fact]
+    public void The_help_centre_carries_the_user_id_and_the_split_test_groups_once_the_groups_are_known()
+    {
+        _plugins.Host.AbGroups.Clear();
+        _plugins.Host.AbGroups["board_size"] = "big";
+        var support = ProjectContext.GetInstance<ITalvZendesk>()!;
+        _plugins.Game.Step();
+
+        support.ShowHelpCenter();
+
+        Assert.Equal(
+            "{\"360009076018\":\"big\",\"360012974318\":\"" + DeviceInfo.deviceId + "\"}",
+            Assert.Single(_plugins.CallsOf("ShowHelpCenter")).Args[0]);
+    }
 
     [Fact]
     public void The_bound_key_value_store_keeps_records_as_general_json_in_the_stored_settings()

@@ -80,7 +80,7 @@ public sealed class DesktopPluginHostTests
     [Theory]
     [InlineData("ShowRewarded", "TlARewardedStateChanged", new[] { "shown", "completed", "closed" })]
     [InlineData("ShowInterstitial", "TlAInterstitialStateChanged", new[] { "shown", "closed" })]
-    public void An_ad_with_fill_reports_its_states_in_turn_and_without_fill_the_show_answers_false(string method, string message, string[] states)
+    public void An_ad_with_fill_reports_its_states_in_turn_and_without_fill_the_show_answers_false_after_noads(string method, string message, string[] states)
     {
         using var game = new PluginGame();
         var heard = new List<string>();
@@ -90,7 +90,7 @@ public sealed class DesktopPluginHostTests
         game.Host.AdsFill = true;
         Assert.True(AndroidInvoker.CallStatic<bool>(AndroidModule.Ads, method, "[ads]", "win_game"));
 
-        Assert.Equal(states.Select(s => $"{message} {{\"state\":\"{s}\"}}"), heard);
+        Assert.Equal(new[] { "noads" }.Concat(states).Select(s => $"{message} {{\"state\":\"{s}\"}}"), heard);
     }
 
     [Fact]
