@@ -41,6 +41,7 @@ public static class Program
         ScreenUtils.SafeAreaDetector = new SafeAreaDetectorHostbridge();
         DeviceProfileOption.Use(device);
         using DesktopPluginHost plugins = DesktopPlugins.Register();
+        using var servers = new StandInServersRun(DataPaths.Content);
         QuillmarshTemplates.Register(engine);
         GameSceneDefinitions.Register(engine, () => BuildSplash(scene));
         engine.LoadFirstScene();
