@@ -8,7 +8,7 @@ namespace Quillmarsh;
 
 /// <summary>
 /// The win screen's host over the services that exist: localisation, the sound front, the level manager and the
-/// scene manager, and the rate prompt when one is bound.
+/// scene load helper, and the rate prompt when one is bound.
 /// </summary>
 public sealed class DefaultWinScreenHost : IWinScreenHost
 {
@@ -26,7 +26,8 @@ public sealed class DefaultWinScreenHost : IWinScreenHost
         ProjectContext.GetInstance<LevelManager>()?.StarLevel(gameModeType);
     }
 
-    public void LoadScene(int sceneIndex) => SceneLoader.LoadScene(sceneIndex);
+    // The game scene's road starts the level: the mixed-mode pick, one-word levels in their scene, level-started.
+    public void LoadScene(int sceneIndex) => SceneLoadHelper.Instance.LoadScene((Scenes)sceneIndex);
 
     private static RateUsController? RateUs => ProjectContext.GetInstance<RateUsController>();
 }
