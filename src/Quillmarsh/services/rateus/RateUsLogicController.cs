@@ -60,9 +60,6 @@ public partial class RateUsLogicController
         set => _dataProvider.SetValue(Constants.RateAlreadyRated, value ? 1 : 0);
     }
 
-    /// <summary>The failure cells as they stand (a copy).</summary>
-    public IReadOnlyList<int> FailedCells => _failedCounter?.Array.ToArray() ?? [];
-
     private static DateTime UtcNow => TlTime.Provider.GetUtcNow().UtcDateTime;
 
     public static List<int> GetArrayFromString(string? text, List<int> defaultList)

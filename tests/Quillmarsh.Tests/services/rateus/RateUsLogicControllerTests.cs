@@ -36,6 +36,8 @@ public sealed class RateUsLogicControllerTests : IDisposable
         PrevLevelError = prevError,
     };
 
+    private static string StoredCells() => PlayerPrefs.GetString(Constants.RateLevelFail, "");
+
     private RateUsLogicController Rules(RateUsConfig asset) => new(_data, _config, _native, asset);
 
     [Fact]
@@ -96,7 +98,7 @@ public sealed class RateUsLogicControllerTests : IDisposable
         rules.RegisterEvent(RateEventType.Failure);
         rules.RegisterEvent(RateEventType.Success);
 
-        Assert.Equal([0, 2, 0, 0], rules.FailedCells);
+        Assert.Equal("{\"Array\":[0,2,0,0]}", StoredCells());
         Assert.False(rules.NeedShowRateUs().Result);
         Assert.Equal([RateFailedReason.level_failed], rules.LastFailedReasons);
     }
@@ -170,12 +172,12 @@ public sealed class RateUsLogicControllerTests : IDisposable
         rules.RegisterEvent(RateEventType.Failure);
         rules.RegisterEvent(RateEventType.Success);
         rules.RegisterEvent(RateEventType.Failure);
-        Assert.Equal([1, 1, 0, 0, 0], rules.FailedCells);
+        Assert.Equal("{\"Array\":[1,1,0,0,0]}", StoredCells());
 
         _config.Values[Constants.PrevLevelCounted] = 1;
         rules.NeedShowRateUs();
 
-        Assert.Equal([1, 1, 0], rules.FailedCells);
+        Assert.Equal("{\"Array\":[1,1,0]}", StoredCells());
         Assert.Equal("{\"Array\":[1,1,0]}", PlayerPrefs.GetString(Constants.RateLevelFail, ""));
     }
 
@@ -204,7 +206,7 @@ public sealed class RateUsLogicControllerTests : IDisposable
 
         Assert.True(rules.NeedShowRateUs().Result);
         Assert.Equal(0, rules.SuccessCounter);
-        Assert.Equal([0, 0, 0, 0], rules.FailedCells);
+        Assert.Equal("{\"Array\":[0,0,0,0]}", StoredCells());
     }
 
     [Fact]

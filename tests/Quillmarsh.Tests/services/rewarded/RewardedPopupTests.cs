@@ -167,4 +167,39 @@ public sealed class RewardedPopupTests : IDisposable
         Assert.Equal("SceneLoaded PopupShown ShownAd ClosedAd ShownAd", string.Join(" ", _game.States));
         Assert.Null(_game.Popup);
     }
+
+    [Theory]
+    [InlineData(false, false, 0, typeof(RewardedPopupContentText))]
+    [InlineData(true, false, 0, typeof(RewardedPopupContentSprite))]
+    [InlineData(true, true, 3, typeof(RewardedPopupContentSpriteCounted))]
+    [InlineData(false, true, 0, typeof(RewardedPopupContentText))]
+    public void The_explanatory_popup_shows_the_content_its_item_asks_for(bool graphic, bool counter, int count, Type expected)
+    {
+        _game.Init(new RewardedItem
+        {
+            Key = "hint",
+            Placement = "hint",
+            ShowPopup = true,
+            IsGraphicPopup = graphic,
+            WithCounter = counter,
+            CountRewards = count,
+            Sprite = ThemeColors.ManifestSprite("icon_gift"),
+            DescriptionLocalizationKey = "rewarded.time.description",
+        });
+        _game.Request("hint");
+        _game.Run(0.5f);
+
+        RewardedPopupContentBase content = _game.Popup!._contentItemParent!.GetInChildren<RewardedPopupContentBase>()!;
+        Assert.IsType(expected, content);
+        if (content is RewardedPopupContentSprite picture)
+        {
+            Assert.Equal("icon_gift", picture._icon!.sprite!.name);
+            Assert.Equal(189f, content.Rt!.sizeDelta.y);
+        }
+
+        if (content is RewardedPopupContentSpriteCounted counted)
+        {
+            Assert.Equal("×3", counted._counterText!.text);
+        }
+    }
 }

@@ -36,8 +36,6 @@ public sealed class RewardedAdButton : SceneBehaviour
 
     public RewardedButtonAdState State { get; private set; }
 
-    public int Seconds => _seconds;
-
     public void OnShow(bool isNoAd, bool isForceAd, RewardedItem item, RewardedManager manager)
     {
         _isNoAd = isNoAd;

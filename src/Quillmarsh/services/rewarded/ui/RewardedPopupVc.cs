@@ -40,8 +40,6 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
 
     public override string ScreenId => Id;
 
-    public int TriesUsed => _triesUsed;
-
     protected override void OnInit()
     {
         _rewardedManager = RewardedManagerContext.GetInstance<RewardedManager>();
