@@ -16,14 +16,15 @@ public static class GameRewardedSettings
         [
             Hint(GameScreenController.HintRewardKey),
             Hint("game_hint_dc"),
-            SecondChance(GameScreenController.TimeRewardKey),
-            SecondChance("add_time_dc"),
+            SecondChance(GameScreenController.TimeRewardKey, "rewarded.time.description"),
+            SecondChance("add_time_dc", "rewarded.time_word.description"),
         ],
     };
 
     private static RewardedItem Hint(string key) => new() { Key = key, Placement = key, FreeAfter = FreeAfterTries, CountRewards = 1 };
 
-    private static RewardedItem SecondChance(string key) => new()
+    // A line level gets another minute; a one-word level more time for its word.
+    private static RewardedItem SecondChance(string key, string description) => new()
     {
         Key = key,
         Placement = key,
@@ -31,7 +32,7 @@ public static class GameRewardedSettings
         CountRewards = 1,
         ShowPopup = true,
         TitleKey = "rewarded.time.title",
-        DescriptionLocalizationKey = "rewarded.time.description",
+        DescriptionLocalizationKey = description,
         ButtonOkKey = "rewarded.time.ok",
         ButtonCancelKey = "rewarded.time.cancel",
     };
