@@ -33,7 +33,7 @@ public static class Program
             backend.FramePresented += MarkFirstFrame;
         }
 
-        using var engine = new Engine(backend, new EngineOptions { LogToConsole = true });
+        using var engine = new Engine(backend, DesktopEngineOptions.Create());
         using RaylibAudioDevice audio = RaylibServices.Install(engine);
         SafeAreaInsets.Use(safeArea);
         DeviceProfileOption.Use(device);
@@ -90,7 +90,7 @@ public static class Program
 
     private static bool TryParse(string[] args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene)
     {
-        safeArea = SafeAreaInsets.FromCommandLine(args);
+        safeArea = SafeAreaOption.FromCommandLine(args);
         screenshot = null;
         scene = GameScenes.Game;
         frames = int.MaxValue;
@@ -111,10 +111,10 @@ public static class Program
                     framesGiven = true;
                     i++;
                     break;
-                case SafeAreaInsets.Switch when safeArea is not null:
+                case SafeAreaOption.Switch when safeArea is not null:
                     i++;
                     break;
-                case string given when safeArea is not null && given.StartsWith(SafeAreaInsets.Switch + "=", StringComparison.Ordinal):
+                case string given when safeArea is not null && given.StartsWith(SafeAreaOption.Switch + "=", StringComparison.Ordinal):
                     break;
                 default:
                     return false;

@@ -1,8 +1,9 @@
 using Hostbridge;
+using Quillmarsh.Desktop;
 
 namespace Quillmarsh.Tests;
 
-/// <summary>A headless engine on a fresh data folder, with every log message kept; deleted on dispose.</summary>
+/// <summary>A headless engine set up as the desktop game sets it up, on a fresh data folder, with every log message kept; deleted on dispose.</summary>
 public sealed class HeadlessGame : IDisposable
 {
     private readonly string _dataDirectory;
@@ -10,7 +11,11 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessGame(int width = 1080, int height = 1920, float dpi = 420f)
     {
         _dataDirectory = Directory.CreateTempSubdirectory("quillmarsh-test-").FullName;
-        Engine = new Engine(new HeadlessBackend(width, height, dpi), new EngineOptions { DataDirectory = _dataDirectory, LogToFile = false });
+        EngineOptions options = DesktopEngineOptions.Create();
+        options.DataDirectory = _dataDirectory;
+        options.LogToConsole = false;
+        options.LogToFile = false;
+        Engine = new Engine(new HeadlessBackend(width, height, dpi), options);
         Application.logReceivedOnAnyThread += Keep;
     }
 
