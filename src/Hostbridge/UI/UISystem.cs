@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hostbridge.EventSystems;
 using Hostbridge.Rendering;
 
@@ -13,7 +12,6 @@ namespace Hostbridge.UI;
 /// </summary>
 internal sealed class UISystem
 {
-    private static readonly ConditionalWeakTable<Engine, UISystem> Systems = new();
     private static readonly Comparison<DrawRoot> RootOrder = CompareRoots;
 
     private readonly Engine _engine;
@@ -38,7 +36,7 @@ internal sealed class UISystem
         engine.AddSystem(FramePhase.Render, OnRender);
     }
 
-    public static UISystem Of(Engine engine) => Systems.GetValue(engine, static e => new UISystem(e));
+    public static UISystem Of(Engine engine) => EngineLocal<UISystem>.Of(engine, static e => new UISystem(e));
 
     public PointerInput Pointers { get; }
 
