@@ -64,12 +64,12 @@ public static class Program
         return 0;
     }
 
-    // The first lookup brings the application context up; it then binds and starts its services, and the
-    // game scene follows once the level pack is ready.
+    // The application context binds and starts every service here, once; the game scene follows once the
+    // level pack is ready.
     private static void BuildSplash(int scene)
     {
         new SceneObject("Splash", typeof(SplashPainter));
-        ProjectContext.InitializeStatic();
+        ProjectServices.SetUp();
         new SceneObject("Starter").Add<DesktopStarter>().Scene = scene;
     }
 

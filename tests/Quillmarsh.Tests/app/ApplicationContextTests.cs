@@ -40,7 +40,7 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.Same(utils, ProjectContext.GetInstance<DefaultTalvUtils>());
         Assert.Equal(StatusBarStyle.Dark, utils.StatusBar);
         Assert.True(utils.IsStatusBarShowLastInvoke);
-        Assert.Equal(60, Application.frameRate);
+        Assert.Equal(GameManager.GameFrameRate, Application.frameRate);
         Assert.Equal("KeepAcrossScenes", context.sceneObject.scene.name);
     }
 
@@ -52,6 +52,15 @@ public sealed class ApplicationContextTests : IDisposable
         { typeof(IBinarySerializer), typeof(BinarySerializer) },
         { typeof(ITalvAbController), typeof(DefaultTalvAbController) },
         { typeof(ITalvUtils), typeof(DefaultTalvUtils) },
+        { typeof(Talvonar.Ads.IAdsManager), typeof(Talvonar.Ads.NoAdsManager) },
+        { typeof(Talvonar.Rewarded.RewardedManager), typeof(Talvonar.Rewarded.RewardedManager) },
+        { typeof(ITalvAppControllerImpl), typeof(SilentAppController) },
+        { typeof(IWinScreenHost), typeof(DefaultWinScreenHost) },
+        { typeof(Talvonar.Localization.ILocalizationListener), typeof(Talvonar.Localization.LocalizationListener) },
+        { typeof(LevelManager), typeof(LevelManager) },
+        { typeof(LevelsSettings), typeof(LevelsSettings) },
+        { typeof(GameSettings), typeof(GameSettings) },
+        { typeof(GameManager), typeof(GameManager) },
     };
 
     [Theory]

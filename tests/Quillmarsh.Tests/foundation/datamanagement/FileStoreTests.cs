@@ -5,12 +5,13 @@ using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Utils;
 using Xunit;
+using Quillmarsh.Tests.Gameplay.Levels;
 
 namespace Quillmarsh.Tests.Foundation.DataManagement;
 
 public sealed class FileStoreTests : IDisposable
 {
-    private readonly EngineScope _engine = new();
+    private readonly LevelTestEngine _engine = new();
     private readonly List<string> _errors = [];
 
     public FileStoreTests()

@@ -3,12 +3,13 @@ using Talvonar.Crypto;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Xunit;
+using Quillmarsh.Tests.Gameplay.Levels;
 
 namespace Quillmarsh.Tests.Foundation.DataManagement;
 
 public sealed class PrefsDataProviderTests : IDisposable
 {
-    private readonly EngineScope _engine = new();
+    private readonly LevelTestEngine _engine = new();
     private readonly PlayerPrefsDataProvider _store = new(new NimbicJsonProvider());
 
     public void Dispose() => _engine.Dispose();

@@ -1,11 +1,12 @@
 using Talvonar.DataManagement;
 using Xunit;
+using Quillmarsh.Tests.Gameplay.Levels;
 
 namespace Quillmarsh.Tests.Foundation.DataManagement;
 
 public sealed class StoreFilesTests : IDisposable
 {
-    private readonly EngineScope _engine = new();
+    private readonly LevelTestEngine _engine = new();
 
     public void Dispose() => _engine.Dispose();
 

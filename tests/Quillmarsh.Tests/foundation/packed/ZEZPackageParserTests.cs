@@ -3,12 +3,13 @@ using CsCheck;
 using Talvonar.Json;
 using Talvonar.ZEZ;
 using Xunit;
+using Quillmarsh.Tests.Gameplay.Levels;
 
 namespace Quillmarsh.Tests.Foundation.Packed;
 
 public sealed class ZEZPackageParserTests : IDisposable
 {
-    private readonly EngineScope _engine = new();
+    private readonly LevelTestEngine _engine = new();
 
     public void Dispose() => _engine.Dispose();
 

@@ -69,20 +69,21 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _gameScreenId = nameof(GameConsts.Screens.GameScreen);
         _gameManager = ProjectContext.GetInstance<GameManager>();
         _timerManager = ProjectContext.GetInstance<TimerManager>();
-        _adsManager = ProjectContext.GetInstance<IAdsManager>() ?? new NoAdsManager();
+        _adsManager = ProjectServices.Require<IAdsManager>();
         _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
         _abTestAdaptiveLogicController = ProjectContext.GetInstance<AbTestAdaptiveLogicController>();
-        _rewardedManager = ProjectContext.GetInstance<RewardedManager>() ?? new RewardedManager();
-        _gameSettings = ProjectContext.GetInstance<GameSettings>() ?? new GameSettings();
+        _rewardedManager = ProjectServices.Require<RewardedManager>();
+        _gameSettings = ProjectServices.Require<GameSettings>();
         _localizationController = ProjectContext.GetInstance<ILocalizationController>();
         _routineHost = ProjectContext.GetInstance<CoroutineHandlers>();
-        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? ShippedLevelsSettings.Create();
+        _levelsSettings = ProjectServices.Require<LevelsSettings>();
         _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
         _rateUs = ProjectContext.GetInstance<RateUsController>();
         _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
         _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
         _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
-        _gameDataManager = ProjectContext.GetInstance<LevelManager>()?.GameDataManager ?? new GameDataManager(GameModeType.Line, null);
+        // Without a current level the screen opens on an empty one, as after a level that did not load.
+        _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         _gameType = _gameDataManager.GameModeType;
         PlayerPrefsManager.ResetAutoLock();
     }

@@ -54,17 +54,18 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     protected DCGameScreenController(Func<GameModeType, OneWordModeKeys> keys, GameModeType screenMode, Scenes scene, WinScreenMode winScreenMode, bool countsWords)
     {
         _gameManager = ProjectContext.GetInstance<GameManager>();
-        _adsManager = ProjectContext.GetInstance<IAdsManager>() ?? new NoAdsManager();
+        _adsManager = ProjectServices.Require<IAdsManager>();
         _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
-        _rewardedManager = ProjectContext.GetInstance<RewardedManager>() ?? new RewardedManager();
-        _gameSettings = ProjectContext.GetInstance<GameSettings>() ?? new GameSettings();
-        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? ShippedLevelsSettings.Create();
+        _rewardedManager = ProjectServices.Require<RewardedManager>();
+        _gameSettings = ProjectServices.Require<GameSettings>();
+        _levelsSettings = ProjectServices.Require<LevelsSettings>();
         _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
         _rateUs = ProjectContext.GetInstance<RateUsController>();
         _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
         _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
         _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
-        _gameDataManager = ProjectContext.GetInstance<LevelManager>()?.GameDataManager ?? new GameDataManager(GameModeType.Line, null);
+        // Without a current level the screen opens on an empty one, as after a level that did not load.
+        _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         Keys = keys(_gameDataManager.GameModeType);
         _scene = scene;
         _winScreenMode = winScreenMode;

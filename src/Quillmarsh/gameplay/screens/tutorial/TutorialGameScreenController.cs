@@ -27,10 +27,11 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
     public TutorialGameScreenController()
     {
         _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
-        _gameSettings = ProjectContext.GetInstance<GameSettings>() ?? new GameSettings();
-        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? ShippedLevelsSettings.Create();
+        _gameSettings = ProjectServices.Require<GameSettings>();
+        _levelsSettings = ProjectServices.Require<LevelsSettings>();
         _localizationController = ProjectContext.GetInstance<ILocalizationController>();
-        _gameDataManager = ProjectContext.GetInstance<LevelManager>()?.GameDataManager ?? new GameDataManager(GameModeType.Tutorial, null);
+        // Without a current level the screen opens on an empty one, as after a level that did not load.
+        _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Tutorial, null);
         PlayerPrefsManager.ResetAutoLock();
     }
 

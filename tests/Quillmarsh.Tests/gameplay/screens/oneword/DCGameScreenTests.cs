@@ -57,7 +57,7 @@ public sealed class DCGameScreenTests
     public void A_clue_word_left_past_its_countdown_takes_the_second_chance_and_plays_on(string scene, string screenId, bool countsWords)
     {
         var rewards = new GrantingRewards();
-        using var game = new OneWordScene(Builder(scene), beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Rewarded.RewardedManager>(rewards));
+        using var game = new OneWordScene(Builder(scene), platform: new PlatformServices { Rewarded = () => rewards });
         string first = game.Level.AllAvailableWords[0];
 
         game.Run(PlayerPrefsManagerDC.TimePerWordHard + 1f);
@@ -109,7 +109,7 @@ public sealed class DCGameScreenTests
     public void A_hint_holds_the_countdown_until_its_word_is_found_and_an_empty_stock_is_refilled_by_a_rewarded_video()
     {
         var rewards = new GrantingRewards();
-        using var game = new OneWordScene(OneWordScenes.BuildDcGame, beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Rewarded.RewardedManager>(rewards));
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, platform: new PlatformServices { Rewarded = () => rewards });
         var round = game.Screen.Flow!.Round;
         var hint = game.View.hitButton!;
         Assert.Equal("1", hint.CounterText!.text);
@@ -170,7 +170,7 @@ public sealed class DCGameScreenTests
     public void A_consent_answer_holds_or_runs_the_countdown_but_never_behind_the_pause_popup()
     {
         var consent = new ScriptedConsent();
-        using var game = new OneWordScene(OneWordScenes.BuildDcGame, beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Wrappers.ITalvAppControllerImpl>(consent));
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, platform: new PlatformServices { AppController = () => consent });
         var round = game.Screen.Flow!.Round;
 
         consent.Raise(false);

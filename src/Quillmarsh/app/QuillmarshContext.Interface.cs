@@ -1,0 +1,36 @@
+using Hostbridge;
+using SoundEngine;
+using Talvonar.Ads;
+using Talvonar.DataManagement;
+using Talvonar.Localization;
+using Talvonar.RateUs;
+using Talvonar.Rewarded;
+using Talvonar.Themes;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+public sealed partial class QuillmarshContext
+{
+    // Texts, themes, sounds and the services that stand for the platform (ads, rewarded videos, the app
+    // controller); the modules of later subsystems answer "not available".
+    private ILocalizationController BindInterface(IDataProvider data, PlatformServices platform)
+    {
+        var provider = new LocalizationTextFileProvider(new LanguageFromSettings(), LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
+        provider.Initialize();
+        var localization = new LocalizationController(provider);
+        localization.Initialize();
+        Bind<ILocalizationController>(localization);
+        Bind<ILocalizationListener>(new LocalizationListener(localization));
+        new ThemeManager().Init(data, ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
+        PlaybackController.AddSettings(SoundEngineSettingsScriptable.FromContent());
+
+        Bind<IAdsManager>(platform.Ads());
+        Bind(platform.Rewarded());
+        Bind(new RateUsController());
+        Bind(new QzTournamentsAppStateSender());
+        Bind<ITalvAppControllerImpl>(platform.AppController());
+        Bind<IWinScreenHost>(new DefaultWinScreenHost());
+        return localization;
+    }
+}
