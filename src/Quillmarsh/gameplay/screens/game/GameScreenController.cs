@@ -179,16 +179,15 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         base.OnShow(playAnimation, onComplete);
         countAddTime = 0;
         var view = View!;
-        _gameModeSettings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
-        var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, _gameModeSettings, view.BoardView.ParentBoardTransform, view.LineTransform);
-        GameScreenTemplates.CellSize = boardInfo.Size;
+        var board = BoardSetUp.Measure(view, _levelsSettings, _gameDataManager);
+        _gameModeSettings = board.Settings;
         _gameTitle = Shaped(Localize(_levelsSettings.GetTitle(_gameType)));
-        _gameInfo = new GameInfo(boardInfo, _gameSettings, _gameDataManager.AllAvailableWords);
-        _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(_gameModeSettings.HintLine), view.HintTransform));
+        _gameInfo = new GameInfo(board.Board, _gameSettings, _gameDataManager.AllAvailableWords);
+        _hintManager = board.Hints(_gameDataManager, _gameInfo);
         _wordsSearcher = new WordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols);
-        _lineController = new SelectedLineController(Template(_gameModeSettings.SelectedLine), view.BoardView, view.LineTransform, _gameInfo);
-        _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
-        view.CreateBoard(_gameDataManager.AllAvailableWords, _gameDataManager.AllSymbols, boardInfo, _gameModeSettings, _fontsHelper);
+        _lineController = board.Line(_gameInfo);
+        _inputController = board.Input(_lineController);
+        board.Fill(_gameDataManager, _fontsHelper);
         view.StartRoutine(HintAvailability());
         Initialize();
         SetGamePause(false);
@@ -355,9 +354,6 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private void SetGamePause(bool isPause) => _timerManager?.Pause(_timerKey, isPause);
 
     private string Localize(string key) => _localizationController?.GetValueByKey(key) is { Length: > 0 } text ? text : key;
-
-    private static ViewTemplate Template(string name) =>
-        Resources.Find<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
 
     private static void PlaySound(SoundId id) => SoundEngine.PlaybackController.PlaySound(id.ToString());
 }

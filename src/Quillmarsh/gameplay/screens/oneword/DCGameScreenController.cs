@@ -149,18 +149,17 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         base.OnShow(playAnimation, onComplete);
         AnalyticsManager.countAddTime = 0;
         var view = View!;
-        var settings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
-        var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, settings, view.BoardView.ParentBoardTransform, view.LineTransform);
+        var board = BoardSetUp.Measure(view, _levelsSettings, _gameDataManager);
         var words = _gameDataManager.AllAvailableWords;
-        _gameInfo = new DCGameInfo(boardInfo, _gameSettings, words);
-        _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(settings.HintLine), view.HintTransform));
-        _lineController = new SelectedLineController(Template(settings.SelectedLine), view.BoardView, view.LineTransform, _gameInfo);
-        _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
+        _gameInfo = new DCGameInfo(board.Board, _gameSettings, words);
+        _hintManager = board.Hints(_gameDataManager, _gameInfo);
+        _lineController = board.Line(_gameInfo);
+        _inputController = board.Input(_lineController);
         // A level that did not load leaves the screen empty rather than failing.
         if (_gameDataManager.AllSymbols.Length > 0)
         {
-            view.CreateClueWordData(words, _gameSettings, settings, _fontsHelper, _gameDataManager.Culture);
-            view.CreateBoard(words, _gameDataManager.AllSymbols, boardInfo, settings, _fontsHelper);
+            view.CreateClueWordData(words, _gameSettings, board.Settings, _fontsHelper, _gameDataManager.Culture);
+            board.Fill(_gameDataManager, _fontsHelper);
         }
         else
         {
@@ -231,9 +230,6 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _flow?.Round.Flags.Set((int)DCPauseState.Tutor, false);
         AfterShow();
     }
-
-    private static ViewTemplate Template(string name) =>
-        Resources.Find<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
 
     private static void PlaySoundId(SoundId id) => SoundEngine.PlaybackController.PlaySound(id.ToString());
 }

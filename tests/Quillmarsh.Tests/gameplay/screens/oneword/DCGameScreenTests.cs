@@ -15,6 +15,44 @@ public sealed class DCGameScreenTests
         { nameof(OneWordScenes.BuildTodaysGoalsGame), "TodaysGoalsGameScreen", false },
     };
 
+    public static TheoryData<string, int> ScreensAndSizes()
+    {
+        var rows = new TheoryData<string, int>();
+        foreach (string scene in new[] { nameof(OneWordScenes.BuildDcGame), nameof(OneWordScenes.BuildTodaysGoalsGame) })
+        {
+            for (int size = 5; size <= 10; size++)
+            {
+                rows.Add(scene, size);
+            }
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensAndSizes))]
+    public void A_board_of_every_offered_size_is_played_clue_by_clue_to_the_win_screen(string scene, int size)
+    {
+        using var game = new OneWordScene(Builder(scene), gridSize: size);
+        int level = game.Level.LevelUid;
+        var cells = game.Board.BoardView.BoardCells;
+        Assert.Equal((size, size), (cells.GetLength(0), cells.GetLength(1)));
+
+        var round = game.Screen.Flow!.Round;
+        for (int found = 0; found < round.WordTotal; found++)
+        {
+            string clue = round.Target!;
+            Assert.Equal(clue, game.View.ClueWords!.texts[0].text, ignoreCase: true);
+            game.Find(clue);
+            Assert.Equal(found + 1, round.FoundCount);
+            game.Run(2f);
+        }
+
+        game.Run(5f);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, level));
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void A_one_word_level_is_played_word_by_word_against_its_countdown_to_the_win_screen(string scene, string screenId, bool countsWords)
