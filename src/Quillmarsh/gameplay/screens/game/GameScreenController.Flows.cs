@@ -15,7 +15,7 @@ public sealed partial class GameScreenController
 {
     public void OnHintClick()
     {
-        if (_isHintInProcess || _gameInfo is null || _hintManager is null)
+        if (_rewardedHint.IsRunning || _gameInfo is null || _hintManager is null)
         {
             return;
         }
@@ -23,7 +23,7 @@ public sealed partial class GameScreenController
         if (_gameInfo.HintCount <= 0)
         {
             PlaySound(SoundId.button_press);
-            ShowRewardedHint();
+            _rewardedHint.Start();
             return;
         }
 
@@ -74,45 +74,6 @@ public sealed partial class GameScreenController
         ShowRewardedTime();
     }
 
-    public void RewardedModuleCallbackHint(RewardedState state, int count, IFallbackData? fallbackData, object? additionalData)
-    {
-        switch (state)
-        {
-            case RewardedState.ShownAd:
-                RewardedStartWatch(LevelId, Mode);
-                break;
-            case RewardedState.CompletedAd:
-                _isHintApplied = true;
-                _hintManager?.ChangeHints((_gameInfo?.HintCount ?? 0) + count);
-                break;
-            case RewardedState.FinallyDone:
-                GameManager.IsRewardedAd = false;
-                if (_isHintApplied)
-                {
-                    RewardedEndWatch(LevelId, Mode);
-                }
-                else
-                {
-                    RewardedCanceled(LevelId, Mode);
-                }
-
-                if (_isBackCalled)
-                {
-                    GoToMenu();
-                }
-                else
-                {
-                    OnRewardedDone();
-                }
-
-                break;
-            case RewardedState.Error:
-                GameManager.IsRewardedAd = false;
-                OnRewardedDone();
-                break;
-        }
-    }
-
     public void RewardedModuleCallbackTime(RewardedState state, int count, IFallbackData? fallbackData, object? additionalData)
     {
         switch (state)
@@ -143,30 +104,7 @@ public sealed partial class GameScreenController
         }
     }
 
-    public void GoToWinScreenWthAds()
-    {
-        _tournamentsStateSender?.LevelCompleted();
-        bool rateDue = RateLogic?.NeedShowRateUs().Result ?? false;
-        if (rateDue || !_adsManager.ShowInterstitial(WinInterstitialPlacement))
-        {
-            GoToWinScreen();
-            return;
-        }
-
-        _talvUtils?.HideStatusBar();
-        _adsManager.InterstitialStateChanged += InterClose;
-    }
-
-    public void InterClose(AdState state)
-    {
-        if (state != AdState.closed)
-        {
-            return;
-        }
-
-        _adsManager.InterstitialStateChanged -= InterClose;
-        GoToWinScreen();
-    }
+    public void GoToWinScreenWthAds() => _winWithAds.Show(WinInterstitialPlacement, GoToWinScreen);
 
     /// <summary>The consent event may come on the plugin's thread; what it changes is done on the main thread.</summary>
     public void ConsentAccepted(bool isAccepted)
@@ -247,38 +185,6 @@ public sealed partial class GameScreenController
         }
     }
 
-    private void ShowRewardedHint()
-    {
-        GameManager.IsRewardedAd = true;
-        _isHintInProcess = true;
-        bool isReady = _adsManager.IsRewardedReady(HintRewardKey);
-        _isHintApplied = false;
-        SetGamePause(true);
-        _talvUtils?.HideStatusBar();
-        _adsManager.HideBanner();
-        _isBackCalled = false;
-        ComeBackToMenu.OnBackRequired += OnBackRequiredHint;
-        OpenOverBackdrop(() => _rewardedManager.GetReward(HintRewardKey, RewardedModuleCallbackHint));
-        UseUnavailableHint(LevelId, isReady, Mode);
-    }
-
-    private void OnRewardedDone()
-    {
-        View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
-        _isHintInProcess = false;
-        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
-        _talvUtils?.ShowStatusBar();
-        _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
-        _manager?.Back();
-        SetGamePause(false);
-    }
-
-    private void OnBackRequiredHint()
-    {
-        _isBackCalled = true;
-        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
-    }
-
     private void ShowRewardedTime()
     {
         _isTimeApplied = false;
@@ -355,8 +261,7 @@ public sealed partial class GameScreenController
         GameManager.IsNeedLoadGame = false;
         _adsManager.HideBanner();
         _timerManager?.Stop(_timerKey);
-        _isHintInProcess = false;
-        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
+        _rewardedHint.Stop();
         SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
     }
 
@@ -370,4 +275,20 @@ public sealed partial class GameScreenController
     {
         _manager?.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings(onOpen), true);
     }
+
+    int IRewardedHintScreen.LevelId => LevelId;
+
+    AnalyticsGameMode IRewardedHintScreen.Mode => Mode;
+
+    void IRewardedHintScreen.HoldForVideo(bool held) => SetGamePause(held);
+
+    void IRewardedHintScreen.AddHints(int count) => _hintManager?.ChangeHints((_gameInfo?.HintCount ?? 0) + count);
+
+    void IRewardedHintScreen.ShowHintStock() => View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
+
+    void IRewardedHintScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
+
+    void IRewardedHintScreen.CloseBackdrop() => _manager?.Back();
+
+    void IRewardedHintScreen.LeaveToMenu() => GoToMenu();
 }

@@ -18,7 +18,7 @@ namespace Quillmarsh;
 /// board of the current level, runs the level timer, turns drags into found words, spends and refills hints,
 /// offers a second chance when the countdown runs out, and finishes a won level.
 /// </summary>
-public sealed partial class GameScreenController : AbstractWindowController<GameScreenView>
+public sealed partial class GameScreenController : AbstractWindowController<GameScreenView>, IRewardedHintScreen
 {
     public const string HintRewardKey = "game_hint";
     public const string TimeRewardKey = "add_time";
@@ -39,6 +39,8 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private readonly GameManager? _gameManager;
     private readonly IAdsManager _adsManager;
     private readonly RewardedManager _rewardedManager;
+    private readonly RewardedHintFlow _rewardedHint;
+    private readonly WinWithAds _winWithAds;
     private readonly TmpFontsController? _fontsHelper;
     private readonly AbTestAdaptiveLogicController? _abTestAdaptiveLogicController;
     private readonly ITalvUtils? _talvUtils;
@@ -58,10 +60,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private string _gameTitle = "";
     private bool _isNeedShowTimer;
     private bool _isGamePause;
-    private bool _isHintInProcess;
-    private bool _isHintApplied;
     private bool _isTimeApplied;
-    private bool _isBackCalled;
 
     public GameScreenController()
     {
@@ -85,6 +84,8 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         // Without a current level the screen opens on an empty one, as after a level that did not load.
         _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         _gameType = _gameDataManager.GameModeType;
+        _rewardedHint = new RewardedHintFlow(this, _adsManager, _rewardedManager, _talvUtils, HintRewardKey, BannerPlacement);
+        _winWithAds = new WinWithAds(_adsManager, _talvUtils, _tournamentsStateSender, () => RateLogic);
         PlayerPrefsManager.ResetAutoLock();
     }
 

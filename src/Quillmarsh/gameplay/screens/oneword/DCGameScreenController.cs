@@ -16,7 +16,7 @@ namespace Quillmarsh;
 /// its own countdown shown by the ring; a found word flies into the banner and the next word starts from a full
 /// countdown; the last word wins the level and opens the win screen.
 /// </summary>
-public partial class DCGameScreenController : AbstractWindowController<DCGameScreenView>, IOneWordGame
+public partial class DCGameScreenController : AbstractWindowController<DCGameScreenView>, IOneWordGame, IRewardedHintScreen
 {
     public const string BannerPlacement = "GameBannerPlacement";
     public const float LetterSizeFactor = 1f;
@@ -27,6 +27,8 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     private readonly GameManager? _gameManager;
     private readonly IAdsManager _adsManager;
     private readonly RewardedManager _rewardedManager;
+    private readonly RewardedHintFlow _rewardedHint;
+    private readonly WinWithAds _winWithAds;
     private readonly TmpFontsController? _fontsHelper;
     private readonly ITalvUtils? _talvUtils;
     private readonly RateUsController? _rateUs;
@@ -67,6 +69,8 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         // Without a current level the screen opens on an empty one, as after a level that did not load.
         _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         Keys = keys(_gameDataManager.GameModeType);
+        _rewardedHint = new RewardedHintFlow(this, _adsManager, _rewardedManager, _talvUtils, Keys.HintReward, BannerPlacement);
+        _winWithAds = new WinWithAds(_adsManager, _talvUtils, _tournamentsStateSender, () => RateLogic);
         _scene = scene;
         _winScreenMode = winScreenMode;
         _countsWords = countsWords;
