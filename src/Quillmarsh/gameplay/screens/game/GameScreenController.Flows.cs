@@ -41,26 +41,14 @@ public sealed partial class GameScreenController
         _eventSystem?.UseHint();
     }
 
-    public void OnBackClick()
-    {
-        BackOpenedInGame(Mode);
-        SetGamePause(true);
-        OpenOverBackdrop(() =>
-        {
-            _manager?.Open<FewButtonAlertController, FewButtonAlertOpenData>(new FewButtonAlertOpenData(FewButtonAlertPopupType.DCQuitGame, GoBack, GoToMenu), true);
-            if (_manager is not null)
-            {
-                _manager.OnEscape = GoBack;
-            }
-        });
-    }
+    public void OnBackClick() => _leaveGame.AskToLeave();
 
     public void OnPauseClick()
     {
         _isGamePause = !_isGamePause;
         SetGamePause(_isGamePause && View is { IsTutorialStarted: false });
         GamePauseCLick();
-        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(OnGoToMain), true));
+        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(_leaveGame.OnGoToMain), true));
     }
 
     public void TimerOver()
@@ -244,33 +232,6 @@ public sealed partial class GameScreenController
             new WinScreen2Settings(View?.WidgetControllers ?? [], WinScreenMode.Default, board, Mode, GameModeType.Line));
     }
 
-    // "Continue" returns to the running game: the game-in-progress flag and the saved words stay.
-    private void GoBack()
-    {
-        SetGamePause(false);
-        _manager?.Back(2);
-        if (_manager is not null)
-        {
-            _manager.OnEscape = static () => { };
-        }
-    }
-
-    private void GoToMenu()
-    {
-        _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
-        GameManager.IsNeedLoadGame = false;
-        _adsManager.HideBanner();
-        _timerManager?.Stop(_timerKey);
-        _rewardedHint.Stop();
-        SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
-    }
-
-    private void OnGoToMain()
-    {
-        _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
-        GameManager.IsNeedLoadGame = false;
-    }
-
     private void OpenOverBackdrop(Action onOpen)
     {
         _manager?.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings(onOpen), true);
@@ -290,5 +251,17 @@ public sealed partial class GameScreenController
 
     void IRewardedHintScreen.CloseBackdrop() => _manager?.Back();
 
-    void IRewardedHintScreen.LeaveToMenu() => GoToMenu();
+    void IRewardedHintScreen.LeaveToMenu() => _leaveGame.GoToMenu();
+
+    IWindowsManager? ILeaveGameScreen.Windows => _manager;
+
+    AnalyticsGameMode ILeaveGameScreen.Mode => Mode;
+
+    void ILeaveGameScreen.HoldForQuitDialog(bool held) => SetGamePause(held);
+
+    void ILeaveGameScreen.RecordLevelLeft() => _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
+
+    void ILeaveGameScreen.StopClocks() => _timerManager?.Stop(_timerKey);
+
+    void ILeaveGameScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
 }

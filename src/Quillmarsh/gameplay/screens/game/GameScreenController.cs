@@ -18,7 +18,7 @@ namespace Quillmarsh;
 /// board of the current level, runs the level timer, turns drags into found words, spends and refills hints,
 /// offers a second chance when the countdown runs out, and finishes a won level.
 /// </summary>
-public sealed partial class GameScreenController : AbstractWindowController<GameScreenView>, IRewardedHintScreen
+public sealed partial class GameScreenController : AbstractWindowController<GameScreenView>, IRewardedHintScreen, ILeaveGameScreen
 {
     public const string HintRewardKey = "game_hint";
     public const string TimeRewardKey = "add_time";
@@ -41,6 +41,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private readonly RewardedManager _rewardedManager;
     private readonly RewardedHintFlow _rewardedHint;
     private readonly WinWithAds _winWithAds;
+    private readonly LeaveGameFlow _leaveGame;
     private readonly TmpFontsController? _fontsHelper;
     private readonly AbTestAdaptiveLogicController? _abTestAdaptiveLogicController;
     private readonly ITalvUtils? _talvUtils;
@@ -85,6 +86,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         _gameType = _gameDataManager.GameModeType;
         _rewardedHint = new RewardedHintFlow(this, _adsManager, _rewardedManager, _talvUtils, HintRewardKey, BannerPlacement);
+        _leaveGame = new LeaveGameFlow(this, _adsManager, _rewardedHint);
         _winWithAds = new WinWithAds(_adsManager, _talvUtils, _tournamentsStateSender, () => RateLogic);
         PlayerPrefsManager.ResetAutoLock();
     }

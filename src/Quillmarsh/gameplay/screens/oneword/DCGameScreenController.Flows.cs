@@ -34,27 +34,13 @@ public partial class DCGameScreenController
         }
     }
 
-    public void OnBackClick()
-    {
-        GameManager.IsBackToMenuUsingBackButtonOnGameScreen = true;
-        AnalyticsManager.BackOpenedInGame(Mode);
-        _adsManager.HideBanner();
-        _flow?.SetGamePause(true);
-        OpenOverBackdrop(() =>
-        {
-            _manager?.Open<FewButtonAlertController, FewButtonAlertOpenData>(new FewButtonAlertOpenData(FewButtonAlertPopupType.DCQuitGame, GoBack, GoToMenu), true);
-            if (_manager is not null)
-            {
-                _manager.OnEscape = GoBack;
-            }
-        });
-    }
+    public void OnBackClick() => _leaveGame.AskToLeave();
 
     public void OnPauseClick()
     {
         _flow?.SetGamePause(true);
         AnalyticsManager.GamePauseCLick();
-        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(OnGoToMain), true));
+        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(_leaveGame.OnGoToMain), true));
     }
 
     /// <summary>The consent event may come on the plugin's thread; the flow and the banner are changed on the main thread.</summary>
@@ -222,31 +208,6 @@ public partial class DCGameScreenController
         }
     }
 
-    // "Continue" returns to the running game: the game-in-progress flag and the saved words stay.
-    private void GoBack()
-    {
-        _manager?.Back(2);
-        if (_manager is not null)
-        {
-            _manager.OnEscape = static () => { };
-        }
-    }
-
-    private void GoToMenu()
-    {
-        _flow?.Quit();
-        GameManager.IsNeedLoadGame = false;
-        _adsManager.HideBanner();
-        _rewardedHint.Stop();
-        SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
-    }
-
-    private void OnGoToMain()
-    {
-        _flow?.Quit();
-        GameManager.IsNeedLoadGame = false;
-    }
-
     private void OpenOverBackdrop(Action onOpen) =>
         _manager?.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings(onOpen), true);
 
@@ -272,5 +233,26 @@ public partial class DCGameScreenController
 
     void IRewardedHintScreen.CloseBackdrop() => _manager?.Back();
 
-    void IRewardedHintScreen.LeaveToMenu() => GoToMenu();
+    void IRewardedHintScreen.LeaveToMenu() => _leaveGame.GoToMenu();
+
+    IWindowsManager? ILeaveGameScreen.Windows => _manager;
+
+    AnalyticsManager.AnalyticsGameMode ILeaveGameScreen.Mode => Mode;
+
+    // The dialog holds the countdown and hides the banner; "continue" plays on through the screen's subscription.
+    void ILeaveGameScreen.HoldForQuitDialog(bool held)
+    {
+        if (held)
+        {
+            GameManager.IsBackToMenuUsingBackButtonOnGameScreen = true;
+            _adsManager.HideBanner();
+            _flow?.SetGamePause(true);
+        }
+    }
+
+    void ILeaveGameScreen.RecordLevelLeft() => _flow?.Quit();
+
+    void ILeaveGameScreen.StopClocks() => _flow?.SetGamePause(true);
+
+    void ILeaveGameScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
 }

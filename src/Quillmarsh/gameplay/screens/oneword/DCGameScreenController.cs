@@ -16,7 +16,7 @@ namespace Quillmarsh;
 /// its own countdown shown by the ring; a found word flies into the banner and the next word starts from a full
 /// countdown; the last word wins the level and opens the win screen.
 /// </summary>
-public partial class DCGameScreenController : AbstractWindowController<DCGameScreenView>, IOneWordGame, IRewardedHintScreen
+public partial class DCGameScreenController : AbstractWindowController<DCGameScreenView>, IOneWordGame, IRewardedHintScreen, ILeaveGameScreen
 {
     public const string BannerPlacement = "GameBannerPlacement";
     public const float LetterSizeFactor = 1f;
@@ -29,6 +29,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     private readonly RewardedManager _rewardedManager;
     private readonly RewardedHintFlow _rewardedHint;
     private readonly WinWithAds _winWithAds;
+    private readonly LeaveGameFlow _leaveGame;
     private readonly TmpFontsController? _fontsHelper;
     private readonly ITalvUtils? _talvUtils;
     private readonly RateUsController? _rateUs;
@@ -70,6 +71,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         Keys = keys(_gameDataManager.GameModeType);
         _rewardedHint = new RewardedHintFlow(this, _adsManager, _rewardedManager, _talvUtils, Keys.HintReward, BannerPlacement);
+        _leaveGame = new LeaveGameFlow(this, _adsManager, _rewardedHint);
         _winWithAds = new WinWithAds(_adsManager, _talvUtils, _tournamentsStateSender, () => RateLogic);
         _scene = scene;
         _winScreenMode = winScreenMode;

@@ -227,6 +227,33 @@ public sealed class DCGameScreenTests
         Assert.Equal(held, round.Remaining);
     }
 
+    [Theory]
+    [InlineData(nameof(OneWordScenes.BuildDcGame))]
+    [InlineData(nameof(OneWordScenes.BuildTodaysGoalsGame))]
+    public void The_quit_alert_holds_the_countdown_then_plays_on_or_leaves_for_the_menu(string scene)
+    {
+        using var game = new OneWordScene(Builder(scene));
+        var round = game.Screen.Flow!.Round;
+        game.Run(1f);
+        game.PressEscape();
+        game.Run(0.5f);
+        float held = round.Remaining;
+        game.Run(3f);
+        Assert.Equal(held, round.Remaining);
+
+        game.PressEscape();
+        game.Run(1f);
+        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.True(round.Remaining < held);
+
+        game.Click(game.View.backButton!);
+        game.Run(0.5f);
+        game.Click(game.Windows.GetView<FewButtonAlertView>()!.bottomButton!);
+        game.Run(0.5f);
+        Assert.Equal((int)Scenes.Menu, SceneLoader.GetActiveScene().buildIndex);
+        Assert.False(PlayerPrefsManager.IsNeedLoadGame);
+    }
+
     private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
 
     private sealed class ScriptedConsent : Talvonar.Wrappers.ITalvAppControllerImpl
