@@ -1,22 +1,16 @@
 using Hostbridge;
-using Talvonar.Ads;
 using Talvonar.Rewarded;
-using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 
 /// <summary>
-/// The services of the application context that stand for what lies outside the game: ads, rewarded
-/// videos and the app controller. The program that starts the game chooses them per engine when it
-/// registers the game's templates; the defaults answer "not available".
+/// The services of the application context that still stand in for what lies outside the game (the
+/// rewarded videos). The program that starts the game chooses them per engine when it registers the
+/// game's templates; the defaults answer "not available".
 /// </summary>
 public sealed class PlatformServices
 {
-    public Func<IAdsManager> Ads { get; init; } = static () => new NoAdsManager();
-
     public Func<RewardedManager> Rewarded { get; init; } = static () => new RewardedManager();
-
-    public Func<ITalvAppControllerImpl> AppController { get; init; } = static () => new SilentAppController();
 
     /// <summary>The services chosen for the current engine; the defaults when none were.</summary>
     public static PlatformServices Current =>

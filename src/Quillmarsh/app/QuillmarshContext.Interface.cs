@@ -1,19 +1,17 @@
 using Hostbridge;
 using SoundEngine;
-using Talvonar.Ads;
 using Talvonar.DataManagement;
 using Talvonar.Localization;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
 using Talvonar.Themes;
-using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 
 public sealed partial class QuillmarshContext
 {
-    // Texts, themes, sounds and the services that stand for the platform (ads, rewarded videos, the app
-    // controller); the modules of later subsystems answer "not available".
+    // Texts, themes, sounds and the rewarded videos the starting program chose; the modules of later
+    // subsystems answer "not available".
     private ILocalizationController BindInterface(IDataProvider data, PlatformServices platform)
     {
         var provider = new LocalizationTextFileProvider(new LanguageFromSettings(), LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
@@ -25,11 +23,9 @@ public sealed partial class QuillmarshContext
         new ThemeManager().Init(data, ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
         PlaybackController.AddSettings(SoundEngineSettingsScriptable.FromContent());
 
-        Bind<IAdsManager>(platform.Ads());
         Bind(platform.Rewarded());
         Bind(new RateUsController());
         Bind(new QzTournamentsAppStateSender());
-        Bind<ITalvAppControllerImpl>(platform.AppController());
         Bind<IWinScreenHost>(new DefaultWinScreenHost());
         return localization;
     }

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Talvonar.Ads;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
@@ -16,8 +17,12 @@ namespace Quillmarsh;
 /// </summary>
 public sealed partial class QuillmarshContext : ProjectContext
 {
+    /// <summary>The help desk's field of the user id.</summary>
+    public const string UserIdFieldId = "360012974318";
+
     protected override void InitContainer()
     {
+        sceneObject.Add<TalvCrashlytics>();
         Application.frameRate = 60;
 
         var jsonProvider = new NimbicJsonProvider();
@@ -27,10 +32,7 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind<ICompressDataProvider>(new GZipCompressDataProvider());
         TlTime.Initialize(dataProvider);
 
-        var splitTests = new DefaultTalvAbController();
-        var utils = new DefaultTalvUtils();
-        BindWithImplementation<ITalvAbController>(splitTests);
-        BindWithImplementation<ITalvUtils>(utils);
+        (ITalvAbController splitTests, ITalvUtils utils) = BindPlatformServices();
 
         Bind<IBinarySerializer>(new BinarySerializer());
 
@@ -38,7 +40,46 @@ public sealed partial class QuillmarshContext : ProjectContext
         BindGameplay(dataProvider, splitTests, utils, localization);
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
-        AddCallback<ITalvAbController>(OnSplitTestsReady, false);
+        AddCallback<TalvZendesk>(OnSupportChatReady, false);
+        // The split tests report ready on the plugin's thread; the container is main-thread state.
+        AddCallback<ITalvAbController>(splitTests => OnMainThread(() => OnSplitTestsReady(splitTests)), false);
+    }
+
+    // Platform services over the native bridge: app controller (with consent and the privacy notice state),
+    // split tests, remote configuration, device utilities, ads and support chat.
+    private (ITalvAbController SplitTests, ITalvUtils Utils) BindPlatformServices()
+    {
+        var appController = new TalvAppController();
+        BindWithImplementation<ITalvAppController>(appController);
+        Bind<ITalvAppControllerImpl>(appController);
+        Bind<ITalvAppInfo>(appController);
+
+        var splitTests = new TalvAbController();
+        BindWithImplementation<ITalvAbController>(splitTests);
+        Bind<ITalvAbProvider>(splitTests);
+
+        BindWithImplementation<IConfigController>(new TalvConfig());
+
+        // Device utilities, ads and support chat.
+        var utils = new TalvUtils();
+        BindWithImplementation<ITalvUtils>(utils);
+        BindWithImplementation<IAdsManager>(new AdsManager());
+        BindWithImplementation<ITalvZendesk>(new TalvZendesk());
+        Bind(typeof(AdsManagerQz), Type.EmptyTypes);
+        return (splitTests, utils);
+    }
+
+    /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
+    internal static void OnMainThread(Action action)
+    {
+        if (Engine.Current is { IsMainThread: true })
+        {
+            action();
+        }
+        else
+        {
+            HostbridgeMainThreadDispatcher.EnqueueStatic(action);
+        }
     }
 
     private static void OnUtilsReady(ITalvUtils utils)
@@ -47,8 +88,12 @@ public sealed partial class QuillmarshContext : ProjectContext
         utils.ShowStatusBar();
     }
 
+    private void OnSupportChatReady(TalvZendesk supportChat) =>
+        supportChat.SetCustomParameter(UserIdFieldId, GetInstance<TalvAppController>()!.Tluid);
+
     private void OnSplitTestsReady(ITalvAbController splitTests)
     {
+        Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
     }

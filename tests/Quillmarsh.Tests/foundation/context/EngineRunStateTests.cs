@@ -9,7 +9,7 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
-/// <summary>A second engine in one process starts with none of the first one's services, themes, mutes or theme handlers.</summary>
+/// <summary>A second engine in one process starts with none of the first one's services, themes, language, mutes or theme handlers.</summary>
 public sealed class EngineRunStateTests
 {
     [Fact]
@@ -21,6 +21,8 @@ public sealed class EngineRunStateTests
             new ThemeManager().Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesTests.Catalog());
             ThemeManager.OnThemeChanged += () => heard++;
             PlaybackController.AddSoundMuteReason("first");
+            _ = new Quillmarsh.Tests.Ui.ArabicLanguage();
+            Assert.NotNull(Talvonar.Localization.LocalizationControllerBase.Instance);
             Assert.True(ThemeManager.ThemeCount > 0);
             Assert.True(PlaybackController.SoundMute);
         }
@@ -29,6 +31,7 @@ public sealed class EngineRunStateTests
         Assert.Equal(-1, ThemeManager.ThemeCount);
         Assert.False(PlaybackController.SoundMute);
         Assert.False(ProjectContext.IsProjectContext);
+        Assert.Null(Talvonar.Localization.LocalizationControllerBase.Instance);
         new ThemeManager().Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesTests.Catalog());
         ThemeManager.ThemeStatic = 1;
         Assert.Equal(0, heard);

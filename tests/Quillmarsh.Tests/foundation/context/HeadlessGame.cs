@@ -12,9 +12,15 @@ public sealed class HeadlessGame : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public HeadlessGame(int width = 1080, int height = 1920, float dpi = 420f, string? contentDirectory = null, PlatformKind platform = PlatformKind.LinuxPlayer)
+    /// <param name="storedSettings">The stored settings file a previous run left, read as the engine starts.</param>
+    public HeadlessGame(int width = 1080, int height = 1920, float dpi = 420f, string? contentDirectory = null, PlatformKind platform = PlatformKind.LinuxPlayer, string? storedSettings = null)
     {
         DataDirectory = Directory.CreateTempSubdirectory("quillmarsh-test-").FullName;
+        if (storedSettings != null)
+        {
+            File.WriteAllText(Path.Combine(DataDirectory, "playerprefs.json"), storedSettings);
+        }
+
         EngineOptions options = DesktopEngineOptions.Create();
         options.DataDirectory = DataDirectory;
         options.ContentDirectory = contentDirectory;

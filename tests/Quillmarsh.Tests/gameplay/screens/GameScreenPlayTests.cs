@@ -58,6 +58,30 @@ public sealed class GameScreenPlayTests
         Assert.True(PlayerPrefsManager.IsNeedLoadGame);
     }
 
+    // The board moves onto the win backdrop on the sorting order 5 with its shadow fading in from nothing.
+    [Fact]
+    public void On_a_win_the_board_moves_onto_the_backdrop_its_shadow_fading_in()
+    {
+        using var game = new GameScreenScene();
+        var board = game.View._boardOnWin!;
+        game.FindAll();
+        var shadows = new List<float>();
+        for (int frame = 0; frame < 600 && !(game.Windows.GetTop() is WinScreen2Controller); frame++)
+        {
+            game.Run(GameScreenScene.Frame);
+            if (game.View._bgScreen!.sceneObject.activeSelf && board.BoardRoot!.parent == game.View._bgScreen.transform)
+            {
+                shadows.Add(board.ShadowCanvasGroup!.alpha);
+                Assert.Equal(5, board._boardContentCanvas!.sortingOrder);
+            }
+        }
+
+        Assert.True(shadows.Count > 10, "the move was not seen");
+        Assert.True(shadows[0] < 0.1f, "the shadow starts at " + shadows[0]);
+        Assert.Equal(1f, shadows[^1], 2);
+        Assert.Equal(shadows.OrderBy(a => a), shadows);
+    }
+
     [Fact]
     public void A_timed_level_that_runs_out_takes_the_second_chance_and_is_won()
     {
@@ -185,14 +209,13 @@ public sealed class GameScreenPlayTests
     [InlineData(false)]
     public void Consent_given_while_a_popup_of_the_screen_is_open_leaves_the_countdown_stopped(bool pausePopup)
     {
-        var consent = new ScriptedConsent();
-        using var game = new GameScreenScene(platform: new PlatformServices { AppController = () => consent });
+        using var game = new GameScreenScene();
         game.Run(1f);
         game.Click(pausePopup ? game.View.pauseButton! : game.View.backButton!);
         game.Run(0.5f);
         string stopped = game.View.timer!.text;
 
-        consent.Raise(true);
+        game.Plugins.Send("TlConsent", "{\"consent\":true}");
         game.Run(3f);
 
         Assert.Equal(stopped, game.View.timer!.text);
@@ -201,15 +224,6 @@ public sealed class GameScreenPlayTests
     private static int countAddTimeOf() => AnalyticsManager.countAddTime;
 
     private static PlatformServices Granting() => new() { Rewarded = () => new GrantingRewards() };
-
-    private sealed class ScriptedConsent : Talvonar.Wrappers.ITalvAppControllerImpl
-    {
-        public event Action<bool>? ConsentAccepted;
-
-        public event Talvonar.Wrappers.TalvAppStateDelegate? AppStateChanged { add { } remove { } }
-
-        public void Raise(bool accepted) => ConsentAccepted?.Invoke(accepted);
-    }
 
     // A rewarded video that is always there and always watched to the end.
     private sealed class GrantingRewards : RewardedManager

@@ -13,14 +13,15 @@ public sealed class GameScreenScene : IDisposable
 
     private readonly ScreenGame _game;
 
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, PlatformServices? platform = null, int? gridSize = null)
+    /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, PlatformServices? platform = null, int? gridSize = null, string? storedSettings = null)
     {
         _game = new ScreenGame(language, platform, () =>
         {
             PlayerPrefsManager.IsGameTutorialShown = tutorialShown;
             PlayerPrefsManager.IsFirstTutorCompleteSession = true;
             beforeStart?.Invoke();
-        });
+        }, storedSettings: storedSettings);
         if (gridSize is { } size)
         {
             _game.Levels.StartLevelById(GameModeType.Line, _game.LineLevelOfSize(size));
@@ -36,6 +37,9 @@ public sealed class GameScreenScene : IDisposable
 
     public Engine Engine => _game.Engine;
 
+    /// <summary>The desktop plugins, delivering at once.</summary>
+    public Quillmarsh.Platform.DesktopPluginHost Plugins => _game.Plugins;
+
     public HeadlessBackend Backend => _game.Backend;
 
     public IWindowsManager Windows => _game.Windows;
@@ -45,6 +49,9 @@ public sealed class GameScreenScene : IDisposable
     public GameScreenView View => Windows.GetView<GameScreenView>()!;
 
     public GameDataManager Level => _game.Level;
+
+    /// <summary>The stored settings as closing the window leaves them.</summary>
+    public string StoredSettings => _game.StoredSettings;
 
     public void Run(float seconds) => _game.Run(seconds);
 

@@ -15,20 +15,21 @@ public sealed class ScreenGame : IDisposable
 {
     public const float Frame = HeadlessGame.Frame;
 
-    private readonly HeadlessGame _game = new();
-    private readonly DesktopPluginHost _plugins;
+    private readonly HeadlessGame _game;
 
     /// <param name="prepare">Runs before the application context is set up: stored settings the start reads.</param>
     /// <param name="extraScene">A scene to register beside the game's; its index is <see cref="ExtraScene"/>.</param>
-    public ScreenGame(string? language, PlatformServices? platform, Action? prepare, Action? extraScene = null)
+    /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
+    public ScreenGame(string? language, PlatformServices? platform, Action? prepare, Action? extraScene = null, string? storedSettings = null)
     {
+        _game = new HeadlessGame(storedSettings: storedSettings);
         if (language != null)
         {
             // The language the player picked last time, as the stored preferences hold it.
             PlayerPrefs.SetString("CurrentLanguage", language);
         }
 
-        _plugins = DesktopPlugins.Register(MessageDelivery.Immediate);
+        Plugins = DesktopPlugins.Register(MessageDelivery.Immediate);
         QuillmarshTemplates.Register(Engine, platform);
         GameSceneDefinitions.Register(Engine, ProjectServices.SetUp);
         ExtraScene = extraScene is null ? -1 : Engine.RegisterScene(SceneDefinition.Of("SceneUnderTest", extraScene));
@@ -43,6 +44,19 @@ public sealed class ScreenGame : IDisposable
     public HeadlessBackend Backend => _game.Backend;
 
     public LevelManager Levels { get; }
+
+    /// <summary>The desktop plugins, delivering at once.</summary>
+    public DesktopPluginHost Plugins { get; }
+
+    /// <summary>The stored settings as closing the window leaves them.</summary>
+    public string StoredSettings
+    {
+        get
+        {
+            PlayerPrefs.Save();
+            return File.ReadAllText(Path.Combine(_game.DataDirectory, "playerprefs.json"));
+        }
+    }
 
     public int ExtraScene { get; }
 
@@ -111,7 +125,7 @@ public sealed class ScreenGame : IDisposable
 
     public void Dispose()
     {
-        _plugins.Dispose();
+        Plugins.Dispose();
         _game.Dispose();
     }
 

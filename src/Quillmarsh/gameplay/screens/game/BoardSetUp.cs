@@ -28,8 +28,6 @@ public sealed class BoardSetUp
     {
         var settings = levels.GetSettings(level.Width, level.Height);
         var board = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, settings, view.BoardView.ParentBoardTransform, view.LineTransform);
-        // The selection line's template takes its thickness from the cells of the board on screen.
-        GameScreenTemplates.CellSize = board.Size;
         return new BoardSetUp(view, settings, board);
     }
 

@@ -192,7 +192,18 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _inputController = board.Input(_lineController);
         board.Fill(_gameDataManager, _fontsHelper);
         view.StartRoutine(HintAvailability());
+        bool continues = GameManager.IsNeedLoadGame && SaveGameData.LevelId == LevelId && SaveGameData.GameModeType == GameModeType.Line;
         Initialize();
+        if (continues)
+        {
+            RestoreFoundWords();
+        }
+        else
+        {
+            // Words saved for another level must not come back with this one.
+            SaveGameData.ClearWords();
+        }
+
         SetGamePause(false);
         view.FinishWinCallback += GoToWinScreenWthAds;
         _routineHost?.StartRoutine(LevelStart());
@@ -223,6 +234,21 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         SaveGameData.GameModeType = GameModeType.Line;
         View!.CreateClueWordData(_gameDataManager.AllAvailableWords, _gameSettings, _gameModeSettings!, _fontsHelper, _gameDataManager.Culture);
         InitView();
+    }
+
+    // The game was closed mid-level: the words found then are found again, without their flight; the last
+    // word is always left to find.
+    private void RestoreFoundWords()
+    {
+        int saved = SaveGameData.GetFindWordCount();
+        for (int n = 0; n < saved && _gameInfo!.CurrentFindWordCount < _gameDataManager.TotalGameWords - 1; n++)
+        {
+            string word = SaveGameData.GetWord(n);
+            if (_gameInfo.EnableWords.Contains(word) && _wordsSearcher!.FindWord(word) is { } node)
+            {
+                WordFindInGame(node, false);
+            }
+        }
     }
 
     private void InitView()

@@ -36,6 +36,9 @@ public sealed class OneWordScene : IDisposable
 
     public Engine Engine => _game.Engine;
 
+    /// <summary>The desktop plugins, delivering at once.</summary>
+    public Quillmarsh.Platform.DesktopPluginHost Plugins => _game.Plugins;
+
     public HeadlessBackend Backend => _game.Backend;
 
     public IWindowsManager Windows => _game.Windows;
