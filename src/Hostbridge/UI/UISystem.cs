@@ -572,10 +572,18 @@ internal sealed class UISystem
         Vector2 p2 = m.MultiplyPoint(new Vector2(local.xMax, local.yMax)), p3 = m.MultiplyPoint(new Vector2(local.xMax, local.yMin));
         var quad = new Quad
         {
-            P0 = p0, P1 = p1, P2 = p2, P3 = p3,
-            Uv0 = new Vector2(uv.x, uv.y), Uv1 = new Vector2(uv.x, uv.y + uv.height),
-            Uv2 = new Vector2(uv.x + uv.width, uv.y + uv.height), Uv3 = new Vector2(uv.x + uv.width, uv.y),
-            C0 = c, C1 = c, C2 = c, C3 = c,
+            P0 = p0,
+            P1 = p1,
+            P2 = p2,
+            P3 = p3,
+            Uv0 = new Vector2(uv.x, uv.y),
+            Uv1 = new Vector2(uv.x, uv.y + uv.height),
+            Uv2 = new Vector2(uv.x + uv.width, uv.y + uv.height),
+            Uv3 = new Vector2(uv.x + uv.width, uv.y),
+            C0 = c,
+            C1 = c,
+            C2 = c,
+            C3 = c,
         };
         if (c.a > 0)
         {

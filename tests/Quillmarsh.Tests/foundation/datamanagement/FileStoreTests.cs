@@ -1,11 +1,11 @@
 using Hostbridge;
 using Quillmarsh.Tests.Foundation.Serialization;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Talvonar.Crypto;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Utils;
 using Xunit;
-using Quillmarsh.Tests.Gameplay.Levels;
 
 namespace Quillmarsh.Tests.Foundation.DataManagement;
 

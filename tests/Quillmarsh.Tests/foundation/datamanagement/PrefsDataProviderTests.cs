@@ -1,9 +1,9 @@
 using Hostbridge;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Talvonar.Crypto;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Xunit;
-using Quillmarsh.Tests.Gameplay.Levels;
 
 namespace Quillmarsh.Tests.Foundation.DataManagement;
 

@@ -1,6 +1,6 @@
+using Quillmarsh.Tests.Gameplay.Levels;
 using Talvonar.DataManagement;
 using Xunit;
-using Quillmarsh.Tests.Gameplay.Levels;
 
 namespace Quillmarsh.Tests.Foundation.DataManagement;
 

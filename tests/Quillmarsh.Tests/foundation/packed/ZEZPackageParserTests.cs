@@ -1,9 +1,9 @@
 using System.Text;
 using CsCheck;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Talvonar.Json;
 using Talvonar.ZEZ;
 using Xunit;
-using Quillmarsh.Tests.Gameplay.Levels;
 
 namespace Quillmarsh.Tests.Foundation.Packed;
 

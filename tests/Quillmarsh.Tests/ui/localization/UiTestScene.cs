@@ -1,6 +1,6 @@
 using Hostbridge;
-using Hostbridge.Rendering;
 using Hostbridge.Glyphmesh;
+using Hostbridge.Rendering;
 using Hostbridge.UI;
 using TalvUI.Wrappers;
 

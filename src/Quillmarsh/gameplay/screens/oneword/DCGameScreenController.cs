@@ -1,8 +1,8 @@
 using Game.EventSystem;
 using Hostbridge;
-using Talvonar.Localization;
 using Talvonar.Ads;
 using Talvonar.Core.DI;
+using Talvonar.Localization;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
 using Talvonar.Ui;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Hostbridge;
-using Talvonar.Localization;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
 using TodaysGoals;

@@ -1,6 +1,6 @@
-using Xunit;
 using Hostbridge;
 using Quillmarsh.Tests.Gameplay.Levels;
+using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.OneWord;
 
