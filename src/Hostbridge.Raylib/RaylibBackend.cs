@@ -23,7 +23,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public RaylibBackend(string title)
     {
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(360, 640, title);
         Rl.SetExitKey(KeyboardKey.Null);

@@ -1,5 +1,6 @@
 using Hostbridge;
 using Talvonar.Ui;
+using Talvonar.Utils;
 
 namespace Quillmarsh.Tests.Gameplay.Screens;
 
@@ -14,14 +15,20 @@ public sealed class GameScreenScene : IDisposable
     private readonly ScreenGame _game;
 
     /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, PlatformServices? platform = null, int? gridSize = null, string? storedSettings = null)
+    /// <param name="tablet">The device class as "--device" fixes it for a run; otherwise it follows the screen.</param>
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, PlatformServices? platform = null, int? gridSize = null, string? storedSettings = null, int width = 1080, int height = 1920, bool? tablet = null)
     {
         _game = new ScreenGame(language, platform, () =>
         {
+            if (tablet is { } fixedClass)
+            {
+                ScreenUtils.DeviceTypeDetector = new Quillmarsh.Tests.Ui.Windows.FixedDevice(fixedClass);
+            }
+
             PlayerPrefsManager.IsGameTutorialShown = tutorialShown;
             PlayerPrefsManager.IsFirstTutorCompleteSession = true;
             beforeStart?.Invoke();
-        }, storedSettings: storedSettings);
+        }, storedSettings: storedSettings, width: width, height: height);
         if (gridSize is { } size)
         {
             _game.Levels.StartLevelById(GameModeType.Line, _game.LineLevelOfSize(size));

@@ -20,9 +20,9 @@ public sealed class ScreenGame : IDisposable
     /// <param name="prepare">Runs before the application context is set up: stored settings the start reads.</param>
     /// <param name="extraScene">A scene to register beside the game's; its index is <see cref="ExtraScene"/>.</param>
     /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
-    public ScreenGame(string? language, PlatformServices? platform, Action? prepare, Action? extraScene = null, string? storedSettings = null)
+    public ScreenGame(string? language, PlatformServices? platform, Action? prepare, Action? extraScene = null, string? storedSettings = null, int width = 1080, int height = 1920)
     {
-        _game = new HeadlessGame(storedSettings: storedSettings);
+        _game = new HeadlessGame(width, height, storedSettings: storedSettings);
         if (language != null)
         {
             // The language the player picked last time, as the stored preferences hold it.

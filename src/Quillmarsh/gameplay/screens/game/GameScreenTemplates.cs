@@ -75,6 +75,7 @@ public static class GameScreenTemplates
         view.clueTransform = clues;
 
         view.hitButton = BuildHintButton(root);
+        AddLayout(root, clues, view.hitButton, false);
 
         var background = Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
@@ -167,6 +168,17 @@ public static class GameScreenTemplates
         view._hintTransform = hints;
     }
 
+    /// <summary>Lets the screen's top bar, board, word list and hint button follow the window's size and safe area.</summary>
+    internal static void AddLayout(RectTransform root, RectTransform clues, HintButton hint, bool cluesAboveBoard)
+    {
+        var layout = root.sceneObject.Add<GameScreenLayout>();
+        layout.topBar = (RectTransform)root.Find("TopBar")!;
+        layout.board = (RectTransform)root.Find("BoardRoot")!;
+        layout.clues = clues;
+        layout.hintBar = (RectTransform)hint.transform.parent!;
+        layout.cluesAboveBoard = cluesAboveBoard;
+    }
+
     /// <summary>The round hint button with its hint and video faces and its counter, above the screen's bottom.</summary>
     internal static HintButton BuildHintButton(RectTransform root)
     {
@@ -189,7 +201,9 @@ public static class GameScreenTemplates
         hint.enable = enable.sceneObject;
         hint.disable = disable.sceneObject;
 
+        // The badge sits in the mirrored corner in right-to-left languages but is flipped back to read.
         var ring = Node("CounterRing", rect, typeof(Image));
+        ring.sceneObject.Add<TransformArabicFixer>();
         ring.anchorMin = ring.anchorMax = new Vector2(1f, 1f);
         ring.sizeDelta = new Vector2(CounterSize + 12f, CounterSize + 12f);
         ring.anchoredPosition = new Vector2(-18f, -18f);
