@@ -8,8 +8,8 @@ using Talvonar.Core;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Localization;
-using Talvonar.Themes;
 using Talvonar.Rewarded;
+using Talvonar.Themes;
 
 namespace Quillmarsh.Tests.Services.Rewarded;
 

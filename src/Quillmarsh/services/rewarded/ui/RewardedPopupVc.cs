@@ -1,6 +1,6 @@
 using Hostbridge;
-using Hostbridge.UI;
 using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
 using Talvonar.Ads;
 using Talvonar.Ui;
 
