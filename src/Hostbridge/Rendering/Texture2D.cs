@@ -7,6 +7,8 @@ namespace Hostbridge;
 public class Texture2D : EngineObject
 {
     private byte[] _pixels;
+    private int _changedX0, _changedY0, _changedX1, _changedY1;
+    private bool _changedAll = true;
 
     public Texture2D(int width, int height)
     {
@@ -66,8 +68,41 @@ public class Texture2D : EngineObject
         width = newWidth;
         height = newHeight;
         _pixels = rgba.ToArray();
-        Revision++;
+        Apply();
     }
 
-    public void Apply() => Revision++;
+    public void Apply()
+    {
+        Revision++;
+        _changedAll = true;
+    }
+
+    /// <summary>Marks only a block of pixels changed (rows from the bottom), so a backend can upload just that.</summary>
+    internal void ApplyBlock(int x, int y, int blockWidth, int blockHeight)
+    {
+        Revision++;
+        if (_changedAll)
+        {
+            return;
+        }
+
+        bool first = _changedX1 <= _changedX0;
+        _changedX0 = first ? x : Math.Min(_changedX0, x);
+        _changedY0 = first ? y : Math.Min(_changedY0, y);
+        _changedX1 = first ? x + blockWidth : Math.Max(_changedX1, x + blockWidth);
+        _changedY1 = first ? y + blockHeight : Math.Max(_changedY1, y + blockHeight);
+    }
+
+    /// <summary>
+    /// For the one backend that uploads this texture: the block changed since it last asked (rows from the
+    /// bottom), or false when the whole texture must go up. Either way the record starts again empty.
+    /// </summary>
+    public bool TakeChangedBlock(out int x, out int y, out int blockWidth, out int blockHeight)
+    {
+        bool block = !_changedAll;
+        (x, y, blockWidth, blockHeight) = block ? (_changedX0, _changedY0, _changedX1 - _changedX0, _changedY1 - _changedY0) : (0, 0, width, height);
+        _changedAll = false;
+        _changedX0 = _changedY0 = _changedX1 = _changedY1 = 0;
+        return block;
+    }
 }
