@@ -142,7 +142,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public void Present(DrawList drawList)
     {
         Rl.BeginDrawing();
-        _renderer.Draw(drawList, Rl.GetScreenHeight());
+        _renderer.Draw(drawList, Rl.GetScreenWidth(), Rl.GetScreenHeight());
         if (_screenshotPath is not null)
         {
             // Read back before the buffers swap (afterwards the back buffer holds nothing certain),

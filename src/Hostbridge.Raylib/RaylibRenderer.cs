@@ -27,21 +27,29 @@ public sealed class RaylibRenderer : IDisposable
     private HbRect _scissor;
     private bool _scissoring;
 
-    public void Draw(DrawList list, int screenHeight)
+    public void Draw(DrawList list, int screenWidth, int screenHeight)
     {
-        Rl.ClearBackground(ToRaylib(list.ClearColor));
+        // A full-screen plain background is a clear, and nothing under it needs filling.
+        bool covered = list.TryFindCover(screenWidth, screenHeight, out int cover, out int coverQuad, out ByteColor coverColor);
+        Rl.ClearBackground(covered ? new RlColor(coverColor.r, coverColor.g, coverColor.b, coverColor.a) : ToRaylib(list.ClearColor));
         Rlgl.DisableBackfaceCulling();
         IReadOnlyList<DrawCommand> commands = list.Commands;
         ReadOnlySpan<Quad> quads = list.Quads;
         foreach (int i in list.BatchOrder)
         {
+            if (i < cover)
+            {
+                continue;
+            }
+
             DrawCommand c = commands[i];
+            int skipped = i == cover ? coverQuad + 1 : 0;
             Scissor(c, screenHeight);
             Rectangle dest = ToScreen(c.Rect, screenHeight);
             switch (c.Kind)
             {
-                case DrawKind.Quads:
-                    DrawQuads(c, quads.Slice(c.QuadStart, c.QuadCount), screenHeight);
+                case DrawKind.Quads when skipped < c.QuadCount:
+                    DrawQuads(c, quads.Slice(c.QuadStart + skipped, c.QuadCount - skipped), screenHeight);
                     break;
                 case DrawKind.Rect:
                     Rl.DrawRectangleRec(dest, ToRaylib(c.Color));

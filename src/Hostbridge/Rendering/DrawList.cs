@@ -109,6 +109,50 @@ public sealed class DrawList
         _orderValid = false;
     }
 
+    /// <summary>
+    /// The last plain opaque quad in paint order that covers the whole screen, unclipped: what lies under it
+    /// is never seen, so a backend can clear to its colour and start drawing after it.
+    /// </summary>
+    public bool TryFindCover(int width, int height, out int command, out int quad, out ByteColor color)
+    {
+        for (command = _commands.Count - 1; command >= 0; command--)
+        {
+            DrawCommand c = _commands[command];
+            if (c.Kind != DrawKind.Quads || c.Texture is not null || (c.HasClip && !Covers(c.Clip, width, height)))
+            {
+                continue;
+            }
+
+            for (quad = c.QuadCount - 1; quad >= 0; quad--)
+            {
+                if (IsCover(_quads[c.QuadStart + quad], width, height))
+                {
+                    color = _quads[c.QuadStart + quad].C0;
+                    return true;
+                }
+            }
+        }
+
+        (command, quad, color) = (-1, -1, default);
+        return false;
+    }
+
+    private static bool IsCover(in Quad q, int width, int height)
+    {
+        if (q.C0.a != 255 || q.C0 != q.C1 || q.C0 != q.C2 || q.C0 != q.C3)
+        {
+            return false;
+        }
+
+        // Axis-aligned: the corners alternate between two columns and two rows.
+        Rect b = q.Bounds;
+        bool aligned = q.P0.x == q.P1.x && q.P2.x == q.P3.x && q.P0.y == q.P3.y && q.P1.y == q.P2.y
+            || q.P0.y == q.P1.y && q.P2.y == q.P3.y && q.P0.x == q.P3.x && q.P1.x == q.P2.x;
+        return aligned && Covers(b, width, height);
+    }
+
+    private static bool Covers(Rect r, int width, int height) => r.xMin <= 0f && r.yMin <= 0f && r.xMax >= width && r.yMax >= height;
+
     public void AddItem(in OnScreenItem item) => _items.Add(item);
 
     /// <summary>The items a player could see: some opacity and some area left after clipping.</summary>

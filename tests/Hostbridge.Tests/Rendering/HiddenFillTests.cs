@@ -1,0 +1,78 @@
+using Hostbridge.Rendering;
+using Hostbridge.Tests.UI;
+using Hostbridge.UI;
+
+namespace Hostbridge.Tests.Rendering;
+
+// The window backend skips what cannot be seen; what the headless renderer paints must not change.
+public class HiddenFillTests
+{
+    [Fact]
+    public void A_fully_transparent_image_paints_nothing_but_still_takes_the_press()
+    {
+        using var scene = new UiScene();
+        Image visible = PointerTests.Box(scene, "visible", scene.Root, 200f);
+        Image clear = PointerTests.Box(scene, "clear", scene.Root, 100f);
+        clear.color = new Color(1f, 1f, 1f, 0f);
+
+        scene.Step();
+
+        Assert.Equal(1, scene.Frame.Quads.Length);
+        Assert.Equal(clear.sceneObject, PointerTests.Top(scene, new Vector2(375f, 667f)));
+        Assert.Contains(scene.Frame.Items, i => i.Node == clear.sceneObject);
+    }
+
+    [Theory]
+    [InlineData("plain", true)]
+    [InlineData("translucent", false)]
+    [InlineData("smaller", false)]
+    [InlineData("rotated", false)]
+    [InlineData("clipped", false)]
+    [InlineData("shaded", false)]
+    public void Only_a_plain_opaque_unclipped_quad_over_the_whole_screen_counts_as_a_cover(string kind, bool covers)
+    {
+        var list = new DrawList();
+        var colour = new ByteColor(10, 20, 30, kind == "translucent" ? (byte)200 : (byte)255);
+        Quad q = Rectangle(kind == "smaller" ? 99f : 100f, 200f, colour);
+        if (kind == "rotated")
+        {
+            (q.P1, q.P3) = (new Vector2(-10f, 100f), new Vector2(110f, 100f));
+        }
+
+        if (kind == "shaded")
+        {
+            q.C2 = new ByteColor(11, 20, 30, 255);
+        }
+
+        list.AddQuad(null, q, new Rect(0f, 0f, 50f, 200f), kind == "clipped");
+
+        Assert.Equal(covers, list.TryFindCover(100, 200, out _, out _, out ByteColor found));
+        Assert.Equal(covers ? colour : default, found);
+    }
+
+    [Fact]
+    public void The_last_cover_in_paint_order_wins_and_textured_quads_never_cover()
+    {
+        var list = new DrawList();
+        var texture = new Texture2D(2, 2);
+        list.AddQuad(null, Rectangle(100f, 200f, new ByteColor(1, 1, 1, 255)), default, false);
+        list.AddQuad(null, Rectangle(40f, 40f, new ByteColor(5, 5, 5, 255)), default, false);
+        list.AddQuad(null, Rectangle(100f, 200f, new ByteColor(2, 2, 2, 255)), default, false);
+        list.AddQuad(texture, Rectangle(100f, 200f, new ByteColor(3, 3, 3, 255)), default, false);
+
+        Assert.True(list.TryFindCover(100, 200, out int command, out int quad, out ByteColor colour));
+        Assert.Equal((0, 2, new ByteColor(2, 2, 2, 255)), (command, quad, colour));
+    }
+
+    private static Quad Rectangle(float width, float height, ByteColor colour) => new()
+    {
+        P0 = new Vector2(0f, 0f),
+        P1 = new Vector2(0f, height),
+        P2 = new Vector2(width, height),
+        P3 = new Vector2(width, 0f),
+        C0 = colour,
+        C1 = colour,
+        C2 = colour,
+        C3 = colour,
+    };
+}
