@@ -16,7 +16,13 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private const float MonitorShare = 0.85f;
     private const int DefaultFrameRate = 60;
 
+    private const double StillRedrawSeconds = 1.0;
+
     private readonly RaylibRenderer _renderer = new();
+    private readonly ShownFrame _shown = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _drawnAt = double.NegativeInfinity;
+    private double _frameStartedAt;
     private int _pacedTo = -1;
     private string? _screenshotPath;
 
@@ -39,6 +45,9 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public event Action<int>? FramePresented;
 
     public int PresentedFrames { get; private set; }
+
+    /// <summary>The presented frames that were filled again; a still screen's are not.</summary>
+    public int DrawnFrames { get; private set; }
 
     /// <summary>The outcome of the last screenshot: true when the PNG was written.</summary>
     public bool ScreenshotSaved { get; private set; }
@@ -141,6 +150,27 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public void Present(DrawList drawList)
     {
+        // A still screen is not filled again: the window keeps showing the frame, input is still read and
+        // the pace is kept, with a full redraw now and then in case the window lost its contents.
+        double now = _clock.Elapsed.TotalSeconds;
+        if (_screenshotPath is null && now - _drawnAt < StillRedrawSeconds && _shown.Matches(drawList))
+        {
+            Rl.PollInputEvents();
+            double wait = _frameStartedAt + 1.0 / _pacedTo - _clock.Elapsed.TotalSeconds;
+            if (wait > 0)
+            {
+                Rl.WaitTime(wait);
+            }
+
+            _frameStartedAt = _clock.Elapsed.TotalSeconds;
+            PresentedFrames++;
+            FramePresented?.Invoke(PresentedFrames);
+            return;
+        }
+
+        _shown.Keep(drawList);
+        _drawnAt = now;
+        DrawnFrames++;
         Rl.BeginDrawing();
         _renderer.Draw(drawList, Rl.GetScreenWidth(), Rl.GetScreenHeight());
         if (_screenshotPath is not null)
@@ -155,6 +185,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         }
 
         Rl.EndDrawing();
+        _frameStartedAt = _clock.Elapsed.TotalSeconds;
         PresentedFrames++;
         FramePresented?.Invoke(PresentedFrames);
     }
