@@ -46,6 +46,9 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public int PresentedFrames { get; private set; }
 
+    /// <summary>Fills every frame even when nothing changed; for measuring what a frame's fill costs.</summary>
+    public bool RedrawStillFrames { get; set; }
+
     /// <summary>The presented frames that were filled again; a still screen's are not.</summary>
     public int DrawnFrames { get; private set; }
 
@@ -153,7 +156,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         // A still screen is not filled again: the window keeps showing the frame, input is still read and
         // the pace is kept, with a full redraw now and then in case the window lost its contents.
         double now = _clock.Elapsed.TotalSeconds;
-        if (_screenshotPath is null && now - _drawnAt < StillRedrawSeconds && _shown.Matches(drawList))
+        if (!RedrawStillFrames && _screenshotPath is null && now - _drawnAt < StillRedrawSeconds && _shown.Matches(drawList))
         {
             Rl.PollInputEvents();
             double wait = _frameStartedAt + 1.0 / _pacedTo - _clock.Elapsed.TotalSeconds;
