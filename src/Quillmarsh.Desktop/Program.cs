@@ -39,10 +39,17 @@ public static class Program
         using RaylibAudioDevice audio = RaylibServices.Install(engine);
         SafeAreaInsets.Use(safeArea);
         DeviceProfileOption.Use(device);
-        using DesktopPluginHost plugins = DesktopPlugins.Register();
         QuillmarshTemplates.Register(engine);
         GameSceneDefinitions.Register(engine, () => BuildSplash(scene));
         engine.LoadFirstScene();
+
+        // The splash is on screen before the platform stand-ins start: it is there to cover them.
+        if (screenshot is null || frames > 1)
+        {
+            backend.Run(engine, 1);
+        }
+
+        using DesktopPluginHost plugins = DesktopPlugins.Register();
 
         // Ctrl+C or a terminate signal ends the game as closing the window does, saving stored settings.
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => QuitFromSignal(c, engine));

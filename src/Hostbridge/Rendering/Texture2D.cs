@@ -7,6 +7,7 @@ namespace Hostbridge;
 public class Texture2D : EngineObject
 {
     private byte[] _pixels;
+    private Func<byte[]?>? _decode;
     private int _changedX0, _changedY0, _changedX1, _changedY1;
     private bool _changedAll = true;
 
@@ -34,15 +35,16 @@ public class Texture2D : EngineObject
     /// <summary>The backend's own handle for the uploaded copy.</summary>
     public object? NativeHandle { get; set; }
 
-    public ReadOnlySpan<byte> RawPixels => _pixels;
+    public ReadOnlySpan<byte> RawPixels => Pixels;
 
     /// <summary>Direct writes for engine-made textures (glyph atlases); call <see cref="Apply"/> after.</summary>
-    internal Span<byte> WritablePixels => _pixels;
+    internal Span<byte> WritablePixels => Pixels;
 
     public ByteColor GetPixel32(int x, int y)
     {
         int i = (y * width + x) * 4;
-        return new ByteColor(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        byte[] p = Pixels;
+        return new ByteColor(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
 
     public Color GetPixel(int x, int y) => GetPixel32(x, y);
@@ -51,10 +53,11 @@ public class Texture2D : EngineObject
     {
         ByteColor c = color;
         int i = (y * width + x) * 4;
-        _pixels[i] = c.r;
-        _pixels[i + 1] = c.g;
-        _pixels[i + 2] = c.b;
-        _pixels[i + 3] = c.a;
+        byte[] p = Pixels;
+        p[i] = c.r;
+        p[i + 1] = c.g;
+        p[i + 2] = c.b;
+        p[i + 3] = c.a;
     }
 
     /// <summary>Replaces every pixel with RGBA bytes of the given size.</summary>
@@ -68,7 +71,37 @@ public class Texture2D : EngineObject
         width = newWidth;
         height = newHeight;
         _pixels = rgba.ToArray();
+        _decode = null;
         Apply();
+    }
+
+    /// <summary>
+    /// Gives the texture its size now and its pixels (RGBA, rows from the bottom) from <paramref name="decode"/>
+    /// when they are first read, which for a picture is when it is first drawn; pixels that do not decode
+    /// (null or the wrong length) stay clear.
+    /// </summary>
+    internal void SetPixelsWhenRead(int newWidth, int newHeight, Func<byte[]?> decode)
+    {
+        width = newWidth;
+        height = newHeight;
+        _pixels = [];
+        _decode = decode;
+        Apply();
+    }
+
+    private byte[] Pixels
+    {
+        get
+        {
+            if (_decode is { } decode)
+            {
+                _decode = null;
+                byte[]? decoded = decode();
+                _pixels = decoded?.Length == width * height * 4 ? decoded : new byte[width * height * 4];
+            }
+
+            return _pixels;
+        }
     }
 
     public void Apply()
