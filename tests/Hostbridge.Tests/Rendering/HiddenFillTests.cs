@@ -23,6 +23,35 @@ public class HiddenFillTests
     }
 
     [Theory]
+    [InlineData("ring", 8)]
+    [InlineData("filled", 9)]
+    [InlineData("ring touching the centre", 9)]
+    public void A_nine_slice_frame_with_a_clear_centre_leaves_the_centre_undrawn(string picture, int quads)
+    {
+        // 12 x 12 pixels with 4-pixel borders: an opaque outer ring, the rest clear unless filled.
+        var texture = new Texture2D(12, 12);
+        for (int y = 0; y < 12; y++)
+        {
+            for (int x = 0; x < 12; x++)
+            {
+                bool ring = x < 2 || y < 2 || x > 9 || y > 9;
+                bool inner = picture == "filled" || (picture == "ring touching the centre" && x == 3 && y == 6);
+                texture.SetPixel(x, y, ring || inner ? Color.white : new Color(1f, 1f, 1f, 0f));
+            }
+        }
+
+        texture.Apply();
+        using var scene = new UiScene();
+        Image frame = PointerTests.Box(scene, "frame", scene.Root, 200f);
+        frame.sprite = Sprite.Create(texture, new Rect(0f, 0f, 12f, 12f), new Vector2(0.5f, 0.5f), 100f, new Vector4(4f, 4f, 4f, 4f));
+        frame.type = Image.Type.Sliced;
+
+        scene.Step();
+
+        Assert.Equal(quads, scene.Frame.Quads.Length);
+    }
+
+    [Theory]
     [InlineData("plain", true)]
     [InlineData("translucent", false)]
     [InlineData("smaller", false)]
