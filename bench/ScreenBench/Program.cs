@@ -64,6 +64,9 @@ public static class Program
         window.RedrawStillFrames = false;
         met &= ReportStill(window, game);
 
+        // The game's loop paced the window; the blocks measure unpaced frames.
+        Rl.SetTargetFPS(0);
+
         window.RedrawStillFrames = true;
         met &= Report("drag", Compare(ScreenState.Drag, game.DragStep, synthetic), double.NaN);
         if (!game.Solve())
