@@ -58,6 +58,7 @@ public static class Program
         if (screenshot is null)
         {
             backend.Run(engine, frames);
+            plugins.EndSession(() => engine.Step(1f / 60f));
             return 0;
         }
 

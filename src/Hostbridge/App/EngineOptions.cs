@@ -20,6 +20,12 @@ public sealed class EngineOptions
     public bool LogToConsole { get; set; }
     public bool LogToFile { get; set; } = true;
 
+    /// <summary>Seconds a web request may take when it sets no time-out of its own.</summary>
+    public int WebRequestTimeoutSeconds { get; set; } = 60;
+
+    /// <summary>The largest response body a web request takes; a longer one fails the request.</summary>
+    public long WebRequestMaxBodyBytes { get; set; } = 64L * 1024 * 1024;
+
     internal string ResolveDataDirectory()
     {
         if (!string.IsNullOrEmpty(DataDirectory))

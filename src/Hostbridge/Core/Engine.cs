@@ -7,7 +7,7 @@ namespace Hostbridge;
 /// The frame loop. One engine is current at a time; the static facades (Time, PlayerPrefs, SceneLoader,
 /// Input, Application, Resources) speak to it. A frame runs: input and posted actions, Start of new
 /// behaviours, fixed steps, Update, routines, tweens, LateUpdate, layout, drawing, end-of-frame
-/// routines, then deferred destruction and scene loads.
+/// routines, then deferred destruction and scene loads; the frame's settings changes go to a background write.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -19,6 +19,7 @@ public sealed class Engine : IDisposable
     private readonly LogFile _logFile;
     private readonly Action<string, string, LogType> _logSink;
     private readonly int _mainThreadId;
+    private readonly string _cachePath;
     private double _fixedAccumulator;
     private bool _quitting;
     private bool _disposed;
@@ -29,10 +30,8 @@ public sealed class Engine : IDisposable
         Backend = backend;
         _mainThreadId = Environment.CurrentManagedThreadId;
         PersistentDataPath = Options.ResolveDataDirectory();
-        CachePath = Path.Combine(PersistentDataPath, "cache");
+        _cachePath = Path.Combine(PersistentDataPath, "cache");
         ContentPath = Options.ResolveContentDirectory();
-        Directory.CreateDirectory(PersistentDataPath);
-        Directory.CreateDirectory(CachePath);
 
         _systems = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _systems.Length; i++)
@@ -51,6 +50,8 @@ public sealed class Engine : IDisposable
         SceneManagement = new SceneManagement(this);
         Assets = new AssetRegistry(ContentPath);
         Settings = new StoredSettings(Path.Combine(PersistentDataPath, "playerprefs.json"));
+        CreateFolder(PersistentDataPath);
+        CreateFolder(_cachePath);
     }
 
     /// <summary>The engine the static facades use; the last one created and not yet disposed.</summary>
@@ -72,7 +73,19 @@ public sealed class Engine : IDisposable
     public DrawList DrawList { get; } = new();
     public FramePhase Phase { get; private set; }
     public string PersistentDataPath { get; }
-    public string CachePath { get; }
+    /// <summary>The cache folder; made again when the system cleared it away.</summary>
+    public string CachePath
+    {
+        get
+        {
+            if (!Directory.Exists(_cachePath))
+            {
+                CreateFolder(_cachePath);
+            }
+
+            return _cachePath;
+        }
+    }
     public string ContentPath { get; }
     public int TargetFrameRate { get; set; } = -1;
     public bool HasFocus { get; private set; } = true;
@@ -153,6 +166,7 @@ public sealed class Engine : IDisposable
         Objects.ProcessDestroys();
         SceneManagement.ProcessPending();
         Objects.Compact();
+        Settings.WriteChangesInBackground();
         Phase = FramePhase.Idle;
     }
 
@@ -162,6 +176,19 @@ public sealed class Engine : IDisposable
         for (double t = 0; t < seconds - 1e-9; t += frame)
         {
             Step(frame);
+        }
+    }
+
+    // A read-only or blocked data folder must not stop the game: what is written there later fails and says so.
+    private static void CreateFolder(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The folder {path} could not be created: {e.Message}");
         }
     }
 
@@ -273,7 +300,7 @@ public sealed class Engine : IDisposable
         Objects.Broadcast(b => b.CallPause(paused));
         if (paused)
         {
-            Settings.Save();
+            Settings.Flush();
         }
     }
 
@@ -297,7 +324,7 @@ public sealed class Engine : IDisposable
             EngineLog.Exception(e);
         }
 
-        Settings.Save();
+        Settings.Flush();
     }
 
     public void Dispose()
@@ -308,6 +335,9 @@ public sealed class Engine : IDisposable
         }
 
         Quit();
+
+        // Changes made after an earlier Quit, or a write still running, must not outlive the engine.
+        Settings.Flush();
         _disposed = true;
         LogHub.RemoveSink(_logSink);
         _logFile.Dispose();

@@ -45,7 +45,8 @@ internal static class PngDecoder
         {
             return DecodeOrThrow(file);
         }
-        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IndexOutOfRangeException or ArgumentException or OverflowException)
+        // IOException covers the zlib reader's own errors (a preset dictionary, a broken stream).
+        catch (Exception e) when (e is InvalidDataException or IOException or IndexOutOfRangeException or ArgumentException or OverflowException)
         {
             return null;
         }
@@ -107,15 +108,36 @@ internal static class PngDecoder
         int bitsPerPixel = channels * depth;
         int stride = checked((width * bitsPerPixel + 7) / 8);
         int pixelBytes = Math.Max(1, bitsPerPixel / 8);
-        byte[] raw = new byte[checked((stride + 1) * height)];
         packed.Position = 0;
-        using (var inflate = new ZLibStream(packed, CompressionMode.Decompress))
-        {
-            inflate.ReadExactly(raw);
-        }
+        byte[] raw = Inflate(packed, checked((stride + 1) * height));
 
         Unfilter(raw, stride, height, pixelBytes);
         return (width, height, ToRgba(raw, width, height, stride, depth, colour, palette, transparency));
+    }
+
+    // The buffer grows as data arrives, up to the size the header declares: a header alone allocates nothing large.
+    private static byte[] Inflate(MemoryStream packed, int size)
+    {
+        using var inflate = new ZLibStream(packed, CompressionMode.Decompress);
+        byte[] raw = new byte[Math.Min(size, 1 << 16)];
+        int filled = 0;
+        while (filled < size)
+        {
+            if (filled == raw.Length)
+            {
+                Array.Resize(ref raw, (int)Math.Min(size, raw.Length * 2L));
+            }
+
+            int read = inflate.Read(raw, filled, raw.Length - filled);
+            if (read == 0)
+            {
+                throw new EndOfStreamException("The picture's data ends early.");
+            }
+
+            filled += read;
+        }
+
+        return raw;
     }
 
     private static bool Valid(int colour, int depth) => colour switch

@@ -5,6 +5,7 @@ namespace Hostbridge.Java;
 public sealed class JavaClassDefinition : JavaMembers<JavaClassDefinition>
 {
     private readonly Dictionary<int, Func<object?[], JavaInstance>> _constructors = new();
+    private readonly Dictionary<string, Func<object?[], JavaInstance>> _signedConstructors = new(StringComparer.Ordinal);
 
     public JavaClassDefinition(string className) : base(className)
     {
@@ -23,6 +24,39 @@ public sealed class JavaClassDefinition : JavaMembers<JavaClassDefinition>
         return this;
     }
 
+    /// <summary>Adds a constructor that the native interface finds by its descriptor, such as "(Ljava/lang/String;)V".</summary>
+    public JavaClassDefinition Constructor(string signature, Func<object?[], JavaInstance> create)
+    {
+        if (JavaSignature.Parse(signature) is not { Result: "V" })
+        {
+            throw new ArgumentException($"'{signature}' is not a constructor descriptor.", nameof(signature));
+        }
+
+        lock (_constructors)
+        {
+            _signedConstructors[signature] = create;
+        }
+
+        return this;
+    }
+
+    internal JavaInstance Construct(string signature, object?[] args)
+    {
+        object?[] native = JavaValues.ToNative(args);
+        Func<object?[], JavaInstance>? create;
+        lock (_constructors)
+        {
+            _signedConstructors.TryGetValue(signature, out create);
+        }
+
+        if (create is null || !JavaSignature.Fits(signature, native))
+        {
+            throw JavaException.NoSuchMethod(false, "<init>", signature, ClassName);
+        }
+
+        return JavaValues.Run(() => create(native));
+    }
+
     internal JavaInstance Construct(object?[] args)
     {
         object?[] native = JavaValues.ToNative(args);
@@ -37,17 +71,6 @@ public sealed class JavaClassDefinition : JavaMembers<JavaClassDefinition>
             throw JavaException.NoSuchMethod(false, "<init>", JavaSignature.Method(args, typeof(void)), ClassName);
         }
 
-        try
-        {
-            return create(native);
-        }
-        catch (JavaException)
-        {
-            throw;
-        }
-        catch (Exception e)
-        {
-            throw new JavaException("java.lang.RuntimeException", e.Message, e);
-        }
+        return JavaValues.Run(() => create(native));
     }
 }

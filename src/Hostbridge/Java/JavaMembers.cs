@@ -13,6 +13,7 @@ public abstract class JavaMembers<TSelf>
     private readonly object _gate = new();
     private readonly Dictionary<(string Name, int Arity), (Type Result, Func<object?[], object?> Body)> _methods = new();
     private readonly Dictionary<string, (Type Type, object? Value)> _fields = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, int Arity), string> _signatures = new();
 
     private protected JavaMembers(string className)
     {
@@ -42,6 +43,23 @@ public abstract class JavaMembers<TSelf>
         return (TSelf)this;
     }
 
+    /// <summary>Adds a method that returns nothing and takes exactly the parameters of a descriptor such as "(Ljava/lang/Throwable;)V".</summary>
+    public TSelf VoidMethod(string name, string signature, Action<object?[]> body)
+    {
+        if (JavaSignature.Parse(signature) is not { Result: "V" } parsed)
+        {
+            throw new ArgumentException($"'{signature}' is not a descriptor of a method without result.", nameof(signature));
+        }
+
+        VoidMethod(name, parsed.Parameters.Length, body);
+        lock (_gate)
+        {
+            _signatures[(name, parsed.Parameters.Length)] = signature;
+        }
+
+        return (TSelf)this;
+    }
+
     public TSelf Field<T>(string name, T value)
     {
         AddField(name, typeof(T), value);
@@ -58,6 +76,7 @@ public abstract class JavaMembers<TSelf>
         lock (_gate)
         {
             _methods[(name, arity)] = (result, body);
+            _signatures.Remove((name, arity));
         }
     }
 
@@ -80,27 +99,36 @@ public abstract class JavaMembers<TSelf>
         (Type Result, Func<object?[], object?> Body) method;
         lock (_gate)
         {
-            if (!_methods.TryGetValue((name, native.Length), out method) || !JavaValues.Fits(method.Result, typeof(T)))
+            if (!_methods.TryGetValue((name, native.Length), out method) || !JavaValues.Fits(method.Result, typeof(T))
+                || (_signatures.TryGetValue((name, native.Length), out string? declared) && !JavaSignature.Fits(declared, native)))
             {
                 throw JavaException.NoSuchMethod(IsStatic, name, JavaSignature.Method(args, typeof(T)), ClassName);
             }
         }
 
-        object? result;
-        try
+        return JavaValues.ToManaged<T>(JavaValues.Run(() => method.Body(native)));
+    }
+
+    /// <summary>
+    /// A call by name and descriptor, as the native interface makes it: the arguments must fit the
+    /// descriptor's parameters and the method must have the descriptor's result.
+    /// </summary>
+    internal void InvokeSigned(string name, string signature, object?[] args)
+    {
+        object?[] native = JavaValues.ToNative(args);
+        (Type Result, Func<object?[], object?> Body) method;
+        lock (_gate)
         {
-            result = method.Body(native);
-        }
-        catch (JavaException)
-        {
-            throw;
-        }
-        catch (Exception e)
-        {
-            throw new JavaException("java.lang.RuntimeException", e.Message, e);
+            if (!JavaSignature.Fits(signature, native)
+                || !_methods.TryGetValue((name, native.Length), out method)
+                || JavaSignature.Of(method.Result) != JavaSignature.Parse(signature)!.Value.Result
+                || (_signatures.TryGetValue((name, native.Length), out string? declared) && declared != signature))
+            {
+                throw JavaException.NoSuchMethod(IsStatic, name, signature, ClassName);
+            }
         }
 
-        return JavaValues.ToManaged<T>(result);
+        JavaValues.Run(() => method.Body(native));
     }
 
     internal T GetField<T>(string name)

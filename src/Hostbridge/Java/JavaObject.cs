@@ -8,6 +8,7 @@ namespace Hostbridge.Java;
 public class JavaObject : IDisposable
 {
     private readonly JavaInstance? _instance;
+    private readonly JavaArray? _array;
     private JavaClassDefinition? _class;
     private bool _disposed;
 
@@ -20,10 +21,12 @@ public class JavaObject : IDisposable
 
     internal JavaObject(JavaInstance instance) => _instance = instance;
 
+    internal JavaObject(JavaArray array) => _array = array;
+
     private protected JavaObject(JavaClassDefinition definition) => _class = definition;
 
     /// <summary>The object's class's package path.</summary>
-    public string ClassName => Live()._class?.ClassName ?? _instance!.ClassName;
+    public string ClassName => Live()._class?.ClassName ?? _instance?.ClassName ?? "[L" + _array!.ElementClassName + ";";
 
     public void Call(string methodName, params object?[] args) => Instance(methodName).Invoke<JavaVoid>(methodName, args ?? [null]);
 
@@ -43,9 +46,16 @@ public class JavaObject : IDisposable
 
     public void SetStatic<T>(string fieldName, T value) => Statics().SetField(fieldName, value);
 
-    /// <summary>The object this handle names, as it is passed to Java.</summary>
-    internal JavaInstance Target =>
-        Live()._instance ?? throw new ArgumentException("A class handle cannot be passed as an object.");
+    /// <summary>The object this handle names, as it is passed to Java: a <see cref="JavaInstance"/> or a <see cref="JavaArray"/>.</summary>
+    internal object Target =>
+        Live()._instance ?? (object?)_array ?? throw new ArgumentException("A class handle cannot be passed as an object.");
+
+    /// <summary>The array this handle names; an argument error for any other object.</summary>
+    internal JavaArray Array => Live()._array ?? throw new ArgumentException("The handle does not name an array.");
+
+    /// <summary>The static side of a class handle; an argument error for an object's handle.</summary>
+    internal JavaClassDefinition Definition =>
+        Live()._instance is null && _array is null ? _class! : throw new ArgumentException("The handle does not name a class.");
 
     public void Dispose()
     {
@@ -56,13 +66,13 @@ public class JavaObject : IDisposable
     private JavaInstance Instance(string member)
     {
         Live();
-        return _instance ?? throw JavaException.NoSuchMethod(false, member, "?", _class!.ClassName);
+        return _instance ?? throw JavaException.NoSuchMethod(false, member, "?", ClassName);
     }
 
     private JavaClassDefinition Statics()
     {
         Live();
-        return _class ??= JavaRegistry.Current.Find(_instance!.ClassName);
+        return _class ??= JavaRegistry.Current.Find(_instance?.ClassName ?? ClassName);
     }
 
     private JavaObject Live()

@@ -12,7 +12,7 @@ internal static class JavaValues
             {
                 null => null,
                 JavaObject handle => handle.Target,
-                string or bool or int or long or float or double or JavaProxy or JavaInstance => args[i],
+                string or bool or int or long or float or double or JavaProxy or JavaInstance or JavaArray => args[i],
                 _ => throw new ArgumentException($"A {args[i]!.GetType().Name} cannot be passed to Java.", nameof(args)),
             };
         }
@@ -39,5 +39,22 @@ internal static class JavaValues
         return value is T typed
             ? typed
             : throw new JavaException("java.lang.ClassCastException", $"{value.GetType().Name} cannot be cast to {typeof(T).Name}");
+    }
+
+    /// <summary>Runs platform code: a failure that is not already a Java error reaches the caller as a java.lang.RuntimeException.</summary>
+    public static T Run<T>(Func<T> body)
+    {
+        try
+        {
+            return body();
+        }
+        catch (JavaException)
+        {
+            throw;
+        }
+        catch (Exception e)
+        {
+            throw new JavaException("java.lang.RuntimeException", e.Message, e);
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace Hostbridge;
 internal sealed class LogFile : IDisposable
 {
     private readonly object _gate = new();
-    private readonly StreamWriter? _writer;
+    private StreamWriter? _writer;
     private readonly bool _console;
 
     public LogFile(string? path, bool console)
@@ -42,11 +42,33 @@ internal sealed class LogFile : IDisposable
 
             if (_writer is not null)
             {
-                _writer.WriteLine(line);
-                if (stackTrace.Length > 0 && type is LogType.Error or LogType.Exception or LogType.Assert)
-                {
-                    _writer.WriteLine(stackTrace);
-                }
+                WriteToFile(line, stackTrace, type);
+            }
+        }
+    }
+
+    // A full or vanished disk ends the file log; the game goes on.
+    private void WriteToFile(string line, string stackTrace, LogType type)
+    {
+        try
+        {
+            _writer!.WriteLine(line);
+            if (stackTrace.Length > 0 && type is LogType.Error or LogType.Exception or LogType.Assert)
+            {
+                _writer.WriteLine(stackTrace);
+            }
+        }
+        catch (IOException)
+        {
+            StreamWriter broken = _writer!;
+            _writer = null;
+            try
+            {
+                broken.Dispose();
+            }
+            catch (IOException)
+            {
+                // The buffered rest cannot be written either.
             }
         }
     }

@@ -191,7 +191,10 @@ public sealed class HostbridgeWebRequest : IDisposable
         _operation = new HostbridgeWebRequestAsyncOperation(this);
         _abort = new CancellationTokenSource();
         byte[]? body = _uploadHandler?.data;
-        var job = new WebRequestJob(_method, _url, _headers.ToArray(), body, _uploadHandler?.contentType, _downloadHandler, _timeout, _progress);
+        // A request that sets no time-out gets the engine's, so a silent server cannot hold it forever.
+        int timeout = _timeout > 0 ? _timeout : _engine.Options.WebRequestTimeoutSeconds;
+        var job = new WebRequestJob(_method, _url, _headers.ToArray(), body, _uploadHandler?.contentType, _downloadHandler, timeout,
+            _engine.Options.WebRequestMaxBodyBytes, _progress);
         CancellationToken token = _abort.Token;
         _work = Task.Run(() => WebRequestWorker.RunAsync(job, token));
         WebRequestTicker.For(_engine).Track(this);

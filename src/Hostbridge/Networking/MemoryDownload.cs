@@ -1,13 +1,13 @@
 namespace Hostbridge.Networking;
 
-/// <summary>Keeps the body in memory.</summary>
+/// <summary>Keeps the body in memory, grown as it arrives: a Content-Length header is never trusted for a size.</summary>
 public sealed class MemoryDownload : DownloadHandler
 {
     private MemoryStream _buffer = new();
 
     private protected override string? OnBegin(long? expectedLength)
     {
-        _buffer = expectedLength is > 0 and < int.MaxValue ? new MemoryStream((int)expectedLength.Value) : new MemoryStream();
+        _buffer = new MemoryStream();
         return null;
     }
 

@@ -9,4 +9,5 @@ internal sealed record WebRequestJob(
     string? BodyContentType,
     DownloadHandler? Download,
     int TimeoutSeconds,
+    long MaxBodyBytes,
     WebRequestProgress Progress);

@@ -15,6 +15,7 @@ internal sealed record WebRequestOutcome(
     public const string ReceiveFailedError = "Failed to receive data";
     public const string MalformedUrlError = "Malformed URL";
     public const string UnsupportedProtocolError = "Unsupported protocol";
+    public const string BodyTooLargeError = "The response body is larger than allowed";
 
     public static WebRequestOutcome Connection(string error, long responseCode = 0, Dictionary<string, string>? headers = null) =>
         new(WebRequestResult.ConnectionError, responseCode, error, headers);

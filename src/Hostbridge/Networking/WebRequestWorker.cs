@@ -6,7 +6,8 @@ namespace Hostbridge.Networking;
 /// <summary>
 /// Carries out requests on the pool: HTTP through one shared client, and local files (file:// addresses
 /// and plain absolute paths) read from disk. Bodies are handed over as received: nothing is
-/// decompressed, so callers see the encoding the server named.
+/// decompressed, so callers see the encoding the server named. A body longer than the engine allows
+/// fails the request.
 /// </summary>
 internal static class WebRequestWorker
 {
@@ -159,6 +160,12 @@ internal static class WebRequestWorker
         WebRequestJob job, Stream body, long? length, long code, Dictionary<string, string> headers, CancellationToken token)
     {
         DownloadHandler? handler = job.Download;
+        if (length > job.MaxBodyBytes)
+        {
+            handler?.End(complete: false);
+            return new WebRequestOutcome(WebRequestResult.DataProcessingError, code, WebRequestOutcome.BodyTooLargeError, headers);
+        }
+
         job.Progress.StartDownload(length);
         if (handler is not null && !handler.Begin(length))
         {
@@ -167,6 +174,7 @@ internal static class WebRequestWorker
         }
 
         byte[] piece = new byte[Piece];
+        long received = 0;
         try
         {
             while (true)
@@ -175,6 +183,13 @@ internal static class WebRequestWorker
                 if (count == 0)
                 {
                     break;
+                }
+
+                received += count;
+                if (received > job.MaxBodyBytes)
+                {
+                    handler?.End(complete: false);
+                    return new WebRequestOutcome(WebRequestResult.DataProcessingError, code, WebRequestOutcome.BodyTooLargeError, headers);
                 }
 
                 job.Progress.AddDownloaded(count);

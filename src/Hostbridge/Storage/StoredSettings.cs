@@ -8,7 +8,9 @@ namespace Hostbridge;
 /// The engine's key-value store of ints, floats and strings, kept in one JSON file.
 /// Saving writes a temporary file, flushes it to disk and renames it over the old one, after
 /// keeping the old one as a backup, so a crash mid-save leaves either the old or the new values.
-/// A damaged file is reported in the log and the backup is read instead.
+/// A damaged file is reported in the log and the backup is read instead. Changes reach the disk soon
+/// after they are made: the engine starts a background write after each frame that changed something.
+/// A failed write removes its temporary file.
 /// </summary>
 public sealed class StoredSettings
 {
@@ -21,6 +23,8 @@ public sealed class StoredSettings
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;
     private bool _mainDamaged;
+    private bool _changedSinceWrite;
+    private Task _writer = Task.CompletedTask;
 
     public StoredSettings(string path)
     {
@@ -58,7 +62,9 @@ public sealed class StoredSettings
     {
         lock (_gate)
         {
-            _dirty |= _values.Remove(key);
+            bool removed = _values.Remove(key);
+            _dirty |= removed;
+            _changedSinceWrite |= removed;
         }
     }
 
@@ -67,6 +73,7 @@ public sealed class StoredSettings
         lock (_gate)
         {
             _dirty |= _values.Count > 0;
+            _changedSinceWrite |= _values.Count > 0;
             _values.Clear();
         }
     }
@@ -77,7 +84,7 @@ public sealed class StoredSettings
         // The snapshot is taken under the save lock so two savers can never write their copies out of order.
         lock (_saveGate)
         {
-            string text;
+            Dictionary<string, object> snapshot;
             lock (_gate)
             {
                 if (!_dirty && File.Exists(FilePath))
@@ -85,9 +92,11 @@ public sealed class StoredSettings
                     return true;
                 }
 
-                text = Serialize();
+                snapshot = new Dictionary<string, object>(_values, StringComparer.Ordinal);
                 _dirty = false;
             }
+
+            string text = Serialize(snapshot);
 
             try
             {
@@ -112,6 +121,7 @@ public sealed class StoredSettings
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                DeleteTemporaryFile();
                 lock (_gate)
                 {
                     _dirty = true;
@@ -123,6 +133,43 @@ public sealed class StoredSettings
         }
     }
 
+    /// <summary>
+    /// Starts writing the changes made since the last write on a worker, unless a write is still running
+    /// (the next call picks up what arrived meanwhile). The engine calls it once a frame.
+    /// </summary>
+    public void WriteChangesInBackground()
+    {
+        lock (_gate)
+        {
+            if (!_changedSinceWrite || !_writer.IsCompleted)
+            {
+                return;
+            }
+
+            _changedSinceWrite = false;
+            _writer = Task.Run(Save);
+        }
+    }
+
+    /// <summary>Waits until a write started in the background has finished.</summary>
+    public void WaitForWrites()
+    {
+        Task writer;
+        lock (_gate)
+        {
+            writer = _writer;
+        }
+
+        writer.Wait();
+    }
+
+    /// <summary>Waits for a background write, then writes whatever is left; what closing calls.</summary>
+    public bool Flush()
+    {
+        WaitForWrites();
+        return Save();
+    }
+
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -130,6 +177,7 @@ public sealed class StoredSettings
         {
             _values[key] = value;
             _dirty = true;
+            _changedSinceWrite = true;
         }
     }
 
@@ -141,10 +189,27 @@ public sealed class StoredSettings
         }
     }
 
-    private string Serialize()
+    private void DeleteTemporaryFile()
+    {
+        if (!File.Exists(TempPath))
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Stored settings left a temporary file behind: {e.Message}");
+        }
+    }
+
+    private static string Serialize(Dictionary<string, object> values)
     {
         var root = new JObject();
-        foreach ((string key, object value) in _values)
+        foreach ((string key, object value) in values)
         {
             root[key] = value switch
             {

@@ -1,14 +1,25 @@
 namespace Hostbridge.Glyphmesh;
 
-/// <summary>Reads a glyph's contours (simple or composed of other glyphs) and flattens its quadratic curves.</summary>
+/// <summary>
+/// Reads a glyph's contours (simple or composed of other glyphs) and flattens its quadratic curves.
+/// A composite that names itself, directly or through others, nests too deep or has too many parts
+/// in all is refused as a damaged glyph.
+/// </summary>
 internal static class GlyphOutline
 {
     private const int MaxDepth = 8;
+    private const int MaxComponents = 1024;
 
-    public static void Append(FontDataReader r, TrueTypeFont font, int glyph, Matrix2D transform, List<Vector2> points, List<int> ends, float flatness, int depth)
+    public static void Append(FontDataReader r, TrueTypeFont font, int glyph, Matrix2D transform, List<Vector2> points, List<int> ends, float flatness)
+    {
+        int components = 0;
+        Append(r, font, glyph, transform, points, ends, flatness, new List<int>(), ref components);
+    }
+
+    private static void Append(FontDataReader r, TrueTypeFont font, int glyph, Matrix2D transform, List<Vector2> points, List<int> ends, float flatness, List<int> path, ref int components)
     {
         (int offset, int length) = font.GlyphData(glyph);
-        if (length < 10 || depth > MaxDepth)
+        if (length < 10)
         {
             return;
         }
@@ -20,7 +31,14 @@ internal static class GlyphOutline
         }
         else
         {
-            Composite(r, font, offset + 10, transform, points, ends, flatness, depth);
+            if (path.Count >= MaxDepth || path.Contains(glyph))
+            {
+                throw new FontFormatException($"composite glyph {glyph} refers back to itself or nests too deep");
+            }
+
+            path.Add(glyph);
+            Composite(r, font, offset + 10, transform, points, ends, flatness, path, ref components);
+            path.RemoveAt(path.Count - 1);
         }
     }
 
@@ -169,12 +187,17 @@ internal static class GlyphOutline
         }
     }
 
-    private static void Composite(FontDataReader r, TrueTypeFont font, int at, Matrix2D transform, List<Vector2> points, List<int> ends, float flatness, int depth)
+    private static void Composite(FontDataReader r, TrueTypeFont font, int at, Matrix2D transform, List<Vector2> points, List<int> ends, float flatness, List<int> path, ref int components)
     {
         const int ArgsAreWords = 1, ArgsAreXy = 2, HasScale = 8, MoreComponents = 32, HasXyScale = 64, HasTwoByTwo = 128;
         int flags;
         do
         {
+            if (++components > MaxComponents)
+            {
+                throw new FontFormatException("composite glyph has too many parts");
+            }
+
             flags = r.U16(at);
             int glyph = r.U16(at + 2);
             at += 4;
@@ -218,7 +241,7 @@ internal static class GlyphOutline
                 at += 8;
             }
 
-            Append(r, font, glyph, transform * new Matrix2D(a, b, c, d, dx, dy), points, ends, flatness, depth + 1);
+            Append(r, font, glyph, transform * new Matrix2D(a, b, c, d, dx, dy), points, ends, flatness, path, ref components);
         }
         while ((flags & MoreComponents) != 0);
     }

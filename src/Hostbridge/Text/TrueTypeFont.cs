@@ -156,7 +156,7 @@ public sealed class TrueTypeFont
     {
         try
         {
-            GlyphOutline.Append(_r, this, glyph, Matrix2D.identity, points, contourEnds, flatness, 0);
+            GlyphOutline.Append(_r, this, glyph, Matrix2D.identity, points, contourEnds, flatness);
         }
         catch (FontFormatException)
         {

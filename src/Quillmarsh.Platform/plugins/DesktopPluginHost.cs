@@ -16,17 +16,27 @@ public sealed class DesktopPluginHost : IDisposable
 {
     public const string NotificationPermission = "android.permission.POST_NOTIFICATIONS";
 
+    private const string SessionMessage = "TlLSessionStateChanged";
+
+    private static readonly TimeSpan EndSessionWait = TimeSpan.FromSeconds(3);
+
     private readonly Dictionary<string, JavaClassDefinition> _classes = new(StringComparer.Ordinal);
     private readonly List<PluginCall> _calls = new();
     private readonly PluginMessages _messages = new();
     private readonly JavaRegistry _registry;
 
-    internal DesktopPluginHost(JavaRegistry registry, string dataFolder, string appVersion)
+    internal DesktopPluginHost(JavaRegistry registry, string dataFolder, string contentFolder, string appVersion)
     {
         _registry = registry;
         Analytics = new AnalyticsSink(dataFolder);
         DataFolder = dataFolder;
-        ConfigJson = new JObject { ["config_app_version"] = appVersion }.ToString(Formatting.None);
+        foreach ((string test, string group) in DesktopConfiguration.Groups(contentFolder))
+        {
+            AbGroups[test] = group;
+        }
+
+        ConfigJson = DesktopConfiguration.Config(contentFolder, appVersion);
+        InstallDateMs = InstallDate.FirstUse(dataFolder, TimeProvider.System);
     }
 
     public AnalyticsSink Analytics { get; }
@@ -54,15 +64,21 @@ public sealed class DesktopPluginHost : IDisposable
 
     public bool IsEuRegion { get; set; }
 
-    /// <summary>The split-test groups sent once the split tests start: test name to group name.</summary>
+    /// <summary>The install date answered, in milliseconds since 1970; -1 for none. The data folder's first use by default.</summary>
+    public long InstallDateMs { get; set; }
+
+    /// <summary>The split-test groups sent once the split tests start: test name to group name; the shipped ones by default.</summary>
     public IDictionary<string, string> AbGroups { get; } = new Dictionary<string, string>(StringComparer.Ordinal);
 
-    /// <summary>The remote configuration sent once it starts; by default it names the app's version, so no wait is needed.</summary>
+    /// <summary>The remote configuration sent once it starts; by default the shipped one, naming the app's version so no wait is needed.</summary>
     public string ConfigJson { get; set; }
 
     public bool NotificationsAllowed { get; set; } = true;
 
     public int UnreadTickets { get; set; }
+
+    /// <summary>What the help centre opens on a desktop, through the machine's address handler.</summary>
+    public string SupportAddress { get; set; } = "mailto:support@quillmarsh.example";
 
     /// <summary>Whether interstitial and rewarded ads play; a desktop has none unless a test asks.</summary>
     public bool AdsFill { get; set; }
@@ -83,11 +99,37 @@ public sealed class DesktopPluginHost : IDisposable
         }
     }
 
-    /// <summary>Sends a message to the game as the plugins do, by the current <see cref="Delivery"/>.</summary>
-    public void Send(string message, string data) => _messages.Send(message, data);
+    /// <summary>
+    /// Sends a message to the game as the plugins do, by the current <see cref="Delivery"/> or the one set
+    /// for its name; the task ends once the game's handler has returned.
+    /// </summary>
+    public Task Send(string message, string data) => _messages.Send(message, data);
 
     /// <summary>Delays one message name on the plugin thread.</summary>
     public void SetDelay(string message, TimeSpan delay) => _messages.SetDelay(message, delay);
+
+    /// <summary>Delivers one message name in its own way, whatever <see cref="Delivery"/> says.</summary>
+    public void SetDelivery(string message, MessageDelivery delivery) => _messages.SetDelivery(message, delivery);
+
+    /// <summary>
+    /// Ends the session as a device does when the app is closed: "may_stop", then "stopped". Frames go on
+    /// through <paramref name="step"/> until the game has handled both and run what it posted to the main
+    /// thread; then the stored settings are saved again, keeping what the handlers changed.
+    /// </summary>
+    public void EndSession(Action step)
+    {
+        Task mayStop = Send(SessionMessage, State("may_stop"));
+        Task stopped = Send(SessionMessage, State("stopped"));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!(mayStop.IsCompleted && stopped.IsCompleted) && waited.Elapsed < EndSessionWait)
+        {
+            step();
+            Thread.Sleep(1);
+        }
+
+        step();
+        PlayerPrefs.Save();
+    }
 
     /// <summary>Delivers the held messages on the calling thread; returns how many.</summary>
     public int DeliverPending() => _messages.DeliverPending();

@@ -9,16 +9,25 @@ namespace Quillmarsh.Platform;
 /// </summary>
 public static class DesktopPlugins
 {
+    /// <summary>How long the split-test and configuration services take to answer on the plugin thread, as on a device.</summary>
+    public static readonly TimeSpan ServiceAnswerDelay = TimeSpan.FromMilliseconds(300);
+
     public static DesktopPluginHost Register(MessageDelivery delivery = MessageDelivery.PluginThread)
     {
-        var host = new DesktopPluginHost(JavaRegistry.Current, DataPaths.Persistent, Application.version)
+        var host = new DesktopPluginHost(JavaRegistry.Current, DataPaths.Persistent, DataPaths.Content, Application.version)
         {
             Delivery = delivery,
         };
+        host.SetDelay("TlABTestUpdated", ServiceAnswerDelay);
+        host.SetDelay("TlConfigReceived", ServiceAnswerDelay);
         CoreHostbridgeUtils.Register(JavaRegistry.Current);
         CrashTestClasses.Register(JavaRegistry.Current);
         ServicePluginClasses.Register(host);
+        CrashReportClasses.Register(host, JavaRegistry.Current);
         FeaturePluginClasses.Register(host);
+
+        // Scene objects are made in a frame, once the first scene is there.
+        Engine.Current?.Post(() => DesktopLifecycle.Attach(host));
         return host;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hostbridge;
 using Newtonsoft.Json;
 
 namespace Quillmarsh.Platform;
@@ -31,12 +32,12 @@ internal static class FeaturePluginClasses
             .Void("SetAppScreen", 1)
             .Answer("GetLastAnrTimeInterval", 0, _ => 0L)
             .Answer("GetLastCrashTimeInterval", 0, _ => 0L)
-            .Void("ShowBanner", 3)
+            .Void("ShowBanner", 3, args => NoFill(host, $"banner {Text(args[0])}"))
             .Void("HideBanner", 0)
             .Answer("GetBannerHeight", 1, _ => 0)
-            .Answer("ShowInterstitial", 1, _ => Play(host, Interstitial, "shown", "closed"))
+            .Answer("ShowInterstitial", 1, args => Play(host, Interstitial, Text(args[0]), "shown", "closed"))
             .Answer("IsRewardedCached", 1, _ => host.AdsFill)
-            .Answer("ShowRewarded", 1, _ => Play(host, Rewarded, "shown", "completed", "closed"))
+            .Answer("ShowRewarded", 1, args => Play(host, Rewarded, Text(args[0]), "shown", "completed", "closed"))
             .Void("SetLevelAttempt", 1);
         foreach (string kind in new[] { "Banner", "Interstitial", "Rewarded" })
         {
@@ -45,13 +46,19 @@ internal static class FeaturePluginClasses
 
         host.Class("com.talvonar.crosspromo.hostbridge.CrossPromoPlugin")
             .Void("CrossPromoInit", 0)
-            .Answer("CrossPromoShow", 0, _ => false);
+            .Answer("CrossPromoShow", 0, _ =>
+            {
+                NoFill(host, "cross promotion");
+                host.Send("TlCrossPromoCallbackChanged", DesktopPluginHost.State("noAds"));
+                return false;
+            });
 
+        // A desktop has no help centre: it opens the support address instead, and holds no tickets.
         host.Class("com.talvonar.wrappers.ZendeskUtils")
             .Void("Initialize", 0)
             .Void("CheckTickets", 0, _ => host.Send("TlTicketsCountUpdated", host.UnreadTickets.ToString(CultureInfo.InvariantCulture)))
-            .Void("ShowUserTickets", 1)
-            .Void("ShowHelpCenter", 1);
+            .Void("ShowUserTickets", 1, _ => EngineLog.Info("[plugins] No support tickets on this device."))
+            .Void("ShowHelpCenter", 1, _ => Application.OpenLink(host.SupportAddress));
 
         host.Class("com.talvonar.quickaction.QuickActionManager")
             .Void("AddScreenAction", 2)
@@ -68,11 +75,14 @@ internal static class FeaturePluginClasses
 
     private static string Text(object? value) => ServicePluginClasses.Text(value);
 
-    // An ad that plays reports each of its states in turn; without fill the show call answers false.
-    private static bool Play(DesktopPluginHost host, string message, params string[] states)
+    // An ad that plays reports each of its states in turn; without fill the show call answers false
+    // after a noads state, as on a device where no ad could be loaded.
+    private static bool Play(DesktopPluginHost host, string message, string placement, params string[] states)
     {
         if (!host.AdsFill)
         {
+            NoFill(host, placement);
+            host.Send(message, DesktopPluginHost.State("noads"));
             return false;
         }
 
@@ -82,5 +92,13 @@ internal static class FeaturePluginClasses
         }
 
         return true;
+    }
+
+    private static void NoFill(DesktopPluginHost host, string what)
+    {
+        if (!host.AdsFill)
+        {
+            EngineLog.Info($"[plugins] No ads on this device: nothing shown for {what}.");
+        }
     }
 }

@@ -17,6 +17,19 @@ internal readonly struct PluginClass(DesktopPluginHost host, JavaClassDefinition
         return this;
     }
 
+    /// <summary>A method without result that takes exactly the parameters of a descriptor, as the native interface calls it.</summary>
+    public PluginClass Void(string method, string signature, Action<object?[]> body)
+    {
+        DesktopPluginHost owner = host;
+        string className = definition.ClassName;
+        definition.VoidMethod(method, signature, args =>
+        {
+            owner.Record(className, method, args);
+            body(args);
+        });
+        return this;
+    }
+
     public PluginClass Answer<T>(string method, int arity, Func<object?[], T> answer)
     {
         DesktopPluginHost owner = host;

@@ -6,17 +6,20 @@ namespace Quillmarsh.Platform;
 
 /// <summary>
 /// The plugins' side of the message road: the handler the game registered, and the delivery of each
-/// message by the chosen <see cref="MessageDelivery"/>. A failure inside the game's handler is logged
-/// here, as a plugin would, and never ends the plugin thread.
+/// message by the chosen <see cref="MessageDelivery"/> (one for all, or one per message name), each
+/// after its delay on the plugin thread. A failure inside the game's handler is logged here, as a plugin
+/// would, and never ends the plugin thread. Each send hands back a task that ends once the game's
+/// handler has returned (or the message was dropped).
 /// </summary>
 internal sealed class PluginMessages : IDisposable
 {
     private const string HandlerMethod = "onMessage";
 
     private readonly object _gate = new();
-    private readonly Queue<(string Message, string Data)> _held = new();
+    private readonly Queue<Message> _held = new();
     private readonly Dictionary<string, TimeSpan> _delays = new(StringComparer.Ordinal);
-    private readonly BlockingCollection<(string Message, string Data)> _queue = new();
+    private readonly Dictionary<string, MessageDelivery> _deliveries = new(StringComparer.Ordinal);
+    private readonly BlockingCollection<Message> _queue = new();
     private Thread? _thread;
     private JavaProxy? _handler;
     private volatile bool _disposed;
@@ -50,29 +53,47 @@ internal sealed class PluginMessages : IDisposable
         }
     }
 
-    public void Send(string message, string data)
+    public void SetDelivery(string message, MessageDelivery delivery)
     {
+        lock (_gate)
+        {
+            _deliveries[message] = delivery;
+        }
+    }
+
+    public Task Send(string message, string data)
+    {
+        var sent = new Message(message, data);
         if (_disposed)
         {
-            return;
+            sent.Done.TrySetResult();
+            return sent.Done.Task;
         }
 
-        switch (Delivery)
+        MessageDelivery delivery;
+        lock (_gate)
+        {
+            delivery = _deliveries.TryGetValue(message, out MessageDelivery chosen) ? chosen : Delivery;
+        }
+
+        switch (delivery)
         {
             case MessageDelivery.Immediate:
-                Deliver(message, data);
+                Deliver(sent);
                 break;
             case MessageDelivery.Held:
                 lock (_gate)
                 {
-                    _held.Enqueue((message, data));
+                    _held.Enqueue(sent);
                 }
 
                 break;
             default:
-                SendOnPluginThread(message, data);
+                SendOnPluginThread(sent);
                 break;
         }
+
+        return sent.Done.Task;
     }
 
     /// <summary>Delivers every held message on the calling thread, in order; returns how many.</summary>
@@ -81,16 +102,16 @@ internal sealed class PluginMessages : IDisposable
         int delivered = 0;
         while (true)
         {
-            (string Message, string Data) next;
+            Message next;
             lock (_gate)
             {
-                if (!_held.TryDequeue(out next))
+                if (!_held.TryDequeue(out next!))
                 {
                     return delivered;
                 }
             }
 
-            Deliver(next.Message, next.Data);
+            Deliver(next);
             delivered++;
         }
     }
@@ -101,32 +122,39 @@ internal sealed class PluginMessages : IDisposable
         {
             _disposed = true;
             _queue.CompleteAdding();
+            foreach (Message held in _held)
+            {
+                held.Done.TrySetResult();
+            }
+
+            _held.Clear();
         }
     }
 
-    private void SendOnPluginThread(string message, string data)
+    private void SendOnPluginThread(Message message)
     {
         TimeSpan delay;
         lock (_gate)
         {
-            _delays.TryGetValue(message, out delay);
+            _delays.TryGetValue(message.Name, out delay);
         }
 
         if (delay > TimeSpan.Zero)
         {
-            _ = Task.Delay(delay).ContinueWith(_ => Enqueue(message, data), TaskScheduler.Default);
+            _ = Task.Delay(delay).ContinueWith(_ => Enqueue(message), TaskScheduler.Default);
             return;
         }
 
-        Enqueue(message, data);
+        Enqueue(message);
     }
 
-    private void Enqueue(string message, string data)
+    private void Enqueue(Message message)
     {
         lock (_gate)
         {
             if (_disposed)
             {
+                message.Done.TrySetResult();
                 return;
             }
 
@@ -136,19 +164,19 @@ internal sealed class PluginMessages : IDisposable
                 _thread.Start();
             }
 
-            _queue.Add((message, data));
+            _queue.Add(message);
         }
     }
 
     private void Run()
     {
-        foreach ((string message, string data) in _queue.GetConsumingEnumerable())
+        foreach (Message message in _queue.GetConsumingEnumerable())
         {
-            Deliver(message, data);
+            Deliver(message);
         }
     }
 
-    private void Deliver(string message, string data)
+    private void Deliver(Message message)
     {
         JavaProxy? handler;
         lock (_gate)
@@ -156,19 +184,32 @@ internal sealed class PluginMessages : IDisposable
             handler = _handler;
         }
 
-        if (handler is null)
-        {
-            EngineLog.Warning($"[plugins] {message} dropped: no message handler is registered yet.");
-            return;
-        }
-
         try
         {
-            handler.Invoke(HandlerMethod, message, data);
+            if (handler is null)
+            {
+                EngineLog.Warning($"[plugins] {message.Name} dropped: no message handler is registered yet.");
+                return;
+            }
+
+            handler.Invoke(HandlerMethod, message.Name, message.Data);
         }
         catch (Exception e)
         {
-            EngineLog.Error($"[plugins] The message handler failed on {message}: {e}");
+            EngineLog.Error($"[plugins] The message handler failed on {message.Name}: {e}");
         }
+        finally
+        {
+            message.Done.TrySetResult();
+        }
+    }
+
+    private sealed class Message(string name, string data)
+    {
+        public string Name { get; } = name;
+
+        public string Data { get; } = data;
+
+        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Quillmarsh.Platform;
 
-/// <summary>The life cycle, consent, identification, modules, stability, device-utility, wrapper and crash-report classes.</summary>
+/// <summary>The life cycle, consent, identification, modules, stability, device-utility and wrapper classes.</summary>
 internal static class ServicePluginClasses
 {
     public static void Register(DesktopPluginHost host)
@@ -44,7 +44,7 @@ internal static class ServicePluginClasses
             .Answer("GetAvailableDiskMemoryBytes", 0, _ => FreeBytes(host.DataFolder));
 
         host.Class("com.talvonar.wrappers.TalvUtils")
-            .Answer("GetInstallDate", 0, _ => -1L)
+            .Answer("GetInstallDate", 0, _ => host.InstallDateMs)
             .Void("SetStatusBarStyle", 1)
             .Answer("GetPreferredLanguages", 0, _ => PreferredLanguages.Json(host.PreferredLanguages))
             .Void("RequestNotificationPermission", 0, _ => host.Send("TlPermissionRequestResult", PermissionResult(host)))
@@ -52,12 +52,6 @@ internal static class ServicePluginClasses
             .Answer("GetStatusBarHeight", 0, _ => 0)
             .Void("Anr", 0);
 
-        host.Class("com.talvonar.wrappers.Crashlytics")
-            .Void("LogHostbridgeException", 1);
-
-        // The game's window tells the life-cycle plugin when it goes to the background and back.
-        Application.focusChanged += focused =>
-            host.Send("TlLApplicationStateChanged", DesktopPluginHost.State(focused ? "foreground" : "background"));
     }
 
     internal static string Text(object? value) => value as string ?? "";

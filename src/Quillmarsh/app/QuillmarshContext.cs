@@ -1,4 +1,5 @@
 using Hostbridge;
+using Talvonar.Ads;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
@@ -14,8 +15,12 @@ namespace Quillmarsh;
 /// </summary>
 public sealed class QuillmarshContext : ProjectContext
 {
+    /// <summary>The help desk's field of the user id.</summary>
+    public const string UserIdFieldId = "360012974318";
+
     protected override void InitContainer()
     {
+        sceneObject.Add<TalvCrashlytics>();
         Application.frameRate = 60;
 
         var jsonProvider = new NimbicJsonProvider();
@@ -25,13 +30,49 @@ public sealed class QuillmarshContext : ProjectContext
         Bind<ICompressDataProvider>(new GZipCompressDataProvider());
         TlTime.Initialize(dataProvider);
 
-        BindWithImplementation<ITalvAbController>(new DefaultTalvAbController());
-        BindWithImplementation<ITalvUtils>(new DefaultTalvUtils());
+        BindPlatformServices();
 
         Bind<IBinarySerializer>(new BinarySerializer());
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
-        AddCallback<ITalvAbController>(OnSplitTestsReady, false);
+        AddCallback<TalvZendesk>(OnSupportChatReady, false);
+        // The split tests report ready on the plugin's thread; the container is main-thread state.
+        AddCallback<ITalvAbController>(splitTests => OnMainThread(() => OnSplitTestsReady(splitTests)), false);
+    }
+
+    // Platform services over the native bridge: app controller (with consent and the privacy notice state),
+    // split tests, remote configuration, device utilities, ads and support chat.
+    private void BindPlatformServices()
+    {
+        var appController = new TalvAppController();
+        BindWithImplementation<ITalvAppController>(appController);
+        Bind<ITalvAppControllerImpl>(appController);
+        Bind<ITalvAppInfo>(appController);
+
+        var splitTests = new TalvAbController();
+        BindWithImplementation<ITalvAbController>(splitTests);
+        Bind<ITalvAbProvider>(splitTests);
+
+        BindWithImplementation<IConfigController>(new TalvConfig());
+
+        // Device utilities, ads and support chat.
+        BindWithImplementation<ITalvUtils>(new TalvUtils());
+        BindWithImplementation<IAdsManager>(new AdsManager());
+        BindWithImplementation<ITalvZendesk>(new TalvZendesk());
+        Bind(typeof(AdsManagerQz), Type.EmptyTypes);
+    }
+
+    /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
+    internal static void OnMainThread(Action action)
+    {
+        if (Engine.Current is { IsMainThread: true })
+        {
+            action();
+        }
+        else
+        {
+            HostbridgeMainThreadDispatcher.EnqueueStatic(action);
+        }
     }
 
     private static void OnUtilsReady(ITalvUtils utils)
@@ -40,8 +81,12 @@ public sealed class QuillmarshContext : ProjectContext
         utils.ShowStatusBar();
     }
 
+    private void OnSupportChatReady(TalvZendesk supportChat) =>
+        supportChat.SetCustomParameter(UserIdFieldId, GetInstance<TalvAppController>()!.Tluid);
+
     private void OnSplitTestsReady(ITalvAbController splitTests)
     {
+        Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
     }

@@ -113,6 +113,15 @@ public sealed class AssetBundleTests : IDisposable
         Zip(("manifest.json", Manifest("{\"name\":\"a\",\"type\":\"record\",\"file\":\"a.txt\"}")), ("a.txt", "{}")),
         Zip(("manifest.json", Manifest("{\"name\":\"a\",\"type\":\"text\",\"file\":\"a.txt\"},{\"name\":\"a\",\"type\":\"text\",\"file\":\"a.txt\"}")), ("a.txt", "a")),
         Zip(("manifest.json", Manifest("{\"name\":[1],\"type\":\"text\",\"file\":\"a.txt\"}")), ("a.txt", "a")),
+        // Values of the wrong type anywhere in the manifest.
+        Zip(("manifest.json", Manifest("1")), ("a.txt", "a")),
+        Zip(("manifest.json", Manifest("\"a\"")), ("a.txt", "a")),
+        Zip(("manifest.json", Manifest("null")), ("a.txt", "a")),
+        Zip(("manifest.json", "{\"format\":\"hostbridge-bundle\",\"version\":{},\"assets\":[]}")),
+        Zip(("manifest.json", "{\"format\":[\"hostbridge-bundle\"],\"version\":1,\"assets\":[]}")),
+        Zip(("manifest.json", "{\"format\":\"hostbridge-bundle\",\"version\":1,\"name\":{},\"assets\":[]}")),
+        Zip(("manifest.json", "[\"hostbridge-bundle\"]")),
+        Zip(("manifest.json", "\"hostbridge-bundle\"")),
     };
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class TestEngine : IDisposable
     private readonly Action<string, string, LogType> _sink;
     private readonly bool _ownsDirectory;
 
-    public TestEngine(string? dataDirectory = null)
+    public TestEngine(string? dataDirectory = null, Action<EngineOptions>? configure = null)
     {
         _ownsDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("hostbridge-engine-").FullName;
@@ -23,7 +23,9 @@ public sealed class TestEngine : IDisposable
             }
         };
         LogHub.AddSink(_sink);
-        Engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = DataDirectory });
+        var options = new EngineOptions { DataDirectory = DataDirectory };
+        configure?.Invoke(options);
+        Engine = Engine.CreateHeadless(options);
     }
 
     public Engine Engine { get; }

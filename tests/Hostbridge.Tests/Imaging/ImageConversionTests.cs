@@ -129,6 +129,8 @@ public sealed class ImageConversionTests : IDisposable
         PngFiles.Make(1, 1, 6, 8, [[1, 2, 3, 4]], interlace: 1),
         PngFiles.Make(1, 1, 2, 4, [[1, 2]]),
         PngFiles.Make(100_000, 100_000, 6, 8, [[1, 2, 3, 4]]),
+        // A zlib stream that asks for a preset dictionary.
+        PngFiles.Make(1, 1, 6, 8, [[1, 2, 3, 4]], spoilPixels: d => [0x78, 0xBB, 0, 0, 0, 1, .. d[2..]]),
     };
 
     [Theory]
@@ -142,6 +144,21 @@ public sealed class ImageConversionTests : IDisposable
 
         Assert.Equal((3, 2), (texture.width, texture.height));
         Assert.Equal((ByteColor)Color.red, texture.GetPixel32(0, 0));
+    }
+
+    // The header claims the largest picture read; the data holds one row. The pixel buffer must grow with
+    // the data, not be taken whole from the header.
+    [Fact]
+    public void AHeaderOnlyPictureIsRefusedWithoutAllocatingItsDeclaredSize()
+    {
+        byte[] file = PngFiles.Make(8192, 8192, 6, 8, [new byte[8192 * 4]]);
+        var texture = new Texture2D(3, 2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.False(texture.LoadImage(file));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 100_000_000, $"{allocated} bytes allocated");
     }
 
     [Fact]

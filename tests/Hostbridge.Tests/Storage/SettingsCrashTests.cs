@@ -37,6 +37,28 @@ public sealed class SettingsCrashTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_value_set_during_play_survives_a_kill_without_a_save_or_a_close()
+    {
+        using Process child = BuiltProgram.Start("tests/SettingsCrashChild", "SettingsCrashChild", Dir, Dir, "frames", "level", "42");
+        Assert.Equal("set", child.StandardOutput.ReadLine());
+
+        // The write runs on a worker soon after the frame; wait until the file shows it, then kill.
+        string file = Path.Combine(Dir, "playerprefs.json");
+        var waited = Stopwatch.StartNew();
+        while (!(File.Exists(file) && new StoredSettings(file).GetInt("level") == 42) && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(10);
+        }
+
+        child.Kill();
+        child.WaitForExit();
+
+        using var t = new TestEngine(Dir);
+        Assert.Equal(42, PlayerPrefs.GetInt("level"));
+        Assert.Empty(t.Errors);
+    }
+
     private int RunAndKill(int killAfterMs)
     {
         using Process child = BuiltProgram.Start("tests/SettingsCrashChild", "SettingsCrashChild", Dir, Dir);

@@ -144,6 +144,49 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_write_leaves_no_temporary_file_behind()
+    {
+        using TestEngine t = Open();
+        Directory.CreateDirectory(Path.Combine(MainFile, "in the way"));
+        PlayerPrefs.SetInt("a", 1);
+
+        Assert.False(t.Engine.Settings.Save());
+        Assert.False(File.Exists(MainFile + ".tmp"));
+        Directory.Delete(MainFile, recursive: true);
+    }
+
+    [Fact]
+    public void Changes_of_a_frame_reach_the_disk_without_a_save_and_the_close_writes_the_rest()
+    {
+        using (TestEngine t = Open())
+        {
+            PlayerPrefs.SetInt("a", 1);
+            PlayerPrefs.SetInt("b", 2);
+            t.Step();
+            t.Engine.Settings.WaitForWrites();
+            var onDisk = new StoredSettings(MainFile);
+            Assert.Equal(1, onDisk.GetInt("a"));
+            Assert.Equal(2, onDisk.GetInt("b"));
+
+            PlayerPrefs.SetInt("a", 3);
+        }
+
+        Reopen(_ => Assert.Equal(3, PlayerPrefs.GetInt("a")));
+    }
+
+    [Fact]
+    public void Changes_after_a_quit_are_written_when_the_engine_ends()
+    {
+        using (TestEngine t = Open())
+        {
+            t.Engine.Quit();
+            PlayerPrefs.SetInt("late", 5);
+        }
+
+        Reopen(_ => Assert.Equal(5, PlayerPrefs.GetInt("late")));
+    }
+
+    [Fact]
     public void Saves_from_many_threads_leave_the_latest_values_on_disk()
     {
         const int Threads = 4;

@@ -1,4 +1,6 @@
 using Hostbridge;
+using Quillmarsh.Platform;
+using Talvonar.Ads;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
@@ -11,11 +13,11 @@ namespace Quillmarsh.Tests;
 
 public sealed class ApplicationContextTests : IDisposable
 {
-    private readonly HeadlessGame _game = new();
+    private readonly PluginGame _plugins = new();
 
-    public ApplicationContextTests() => QuillmarshTemplates.Register(_game.Engine);
+    public ApplicationContextTests() => QuillmarshTemplates.Register(_plugins.Game.Engine);
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _plugins.Dispose();
 
     [Fact]
     public void A_try_lookup_before_any_context_creates_nothing()
@@ -37,9 +39,11 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.IsType<StorageInfoProviderQz>(storage);
         Assert.IsType<DeviceTypeProvider>(ProjectContext.GetInstance<IDeviceTypeProvider>());
         var utils = ProjectContext.GetInstance<ITalvUtils>()!;
-        Assert.Same(utils, ProjectContext.GetInstance<DefaultTalvUtils>());
+        Assert.Same(utils, ProjectContext.GetInstance<TalvUtils>());
         Assert.Equal(StatusBarStyle.Dark, utils.StatusBar);
         Assert.True(utils.IsStatusBarShowLastInvoke);
+        Assert.Equal(["SetStatusBarStyle", "ShowStatusBar", "SetStatusBarStyle"], _plugins.Host.Calls.Where(c => c.Method.Contains("StatusBar", StringComparison.Ordinal)).Select(c => c.Method));
+        Assert.NotNull(context.sceneObject.Get<TalvCrashlytics>());
         Assert.Equal(60, Application.frameRate);
         Assert.Equal("KeepAcrossScenes", context.sceneObject.scene.name);
     }
@@ -50,14 +54,37 @@ public sealed class ApplicationContextTests : IDisposable
         { typeof(IDataProvider), typeof(PlayerPrefsDataProvider) },
         { typeof(ICompressDataProvider), typeof(GZipCompressDataProvider) },
         { typeof(IBinarySerializer), typeof(BinarySerializer) },
-        { typeof(ITalvAbController), typeof(DefaultTalvAbController) },
-        { typeof(ITalvUtils), typeof(DefaultTalvUtils) },
+        { typeof(ITalvAppController), typeof(TalvAppController) },
+        { typeof(ITalvAppControllerImpl), typeof(TalvAppController) },
+        { typeof(ITalvAppInfo), typeof(TalvAppController) },
+        { typeof(ITalvAbController), typeof(TalvAbController) },
+        { typeof(ITalvAbProvider), typeof(TalvAbController) },
+        { typeof(IConfigController), typeof(TalvConfig) },
+        { typeof(ITalvUtils), typeof(TalvUtils) },
+        { typeof(IAdsManager), typeof(AdsManager) },
+        { typeof(AdsManager), typeof(AdsManager) },
+        { typeof(ITalvZendesk), typeof(TalvZendesk) },
     };
 
     [Theory]
     [MemberData(nameof(Services))]
     public void The_context_binds_each_service_under_its_interface(Type service, Type implementation) =>
         Assert.IsType(implementation, ProjectContext.GetInstance(service));
+
+    [Fact]
+    public void The_help_centre_carries_the_user_id_and_the_split_test_groups_once_the_groups_are_known()
+    {
+        _plugins.Host.AbGroups.Clear();
+        _plugins.Host.AbGroups["board_size"] = "big";
+        var support = ProjectContext.GetInstance<ITalvZendesk>()!;
+        _plugins.Game.Step();
+
+        support.ShowHelpCenter();
+
+        Assert.Equal(
+            "{\"360009076018\":\"big\",\"360012974318\":\"" + DeviceInfo.deviceId + "\"}",
+            Assert.Single(_plugins.CallsOf("ShowHelpCenter")).Args[0]);
+    }
 
     [Fact]
     public void The_bound_key_value_store_keeps_records_as_general_json_in_the_stored_settings()
@@ -75,7 +102,7 @@ public sealed class ApplicationContextTests : IDisposable
     {
         var first = ProjectContext.GetInstance<ITalvUtils>();
         var copy = new SceneObject("copy", typeof(QuillmarshContext));
-        _game.Step();
+        _plugins.Game.Step();
 
         Assert.True(copy == null);
         Assert.Same(first, ProjectContext.GetInstance<ITalvUtils>());
@@ -93,7 +120,7 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.Same(menu.Get<CoroutineHandlers>(), ProjectContext.GetInstance<CoroutineHandlers>());
 
         EngineObject.Destroy(scene);
-        _game.Step();
+        _plugins.Game.Step();
 
         Assert.False(ProjectContext.IsContextRegistered(menu.InternalContext));
         Assert.True(menu.InternalContext.IsUnloaded);

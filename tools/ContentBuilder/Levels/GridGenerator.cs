@@ -1,12 +1,13 @@
 namespace Quillmarsh.ContentBuilder.Levels;
 
 // Lays a plan's words into a square grid: each word on a straight line, crossing another only where both
-// carry the same letter. Words are tried longest first; a word that finds no place is left out.
-public sealed class GridGenerator(Random random, bool rightToLeft)
+// carry the same letter. Words are tried longest first; a word that finds no place is left out. No place is
+// taken where the word, read either way or run together with its neighbours on a line, spells a blocked word.
+public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFinder blocked)
 {
-    public LevelContent? Generate(LevelPlan plan, IReadOnlyList<string> pool)
+    public LevelContent? Generate(LevelPlan plan, IReadOnlyList<string> pool, IReadOnlySet<string> recent)
     {
-        var words = PickWords(plan, pool);
+        var words = PickWords(plan, pool, recent);
         var grid = new char[plan.GridSize, plan.GridSize];
         var placed = new List<LevelWord>();
         foreach (var word in words.OrderByDescending(word => word.Length))
@@ -19,7 +20,6 @@ public sealed class GridGenerator(Random random, bool rightToLeft)
             var placement = Place(grid, word, direction) ?? Place(grid, word, StraightFallback(direction));
             if (placement is { } start)
             {
-                Write(grid, word, start.X, start.Y, start.Step);
                 placed.Add(new LevelWord { word = word, XP = (short)start.X, YP = (short)start.Y, XD = (short)start.Step.X, YD = (short)start.Step.Y });
             }
         }
@@ -31,15 +31,20 @@ public sealed class GridGenerator(Random random, bool rightToLeft)
     }
 
     // Spare words beyond the count stand in for words that find no place. No word lies inside another one,
-    // forwards or backwards, so finding one never finds the other.
-    private List<string> PickWords(LevelPlan plan, IReadOnlyList<string> pool)
+    // forwards or backwards, so finding one never finds the other. The window counts words that fit the
+    // grid, so small grids draw from as many words as large ones; words of the last levels are passed over
+    // while others remain.
+    private List<string> PickWords(LevelPlan plan, IReadOnlyList<string> pool, IReadOnlySet<string> recent)
     {
+        const int Tries = 600;
         var chosen = new List<string>();
-        var window = Math.Min(plan.RankWindow, pool.Count);
-        for (var tries = 0; tries < 400 && chosen.Count < plan.WordCount + 4; tries++)
+        var fitting = pool.Where(word => word.Length <= plan.LongestWord).Take(plan.RankWindow).ToList();
+        for (var tries = 0; tries < Tries && chosen.Count < plan.WordCount + 4; tries++)
         {
-            var word = pool[random.Next(window)];
-            if (word.Length > plan.LongestWord || chosen.Any(other => Overlaps(word, other)))
+            var word = fitting[random.Next(fitting.Count)];
+            if ((tries < Tries / 2 && recent.Contains(word))
+                || (word.Length < plan.PreferredShortest && random.NextDouble() >= LevelPlan.ShortWordChance)
+                || chosen.Any(other => Overlaps(word, other)))
             {
                 continue;
             }
@@ -82,7 +87,8 @@ public sealed class GridGenerator(Random random, bool rightToLeft)
         return rightToLeft ? straight.Mirrored : straight;
     }
 
-    // Every position where the word fits; half the time the one that crosses most other words.
+    // Every position where the word fits; half the time the one that crosses most other words. The word is
+    // written at the position returned.
     private (int X, int Y, Direction Step)? Place(char[,] grid, string word, Direction step)
     {
         var size = grid.GetLength(0);
@@ -107,8 +113,37 @@ public sealed class GridGenerator(Random random, bool rightToLeft)
             var most = fits.Max(fit => fit.Crossings);
             fits.RemoveAll(fit => fit.Crossings < most);
         }
-        var (px, py, _) = fits[random.Next(fits.Count)];
-        return (px, py, step);
+        while (fits.Count > 0)
+        {
+            var pick = random.Next(fits.Count);
+            var (px, py, _) = fits[pick];
+            if (TryWrite(grid, blocked, word, px, py, step))
+            {
+                return (px, py, step);
+            }
+            fits.RemoveAt(pick);
+        }
+        return null;
+    }
+
+    // Writes the word unless a blocked word would then run through one of its letters; undone if so.
+    public static bool TryWrite(char[,] grid, BlockedWordFinder blocked, string word, int x, int y, Direction step)
+    {
+        var before = new char[word.Length];
+        for (var k = 0; k < word.Length; k++)
+        {
+            before[k] = grid[y + k * step.Y, x + k * step.X];
+        }
+        Write(grid, word, x, y, step);
+        var clean = Enumerable.Range(0, word.Length).All(k => !blocked.RunsThrough(grid, y + k * step.Y, x + k * step.X));
+        if (!clean)
+        {
+            for (var k = 0; k < word.Length; k++)
+            {
+                grid[y + k * step.Y, x + k * step.X] = before[k];
+            }
+        }
+        return clean;
     }
 
     // The number of letters the word would share with words already placed, or -1 when it leaves the grid,

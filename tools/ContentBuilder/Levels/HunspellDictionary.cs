@@ -7,13 +7,15 @@ public sealed class HunspellDictionary
 {
     private readonly Dictionary<string, List<string>> _flags = new(StringComparer.Ordinal);
 
-    public static HunspellDictionary Load(string path)
+    // The normaliser maps each stem to the one spelling the word list uses (ё as е, bare alif).
+    public static HunspellDictionary Load(string path, Func<string, string>? normalise = null)
     {
-        var dictionary = new HunspellDictionary();
+        var dictionary = new HunspellDictionary { Rules = AffixRules.Load(Path.ChangeExtension(path, ".aff")) };
         foreach (var line in File.ReadLines(path).Skip(1))
         {
             var end = line.IndexOfAny(['/', '\t', ' ']);
             var stem = end < 0 ? line.Trim() : line[..end];
+            stem = normalise == null ? stem : normalise(stem);
             if (stem.Length == 0)
             {
                 continue;
@@ -49,4 +51,11 @@ public sealed class HunspellDictionary
     }
 
     public IEnumerable<string> Stems => _flags.Keys;
+
+    public AffixRules Rules { get; private set; } = new();
+
+    public bool HasFlag(string stem, string flag, AffixRules rules)
+    {
+        return _flags.TryGetValue(stem, out var flags) && flags.Any(entry => rules.Flags(entry).Contains(flag));
+    }
 }

@@ -3,11 +3,16 @@ namespace Quillmarsh.ContentBuilder.Levels;
 // Every level of one language's pack, keyed by "<Mode>/<id>". Each level is made from its own seed, so a
 // rebuild from the same word lists gives the same levels; a level whose words repeat an earlier level's
 // is made again with the next seed.
-public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string> words, IReadOnlyList<int> gridSizes)
+public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string> words, IReadOnlyList<int> gridSizes, BlockedWordFinder blocked)
 {
     private const int AttemptsPerLevel = 200;
 
+    // Words of this many previous levels are not taken again while others fit.
+    private const int RecentLevels = 30;
+
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
+    private readonly Queue<string[]> _recentLevels = new();
+    private readonly HashSet<string> _recent = new(StringComparer.Ordinal);
 
     // The tutorial's level: one word down, one across, one diagonal and a last one across, on the
     // smallest grid, from the most common short words. Its screen explains the words in that order.
@@ -51,16 +56,28 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
     private LevelContent Make(GameModeType mode, int id, LevelPlan plan)
     {
         var random = new Random(Seed(mode, id));
-        var generator = new GridGenerator(random, profile.RightToLeft);
+        var generator = new GridGenerator(random, profile.RightToLeft, blocked);
         for (var attempt = 0; attempt < AttemptsPerLevel; attempt++)
         {
-            var level = generator.Generate(plan, words);
+            var level = generator.Generate(plan, words, _recent);
             if (level != null && _seen.Add(LevelPackValidator.Signature(level)))
             {
+                Remember(level);
                 return level;
             }
         }
         throw new InvalidOperationException($"no level {mode}/{id} for {profile.Code}");
+    }
+
+    private void Remember(LevelContent level)
+    {
+        _recentLevels.Enqueue([.. level.words!.Select(word => word.word!)]);
+        if (_recentLevels.Count > RecentLevels)
+        {
+            _recentLevels.Dequeue();
+        }
+        _recent.Clear();
+        _recent.UnionWith(_recentLevels.SelectMany(words => words));
     }
 
     private LevelContent? TutorialAttempt(Random random, List<string> pool, int size, Direction[] steps)
@@ -83,9 +100,9 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
                 return null;
             }
             var (x, y) = fits[random.Next(fits.Count)];
-            for (var k = 0; k < word.Length; k++)
+            if (!GridGenerator.TryWrite(grid, blocked, word, x, y, step))
             {
-                grid[y + k * step.Y, x + k * step.X] = word[k];
+                return null;
             }
             placed.Add(new LevelWord { word = word, XP = (short)x, YP = (short)y, XD = (short)step.X, YD = (short)step.Y });
         }

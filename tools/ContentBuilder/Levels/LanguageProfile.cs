@@ -16,11 +16,25 @@ public sealed record LanguageProfile(
 {
     public CultureInfo Culture { get; } = CultureInfo.GetCultureInfo(Code);
 
-    public Regex WordPattern { get; } = new("^[" + Letters + "]{3,10}$", RegexOptions.CultureInvariant);
+    public Regex WordPattern { get; } = new("^[" + Letters + "]+$", RegexOptions.CultureInvariant);
 
+    // One spelling per word: Russian writes ё as е in most print, so a word never shows up twice; Arabic
+    // lists spell the hamza on alif unevenly, so every alif is the bare one the grid letters offer.
+    public string Normalise(string lower)
+    {
+        return Code switch
+        {
+            "ru" => lower.Replace('ё', 'е'),
+            "ar" => lower.Replace('أ', 'ا').Replace('إ', 'ا').Replace('آ', 'ا').Replace('ٱ', 'ا'),
+            _ => lower,
+        };
+    }
+
+    // German capitals write ß as SS (the capital ẞ is optional and rare in fonts), so the grid shows SS
+    // and the filler letters have no ß.
     public string ToUpper(string word)
     {
-        return word.ToUpper(Culture);
+        return (Code == "de" ? word.Replace("ß", "ss", StringComparison.Ordinal) : word).ToUpper(Culture);
     }
 
     // A word ending in one of a language's form suffixes is an inflected form when the suffix, replaced by its
@@ -35,20 +49,21 @@ public sealed record LanguageProfile(
         [("s", ""), ("es", ""), ("ado", "ar"), ("ada", "ar"), ("ido", "er"), ("ido", "ir"), ("ida", "er"), ("ida", "ir"), ("ando", "ar"), ("iendo", "er"), ("iendo", "ir")];
 
     private static readonly (string, string)[] Italian =
-        [("i", "o"), ("i", "e"), ("e", "a"), ("ato", "are"), ("ata", "are"), ("ati", "are"), ("ute", "ere"), ("uto", "ere"), ("ito", "ire"), ("ita", "ire"), ("ando", "are"), ("endo", "ere"), ("endo", "ire")];
+        [("i", "o"), ("i", "e"), ("e", "a"), ("ato", "are"), ("ata", "are"), ("ati", "are"), ("ute", "ere"), ("uto", "ere"), ("ito", "ire"), ("ita", "ire"), ("ando", "are"), ("endo", "ere"), ("endo", "ire"),
+            ("rò", "re"), ("rà", "re"), ("rò", "ere"), ("rà", "ere"), ("erò", "are"), ("erà", "are")];
 
     private static readonly (string, string)[] Portuguese =
-        [("s", ""), ("es", ""), ("ado", "ar"), ("ada", "ar"), ("ido", "er"), ("ido", "ir"), ("ida", "er"), ("ida", "ir"), ("ando", "ar"), ("endo", "er"), ("indo", "ir")];
+        [("s", ""), ("es", ""), ("ões", "ão"), ("ães", "ão"), ("is", "l"), ("ns", "m"), ("ado", "ar"), ("ada", "ar"), ("ido", "er"), ("ido", "ir"), ("ida", "er"), ("ida", "ir"), ("ando", "ar"), ("endo", "er"), ("indo", "ir")];
 
     public static readonly LanguageProfile[] All =
     [
         new("en", "subtlex", ["en_US"], "a-z", LemmaRule.AnyEntry, English),
-        new("de", "german", ["de_DE"], "a-zäöü", LemmaRule.GermanNoun, []),
+        new("de", "german", ["de_DE"], "a-zäöüß", LemmaRule.GermanNoun, []),
         new("ru", "russian", ["ru_RU"], "а-яё", LemmaRule.RussianNoun, []),
-        new("fr", "french", ["fr"], "a-zàâçéèêëîïôùûü", LemmaRule.FlaggedEntry, French),
+        new("fr", "french-subtitles", ["fr"], "a-zàâçéèêëîïôùûü", LemmaRule.FlaggedEntry, French),
         new("es", "spanish", ["es_ES"], "a-záéíñóúü", LemmaRule.FlaggedEntry, Spanish),
         new("it", "italian", ["it_IT"], "a-zàèéìòù", LemmaRule.FlaggedEntry, Italian),
-        new("pt", "portuguese", ["pt_PT"], "a-záâãàçéêíóôõú", LemmaRule.FlaggedEntry, Portuguese),
+        new("pt", "portuguese", ["pt_BR"], "a-záâãàçéêíóôõú", LemmaRule.FlaggedEntry, Portuguese),
         new("ar", "arabic", ["ar"], "\u0621-\u063A\u0641-\u064A", LemmaRule.ArabicNoun, [], RightToLeft: true),
     ];
 

@@ -7,8 +7,12 @@ public sealed record LevelPlan(
     double DiagonalShare,
     double ReversedShare,
     int RankWindow,
-    int LongestWord)
+    int LongestWord,
+    int PreferredShortest)
 {
+    // The share of words shorter than the preferred length that a level still takes.
+    public const double ShortWordChance = 0.25;
+
     // Difficulty d runs from 0 (the first level) to 1 (the last): grids grow through the offered sizes,
     // each size fills up with words before the next starts, and diagonal and reversed words come in
     // gradually. Early levels draw from the most frequent words only.
@@ -24,17 +28,25 @@ public sealed record LevelPlan(
         var words = fewest + (int)Math.Round(withinBand * (most - fewest));
         var diagonal = d < 0.04 ? 0 : Math.Min(0.4, (d - 0.04) * 0.6);
         var reversed = d < 0.08 ? 0 : Math.Min(0.45, (d - 0.08) * 0.6);
-        var window = Math.Min(poolSize, 300 + (int)(d * Math.Max(0, poolSize - 300)));
+        var window = Math.Min(poolSize, 200 + (int)(d * Math.Max(0, poolSize - 200)));
         // A word as long as the grid is wide leaves no room to place words the other way, so such words
         // come only in the harder half.
         var longest = d < 0.5 ? size - 1 : size;
-        return new LevelPlan(size, words, diagonal, reversed, window, longest);
+        // Harder levels favour longer words, so large grids are not half filler.
+        var shortest = Math.Min(longest, d < 0.35 ? 3 : d < 0.7 ? 4 : 5);
+        return new LevelPlan(size, words, diagonal, reversed, window, longest, shortest);
     }
 
-    // Line levels ramp over the whole line; the first levels stay easy whatever the line's length.
+    // The first levels of every line grow at the same pace whatever the line's length (a quarter of the
+    // difficulty within about a hundred levels: the second grid size, diagonals and reversed words); the
+    // rest is spread evenly over the line.
     public static double LineDifficulty(int id, int count)
     {
-        return count <= 1 ? 0 : Math.Pow(id / (double)(count - 1), 0.8);
+        if (count <= 1)
+        {
+            return 0;
+        }
+        return 0.25 * (1 - Math.Exp(-id / 40.0)) + 0.75 * (id / (double)(count - 1));
     }
 
     // Secret levels of the daily goals are mid-range, a little harder the later they come.

@@ -31,12 +31,18 @@ public sealed class LevelsKind : IContentKind
         foreach (var profile in LanguageProfile.All)
         {
             var list = words.Build(profile);
+            var lists = words.Lists(profile);
+            var blocked = lists.InLines.Select(profile.ToUpper).Order(StringComparer.Ordinal).ToList();
+            var wholeWords = lists.Offensive.Except(lists.InLines).Select(word => "=" + profile.ToUpper(word)).Order(StringComparer.Ordinal);
+            var levels = new LanguageLevels(profile, list, gridSizes, new BlockedWordFinder(blocked)).All().ToList();
             var packPath = Path.Combine(paths.Content, "Levels", profile.Code + ".zez");
-            var pack = LevelPack.Build(profile, list, gridSizes);
+            var pack = LevelPack.Write(levels);
             var changed = !File.Exists(packPath) || !File.ReadAllBytes(packPath).AsSpan().SequenceEqual(pack);
             versions[profile.Code] = changed ? versions.GetValueOrDefault(profile.Code) + 1 : versions.GetValueOrDefault(profile.Code, 1);
             Write(packPath, pack);
             Write(Path.Combine(paths.Content, "Resources", "BoardLetters", profile.Code + ".txt"), Encoding.UTF8.GetBytes(FillerLetters.Build(list)));
+            Write(Path.Combine(paths.Content, "Resources", "BlockedWords", profile.Code + ".txt"), Encoding.UTF8.GetBytes(string.Join('\n', blocked.Concat(wholeWords)) + "\n"));
+            Write(Path.Combine(BlocklistFolder(paths.Root), profile.Code + ".txt"), Encoding.UTF8.GetBytes(Vocabulary.Write(list, levels)));
             var problems = LevelPackValidator.Validate(packPath, profile.Code, gridSizes);
             foreach (var problem in problems.Take(20))
             {
@@ -61,9 +67,10 @@ public sealed class LevelsKind : IContentKind
         return new WordSources(nodeModules, WordSources.DefaultHunspellFolder);
     }
 
+    // The editor's lists and the vocabulary the builder writes beside them.
     public static string BlocklistFolder(string root)
     {
-        return Path.Combine(root, "tools", "ContentBuilder", "Levels", "Sources");
+        return Path.Combine(root, "content-src", "words");
     }
 
     private static Dictionary<string, int> ReadVersions(string path)

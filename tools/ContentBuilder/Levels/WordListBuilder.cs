@@ -15,12 +15,16 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
 
     private HashSet<string>? _names;
 
+    public EditorLists Lists(LanguageProfile profile) => EditorLists.Read(blocklistFolder, profile);
+
     public IReadOnlyList<string> Build(LanguageProfile profile)
     {
-        var dictionaries = profile.Dictionaries.Select(sources.Dictionary).ToArray();
-        var stop = sources.StopWords(profile.Code);
-        var profane = sources.ProfaneWords(profile.Code);
-        var blocked = Blocklist(profile.Code);
+        var normalise = profile.Normalise;
+        var dictionaries = profile.Dictionaries.Select(name => sources.Dictionary(name, normalise)).ToArray();
+        var stop = sources.StopWords(profile.Code).Select(normalise).ToHashSet(StringComparer.Ordinal);
+        var profane = sources.ProfaneWords(profile.Code).Select(word => normalise(word.ToLower(profile.Culture))).ToHashSet(StringComparer.Ordinal);
+        var lists = Lists(profile);
+        var inLines = lists.InLines.Select(profile.ToUpper).ToList();
         var written = profile.Code == "en" ? sources.EnglishWrittenWords() : null;
         var names = profile.RightToLeft ? [] : Names();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -31,27 +35,32 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         {
             firstRank[list[rank]] = rank;
         }
-        var listed = list.ToHashSet(StringComparer.Ordinal);
+        var listed = list.Select(normalise).ToHashSet(StringComparer.Ordinal);
+        var normalRank = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var rank = list.Count - 1; rank >= 0; rank--)
+        {
+            normalRank[normalise(list[rank].ToLower(profile.Culture))] = rank;
+        }
+        int Rank(string word) => normalRank.GetValueOrDefault(word, int.MaxValue);
         for (var rank = 0; rank < list.Count; rank++)
         {
             var entry = list[rank];
-            var word = entry.ToLower(profile.Culture);
+            var word = Restored(dictionaries, profile, normalise(entry.ToLower(profile.Culture)));
+            var upper = profile.ToUpper(word);
+            if (!profile.WordPattern.IsMatch(word) || upper.Length < 3 || upper.Length > 10
+                || lists.Offensive.Contains(word) || profane.Contains(word) || lists.Block.Contains(word)
+                || inLines.Any(blocked => upper.Contains(blocked, StringComparison.Ordinal) || Reversed(upper).Contains(blocked, StringComparison.Ordinal)))
+            {
+                continue;
+            }
             // German nouns are written with a capital; a capitalised entry whose lower-case spelling is more
             // frequent is a verb or an adjective at the start of a sentence.
-            if (profile.Rule == LemmaRule.GermanNoun
-                && (entry.Length == 0 || !char.IsUpper(entry[0]) || firstRank.GetValueOrDefault(word, int.MaxValue) < rank))
-            {
-                continue;
-            }
-            if (!profile.WordPattern.IsMatch(word) || stop.Contains(word) || profane.Contains(word) || blocked.Contains(word)
-                || names.Contains(word) || (written != null && !written.Contains(word))
-                || (profile.Rule == LemmaRule.ArabicNoun && !listed.Contains(ArabicArticle + word))
-                || !dictionaries.Any(dictionary => IsBaseWord(dictionary, word, profile)))
-            {
-                continue;
-            }
-            var upper = profile.ToUpper(word);
-            if (seen.Add(upper))
+            var kept = lists.Allow.Contains(word) || (!stop.Contains(word) && !names.Contains(word)
+                && (written == null || written.Contains(word))
+                && (profile.Rule != LemmaRule.GermanNoun || (char.IsUpper(entry[0]) && firstRank.GetValueOrDefault(entry.ToLower(profile.Culture), int.MaxValue) >= rank))
+                && (profile.Rule != LemmaRule.ArabicNoun || listed.Contains(ArabicArticle + word))
+                && dictionaries.Any(dictionary => IsBaseWord(dictionary, word, profile, Rank)));
+            if (kept && seen.Add(upper))
             {
                 words.Add(upper);
                 if (words.Count == PoolSize)
@@ -63,19 +72,63 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         return words;
     }
 
-    private static bool IsBaseWord(HunspellDictionary dictionary, string word, LanguageProfile profile)
+    private static string Reversed(string word) => new(word.Reverse().ToArray());
+
+    // The Italian list drops the accent of a final stressed vowel (citta, perche); the dictionary spells it.
+    private static string Restored(HunspellDictionary[] dictionaries, LanguageProfile profile, string word)
+    {
+        if (profile.Code != "it" || word.Length < 2 || dictionaries.Any(dictionary => dictionary.Contains(word)))
+        {
+            return word;
+        }
+        var accented = word[^1] switch { 'a' => "à", 'e' => "èé", 'i' => "ì", 'o' => "ò", 'u' => "ù", _ => "" };
+        foreach (var letter in accented)
+        {
+            var candidate = word[..^1] + letter;
+            if (dictionaries.Any(dictionary => dictionary.Contains(candidate)))
+            {
+                return candidate;
+            }
+        }
+        return word;
+    }
+
+    private static bool IsBaseWord(HunspellDictionary dictionary, string word, LanguageProfile profile, Func<string, int> rank)
     {
         var isEntry = profile.Rule switch
         {
-            LemmaRule.GermanNoun => IsGermanNoun(dictionary, char.ToUpper(word[0], profile.Culture) + word[1..]),
+            LemmaRule.GermanNoun => IsGermanNoun(dictionary, Capitalised(word, profile)),
             LemmaRule.AnyEntry or LemmaRule.ArabicNoun => dictionary.Contains(word),
             LemmaRule.RussianNoun => dictionary.HasFlagsWithin(word, "FHIJKNO"),
-            _ => dictionary.IsFlagged(word),
+            // Italian nouns stressed on the last vowel (città, caffè, virtù) never change, so carry no flags.
+            _ => dictionary.IsFlagged(word) || (profile.Code == "it" && "àèéìòù".Contains(word[^1]) && dictionary.Contains(word)),
         };
-        return isEntry && !IsForm(dictionary, word, profile.FormSuffixes);
+        return isEntry && !IsForm(dictionary, word, profile.FormSuffixes, Listed) && !IsCommonerForm(dictionary, word, profile, rank);
+
+        // The Brazilian dictionary files many nouns under their plural (filhos), so the frequency list's own
+        // words count as base words too for the Romance languages.
+        bool Listed(string stem) => dictionary.Contains(stem) || (profile.Rule == LemmaRule.FlaggedEntry && rank(stem) != int.MaxValue);
     }
 
-    private static bool IsForm(HunspellDictionary dictionary, string word, (string Suffix, string Base)[] suffixes)
+    // Romance and Russian words that the dictionary's rules make from another entry: a verb form, a
+    // feminine or a plural, when that entry is the more frequent word (achète beside acheter, mala beside
+    // malo). A noun that only looks like a form of a rarer verb stays (casa beside casar).
+    private static bool IsCommonerForm(HunspellDictionary dictionary, string word, LanguageProfile profile, Func<string, int> rank)
+    {
+        if (profile.Rule is not (LemmaRule.FlaggedEntry or LemmaRule.RussianNoun))
+        {
+            return false;
+        }
+        var own = rank(word);
+        return dictionary.Rules.BasesOf(word, dictionary).Any(stem => rank(stem) < own);
+    }
+
+    private static string Capitalised(string word, LanguageProfile profile)
+    {
+        return char.ToUpper(word[0], profile.Culture) + word[1..];
+    }
+
+    private static bool IsForm(HunspellDictionary dictionary, string word, (string Suffix, string Base)[] suffixes, Func<string, bool> isWord)
     {
         foreach (var (suffix, ending) in suffixes)
         {
@@ -85,7 +138,7 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             }
             var stem = word[..^suffix.Length];
             // A doubled final consonant is undone too (stopped, running).
-            if (dictionary.Contains(stem + ending) || (stem[^1] == stem[^2] && dictionary.Contains(stem[..^1] + ending)))
+            if (isWord(stem + ending) || (stem[^1] == stem[^2] && isWord(stem[..^1] + ending)))
             {
                 return true;
             }
@@ -97,6 +150,12 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
     private static bool IsGermanNoun(HunspellDictionary dictionary, string noun)
     {
         if (!dictionary.Contains(noun))
+        {
+            return false;
+        }
+        // A plural made by the umlaut alone, which only nouns in -er, -el and -en take (Mütter, Äpfel, Gärten).
+        if (WithoutUmlaut(noun) != noun && (noun.EndsWith("er", StringComparison.Ordinal) || noun.EndsWith("el", StringComparison.Ordinal)
+            || noun.EndsWith("en", StringComparison.Ordinal)) && dictionary.Contains(WithoutUmlaut(noun)))
         {
             return false;
         }
@@ -114,10 +173,11 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         return true;
     }
 
+    // The last umlaut undone, a capital one too (Äpfel).
     private static string WithoutUmlaut(string stem)
     {
-        var last = stem.LastIndexOfAny(['ä', 'ö', 'ü']);
-        return last < 0 ? stem : stem[..last] + stem[last] switch { 'ä' => 'a', 'ö' => 'o', _ => 'u' } + stem[(last + 1)..];
+        var last = stem.LastIndexOfAny(['ä', 'ö', 'ü', 'Ä', 'Ö', 'Ü']);
+        return last < 0 ? stem : stem[..last] + stem[last] switch { 'ä' => 'a', 'ö' => 'o', 'ü' => 'u', 'Ä' => 'A', 'Ö' => 'O', _ => 'U' } + stem[(last + 1)..];
     }
 
     private HashSet<string> Names()
@@ -143,13 +203,5 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             }
         }
         return _names;
-    }
-
-    private HashSet<string> Blocklist(string language)
-    {
-        var path = Path.Combine(blocklistFolder, "blocklist-" + language + ".txt");
-        return File.Exists(path)
-            ? File.ReadLines(path).Select(line => line.Trim()).Where(line => line.Length > 0 && !line.StartsWith('#')).ToHashSet(StringComparer.Ordinal)
-            : [];
     }
 }

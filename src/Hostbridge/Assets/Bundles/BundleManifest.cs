@@ -50,8 +50,13 @@ internal sealed class BundleManifest
 
             var assets = new List<Entry>();
             var names = new HashSet<string>(StringComparer.Ordinal);
-            foreach (JToken item in manifest["assets"] as JArray ?? [])
+            foreach (JToken token in manifest["assets"] as JArray ?? [])
             {
+                if (token is not JObject item)
+                {
+                    return (null, "its asset list holds an entry that is not an object");
+                }
+
                 string? name = (string?)item["name"];
                 string? kind = (string?)item["type"];
                 string? file = (string?)item["file"];

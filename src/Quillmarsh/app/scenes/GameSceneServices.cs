@@ -64,7 +64,6 @@ public static partial class GameSceneServices
         Ensure(context, () => new RewardedManager());
         Ensure(context, () => new RateUsController());
         Ensure(context, () => new QzTournamentsAppStateSender());
-        Ensure<ITalvAppControllerImpl>(context, () => new SilentAppController());
     }
 
     private static T Ensure<T>(ProjectContext context, Func<T> create)

@@ -29,21 +29,35 @@ public sealed class BinaryFileDataProvider : IPathDataProvider, IDataProvider
 
     public T GetValueByFullPath<T>(string fullPath, T defaultValue) => File.Exists(fullPath) ? Read(fullPath, defaultValue) : defaultValue;
 
-    public void SetValue<T>(string key, T value) => SetValueByFullPath(GetPath(key), value);
+    public void SetValue<T>(string key, T value)
+    {
+        if (KeyPath(key) is { } path)
+        {
+            SetValueByFullPath(path, value);
+        }
+    }
 
-    public T GetValue<T>(string key, T defaultValue) => Read(GetPath(key), defaultValue);
+    public T GetValue<T>(string key, T defaultValue) => KeyPath(key) is { } path ? Read(path, defaultValue) : defaultValue;
 
-    public void Delete<T>(string key) => StoreFiles.TryDelete(GetPath(key));
+    public void Delete<T>(string key)
+    {
+        if (KeyPath(key) is { } path)
+        {
+            StoreFiles.TryDelete(path);
+        }
+    }
 
     public void DeleteAll() => StoreFiles.DeleteFilesIn(_prepath);
 
-    public bool HasKey<T>(string key) => File.Exists(GetPath(key));
+    public bool HasKey<T>(string key) => KeyPath(key) is { } path && File.Exists(path);
 
     public void ForceSave()
     {
     }
 
     public string GetPath(string key) => Path.Combine(_prepath, key);
+
+    private string? KeyPath(string key) => StoreFiles.KeyPath(_prepath, key);
 
     /// <summary>The bytes of a value; null, logged, when the format cannot carry it.</summary>
     public static byte[]? Serialize<T>(T value)

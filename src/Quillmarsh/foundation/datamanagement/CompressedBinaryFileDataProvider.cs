@@ -24,21 +24,35 @@ public sealed class CompressedBinaryFileDataProvider : IPathDataProvider, IDataP
     public T GetValueByFullPath<T>(string fullPath, T defaultValue) =>
         File.Exists(fullPath) && BinaryFileDataProvider.GetBytes(fullPath) is { } bytes ? DeserializeBytes(bytes, defaultValue) : defaultValue;
 
-    public void SetValue<T>(string key, T value) => SetValueByFullPath(GetPath(key), value);
+    public void SetValue<T>(string key, T value)
+    {
+        if (KeyPath(key) is { } path)
+        {
+            SetValueByFullPath(path, value);
+        }
+    }
 
-    public T GetValue<T>(string key, T defaultValue) => GetValueByFullPath(GetPath(key), defaultValue);
+    public T GetValue<T>(string key, T defaultValue) => KeyPath(key) is { } path ? GetValueByFullPath(path, defaultValue) : defaultValue;
 
-    public void Delete<T>(string key) => StoreFiles.TryDelete(GetPath(key));
+    public void Delete<T>(string key)
+    {
+        if (KeyPath(key) is { } path)
+        {
+            StoreFiles.TryDelete(path);
+        }
+    }
 
     public void DeleteAll() => StoreFiles.DeleteFilesIn(_prepath);
 
-    public bool HasKey<T>(string key) => File.Exists(GetPath(key));
+    public bool HasKey<T>(string key) => KeyPath(key) is { } path && File.Exists(path);
 
     public void ForceSave()
     {
     }
 
     public string GetPath(string key) => Path.Combine(_prepath, key);
+
+    private string? KeyPath(string key) => StoreFiles.KeyPath(_prepath, key);
 
     /// <summary>One gzip stream of the value's bytes; null, logged, when the format cannot carry it.</summary>
     public static byte[]? SerializeToBytes<T>(T value) => GZipUtils.Compress(BinaryFileDataProvider.Serialize(value));
@@ -51,7 +65,8 @@ public sealed class CompressedBinaryFileDataProvider : IPathDataProvider, IDataP
         {
             unpacked = GZipUtils.DecompressFile(bytes);
         }
-        catch (InvalidDataException e)
+        // IOException: the zlib reader's own errors.
+        catch (Exception e) when (e is InvalidDataException or IOException)
         {
             Hostbridge.EngineLog.Error("Failed to deserialize. Reason: " + e.Message);
             return defaultValue;

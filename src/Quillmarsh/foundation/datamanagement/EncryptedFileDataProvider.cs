@@ -66,15 +66,21 @@ public sealed class EncryptedFileDataProvider : IPathDataProvider, IDataProvider
         }
     }
 
-    public void SetValue<T>(string key, T value) => SetValueByFullPath(GetPath(key), value);
+    public void SetValue<T>(string key, T value)
+    {
+        if (KeyPath(key) is { } path)
+        {
+            SetValueByFullPath(path, value);
+        }
+    }
 
-    public T GetValue<T>(string key, T defaultValue) => string.IsNullOrEmpty(key) ? defaultValue : GetValueByFullPath(GetPath(key), defaultValue);
+    public T GetValue<T>(string key, T defaultValue) => string.IsNullOrEmpty(key) ? defaultValue : KeyPath(key) is { } path ? GetValueByFullPath(path, defaultValue) : defaultValue;
 
     public void Delete<T>(string key)
     {
-        if (!_readOnly)
+        if (!_readOnly && KeyPath(key) is { } path)
         {
-            StoreFiles.TryDelete(GetPath(key));
+            StoreFiles.TryDelete(path);
         }
     }
 
@@ -86,11 +92,16 @@ public sealed class EncryptedFileDataProvider : IPathDataProvider, IDataProvider
         }
     }
 
-    public bool HasKey<T>(string key) => File.Exists(GetPath(key));
+    public bool HasKey<T>(string key) => KeyPath(key) is { } path && File.Exists(path);
 
     public void ForceSave()
     {
     }
 
-    public string GetPath(string key) => Path.Combine(_prepath, _extension.Length == 0 ? key : key + "." + _extension);
+    public string GetPath(string key) => Path.Combine(_prepath, FileName(key));
+
+    private string FileName(string key) => _extension.Length == 0 ? key : key + "." + _extension;
+
+    // The key itself must name a file in the folder; the extension cannot lead it out again.
+    private string? KeyPath(string key) => StoreFiles.KeyPath(_prepath, key) is null ? null : Path.GetFullPath(GetPath(key));
 }

@@ -85,10 +85,7 @@ public sealed class FileBinaryDataProvider : IBinaryDataProvider
     /// <exception cref="ArgumentException">The key leads out of the store's folder.</exception>
     private string PathOf(string key)
     {
-        string folder = Path.GetFullPath(Path.Combine(GetPathForDataType(_dataType), _subfolder));
-        string path = Path.GetFullPath(Path.Combine(folder, key));
-        return path.StartsWith(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-            ? path
-            : throw new ArgumentException($"The key {key} leads out of the store's folder.", nameof(key));
+        return StoreFiles.PathInside(Path.Combine(GetPathForDataType(_dataType), _subfolder), key)
+            ?? throw new ArgumentException($"The key {key} leads out of the store's folder.", nameof(key));
     }
 }

@@ -80,6 +80,33 @@ internal static class StoreFiles
         }
     }
 
+    /// <summary>The full path of a file inside the folder; null when the name leads out of it or names no file in it.</summary>
+    public static string? PathInside(string folder, string name)
+    {
+        try
+        {
+            string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+            string path = Path.GetFullPath(Path.Combine(root, name));
+            return path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? path : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The file a store keeps a key in; null, logged, for a key that leads out of the store's folder.</summary>
+    public static string? KeyPath(string folder, string key)
+    {
+        string? path = PathInside(folder, key);
+        if (path is null)
+        {
+            EngineLog.Error($"The key {key} leads out of the store's folder {folder}; refused.");
+        }
+
+        return path;
+    }
+
     public static bool IsFileError(Exception e) =>
         e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException;
 

@@ -15,6 +15,9 @@ public sealed class ZEZPackageParser : IDisposable
     /// <summary>The largest resource we unpack; level records and texts are far smaller.</summary>
     public const int MaxResourceLength = 64 * 1024 * 1024;
 
+    /// <summary>The most bytes one unpacking writes in all: many entries may name one small gzip stream.</summary>
+    public const long MaxUnpackedBytes = 64L * 1024 * 1024;
+
     private readonly List<ZEZCategoryHeader> _categories = [];
     private readonly List<ZEZResourceHeader> _resources = [];
     private Stream? _stream;
@@ -95,8 +98,8 @@ public sealed class ZEZPackageParser : IDisposable
 
     /// <summary>
     /// Writes every resource the manifest lists to its path under the destination. A manifest path
-    /// that leads outside the destination is refused; false when no manifest is found, a listed
-    /// resource is missing, or a file cannot be written.
+    /// that leads outside the destination or is no file name is refused; false when no manifest is found,
+    /// a listed resource is missing, the resources unpack to more than the cap, or a file cannot be written.
     /// </summary>
     public bool UnpackByContentFile(string destination)
     {
@@ -106,13 +109,21 @@ public sealed class ZEZPackageParser : IDisposable
             return false;
         }
 
-        string root = Path.GetFullPath(destination);
-        foreach (ZezContentResource resource in manifest.resources ?? [])
+        List<ZezContentResource> listed = manifest.resources ?? [];
+        if (!WithinCap(listed.Select(r => r.name is null ? 0u : FindResource(HashValue.Hash(r.name))?.length ?? 0u)))
         {
-            string target = Path.GetFullPath(root + (resource.path ?? ""));
-            if (!IsInside(root, target))
+            return false;
+        }
+
+        string root = Path.GetFullPath(destination);
+        foreach (ZezContentResource resource in listed)
+        {
+            string? target = resource.path is { Length: > 0 } path && !path.Contains('\0', StringComparison.Ordinal)
+                ? Path.GetFullPath(root + path)
+                : null;
+            if (target is null || !IsInside(root, target))
             {
-                EngineLog.Error($"[ZEZ] Manifest path leaves the destination: {resource.path}");
+                EngineLog.Error($"[ZEZ] Manifest path is not a file under the destination: {resource.path}");
                 return false;
             }
 
@@ -135,6 +146,11 @@ public sealed class ZEZPackageParser : IDisposable
     /// <summary>Writes every resource, in file order, to a file named by its hash in decimal.</summary>
     public bool UnpackByHashes(string destination)
     {
+        if (!WithinCap(_resources.Select(r => r.length)))
+        {
+            return false;
+        }
+
         foreach (ZEZResourceHeader resource in _resources)
         {
             byte[]? bytes = ResourceBytes(resource.hash_name);
@@ -310,6 +326,18 @@ public sealed class ZEZPackageParser : IDisposable
         }
 
         return unpacked.ToArray();
+    }
+
+    private static bool WithinCap(IEnumerable<uint> lengths)
+    {
+        long total = lengths.Sum(length => (long)length);
+        if (total <= MaxUnpackedBytes)
+        {
+            return true;
+        }
+
+        EngineLog.Error($"[ZEZ] Package would unpack to {total} bytes, more than {MaxUnpackedBytes}; refused.");
+        return false;
     }
 
     private static bool IsInside(string root, string target)

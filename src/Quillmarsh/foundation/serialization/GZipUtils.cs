@@ -5,6 +5,9 @@ public static class GZipUtils
 {
     private const int PieceSize = 1024;
 
+    /// <summary>The most bytes one stream unpacks to; a small file can claim gigabytes.</summary>
+    public const int MaxOutputBytes = 64 * 1024 * 1024;
+
     /// <summary>One gzip stream of all the bytes; null for null.</summary>
     public static byte[]? Compress(byte[]? bytes)
     {
@@ -23,7 +26,7 @@ public static class GZipUtils
     }
 
     /// <summary>All bytes the gzip stream holds; null for null or empty.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not gzip.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not gzip, or unpack to more than <see cref="MaxOutputBytes"/>.</exception>
     public static byte[]? DecompressFile(byte[]? bytes)
     {
         if (bytes is null || bytes.Length == 0)
@@ -33,7 +36,18 @@ public static class GZipUtils
 
         using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
         using var output = new MemoryStream();
-        gzip.CopyTo(output, PieceSize);
+        byte[] piece = new byte[PieceSize];
+        int read;
+        while ((read = gzip.Read(piece)) > 0)
+        {
+            if (output.Length + read > MaxOutputBytes)
+            {
+                throw new InvalidDataException($"The gzip stream unpacks to more than {MaxOutputBytes} bytes.");
+            }
+
+            output.Write(piece, 0, read);
+        }
+
         return output.ToArray();
     }
 

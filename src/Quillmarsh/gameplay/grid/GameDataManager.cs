@@ -9,7 +9,10 @@ public sealed class GameDataManager
     private readonly LevelContent? _levelContent;
     private readonly GameModeType _gameModeType;
 
-    public GameDataManager(GameModeType gameModeType, LevelContent? levelContent, string? language = null)
+    // Filler letters come from the given source (a fixed seed in tests) and avoid the given blocked words;
+    // by default from the shared source, avoiding the shipped list of the level's language.
+    public GameDataManager(GameModeType gameModeType, LevelContent? levelContent, string? language = null,
+        Random? fillerRandom = null, BlockedWordFinder? blockedWords = null)
     {
         _gameModeType = gameModeType;
         _levelContent = levelContent;
@@ -18,7 +21,7 @@ public sealed class GameDataManager
         {
             Height = levelContent.heigth;
             Width = levelContent.width;
-            Build(levelContent);
+            Build(levelContent, fillerRandom ?? Random.Shared, blockedWords ?? BlockedWordFinder.ForLanguage(language));
         }
     }
 
@@ -51,7 +54,7 @@ public sealed class GameDataManager
         }
     }
 
-    private void Build(LevelContent content)
+    private void Build(LevelContent content, Random random, BlockedWordFinder blocked)
     {
         int rows = Math.Max(0, (int)content.heigth);
         int columns = Math.Max(0, (int)content.width);
@@ -78,10 +81,10 @@ public sealed class GameDataManager
             AllAvailableWords.Add(word);
         }
         TotalGameWords = AllAvailableWords.Count;
-        FillEmptyCells(rows, columns);
+        FillEmptyCells(rows, columns, random, blocked);
     }
 
-    private void FillEmptyCells(int rows, int columns)
+    private void FillEmptyCells(int rows, int columns, Random random, BlockedWordFinder blocked)
     {
         IReadOnlyList<char> letters = FillerLetters();
         int count = letters.Count;
@@ -91,8 +94,36 @@ public sealed class GameDataManager
             {
                 if (AllSymbols[row, column] == '\0')
                 {
-                    AllSymbols[row, column] = letters[Random.Shared.Next(0, count)];
+                    AllSymbols[row, column] = letters[random.Next(0, count)];
+                    if (blocked.RunsThrough(AllSymbols, row, column))
+                    {
+                        Redraw(row, column, letters, random, blocked);
+                    }
                 }
+            }
+        }
+    }
+
+    // An offensive word on a family game's board is a plainly wrong grid: a filler letter that would
+    // complete a blocked word is drawn again a few times, then the first letter that completes none is
+    // taken. Cells are filled in order, so the last filler of any such word is the one that sees it.
+    private void Redraw(int row, int column, IReadOnlyList<char> letters, Random random, BlockedWordFinder blocked)
+    {
+        const int Redraws = 8;
+        for (int attempt = 0; attempt < Redraws; attempt++)
+        {
+            AllSymbols[row, column] = letters[random.Next(0, letters.Count)];
+            if (!blocked.RunsThrough(AllSymbols, row, column))
+            {
+                return;
+            }
+        }
+        foreach (char letter in letters.Distinct())
+        {
+            AllSymbols[row, column] = letter;
+            if (!blocked.RunsThrough(AllSymbols, row, column))
+            {
+                return;
             }
         }
     }

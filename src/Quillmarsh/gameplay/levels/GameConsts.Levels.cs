@@ -17,4 +17,11 @@ public static partial class GameConsts
             _ => 370,
         };
     }
+
+    // Ids a mode's progress may hold: progress outlives a change of language, so the largest pack counts.
+    public static bool IsLevelIdInRange(GameModeType gameModeType, int id)
+    {
+        int count = new[] { "en", "de", "ru", "" }.Max(language => GetLevelsCount(language, gameModeType));
+        return id >= 0 && id < count;
+    }
 }

@@ -36,13 +36,16 @@ public sealed class LevelManager : IDisposable
     /// <summary>The current level; kept until the next start.</summary>
     public GameDataManager? GameDataManager { get; private set; }
 
+    /// <summary>The grid sizes the level settings offer; a level of any other size is refused.</summary>
+    public IReadOnlyCollection<int> GridSizes { get; init; } = ShippedLevelsSettings.GridSizes();
+
     // Free disk space in bytes; tests stand in for the device.
     internal Func<long> AvailableDiskBytes { get; init; } = DeviceAvailableDiskBytes;
 
     public void CheckVersion()
     {
         var path = _uidResolver.GetPath(new Uid("", DataTypes.LevelVersionFile), DownloadSource.StreamingAssetDataWebRequest, "");
-        _webRequestProvider.Download(path, VersionListTimeOut, null, request => OnVersionList(request.downloadHandler?.text), null);
+        _webRequestProvider.Download(path, VersionListTimeOut, null, request => OnVersionList(request.downloadHandler?.text), _ => OnVersionList(null));
     }
 
     public LevelContent? GetLevelContent(GameModeType gameModeType, int levelId)
@@ -56,14 +59,14 @@ public sealed class LevelManager : IDisposable
         {
             level.uid = levelId;
         }
-        return level;
+        return Playable(level);
     }
 
     public void StartLevelById(GameModeType gameModeType, int levelId) =>
         GameDataManager = new GameDataManager(gameModeType, GetLevelContent(gameModeType, levelId), LanguageCode);
 
     public void StartLevelByIdWithCustomContent(GameModeType gameModeType, LevelContent levelContent) =>
-        GameDataManager = new GameDataManager(gameModeType, levelContent, LanguageCode);
+        GameDataManager = new GameDataManager(gameModeType, Playable(levelContent), LanguageCode);
 
     /// <summary>Makes the player's next level of the mode current, by the progress record's next-level rule.</summary>
     public void StarLevel(GameModeType gameModeType)
@@ -124,7 +127,15 @@ public sealed class LevelManager : IDisposable
     private void CopyPack()
     {
         var shipped = _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.StreamingAssetDataWebRequest, "");
-        _webRequestProvider.Download(shipped, PackTimeOut, null, request => OnPackDownloaded(request.downloadHandler?.data ?? []), null);
+        _webRequestProvider.Download(shipped, PackTimeOut, null, request => OnPackDownloaded(request.downloadHandler?.data ?? []), _ => PlayShipped());
+    }
+
+    // Without a local copy (the download failed, the disk is full or read-only) the shipped pack is read in place.
+    private void PlayShipped()
+    {
+        EngineLog.Error("[LevelManager] no local copy of the level pack; reading the shipped pack.");
+        _contentPath = _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.StreamingAssetData, "");
+        FinishLoading();
     }
 
     // The copy goes to a temporary file that is renamed into place, so a copy cut short never passes for a pack.
@@ -137,7 +148,7 @@ public sealed class LevelManager : IDisposable
             if (bytes.Length >= AvailableDiskBytes())
             {
                 EngineLog.Error("No empty space in device!");
-                FinishLoading();
+                PlayShipped();
                 return;
             }
             File.WriteAllBytes(temporary, bytes);
@@ -147,6 +158,7 @@ public sealed class LevelManager : IDisposable
         {
             EngineLog.Error(e.Message);
             TryDelete(temporary);
+            PlayShipped();
             return;
         }
         FinishLoading();
@@ -166,6 +178,18 @@ public sealed class LevelManager : IDisposable
         }
         IsLevelsLoaded = true;
         LevelsLoaded?.Invoke();
+    }
+
+    // A damaged or hostile record may claim any grid (32767 x 32767 is 2 GB of letters); such a level
+    // does not load, like a missing one.
+    private LevelContent? Playable(LevelContent? level)
+    {
+        if (level == null || LevelPackValidator.IsOfferedGrid(level, GridSizes))
+        {
+            return level;
+        }
+        EngineLog.Error($"[LevelManager] level {level.uid} has a {level.width}x{level.heigth} grid, not an offered size; refused.");
+        return null;
     }
 
     // Without the device utilities the space is not known and the write itself decides.

@@ -61,7 +61,7 @@ public static class LevelPackValidator
 
     public static IEnumerable<string> Check(LevelContent level, IReadOnlyCollection<int> gridSizes, CultureInfo culture)
     {
-        if (level.width != level.heigth || !gridSizes.Contains(level.width))
+        if (!IsOfferedGrid(level, gridSizes))
         {
             yield return $"grid {level.width}x{level.heigth} is not an offered square";
             yield break;
@@ -100,6 +100,11 @@ public static class LevelPackValidator
                 grid[y, x] = text[k];
             }
         }
+    }
+
+    public static bool IsOfferedGrid(LevelContent level, IReadOnlyCollection<int> gridSizes)
+    {
+        return level.width == level.heigth && gridSizes.Contains(level.width);
     }
 
     // The grid size and the sorted words: two levels with the same signature are the same puzzle.

@@ -42,10 +42,21 @@ public sealed class UidResolver
                 _builder.Append("/AdaptiveLogic/AdaptiveLogic.json");
                 break;
             default:
-                _builder.Append("/Levels/").Append(uid.Language).Append(version).Append(".zez");
+                _builder.Append("/Levels/").Append(IsPlainName(uid.Language) ? uid.Language : "").Append(version).Append(".zez");
                 break;
         }
         return _builder.ToString();
+    }
+
+    // The language comes from stored settings or a server: it names a file in the levels folder, nothing more.
+    private static bool IsPlainName(string language)
+    {
+        if (language.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+        {
+            return true;
+        }
+        EngineLog.Error("[UidResolver] language code '" + language + "' is not a plain name; no pack for it.");
+        return false;
     }
 
     // Android's read-only folder already is an address and Windows' path is read as one. Every other

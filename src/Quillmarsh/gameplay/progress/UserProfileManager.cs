@@ -83,12 +83,8 @@ public sealed class UserProfileManager : TlInitializeBase
             {
                 continue;
             }
-            if (!_profileData.GameModeProgressMap.TryGetValue(mode, out GameModeProgress? local))
-            {
-                _profileData.GameModeProgressMap[mode] = new GameModeProgress { CompletedLevels = new Dictionary<int, int>(incoming.CompletedLevels) };
-                continue;
-            }
-            foreach ((int id, int time) in incoming.CompletedLevels)
+            GameModeProgress local = Entry(mode);
+            foreach ((int id, int time) in InRange(mode, incoming.CompletedLevels))
             {
                 local.CompletedLevels[id] = local.CompletedLevels.TryGetValue(id, out int known) ? Math.Min(known, time) : time;
             }
@@ -133,7 +129,8 @@ public sealed class UserProfileManager : TlInitializeBase
                 foreach (GameModeType mode in data.GameModeProgressMap.Keys.ToList())
                 {
                     data.GameModeProgressMap[mode] ??= new GameModeProgress();
-                    data.GameModeProgressMap[mode].CompletedLevels ??= new();
+                    GameModeProgress progress = data.GameModeProgressMap[mode];
+                    progress.CompletedLevels = InRange(mode, progress.CompletedLevels ?? new()).ToDictionary();
                 }
                 return data;
             }
@@ -165,6 +162,22 @@ public sealed class UserProfileManager : TlInitializeBase
         _profileData.Version = MigratedVersion;
         _profileData.IsDataMigrated = true;
         Save();
+    }
+
+    // An id no pack holds (a damaged or hostile record) would send the next level out of range.
+    private static IEnumerable<KeyValuePair<int, int>> InRange(GameModeType mode, Dictionary<int, int> levels)
+    {
+        foreach (KeyValuePair<int, int> level in levels)
+        {
+            if (GameConsts.IsLevelIdInRange(mode, level.Key))
+            {
+                yield return level;
+            }
+            else
+            {
+                EngineLog.Error($"[UserProfileManager] level id {level.Key} is outside {mode}; dropped.");
+            }
+        }
     }
 
     private GameModeProgress Entry(GameModeType mode)

@@ -1,6 +1,6 @@
 namespace Talvonar.Ads;
 
-/// <summary>States of an interstitial ad as the ads provider reports them.</summary>
+/// <summary>States of an interstitial or rewarded ad; the names are the texts the ads plugin sends.</summary>
 public enum AdState
 {
     noads = 0,

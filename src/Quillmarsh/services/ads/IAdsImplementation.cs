@@ -1,8 +1,20 @@
+using Hostbridge;
+
 namespace Talvonar.Ads;
 
-/// <summary>What a screen asks of the ads: the banner, interstitials and whether a rewarded video is loaded.</summary>
+/// <summary>Switches per ad type and the show calls by placement.</summary>
 public interface IAdsImplementation
 {
+    bool IsBannerEnable { get; set; }
+
+    bool IsInterstitialEnable { get; set; }
+
+    bool IsRewardedEnable { get; set; }
+
+    bool IsCrossPromoEnable { get; set; }
+
+    void SetBannerNormalizedRect(Rect rect, bool force);
+
     void ShowBanner(TalvBannerPosition position, string placement);
 
     void HideBanner();
@@ -11,4 +23,11 @@ public interface IAdsImplementation
     bool ShowInterstitial(string placement);
 
     bool IsRewardedReady(string placement);
+
+    /// <summary>As <see cref="ShowInterstitial"/>, for a rewarded video.</summary>
+    bool ShowRewardedVideo(string placement);
+
+    bool ShowCrossPromo();
+
+    void SetLevelAttempt(int levelAttempt);
 }

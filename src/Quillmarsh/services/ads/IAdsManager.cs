@@ -1,7 +1,9 @@
 namespace Talvonar.Ads;
 
-/// <summary>The ads manager: the ads implementation and the interstitial's states, raised on the main thread.</summary>
+/// <summary>The ads manager: the ads implementation, and the interstitial and rewarded states, raised on the main thread.</summary>
 public interface IAdsManager : IAdsImplementation
 {
-    event Action<AdState> InterstitialStateChanged;
+    event AdStateEventHandler InterstitialStateChanged;
+
+    event AdStateEventHandler RewardedStateChanged;
 }

@@ -1,9 +1,25 @@
+using Hostbridge;
+
 namespace Talvonar.Ads;
 
-/// <summary>The ads manager while no ads provider is built: no banner, no interstitial, no rewarded video.</summary>
+/// <summary>An ads manager with every switch off: no banner, no interstitial, no rewarded video, no cross promotion.</summary>
 public sealed class NoAdsManager : IAdsManager
 {
-    public event Action<AdState> InterstitialStateChanged { add { } remove { } }
+    public event AdStateEventHandler InterstitialStateChanged { add { } remove { } }
+
+    public event AdStateEventHandler RewardedStateChanged { add { } remove { } }
+
+    public bool IsBannerEnable { get => false; set { } }
+
+    public bool IsInterstitialEnable { get => false; set { } }
+
+    public bool IsRewardedEnable { get => false; set { } }
+
+    public bool IsCrossPromoEnable { get => false; set { } }
+
+    public void SetBannerNormalizedRect(Rect rect, bool force)
+    {
+    }
 
     public void ShowBanner(TalvBannerPosition position, string placement)
     {
@@ -16,4 +32,12 @@ public sealed class NoAdsManager : IAdsManager
     public bool ShowInterstitial(string placement) => false;
 
     public bool IsRewardedReady(string placement) => false;
+
+    public bool ShowRewardedVideo(string placement) => false;
+
+    public bool ShowCrossPromo() => false;
+
+    public void SetLevelAttempt(int levelAttempt)
+    {
+    }
 }

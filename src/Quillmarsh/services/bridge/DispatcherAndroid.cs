@@ -39,8 +39,7 @@ public sealed class DispatcherAndroid : IDispatcher
             return;
         }
 
-        // The options text carries the platform's form of a boolean (True, False), as the plugin reads it.
-        string options = "{\"logs\":" + TlLog.IsLog("[tlapp]") + "}";
+        string options = PluginData.OptionsJson(TlLog.IsLog("[tlapp]"));
         _callback = callback;
         try
         {

@@ -5,9 +5,17 @@ namespace Talvonar.Wrappers;
 
 /// <summary>
 /// The one listener list of plugin messages. Messages may arrive on any thread; one lock guards the
-/// list and every listener runs inside it, so two messages are never handled at once. Listeners are
-/// never removed. The state belongs to one engine run.
+/// list and every listener runs inside it, so two messages are never handled at once, in the order they
+/// arrived. Listeners are never removed. The state belongs to one engine run.
 /// </summary>
+/// <remarks>
+/// The rule for the whole game: a listener, or a handler of an event a wrapper raises from a message
+/// (consent, readiness of the split tests or the configuration, ConfigUpdated, privacy changes, user-data
+/// removal, ...), that touches engine objects, stored settings, the service container or the UI hands
+/// that work to <see cref="HostbridgeMainThreadDispatcher.EnqueueStatic"/> and returns; only the
+/// wrapper's own guarded state changes on the delivering thread. Work handed over never waits inside
+/// the lock for the main thread, which could itself be waiting to register a listener.
+/// </remarks>
 public static class TalvDispatcher
 {
     private static readonly object _lock = new();

@@ -24,18 +24,48 @@ public static class ThemesCatalogFiles
             return catalog;
         }
 
-        catalog.DefaultThemeIndex = index.Value<int?>("DefaultThemeIndex") ?? 0;
+        catalog.DefaultThemeIndex = DefaultIndex(index);
         foreach (JToken name in index["Themes"] as JArray ?? [])
         {
             string? file = name.Type == JTokenType.String ? name.Value<string>() : null;
-            JObject? theme = file is null || file.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
+            string? path = file is null || file.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
                 ? null
-                : Read(Path.Combine(contentFolder, Folder, file + ".json"));
-            catalog.Themes.Add(theme is null ? null : ToTheme(theme, sprites));
+                : Path.Combine(contentFolder, Folder, file + ".json");
+            JObject? theme = path is null ? null : Read(path);
+            catalog.Themes.Add(theme is null ? null : TryToTheme(theme, sprites, path!));
         }
 
         return catalog;
     }
+
+    private static int DefaultIndex(JObject index)
+    {
+        try
+        {
+            return index.Value<int?>("DefaultThemeIndex") ?? 0;
+        }
+        catch (Exception e) when (IsWrongValue(e))
+        {
+            EngineLog.Error($"[ThemeManager] the theme catalogue's default index is damaged ({e.Message}); using theme 0.");
+            return 0;
+        }
+    }
+
+    // A value of the wrong type makes the whole theme damaged: its entry is left to the default theme.
+    private static ThemeSettings? TryToTheme(JObject json, Func<string, Sprite?> sprites, string path)
+    {
+        try
+        {
+            return ToTheme(json, sprites);
+        }
+        catch (Exception e) when (IsWrongValue(e))
+        {
+            EngineLog.Error($"[ThemeManager] {path} is damaged: {e.Message}");
+            return null;
+        }
+    }
+
+    private static bool IsWrongValue(Exception e) => e is InvalidCastException or FormatException or OverflowException or ArgumentException;
 
     private static ThemeSettings ToTheme(JObject json, Func<string, Sprite?> sprites)
     {

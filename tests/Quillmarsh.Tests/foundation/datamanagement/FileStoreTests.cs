@@ -102,6 +102,40 @@ public sealed class FileStoreTests : IDisposable
         Assert.Same(fallback, store.GetValue("missing", fallback));
     }
 
+    public static TheoryData<string, string> EscapingKeys()
+    {
+        var rows = new TheoryData<string, string>();
+        foreach (string kind in new[] { "binary", "compressed", "encrypted" })
+        {
+            foreach (string key in new[] { "../outside", "a/../../outside", "/tmp/quillmarsh-outside", "", "bad\0key" })
+            {
+                rows.Add(kind, key);
+            }
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(EscapingKeys))]
+    public void Keys_that_leave_the_stores_folder_are_refused(string kind, string key)
+    {
+        IDataProvider store = Make(kind);
+        string outside = Path.Combine(_engine.DataDirectory, "outside");
+        File.WriteAllText(outside, "planted");
+        File.WriteAllText(outside + ".bin", "planted");
+
+        store.SetValue(key, 7);
+        Assert.Equal(-1, store.GetValue(key, -1));
+        Assert.False(store.HasKey<int>(key));
+        store.Delete<int>(key);
+
+        Assert.Equal("planted", File.ReadAllText(outside));
+        Assert.Equal("planted", File.ReadAllText(outside + ".bin"));
+        Assert.False(File.Exists("/tmp/quillmarsh-outside"));
+        Assert.False(File.Exists("/tmp/quillmarsh-outside.bin"));
+    }
+
     [Theory]
     [MemberData(nameof(Stores))]
     public void Delete_all_clears_the_folder_and_leaves_its_subfolders(string kind)

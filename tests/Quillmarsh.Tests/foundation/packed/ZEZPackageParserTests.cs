@@ -110,6 +110,35 @@ public sealed class ZEZPackageParserTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_engine.DataDirectory, "escaped.txt")));
     }
 
+    [Theory]
+    [InlineData("/bad\0name.txt")]
+    [InlineData("\0")]
+    [InlineData("")]
+    public void A_manifest_path_with_a_nul_or_no_name_is_refused(string path)
+    {
+        string destination = Path.Combine(_engine.DataDirectory, "out");
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(Pack((path, "x"))));
+
+        Assert.False(parser.UnpackByContentFile(destination));
+        Assert.False(Directory.Exists(destination) && Directory.EnumerateFileSystemEntries(destination).Any());
+    }
+
+    // Two hundred entries all naming one resource that unpacks to 8 MB: 1.6 GB if each were unpacked.
+    [Fact]
+    public void Unpacking_stops_before_the_total_passes_the_cap()
+    {
+        string destination = Path.Combine(_engine.DataDirectory, "out");
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(BombPack(200, 8 * 1024 * 1024)));
+
+        Assert.False(parser.UnpackByContentFile(destination));
+        Assert.False(parser.UnpackByHashes(destination));
+
+        long written = Directory.Exists(destination) ? Directory.EnumerateFiles(destination).Sum(f => new FileInfo(f).Length) : 0;
+        Assert.True(written <= ZEZPackageParser.MaxUnpackedBytes, $"{written} bytes written");
+    }
+
     [Fact]
     public void A_manifest_under_another_hash_is_found_only_when_it_lists_resources()
     {
@@ -187,5 +216,32 @@ public sealed class ZEZPackageParserTests : IDisposable
         var manifest = new ZezContentData { resources = [new ZezContentResource { name = "res", path = file.Path }] };
         return ZEZPackageWriter.Write(ZEZDataType.TYPE_COMPRESSED, [("", 1)],
             [("zez_content", Encoding.UTF8.GetBytes(Hostbridge.EngineJson.ToJson(manifest))), ("res", Encoding.UTF8.GetBytes(file.Text))]);
+    }
+
+    // A manifest listing the given number of entries, each a resource header pointing at the same gzip stream.
+    private static byte[] BombPack(int entries, int unpacked)
+    {
+        var manifest = new ZezContentData
+        {
+            resources = [.. Enumerable.Range(0, entries).Select(i => new ZezContentResource { name = "bomb" + i, path = "/bomb" + i })],
+        };
+        byte[] two = ZEZPackageWriter.Write(ZEZDataType.TYPE_COMPRESSED, [],
+            [("zez_content", Encoding.UTF8.GetBytes(Hostbridge.EngineJson.ToJson(manifest))), ("bomb", new byte[unpacked])]);
+        int table = ZEZFileHeader.Size;
+        int data = table + 2 * ZEZResourceHeader.Size;
+        byte[] bomb = two.AsSpan(table + ZEZResourceHeader.Size + 4, 8).ToArray();
+
+        using var file = new MemoryStream();
+        file.Write(two.AsSpan(0, 9));
+        file.Write(BitConverter.GetBytes((uint)(entries + 1)));
+        file.Write(two.AsSpan(table, ZEZResourceHeader.Size));
+        for (int i = 0; i < entries; i++)
+        {
+            file.Write(BitConverter.GetBytes(HashValue.Hash("bomb" + i)));
+            file.Write(bomb);
+        }
+
+        file.Write(two.AsSpan(data));
+        return file.ToArray();
     }
 }

@@ -98,6 +98,30 @@ public sealed class ProviderTests : IDisposable
         Assert.Throws<InvalidDataException>(() => GZipUtils.DecompressFile([1, 2, 3, 4, 5, 6, 7, 8, 9, 10]));
     }
 
+    // Gzip members one after another read as one stream: 48 copies of a 64 MB run of zeros is 3 GB.
+    private static byte[] Bomb(int members)
+    {
+        byte[] member = GZipUtils.Compress(new byte[64 * 1024 * 1024])!;
+        return [.. Enumerable.Repeat(member, members).SelectMany(m => m)];
+    }
+
+    [Fact]
+    public void Gzip_output_over_the_cap_is_an_error()
+    {
+        byte[] atCap = GZipUtils.Compress(new byte[GZipUtils.MaxOutputBytes])!;
+        Assert.Equal(GZipUtils.MaxOutputBytes, GZipUtils.DecompressFile(atCap)!.Length);
+        Assert.Throws<InvalidDataException>(() => GZipUtils.DecompressFile(GZipUtils.Compress(new byte[GZipUtils.MaxOutputBytes + 1])));
+    }
+
+    [Fact]
+    public void A_gzip_bomb_in_the_compressed_store_reads_as_the_default()
+    {
+        File.WriteAllBytes(Path.Combine(_folder, "bomb"), Bomb(48));
+        var store = new CompressedBinaryFileDataProvider(_folder);
+
+        Assert.Equal("default", store.GetValue("bomb", "default"));
+    }
+
     [Fact]
     public void The_binary_serializer_passes_texts_and_byte_arrays_through()
     {

@@ -158,22 +158,20 @@ public sealed class TalvSerializerTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_native_crash_reporter_a_report_is_a_line_of_the_error_log()
+    public void By_default_a_failure_reaches_the_crash_reporter_once_and_the_log_as_an_error()
     {
-        var errors = new List<string>();
-        Action<string, string, LogType> keep = (message, _, type) =>
-        {
-            if (type == LogType.Error)
-            {
-                errors.Add(message);
-            }
-        };
+        var channels = new List<LogType>();
+        Action<string, string, LogType> keep = (_, _, type) => channels.Add(type);
         TalvSerializer.CrashReporter = _reporter;
+        TalvCrashlytics.Implementation = new Reports(_reports);
+        new SceneObject("crash reports").Add<TalvCrashlytics>();
         Application.logReceivedOnAnyThread += keep;
         try
         {
             Assert.False(GeneratedContainer<CachedList>.DeserializeContainerSafe([], out _, out Exception? e));
-            Assert.Contains(errors, m => m.StartsWith("[crash] " + e!.Message, StringComparison.Ordinal) && m.Contains(nameof(GeneratedContainer<CachedList>.DeserializeContainer)));
+            Assert.Equal([e!.Message], _reports);
+            Assert.Contains(LogType.Error, channels);
+            Assert.DoesNotContain(LogType.Exception, channels);
         }
         finally
         {

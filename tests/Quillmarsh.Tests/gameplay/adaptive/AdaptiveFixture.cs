@@ -49,8 +49,8 @@ public sealed class AdaptiveFixture : IDisposable
     private static byte[] Level(int words) => BinarySerializerFacade.Serialize(new LevelContent
     {
         words = Enumerable.Range(0, words).Select(i => new LevelWord { word = "W" + (char)('A' + i), YP = (short)i, XD = 1 }).ToArray(),
-        heigth = (short)Math.Max(words, 1),
-        width = 2,
+        heigth = 10,
+        width = 10,
     });
 
     private void Write(string relative, byte[] bytes)

@@ -48,6 +48,30 @@ public sealed class GameDataManagerTests : IDisposable
         Assert.Equal(new[] { 'A', 'B' }, new[] { data.AllSymbols[0, 0], data.AllSymbols[1, 1] });
     }
 
+    // Fillers drawn from Q and Z alone spell QQQ somewhere in almost every grid; the redraw leaves none,
+    // along rows, columns or either diagonal.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Filler_letters_never_complete_a_blocked_word_in_any_direction(int seed)
+    {
+        var blocked = new BlockedWordFinder(["QQQ"]);
+        var data = new GameDataManager(GameModeType.Line, Level(6, Word("ab", 0, 0, 1, 1)), "en", new Random(seed), blocked);
+
+        Assert.DoesNotContain(GridLines.All(data.AllSymbols), line => line.Contains("QQQ"));
+        Assert.Equal(34, data.AllSymbols.Cast<char>().Count(c => c is 'Q' or 'Z'));
+    }
+
+    [Fact]
+    public void The_same_seed_draws_the_same_fillers()
+    {
+        var blocked = new BlockedWordFinder(["QZQ"]);
+        char[,] first = new GameDataManager(GameModeType.Line, Level(5, Word("ab", 0, 0, 1, 0)), "en", new Random(7), blocked).AllSymbols;
+        char[,] second = new GameDataManager(GameModeType.Line, Level(5, Word("ab", 0, 0, 1, 0)), "en", new Random(7), blocked).AllSymbols;
+        Assert.Equal(first.Cast<char>(), second.Cast<char>());
+    }
+
     [Fact]
     public void Without_filler_letters_the_grid_is_filled_from_the_level_letters()
     {

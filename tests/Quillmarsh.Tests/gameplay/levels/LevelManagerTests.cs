@@ -36,13 +36,13 @@ public sealed class LevelManagerTests : IDisposable
         return ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], levels);
     }
 
-    private static byte[] Level(string origin, string second)
+    private static byte[] Level(string origin, string second, short width = 10, short height = 10)
     {
         return BinarySerializerFacade.Serialize(new LevelContent
         {
             words = [new LevelWord { word = origin, XD = 1 }, new LevelWord { word = second, YP = 1, XD = 1 }],
-            heigth = 2,
-            width = (short)Math.Max(origin.Length, second.Length),
+            heigth = height,
+            width = width,
         });
     }
 
@@ -145,14 +145,73 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_space_for_a_copy_nothing_is_written_and_no_level_is_found()
+    public void Without_the_space_for_a_copy_nothing_is_written_and_the_shipped_pack_is_played()
     {
         Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":2}]}", "en");
 
         using var manager = Load("en", freeSpace: 10);
 
         Assert.Empty(Directory.GetFiles(Path.Combine(_engine.DataDirectory, "Levels")));
-        Assert.Null(manager.GetLevelContent(GameModeType.Line, 0));
+        Assert.Equal("SHIPPEDEN", Origin(manager));
+    }
+
+    [Fact]
+    public void A_data_folder_that_refuses_the_copy_plays_the_shipped_pack()
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":2}]}", "en");
+        Write(Path.Combine(_engine.DataDirectory, "Levels"), [1]);
+
+        using var manager = Load("en");
+
+        Assert.Equal("SHIPPEDEN", Origin(manager));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void Missing_shipped_files_still_finish_loading(bool versionList, bool pack)
+    {
+        if (versionList)
+        {
+            Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":2}]}");
+        }
+        if (pack)
+        {
+            Write(Shipped("en"), Pack("SHIPPEDEN"));
+        }
+
+        using var manager = Load("en");
+
+        Assert.Equal(pack ? "SHIPPEDEN" : null, Origin(manager));
+    }
+
+    [Fact]
+    public void A_hostile_shipped_pack_finishes_loading_without_levels()
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":2}]}");
+        Write(Shipped("en"), [.. "ZEZ"u8, .. Enumerable.Repeat((byte)0xFF, 4096)]);
+
+        using var manager = Load("en");
+
+        Assert.Null(Origin(manager));
+    }
+
+    [Theory]
+    [InlineData("../../escaped")]
+    [InlineData("/tmp/escaped")]
+    [InlineData("en/../../escaped")]
+    [InlineData("en\0")]
+    public void A_language_code_cannot_lead_the_pack_out_of_its_folder(string language)
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":2}]}", "en");
+        Write(Path.Combine(_engine.ContentDirectory, "escaped.zez"), Pack("ESCAPED"));
+        Write(Path.Combine(_engine.DataDirectory, "escaped_v2.zez"), Pack("ESCAPED"));
+
+        using var manager = Load(language.Replace("\\0", "\0", StringComparison.Ordinal));
+
+        Assert.Null(Origin(manager));
+        Assert.False(File.Exists("/tmp/escaped_v2.zez"));
     }
 
     [Theory]
@@ -188,5 +247,27 @@ public sealed class LevelManagerTests : IDisposable
         manager.StarLevel(GameModeType.Line);
         Assert.Equal(0, manager.GameDataManager!.LevelUid);
         Assert.Contains("LINEZERO", manager.GameDataManager.AllAvailableWords);
+    }
+
+    [Theory]
+    [InlineData(32767, 32767)]
+    [InlineData(11, 11)]
+    [InlineData(4, 4)]
+    [InlineData(6, 5)]
+    [InlineData(-5, -5)]
+    public void A_level_whose_grid_is_not_an_offered_square_is_refused(short width, short height)
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":1}]}");
+        Write(Shipped("en"), ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], [("Line/0", Level("HUGE", "GRID", width, height))]));
+        using var manager = Load("en");
+
+        Assert.Null(manager.GetLevelContent(GameModeType.Line, 0));
+        manager.StartLevelById(GameModeType.Line, 0);
+        Assert.Null(manager.GameDataManager!.LevelContent);
+        Assert.Empty(manager.GameDataManager.AllSymbols);
+
+        manager.StartLevelByIdWithCustomContent(GameModeType.DC, new LevelContent { words = [], heigth = height, width = width });
+        Assert.Null(manager.GameDataManager!.LevelContent);
+        Assert.Empty(manager.GameDataManager.AllSymbols);
     }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Hostbridge;
 using Newtonsoft.Json.Linq;
+using Quillmarsh.Tests.Gameplay;
+using Talvonar.ZEZ;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Levels;
@@ -25,6 +27,87 @@ public sealed class ShippedContentTests
         var problems = LevelPackValidator.Validate(Content("Levels", language + ".zez"), language, GridSizes);
 
         Assert.Empty(problems.Take(10));
+    }
+
+    // Every level as a player sees it, fillers drawn from a fixed seed: no line of the grid holds a blocked
+    // word of the language, read either way, whether placed words or fillers spell it; a word listed as
+    // "=WORD" may lie inside a placed word (ASS in CLASS) but never takes a filler letter.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_grid_line_of_any_level_spells_a_blocked_word(string language)
+    {
+        using var engine = new LevelTestEngine(contentDirectory: Content());
+        List<char>? symbols = BoardSymbolsController.BoardSymbols;
+        BoardSymbolsController.BoardSymbols = [.. Resources.Find<TextResource>("BoardLetters/" + language)!.text];
+        try
+        {
+            string[] blocked = [.. File.ReadAllLines(Content("Resources", "BlockedWords", language + ".txt")).Where(line => line.Length > 0)];
+            Assert.Contains(blocked, line => !line.StartsWith('='));
+            using var pack = new ZezResourceManager(Content("Levels", language + ".zez"));
+            var found = new List<string>();
+            foreach (var (mode, count) in (ValueTuple<GameModeType, int>[])[(GameModeType.Tutorial, 1),
+                (GameModeType.Line, GameConsts.GetLevelsCount(language, GameModeType.Line)), (GameModeType.TodaysGoals, GameConsts.GetLevelsCount(language, GameModeType.TodaysGoals))])
+            {
+                for (var id = 0; id < count; id++)
+                {
+                    var content = pack.GetResourceLevel(mode + "/" + id)!;
+                    var level = new GameDataManager(mode, content, language, new Random(id));
+                    found.AddRange(BlockedWordsIn(level.AllSymbols, PlacedCells(content), blocked).Select(word => $"{mode}/{id}: {word}"));
+                }
+            }
+            Assert.Empty(found.Take(10));
+        }
+        finally
+        {
+            BoardSymbolsController.BoardSymbols = symbols;
+        }
+    }
+
+    private static HashSet<(int Row, int Column)> PlacedCells(LevelContent level)
+    {
+        return [.. level.words!.SelectMany(word => Enumerable.Range(0, word.word!.Length).Select(k => (word.YP + k * word.YD, word.XP + k * word.XD)))];
+    }
+
+    private static IEnumerable<string> BlockedWordsIn(char[,] grid, HashSet<(int Row, int Column)> placed, string[] blocked)
+    {
+        foreach (var (text, cells) in GridLines.WithCells(grid))
+        {
+            foreach (var entry in blocked)
+            {
+                var word = entry.TrimStart('=');
+                for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+                {
+                    if (!entry.StartsWith('=') || cells.Skip(at).Take(word.Length).Any(cell => !placed.Contains(cell)))
+                    {
+                        yield return entry;
+                    }
+                }
+            }
+        }
+    }
+
+    // The word lists once lost every accented letter but é in French, the Italian final accents and the
+    // German ß; German capitals write ß as SS, so no grid shows ß.
+    [Theory]
+    [InlineData("fr", "ÈÊÂÇÔÎÛ")]
+    [InlineData("it", "ÀÈÌ")]
+    [InlineData("de", "ÄÖÜ")]
+    public void Words_keep_the_accented_letters_of_their_language(string language, string letters)
+    {
+        var words = PackWords(language);
+
+        Assert.All(letters, letter => Assert.Contains(words, word => word.Contains(letter)));
+        Assert.DoesNotContain(words, word => word.Contains('ß'));
+    }
+
+    private static List<string> PackWords(string language)
+    {
+        using var engine = new LevelTestEngine();
+        using var pack = new ZezResourceManager(Content("Levels", language + ".zez"));
+        return [.. Enumerable.Range(0, GameConsts.GetLevelsCount(language, GameModeType.Line))
+            .Select(id => pack.GetResourceLevel("Line/" + id)!)
+            .Concat(Enumerable.Range(0, GameConsts.GetLevelsCount(language, GameModeType.TodaysGoals)).Select(id => pack.GetResourceLevel("TodaysGoals/" + id)!))
+            .SelectMany(level => level.words!.Select(entry => entry.word!))];
     }
 
     [Fact]

@@ -58,6 +58,20 @@ public sealed class UserProfileManagerTests : IDisposable
         Assert.Equal(37, reloaded.GetLastCompletedLevelIds(GameModeType.Line));
     }
 
+    // Without a save or a close: a crash right after the win must still find the level on disk.
+    [Fact]
+    public void A_won_level_reaches_the_disk_at_the_end_of_its_frame()
+    {
+        UserProfileManager profile = Started();
+        profile.MarkLevelComplete(GameModeType.Line, 12, 30);
+        _game.Step();
+        _game.Engine.Settings.WaitForWrites();
+
+        var onDisk = new StoredSettings(_game.Engine.Settings.FilePath);
+        JObject json = JObject.Parse(onDisk.GetString("user-profile-data"));
+        Assert.Equal(30, (int)json["GameModeProgressMap"]!["Line"]!["CompletedLevels"]!["12"]!);
+    }
+
     [Fact]
     public void Merging_keeps_the_smaller_time_adds_missing_levels_and_modes_and_tells_listeners()
     {
@@ -154,5 +168,35 @@ public sealed class UserProfileManagerTests : IDisposable
         UserProfileManager profile = Started();
         profile.MarkLevelComplete(GameModeType.Line, 3, 10);
         Assert.Equal(3, profile.GetLastCompletedLevelIds(GameModeType.Line));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(1703)]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void Merged_level_ids_outside_the_modes_range_are_rejected(int id)
+    {
+        UserProfileManager profile = Started();
+        profile.MarkLevelComplete(GameModeType.Line, 4, 10);
+        profile.ApplySyncData(Progress(GameModeType.Line, (id, 5), (7, 5)));
+        profile.ApplySyncData(Progress(GameModeType.DC, (id, 5)));
+
+        Assert.False(profile.IsLevelCompleted(GameModeType.Line, id));
+        Assert.Equal(7, profile.GetLastCompletedLevelIds(GameModeType.Line));
+        Assert.Equal(8, profile.GetLevelNextIds(GameModeType.Line, "en"));
+        Assert.False(profile.IsLevelCompleted(GameModeType.DC, id));
+    }
+
+    [Fact]
+    public void Stored_level_ids_outside_the_modes_range_are_dropped_on_load()
+    {
+        PlayerPrefs.SetString("user-profile-data",
+            "{\"Version\":\"1.0.0\",\"GameModeProgressMap\":{\"Line\":{\"CompletedLevels\":{\"2147483647\":3,\"-5\":3,\"6\":3}}}}");
+        UserProfileManager profile = Started();
+
+        Assert.Equal(6, profile.GetLastCompletedLevelIds(GameModeType.Line));
+        Assert.Equal(7, profile.GetLevelNextIds(GameModeType.Line, "en"));
+        Assert.False(profile.IsLevelCompleted(GameModeType.Line, int.MaxValue));
     }
 }

@@ -166,14 +166,13 @@ public sealed class GameScreenPlayTests
     [InlineData(false)]
     public void Consent_given_while_a_popup_of_the_screen_is_open_leaves_the_countdown_stopped(bool pausePopup)
     {
-        var consent = new ScriptedConsent();
-        using var game = new GameScreenScene(() => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Wrappers.ITalvAppControllerImpl>(consent));
+        using var game = new GameScreenScene();
         game.Run(1f);
         game.Click(pausePopup ? game.View.pauseButton! : game.View.backButton!);
         game.Run(0.5f);
         string stopped = game.View.timer!.text;
 
-        consent.Raise(true);
+        game.Plugins.Send("TlConsent", "{\"consent\":true}");
         game.Run(3f);
 
         Assert.Equal(stopped, game.View.timer!.text);
@@ -182,15 +181,6 @@ public sealed class GameScreenPlayTests
     private static int countAddTimeOf() => AnalyticsManager.countAddTime;
 
     private static void Bind(RewardedManager rewards) => EngineObject.FindObjectOfType<ProjectContext>()!.Bind(rewards);
-
-    private sealed class ScriptedConsent : Talvonar.Wrappers.ITalvAppControllerImpl
-    {
-        public event Action<bool>? ConsentAccepted;
-
-        public event Talvonar.Wrappers.TalvAppStateDelegate? AppStateChanged { add { } remove { } }
-
-        public void Raise(bool accepted) => ConsentAccepted?.Invoke(accepted);
-    }
 
     // A rewarded video that is always there and always watched to the end.
     private sealed class GrantingRewards : RewardedManager

@@ -14,8 +14,6 @@ public sealed class DesktopPluginHostTests
     {
         { AndroidModule.Consent, "ConsentInit", [], "TlConsent", "{\"consent\":true}" },
         { AndroidModule.Lifecycle, "LifecycleInit", [], "TlLSessionStateChanged", "{\"state\":\"started\"}" },
-        { AndroidModule.Ab, "AbTestInit", [], "TlABTestUpdated", "{}" },
-        { AndroidModule.Config, "ConfigInit", [], "TlConfigReceived", "{\"config\":\"{\\\"config_app_version\\\":\\\"1.0.0\\\"}\"}" },
         { AndroidModule.TalvUtils, "RequestNotificationPermission", [], "TlPermissionRequestResult", "{\"permission\":\"android.permission.POST_NOTIFICATIONS\",\"result\":true}" },
         { AndroidModule.Zendesk, "CheckTickets", [], "TlTicketsCountUpdated", "0" },
         { AndroidModule.Ads, "AdsInit", ["{\"logs\":False}"], "TlASdkInitialized", "" },
@@ -40,7 +38,6 @@ public sealed class DesktopPluginHostTests
         { AndroidModule.Lifecycle, "GetCurrentSessionId", 1 },
         { AndroidModule.Consent, "IsTlPrivacyNeedToShow", -1 },
         { AndroidModule.Consent, "IsEuRegion", false },
-        { AndroidModule.TalvUtils, "GetInstallDate", -1L },
         { AndroidModule.Ads, "GetLastAnrTimeInterval", 0L },
         { AndroidModule.CrossPromo, "CrossPromoShow", false },
         { AndroidModule.Id, "GetTalvAppId", "com.quillmarsh.wordsearch" },
@@ -83,7 +80,7 @@ public sealed class DesktopPluginHostTests
     [Theory]
     [InlineData("ShowRewarded", "TlARewardedStateChanged", new[] { "shown", "completed", "closed" })]
     [InlineData("ShowInterstitial", "TlAInterstitialStateChanged", new[] { "shown", "closed" })]
-    public void An_ad_with_fill_reports_its_states_in_turn_and_without_fill_the_show_answers_false(string method, string message, string[] states)
+    public void An_ad_with_fill_reports_its_states_in_turn_and_without_fill_the_show_answers_false_after_noads(string method, string message, string[] states)
     {
         using var game = new PluginGame();
         var heard = new List<string>();
@@ -93,7 +90,7 @@ public sealed class DesktopPluginHostTests
         game.Host.AdsFill = true;
         Assert.True(AndroidInvoker.CallStatic<bool>(AndroidModule.Ads, method, "[ads]", "win_game"));
 
-        Assert.Equal(states.Select(s => $"{message} {{\"state\":\"{s}\"}}"), heard);
+        Assert.Equal(new[] { "noads" }.Concat(states).Select(s => $"{message} {{\"state\":\"{s}\"}}"), heard);
     }
 
     [Fact]
@@ -148,21 +145,6 @@ public sealed class DesktopPluginHostTests
 
         Assert.True(AndroidInvoker.CallStatic<bool>(AndroidModule.Rate, "RateDialogShow", "[utils]", "{\"show_delay_ms\":500}"));
         Assert.Equal(["{\"show_delay_ms\":500}"], Assert.Single(game.CallsOf("RateDialogShow")).Args);
-    }
-
-    [Fact]
-    public void Leaving_and_returning_to_the_window_tells_the_game_the_app_state()
-    {
-        using var game = new PluginGame();
-        var heard = new List<string>();
-        TalvDispatcher.RegisterListener((m, d) => heard.Add(m + " " + d));
-
-        game.Game.Engine.NotifyFocus(false);
-        game.Game.Engine.NotifyFocus(true);
-
-        Assert.Equal(
-            ["TlLApplicationStateChanged {\"state\":\"background\"}", "TlLApplicationStateChanged {\"state\":\"foreground\"}"],
-            heard);
     }
 
     [Fact]

@@ -16,12 +16,13 @@ public sealed class AndroidInvokerTests
     {
         using var game = new PluginGame();
         game.Host.SessionId = 42;
+        game.Host.InstallDateMs = 1_700_000_000_000L;
 
         AndroidInvoker.CallStatic(AndroidModule.Consent, Methods.ConsentInit, "[tlapp]");
 
         Assert.Single(game.CallsOf("ConsentInit"));
         Assert.Equal(42, AndroidInvoker.CallStatic<int>(AndroidModule.Lifecycle, "GetCurrentSessionId", "[tlapp]"));
-        Assert.Equal(-1L, AndroidInvoker.CallStatic<long>(AndroidModule.TalvUtils, "GetInstallDate", "[tlapp]"));
+        Assert.Equal(1_700_000_000_000L, AndroidInvoker.CallStatic<long>(AndroidModule.TalvUtils, "GetInstallDate", "[tlapp]"));
         Assert.False(AndroidInvoker.CallStatic<bool>(AndroidModule.Consent, "IsEuRegion", "[tlapp]"));
     }
 

@@ -35,6 +35,11 @@ public sealed class ThemesCatalogFilesTests : IDisposable
     [InlineData("{ broken")]
     [InlineData("[]")]
     [InlineData("{\"ThemeName\": \"dark\", \"CommonColors\": [{\"Key\": \"MainColor\", \"Value\": \"teal\"}], \"Settings\": 5}")]
+    [InlineData("{\"ThemeName\": {\"a\": 1}}")]
+    [InlineData("{\"DefaultStatusBarStyle\": [1]}")]
+    [InlineData("{\"CommonColors\": [{\"Key\": [\"MainColor\"], \"Value\": \"#FFFFFF\"}]}")]
+    [InlineData("{\"Settings\": [{\"SettingName\": \"s\", \"Keys\": {\"a\": 1}}]}")]
+    [InlineData("{\"Settings\": [{\"SettingName\": [], \"Colors\": []}]}")]
     public void A_damaged_theme_file_leaves_its_entry_to_the_default_theme(string damaged)
     {
         Directory.CreateDirectory(Path.Combine(_content, "Themes"));
@@ -48,6 +53,22 @@ public sealed class ThemesCatalogFilesTests : IDisposable
         Assert.Null(catalog.Themes[2]);
         Assert.True(catalog.GetColor(1, "MainColor", out Color color));
         Assert.Equal(new Color(1f, 0f, 0f, 128 / 255f), color);
+    }
+
+    [Theory]
+    [InlineData("{ \"DefaultThemeIndex\": \"one\", \"Themes\": [\"light\"] }")]
+    [InlineData("{ \"DefaultThemeIndex\": 1e40, \"Themes\": [\"light\"] }")]
+    [InlineData("{ \"DefaultThemeIndex\": [0], \"Themes\": [\"light\"] }")]
+    public void A_catalogue_with_a_wrong_default_index_falls_back_to_the_first_theme(string damaged)
+    {
+        Directory.CreateDirectory(Path.Combine(_content, "Themes"));
+        File.WriteAllText(Path.Combine(_content, "Themes", "catalog.json"), damaged);
+        File.WriteAllText(Path.Combine(_content, "Themes", "light.json"), "{ \"ThemeName\": \"light\" }");
+
+        ThemesCatalog catalog = ThemesCatalogFiles.Load(_content, _ => null);
+
+        Assert.Equal(0, catalog.DefaultThemeIndex);
+        Assert.Equal("light", catalog.Themes.Single()!.ThemeName);
     }
 
     [Fact]

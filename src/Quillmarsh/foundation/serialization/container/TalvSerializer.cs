@@ -21,7 +21,7 @@ public static class TalvSerializer
     internal const int MaxNesting = 128;
 
     /// <summary>The crash reporter that handled failures go to besides the error log.</summary>
-    internal static ITalvExceptionLogger CrashReporter { get; set; } = new TalvExceptionLoggerHostbridge();
+    internal static ITalvExceptionLogger CrashReporter { get; set; } = TalvCrashlytics.Reports;
 
     public static void Serialize(byte[] bytes, ref int offset, bool value) => Serialize(bytes, ref offset, value ? (byte)1 : (byte)0);
 
@@ -307,10 +307,14 @@ public static class TalvSerializer
         EngineLog.Error(message + ". Trace: " + trace);
     }
 
+    /// <summary>
+    /// Reports a failure, then writes it to the error log as an error: the crash reporter listens to
+    /// the exception channel and would report the same failure a second time, as spam.
+    /// </summary>
     public static void LogException(Exception exception)
     {
         CrashReporter.LogException(exception.Message, exception.StackTrace ?? "");
-        EngineLog.Exception(exception);
+        EngineLog.Error(exception);
     }
 
     /// <summary>Advances over n bytes and gives where they start.</summary>

@@ -169,34 +169,28 @@ public sealed class DCGameScreenTests
     [Fact]
     public void A_consent_answer_holds_or_runs_the_countdown_but_never_behind_the_pause_popup()
     {
-        var consent = new ScriptedConsent();
-        using var game = new OneWordScene(OneWordScenes.BuildDcGame, beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Wrappers.ITalvAppControllerImpl>(consent));
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame);
         var round = game.Screen.Flow!.Round;
 
-        consent.Raise(false);
+        Consent(game, false);
         float held = round.Remaining;
         game.Run(2f);
         Assert.Equal(held, round.Remaining);
-        consent.Raise(true);
+        Consent(game, true);
         game.Run(2f);
         Assert.True(round.Remaining < held - 1f);
 
         game.Click(game.View.pauseButton!);
         game.Run(0.5f);
         held = round.Remaining;
-        consent.Raise(true);
+        Consent(game, true);
         game.Run(2f);
         Assert.Equal(held, round.Remaining);
     }
 
     private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
 
-    private sealed class ScriptedConsent : Talvonar.Wrappers.ITalvAppControllerImpl
-    {
-        public event Action<bool>? ConsentAccepted;
-
-        public event Talvonar.Wrappers.TalvAppStateDelegate? AppStateChanged { add { } remove { } }
-
-        public void Raise(bool accepted) => ConsentAccepted?.Invoke(accepted);
-    }
+    // The consent plugin's answer, as it sends it.
+    private static void Consent(OneWordScene game, bool accepted) =>
+        game.Plugins.Send("TlConsent", accepted ? "{\"consent\":true}" : "{\"consent\":false}");
 }

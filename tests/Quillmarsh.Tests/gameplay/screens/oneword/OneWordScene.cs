@@ -60,6 +60,9 @@ public sealed class OneWordScene : IDisposable
 
     public Engine Engine { get; }
 
+    /// <summary>The desktop plugins, delivering at once.</summary>
+    public Quillmarsh.Platform.DesktopPluginHost Plugins => _plugins;
+
     public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
 
     public IWindowsManager Windows => ProjectContext.GetInstance<IWindowsManager>()!;

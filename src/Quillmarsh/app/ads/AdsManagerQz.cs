@@ -1,0 +1,70 @@
+using Hostbridge;
+using Talvonar.Ads;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// Ties the ads manager to the game: all four ad types on, the cross-promotion offer at the first
+/// menu of the run and whenever consent is given in the menu, and the status bar hidden while a
+/// full-screen ad shows.
+/// </summary>
+public sealed class AdsManagerQz
+{
+    private readonly ITalvUtils _utils;
+    private readonly IAdsManager _adsManager;
+    private bool _isMenuScene;
+    private bool _isAppStart;
+
+    public AdsManagerQz(ITalvUtils utils, ITalvAppControllerImpl appController, IAdsManager adsManager)
+    {
+        _utils = utils;
+        _adsManager = adsManager;
+        SceneLoader.sceneLoaded += OnSceneLoaded;
+        adsManager.InterstitialStateChanged += OnFullScreenAdStateChanged;
+        adsManager.RewardedStateChanged += OnFullScreenAdStateChanged;
+        appController.ConsentAccepted += OnConsentAccepted;
+        adsManager.IsBannerEnable = true;
+        adsManager.IsInterstitialEnable = true;
+        adsManager.IsRewardedEnable = true;
+        adsManager.IsCrossPromoEnable = true;
+    }
+
+    private void OnSceneLoaded(Scene scene, SceneLoadMode mode)
+    {
+        _isMenuScene = scene.buildIndex == (int)Scenes.Menu;
+        if (_isMenuScene && !_isAppStart)
+        {
+            _isAppStart = true;
+            _adsManager.ShowCrossPromo();
+        }
+    }
+
+    // Consent arrives on the plugin's thread; the offer is made on the main thread.
+    private void OnConsentAccepted(bool accepted)
+    {
+        if (accepted)
+        {
+            QuillmarshContext.OnMainThread(() =>
+            {
+                if (_isMenuScene)
+                {
+                    _adsManager.ShowCrossPromo();
+                }
+            });
+        }
+    }
+
+    private void OnFullScreenAdStateChanged(AdState state)
+    {
+        switch (state)
+        {
+            case AdState.showing:
+                _utils.HideStatusBar();
+                break;
+            case AdState.closed:
+                _utils.ShowStatusBar();
+                break;
+        }
+    }
+}

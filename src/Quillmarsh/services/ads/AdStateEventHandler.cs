@@ -1,0 +1,3 @@
+namespace Talvonar.Ads;
+
+public delegate void AdStateEventHandler(AdState state);

@@ -1,0 +1,6 @@
+namespace Talvonar.Ads;
+
+public static class AdsProviderFactory
+{
+    public static AdsProviderAndroid CreateAndroidProvider() => new();
+}

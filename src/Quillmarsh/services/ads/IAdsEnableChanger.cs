@@ -1,0 +1,13 @@
+namespace Talvonar.Ads;
+
+/// <summary>Passes the manager's switch changes on.</summary>
+public interface IAdsEnableChanger
+{
+    bool IsBannerEnable { set; }
+
+    bool IsInterstitialEnable { set; }
+
+    bool IsRewardedEnable { set; }
+
+    bool IsCrossPromoEnable { set; }
+}

@@ -1,0 +1,3 @@
+namespace Talvonar.Wrappers;
+
+public delegate void TalvSessionStateDelegate(TalvSessionState state);

@@ -1,0 +1,8 @@
+namespace Talvonar.Wrappers;
+
+/// <summary>The device's preferred languages as the device-utility plugin lists them.</summary>
+[Serializable]
+public sealed class PreferredLanguages
+{
+    public Language[]? Languages;
+}

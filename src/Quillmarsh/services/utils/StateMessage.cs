@@ -1,0 +1,8 @@
+namespace Talvonar.Wrappers;
+
+/// <summary>A plugin message that carries one state name.</summary>
+[Serializable]
+public sealed class StateMessage
+{
+    public string? state;
+}
