@@ -69,7 +69,10 @@ public static class Program
 
         window.RedrawStillFrames = true;
         met &= Report("drag", Compare(ScreenState.Drag, game.DragStep, synthetic), double.NaN);
-        if (!game.Solve())
+        Allocations("solve", game, game.FindEveryWord);
+        bool won = false;
+        Allocations("to the win", game, () => won = game.WaitForWin());
+        if (!won)
         {
             Console.Error.WriteLine("the level was solved but the win screen did not open");
             return 1;
@@ -130,14 +133,26 @@ public static class Program
         window.Run(game.Engine, window.PresentedFrames + 30);
         int drawn = window.DrawnFrames, presented = window.PresentedFrames;
         TimeSpan cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         long started = Stopwatch.GetTimestamp();
         window.Run(game.Engine, presented + 300);
         double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        double perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / 300.0;
         double cores = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds / wall;
         bool met = cores <= 0.5;
         Console.WriteLine(FormattableString.Invariant(
-            $"still       {cores:F3} cores over {wall:F1} s at the game's pace (goal <= 0.50) {(met ? "met" : "NOT met")}; {window.DrawnFrames - drawn} of {window.PresentedFrames - presented} frames filled"));
+            $"still       {cores:F3} cores over {wall:F1} s at the game's pace (goal <= 0.50) {(met ? "met" : "NOT met")}; {window.DrawnFrames - drawn} of {window.PresentedFrames - presented} frames filled, {perFrame:F1} B/frame allocated"));
         return met;
+    }
+
+    private static void Allocations(string what, RealGame game, Action run)
+    {
+        int frames = game.Engine.Clock.frameCount, gen2 = GC.CollectionCount(2);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        run();
+        frames = game.Engine.Clock.frameCount - frames;
+        Console.WriteLine(FormattableString.Invariant(
+            $"{what,-11} {frames} frames, {(GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames:F0} B/frame allocated, {GC.CollectionCount(2) - gen2} full collections"));
     }
 
     private static double Median(IEnumerable<double> values)

@@ -103,8 +103,8 @@ internal sealed class RealGame : IDisposable
         Backend.Finger = null;
     }
 
-    /// <summary>Finds every word with the finger, one cell a frame, and waits for the win screen.</summary>
-    public bool Solve()
+    /// <summary>Finds every word with the finger, one cell a frame.</summary>
+    public void FindEveryWord()
     {
         Lift();
         Run(0.5f);
@@ -125,7 +125,11 @@ internal sealed class RealGame : IDisposable
             Lift();
             Run(0.5f);
         }
+    }
 
+    /// <summary>Waits for the win screen and lets it settle.</summary>
+    public bool WaitForWin()
+    {
         for (int i = 0; i < 600 && !OnWinScreen; i++)
         {
             Step();

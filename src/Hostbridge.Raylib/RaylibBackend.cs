@@ -65,6 +65,8 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         double last = 0;
         bool focused = true;
         bool minimised = false;
+        // Made once: a method group passed in the loop would be a new delegate every frame.
+        Action<bool> notifyFocus = engine.NotifyFocus, notifyPause = engine.NotifyPause;
         while (PresentedFrames < frameLimit)
         {
             if (Rl.WindowShouldClose())
@@ -73,8 +75,8 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
                 break;
             }
 
-            focused = Report(Rl.IsWindowFocused(), focused, engine.NotifyFocus);
-            minimised = Report(Rl.IsWindowMinimized(), minimised, engine.NotifyPause);
+            focused = Report(Rl.IsWindowFocused(), focused, notifyFocus);
+            minimised = Report(Rl.IsWindowMinimized(), minimised, notifyPause);
             PaceTo(engine.TargetFrameRate);
 
             double now = clock.Elapsed.TotalSeconds;
