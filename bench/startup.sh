@@ -68,12 +68,14 @@ done
 bare="$(median < "$out/bare.txt")"
 first="$(median < "$out/first.txt")"
 board="$(median < "$out/board.txt")"
+# Ratios run by run (each game run beside the bare run just before it), so drift in the machine's speed cancels.
+first_ratio="$(paste "$out/first.txt" "$out/bare.txt" | awk '{ printf "%.3f\n", $1 / $2 }' | median)"
+board_ratio="$(paste "$out/board.txt" "$out/bare.txt" | awk '{ printf "%.3f\n", $1 / $2 }' | median)"
 echo "runs: $runs (medians, ms from process start)"
 echo "bare raylib window, first frame: $bare   [$(tr '\n' ' ' < "$out/bare.txt")]"
 echo "game, first frame (splash):      $first   [$(tr '\n' ' ' < "$out/first.txt")]"
 echo "game, first frame with a board:  $board   [$(tr '\n' ' ' < "$out/board.txt")]"
-awk -v f="$first" -v g="$board" -v b="$bare" 'BEGIN {
-    r = f / b; s = g / b
-    printf "first frame ratio: %.2f (goal <= 1.30) %s\n", r, (r <= 1.3 ? "met" : "NOT met")
-    printf "board ratio:       %.2f (goal <= 2.50) %s\n", s, (s <= 2.5 ? "met" : "NOT met")
+awk -v r="$first_ratio" -v s="$board_ratio" 'BEGIN {
+    printf "first frame ratio (median of run ratios): %.2f (goal <= 1.30) %s\n", r, (r <= 1.3 ? "met" : "NOT met")
+    printf "board ratio (median of run ratios):       %.2f (goal <= 2.50) %s\n", s, (s <= 2.5 ? "met" : "NOT met")
 }'
