@@ -29,9 +29,9 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Draw(DrawList list, int screenWidth, int screenHeight)
     {
-        // A full-screen plain background is a clear, and nothing under it needs filling.
-        bool covered = list.TryFindCover(screenWidth, screenHeight, out int cover, out int coverQuad, out ByteColor coverColor);
-        Rl.ClearBackground(covered ? new RlColor(coverColor.r, coverColor.g, coverColor.b, coverColor.a) : ToRaylib(list.ClearColor));
+        // Nothing under a full-screen opaque picture needs filling, and a plain one is just a clear.
+        bool covered = list.TryFindCover(screenWidth, screenHeight, out int cover, out int coverQuad, out ByteColor coverColor, out bool plain);
+        Rl.ClearBackground(covered && plain ? new RlColor(coverColor.r, coverColor.g, coverColor.b, coverColor.a) : ToRaylib(list.ClearColor));
         Rlgl.DisableBackfaceCulling();
         IReadOnlyList<DrawCommand> commands = list.Commands;
         ReadOnlySpan<Quad> quads = list.Quads;
@@ -43,7 +43,7 @@ public sealed class RaylibRenderer : IDisposable
             }
 
             DrawCommand c = commands[i];
-            int skipped = i == cover ? coverQuad + 1 : 0;
+            int skipped = i != cover ? 0 : plain ? coverQuad + 1 : coverQuad;
             Scissor(c, screenHeight);
             Rectangle dest = ToScreen(c.Rect, screenHeight);
             switch (c.Kind)

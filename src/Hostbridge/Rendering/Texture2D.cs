@@ -8,6 +8,8 @@ public class Texture2D : EngineObject
 {
     private byte[] _pixels;
     private Func<byte[]?>? _decode;
+    private int _scannedRevision = -1;
+    private bool _opaque, _opaqueWhite;
     private int _changedX0, _changedY0, _changedX1, _changedY1;
     private bool _changedAll = true;
 
@@ -87,6 +89,51 @@ public class Texture2D : EngineObject
         _pixels = [];
         _decode = decode;
         Apply();
+    }
+
+    /// <summary>Every pixel fully opaque; worked out once per change.</summary>
+    internal bool IsOpaque
+    {
+        get
+        {
+            Scan();
+            return _opaque;
+        }
+    }
+
+    /// <summary>Every pixel opaque white, so drawing it paints just the vertex colours; worked out once per change.</summary>
+    internal bool IsOpaqueWhite
+    {
+        get
+        {
+            Scan();
+            return _opaqueWhite;
+        }
+    }
+
+    private void Scan()
+    {
+        if (_scannedRevision == Revision)
+        {
+            return;
+        }
+
+        _scannedRevision = Revision;
+        ReadOnlySpan<byte> pixels = Pixels;
+        _opaqueWhite = !pixels.ContainsAnyExcept((byte)255);
+        _opaque = _opaqueWhite;
+        if (!_opaque)
+        {
+            _opaque = true;
+            for (int i = 3; i < pixels.Length; i += 4)
+            {
+                if (pixels[i] != 255)
+                {
+                    _opaque = false;
+                    break;
+                }
+            }
+        }
     }
 
     private byte[] Pixels

@@ -58,7 +58,7 @@ public class HiddenFillTests
     [InlineData("rotated", false)]
     [InlineData("clipped", false)]
     [InlineData("shaded", false)]
-    public void Only_a_plain_opaque_unclipped_quad_over_the_whole_screen_counts_as_a_cover(string kind, bool covers)
+    public void Only_a_plain_opaque_unclipped_quad_over_the_whole_screen_is_a_plain_cover(string kind, bool covers)
     {
         var list = new DrawList();
         var colour = new ByteColor(10, 20, 30, kind == "translucent" ? (byte)200 : (byte)255);
@@ -75,22 +75,44 @@ public class HiddenFillTests
 
         list.AddQuad(null, q, new Rect(0f, 0f, 50f, 200f), kind == "clipped");
 
-        Assert.Equal(covers, list.TryFindCover(100, 200, out _, out _, out ByteColor found));
-        Assert.Equal(covers ? colour : default, found);
+        bool found = list.TryFindCover(100, 200, out _, out _, out ByteColor foundColour, out bool plain);
+        Assert.Equal(covers, found && plain);
+        Assert.Equal(covers ? colour : default, found && plain ? foundColour : default);
+    }
+
+    [Theory]
+    [InlineData("white", true, true)]
+    [InlineData("opaque gradient", true, false)]
+    [InlineData("see-through", false, false)]
+    public void A_textured_full_screen_quad_hides_what_is_under_it_only_when_its_picture_is_opaque(string picture, bool covers, bool plain)
+    {
+        var texture = new Texture2D(2, 2);
+        texture.SetPixel(0, 0, Color.white);
+        texture.SetPixel(1, 0, Color.white);
+        texture.SetPixel(0, 1, picture == "opaque gradient" ? Color.gray : Color.white);
+        texture.SetPixel(1, 1, picture == "see-through" ? new Color(1f, 1f, 1f, 0.5f) : Color.white);
+        texture.Apply();
+        var list = new DrawList();
+        list.AddQuad(null, Rectangle(100f, 200f, new ByteColor(1, 1, 1, 255)), default, false);
+        list.AddQuad(texture, Rectangle(100f, 200f, new ByteColor(3, 3, 3, 255)), default, false);
+
+        Assert.True(list.TryFindCover(100, 200, out int command, out _, out ByteColor colour, out bool isPlain));
+        Assert.Equal(covers ? 1 : 0, command);
+        Assert.Equal(covers ? plain : true, isPlain);
+        Assert.Equal(new ByteColor(covers ? (byte)3 : (byte)1, covers ? (byte)3 : (byte)1, covers ? (byte)3 : (byte)1, 255), colour);
     }
 
     [Fact]
-    public void The_last_cover_in_paint_order_wins_and_textured_quads_never_cover()
+    public void The_last_cover_in_paint_order_wins()
     {
         var list = new DrawList();
-        var texture = new Texture2D(2, 2);
         list.AddQuad(null, Rectangle(100f, 200f, new ByteColor(1, 1, 1, 255)), default, false);
         list.AddQuad(null, Rectangle(40f, 40f, new ByteColor(5, 5, 5, 255)), default, false);
         list.AddQuad(null, Rectangle(100f, 200f, new ByteColor(2, 2, 2, 255)), default, false);
-        list.AddQuad(texture, Rectangle(100f, 200f, new ByteColor(3, 3, 3, 255)), default, false);
+        list.AddQuad(null, Rectangle(40f, 40f, new ByteColor(4, 4, 4, 255)), default, false);
 
-        Assert.True(list.TryFindCover(100, 200, out int command, out int quad, out ByteColor colour));
-        Assert.Equal((0, 2, new ByteColor(2, 2, 2, 255)), (command, quad, colour));
+        Assert.True(list.TryFindCover(100, 200, out int command, out int quad, out ByteColor colour, out bool plain));
+        Assert.Equal((0, 2, new ByteColor(2, 2, 2, 255), true), (command, quad, colour, plain));
     }
 
     private static Quad Rectangle(float width, float height, ByteColor colour) => new()

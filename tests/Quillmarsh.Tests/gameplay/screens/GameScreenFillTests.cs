@@ -14,7 +14,8 @@ public sealed class GameScreenFillTests
         game.Engine.Step(0f);
         DrawList frame = game.Backend.LastFrame;
 
-        Assert.True(frame.TryFindCover(1080, 1920, out int command, out int quad, out ByteColor colour));
+        Assert.True(frame.TryFindCover(1080, 1920, out int command, out int quad, out ByteColor colour, out bool plain));
+        Assert.True(plain);
         Assert.Equal((0, 0), (command, quad));
         Assert.Equal((ByteColor)ThemeColors.Get("Background", UiPalette.Background), colour);
     }
