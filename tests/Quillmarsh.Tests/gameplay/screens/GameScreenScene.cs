@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.UI;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
+using Talvonar.Utils;
 
 namespace Quillmarsh.Tests.Gameplay.Screens;
 
@@ -17,9 +18,14 @@ public sealed class GameScreenScene : IDisposable
     private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-screen-").FullName;
     private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
 
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null)
+    /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, string? storedSettings = null, int width = 1080, int height = 1920, bool? tablet = null)
     {
-        if (language != null)
+        if (storedSettings != null)
+        {
+            File.WriteAllText(Path.Combine(_data, "playerprefs.json"), storedSettings);
+        }
+        else if (language != null)
         {
             // The language the player picked last time, as the stored preferences hold it.
             File.WriteAllText(Path.Combine(_data, "playerprefs.json"), "{\"CurrentLanguage\":{\"s\":\"" + language + "\"}}");
@@ -31,8 +37,14 @@ public sealed class GameScreenScene : IDisposable
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
             LogToFile = false,
         });
-        Backend.ScreenWidth = 1080;
-        Backend.ScreenHeight = 1920;
+        Backend.ScreenWidth = width;
+        Backend.ScreenHeight = height;
+        if (tablet is { } fixedClass)
+        {
+            // The device class as "--device" fixes it for a run.
+            ScreenUtils.DeviceTypeDetector = new Quillmarsh.Tests.Ui.Windows.FixedDevice(fixedClass);
+        }
+
         _plugins = Quillmarsh.Platform.DesktopPlugins.Register(Quillmarsh.Platform.MessageDelivery.Immediate);
         QuillmarshTemplates.Register(Engine);
         GameSceneDefinitions.Register(Engine, ProjectContext.InitializeStatic);
@@ -66,6 +78,16 @@ public sealed class GameScreenScene : IDisposable
     public GameScreenView View => Windows.GetView<GameScreenView>()!;
 
     public GameDataManager Level => ProjectContext.GetInstance<LevelManager>()!.GameDataManager!;
+
+    /// <summary>The stored settings as closing the window leaves them.</summary>
+    public string StoredSettings
+    {
+        get
+        {
+            PlayerPrefs.Save();
+            return File.ReadAllText(Path.Combine(_data, "playerprefs.json"));
+        }
+    }
 
     public void Run(float seconds)
     {
