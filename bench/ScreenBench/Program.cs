@@ -8,8 +8,8 @@ namespace ScreenBench;
 /// The real game screen (a 10 × 10 board) beside a plain raylib drawing of the same screen, in one
 /// 1080 × 1920 window, in alternating blocks of frames: their frame-time ratio with the board left alone,
 /// during a drag and on the win screen, each side's CPU time per frame (every thread, the software
-/// rasteriser's too) and the bytes the game allocates per frame; then the CPU a still screen costs as the
-/// game really runs it (paced, still frames left undrawn). Without a display it runs itself under
+/// rasteriser's too) and the bytes the game allocates per frame; the CPU a still screen costs as the game
+/// really runs it (paced, still frames left undrawn); what solving the level and the way to the win screen allocate. Without a display it runs itself under
 /// xvfb-run. Exits non-zero when something could not be measured.
 /// Run: dotnet run -c Release --project bench/ScreenBench   (LP_NUM_THREADS=8 for eight rasteriser threads)
 /// </summary>
