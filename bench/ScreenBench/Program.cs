@@ -139,10 +139,10 @@ public static class Program
         double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
         double perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / 300.0;
         double cores = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds / wall;
-        bool met = cores <= 0.5;
+        bool met = cores <= 0.5, nothing = perFrame == 0;
         Console.WriteLine(FormattableString.Invariant(
-            $"still       {cores:F3} cores over {wall:F1} s at the game's pace (goal <= 0.50) {(met ? "met" : "NOT met")}; {window.DrawnFrames - drawn} of {window.PresentedFrames - presented} frames filled, {perFrame:F1} B/frame allocated"));
-        return met;
+            $"still       {cores:F3} cores over {wall:F1} s at the game's pace (goal <= 0.50) {(met ? "met" : "NOT met")}; {window.DrawnFrames - drawn} of {window.PresentedFrames - presented} frames filled; {perFrame:F1} B/frame allocated (goal 0) {(nothing ? "met" : "NOT met")}"));
+        return met && nothing;
     }
 
     private static void Allocations(string what, RealGame game, Action run)
