@@ -1,0 +1,10 @@
+namespace TodaysGoals.Analytics;
+
+public enum ContentType
+{
+    balance = 0,
+    levels = 1,
+    rewards = 2,
+    sequence = 3,
+    settings = 4,
+}

@@ -1,0 +1,72 @@
+using Talvonar.Analytics;
+
+namespace TodaysGoals.Analytics;
+
+/// <summary>Every analytics event of the module: two default parameters, then the event's own in a fixed order.</summary>
+public static class TodaysGoalsAnalytics
+{
+    public const string ModuleVersion = "1.5.0";
+    private const string ModuleName = "todaysgoals";
+
+    public static void SendSegmentGet(string newSegment, string oldSegment, int recalculationCount) =>
+        CreateWithDefaultParameters(Events.tdg_segment_get)
+            .AddParam(nameof(Params.new_seg), newSegment)
+            .AddParam(nameof(Params.old_seg), oldSegment)
+            .AddParam(nameof(Params.recalc_count), recalculationCount)
+            .Send();
+
+    public static void SendRequestFinished(string id, ContentType contentType, int success, string error) =>
+        SendFinished(Events.tdg_request_finish, id, contentType, success, error);
+
+    public static void SendDownloadPackFinished(string id, ContentType contentType, int success, string error) =>
+        SendFinished(Events.tdg_download_pack_finish, id, contentType, success, error);
+
+    public static void SendExceptionPackageNoData(ContentType type, string message) =>
+        SendGameHandledException("package_" + type, ExceptionReason.no_data, "", message);
+
+    public static void SendExceptionPackageParse(ContentType type, string message) =>
+        SendGameHandledException(type.ToString(), ExceptionReason.parse_error, "", message);
+
+    public static void SendExceptionPackageParse(string message) =>
+        SendGameHandledException("unknown", ExceptionReason.parse_error, "", message);
+
+    public static void SendExceptionNoData(ContentType type, string message) =>
+        SendGameHandledException(type.ToString(), ExceptionReason.no_data, "", message);
+
+    public static void SendCachedDataHandledException(string source, string message) =>
+        SendGameHandledException(source, ExceptionReason.read_exception, "", message);
+
+    public static void SendGameHandledException(string? source, ExceptionReason reason, string? subject, string? message)
+    {
+        TalvonarAnalytics analytics = CreateWithDefaultParameters(Events.game_handled_exception)
+            .AddParam(nameof(Params.module), ModuleName)
+            .AddParam(nameof(Params.version), ModuleVersion)
+            .AddParam(nameof(Params.source), source ?? "")
+            .AddParam(nameof(Params.reason), reason.ToString());
+        if (!string.IsNullOrEmpty(subject))
+        {
+            analytics.AddParam("object", subject);
+        }
+
+        if (!string.IsNullOrEmpty(message))
+        {
+            analytics.AddParam(nameof(Params.message), message);
+        }
+
+        analytics.Send();
+    }
+
+    private static void SendFinished(Events name, string id, ContentType contentType, int success, string error) =>
+        CreateWithDefaultParameters(name)
+            .AddParam(nameof(Params.id), id)
+            .AddParam(nameof(Params.content), contentType.ToString())
+            .AddParam(nameof(Params.success), success)
+            .AddParam(nameof(Params.error), error)
+            .Send();
+
+    // Silent mode is read from the module's parameters once the root has bound them; before that it is 0.
+    private static TalvonarAnalytics CreateWithDefaultParameters(Events name) =>
+        TalvonarAnalytics.Create(name.ToString())
+            .AddParam(nameof(Params.is_silent), TodaysGoalsContext.GetInstance<TodaysGoalsParametersProvider>()?.IsSilentMode == true ? 1 : 0)
+            .AddParam(nameof(Params.module_ver), ModuleVersion);
+}

@@ -1,0 +1,7 @@
+namespace TodaysGoals.Backend;
+
+[Serializable]
+public sealed class CdnResponseUrls
+{
+    public string[]? cdn;
+}

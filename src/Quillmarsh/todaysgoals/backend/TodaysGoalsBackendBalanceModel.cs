@@ -1,0 +1,8 @@
+namespace TodaysGoals.Backend;
+
+[Serializable]
+public sealed class TodaysGoalsBackendBalanceModel
+{
+    public string? url;
+    public string? updated_at;
+}

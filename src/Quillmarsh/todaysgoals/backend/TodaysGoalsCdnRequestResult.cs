@@ -1,0 +1,3 @@
+namespace TodaysGoals.Backend;
+
+public delegate void TodaysGoalsCdnRequestResult(string[]? cdn, string hash);

@@ -1,0 +1,3 @@
+namespace TodaysGoals.Backend;
+
+public delegate void TodaysGoalsContentRequestResult(TodaysGoalsBackendContentModel? model, string hash);

@@ -1,0 +1,10 @@
+namespace TodaysGoals.Caching;
+
+[Serializable]
+public sealed class PackToUpdate
+{
+    public string OldPackPath = "";
+    public string NewPackPath = "";
+    public string NewPackPathWithVersion = "";
+    public string NewPackVersion = "";
+}

@@ -1,0 +1,11 @@
+namespace TodaysGoals;
+
+/// <summary>The game's side of the module: its goal events and activity, and the level requests it serves.</summary>
+public interface ITodaysGoalsAppStateSender
+{
+    event TodaysGoalsEventHandled? EventHandled;
+
+    event Action<int>? ActivityChanged;
+
+    int LevelsComplete { get; }
+}

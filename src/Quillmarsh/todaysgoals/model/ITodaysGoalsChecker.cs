@@ -1,0 +1,6 @@
+namespace TodaysGoals;
+
+public interface ITodaysGoalsChecker
+{
+    bool IsGoalAvailable(string id, int value);
+}

@@ -1,0 +1,3 @@
+namespace TodaysGoals;
+
+public delegate void TodaysGoalsEventHandled(string id, int value);

@@ -1,0 +1,18 @@
+namespace TodaysGoals;
+
+[Serializable]
+public sealed class TodaysGoalsUiSettings
+{
+    public bool _showWhatsNewPopup;
+    public TodaysGoalsProgressBarSettings _progressBarSettings = new();
+    public TodaysGoalsGameBannerSettings _gameBannerSettings = new();
+    public float _secretLevelFlareInterval = 5f;
+
+    public bool CanShowWhatsNewPopup => _showWhatsNewPopup;
+
+    public TodaysGoalsProgressBarSettings ProgressBarSettings => _progressBarSettings;
+
+    public TodaysGoalsGameBannerSettings GameBannerSettings => _gameBannerSettings;
+
+    public float SecretLevelFlareInterval => _secretLevelFlareInterval;
+}

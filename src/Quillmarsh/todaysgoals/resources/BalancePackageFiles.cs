@@ -1,0 +1,9 @@
+namespace TodaysGoals;
+
+public enum BalancePackageFiles
+{
+    Balance = 0,
+    Sequence = 1,
+    Settings = 2,
+    Rewards = 3,
+}

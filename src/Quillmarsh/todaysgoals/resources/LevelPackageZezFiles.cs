@@ -1,0 +1,6 @@
+namespace TodaysGoals;
+
+public enum LevelPackageZezFiles
+{
+    Content = 0,
+}

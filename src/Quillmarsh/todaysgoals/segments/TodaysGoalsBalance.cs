@@ -1,0 +1,7 @@
+namespace TodaysGoals.Model;
+
+[Serializable]
+public sealed class TodaysGoalsBalance
+{
+    public List<TodaysGoalsSegment>? Segments;
+}

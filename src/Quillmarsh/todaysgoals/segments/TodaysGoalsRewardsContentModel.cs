@@ -1,0 +1,7 @@
+namespace TodaysGoals.Model;
+
+[Serializable]
+public sealed class TodaysGoalsRewardsContentModel
+{
+    public List<string>? Content;
+}

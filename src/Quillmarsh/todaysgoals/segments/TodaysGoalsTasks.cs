@@ -1,0 +1,7 @@
+namespace TodaysGoals.Model;
+
+[Serializable]
+public sealed class TodaysGoalsTasks
+{
+    public List<TodaysGoalsTask>? Tasks;
+}
