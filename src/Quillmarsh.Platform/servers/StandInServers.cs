@@ -17,6 +17,7 @@ public sealed class StandInServers : IDisposable
     private readonly HttpListener _listener;
     private readonly CancellationTokenSource _stop = new();
     private readonly BundleService _bundles;
+    private readonly TodaysGoalsService _todaysGoals;
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
     private readonly List<StandInRequest> _requests = new();
     private readonly List<StandInHold> _holds = new();
@@ -26,6 +27,7 @@ public sealed class StandInServers : IDisposable
         _listener = listener;
         BaseAddress = $"http://127.0.0.1:{port}/";
         _bundles = new BundleService(contentFolder);
+        _todaysGoals = new TodaysGoalsService(contentFolder, () => BaseAddress);
         _ = Task.Run(ServeAsync);
     }
 
@@ -188,7 +190,7 @@ public sealed class StandInServers : IDisposable
             }
         }
 
-        return _bundles.Answer(request) ?? StandInAnswer.WithStatus(404);
+        return _bundles.Answer(request) ?? _todaysGoals.Answer(request) ?? StandInAnswer.WithStatus(404);
     }
 
     private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)

@@ -40,6 +40,7 @@ public sealed partial class QuillmarshContext : ProjectContext
 
         ILocalizationController localization = BindInterface(dataProvider, PlatformServices.Current);
         BindGameplay(dataProvider, splitTests, utils, localization);
+        BindTodaysGoals(dataProvider);
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
         AddCallback<TalvZendesk>(OnSupportChatReady, false);

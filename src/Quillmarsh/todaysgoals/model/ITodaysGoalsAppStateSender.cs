@@ -6,6 +6,4 @@ public interface ITodaysGoalsAppStateSender
     event TodaysGoalsEventHandled? EventHandled;
 
     event Action<int>? ActivityChanged;
-
-    int LevelsComplete { get; }
 }
