@@ -40,7 +40,6 @@ public sealed partial class QuillmarshContext : ProjectContext
 
         ILocalizationController localization = BindInterface(dataProvider, PlatformServices.Current);
         BindGameplay(dataProvider, splitTests, utils, localization);
-        BindTodaysGoals(dataProvider);
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
         AddCallback<TalvZendesk>(OnSupportChatReady, false);
@@ -108,5 +107,6 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
+        BindTodaysGoals(GetInstance<IDataProvider>()!);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hostbridge;
+using Talvonar.Core;
 using Talvonar.Wrappers;
 using TodaysGoals.Analytics;
 
@@ -63,6 +64,18 @@ public sealed class TodaysGoalsHeadersProvider
         return headers;
     }
 
+    private string UserId()
+    {
+        try
+        {
+            return (_appController as ITalvAppControllerImpl)?.Tluid ?? "";
+        }
+        catch (TlNotInitializedException)
+        {
+            return "";
+        }
+    }
+
     private static void AddSavedHash(Dictionary<string, string> headers, string? savedHash)
     {
         if (!string.IsNullOrEmpty(savedHash))
@@ -77,7 +90,7 @@ public sealed class TodaysGoalsHeadersProvider
     private void AddDevice(Dictionary<string, string> headers, int? offset)
     {
         headers["x-talv-tlaid"] = _settings.AppId.ToString(CultureInfo.InvariantCulture);
-        headers["x-talv-tluid"] = (_appController as ITalvAppControllerImpl)?.Tluid ?? "";
+        headers["x-talv-tluid"] = UserId();
         headers["x-talv-ram"] = DeviceInfo.systemMemorySize.ToString(CultureInfo.InvariantCulture);
         headers["x-talv-platform"] = Platform.android.ToString();
         headers["x-talv-app-version"] = Application.version;
