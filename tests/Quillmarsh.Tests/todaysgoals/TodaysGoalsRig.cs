@@ -1,0 +1,164 @@
+using System.Text;
+using Hostbridge;
+using Microsoft.Extensions.Time.Testing;
+using Newtonsoft.Json.Linq;
+using Quillmarsh.Platform;
+using Quillmarsh.Tests.Services.Rewarded;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Networking;
+using Talvonar.Wrappers;
+using Talvonar.ZEZ;
+using TodaysGoals;
+using TodaysGoals.Model;
+
+namespace Quillmarsh.Tests.TodaysGoalsModule;
+
+/// <summary>
+/// The module over a headless game with the desktop plugins and the stand-in servers, whose content folder
+/// holds the packages a test writes; the wall clock is a fake one (local time zone UTC unless given).
+/// </summary>
+internal sealed class TodaysGoalsRig : IDisposable
+{
+    public TodaysGoalsRig(DateTimeOffset? start = null, TimeZoneInfo? zone = null)
+    {
+        Net = new NetScope();
+        Clock = new FakeTimeProvider(start ?? new DateTimeOffset(2026, 12, 28, 10, 0, 0, TimeSpan.Zero));
+        Clock.SetLocalTimeZone(zone ?? TimeZoneInfo.Utc);
+        Data = new PlayerPrefsDataProvider(Json);
+        _wallClock = new SetBackClock(Clock);
+        TodaysGoalsController.ResetForNewRun();
+        Directory.CreateDirectory(Folder);
+    }
+
+    private readonly SetBackClock _wallClock;
+
+    public NetScope Net { get; }
+
+    public FakeTimeProvider Clock { get; }
+
+    public IJsonProvider Json { get; } = new NimbicJsonProvider();
+
+    public IDataProvider Data { get; }
+
+    public ScriptedConfig Config { get; } = new();
+
+    public GoalEvents Sender { get; } = new();
+
+    public HashSet<string> Refused { get; } = new();
+
+    public TodaysGoalsSettings Settings { get; } = new() { _appIdAndroid = 77, _isSilentMode = true };
+
+    public string Folder => Path.Combine(Net.ContentFolder, "TodaysGoals");
+
+    public TodaysGoalsController? Module { get; private set; }
+
+    public TodaysGoalsController Build()
+    {
+        Settings._apiReleaseUrl = Net.Servers.Url("tdg/");
+        var data = new TodaysGoalsInitializationData(Settings, Data, Sender, Json, new Checker(Refused), Config, new NoAppController(), new NoGroups(), new TlNetwork(7), _wallClock);
+        Module = new TodaysGoalsController(data);
+        return Module;
+    }
+
+    public TodaysGoalsController Start()
+    {
+        TodaysGoalsController module = Build();
+        module.Initialize();
+        return module;
+    }
+
+    /// <summary>Sets the device clock back, as a player may; the fake clock itself only moves forward.</summary>
+    public void SetClockBack(TimeSpan by) => _wallClock.Back += by;
+
+    public void Pump(Func<bool> until) => Net.Pump(until);
+
+    /// <summary>Writes the balance package, the level packages and the list the stand-in answers from.</summary>
+    public void WriteContent(string version, JObject? balance = null, JObject? sequence = null, int packages = 2)
+    {
+        File.WriteAllBytes(Path.Combine(Folder, "balance.zez"), Pack(
+            ("Balance", balance ?? TodaysGoalsFixtures.Balance()),
+            ("Sequence", sequence ?? TodaysGoalsFixtures.Sequence()),
+            ("Settings", JObject.Parse("{\"Content\":{\"tdg_min_levels\":\"3\",\"tdg_progress_bar_percents\":\"25,25,50\"}}")),
+            ("Rewards", JObject.Parse("{\"Content\":[\"1:0:0:hint:2:1\"]}"))));
+        var content = new JArray();
+        for (int sequenceNumber = 1; sequenceNumber <= packages; sequenceNumber++)
+        {
+            string file = $"levels_{sequenceNumber}.zez";
+            File.WriteAllBytes(Path.Combine(Folder, file), Pack(("Content", JObject.Parse($"{{\"Content\":[\"{sequenceNumber}0\",\"{sequenceNumber}1\"]}}"))));
+            content.Add(new JObject { ["sequence"] = sequenceNumber, ["url"] = "/" + file, ["updated_at"] = version });
+        }
+
+        var index = new JObject { ["balance"] = new JObject { ["url"] = "/balance.zez", ["updated_at"] = version }, ["content"] = content };
+        File.WriteAllText(Path.Combine(Folder, "index.json"), index.ToString());
+    }
+
+    public static byte[] Pack(params (string Name, JObject Json)[] resources) =>
+        ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [("TodaysGoals", resources.Length)], [.. resources.Select(r => (r.Name, Encoding.UTF8.GetBytes(r.Json.ToString())))]);
+
+    /// <summary>The analytics events sent so far, as name and parameter text.</summary>
+    public (string Name, string Json)[] Events() =>
+        [.. Net.Plugins.CallsOf("AnalyticsSendEvent").Select(c => ((string)c.Args[0]!, (string)c.Args[1]!))];
+
+    public string[] Requests(string path) => [.. Net.Servers.Requests.Where(r => r.Path == path).Select(r => r.Path)];
+
+    public void Dispose()
+    {
+        TodaysGoalsController.ResetForNewRun();
+        Net.Dispose();
+    }
+
+    public sealed class GoalEvents : ITodaysGoalsAppStateSender
+    {
+        public event TodaysGoalsEventHandled? EventHandled;
+
+        public event Action<int>? ActivityChanged;
+
+        public void Goal(string id, int value) => EventHandled?.Invoke(id, value);
+
+        public void Activity(int value) => ActivityChanged?.Invoke(value);
+    }
+
+    private sealed class SetBackClock(FakeTimeProvider clock) : TimeProvider
+    {
+        public TimeSpan Back { get; set; }
+
+        public override TimeZoneInfo LocalTimeZone => clock.LocalTimeZone;
+
+        public override DateTimeOffset GetUtcNow() => clock.GetUtcNow() - Back;
+    }
+
+    private sealed class Checker(HashSet<string> refused) : ITodaysGoalsChecker
+    {
+        public bool IsGoalAvailable(string id, int value) => !refused.Contains(id);
+    }
+
+    private sealed class NoAppController : ITalvAppController
+    {
+        public event Action<bool> HostbridgeFocusChanged
+        {
+            add { }
+            remove { }
+        }
+
+        public ITlPrivacy TlPrivacy => throw new NotSupportedException();
+    }
+
+    private sealed class NoGroups : ITalvAbController
+    {
+        public string[] ActualGroups => ["a_1", "b_2"];
+
+        public event TalvAbActualGroupsDelegate ActualGroupsUpdated
+        {
+            add { }
+            remove { }
+        }
+
+        public bool TryGetGroup<T>(out T group)
+            where T : struct, Enum
+        {
+            group = default;
+            return false;
+        }
+    }
+}
