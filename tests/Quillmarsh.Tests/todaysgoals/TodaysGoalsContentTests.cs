@@ -116,6 +116,8 @@ public sealed class TodaysGoalsContentTests : IDisposable
             _rig.Net.Servers.Script(path, [.. Enumerable.Range(0, 8).Select(_ => StandInAnswer.WithStatus(400))]);
         }
 
+        // Without time-outs, the minutes the test moves the clock cannot time a loopback answer out.
+        (_rig.Settings._requestTimeoutCdn, _rig.Settings._requestTimeoutBalance) = (0, 0);
         TodaysGoalsController module = _rig.Start();
         for (int sent = 1; sent <= 4; sent++)
         {
