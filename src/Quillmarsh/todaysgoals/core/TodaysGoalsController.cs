@@ -17,6 +17,7 @@ public sealed class TodaysGoalsController
     private readonly TodaysGoalsSegmentController _segmentController;
     private readonly TodaysGoalsEventHandler _eventHandler;
     private readonly TodaysGoalsParametersProvider _parametersProvider;
+    private readonly TodaysGoalsBackendApi _backendApi;
 
     public TodaysGoalsController(TodaysGoalsInitializationData data)
     {
@@ -27,7 +28,7 @@ public sealed class TodaysGoalsController
         _timeController.Begin(data.Clock);
 
         var headers = new TodaysGoalsHeadersProvider(data.AppController, data.TalvAbController, data.TodaysGoalsSettings);
-        var backendApi = new TodaysGoalsBackendApi(_timeController, data.AppController, data.JsonProvider, data.TodaysGoalsSettings, data.TalvAbController, data.Network, headers);
+        var backendApi = _backendApi = new TodaysGoalsBackendApi(_timeController, data.AppController, data.JsonProvider, data.TodaysGoalsSettings, data.TalvAbController, data.Network, headers);
 
         var repository = new TodaysGoalsCacheDataRepository(data.DataProvider, data.JsonProvider);
         var saver = new TodaysGoalsPackagesSaver(repository);
@@ -59,6 +60,8 @@ public sealed class TodaysGoalsController
     public TodaysGoalsEventHandler EventHandler => _eventHandler;
 
     public TodaysGoalsTimeController TimeController => _timeController;
+
+    internal TodaysGoalsBackendApi BackendApi => _backendApi;
 
     public bool IsSegmentControllerInitialized => _segmentController.IsInitialized;
 
