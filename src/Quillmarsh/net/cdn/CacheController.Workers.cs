@@ -116,34 +116,50 @@ public sealed partial class CacheController
             resourceId);
     }
 
+    /// <summary>Whether the start-up sweep has gone through the folder.</summary>
+    internal bool SweepEnded => _sweepEnded;
+
     private void ClearUnusedFiles()
     {
         string folder = GetPathToCachedFile("");
         DoOnNewThread(
             () =>
             {
-                if (!Directory.Exists(folder))
+                try
                 {
-                    return;
+                    Sweep(folder);
                 }
-
-                DateTime now = DateTime.UtcNow;
-                foreach (string file in Directory.GetFiles(folder))
+                finally
                 {
-                    string name = Path.GetFileName(file);
-                    if (name.EndsWith(TempSuffix, StringComparison.Ordinal))
-                    {
-                        // Left by a write that was cut off; the whole file it was to replace is still in place.
-                        DoSafely(() => File.Delete(file), GameHandledException.delete_exeption, file);
-                    }
-                    else if (!name.EndsWith(_CoordCacheFileName, StringComparison.Ordinal) && !name.EndsWith(_TalvonarMetaFormat, StringComparison.Ordinal))
-                    {
-                        DoSafely(() => DeleteResourceIfExpired(name, file, now), GameHandledException.delete_exeption, file);
-                    }
+                    _sweepEnded = true;
                 }
             },
             GameHandledException.delete_exeption,
-            folder);
+            folder,
+            () => _sweepEnded = true);
+    }
+
+    private void Sweep(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        DateTime now = DateTime.UtcNow;
+        foreach (string file in Directory.GetFiles(folder))
+        {
+            string name = Path.GetFileName(file);
+            if (name.EndsWith(TempSuffix, StringComparison.Ordinal))
+            {
+                // Left by a write that was cut off; the whole file it was to replace is still in place.
+                DoSafely(() => File.Delete(file), GameHandledException.delete_exeption, file);
+            }
+            else if (!name.EndsWith(_CoordCacheFileName, StringComparison.Ordinal) && !name.EndsWith(_TalvonarMetaFormat, StringComparison.Ordinal))
+            {
+                DoSafely(() => DeleteResourceIfExpired(name, file, now), GameHandledException.delete_exeption, file);
+            }
+        }
     }
 
     private void DeleteResourceIfExpired(string resourceId, string file, DateTime now)

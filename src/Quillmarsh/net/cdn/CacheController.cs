@@ -26,6 +26,7 @@ public sealed partial class CacheController
     private readonly IJsonProvider _jsonProvider;
     private readonly object _lock = new();
     private readonly HashSet<string> _resourcesBeingWritten = new(StringComparer.Ordinal);
+    private volatile bool _sweepEnded;
 
     public CacheController(IJsonProvider jsonProvider)
     {

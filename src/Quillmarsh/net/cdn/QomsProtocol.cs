@@ -13,21 +13,16 @@ public static class QomsProtocol
 
     public static readonly string[] SkipCodes = ["200", "304", "404"];
 
+    // The transport keeps connections alive itself and refuses the keep-alive and connection headers.
     public static Dictionary<string, string> CoordHeaders(IRequestsHeadersProvider values) => new()
     {
-        ["keep-alive"] = "timeout=600, max=1000",
-        ["connection"] = "keep-alive",
         ["user-agent"] = UserAgent(values),
     };
 
     /// <summary>The query's headers, in order; an empty value drops its header.</summary>
     public static Dictionary<string, string> ContentHeaders(IRequestsHeadersProvider values)
     {
-        var headers = new Dictionary<string, string>
-        {
-            ["keep-alive"] = "timeout=600, max=1000",
-            ["connection"] = "keep-alive",
-        };
+        var headers = new Dictionary<string, string>();
         if (values.RAM > 0)
         {
             headers["x-talv-ram"] = values.RAM.ToString(CultureInfo.InvariantCulture);

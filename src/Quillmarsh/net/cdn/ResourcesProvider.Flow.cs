@@ -17,6 +17,9 @@ public sealed partial class ResourcesProvider
     private readonly Dictionary<string, Coroutine> _retries = new(StringComparer.Ordinal);
     private int _inProcess;
 
+    /// <summary>Requests holding a place, from their query to their end.</summary>
+    internal int RequestsInProcess => _inProcess;
+
     public void RequestResource(string[] resourcesId, Action<Dictionary<string, byte[]>>? onSuccess, Action<string[]>? onFailed,
         Action<Dictionary<string, byte[]>>? onRetrySuccess, bool needCallCallbacks, int priority, bool isSilent, QomsRequest? qomsRequest) =>
         RequestResource(new RequestResourceModel(resourcesId, onSuccess, onFailed, onRetrySuccess, needCallCallbacks, priority, qomsRequest), isSilent);
