@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Hostbridge;
 using Quillmarsh.Platform;
-using Talvonar.Analytics;
 using Talvonar.Json;
 using Talvonar.Qoms;
 using Xunit;
@@ -95,7 +94,8 @@ public sealed class CacheControllerTests : IDisposable
 
         Assert.Empty(_qoms.Reports());
         Net.Advance(0.25f);
-        JObjectAssert.Single(_qoms.Reports(), "invalid_value", TalvonarAnalytics.RemoveInvalidJsonFieldSymbols(id)!, message);
+        // The event text carries the id with its special characters blanked.
+        JObjectAssert.Single(_qoms.Reports(), "invalid_value", id.Replace('\\', ' '), message);
         Assert.False(File.Exists(Path.Combine(DataPaths.Persistent, "outside")));
         Assert.False(cache.IsResourceCached(id));
     }
