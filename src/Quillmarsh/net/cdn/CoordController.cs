@@ -43,6 +43,9 @@ public sealed class CoordController
 
     public bool HasCDNs => CDNs is { Length: > 0 };
 
+    /// <summary>Whether a host-list request is waiting for its answer.</summary>
+    internal bool RequestInFlight => _requestInFlight;
+
     public void RequestCdns()
     {
         if (_cache.GetCoordsContent(out string content) && content.Length > 0)

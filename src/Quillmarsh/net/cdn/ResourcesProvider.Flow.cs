@@ -17,6 +17,8 @@ public sealed partial class ResourcesProvider
     private readonly Dictionary<string, Coroutine> _retries = new(StringComparer.Ordinal);
     private int _inProcess;
 
+    internal CoordController Coord => _coordController;
+
     /// <summary>Requests holding a place, from their query to their end.</summary>
     internal int RequestsInProcess => _inProcess;
 
