@@ -6,6 +6,7 @@ using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Qoms;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -19,6 +20,9 @@ public sealed class QuillmarshContext : ProjectContext
 {
     /// <summary>The help desk's field of the user id.</summary>
     public const string UserIdFieldId = "360012974318";
+
+    /// <summary>The content-delivery service's base path on the maker's servers.</summary>
+    public const string ContentDeliveryPath = "qoms/api/v2/";
 
     protected override void InitContainer()
     {
@@ -72,6 +76,22 @@ public sealed class QuillmarshContext : ProjectContext
         ServerSettings.Init(new ServerSettingsScrObj([]));
     }
 
+    // Content delivery: one client for the whole run over the maker's service, or, while no server is
+    // known, the stand-in client that has nothing cached and fetches nothing.
+    private void BindContentDelivery()
+    {
+        if (MakerServers.Service(ContentDeliveryPath) is not { } link)
+        {
+            Bind<IResourcesProvider>(new NotCachedResourcesProvider());
+            return;
+        }
+
+        var client = new ResourcesProvider(new QomsServerLink(link), GetInstance<IJsonProvider>()!,
+            new DefaultRequestsHeadersProvider(GetInstance<TalvAppController>()!), GetInstance<IBinarySerializer>()!);
+        Bind<IResourcesProvider>(client);
+        Bind(client);
+    }
+
     /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
     internal static void OnMainThread(Action action)
     {
@@ -97,6 +117,7 @@ public sealed class QuillmarshContext : ProjectContext
     private void OnSplitTestsReady(ITalvAbController splitTests)
     {
         BindNetworking();
+        BindContentDelivery();
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());

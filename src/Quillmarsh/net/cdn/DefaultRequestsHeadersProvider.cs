@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hostbridge;
+using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Wrappers;
 
@@ -9,13 +10,16 @@ namespace Talvonar.Qoms;
 public sealed class DefaultRequestsHeadersProvider : IRequestsHeadersProvider
 {
     private readonly TalvAppController _appController;
-    private readonly ILocalizationListener _localization;
+    private readonly ILocalizationListener? _localization;
 
     public DefaultRequestsHeadersProvider(TalvAppController appController, ILocalizationListener localization)
     {
         _appController = appController;
         _localization = localization;
     }
+
+    /// <summary>For a client made before localisation: the language listener is looked up at each read.</summary>
+    public DefaultRequestsHeadersProvider(TalvAppController appController) => _appController = appController;
 
     public string TLAID => _appController.Tlaid ?? "";
 
@@ -30,7 +34,8 @@ public sealed class DefaultRequestsHeadersProvider : IRequestsHeadersProvider
     public string ScreenResolution =>
         Screen.width.ToString(CultureInfo.InvariantCulture) + "x" + Screen.height.ToString(CultureInfo.InvariantCulture);
 
-    public string Locale => _localization.GetLanguageCode() ?? "";
+    public string Locale =>
+        (_localization ?? (ProjectContext.TryGetInstance(out ILocalizationListener? found) ? found : null))?.GetLanguageCode() ?? "";
 
     public string Status => nameof(StatusEnum.published);
 }
