@@ -97,6 +97,13 @@ public sealed partial class QuillmarshContext : ProjectContext
             new DefaultRequestsHeadersProvider(GetInstance<TalvAppController>()!), GetInstance<IBinarySerializer>()!);
         Bind<IResourcesProvider>(client);
         Bind(client);
+
+        // The fonts take their downloadable sets through the client; a set not yet downloaded is drawn
+        // with its built-in files.
+        var fonts = new TmpFontsController((LocalizationControllerBase)GetInstance<ILocalizationController>()!, FontAssets.LoadSettings(),
+            new TmpFontsControllerSetup { ResourcesProvider = client });
+        fonts.Initialize();
+        Bind(fonts);
     }
 
     /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
