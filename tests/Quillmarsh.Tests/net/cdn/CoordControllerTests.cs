@@ -72,6 +72,24 @@ public sealed class CoordControllerTests : IDisposable
     }
 
     [Fact]
+    public void An_attempt_hurried_during_a_wait_leaves_one_countdown_running()
+    {
+        QomsScope.Offline();
+        ResourcesProvider client = _qoms.Client();
+        Net.Advance(10f);
+
+        // Offline the attempt fails at once and waits 30 seconds again, while the first wait has not yet seen its next frame.
+        client.Coord.ResetRequestCoordCooldown();
+        QomsScope.Online();
+        Net.Advance(29f);
+        Net.Pump(() => !client.Coord.RequestInFlight);
+        Assert.Equal(0, CoordRequests);
+        Net.Advance(1.5f);
+
+        Net.Pump(() => CoordRequests == 1);
+    }
+
+    [Fact]
     public void An_unreadable_answer_is_reported_with_the_full_address()
     {
         Net.Servers.Script(QomsScope.Api + "coord", Json("{\"success\":true}"));
