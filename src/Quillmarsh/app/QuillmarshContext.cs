@@ -8,6 +8,7 @@ using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Localization;
 using Talvonar.Qoms;
+using Talvonar.RateUs;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -104,6 +105,12 @@ public sealed partial class QuillmarshContext : ProjectContext
             new TmpFontsControllerSetup { ResourcesProvider = client });
         fonts.Initialize();
         Bind(fonts);
+
+        // The rate window's own texts, in the device's language, with the same downloadable font sets.
+        var rateUsFonts = new RateUsFontsSettings { _fonts = [.. FontAssets.LoadSettings().Fonts.Where(set => !string.IsNullOrEmpty(set.QomsLink))] };
+        GetInstance<RateUsController>()?.UseLocalization(new RateUsLocalizationFacade(GetInstance<IDataProvider>()!, client, new LanguageDetector(GetInstance<ITalvUtils>()!),
+            (LocalizationControllerBase)GetInstance<ILocalizationController>()!, fonts, LocalizationAssets.LoadCultureInfo(), rateUsFonts,
+            GetInstance<IConfigController>()));
     }
 
     /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
