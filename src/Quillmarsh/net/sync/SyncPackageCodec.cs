@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using Crc32;
 using Talvonar.Backend.WebRequests;
 
 namespace Talvonar.Sync;
@@ -45,7 +47,18 @@ public static class SyncPackageCodec
         where T : class =>
         bytes is { Length: > 0 } && StrictGraphReader.TryRead(bytes, out T? value) ? value : null;
 
-    // None for no gzip data, an empty stream or one that unpacks past the limit.
-    private static byte[]? Gunzip(byte[] bytes, int maxBytes) =>
-        CappedGzip.Decompress(bytes, maxBytes, out _) is { Length: > 0 } unzipped ? unzipped : null;
+    // None for no gzip data, an empty stream, one that unpacks past the limit, or a cut or damaged one: the
+    // stream's own checksum and length, in its last eight bytes, must match what it unpacked to.
+    private static byte[]? Gunzip(byte[] bytes, int maxBytes)
+    {
+        if (bytes.Length < 18 || CappedGzip.Decompress(bytes, maxBytes, out _) is not { Length: > 0 } unzipped)
+        {
+            return null;
+        }
+
+        ReadOnlySpan<byte> trailer = bytes.AsSpan(bytes.Length - 8);
+        bool whole = BinaryPrimitives.ReadUInt32LittleEndian(trailer) == CrcCalculator.GetCrc(unzipped)
+            && BinaryPrimitives.ReadUInt32LittleEndian(trailer[4..]) == (uint)unzipped.Length;
+        return whole ? unzipped : null;
+    }
 }
