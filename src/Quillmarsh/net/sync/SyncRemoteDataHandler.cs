@@ -105,7 +105,8 @@ public sealed class SyncRemoteDataHandler
             }
 
             UseData(package, comparisonDate < package.SyncDate, item.Source);
-            comparisonDate = package.SyncDate;
+            // Never back below this device's own last package: an older package applied after it is not newer.
+            comparisonDate = Math.Max(comparisonDate, package.SyncDate);
             applied = true;
         }
 
