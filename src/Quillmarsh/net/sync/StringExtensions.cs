@@ -1,5 +1,3 @@
-using Talvonar.Log;
-
 namespace Talvonar.Sync;
 
 public static class StringExtensions
@@ -14,14 +12,14 @@ public static class StringExtensions
     {
         if (prefix.Length + input.Length <= MaxLine)
         {
-            TlDebug.Log(prefix + input);
+            Hostbridge.EngineLog.Info(prefix + input);
             return;
         }
 
         int piece = MaxLine - prefix.Length;
         for (int start = 0; start < input.Length; start += piece)
         {
-            TlDebug.Log(prefix + input.Substring(start, Math.Min(piece, input.Length - start)));
+            Hostbridge.EngineLog.Info(prefix + input.Substring(start, Math.Min(piece, input.Length - start)));
         }
     }
 }

@@ -14,5 +14,5 @@ internal static class SyncLog
         }
     }
 
-    public static void Error(string message) => TlDebug.LogE(Tag, message);
+    public static void Error(string message) => Hostbridge.EngineLog.Error(Tag + " " + message);
 }
