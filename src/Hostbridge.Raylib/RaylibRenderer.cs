@@ -3,9 +3,9 @@ using Raylib_cs;
 using HbColor = Hostbridge.Color;
 using HbRect = Hostbridge.Rect;
 using HbTexture = Hostbridge.Texture2D;
+using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
-using Rl = Raylib_cs.Raylib;
 
 namespace Hostbridge.Raylib;
 

@@ -15,8 +15,7 @@ public sealed class DesktopStarter : SceneBehaviour
 
     protected override void Start()
     {
-        GameSceneServices.EnsureProjectServices();
-        _levels = ProjectContext.GetInstance<LevelManager>();
+        _levels = ProjectServices.Require<LevelManager>();
     }
 
     protected override void Update()

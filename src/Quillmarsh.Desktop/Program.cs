@@ -34,7 +34,7 @@ public static class Program
             backend.FramePresented += MarkFirstFrame;
         }
 
-        using var engine = new Engine(backend, new EngineOptions { LogToConsole = true });
+        using var engine = new Engine(backend, DesktopEngineOptions.Create());
         using RaylibAudioDevice audio = RaylibServices.Install(engine);
         SafeAreaInsets.Use(safeArea);
         // A desktop window has no status bar to ask for: the engine's safe area carries the "--safe-area" insets.
@@ -69,12 +69,12 @@ public static class Program
         return 0;
     }
 
-    // The first lookup brings the application context up; it then binds and starts its services, and the
-    // game scene follows once the level pack is ready.
+    // The application context binds and starts every service here, once; the game scene follows once the
+    // level pack is ready.
     private static void BuildSplash(int scene)
     {
         new SceneObject("Splash", typeof(SplashPainter));
-        ProjectContext.InitializeStatic();
+        ProjectServices.SetUp();
         new SceneObject("Starter").Add<DesktopStarter>().Scene = scene;
     }
 
@@ -95,7 +95,7 @@ public static class Program
 
     private static bool TryParse(string[] args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene)
     {
-        safeArea = SafeAreaInsets.FromCommandLine(args);
+        safeArea = SafeAreaOption.FromCommandLine(args);
         screenshot = null;
         scene = GameScenes.Game;
         frames = int.MaxValue;
@@ -116,10 +116,10 @@ public static class Program
                     framesGiven = true;
                     i++;
                     break;
-                case SafeAreaInsets.Switch when safeArea is not null:
+                case SafeAreaOption.Switch when safeArea is not null:
                     i++;
                     break;
-                case string given when safeArea is not null && given.StartsWith(SafeAreaInsets.Switch + "=", StringComparison.Ordinal):
+                case string given when safeArea is not null && given.StartsWith(SafeAreaOption.Switch + "=", StringComparison.Ordinal):
                     break;
                 default:
                     return false;

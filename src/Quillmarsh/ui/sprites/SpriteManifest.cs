@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hostbridge;
 using Hostbridge.Imaging;
 using Newtonsoft.Json.Linq;
@@ -13,8 +12,6 @@ namespace Talvonar.Ui;
 public sealed class SpriteManifest
 {
     public const string ManifestPath = "Sprites/sprites.json";
-
-    private static readonly ConditionalWeakTable<Engine, SpriteManifest> PerEngine = new();
 
     private readonly string _contentFolder;
     private readonly Dictionary<string, JObject> _entries = new(StringComparer.Ordinal);
@@ -42,7 +39,7 @@ public sealed class SpriteManifest
 
     /// <summary>The manifest of the current engine's content folder.</summary>
     public static SpriteManifest Current =>
-        PerEngine.GetValue(Engine.Current ?? throw new InvalidOperationException("No engine is running."), static e => new SpriteManifest(e.ContentPath));
+        EngineLocal<SpriteManifest>.Of(Engine.Current ?? throw new InvalidOperationException("No engine is running."), static e => new SpriteManifest(e.ContentPath));
 
     /// <summary>The largest scale the manifest ships.</summary>
     public const int Largest = int.MaxValue;
