@@ -125,11 +125,18 @@ public sealed class SyncDataManagerTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => manager.AddSyncDataProvider(new RecordingProvider("A")));
     }
 
-    [Fact]
-    public void Destroying_the_container_finalises_destinations_and_the_sync_points_go_quiet()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void When_the_container_goes_destinations_are_finalised_once_and_the_sync_points_go_quiet(bool quit)
     {
         var provider = new RecordingProvider("A", 1);
         SyncDataManager manager = _device.Manager([_destination], provider);
+
+        if (quit)
+        {
+            _device.Engine.Quit();
+        }
 
         EngineObject.DestroyImmediate(manager.SyncContainer);
         SyncDataPoint.SyncLocalToRemote();
