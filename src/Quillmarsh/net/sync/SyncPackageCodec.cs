@@ -32,7 +32,7 @@ public static class SyncPackageCodec
 
         if (StrictGraphReader.TryRead(unzipped, out package))
         {
-            return ParseProfileResult.Success;
+            return IsWhole(package!) ? ParseProfileResult.Success : Refused(out package);
         }
 
         package = customDeserializer?.Deserialize(unzipped);
@@ -40,12 +40,24 @@ public static class SyncPackageCodec
     }
 
     public static SyncWaitData? ReadWaitData(byte[] bytes) =>
-        Gunzip(bytes, MaxWaitDataBytes) is { } unzipped && StrictGraphReader.TryRead(unzipped, out SyncWaitData? data) ? data : null;
+        Gunzip(bytes, MaxWaitDataBytes) is { } unzipped && StrictGraphReader.TryRead(unzipped, out SyncWaitData? data)
+        && data!.Items is not null && data.Items.TrueForAll(i => i is not null && (i.ProfileData is null || IsWhole(i.ProfileData)))
+            ? data
+            : null;
 
     /// <summary>A graph of the game's own records inside an item's data; none for anything else.</summary>
     public static T? ReadItem<T>(byte[]? bytes)
         where T : class =>
         bytes is { Length: > 0 } && StrictGraphReader.TryRead(bytes, out T? value) ? value : null;
+
+    // A graph may leave out the list or hold absent items where the format allows a null.
+    private static bool IsWhole(RemoteProfileData package) => package.Items is not null && package.Items.TrueForAll(i => i is not null);
+
+    private static ParseProfileResult Refused(out RemoteProfileData? package)
+    {
+        package = null;
+        return ParseProfileResult.DeserializeError;
+    }
 
     // None for no gzip data, an empty stream, one that unpacks past the limit, or a cut or damaged one: the
     // stream's own checksum and length, in its last eight bytes, must match what it unpacked to.

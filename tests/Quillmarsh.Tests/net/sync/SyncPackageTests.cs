@@ -135,6 +135,8 @@ public sealed class SyncPackageTests : IDisposable
         { "the package with a text where a date belongs", new HostileWrongKind() },
         { "an item of a foreign class in the list", new HostileForeignItem() },
         { "the package with a two-dimensional item array", new HostileNestedArray() },
+        { "the package without its item list", new RemoteProfileData { Items = null! } },
+        { "the package with an absent item", new RemoteProfileData { Items = [new SyncDataItem(), null!] } },
     };
 
     [Theory]
@@ -156,6 +158,16 @@ public sealed class SyncPackageTests : IDisposable
         Assert.Equal(ParseProfileResult.Success, SyncPackageCodec.TryParse(Gzip([7, 7]), custom, out RemoteProfileData? package));
         Assert.Equal(new byte[] { 7, 7 }, custom.Seen);
         Assert.Same(custom.Package, package);
+    }
+
+    [Fact]
+    public void The_developers_file_reader_parses_as_the_handler_does()
+    {
+        byte[] bytes = new SyncRemoteDataBuilder(null!, new BinarySerializer(), new GZipCompressDataProvider()).PackData(new RemoteProfileData(), out _);
+
+        Assert.Equal(ParseProfileResult.Success, Utilites.SyncFileExtractor.TryExtractProfile(bytes, out RemoteProfileData? package));
+        Assert.NotNull(package);
+        Assert.Equal(ParseProfileResult.DeserializeError, Utilites.SyncFileExtractor.TryExtractProfile(Gzip([1]), out _));
     }
 
     internal static byte[] Gzip(byte[] bytes)

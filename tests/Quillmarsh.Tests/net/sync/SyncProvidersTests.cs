@@ -109,6 +109,20 @@ public sealed class SyncProvidersTests : IDisposable
         Assert.Equal(1, applied);
     }
 
+    [Fact]
+    public void Modes_the_game_does_not_have_are_left_out_of_the_merge()
+    {
+        var unknown = (GameModeType)99;
+        SyncDataModelDefault model = Remote();
+        model.CirclesLevelsIds![unknown] = 900;
+        model.CompletedLevels = new() { [unknown] = new GameModeProgress { CompletedLevels = { [0] = 5 } } };
+
+        Receive(model);
+
+        Assert.False(PlayerPrefs.HasKey("CircleLevelId99"));
+        Assert.DoesNotContain(unknown, _rig.Profile.GameModeProgressMap.Keys);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

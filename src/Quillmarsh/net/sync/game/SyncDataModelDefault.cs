@@ -70,9 +70,10 @@ public sealed class SyncDataModelDefault
             GameManager.IsNeedLoadGame = false;
         }
 
+        // A mode this game does not have (from a damaged or hostile package) is left out.
         foreach ((GameModeType mode, int id) in CirclesLevelsIds ?? [])
         {
-            if (PlayerPrefsManager.GetCircleLevelId(mode) < id)
+            if (Enum.IsDefined(mode) && PlayerPrefsManager.GetCircleLevelId(mode) < id)
             {
                 PlayerPrefsManager.SetCircleLevelId(id, mode);
             }
@@ -89,7 +90,7 @@ public sealed class SyncDataModelDefault
         PlayerPrefs.Save();
         if (CompletedLevels is not null)
         {
-            userProfileManager.ApplySyncData(CompletedLevels);
+            userProfileManager.ApplySyncData(CompletedLevels.Where(p => Enum.IsDefined(p.Key)).ToDictionary());
         }
     }
 }
