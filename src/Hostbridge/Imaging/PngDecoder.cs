@@ -16,6 +16,29 @@ internal static class PngDecoder
 
     public static bool IsPng(ReadOnlySpan<byte> file) => file.StartsWith(Signature);
 
+    /// <summary>The size in the header (the first chunk), without decoding; false when the header does not read.</summary>
+    public static bool TryReadSize(ReadOnlySpan<byte> file, out int width, out int height)
+    {
+        (width, height) = (0, 0);
+        int at = Signature.Length;
+        if (!IsPng(file) || file.Length < at + 8 + 13 || !file.Slice(at + 4, 4).SequenceEqual("IHDR"u8)
+            || BinaryPrimitives.ReadUInt32BigEndian(file[at..]) != 13)
+        {
+            return false;
+        }
+
+        ReadOnlySpan<byte> body = file.Slice(at + 8, 13);
+        uint w = BinaryPrimitives.ReadUInt32BigEndian(body), h = BinaryPrimitives.ReadUInt32BigEndian(body[4..]);
+        if (w == 0 || h == 0 || w > int.MaxValue || h > int.MaxValue || (long)w * h > MaxPixels
+            || body[10] != 0 || body[11] != 0 || body[12] != 0 || !Valid(body[9], body[8]))
+        {
+            return false;
+        }
+
+        (width, height) = ((int)w, (int)h);
+        return true;
+    }
+
     public static (int Width, int Height, byte[] Rgba)? Decode(ReadOnlySpan<byte> file)
     {
         try

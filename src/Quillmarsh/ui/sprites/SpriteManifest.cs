@@ -5,9 +5,10 @@ using Newtonsoft.Json.Linq;
 namespace Talvonar.Ui;
 
 /// <summary>
-/// The shipped pictures of the content's sprite manifest (Sprites/sprites.json), found by name and decoded
-/// once per engine and scale. A name the manifest lacks, or a file that does not decode or lies outside the
-/// sprite folder, gives no picture, and the caller draws in flat colour.
+/// The shipped pictures of the content's sprite manifest (Sprites/sprites.json), found by name once per
+/// engine and scale and decoded when first drawn, so the pictures themes name but no screen shows cost no
+/// decoding. A name the manifest lacks, or a file whose header does not read or that lies outside the sprite
+/// folder, gives no picture, and the caller draws in flat colour; data that fails to decode later draws clear.
 /// </summary>
 public sealed class SpriteManifest
 {
@@ -71,7 +72,7 @@ public sealed class SpriteManifest
         try
         {
             var texture = new Texture2D(2, 2) { name = entry.Value<string>("name") ?? file };
-            if (!path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !texture.LoadImage(File.ReadAllBytes(path)))
+            if (!path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !texture.LoadImageWhenDrawn(File.ReadAllBytes(path)))
             {
                 return null;
             }

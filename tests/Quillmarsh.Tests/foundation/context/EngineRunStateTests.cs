@@ -21,7 +21,7 @@ public sealed class EngineRunStateTests
             new ThemeManager().Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesTests.Catalog());
             ThemeManager.OnThemeChanged += () => heard++;
             PlaybackController.AddSoundMuteReason("first");
-            _ = new Quillmarsh.Tests.Ui.ArabicLanguage();
+            _ = new Quillmarsh.Tests.Ui.PinnedLanguage(arabic: true);
             Assert.NotNull(Talvonar.Localization.LocalizationControllerBase.Instance);
             Assert.True(ThemeManager.ThemeCount > 0);
             Assert.True(PlaybackController.SoundMute);

@@ -128,6 +128,7 @@ public static class GameScreenTemplates
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
         var border = Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
         var panel = Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        shadow.sceneObject.Add<CoveredCentre>().Cover = panel;
 
         var hints = BoardArea(Node("HintLines", holder));
         var lines = BoardArea(Node("Lines", holder));

@@ -112,7 +112,8 @@ public static class DCGameScreenTemplates
         shadow.anchoredPosition = new Vector2(0f, -16f);
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
         Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
-        Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        var panel = Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        shadow.sceneObject.Add<CoveredCentre>().Cover = panel;
 
         var hints = BoardArea(Node("HintLines", holder));
         var lines = BoardArea(Node("Lines", holder));
