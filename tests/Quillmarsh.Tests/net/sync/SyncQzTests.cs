@@ -36,6 +36,19 @@ public sealed class SyncQzTests : IDisposable
         Assert.NotNull(_cloud.Bytes);
     }
 
+    [Fact]
+    public void Split_tests_ready_before_the_start_set_up_sync_at_once_and_only_once()
+    {
+        _rig.SplitTests.Release();
+
+        _rig.Sync.Initialize();
+        SyncDataManager first = _rig.Sync.SyncManager!;
+        _device.App.Raise(TalvSessionState.started);
+
+        Assert.NotNull(first);
+        Assert.Single(_rig.Destination.Uploaded);
+    }
+
     [Theory]
     [InlineData(TalvSessionState.merged)]
     [InlineData(TalvSessionState.may_stop)]

@@ -58,21 +58,31 @@ public sealed class SyncQz
     public void Initialize() => WhenReady(_abController, () => WhenReady(_configController, SetUp));
 
     // Both report ready on the plugin's thread; the set-up makes scene objects, so it runs on the main thread.
+    // The handler goes on before the check, so a readiness that lands in between is not missed.
     private static void WhenReady(object service, Action next)
     {
-        if (service is not ITlInitialize { IsInitialized: false } waiting)
+        if (service is not ITlInitialize waiting)
         {
             next();
             return;
         }
 
-        void OnReady(ITlInitialize _)
+        int started = 0;
+        void Go()
         {
-            waiting.Initialized -= OnReady;
-            QuillmarshContext.OnMainThread(next);
+            if (Interlocked.Exchange(ref started, 1) == 0)
+            {
+                waiting.Initialized -= OnReady;
+                QuillmarshContext.OnMainThread(next);
+            }
         }
 
+        void OnReady(ITlInitialize _) => Go();
         waiting.Initialized += OnReady;
+        if (waiting.IsInitialized)
+        {
+            Go();
+        }
     }
 
     private void SetUp()
