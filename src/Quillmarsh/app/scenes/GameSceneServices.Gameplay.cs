@@ -1,4 +1,5 @@
 using Game.EventSystem;
+using Project;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Wrappers;
@@ -24,12 +25,22 @@ public static partial class GameSceneServices
         Ensure(context, () => new AbTestAdaptiveLogicController(resolver, requests, levels));
         Ensure(context, ShippedLevelsSettings.Create);
         Ensure(context, GameScreenTemplates.Settings);
+
+        // Daily challenge: the module's data core (progress, content server, month packs) behind the daily levels.
+        var dailyChallenge = Ensure(context, () =>
+        {
+            var wrapper = new DailyChallengeWrapper(new DailyChallengeAppStateSender(ProjectContext.GetInstance<ITalvAppInfo>()));
+            wrapper.Initialize();
+            return wrapper;
+        });
+        var dailyLevels = Ensure<IDailyChallengeLevels>(context, () => new DailyChallengeLevelsQz(dailyChallenge));
+
         Ensure(context, () => new GameManager(new GameManagerServices
         {
             LocalNotifications = new NoLocalNotifications(),
             LevelManager = levels,
             TalvUtils = ProjectContext.GetInstance<ITalvUtils>()!,
-            DailyChallenge = new NoDailyChallengeLevels(),
+            DailyChallenge = dailyLevels,
             UserProfileManager = profile,
             EventSystem = events,
             QuickActions = new NoQuickActions(),

@@ -293,9 +293,21 @@ public sealed partial class DailyChallengeBackendApi
         }
     }
 
+    // Server requests go to web addresses only: a host list naming a local file is never read.
     private void Get(
         string url, Dictionary<string, string>? headers, int timeOut, bool internetCheck,
-        Action<TlNetworkRequestSucceedResult> onSuccess, Action<TlNetworkRequestFailedResult> onFailed) =>
+        Action<TlNetworkRequestSucceedResult> onSuccess, Action<TlNetworkRequestFailedResult> onFailed)
+    {
+        if (internetCheck && !IsWebAddress(url))
+        {
+            onFailed(new TlNetworkRequestFailedResult(TlNetworkRequestFailedReason.Undefined, -1, url));
+            return;
+        }
+
         _network.Get(new TlNetworkRequestModel(
             url, TlNetworkDownloadHandlerProviders.BufferHandlerProvider(), 0, headers, null, timeOut, onSuccess, onFailed, internetCheck, true));
+    }
+
+    private static bool IsWebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 }

@@ -30,8 +30,10 @@ public sealed class DailyChallengeSettings
 
     public string ApiDevUrl { get; init; } = "";
 
-    /// <summary>The release base URL of the content server.</summary>
-    public string Url { get; init; } = "";
+    /// <summary>The release base URL of the content server, read at each request (the server may start later).</summary>
+    public string Url => UrlSource();
+
+    public Func<string> UrlSource { get; init; } = () => "";
 
     public bool UseCustomImagesForDays { get; set; }
 
