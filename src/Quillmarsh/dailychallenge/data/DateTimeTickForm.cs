@@ -39,7 +39,8 @@ public static class DateTimeTickForm
         {
             if (ticks > DateTime.MaxValue.Ticks)
             {
-                ticks -= TicksCeiling;
+                // An instant before year 1 in UTC: only its local time exists.
+                return new DateTime(ticks - TicksCeiling + Zone.GetUtcOffset(DateTime.MinValue).Ticks, DateTimeKind.Local);
             }
 
             var utc = new DateTime(ticks, DateTimeKind.Utc);
