@@ -22,24 +22,13 @@ public sealed class DailyChallengeService
 
     private readonly string _baseAddress;
     private readonly string _packs;
-    private readonly Dictionary<int, JObject> _byMonth = new();
+    private readonly string _list;
 
     public DailyChallengeService(string contentFolder, string baseAddress)
     {
         _baseAddress = baseAddress;
         _packs = Path.GetFullPath(Path.Combine(contentFolder, "com.talvonar.dailychallenge", "ZezPacks"));
-        string list = Path.Combine(contentFolder, "DailyChallenge", "LocalContent.json");
-        if (File.Exists(list) && JObject.Parse(File.ReadAllText(list))["Content"] is JArray entries)
-        {
-            foreach (JObject entry in entries.OfType<JObject>())
-            {
-                string[] key = ((string?)entry["date"] ?? "").Split('_');
-                if (int.TryParse(key[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int month))
-                {
-                    _byMonth[month] = entry;
-                }
-            }
-        }
+        _list = Path.Combine(contentFolder, "DailyChallenge", "LocalContent.json");
     }
 
     /// <summary>The server's clock, for the current month it reports.</summary>
@@ -85,12 +74,13 @@ public sealed class DailyChallengeService
             return StandInAnswer.WithStatus(400);
         }
 
+        Dictionary<int, JObject> byMonth = ShippedByMonth();
         var list = new JArray();
         for (int index = from; index <= to; index++)
         {
             int year = index / 12;
             int month = index % 12 + 1;
-            if (_byMonth.TryGetValue(month, out JObject? shipped))
+            if (byMonth.TryGetValue(month, out JObject? shipped))
             {
                 list.Add(new JObject
                 {
@@ -106,6 +96,25 @@ public sealed class DailyChallengeService
         string body = list.ToString(Formatting.None);
         string tag = "content-" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(body)))[..16];
         return Tagged(request, tag, body);
+    }
+
+    // Read at each request, so content built while the host runs is served.
+    private Dictionary<int, JObject> ShippedByMonth()
+    {
+        var byMonth = new Dictionary<int, JObject>();
+        if (File.Exists(_list) && JObject.Parse(File.ReadAllText(_list))["Content"] is JArray entries)
+        {
+            foreach (JObject entry in entries.OfType<JObject>())
+            {
+                string[] key = ((string?)entry["date"] ?? "").Split('_');
+                if (int.TryParse(key[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int month))
+                {
+                    byMonth[month] = entry;
+                }
+            }
+        }
+
+        return byMonth;
     }
 
     // A month key M_YYYY as months since year 0.

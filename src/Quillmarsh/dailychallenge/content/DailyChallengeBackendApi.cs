@@ -75,7 +75,7 @@ public sealed partial class DailyChallengeBackendApi
 
         AddUserAgent(headers, appVersion);
         headers["x-talv-tlaid"] = _settings.AppId.ToString(CultureInfo.InvariantCulture);
-        headers["x-talv-tluid"] = (_appController as ITalvAppControllerImpl)?.Tluid ?? "";
+        headers["x-talv-tluid"] = UserId();
         headers["x-talv-app-version"] = appVersion;
         headers["x-talv-module-version"] = _moduleVersion;
         headers["x-talv-screen-resolution"] = string.Format(CultureInfo.InvariantCulture, "{0}x{1}", Screen.width, Screen.height);
@@ -275,6 +275,19 @@ public sealed partial class DailyChallengeBackendApi
         {
             DailyChallengeAnalytics.DailyChallengeError(ErrorCode.CantParseServerTime, body + "::" + e.GetType().FullName, ErrorType.dc_content);
             return null;
+        }
+    }
+
+    // The app controller throws while it is not ready; the request then goes without a user id.
+    private string UserId()
+    {
+        try
+        {
+            return (_appController as ITalvAppControllerImpl)?.Tluid ?? "";
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return "";
         }
     }
 

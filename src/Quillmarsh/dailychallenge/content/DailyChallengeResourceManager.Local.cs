@@ -1,6 +1,5 @@
 using System.Collections;
 using Hostbridge;
-using Talvonar.Networking;
 using ErrorCode = DailyChallenge.DailyChallengeAnalytics.ErrorCode;
 using ErrorType = DailyChallenge.DailyChallengeAnalytics.ErrorType;
 
@@ -104,11 +103,11 @@ public sealed partial class DailyChallengeResourceManager
         foreach (DailyChallengeContent entry in entries)
         {
             string path = Path.Combine(DataPaths.Content, Constants.StreamingFolderRoot, Constants.StreamingPacksFolder, entry.dc_path ?? "");
-            TlNetworkRequestSucceedResult? success = null;
+            byte[]? bytes = null;
             bool done = false;
-            _backendApi.RequestLocalResource(path, r => (success, done) = (r, true), _ => done = true);
+            _backendApi.RequestLocalResource(path, r => (bytes, done) = (r.DownloadHandler?.data, true), _ => done = true);
             yield return Wait.Until(() => done);
-            if (success?.DownloadHandler?.data is { Length: > 0 } bytes)
+            if (bytes is { Length: > 0 })
             {
                 _cacheManager.SaveResource(bytes, entry);
             }

@@ -60,12 +60,13 @@ public sealed partial class DailyChallengeResourceManager
         {
             string url = DailyChallengeBackendApi.Join(host, content.dc_path ?? "");
             DailyChallengeAnalytics.DailyChallengeDownloadPackStart(content.date);
+            // The body is taken inside the callback: the queue releases its buffer afterwards.
             TlNetworkRequestSucceedResult? success = null;
             TlNetworkRequestFailedResult? failure = null;
-            _backendApi.RequestResource(url, Application.version, r => success = r, f => failure = f);
+            byte[] bytes = [];
+            _backendApi.RequestResource(url, Application.version, r => (success, bytes) = (r, r.DownloadHandler?.data ?? []), f => failure = f);
             yield return Wait.Until(() => success is not null || failure is not null);
 
-            byte[] bytes = success?.DownloadHandler?.data ?? [];
             string? error = failure?.Reason.ToString() ?? (CrcCalculator.GetCrc(bytes) != content.crc ? CrcMismatch : null);
             if (error is not null)
             {
