@@ -20,15 +20,28 @@ public sealed class DailyClock : IDisposable
 
     public DailyClock(DateTime local)
     {
-        Fake = new FakeTimeProvider();
+        Fake = new FakeTimeProvider(DateTimeOffset.MinValue);
         Fake.SetLocalTimeZone(Zone);
         SetLocal(local);
         TlTime.Provider = Fake;
     }
 
-    public FakeTimeProvider Fake { get; }
+    public FakeTimeProvider Fake { get; private set; }
 
-    public void SetLocal(DateTime local) => Fake.SetUtcNow(new DateTimeOffset(TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), Zone), TimeSpan.Zero));
+    /// <summary>Sets the clock, also backwards (a fake clock only moves forward, so a new one takes over).</summary>
+    public void SetLocal(DateTime local)
+    {
+        var utc = new DateTimeOffset(TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), Zone), TimeSpan.Zero);
+        if (utc < Fake.GetUtcNow())
+        {
+            Fake = new FakeTimeProvider(utc);
+            Fake.SetLocalTimeZone(Zone);
+            TlTime.Provider = Fake;
+            return;
+        }
+
+        Fake.SetUtcNow(utc);
+    }
 
     public void Dispose() => TlTime.Provider = TimeProvider.System;
 }
