@@ -3,7 +3,6 @@ using System.Text;
 using Hostbridge;
 using Quillmarsh.Platform;
 using Talvonar.Backend.WebRequests;
-using Talvonar.Networking;
 using Xunit;
 
 namespace Quillmarsh.Tests;
@@ -154,7 +153,7 @@ public sealed class HostbridgeWebRequestProviderTests : IDisposable
     [Fact]
     public void Bodies_past_the_limit_as_received_or_unpacked_fail_without_a_body()
     {
-        NetworkLimits.MaxBodyBytes = 10_000;
+        _net.Options.WebRequestMaxBodyBytes = 10_000;
         var provider = new HostbridgeWebRequestProvider(_host);
         _net.Servers.Script("raw", StandInAnswer.Ok(new byte[50_000]));
         _net.Servers.Script("bomb", new StandInAnswer { Body = GZipUtils.Compress(new byte[1_000_000])!, Headers = { ["Content-Encoding"] = "gzip" } });

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Hostbridge;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Platform;
-using Talvonar.Networking;
 
 namespace Quillmarsh.Tests;
 
@@ -27,6 +26,8 @@ public sealed class NetScope : IDisposable
     public PluginGame Plugins { get; }
 
     public StandInServers Servers { get; }
+
+    public EngineOptions Options => Plugins.Game.Engine.Options;
 
     public string ContentFolder { get; }
 
@@ -66,7 +67,6 @@ public sealed class NetScope : IDisposable
 
     public void Dispose()
     {
-        NetworkLimits.MaxBodyBytes = NetworkLimits.DefaultMaxBodyBytes;
         Servers.Dispose();
         Plugins.Dispose();
         Directory.Delete(ContentFolder, recursive: true);

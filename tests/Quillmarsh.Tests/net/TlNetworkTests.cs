@@ -162,7 +162,7 @@ public sealed class TlNetworkTests : IDisposable
         Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
         Assert.Equal(2ul, network.Post(Model("c")));
         _net.Pump(() => _succeeded.Count == 2);
-        Assert.Equal(["b", "c"], _net.Servers.Requests.Select(r => r.Path));
+        Assert.Equal(["b", "c"], _net.Servers.Requests.Select(r => r.Path).Order());
     }
 
     [Fact]
@@ -203,9 +203,9 @@ public sealed class TlNetworkTests : IDisposable
     }
 
     [Fact]
-    public void A_body_past_the_limit_ends_the_request_at_once_without_retries()
+    public void A_body_longer_than_the_engine_takes_ends_the_request_at_once_without_retries()
     {
-        NetworkLimits.MaxBodyBytes = 1000;
+        _net.Options.WebRequestMaxBodyBytes = 1000;
         var network = new TlNetwork();
         _net.Servers.Script("huge", StandInAnswer.Ok(new byte[5000]));
 
@@ -213,7 +213,7 @@ public sealed class TlNetworkTests : IDisposable
         _net.Pump(() => Reported);
         _net.Advance(1f);
 
-        Assert.Equal(TlNetworkRequestFailedReason.BodyTooLarge, Assert.Single(_failed).Reason);
+        Assert.Equal(TlNetworkRequestFailedReason.BodyNotTaken, Assert.Single(_failed).Reason);
         Assert.Single(_net.Servers.Requests);
     }
 

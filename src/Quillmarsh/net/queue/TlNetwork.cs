@@ -166,8 +166,7 @@ public sealed class TlNetwork
         HostbridgeWebRequest webRequest = request.WebRequest!;
         request.TimeOutSecondsLast -= delta;
         request.LastAttemptSeconds += delta;
-        bool tooLarge = (long)webRequest.downloadedBytes > NetworkLimits.MaxBodyBytes;
-        if (!webRequest.isDone && !tooLarge)
+        if (!webRequest.isDone)
         {
             if (request.TimedOut)
             {
@@ -179,22 +178,17 @@ public sealed class TlNetwork
             return;
         }
 
-        if (tooLarge)
-        {
-            webRequest.Abort();
-            Report(request.Model, TlNetworkRequestFailedReason.BodyTooLarge, -1);
-            Finish(request, succeeded: false);
-            return;
-        }
-
-        bool success = !webRequest.isHttpError && !webRequest.isNetworkError;
         bool handlerAlive = HandlerAlive(webRequest.downloadHandler);
         bool reportedSuccess = false;
         if (request.DownloadHandlerAssigned && !handlerAlive)
         {
             Report(request.Model, TlNetworkRequestFailedReason.DownloadHandlerDisposed, -1);
         }
-        else if (!success)
+        else if (webRequest.result == WebRequestResult.DataProcessingError)
+        {
+            Report(request.Model, TlNetworkRequestFailedReason.BodyNotTaken, -1);
+        }
+        else if (webRequest.isHttpError || webRequest.isNetworkError)
         {
             FailedAttempt(request, webRequest.responseCode);
         }

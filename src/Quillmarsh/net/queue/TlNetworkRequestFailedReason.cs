@@ -10,6 +10,9 @@ public enum TlNetworkRequestFailedReason
     ResponseCode = 4,
     MaxRetryAttemptsAchieved = 5,
 
-    /// <summary>The body grew past <see cref="NetworkLimits.MaxBodyBytes"/>; never retried.</summary>
-    BodyTooLarge = 6,
+    /// <summary>
+    /// The engine could not take the body: longer than its largest response body, or its handler could
+    /// not store it (a full disk). Never retried: the next attempt would end the same way.
+    /// </summary>
+    BodyNotTaken = 6,
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Hostbridge;
 using Hostbridge.Networking;
-using Talvonar.Networking;
 
 namespace Talvonar.Backend.WebRequests;
 
@@ -10,8 +9,8 @@ namespace Talvonar.Backend.WebRequests;
 /// The engine's web requests behind <see cref="IWebRequestProvider"/>. Each call runs as a routine on
 /// the host component; optional watchers end it when no byte comes within the first-byte time (a server
 /// time-out) or the download stops growing (a client time-out), in scaled frame time. Ids come from a
-/// counter of this provider. Bodies past <see cref="NetworkLimits.MaxBodyBytes"/>, as received or
-/// unpacked, end the request as a failure without a body.
+/// counter of this provider. A body longer than the engine's largest response body, as received (the
+/// engine refuses it) or unpacked, fails the request without a body.
 /// </summary>
 public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
 {
@@ -164,11 +163,6 @@ public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
         request.SendWebRequest();
         while (!request.isDone)
         {
-            if (TooLarge(request))
-            {
-                break;
-            }
-
             yield return null;
         }
 
@@ -238,7 +232,7 @@ public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
         _host.StopRoutine(record.Routine);
         HostbridgeWebRequest request = record.Request;
         WebRequestResponse response;
-        if (clientTimedOut || serverTimedOut || TooLarge(request))
+        if (clientTimedOut || serverTimedOut)
         {
             request.Abort();
             response = new WebRequestResponse(false, null, null, clientTimedOut, serverTimedOut);
@@ -247,15 +241,13 @@ public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
         {
             Dictionary<string, string>? headers = request.GetResponseHeaders();
             byte[]? body = Body(request, headers, out bool bodyTooLarge);
-            if (bodyTooLarge)
+            if (request.result != WebRequestResult.Success || bodyTooLarge)
             {
-                response = new WebRequestResponse(false, null, null, false, false);
-            }
-            else if (request.isNetworkError || request.isHttpError)
-            {
+                // A body the engine could not take, or one that unpacks too large, is dropped.
+                bool bodyTaken = !bodyTooLarge && request.result != WebRequestResult.DataProcessingError;
                 headers ??= new Dictionary<string, string>();
                 headers[ResponseCodeHeader] = request.responseCode.ToString(CultureInfo.InvariantCulture);
-                response = new WebRequestResponse(false, headers, body, request.error == _RequestTimeoutError, false);
+                response = new WebRequestResponse(false, headers, bodyTaken ? body : null, request.error == _RequestTimeoutError, false);
             }
             else
             {
@@ -279,11 +271,10 @@ public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
             return bytes;
         }
 
-        byte[]? unpacked = CappedGzip.Decompress(bytes, NetworkLimits.MaxBodyBytes, out tooLarge);
+        long limit = Engine.Current?.Options.WebRequestMaxBodyBytes ?? long.MaxValue;
+        byte[]? unpacked = CappedGzip.Decompress(bytes, limit, out tooLarge);
         return unpacked is { Length: > 0 } ? unpacked : bytes;
     }
-
-    private static bool TooLarge(HostbridgeWebRequest request) => (long)request.downloadedBytes > NetworkLimits.MaxBodyBytes;
 
     private void StopWatcher(long id)
     {

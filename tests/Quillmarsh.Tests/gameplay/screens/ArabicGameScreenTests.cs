@@ -32,6 +32,20 @@ public sealed class ArabicGameScreenTests
     }
 
     [Fact]
+    public void The_letters_of_a_found_word_fly_to_the_list_unmirrored()
+    {
+        using var game = new GameScreenScene(language: "ar");
+        string word = game.Level.AllAvailableWords[0];
+
+        game.Find(word);
+        game.Run(0.2f);
+
+        var letters = game.View.animationTransform!.GetAllInChildren<Hostbridge.Glyphmesh.GlyphmeshText>().Where(t => t.sceneObject.activeInHierarchy).ToList();
+        Assert.Equal(word.Length, letters.Count);
+        Assert.All(letters, letter => Assert.True(letter.transform.lossyScale.x > 0f, letter.text + " reads mirrored"));
+    }
+
+    [Fact]
     public void An_arabic_word_is_found_by_its_letters_while_the_cells_show_their_drawn_forms()
     {
         using var game = new GameScreenScene(language: "ar");

@@ -17,9 +17,14 @@ public sealed class GameScreenScene : IDisposable
     private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-screen-").FullName;
     private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
 
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null)
+    /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, string? storedSettings = null)
     {
-        if (language != null)
+        if (storedSettings != null)
+        {
+            File.WriteAllText(Path.Combine(_data, "playerprefs.json"), storedSettings);
+        }
+        else if (language != null)
         {
             // The language the player picked last time, as the stored preferences hold it.
             File.WriteAllText(Path.Combine(_data, "playerprefs.json"), "{\"CurrentLanguage\":{\"s\":\"" + language + "\"}}");
@@ -66,6 +71,16 @@ public sealed class GameScreenScene : IDisposable
     public GameScreenView View => Windows.GetView<GameScreenView>()!;
 
     public GameDataManager Level => ProjectContext.GetInstance<LevelManager>()!.GameDataManager!;
+
+    /// <summary>The stored settings as closing the window leaves them.</summary>
+    public string StoredSettings
+    {
+        get
+        {
+            PlayerPrefs.Save();
+            return File.ReadAllText(Path.Combine(_data, "playerprefs.json"));
+        }
+    }
 
     public void Run(float seconds)
     {

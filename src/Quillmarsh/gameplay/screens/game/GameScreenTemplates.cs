@@ -282,9 +282,6 @@ public static class GameScreenTemplates
         return rect.sceneObject;
     }
 
-    /// <summary>The cell size of the board being played; the lines are as thick as 0.84 of it.</summary>
-    public static Vector2 CellSize { get; set; } = new(187f, 187f);
-
     private static SceneObject BuildSelectedLine(string name)
     {
         var go = Node(name, null);
@@ -303,19 +300,22 @@ public static class GameScreenTemplates
         var go = Node(name, null, typeof(CanvasGroup));
         var root = LineRoot(go);
         var stroke = LineStroke(root);
-        Capsule(stroke, "hint_line", ThemeColors.Get("hint_line", ThemeColors.Coral));
+        // A vertical word's line grows down from its first letter (turned half round for upward words).
+        stroke.pivot = new Vector2(0f, 1f);
+        var capsule = Capsule(stroke, "hint_line", ThemeColors.Get("hint_line", ThemeColors.Coral));
         var line = go.sceneObject.Add<HintLine>();
-        (line.rootTransform, line.lineTransform, line.canvasGroup) = (root, stroke, go.Get<CanvasGroup>());
+        (line.rootTransform, line.lineTransform, line.canvasGroup, line.capsuleTransform) = (root, stroke, go.Get<CanvasGroup>(), capsule.rectTransform);
         return go.sceneObject;
     }
 
-    private static float LineThickness => 0.84f * Math.Min(CellSize.x, CellSize.y);
+    // The reference board's cell; a line is fitted to its own board when laid on it.
+    private static float DefaultLineThickness => LineThickness.For(new Vector2(187f, 187f));
 
     // A square of the line's thickness on the first letter; the stroke grows from its middle.
     private static RectTransform LineRoot(RectTransform parent)
     {
         var root = Node("Root", parent);
-        root.sizeDelta = new Vector2(LineThickness, LineThickness);
+        root.sizeDelta = new Vector2(DefaultLineThickness, DefaultLineThickness);
         return root;
     }
 
@@ -335,7 +335,7 @@ public static class GameScreenTemplates
         var capsule = Node("Capsule", stroke, typeof(Image));
         capsule.anchorMin = Vector2.zero;
         capsule.anchorMax = Vector2.one;
-        capsule.sizeDelta = new Vector2(LineThickness, 0f);
+        capsule.sizeDelta = new Vector2(DefaultLineThickness, 0f);
         var image = Picture(capsule, sprite, color);
         image.raycastTarget = false;
         return image;

@@ -10,7 +10,6 @@ namespace Quillmarsh;
 /// <summary>The normal game screen: toolbar with back, timer or title, and pause; the board; the word list; the hint button.</summary>
 public sealed class GameScreenView : BaseGameScreenView
 {
-    public const float WinMoveSeconds = 0.6f;
     public const float PreviewScale = 0.8f;
 
     public HintButton? hitButton;
@@ -174,17 +173,9 @@ public sealed class GameScreenView : BaseGameScreenView
 
         if (_boardOnWin.BoardRoot is { } root)
         {
-            CentrePivot(root);
+            BoardWinMove.CentrePivot(root);
         }
 
         StartRoutine(BoardWinMove.ShowOnWinAnimation(_boardOnWin, _bgScreen, onDone));
-    }
-
-    // The same place said with the pivot in the middle, where the win move and the win screen expect it.
-    private static void CentrePivot(RectTransform rect)
-    {
-        var shift = (new Vector2(0.5f, 0.5f) - rect.pivot) * rect.rect.size;
-        rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.anchoredPosition += new Vector2(shift.x * rect.localScale.x, shift.y * rect.localScale.y);
     }
 }

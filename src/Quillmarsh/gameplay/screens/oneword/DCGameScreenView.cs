@@ -28,9 +28,6 @@ public sealed class DCGameScreenView : BaseGameScreenView
 
     private string _titlePrefix = "";
 
-    /// <summary>Called each frame with the scaled frame time while the view lives.</summary>
-    public Action<float>? Tick { get; set; }
-
     public string Title => wordCount?.text ?? "";
 
     public override void Init()
@@ -109,8 +106,6 @@ public sealed class DCGameScreenView : BaseGameScreenView
 
     // Each channel clamped, scaled to a byte and rounded half to even.
     public static ByteColor ToColor32(Color color) => new(Channel(color.r), Channel(color.g), Channel(color.b), Channel(color.a));
-
-    protected override void Update() => Tick?.Invoke(Time.frameDelta);
 
     private static byte Channel(float value) => (byte)MathUtil.RoundToInt(MathUtil.Clamp01(value) * 255f);
 }
