@@ -75,6 +75,7 @@ public static class GameScreenTemplates
         view.clueTransform = clues;
 
         view.hitButton = BuildHintButton(root);
+        AddLayout(root, clues, view.hitButton, false);
 
         var background = Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
@@ -94,7 +95,7 @@ public static class GameScreenTemplates
         view.animationText = text;
         view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, BuildFlight);
 
-        BuildTutorial(root, view);
+        BuildTutorial(root, view, new IntroCard("Find every word before the timer runs out.", "game.timer_intro.text", 50f, 520f, 260f, 80f, -150f));
         view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).sceneObject.Add<TodaysGoalsGameBannerContainer>();
         return root.sceneObject;
     }
@@ -127,6 +128,7 @@ public static class GameScreenTemplates
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
         var border = Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
         var panel = Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        shadow.sceneObject.Add<CoveredCentre>().Cover = panel;
 
         var hints = BoardArea(Node("HintLines", holder));
         var lines = BoardArea(Node("Lines", holder));
@@ -167,6 +169,17 @@ public static class GameScreenTemplates
         view._hintTransform = hints;
     }
 
+    /// <summary>Lets the screen's top bar, board, word list and hint button follow the window's size and safe area.</summary>
+    internal static void AddLayout(RectTransform root, RectTransform clues, HintButton hint, bool cluesAboveBoard)
+    {
+        var layout = root.sceneObject.Add<GameScreenLayout>();
+        layout.topBar = (RectTransform)root.Find("TopBar")!;
+        layout.board = (RectTransform)root.Find("BoardRoot")!;
+        layout.clues = clues;
+        layout.hintBar = (RectTransform)hint.transform.parent!;
+        layout.cluesAboveBoard = cluesAboveBoard;
+    }
+
     /// <summary>The round hint button with its hint and video faces and its counter, above the screen's bottom.</summary>
     internal static HintButton BuildHintButton(RectTransform root)
     {
@@ -189,7 +202,9 @@ public static class GameScreenTemplates
         hint.enable = enable.sceneObject;
         hint.disable = disable.sceneObject;
 
+        // The badge sits in the mirrored corner in right-to-left languages but is flipped back to read.
         var ring = Node("CounterRing", rect, typeof(Image));
+        ring.sceneObject.Add<TransformArabicFixer>();
         ring.anchorMin = ring.anchorMax = new Vector2(1f, 1f);
         ring.sizeDelta = new Vector2(CounterSize + 12f, CounterSize + 12f);
         ring.anchoredPosition = new Vector2(-18f, -18f);
@@ -210,23 +225,24 @@ public static class GameScreenTemplates
         return face;
     }
 
-    private static void BuildTutorial(RectTransform root, GameScreenView view)
+    /// <summary>The introduction over the dimmed screen: a card with its text and a "Got it" button, hidden until the screen shows it.</summary>
+    internal static void BuildTutorial(RectTransform root, BaseGameScreenView view, IntroCard intro)
     {
         var overlay = Stretch(Node("Tutorial", root, typeof(Image)));
         Fill(overlay, ThemeColors.Get("modal_blackout_content", UiPalette.BlackoutContent));
         var card = Node("Card", overlay, typeof(Image));
-        card.sizeDelta = new Vector2(BoardSide - 2f * Margin, 520f);
+        card.sizeDelta = new Vector2(BoardSide - 2f * Margin, intro.Height);
         Picture(card, "ui_elements_talv_popup_back", ThemeColors.Get("popup_background", UiPalette.Surface));
-        var text = Label(card, "Text", "Find every word before the timer runs out.", 50f, ThemeColors.Get("popup_text", UiPalette.Ink), false);
-        text.rectTransform.sizeDelta = new Vector2(-128f, -260f);
-        text.rectTransform.anchoredPosition = new Vector2(0f, 80f);
+        var text = Label(card, "Text", intro.Text, intro.FontSize, ThemeColors.Get("popup_text", UiPalette.Ink), false);
+        text.rectTransform.sizeDelta = new Vector2(-128f, -intro.TextInset);
+        text.rectTransform.anchoredPosition = new Vector2(0f, intro.TextOffset);
         text.enableWordWrapping = true;
-        var intro = KitTemplates.Localized(text);
-        intro.NeedFixLinesOrder = true;
-        intro.KeyProperty = "game.timer_intro.text";
+        var localized = KitTemplates.Localized(text);
+        localized.NeedFixLinesOrder = true;
+        localized.KeyProperty = intro.TextKey;
         var button = KitTemplates.Button("GotIt", card, "Got it", BoardSide - 4f * Margin - 64f);
         KitTemplates.Localized(button.GetInChildren<GlyphmeshText>()!).KeyProperty = "game.timer_intro.ok";
-        ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, -150f);
+        ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, intro.ButtonOffset);
         overlay.sceneObject.SetActive(false);
         view.tutorObjects = [overlay.sceneObject];
         view.tutorialButton = button;

@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.Tweens;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using TalvUI.Wrappers;
 using TodaysGoals;
 
@@ -68,7 +69,7 @@ public sealed class GameScreenView : BaseGameScreenView
         }
     }
 
-    public void SetTitle(int seconds) => SetTimerText(TimeConverter.ConvertToStringTime(seconds));
+    public void SetTitle(int seconds) => SetTimerText(ScreenText.Shaped(TimeConverter.ConvertToStringTime(seconds)));
 
     public void SetTimerText(string text)
     {
@@ -139,7 +140,7 @@ public sealed class GameScreenView : BaseGameScreenView
     {
         if (hitButton?.CounterText is { } counter)
         {
-            counter.text = count <= 0 ? "Ad" : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            counter.text = count <= 0 ? "Ad" : ScreenText.Shaped(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         hitButton?.EnableHint(isEnable);

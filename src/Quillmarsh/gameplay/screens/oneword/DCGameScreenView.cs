@@ -1,8 +1,8 @@
 using System.Globalization;
 using Hostbridge;
-using Talvonar.Localization;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
 using TodaysGoals;
@@ -68,7 +68,7 @@ public sealed class DCGameScreenView : BaseGameScreenView
     {
         if (wordCount != null)
         {
-            wordCount.text = count.ToString(CultureInfo.InvariantCulture) + _titlePrefix;
+            wordCount.text = ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture) + _titlePrefix);
         }
     }
 
@@ -76,7 +76,7 @@ public sealed class DCGameScreenView : BaseGameScreenView
     {
         if (hitButton?.CounterText is { } counter)
         {
-            counter.text = count <= 0 ? "Ad" : count.ToString(CultureInfo.InvariantCulture);
+            counter.text = count <= 0 ? "Ad" : ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture));
         }
 
         hitButton?.EnableHint(isEnable);

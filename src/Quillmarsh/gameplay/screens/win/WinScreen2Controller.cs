@@ -98,9 +98,9 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
     protected override void OnInit()
     {
-        _host = ProjectContext.GetInstance<IWinScreenHost>() ?? new DefaultWinScreenHost();
+        _host = ProjectServices.Require<IWinScreenHost>();
         _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
-        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? new LevelsSettings();
+        _levelsSettings = ProjectServices.Require<LevelsSettings>();
     }
 
     // The screen is symmetric and carries the board preview, which keeps its letters' order in every language,
@@ -257,7 +257,11 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     {
         if (board?.BoardRoot is { } root && view._boardPreviewParent != null)
         {
+            // A board played in a mirrored window keeps that look in the unmirrored preview: its columns in
+            // the played order and its letters, flipped back inside it, readable.
+            bool mirrored = root.lossyScale.x < 0f;
             root.SetParent(view._boardPreviewParent, false);
+            root.localScale = new Vector3(mirrored ? -1f : 1f, 1f, 1f);
             board.SetBoardContentSortOrdering(6);
             board.SetActiveRaycaster(false);
             board.MoveCanvasToAll();
