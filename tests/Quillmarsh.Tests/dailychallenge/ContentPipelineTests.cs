@@ -139,4 +139,34 @@ public sealed class ContentPipelineTests
 
         Assert.Equal(DailyChallengeAnalytics.PopupReason.incorrect_date, scope.DownloadErrors[^1].Popup.Reason);
     }
+
+    [Fact]
+    public void Each_run_restarts_the_one_server_date_routine_rather_than_adding_another()
+    {
+        using var scope = new DailyScope(March5, start: false);
+        scope.Net.Servers.Script("dc/api/v1/current-date", Enumerable.Repeat(StandInAnswer.WithStatus(400), 10).ToArray());
+        scope.Start();
+        scope.Net.Pump(() => scope.Downloaded.Count == 4 && scope.RequestsTo("api/v1/current-date") == 1);
+
+        scope.Resources.DownloadContent();
+        scope.Net.Pump(() => scope.ContentUpdates == 2 && scope.RequestsTo("api/v1/current-date") == 2);
+        scope.Net.Advance(31f, 0.5f);
+        scope.Net.Pump(() => scope.RequestsTo("api/v1/current-date") >= 3);
+        scope.Net.Advance(1f, 0.5f);
+
+        Assert.Equal(3, scope.RequestsTo("api/v1/current-date"));
+    }
+
+    [Fact]
+    public void A_damaged_stored_content_record_is_kept_aside_and_the_lists_are_fetched_again()
+    {
+        using var scope = new DailyScope(March5, start: false);
+        Hostbridge.PlayerPrefs.SetString(DailyChallengeResourceManager.DataKey, "{\"Content\": {\"x\": 1}}");
+        scope.Start();
+
+        scope.Net.Pump(() => scope.Downloaded.Count == 4);
+
+        Assert.Equal("{\"Content\": {\"x\": 1}}", Hostbridge.PlayerPrefs.GetString(DailyChallengeResourceManager.DataKey + ".damaged", ""));
+        Assert.Contains(DailyEvents.Named(scope.Net.Plugins, "game_handled_exception"), p => (string)p["object"]! == DailyChallengeResourceManager.DataKey);
+    }
 }
