@@ -49,6 +49,7 @@ public sealed class ContentPipelineTests
         scope.Net.Pump(() => scope.Downloaded.Count == 4);
         DailyChallengeContent[] stored = scope.Resources.Data.Content!;
 
+        scope.Net.Plugins.Game.Step(2, 0f);
         scope.Resources.DownloadContent();
         scope.Net.Pump(() => scope.ContentUpdates == 2);
 
@@ -134,7 +135,7 @@ public sealed class ContentPipelineTests
         scope.Net.Servers.Script("dc/api/v1/coord", StandInAnswer.WithStatus(400));
         scope.Start();
 
-        scope.Net.Pump(() => scope.DownloadErrors.Count == 1 && scope.RequestsTo("api/v1/current-date") == 1);
+        scope.Net.Pump(() => scope.DownloadErrors.Count == 1 && scope.Resources.CheckForServerTimeError());
         scope.Resources.OnFallback(new Talvonar.Core.ExceptionFallbackData(), DailyChallengeResourceManager.ContentUpdateStep.Cdn);
 
         Assert.Equal(DailyChallengeAnalytics.PopupReason.incorrect_date, scope.DownloadErrors[^1].Popup.Reason);
@@ -148,6 +149,7 @@ public sealed class ContentPipelineTests
         scope.Start();
         scope.Net.Pump(() => scope.Downloaded.Count == 4 && scope.RequestsTo("api/v1/current-date") == 1);
 
+        scope.Net.Plugins.Game.Step(2, 0f);
         scope.Resources.DownloadContent();
         scope.Net.Pump(() => scope.ContentUpdates == 2 && scope.RequestsTo("api/v1/current-date") == 2);
         scope.Net.Advance(31f, 0.5f);
@@ -168,5 +170,19 @@ public sealed class ContentPipelineTests
 
         Assert.Equal("{\"Content\": {\"x\": 1}}", Hostbridge.PlayerPrefs.GetString(DailyChallengeResourceManager.DataKey + ".damaged", ""));
         Assert.Contains(DailyEvents.Named(scope.Net.Plugins, "game_handled_exception"), p => (string)p["object"]! == DailyChallengeResourceManager.DataKey);
+    }
+
+    [Fact]
+    public void Online_the_shipped_packs_are_installed_first_and_a_second_start_does_not_fetch_them_again()
+    {
+        using var scope = new DailyScope(March5, shippedPacks: true);
+        scope.Root.OnDateChanged!.Invoke();
+
+        scope.Net.Pump(() => scope.ContentUpdates >= 1 && scope.Cache.IsPackExist("12_2023"));
+        scope.Net.Advance(1f, 0.25f);
+
+        Assert.DoesNotContain(scope.Net.Servers.Requests, r => r.Path.StartsWith("dc/packs/", StringComparison.Ordinal));
+        Assert.Empty(scope.Downloaded);
+        Assert.NotEmpty(Level(scope.Root.GetResourceString(new DateTime(2024, 3, 5), "5_ar")).words!);
     }
 }

@@ -12,20 +12,19 @@ public sealed partial class DailyChallengeResourceManager
     {
         if (_isLocalContentLoading)
         {
+            // A second start (a session start, a new day) waits for the packs still being installed, so
+            // its downloads do not fetch what is about to be installed.
+            yield return Wait.Until(() => _isLocalContentLoaded);
             yield break;
         }
 
         _isLocalContentLoading = true;
-        if (GetLocalContent() is not { } entries)
-        {
-            yield break;
-        }
-
-        List<DailyChallengeContent> selection = SelectContentToLoad(entries);
-        if (selection.Count > 0)
+        if (GetLocalContent() is { } entries && SelectContentToLoad(entries) is { Count: > 0 } selection)
         {
             yield return LoadLocalPacks(selection);
         }
+
+        _isLocalContentLoaded = true;
     }
 
     public List<DailyChallengeContent>? GetLocalContent()

@@ -33,6 +33,7 @@ public sealed partial class DailyChallengeResourceManager
     private bool _downloadingContent;
     private bool _loadingContentData;
     private bool _isLocalContentLoading;
+    private bool _isLocalContentLoaded;
     private ServerTime? _serverTime;
 
     public DailyChallengeResourceManager(
