@@ -13,7 +13,7 @@ namespace Quillmarsh;
 /// The game's application context. Its set-up binds the services in their start order; what needs
 /// a service to be ready first is bound from that service's readiness callback.
 /// </summary>
-public sealed class QuillmarshContext : ProjectContext
+public sealed partial class QuillmarshContext : ProjectContext
 {
     /// <summary>The help desk's field of the user id.</summary>
     public const string UserIdFieldId = "360012974318";
@@ -45,6 +45,7 @@ public sealed class QuillmarshContext : ProjectContext
     private void BindPlatformServices()
     {
         var appController = new TalvAppController();
+        appController.RemoveUserData += OnRemoveUserData;
         BindWithImplementation<ITalvAppController>(appController);
         Bind<ITalvAppControllerImpl>(appController);
         Bind<ITalvAppInfo>(appController);
@@ -89,5 +90,10 @@ public sealed class QuillmarshContext : ProjectContext
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
+
+        // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub.
+        var stats = new StatsQz(StatsQz.ShippedSettings(), new GameClockDailyLevelDate());
+        Bind(stats);
+        stats.Initialize();
     }
 }
