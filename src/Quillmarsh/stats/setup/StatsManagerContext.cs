@@ -18,6 +18,9 @@ public static class StatsManagerContext
         where T : class =>
         Map.TryGetValue(typeof(T), out object? obj) ? (T)obj : null;
 
+    /// <summary>Forgets every binding, as a restart of the app does.</summary>
+    internal static void Clear() => Map.Clear();
+
     // The map belongs to one run of the engine; another engine starts it empty.
     private static Dictionary<Type, object> Map
     {
