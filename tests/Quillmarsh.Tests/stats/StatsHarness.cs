@@ -22,7 +22,7 @@ public sealed class StatsHarness : IDisposable
     public StatsHarness(DateTime localNow)
     {
         Plugins = new PluginGame();
-        Clock = new FakeTimeProvider(new DateTimeOffset(localNow, Zone.BaseUtcOffset));
+        Clock = new FakeTimeProvider(new DateTimeOffset(localNow - Zone.BaseUtcOffset, TimeSpan.Zero));
         Clock.SetLocalTimeZone(Zone);
         TlTime.Provider = Clock;
         DataProvider = new PlayerPrefsDataProvider(new NimbicJsonProvider());
