@@ -18,6 +18,8 @@ public sealed class StatsHarness : IDisposable
     public static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("plus3", TimeSpan.FromHours(3), "plus3", "plus3");
 
     private readonly TimeProvider _previousClock = TlTime.Provider;
+    private TalvAppController? _appController;
+    private TalvUtils? _utils;
 
     public StatsHarness(DateTime localNow)
     {
@@ -48,7 +50,9 @@ public sealed class StatsHarness : IDisposable
         StatsManagerContext.Clear();
         Sender = new StatsAppStateSender();
         var manager = new StatsManager();
-        manager.Init(new StatsInitializationData(new TalvAppController(), DataProvider, new NimbicJsonProvider(), Sender, Settings, null, new BinarySerializer(), new TalvUtils(), Config, awards));
+        _appController ??= new TalvAppController();
+        _utils ??= new TalvUtils();
+        manager.Init(new StatsInitializationData(_appController, DataProvider, new NimbicJsonProvider(), Sender, Settings, null, new BinarySerializer(), _utils, Config, awards));
         return manager;
     }
 
