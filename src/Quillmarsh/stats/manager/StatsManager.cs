@@ -58,7 +58,7 @@ public sealed partial class StatsManager
         {
             return _dataProvider!.GetValue<StatsCache?>(StatsConstants.CacheKey, null);
         }
-        catch (FormatException)
+        catch (Exception e) when (e is FormatException or Newtonsoft.Json.JsonException)
         {
             return null;
         }
