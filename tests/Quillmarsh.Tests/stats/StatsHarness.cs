@@ -56,6 +56,23 @@ public sealed class StatsHarness : IDisposable
         return manager;
     }
 
+    /// <summary>The game's services for the statistics owner, with the harness's store and configuration.</summary>
+    public StatsQzServices Services(Game.EventSystem.QuillmarshEventSystem events)
+    {
+        _appController ??= new TalvAppController();
+        _utils ??= new TalvUtils();
+        return new StatsQzServices
+        {
+            ConfigController = Config,
+            AppController = _appController,
+            TalvUtils = _utils,
+            DataProvider = DataProvider,
+            JsonProvider = new NimbicJsonProvider(),
+            BinarySerializer = new BinarySerializer(),
+            EventSystem = events,
+        };
+    }
+
     public void Advance(TimeSpan time) => Clock.Advance(time);
 
     public DateTime Now => TlTime.Now;

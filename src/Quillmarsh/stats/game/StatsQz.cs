@@ -78,8 +78,15 @@ public sealed class StatsQz
         StatsAppStateSender = new StatsAppStateSender();
         Manager = new StatsManager();
         Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, null));
-        // The event hub comes with the first game scene's services.
-        ProjectContext.AddCallback<QuillmarshEventSystem>(Listen, true);
+        if (services.EventSystem is { } eventSystem)
+        {
+            Listen(eventSystem);
+        }
+        else
+        {
+            // The event hub comes with the first game scene's services.
+            ProjectContext.AddCallback<QuillmarshEventSystem>(Listen, true);
+        }
     }
 
     public void LevelStart(GameModeType gameMode, int lvlId)

@@ -1,3 +1,4 @@
+using Game.EventSystem;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Wrappers;
@@ -18,4 +19,7 @@ public sealed class StatsQzServices
     public required IJsonProvider JsonProvider { get; init; }
 
     public required IBinarySerializer BinarySerializer { get; init; }
+
+    /// <summary>The game event hub; none while it is not made yet, and then the owner listens once it is bound.</summary>
+    public QuillmarshEventSystem? EventSystem { get; init; }
 }
