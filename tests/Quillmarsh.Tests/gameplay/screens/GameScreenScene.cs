@@ -14,11 +14,15 @@ public sealed class GameScreenScene : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-screen-").FullName;
+    private readonly string _data;
+    private readonly bool _ownsData;
     private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
 
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null)
+    /// <param name="dataFolder">A data folder to play in and keep, as a restart of the game finds it; a fresh one by default.</param>
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, string? dataFolder = null)
     {
+        _ownsData = dataFolder is null;
+        _data = dataFolder ?? Directory.CreateTempSubdirectory("quillmarsh-screen-").FullName;
         if (language != null)
         {
             // The language the player picked last time, as the stored preferences hold it.
@@ -119,6 +123,11 @@ public sealed class GameScreenScene : IDisposable
     {
         _plugins.Dispose();
         Engine.Dispose();
+        if (!_ownsData)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(_data, recursive: true);

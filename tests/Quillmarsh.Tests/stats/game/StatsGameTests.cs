@@ -1,0 +1,45 @@
+using Hostbridge;
+using Quillmarsh.Tests.Gameplay.Screens;
+using Talvonar.Core.DI;
+using Talvonar.Stats;
+using Xunit;
+
+namespace Quillmarsh.Tests.Stats;
+
+public sealed class StatsGameTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-stats-game-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Fact]
+    public void With_the_desktop_configuration_a_won_classic_level_is_in_the_statistics_file_and_a_restart_reads_the_same_counts()
+    {
+        StatsMemoryOverallItem won;
+        using (var game = new GameScreenScene(() => PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic), dataFolder: _data))
+        {
+            Assert.True(StatsQz.IsEnabled);
+            game.FindAll();
+            game.Run(5f);
+            Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+
+            var file = StatsHarness.ReadFile()!;
+            won = Assert.Single(file.DataOverall);
+            Assert.Equal((0, 1u, 1u, 1u), (won.GameType, won.GamesStarted, won.GamesFinished, won.GamesWon));
+            Assert.True(won.HasTime);
+            var day = Assert.Single(file.Data);
+            Assert.Equal((1, 1, 1), (day.GamesStarted, day.GamesFinished, day.GamesWon));
+            Assert.Equal((1u, 1u, 1u), (file.DataCollapsed!.GamesWon, file.DataCollapsed.BestWinStreak, file.DataCollapsed.CurrentWinStreak));
+        }
+
+        using (var again = new GameScreenScene(dataFolder: _data))
+        {
+            var manager = ProjectContext.GetInstance<StatsQz>()!.Manager!;
+            var read = manager.GetStatsMemoryOverallByFilters(0, 0)!;
+
+            // The restart opens the next level, one more start.
+            Assert.Equal((2u, 1u, 1u, won.BestTimeMs, won.AverageTimeMs), (read.GamesStarted, read.GamesFinished, read.GamesWon, read.BestTimeMs, read.AverageTimeMs));
+            Assert.Equal((1u, 1u), (manager.GetStatsMemoryOverallCollapsed()!.GamesWon, manager.GetStatsMemoryOverallCollapsed()!.CurrentWinStreak));
+        }
+    }
+}
