@@ -17,16 +17,18 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private const int DefaultFrameRate = 60;
 
     private readonly RaylibRenderer _renderer = new();
+    private readonly X11ButtonEdges? _buttonEdges;
     private int _pacedTo = -1;
     private string? _screenshotPath;
 
     public RaylibBackend(string title)
     {
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(360, 640, title);
         Rl.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
+        _buttonEdges = X11ButtonEdges.TryOpen();
     }
 
     public int ScreenWidth => Rl.GetScreenWidth();
@@ -122,9 +124,11 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         input.BeginFrame();
         int height = Rl.GetScreenHeight();
         input.SetPointer(new Vector2(Rl.GetMouseX(), height - Rl.GetMouseY()));
-        input.SetButton(0, Rl.IsMouseButtonDown(MouseButton.Left));
-        input.SetButton(1, Rl.IsMouseButtonDown(MouseButton.Right));
-        input.SetButton(2, Rl.IsMouseButtonDown(MouseButton.Middle));
+        _buttonEdges?.Read();
+        bool inside = Rl.IsCursorOnScreen();
+        Button(input, 0, MouseButton.Left, inside);
+        Button(input, 1, MouseButton.Right, inside);
+        Button(input, 2, MouseButton.Middle, inside);
         System.Numerics.Vector2 wheel = Rl.GetMouseWheelMoveV();
         input.ScrollDelta = new Vector2(wheel.X, wheel.Y);
         foreach ((KeyCode code, KeyboardKey key) in RaylibKeys.Map)
@@ -136,6 +140,20 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         for (int typed = Rl.GetCharPressed(); typed != 0; typed = Rl.GetCharPressed())
         {
             input.AddTypedCharacter(typed);
+        }
+    }
+
+    // The server reports presses anywhere on the screen; only those over the window count.
+    private void Button(InputState input, int button, MouseButton raylibButton, bool inside)
+    {
+        bool down = Rl.IsMouseButtonDown(raylibButton);
+        if (_buttonEdges is { } edges && inside)
+        {
+            QuickPresses.Apply(input, button, down, edges[button]);
+        }
+        else
+        {
+            input.SetButton(button, down);
         }
     }
 
@@ -162,6 +180,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        _buttonEdges?.Dispose();
         Rl.CloseWindow();
     }
 }

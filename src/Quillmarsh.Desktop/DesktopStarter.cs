@@ -27,15 +27,7 @@ public sealed class DesktopStarter : SceneBehaviour
         }
 
         enabled = false;
-        if (Scene == GameScenes.Game)
-        {
-            SceneLoadHelper.Instance.LoadScene(Scenes.Game);
-        }
-        else
-        {
-            // The one-word and today's-goals screens play the player's next level of their mode.
-            _levels?.StarLevel(Scene == (int)Scenes.TodaysGoalsGame ? GameModeType.TodaysGoals : GameModeType.Line);
-            SceneHelper.LoadScene((Scenes)Scene);
-        }
+        // The one-word and today's-goals screens play the player's next level of their mode.
+        SceneLoadHelper.Instance.LoadLevelScene((Scenes)Scene);
     }
 }

@@ -4,6 +4,7 @@ using Hostbridge;
 using Hostbridge.Raylib;
 using Quillmarsh.Platform;
 using Talvonar.Core.DI;
+using Talvonar.Utils;
 
 namespace Quillmarsh.Desktop;
 
@@ -36,8 +37,11 @@ public static class Program
         using var engine = new Engine(backend, new EngineOptions { LogToConsole = true });
         using RaylibAudioDevice audio = RaylibServices.Install(engine);
         SafeAreaInsets.Use(safeArea);
+        // A desktop window has no status bar to ask for: the engine's safe area carries the "--safe-area" insets.
+        ScreenUtils.SafeAreaDetector = new SafeAreaDetectorHostbridge();
         DeviceProfileOption.Use(device);
         using DesktopPluginHost plugins = DesktopPlugins.Register();
+        using var servers = new StandInServersRun(DataPaths.Content);
         QuillmarshTemplates.Register(engine);
         GameSceneDefinitions.Register(engine, () => BuildSplash(scene));
         engine.LoadFirstScene();

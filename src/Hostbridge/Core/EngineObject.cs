@@ -72,6 +72,9 @@ public abstract class EngineObject
         }
     }
 
+    /// <summary>Copies a live scene object and its children, as a template would build it, under a parent when one is given.</summary>
+    public static SceneObject Copy(SceneObject original, Transform? parent = null) => LiveCopy.Of(original, parent);
+
     /// <summary>Builds a fresh copy of a template, under a parent when one is given.</summary>
     public static SceneObject Instantiate(ViewTemplate template, Transform? parent = null) =>
         template.Instantiate(parent);

@@ -1,5 +1,7 @@
 using Hostbridge;
 using Talvonar.Ads;
+using Talvonar.Backend;
+using Talvonar.Backend.WebRequests;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
@@ -63,6 +65,14 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind(typeof(AdsManagerQz), Type.EmptyTypes);
     }
 
+    // Networking: the callback web-request provider on this context's object, and the modules' server
+    // links (each module adds its own link as it arrives; the request queues are the modules' own).
+    private void BindNetworking()
+    {
+        Bind<IWebRequestProvider>(new HostbridgeWebRequestProvider(this));
+        ServerSettings.Init(new ServerSettingsScrObj([]));
+    }
+
     /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
     internal static void OnMainThread(Action action)
     {
@@ -87,6 +97,7 @@ public sealed partial class QuillmarshContext : ProjectContext
 
     private void OnSplitTestsReady(ITalvAbController splitTests)
     {
+        BindNetworking();
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());

@@ -143,6 +143,36 @@ public class PointerTests
         Assert.Equal(new[] { "down (375, 667)", "up (375, 667)", "click", "down (375, 667)", "up (700, 667)" }, log.Events);
     }
 
+    // A touchpad tap goes down and up between two frames; a quick double click lets go and presses again.
+    [Fact]
+    public void A_tap_within_one_frame_clicks_and_a_release_and_press_within_one_frame_click_twice()
+    {
+        using var scene = new UiScene();
+        Image box = Box(scene, "button", scene.Root, 100f);
+        var log = box.sceneObject.Add<PointerLog>();
+        Vector2 centre = new(375f, 667f);
+
+        scene.Backend.QueueInput(s =>
+        {
+            s.SetPointer(centre);
+            s.SetButton(0, true);
+            s.SetButton(0, false);
+        });
+        scene.Step();
+        Assert.Equal(new[] { "down (375, 667)", "up (375, 667)", "click" }, log.Events);
+
+        log.Events.Clear();
+        scene.Pointer(centre, true);
+        scene.Backend.QueueInput(s =>
+        {
+            s.SetButton(0, false);
+            s.SetButton(0, true);
+        });
+        scene.Step();
+        scene.Pointer(centre, false);
+        Assert.Equal(new[] { "down (375, 667)", "up (375, 667)", "click", "down (375, 667)", "up (375, 667)", "click" }, log.Events);
+    }
+
     [Fact]
     public void Touches_drive_the_pointer_and_only_the_first_counts_with_multi_touch_off()
     {

@@ -83,6 +83,13 @@ internal sealed class PointerInput
         SceneObject? current = hit.isValid ? hit.sceneObject : null;
         SetEnter(data, current);
 
+        // Both in one frame: a button still held was let go first and pressed again; otherwise it was a tap.
+        bool releasedFirst = pressed && released && held;
+        if (releasedFirst)
+        {
+            Release(data, current);
+        }
+
         if (pressed)
         {
             Press(data, current, hit);
@@ -93,7 +100,7 @@ internal sealed class PointerInput
             Drag(data);
         }
 
-        if (released)
+        if (released && !releasedFirst)
         {
             Release(data, current);
         }

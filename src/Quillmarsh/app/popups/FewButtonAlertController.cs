@@ -30,8 +30,8 @@ public sealed class FewButtonAlertController : AbstractWindowController<FewButto
 
     protected override void OnSubscribe() => View?.Subscribe(OnTop, OnBottom);
 
-    private static string Text(ILocalizationController? localization, string key, string fallback) =>
-        localization?.GetValueByKey(key) is { Length: > 0 } text && text != key ? text : fallback;
+    private static (string? Key, string Fallback) Text(ILocalizationController? localization, string key, string fallback) =>
+        (localization?.GetValueByKey(key) is { Length: > 0 } text && text != key ? key : null, fallback);
 
     private void OnTop() => _data?.TopAction?.Invoke();
 

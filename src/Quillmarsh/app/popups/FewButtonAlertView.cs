@@ -1,3 +1,4 @@
+using Talvonar.Localization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Talvonar.Ui;
@@ -14,22 +15,15 @@ public sealed class FewButtonAlertView : AbstractWindowView
     public GlyphmeshText? bottomText;
     public SceneObject? content;
 
-    public void SetTexts(string titleText, string top, string bottom)
+    /// <summary>
+    /// A label whose key the current table has follows the language through its localised component (shaped,
+    /// flipped back in the mirrored window, in the language's font); a key the table lacks shows the fallback.
+    /// </summary>
+    public void SetTexts((string? Key, string Fallback) titleText, (string? Key, string Fallback) top, (string? Key, string Fallback) bottom)
     {
-        if (title != null)
-        {
-            title.text = titleText;
-        }
-
-        if (topText != null)
-        {
-            topText.text = top;
-        }
-
-        if (bottomText != null)
-        {
-            bottomText.text = bottom;
-        }
+        Set(title, titleText);
+        Set(topText, top);
+        Set(bottomText, bottom);
     }
 
     public void Subscribe(Action onTop, Action onBottom)
@@ -39,6 +33,25 @@ public sealed class FewButtonAlertView : AbstractWindowView
     }
 
     public void HideContent() => content?.SetActive(false);
+
+    private static void Set(GlyphmeshText? label, (string? Key, string Fallback) value)
+    {
+        if (label == null)
+        {
+            return;
+        }
+
+        var localized = KitTemplates.Localized(label);
+        localized.enabled = value.Key != null;
+        if (value.Key != null)
+        {
+            localized.KeyProperty = value.Key;
+        }
+        else
+        {
+            label.text = value.Fallback;
+        }
+    }
 
     protected override void OnUnsubscribe()
     {

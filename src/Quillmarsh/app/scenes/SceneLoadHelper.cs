@@ -13,36 +13,67 @@ public sealed class SceneLoadHelper
 
     public void LoadScene(Scenes scene)
     {
-        if (ProjectContext.TryGetInstance<IAdsManager>(out var ads))
-        {
-            ads?.HideBanner();
-        }
-
+        HideBanner();
         if (scene == Scenes.Game)
         {
-            scene = StartLineLevel();
+            scene = StartLevel(GameModeType.Line) ? LineScene() : Scenes.Menu;
         }
 
         SceneHelper.LoadScene(scene);
     }
 
+    /// <summary>
+    /// Opens a level scene on the player's next level of its mode by the road the game scene takes: the one-word
+    /// scene plays the next line level whatever the player's game type, the today's-goals scene its own mode's.
+    /// </summary>
+    public void LoadLevelScene(Scenes scene)
+    {
+        if (scene is not (Scenes.DCGame or Scenes.TodaysGoalsGame))
+        {
+            LoadScene(scene);
+            return;
+        }
+
+        HideBanner();
+        bool started = StartLevel(scene == Scenes.TodaysGoalsGame ? GameModeType.TodaysGoals : GameModeType.Line);
+        SceneHelper.LoadScene(started ? scene : Scenes.Menu);
+    }
+
+    private static void HideBanner()
+    {
+        if (ProjectContext.TryGetInstance<IAdsManager>(out var ads))
+        {
+            ads?.HideBanner();
+        }
+    }
+
+    private static Scenes LineScene() => GameManager.LineGameType == GameType.OneWord ? Scenes.DCGame : Scenes.Game;
+
     // A level the pack does not hold keeps the player in the menu.
-    private static Scenes StartLineLevel()
+    private static bool StartLevel(GameModeType mode)
     {
         var levels = ProjectContext.GetInstance<LevelManager>();
-        levels?.StarLevel(GameModeType.Line);
+        levels?.StarLevel(mode);
         var data = levels?.GameDataManager;
         if (data?.LevelContent is null)
         {
             AnalyticsManager.GameHandledException(nameof(SceneLoadHelper), GameHandledReason.no_data, "level", "no level record");
-            return Scenes.Menu;
+            return false;
         }
 
         int levelId = data.LevelUid;
-        var type = PlayerPrefsManager.GameType;
-        GameManager.LineGameType = type == GameType.Mixed ? GameMixModeResolver.GetGameType(levelId, true) : type;
+        if (mode == GameModeType.Line)
+        {
+            var type = PlayerPrefsManager.GameType;
+            GameManager.LineGameType = type == GameType.Mixed ? GameMixModeResolver.GetGameType(levelId, true) : type;
+        }
+
         ProjectContext.GetInstance<QuillmarshEventSystem>()?.LevelStarted(data.GameModeType, levelId);
-        ProjectContext.GetInstance<AbTestAdaptiveLogicController>()?.ApplyStartLevel(levelId, data.TotalGameWords);
-        return GameManager.LineGameType == GameType.OneWord ? Scenes.DCGame : Scenes.Game;
+        if (mode == GameModeType.Line)
+        {
+            ProjectContext.GetInstance<AbTestAdaptiveLogicController>()?.ApplyStartLevel(levelId, data.TotalGameWords);
+        }
+
+        return true;
     }
 }

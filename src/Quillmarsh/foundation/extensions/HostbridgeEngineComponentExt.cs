@@ -51,6 +51,19 @@ public static class HostbridgeEngineComponentExt
         Action<HostbridgeWebRequest>? onComplete) =>
         component.StartRoutine(Fetch(url, timeout, onProgress, onError, onComplete));
 
+    /// <summary>A copy of the component's scene object under the same parent, at the same local placement; switched on when asked.</summary>
+    public static T GetInstanceSameParent<T>(this T component, bool activate)
+        where T : Component
+    {
+        SceneObject copy = EngineObject.Copy(component.sceneObject, component.transform.parent);
+        if (activate)
+        {
+            copy.SetActive(true);
+        }
+
+        return (T)copy.Get(component.GetType())!;
+    }
+
     /// <summary>The point's x and y lie within the bounds, edges included; z is ignored.</summary>
     public static bool ContainsXY(this Bounds bounds, Vector3 point) =>
         point.x >= bounds.min.x && point.x <= bounds.max.x && point.y >= bounds.min.y && point.y <= bounds.max.y;

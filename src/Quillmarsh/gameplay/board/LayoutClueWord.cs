@@ -34,7 +34,7 @@ public sealed class LayoutClueWord
             clue.font = clueFont ?? clue.font;
             clue.fontSizeMax = maxFontSize;
             string word = idx < count ? TitleCase(words[idx]) : " ";
-            clue.text = Shaped(word);
+            clue.text = ScreenText.Shaped(word);
             var rect = clue.rectTransform;
             rect.SetParent(layouts[idx % columns].transform, false);
             rect.localScale = Vector3.one;
@@ -56,7 +56,7 @@ public sealed class LayoutClueWord
         }
         GlyphmeshText first = texts[0];
         _words[0] = TitleCase(word);
-        first.text = Shaped(_words[0]);
+        first.text = ScreenText.Shaped(_words[0]);
         first.color = new Color(colour.r / 255f, colour.g / 255f, colour.b / 255f, colour.a / 255f);
     }
 
@@ -65,9 +65,6 @@ public sealed class LayoutClueWord
         int index = _words.FindIndex(entry => string.Equals(entry, word, StringComparison.OrdinalIgnoreCase));
         return index < 0 ? null : texts[index];
     }
-
-    private static string Shaped(string word) =>
-        LocalizationControllerBase.Instance is { IsArabic: true } localization ? ArabicFixer.Fix(word, false, localization.UseHindu) : word;
 
     private string TitleCase(string word) => _culture.TextInfo.ToTitleCase(word.ToLower(_culture));
 }

@@ -10,7 +10,6 @@ public sealed class BoardHintLines : IHintBoard
     private readonly ViewTemplate _hintLine;
     private readonly RectTransform _hintParent;
     private readonly Vector2 _cellSize;
-    private readonly float _resolutionRation;
     private readonly Dictionary<TreeNode, HintLine> _lines = new();
 
     public BoardHintLines(BoardView boardView, BaseGameInfo gameInfo, ViewTemplate hintLine, RectTransform hintParent)
@@ -19,7 +18,6 @@ public sealed class BoardHintLines : IHintBoard
         _hintLine = hintLine;
         _hintParent = hintParent;
         _cellSize = gameInfo.BoardInfo.Size;
-        _resolutionRation = BoardScale.ResolutionRatio(boardView);
     }
 
     // Vertical words turn half round when they run upwards.
@@ -38,9 +36,10 @@ public sealed class BoardHintLines : IHintBoard
         Vector3 end = Letter(node.EndPositionOnBoard).position;
         HintLine line = _hintLine.Instantiate(_hintParent).Get<HintLine>()!;
         RectTransform root = line.rootTransform!;
+        LineThickness.Fit(root, line.capsuleTransform, _cellSize);
         root.position = start;
         root.localEulerAngles = new Vector3(0f, 0f, Angle(node.Direction, _cellSize));
-        Vector2 delta = (RectTransformMath.WorldToScreenPoint(null, end) - RectTransformMath.WorldToScreenPoint(null, start)) * _resolutionRation;
+        Vector2 delta = (RectTransformMath.WorldToScreenPoint(null, end) - RectTransformMath.WorldToScreenPoint(null, start)) * BoardScale.ResolutionRatio(_boardView);
         Vector2Int d = node.Direction;
         line.lineTransform!.sizeDelta = d.y == 0 ? new Vector2(Math.Abs(delta.x), 0f)
             : d.x == 0 ? new Vector2(0f, Math.Abs(delta.y))

@@ -10,6 +10,7 @@ public sealed class HintLine : SceneBehaviour
 {
     public RectTransform? lineTransform;
     public RectTransform? rootTransform;
+    public RectTransform? capsuleTransform;
     public CanvasGroup? canvasGroup;
 
     private Sequence? _bounceSequence;

@@ -1,23 +1,15 @@
 using Hostbridge;
-using Hostbridge.UI;
-using Talvonar.Ui;
-using Talvonar.Utils;
 
 namespace Quillmarsh;
 
-// Board units per screen pixel, as the board's lines measure the finger.
+// Board units per screen pixel, as the board's lines measure the finger: read from the board's own scale on
+// screen, so it holds whatever reference resolution, match or device class the canvas was given.
 public static class BoardScale
 {
     public static float ResolutionRatio(Component boardView)
     {
-        CanvasScalerUtil? scaler = boardView.GetInParent<CanvasScalerUtil>();
-        if (scaler != null && Screen.width > 0 && Screen.height > 0)
-        {
-            Vector2 reference = ScreenUtils.IsTablet ? scaler.DefaultTabletReferenceResolution : scaler.DefaultPhoneReferenceResolution;
-            return Math.Max(reference.x / Screen.width, reference.y / Screen.height);
-        }
-        // Without the scaler component the canvas's own scale still maps the screen, so lines keep working.
-        float scale = boardView.GetInParent<Canvas>()?.rootCanvas.scaleFactor ?? 0f;
+        // A right-to-left window is mirrored on x only.
+        float scale = Math.Abs(boardView.transform.lossyScale.y);
         return scale > 0f ? 1f / scale : 0f;
     }
 }

@@ -23,7 +23,6 @@ public sealed class SelectedLineController : ISelectionLine
         _lineTransform = lineTransform;
         _gameInfo = gameInfo;
         _gauge = new LineGauge(gameInfo.BoardInfo);
-        _gauge.ResolutionRatio = BoardScale.ResolutionRatio(boardView);
         SetLineColor(gameInfo.GameColor);
     }
 
@@ -37,6 +36,7 @@ public sealed class SelectedLineController : ISelectionLine
         if (Line == null)
         {
             Line = _lineTemplate.Instantiate(_lineTransform).Get<SelectedLine>()!;
+            LineThickness.Fit(Line.rootTransform!, Line.lineImage!.rectTransform, _gameInfo.BoardInfo.Size);
             _gauge.HalfLineWidth = Line.rootTransform!.rect.width / 2f;
         }
         else
@@ -47,6 +47,8 @@ public sealed class SelectedLineController : ISelectionLine
         }
         SetLineColor(_gameInfo.GameColor);
         Line.rootTransform!.position = world;
+        // Measured at each touch: the window may have been resized since the board was built.
+        _gauge.ResolutionRatio = BoardScale.ResolutionRatio(_boardView);
         _gauge.Begin(cell, RectTransformMath.WorldToScreenPoint(null, world));
         if (withAnimation)
         {

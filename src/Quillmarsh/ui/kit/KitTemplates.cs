@@ -108,10 +108,11 @@ public static class KitTemplates
         Fill(Stretch(Node("Backdrop", root, typeof(Image))), UiPalette.BlackoutContent);
         RectTransform content = Node("Content", root, typeof(CanvasGroup));
         content.sizeDelta = new Vector2(width, height);
-        RectTransform shadow = Stretch(Node("Shadow", content, typeof(Image)), -24f);
+        // Every popup has the same rounded card over a soft shadow.
+        RectTransform shadow = Stretch(Node("Shadow", content, typeof(Image)), -56f);
         shadow.anchoredPosition = new Vector2(0f, -16f);
-        Fill(shadow, UiPalette.Shadow).raycastTarget = false;
-        Fill(Stretch(Node("Card", content, typeof(Image))), UiPalette.Surface);
+        Quillmarsh.ThemeColors.Picture(Fill(shadow, UiPalette.Shadow), "shadow_soft", Quillmarsh.ThemeColors.Get("shadow", UiPalette.Shadow)).raycastTarget = false;
+        Quillmarsh.ThemeColors.Picture(Fill(Stretch(Node("Card", content, typeof(Image))), UiPalette.Surface), "ui_elements_talv_popup_back", Quillmarsh.ThemeColors.Get("popup_background", UiPalette.Surface));
         CanvasGroup group = content.Get<CanvasGroup>()!;
         root.sceneObject.Add<PopupShowAnimation>().Content = group;
         root.sceneObject.Add<PopupHideAnimation>().Content = group;

@@ -12,7 +12,7 @@ public sealed class BoardScaleTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_ratio_comes_from_the_scaler_reference_and_else_from_the_canvas_scale()
+    public void The_ratio_follows_the_canvas_scale_whatever_reference_the_scaler_util_names()
     {
         var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
         var board = new SceneObject("Board", typeof(RectTransform));
@@ -21,8 +21,8 @@ public sealed class BoardScaleTests : IDisposable
         float scale = canvas.Get<Canvas>()!.scaleFactor;
         Assert.Equal(1f / scale, BoardScale.ResolutionRatio(board.transform), 4);
 
+        // The util's phone reference 375 x 667 is not what the scaler was given: the board's scale on screen counts.
         canvas.Add<CanvasScalerUtil>();
-        // the phone reference 375 x 667 against a 750 x 1500 screen: the wider share wins
-        Assert.Equal(0.5f, BoardScale.ResolutionRatio(board.transform), 4);
+        Assert.Equal(1f / scale, BoardScale.ResolutionRatio(board.transform), 4);
     }
 }

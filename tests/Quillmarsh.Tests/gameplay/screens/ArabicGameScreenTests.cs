@@ -19,7 +19,8 @@ public sealed class ArabicGameScreenTests
         Assert.True(game.View.transform.lossyScale.x < 0f);
 
         var timer = Drawn(game.View.timer!);
-        Assert.Equal("02:00", timer.Text);
+        // One digit rule for the whole screen: the timer's digits are the level number's.
+        Assert.Equal(localization.UseHindu ? "\u0660\u0662:\u0660\u0660" : "02:00", timer.Text);
         string level = localization.UseHindu ? "\u0661" : "1";
         Assert.Equal(level + " " + ArabicFixer.Fix(localization.GetValueByKey("game.mode.line")), Drawn(game.View.levelCaption!).Text);
 
@@ -29,6 +30,37 @@ public sealed class ArabicGameScreenTests
         var clues = game.Level.AllAvailableWords.Select(w => (word: w, drawn: Drawn(game.View.FindClueWord(w)!))).ToList();
         Assert.All(clues, clue => Assert.Equal(ArabicFixer.Fix(clue.word), clue.drawn.Text));
         Assert.All(new[] { timer }.Concat(cells).Concat(clues.Select(c => c.drawn)), item => Assert.True(item.Node.transform.lossyScale.x > 0f, item.ToString()));
+    }
+
+    [Fact]
+    public void The_hint_badge_reads_unmirrored_with_the_screens_digits_and_its_ad_label()
+    {
+        using var game = new GameScreenScene(language: "ar");
+        var localization = ProjectContext.GetInstance<ILocalizationController>()!;
+        var counter = game.View.hitButton!.CounterText!;
+        OnScreenItem Badge() => Assert.Single(game.Backend.LastFrame.VisibleTexts(), t => t.Node == counter.sceneObject);
+        Assert.Equal(localization.UseHindu ? "\u0661" : "1", Badge().Text);
+        Assert.True(counter.transform.lossyScale.x > 0f);
+
+        game.Click(game.View.hitButton);
+        game.Run(0.5f);
+
+        Assert.Equal("Ad", Badge().Text);
+        Assert.True(counter.transform.lossyScale.x > 0f);
+    }
+
+    [Fact]
+    public void The_letters_of_a_found_word_fly_to_the_list_unmirrored()
+    {
+        using var game = new GameScreenScene(language: "ar");
+        string word = game.Level.AllAvailableWords[0];
+
+        game.Find(word);
+        game.Run(0.2f);
+
+        var letters = game.View.animationTransform!.GetAllInChildren<Hostbridge.Glyphmesh.GlyphmeshText>().Where(t => t.sceneObject.activeInHierarchy).ToList();
+        Assert.Equal(word.Length, letters.Count);
+        Assert.All(letters, letter => Assert.True(letter.transform.lossyScale.x > 0f, letter.text + " reads mirrored"));
     }
 
     [Fact]

@@ -33,6 +33,30 @@ public sealed class GameScreenPlayTests
         Assert.True(PlayerPrefsManager.IsNeedLoadGame);
     }
 
+    // The board moves onto the win backdrop on the sorting order 5 with its shadow fading in from nothing.
+    [Fact]
+    public void On_a_win_the_board_moves_onto_the_backdrop_its_shadow_fading_in()
+    {
+        using var game = new GameScreenScene();
+        var board = game.View._boardOnWin!;
+        game.FindAll();
+        var shadows = new List<float>();
+        for (int frame = 0; frame < 600 && !(game.Windows.GetTop() is WinScreen2Controller); frame++)
+        {
+            game.Run(GameScreenScene.Frame);
+            if (game.View._bgScreen!.sceneObject.activeSelf && board.BoardRoot!.parent == game.View._bgScreen.transform)
+            {
+                shadows.Add(board.ShadowCanvasGroup!.alpha);
+                Assert.Equal(5, board._boardContentCanvas!.sortingOrder);
+            }
+        }
+
+        Assert.True(shadows.Count > 10, "the move was not seen");
+        Assert.True(shadows[0] < 0.1f, "the shadow starts at " + shadows[0]);
+        Assert.Equal(1f, shadows[^1], 2);
+        Assert.Equal(shadows.OrderBy(a => a), shadows);
+    }
+
     [Fact]
     public void A_timed_level_that_runs_out_takes_the_second_chance_and_is_won()
     {

@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.UI;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
+using Talvonar.Utils;
 
 namespace Quillmarsh.Tests.Gameplay.Screens;
 
@@ -18,12 +19,17 @@ public sealed class GameScreenScene : IDisposable
     private readonly bool _ownsData;
     private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
 
+    /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
     /// <param name="dataFolder">A data folder to play in and keep, as a restart of the game finds it; a fresh one by default.</param>
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, string? dataFolder = null)
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, string? storedSettings = null, int width = 1080, int height = 1920, bool? tablet = null, string? dataFolder = null)
     {
         _ownsData = dataFolder is null;
         _data = dataFolder ?? Directory.CreateTempSubdirectory("quillmarsh-screen-").FullName;
-        if (language != null)
+        if (storedSettings != null)
+        {
+            File.WriteAllText(Path.Combine(_data, "playerprefs.json"), storedSettings);
+        }
+        else if (language != null)
         {
             // The language the player picked last time, as the stored preferences hold it.
             File.WriteAllText(Path.Combine(_data, "playerprefs.json"), "{\"CurrentLanguage\":{\"s\":\"" + language + "\"}}");
@@ -35,8 +41,14 @@ public sealed class GameScreenScene : IDisposable
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
             LogToFile = false,
         });
-        Backend.ScreenWidth = 1080;
-        Backend.ScreenHeight = 1920;
+        Backend.ScreenWidth = width;
+        Backend.ScreenHeight = height;
+        if (tablet is { } fixedClass)
+        {
+            // The device class as "--device" fixes it for a run.
+            ScreenUtils.DeviceTypeDetector = new Quillmarsh.Tests.Ui.Windows.FixedDevice(fixedClass);
+        }
+
         _plugins = Quillmarsh.Platform.DesktopPlugins.Register(Quillmarsh.Platform.MessageDelivery.Immediate);
         QuillmarshTemplates.Register(Engine);
         GameSceneDefinitions.Register(Engine, ProjectContext.InitializeStatic);
@@ -70,6 +82,16 @@ public sealed class GameScreenScene : IDisposable
     public GameScreenView View => Windows.GetView<GameScreenView>()!;
 
     public GameDataManager Level => ProjectContext.GetInstance<LevelManager>()!.GameDataManager!;
+
+    /// <summary>The stored settings as closing the window leaves them.</summary>
+    public string StoredSettings
+    {
+        get
+        {
+            PlayerPrefs.Save();
+            return File.ReadAllText(Path.Combine(_data, "playerprefs.json"));
+        }
+    }
 
     public void Run(float seconds)
     {

@@ -214,6 +214,12 @@ public abstract class BaseGameScreenView : AbstractWindowView
         symbol.raycastTarget = false;
         symbol.fontSize = BoardView.BoardCells[0, 0].TextMesh.fontSize * sizeFactor;
         symbol.font = BoardView.BoardCells[0, 0].TextMesh.font;
+        // Inside a mirrored (right-to-left) window a letter is flipped back to read.
+        if (animationTransform!.lossyScale.x < 0f)
+        {
+            symbol.transform.localScale = new Vector3(-1f, 1f, 1f);
+        }
+
         return symbol;
     }
 

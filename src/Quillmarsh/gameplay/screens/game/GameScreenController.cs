@@ -180,7 +180,6 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         var view = View!;
         _gameModeSettings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
         var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, _gameModeSettings, view.BoardView.ParentBoardTransform, view.LineTransform);
-        GameScreenTemplates.CellSize = boardInfo.Size;
         _gameTitle = Shaped(Localize(_levelsSettings.GetTitle(_gameType)));
         _gameInfo = new GameInfo(boardInfo, _gameSettings, _gameDataManager.AllAvailableWords);
         _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(_gameModeSettings.HintLine), view.HintTransform));
@@ -189,7 +188,18 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
         view.CreateBoard(_gameDataManager.AllAvailableWords, _gameDataManager.AllSymbols, boardInfo, _gameModeSettings, _fontsHelper);
         view.StartRoutine(HintAvailability());
+        bool continues = GameManager.IsNeedLoadGame && SaveGameData.LevelId == LevelId && SaveGameData.GameModeType == GameModeType.Line;
         Initialize();
+        if (continues)
+        {
+            RestoreFoundWords();
+        }
+        else
+        {
+            // Words saved for another level must not come back with this one.
+            SaveGameData.ClearWords();
+        }
+
         SetGamePause(false);
         view.FinishWinCallback += GoToWinScreenWthAds;
         _routineHost?.StartRoutine(LevelStart());
@@ -220,6 +230,21 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         SaveGameData.GameModeType = GameModeType.Line;
         View!.CreateClueWordData(_gameDataManager.AllAvailableWords, _gameSettings, _gameModeSettings!, _fontsHelper, _gameDataManager.Culture);
         InitView();
+    }
+
+    // The game was closed mid-level: the words found then are found again, without their flight; the last
+    // word is always left to find.
+    private void RestoreFoundWords()
+    {
+        int saved = SaveGameData.GetFindWordCount();
+        for (int n = 0; n < saved && _gameInfo!.CurrentFindWordCount < _gameDataManager.TotalGameWords - 1; n++)
+        {
+            string word = SaveGameData.GetWord(n);
+            if (_gameInfo.EnableWords.Contains(word) && _wordsSearcher!.FindWord(word) is { } node)
+            {
+                WordFindInGame(node, false);
+            }
+        }
     }
 
     private void InitView()

@@ -75,6 +75,7 @@ public static class GameScreenTemplates
         view.clueTransform = clues;
 
         view.hitButton = BuildHintButton(root);
+        AddLayout(root, clues, view.hitButton, false);
 
         var background = Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
@@ -167,6 +168,17 @@ public static class GameScreenTemplates
         view._hintTransform = hints;
     }
 
+    /// <summary>Lets the screen's top bar, board, word list and hint button follow the window's size and safe area.</summary>
+    internal static void AddLayout(RectTransform root, RectTransform clues, HintButton hint, bool cluesAboveBoard)
+    {
+        var layout = root.sceneObject.Add<GameScreenLayout>();
+        layout.topBar = (RectTransform)root.Find("TopBar")!;
+        layout.board = (RectTransform)root.Find("BoardRoot")!;
+        layout.clues = clues;
+        layout.hintBar = (RectTransform)hint.transform.parent!;
+        layout.cluesAboveBoard = cluesAboveBoard;
+    }
+
     /// <summary>The round hint button with its hint and video faces and its counter, above the screen's bottom.</summary>
     internal static HintButton BuildHintButton(RectTransform root)
     {
@@ -189,7 +201,9 @@ public static class GameScreenTemplates
         hint.enable = enable.sceneObject;
         hint.disable = disable.sceneObject;
 
+        // The badge sits in the mirrored corner in right-to-left languages but is flipped back to read.
         var ring = Node("CounterRing", rect, typeof(Image));
+        ring.sceneObject.Add<TransformArabicFixer>();
         ring.anchorMin = ring.anchorMax = new Vector2(1f, 1f);
         ring.sizeDelta = new Vector2(CounterSize + 12f, CounterSize + 12f);
         ring.anchoredPosition = new Vector2(-18f, -18f);
@@ -282,9 +296,6 @@ public static class GameScreenTemplates
         return rect.sceneObject;
     }
 
-    /// <summary>The cell size of the board being played; the lines are as thick as 0.84 of it.</summary>
-    public static Vector2 CellSize { get; set; } = new(187f, 187f);
-
     private static SceneObject BuildSelectedLine(string name)
     {
         var go = Node(name, null);
@@ -303,19 +314,22 @@ public static class GameScreenTemplates
         var go = Node(name, null, typeof(CanvasGroup));
         var root = LineRoot(go);
         var stroke = LineStroke(root);
-        Capsule(stroke, "hint_line", ThemeColors.Get("hint_line", ThemeColors.Coral));
+        // A vertical word's line grows down from its first letter (turned half round for upward words).
+        stroke.pivot = new Vector2(0f, 1f);
+        var capsule = Capsule(stroke, "hint_line", ThemeColors.Get("hint_line", ThemeColors.Coral));
         var line = go.sceneObject.Add<HintLine>();
-        (line.rootTransform, line.lineTransform, line.canvasGroup) = (root, stroke, go.Get<CanvasGroup>());
+        (line.rootTransform, line.lineTransform, line.canvasGroup, line.capsuleTransform) = (root, stroke, go.Get<CanvasGroup>(), capsule.rectTransform);
         return go.sceneObject;
     }
 
-    private static float LineThickness => 0.84f * Math.Min(CellSize.x, CellSize.y);
+    // The reference board's cell; a line is fitted to its own board when laid on it.
+    private static float DefaultLineThickness => LineThickness.For(new Vector2(187f, 187f));
 
     // A square of the line's thickness on the first letter; the stroke grows from its middle.
     private static RectTransform LineRoot(RectTransform parent)
     {
         var root = Node("Root", parent);
-        root.sizeDelta = new Vector2(LineThickness, LineThickness);
+        root.sizeDelta = new Vector2(DefaultLineThickness, DefaultLineThickness);
         return root;
     }
 
@@ -335,7 +349,7 @@ public static class GameScreenTemplates
         var capsule = Node("Capsule", stroke, typeof(Image));
         capsule.anchorMin = Vector2.zero;
         capsule.anchorMax = Vector2.one;
-        capsule.sizeDelta = new Vector2(LineThickness, 0f);
+        capsule.sizeDelta = new Vector2(DefaultLineThickness, 0f);
         var image = Picture(capsule, sprite, color);
         image.raycastTarget = false;
         return image;

@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.Tweens;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using TalvUI.Wrappers;
 using TodaysGoals;
 
@@ -10,7 +11,6 @@ namespace Quillmarsh;
 /// <summary>The normal game screen: toolbar with back, timer or title, and pause; the board; the word list; the hint button.</summary>
 public sealed class GameScreenView : BaseGameScreenView
 {
-    public const float WinMoveSeconds = 0.6f;
     public const float PreviewScale = 0.8f;
 
     public HintButton? hitButton;
@@ -69,7 +69,7 @@ public sealed class GameScreenView : BaseGameScreenView
         }
     }
 
-    public void SetTitle(int seconds) => SetTimerText(TimeConverter.ConvertToStringTime(seconds));
+    public void SetTitle(int seconds) => SetTimerText(ScreenText.Shaped(TimeConverter.ConvertToStringTime(seconds)));
 
     public void SetTimerText(string text)
     {
@@ -140,7 +140,7 @@ public sealed class GameScreenView : BaseGameScreenView
     {
         if (hitButton?.CounterText is { } counter)
         {
-            counter.text = count <= 0 ? "Ad" : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            counter.text = count <= 0 ? "Ad" : ScreenText.Shaped(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         hitButton?.EnableHint(isEnable);
@@ -174,17 +174,9 @@ public sealed class GameScreenView : BaseGameScreenView
 
         if (_boardOnWin.BoardRoot is { } root)
         {
-            CentrePivot(root);
+            BoardWinMove.CentrePivot(root);
         }
 
         StartRoutine(BoardWinMove.ShowOnWinAnimation(_boardOnWin, _bgScreen, onDone));
-    }
-
-    // The same place said with the pivot in the middle, where the win move and the win screen expect it.
-    private static void CentrePivot(RectTransform rect)
-    {
-        var shift = (new Vector2(0.5f, 0.5f) - rect.pivot) * rect.rect.size;
-        rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.anchoredPosition += new Vector2(shift.x * rect.localScale.x, shift.y * rect.localScale.y);
     }
 }

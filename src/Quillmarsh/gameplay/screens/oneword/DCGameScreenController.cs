@@ -170,7 +170,11 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _flow = new OneWordScreenFlow(this, Keys, LevelId, words, PlayerPrefsManagerDC.TimePerWordHard, new ClueTimerRing(view.clueTimer), _countsWords, matcher);
         _flow.Round.TimeOver += OnTimeOver;
         view.SetStartData(_gameInfo.HintCount, words.Count);
-        view.Tick = seconds => _flow.Tick(seconds);
+        if (ProjectContext.GetInstance<TimerManager>() is { } timers)
+        {
+            new OneWordTimers(timers, _flow).Start(PlayerPrefsManagerDC.TimePerWordHard);
+        }
+
         view.StartRoutine(HintAvailability());
         SaveGameData.LevelId = LevelId;
         SaveGameData.GameModeType = _screenMode;

@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
 using TodaysGoals;
@@ -33,6 +34,7 @@ public static class DCGameScreenTemplates
         BuildClueCard(root, view);
         BuildBoard(root, view, BoardTop);
         view.hitButton = BuildHintButton(root);
+        AddLayout(root, (RectTransform)root.Find("ClueCard")!, view.hitButton, true);
 
         BuildFlyingLetters(root, view);
 
@@ -64,6 +66,8 @@ public static class DCGameScreenTemplates
         var count = Label(bar, "WordCount", "0/0", 64f, ThemeColors.Get("timer_text", UiPalette.Ink), true);
         count.rectTransform.anchoredPosition = new Vector2(0f, -10f);
         count.rectTransform.sizeDelta = new Vector2(-2f * (Margin + 140f), -TopBarHeight + 90f);
+        // The window is mirrored for right-to-left languages; the count is flipped back to read.
+        count.sceneObject.Add<TransformArabicFixer>();
         view.wordCount = count;
     }
 

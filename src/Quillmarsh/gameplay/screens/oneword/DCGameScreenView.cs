@@ -1,8 +1,8 @@
 using System.Globalization;
 using Hostbridge;
-using Talvonar.Localization;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
 using TodaysGoals;
@@ -27,9 +27,6 @@ public sealed class DCGameScreenView : BaseGameScreenView
     public ByteColor changeColorClueWord = new(255, 255, 255, 255);
 
     private string _titlePrefix = "";
-
-    /// <summary>Called each frame with the scaled frame time while the view lives.</summary>
-    public Action<float>? Tick { get; set; }
 
     public string Title => wordCount?.text ?? "";
 
@@ -71,7 +68,7 @@ public sealed class DCGameScreenView : BaseGameScreenView
     {
         if (wordCount != null)
         {
-            wordCount.text = count.ToString(CultureInfo.InvariantCulture) + _titlePrefix;
+            wordCount.text = ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture) + _titlePrefix);
         }
     }
 
@@ -79,7 +76,7 @@ public sealed class DCGameScreenView : BaseGameScreenView
     {
         if (hitButton?.CounterText is { } counter)
         {
-            counter.text = count <= 0 ? "Ad" : count.ToString(CultureInfo.InvariantCulture);
+            counter.text = count <= 0 ? "Ad" : ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture));
         }
 
         hitButton?.EnableHint(isEnable);
@@ -109,8 +106,6 @@ public sealed class DCGameScreenView : BaseGameScreenView
 
     // Each channel clamped, scaled to a byte and rounded half to even.
     public static ByteColor ToColor32(Color color) => new(Channel(color.r), Channel(color.g), Channel(color.b), Channel(color.a));
-
-    protected override void Update() => Tick?.Invoke(Time.frameDelta);
 
     private static byte Channel(float value) => (byte)MathUtil.RoundToInt(MathUtil.Clamp01(value) * 255f);
 }

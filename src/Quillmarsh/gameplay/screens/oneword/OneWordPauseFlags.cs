@@ -17,9 +17,22 @@ public sealed class OneWordPauseFlags
 
     public bool IsCountdownRunning => !IsGamePause && !_consentHeld;
 
+    public bool IsConsentHeld => _consentHeld;
+
+    /// <summary>A reason was set or cleared, or the consent changed.</summary>
+    public event Action? Changed;
+
     public bool IsSet(int state) => _timerStateFlag[state] == 1;
 
-    public void Set(int state, bool value) => _timerStateFlag[state] = value ? 1 : 0;
+    public void Set(int state, bool value)
+    {
+        _timerStateFlag[state] = value ? 1 : 0;
+        Changed?.Invoke();
+    }
 
-    public void SetConsent(bool accepted) => _consentHeld = !accepted;
+    public void SetConsent(bool accepted)
+    {
+        _consentHeld = !accepted;
+        Changed?.Invoke();
+    }
 }

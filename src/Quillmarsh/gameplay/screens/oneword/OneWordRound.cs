@@ -56,6 +56,9 @@ public sealed class OneWordRound
     /// <summary>A hint was really shown, for the event hub's use-hint counters.</summary>
     public event Action? UseHint;
 
+    /// <summary>The countdown was set to a new value (a fresh word, a second chance), for the timer that runs it.</summary>
+    public event Action<float>? CountdownSet;
+
     public void Tick(float seconds)
     {
         // A level without words has nothing to count down for.
@@ -105,6 +108,7 @@ public sealed class OneWordRound
         }
 
         Remaining = _timePerWord;
+        CountdownSet?.Invoke(Remaining);
         _ring.ResetTimer();
         Flags.Set((int)DCPauseState.WordFly, false);
         Flags.Set((int)DCPauseState.HintFound, false);
@@ -140,5 +144,9 @@ public sealed class OneWordRound
     }
 
     /// <summary>The second chance: another full word's time on top of what is left.</summary>
-    public void AddTime() => Remaining += _timePerWord;
+    public void AddTime()
+    {
+        Remaining += _timePerWord;
+        CountdownSet?.Invoke(Remaining);
+    }
 }

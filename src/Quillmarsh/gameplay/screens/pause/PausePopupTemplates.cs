@@ -20,10 +20,6 @@ public static class PausePopupTemplates
     {
         var root = KitTemplates.Node("PausePopup", null, typeof(CanvasGroup), typeof(CanvasRaycaster));
         var content = KitTemplates.PopupFrame(root, Width, 700f);
-        ThemeColors.Picture(content.Find("Card")!.Get<Image>()!, "ui_elements_talv_popup_back", ThemeColors.Get("popup_background", UiPalette.Surface));
-        var shadow = content.Find("Shadow")!.Get<Image>()!;
-        ThemeColors.Picture(shadow, "shadow_soft", ThemeColors.Get("shadow", UiPalette.Shadow));
-        KitTemplates.Stretch(shadow.rectTransform, -56f).anchoredPosition = new Vector2(0f, -16f);
         var view = root.sceneObject.Add<PausePopupView>();
         var column = KitTemplates.Stretch(KitTemplates.Node("Column", content, typeof(VerticalLayoutGroup)), 64f);
         var layout = column.Get<VerticalLayoutGroup>()!;

@@ -23,6 +23,7 @@ public sealed class TutorialFlow
 
     private bool _subscribed;
     private bool _finished;
+    private bool _touching;
 
     public TutorialFlow(ITutorialScreen screen, SceneBehaviour routines, IEnumerable<string> words, Func<string, string> localize, OneWordWordsSearcher? matcher = null)
     {
@@ -61,6 +62,7 @@ public sealed class TutorialFlow
     // Touches reach the flow only while the window is subscribed.
     public void OnTouchBegin()
     {
+        _touching = true;
         if (_subscribed)
         {
             _screen.StopFingerAnimation();
@@ -69,6 +71,7 @@ public sealed class TutorialFlow
 
     public void OnTouchEnd()
     {
+        _touching = false;
         if (_subscribed)
         {
             StartFingerAnimation();
@@ -134,9 +137,10 @@ public sealed class TutorialFlow
         _screen.StartWinAnimation(() => FinishTutor(false));
     }
 
+    // The finger's guide line is the player's line: it never starts under a held touch.
     private void StartFingerAnimation()
     {
-        if (!_finger.MayShow(WordsLeft) || Target is not { } word)
+        if (_touching || !_finger.MayShow(WordsLeft) || Target is not { } word)
         {
             return;
         }

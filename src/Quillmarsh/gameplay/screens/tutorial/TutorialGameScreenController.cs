@@ -122,7 +122,7 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
         PlayerPrefsManager.DefaultAutoLock();
         if (View != null)
         {
-            var settings = new WinScreen2Settings(View.WidgetControllers, WinScreenMode.Default, null, AnalyticsManager.AnalyticsGameMode.Standart, GameModeType.Tutorial);
+            var settings = new WinScreen2Settings(View.WidgetControllers, WinScreenMode.Default, View._boardOnWin, AnalyticsManager.AnalyticsGameMode.Standart, GameModeType.Tutorial);
             _manager?.Open<WinScreen2Controller, WinScreen2Settings>(settings);
         }
     }

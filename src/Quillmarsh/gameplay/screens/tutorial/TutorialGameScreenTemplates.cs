@@ -44,7 +44,8 @@ public static class TutorialGameScreenTemplates
         view.skipButton = skip.sceneObject.Add<SimpleButton>();
         view.skipButton.Button = skip.Get<Button>()!;
 
-        BuildBoard(root, view, BoardTopOffset);
+        var board = BuildBoard(root, view, BoardTopOffset);
+        view._boardOnWin = BoardOnWin(board, root, view);
         var clues = Top(Node("Clues", root, typeof(HorizontalLayoutGroup)), -(BoardTopOffset + BoardSide + 48f), BoardSide, 220f);
         var row = clues.Get<HorizontalLayoutGroup>()!;
         row.childAlignment = BoxAlignment.UpperCenter;
@@ -81,5 +82,21 @@ public static class TutorialGameScreenTemplates
         view.finger = finger;
         fingers.SetAsLastSibling();
         return root.sceneObject;
+    }
+
+    // The board's companion for its move onto the backdrop and the win screen's preview.
+    private static BoardOnWinController BoardOnWin(RectTransform holder, RectTransform root, TutorialGameScreenView view)
+    {
+        var onWin = holder.sceneObject.Add<BoardOnWinController>();
+        onWin._screenRoot = root;
+        onWin._boardRoot = holder;
+        onWin._boardContent = view.BoardView.BoardTransform;
+        if (holder.Find("Shadow") is RectTransform shadow)
+        {
+            onWin._shadowRect = shadow;
+            onWin._shadowCanvasGroup = shadow.sceneObject.Add<CanvasGroup>();
+        }
+
+        return onWin;
     }
 }

@@ -23,6 +23,7 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
     public RectTransform? fingerParent;
     public RectTransform? finger;
     public Image? _bgScreen;
+    public BoardOnWinController? _boardOnWin;
     public List<ViewTemplate> WidgetControllers = [];
 
     private Vector3 _rotateAngle = TutorialFingerPose.DefaultRotateAngle;
@@ -79,16 +80,35 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
         var to = BoardView.BoardCells[end.y, end.x].RootTextTransform.position;
         var step = TutorialFingerPose.Direction(from, to);
         var direction = new Vector2Int((int)step.x, (int)step.y);
-        line.CreateLine(start, false);
-        line.SetLineAlfaColor(GuideLineAlpha);
+        bool forward = true;
+        NewGuideLine(line, start);
         var pose = TutorialFingerPose.For(wordsLeft, finger.localEulerAngles, _rotateAngle);
         finger.localEulerAngles = pose.Angles;
         _rotateAngle = pose.RotateAngle;
         finger.position = from;
         finger.KillTweens();
+        // At each end of a leg the guide line starts again from the letter the finger is on, pointing back.
         finger.MoveTo(to, FingerSeconds).WithEase(Ease.InOutExpo).WithLoops(-1, LoopType.Yoyo)
-            .OnUpdate(() => line.StretchLine(new Vector2(finger.position.x, finger.position.y), direction));
+            .OnUpdate(() => line.StretchLine(new Vector2(finger.position.x, finger.position.y), direction))
+            .OnStepComplete(() =>
+            {
+                line.DeleteLine();
+                direction = new Vector2Int(-direction.x, -direction.y);
+                NewGuideLine(line, forward ? end : start);
+                forward = !forward;
+            });
         finger.RotateLocalTo(pose.Angles + _rotateAngle, FingerSeconds).WithEase(Ease.InOutExpo).WithLoops(-1, LoopType.Yoyo);
+    }
+
+    private static void NewGuideLine(SelectedLineController line, Vector2Int cell)
+    {
+        line.CreateLine(cell, false);
+        line.SetLineAlfaColor(GuideLineAlpha);
+        if (line.Line is { lineImage: { } image })
+        {
+            image.KillTweens();
+            image.FadeTo(0f, FingerSeconds).WithEase(Ease.InQuart).WithLoops(-1, LoopType.Restart);
+        }
     }
 
     public void StopFingerAnimation(SelectedLineController? line)
@@ -101,18 +121,21 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
         }
     }
 
-    /// <summary>Fades the win backdrop in over the board, then goes on.</summary>
+    /// <summary>Fades the win backdrop in and moves the board onto it, then goes on.</summary>
     public void ShowOnWinAnimation(Action onDone)
     {
-        var backdrop = _bgScreen;
-        if (backdrop == null)
+        if (_bgScreen == null || _boardOnWin == null)
         {
             onDone();
             return;
         }
 
-        backdrop.sceneObject.SetActive(true);
-        backdrop.FadeTo(1f, GameScreenView.WinMoveSeconds).WithEase(UIConstants.WinAnimationCurve).WithUnscaledTime(true).OnComplete(() => onDone());
+        if (_boardOnWin.BoardRoot is { } root)
+        {
+            BoardWinMove.CentrePivot(root);
+        }
+
+        StartRoutine(BoardWinMove.ShowOnWinAnimation(_boardOnWin, _bgScreen, onDone, BoardWinMove.TutorialSortOrder, false));
     }
 
     private void SetPanelColour(ByteColor colour)

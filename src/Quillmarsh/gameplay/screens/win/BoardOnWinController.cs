@@ -66,6 +66,13 @@ public sealed class BoardOnWinController : SceneBehaviour
 
     public void SetBoardContentSortOrdering(int order)
     {
+        // A board built without a canvas of its own gets one once it has to draw above the backdrop.
+        if (_boardContentCanvas == null && _boardContent != null)
+        {
+            _boardContentCanvas = _boardContent.sceneObject.Get<Canvas>() ?? _boardContent.sceneObject.Add<Canvas>();
+            _boardContentCanvas.overrideSorting = true;
+        }
+
         if (_boardContentCanvas != null)
         {
             _boardContentCanvas.sortingOrder = order;

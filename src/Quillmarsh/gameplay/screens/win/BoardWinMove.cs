@@ -10,13 +10,23 @@ namespace Quillmarsh;
 /// </summary>
 public static class BoardWinMove
 {
-    public const int WinSortOrder = 11;
+    public const int WinSortOrder = 5;
+    public const int TutorialSortOrder = 11;
 
-    public static IEnumerator ShowOnWinAnimation(BoardOnWinController board, Image bgScreen, Action onDone)
+    /// <param name="clearShadow">The shadow starts clear and comes in with the move (the game screens), or fades on from where it is.</param>
+    public static IEnumerator ShowOnWinAnimation(BoardOnWinController board, Image bgScreen, Action onDone, int sortOrder = WinSortOrder, bool clearShadow = true)
     {
         bgScreen.sceneObject.SetActive(true);
-        board.SetActiveFrame(true);
-        board.SetBoardContentSortOrdering(WinSortOrder);
+        if (clearShadow)
+        {
+            board.SetActiveFrame(true, 0f);
+        }
+        else
+        {
+            board.SetActiveFrame(true);
+        }
+
+        board.SetBoardContentSortOrdering(sortOrder);
         board.ActualizeFrameSize();
         if (board.BoardRoot is not { } root)
         {
@@ -47,6 +57,14 @@ public static class BoardWinMove
         }
 
         onDone();
+    }
+
+    /// <summary>The same place said with the pivot in the middle, where the win move and the win screen expect it.</summary>
+    public static void CentrePivot(RectTransform rect)
+    {
+        var shift = (new Vector2(0.5f, 0.5f) - rect.pivot) * rect.rect.size;
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.anchoredPosition += new Vector2(shift.x * rect.localScale.x, shift.y * rect.localScale.y);
     }
 
     /// <summary>Re-parents the board root keeping its place and size on screen, anchored at the new parent's centre.</summary>

@@ -7,7 +7,7 @@ namespace Quillmarsh;
 
 /// <summary>
 /// The win screen's host over the services that exist: localisation, the sound front, the level manager and the
-/// scene manager. The rate prompt is not built yet, so it is never due.
+/// scene load helper. The rate prompt is not built yet, so it is never due.
 /// </summary>
 public sealed class DefaultWinScreenHost : IWinScreenHost
 {
@@ -27,5 +27,6 @@ public sealed class DefaultWinScreenHost : IWinScreenHost
         ProjectContext.GetInstance<LevelManager>()?.StarLevel(gameModeType);
     }
 
-    public void LoadScene(int sceneIndex) => SceneLoader.LoadScene(sceneIndex);
+    // The game scene's road starts the level: the mixed-mode pick, one-word levels in their scene, level-started.
+    public void LoadScene(int sceneIndex) => SceneLoadHelper.Instance.LoadScene((Scenes)sceneIndex);
 }

@@ -257,7 +257,11 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     {
         if (board?.BoardRoot is { } root && view._boardPreviewParent != null)
         {
+            // A board played in a mirrored window keeps that look in the unmirrored preview: its columns in
+            // the played order and its letters, flipped back inside it, readable.
+            bool mirrored = root.lossyScale.x < 0f;
             root.SetParent(view._boardPreviewParent, false);
+            root.localScale = new Vector3(mirrored ? -1f : 1f, 1f, 1f);
             board.SetBoardContentSortOrdering(6);
             board.SetActiveRaycaster(false);
             board.MoveCanvasToAll();

@@ -162,7 +162,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         Vector3 startScale = board.GetParentScale(width);
         _boardPreviewFrame.localScale = startScale;
         Vector3 inParent = board.GetScaleInParent(width);
-        root.localScale = inParent;
+        root.localScale = new Vector3(root.localScale.x < 0f ? -inParent.x : inParent.x, inParent.y, inParent.z);
         root.anchoredPosition = Vector2.zero;
 
         // The frame and its border keep their corner radius on screen while the board root is scaled.

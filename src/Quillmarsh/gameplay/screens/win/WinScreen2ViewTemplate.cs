@@ -60,6 +60,7 @@ public static class WinScreen2ViewTemplate
         Stretch(view._background);
 
         RectTransform safe = Stretch(new SceneObject("SafeArea", typeof(RectTransform)), root);
+        safe.sceneObject.Add<SafeAreaFrame>();
         view._safeAreaRectTransform = safe;
 
         RectTransform raysParent = Node("Rays", safe, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f));
@@ -125,7 +126,10 @@ public static class WinScreen2ViewTemplate
         view._mainButton = main;
         view._mainButtonRect = (RectTransform)main.transform;
         main.GetInChildren<GlyphmeshText>()!.SetText("Menu");
-        KitTemplates.Localized(main.GetInChildren<GlyphmeshText>()!).KeyProperty = "win.button.menu";
+        // The win screen is not mirrored, so its label is not flipped back either.
+        var menuLabel = KitTemplates.Localized(main.GetInChildren<GlyphmeshText>()!);
+        menuLabel.NeedArabicScaleInverse = false;
+        menuLabel.KeyProperty = "win.button.menu";
 
         view._spacerTemplate = new ViewTemplate("WinScreenSpacer", () =>
         {

@@ -188,6 +188,79 @@ public sealed class DCGameScreenTests
         Assert.Equal(held, round.Remaining);
     }
 
+    [Fact]
+    public void The_countdown_and_the_play_time_run_on_the_scenes_keyed_timers()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame);
+        var timers = ProjectContext.GetInstance<TimerManager>()!;
+        int full = PlayerPrefsManagerDC.TimePerWordHard;
+        game.Run(5f);
+
+        var countdown = timers.GetTimer(nameof(GameConsts.TimerKeys.GameTimer))!;
+        Assert.InRange(countdown.actualDelay, full - 5.2f, full - 4.8f);
+        Assert.Equal(countdown.actualDelay, game.Screen.Flow!.Round.Remaining, 2);
+        Assert.InRange(-timers.GetTimer(OneWordTimers.FullTimeKey)!.actualDelay, 4.8f, 5.2f);
+
+        game.Find(game.Level.AllAvailableWords[0]);
+        game.Run(2f);
+        Assert.InRange(countdown.actualDelay, full - 1.5f, full);
+        Assert.Equal(countdown.actualDelay, game.Screen.Flow.Round.Remaining, 2);
+
+        game.Screen.Flow.Round.Flags.Set((int)DCPauseState.GamePause, true);
+        float held = countdown.actualDelay;
+        game.Run(3f);
+        Assert.Equal(held, countdown.actualDelay);
+    }
+
+    // The win screen's next button takes the game scene's road: a one-word player stays on one-word levels.
+    [Fact]
+    public void A_one_word_player_goes_on_from_the_win_screen_to_the_next_one_word_level()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, beforeStart: () => PlayerPrefsManager.PlayerPreferredGameType = GameType.OneWord);
+        int first = game.Level.LevelUid;
+        int started = 0;
+        ProjectContext.GetInstance<QuillmarshEventSystem>()!.OnLevelStarted += (_, _) => started++;
+        foreach (var word in game.Level.AllAvailableWords.ToList())
+        {
+            game.Find(word);
+            game.Run(2f);
+        }
+
+        game.Run(5f);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        game.Run(4f);
+        game.Click(game.Windows.GetView<WinScreen2View>()!._nextButton!);
+        game.Run(1f);
+
+        Assert.Equal((int)Scenes.DCGame, SceneLoader.GetActiveScene().buildIndex);
+        Assert.IsType<DCGameScreenController>(game.Windows.GetTop());
+        Assert.NotEqual(first, game.Level.LevelUid);
+        Assert.Equal(1, started);
+    }
+
+    // The selection line is fitted to the board it lies on, not to the last normal screen's board.
+    [Theory]
+    [InlineData(nameof(OneWordScenes.BuildDcGame), 6)]
+    [InlineData(nameof(OneWordScenes.BuildDcGame), 10)]
+    [InlineData(nameof(OneWordScenes.BuildTodaysGoalsGame), 8)]
+    public void On_boards_larger_than_five_by_five_the_clue_word_is_taken(string scene, int size)
+    {
+        using var game = new OneWordScene(Builder(scene));
+        var levels = ProjectContext.GetInstance<LevelManager>()!;
+        int id = Enumerable.Range(0, 2000).First(i => levels.GetLevelContent(GameModeType.Line, i) is { width: var w } && w == size);
+        levels.StartLevelById(GameModeType.Line, id);
+        SceneHelper.LoadScene(scene == nameof(OneWordScenes.BuildDcGame) ? Scenes.DCGame : Scenes.TodaysGoalsGame);
+        game.Run(0.5f);
+        Assert.Equal(size, game.Level.Width);
+
+        var words = game.Level.AllAvailableWords;
+        game.Find(words[0]);
+        game.Run(2f);
+
+        Assert.True(game.Level.AllWords.GetNode(words[0]).IsWordFind, words[0]);
+        Assert.Equal("1/" + words.Count, game.View.Title);
+    }
+
     private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
 
     // The consent plugin's answer, as it sends it.

@@ -1,6 +1,8 @@
 using Hostbridge;
 using Quillmarsh.Tests.Gameplay.Screens.OneWord;
+using Quillmarsh.Tests.Ui.Windows;
 using Talvonar.Ui;
+using Talvonar.Utils;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.Tutorial;
@@ -30,6 +32,155 @@ public sealed class TutorialGameScreenTests
         game.Run(5f);
         Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
         Assert.True(PlayerPrefsManager.IsFirstTutorCompleteSession);
+    }
+
+    // A window that is not the reference 1080 x 1920, and a tablet's board of smaller cells: the line must
+    // measure the finger against the board on screen. The first drag starts before the finger first shows.
+    [Theory]
+    [InlineData(false, 1080, 1920, false)]
+    [InlineData(false, 918, 1632, false)]
+    [InlineData(false, 918, 1632, true)]
+    [InlineData(true, 918, 1632, false)]
+    [InlineData(true, 918, 1632, true)]
+    [InlineData(true, 1080, 1920, true)]
+    public void Each_word_is_taken_when_dragged_as_the_hand_shows_or_back(bool tablet, int width, int height, bool backwards)
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, beforeStart: () =>
+        {
+            ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
+            var backend = (HeadlessBackend)Engine.Current!.Backend;
+            (backend.ScreenWidth, backend.ScreenHeight) = (width, height);
+        });
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        foreach (var word in game.Level.AllAvailableWords.ToList())
+        {
+            var node = game.Level.AllWords.GetNode(word);
+            var (from, to) = backwards ? (node.EndPositionOnBoard, node.StartPositionOnBoard) : (node.StartPositionOnBoard, node.EndPositionOnBoard);
+            MouseDrag(game, Point(view, from), Point(view, to));
+            Assert.True(node.IsWordFind, word + (backwards ? " backwards" : ""));
+            game.Run(2.5f);
+        }
+
+        game.Run(5f);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+    }
+
+    // The guide line starts again from the letter the finger is on at each end of its way, fading as it goes.
+    [Fact]
+    public void The_guide_line_starts_again_from_each_end_of_the_word()
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        var node = game.Level.AllWords.GetNode(game.Level.AllAvailableWords[0]);
+        var ends = new[] { Point(view, node.StartPositionOnBoard), Point(view, node.EndPositionOnBoard) };
+        var starts = new List<int>();
+        for (float t = 0f; t < 4.5f; t += OneWordScene.Frame)
+        {
+            game.Engine.Step(OneWordScene.Frame);
+            var line = view.LineTransform.GetAllInChildren<SelectedLine>().SingleOrDefault(l => l.sceneObject.activeSelf);
+            if (line != null)
+            {
+                var root = line.rootTransform!.position;
+                int at = Array.FindIndex(ends, e => (new Vector2(root.x, root.y) - e).magnitude < 1f);
+                if (at >= 0 && (starts.Count == 0 || starts[^1] != at))
+                {
+                    starts.Add(at);
+                }
+            }
+        }
+
+        Assert.Equal([0, 1, 0, 1], starts.Take(4));
+    }
+
+    // The guide line follows the finger no further than the word's last letter, on a tablet's board too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_line_never_reaches_past_the_word(bool tablet)
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, beforeStart: () => ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet));
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        var node = game.Level.AllWords.GetNode(game.Level.AllAvailableWords[0]);
+        var start = view.BoardView.BoardCells[node.StartPositionOnBoard.y, node.StartPositionOnBoard.x].RootTextTransform.position;
+        var end = view.BoardView.BoardCells[node.EndPositionOnBoard.y, node.EndPositionOnBoard.x].RootTextTransform.position;
+        float longest = 0f;
+        float thickness = 0f;
+        var corners = new Vector3[4];
+        for (float t = 0f; t < 4f; t += OneWordScene.Frame)
+        {
+            game.Engine.Step(OneWordScene.Frame);
+            if (view.LineTransform.GetAllInChildren<SelectedLine>().SingleOrDefault(l => l.sceneObject.activeSelf) is { } line)
+            {
+                line.lineImage!.rectTransform.GetWorldCorners(corners);
+                float a = (corners[3] - corners[0]).magnitude;
+                float b = (corners[1] - corners[0]).magnitude;
+                (longest, thickness) = (Math.Max(longest, Math.Max(a, b)), Math.Min(a, b));
+            }
+        }
+
+        float word = (end - start).magnitude + thickness;
+        Assert.InRange(longest, word - 2f, word + 1f);
+    }
+
+    [Fact]
+    public void On_the_last_word_the_board_moves_onto_the_backdrop_and_on_to_the_win_screen()
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        var board = view._boardOnWin!;
+        foreach (var word in game.Level.AllAvailableWords.ToList())
+        {
+            game.Find(word);
+            game.Run(2.5f);
+        }
+
+        bool moved = false;
+        for (int frame = 0; frame < 600 && game.Windows.GetTop() is not WinScreen2Controller; frame++)
+        {
+            game.Engine.Step(OneWordScene.Frame);
+            if (board.BoardRoot!.parent == view._bgScreen!.transform)
+            {
+                moved = true;
+                Assert.Equal(BoardWinMove.TutorialSortOrder, board._boardContentCanvas!.sortingOrder);
+            }
+        }
+
+        Assert.True(moved, "the board never moved onto the backdrop");
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        game.Run(3f);
+        var win = game.Windows.GetView<WinScreen2View>()!;
+        Assert.Same(win._boardPreviewParent, board.BoardRoot!.parent);
+        // The preview sits centred in its place, clear of the button under it.
+        var corners = new Vector3[4];
+        board.BoardRoot.GetWorldCorners(corners);
+        var button = new Vector3[4];
+        ((Hostbridge.UI.RectTransform)win._nextButton!.transform).GetWorldCorners(button);
+        Assert.True(corners[0].y > button[1].y, $"the preview reaches down to {corners[0].y}, the button's top is {button[1].y}");
+    }
+
+    private static Vector2 Point(TutorialGameScreenView view, Vector2Int cell)
+    {
+        var world = view.BoardView.BoardCells[cell.y, cell.x].RootTextTransform.position;
+        return new Vector2(world.x, world.y);
+    }
+
+    // As a mouse moves: a few pixels a frame from the press to the release.
+    private static void MouseDrag(OneWordScene game, Vector2 from, Vector2 to)
+    {
+        int steps = (int)MathF.Ceiling((to - from).magnitude / 6f);
+        for (int i = 0; i <= steps; i++)
+        {
+            var point = Vector2.Lerp(from, to, (float)i / steps);
+            game.Backend.QueueInput(s =>
+            {
+                s.SetPointer(point);
+                s.SetButton(0, true);
+            });
+            game.Engine.Step(OneWordScene.Frame);
+        }
+
+        game.Backend.QueueInput(s => s.SetButton(0, false));
+        game.Engine.Step(OneWordScene.Frame);
     }
 
     [Theory]

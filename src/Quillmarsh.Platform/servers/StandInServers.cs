@@ -1,0 +1,258 @@
+using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
+using Hostbridge;
+
+namespace Quillmarsh.Platform;
+
+/// <summary>
+/// The maker's servers as a desktop stand-in: one HTTP host on 127.0.0.1, on a free port, in which each
+/// service answers under its own path prefix (the asset-bundle host under "qvcs/"). Tests script it per
+/// path: queued answers are given, in order, before any service is asked. Every request is recorded.
+/// </summary>
+public sealed class StandInServers : IDisposable
+{
+    private const int PortAttempts = 8;
+
+    private readonly HttpListener _listener;
+    private readonly CancellationTokenSource _stop = new();
+    private readonly BundleService _bundles;
+    private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
+    private readonly List<StandInRequest> _requests = new();
+    private readonly List<StandInHold> _holds = new();
+
+    private StandInServers(HttpListener listener, int port, string contentFolder)
+    {
+        _listener = listener;
+        BaseAddress = $"http://127.0.0.1:{port}/";
+        _bundles = new BundleService(contentFolder);
+        _ = Task.Run(ServeAsync);
+    }
+
+    /// <summary>"http://127.0.0.1:PORT/", ending in a slash.</summary>
+    public string BaseAddress { get; }
+
+    public IReadOnlyList<StandInRequest> Requests
+    {
+        get
+        {
+            lock (_requests)
+            {
+                return _requests.ToArray();
+            }
+        }
+    }
+
+    /// <summary>Starts the host over the game's content folder; none (with a warning) when no port could be had.</summary>
+    public static StandInServers? Start(string contentFolder)
+    {
+        for (int attempt = 0; attempt < PortAttempts; attempt++)
+        {
+            int port = FreePort();
+            var listener = new HttpListener();
+            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+            try
+            {
+                listener.Start();
+                return new StandInServers(listener, port, contentFolder);
+            }
+            catch (HttpListenerException)
+            {
+                // Another program took the port between the probe and the start; try another.
+                listener.Close();
+            }
+        }
+
+        EngineLog.Warning("[servers] The stand-in servers found no free port on 127.0.0.1.");
+        return null;
+    }
+
+    /// <summary>Starts the host on a pool thread, so that it costs the first frame nothing.</summary>
+    public static Task<StandInServers?> StartInBackground(string contentFolder) => Task.Run(() => Start(contentFolder));
+
+    public string Url(string path) => BaseAddress + path;
+
+    /// <summary>Queues answers for a path (no leading slash); each request of the path takes the next.</summary>
+    public void Script(string path, params StandInAnswer[] answers)
+    {
+        lock (_scripts)
+        {
+            if (!_scripts.TryGetValue(path, out Queue<StandInAnswer>? queue))
+            {
+                _scripts[path] = queue = new Queue<StandInAnswer>();
+            }
+
+            foreach (StandInAnswer answer in answers)
+            {
+                queue.Enqueue(answer);
+                Keep(answer.HoldBeforeAnswer);
+                Keep(answer.HoldInBody);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_stop.IsCancellationRequested)
+        {
+            return;
+        }
+
+        _stop.Cancel();
+        lock (_scripts)
+        {
+            _holds.ForEach(h => h.Release());
+        }
+
+        _listener.Close();
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    private void Keep(StandInHold? hold)
+    {
+        if (hold is not null)
+        {
+            _holds.Add(hold);
+        }
+    }
+
+    private async Task ServeAsync()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync().ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+
+            _ = Task.Run(() => ServeOneAsync(context));
+        }
+    }
+
+    private async Task ServeOneAsync(HttpListenerContext context)
+    {
+        try
+        {
+            StandInRequest request = await ReadAsync(context.Request).ConfigureAwait(false);
+            lock (_requests)
+            {
+                _requests.Add(request);
+            }
+
+            await WriteAsync(context.Response, Answer(request)).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+        {
+            // The client went away, or the host stopped.
+            context.Response.Abort();
+        }
+    }
+
+    private static async Task<StandInRequest> ReadAsync(HttpListenerRequest request)
+    {
+        using var body = new MemoryStream();
+        await request.InputStream.CopyToAsync(body).ConfigureAwait(false);
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (string? name in request.Headers.AllKeys)
+        {
+            if (name is not null)
+            {
+                headers[name] = request.Headers[name] ?? "";
+            }
+        }
+
+        string path = Uri.UnescapeDataString(request.Url?.AbsolutePath.TrimStart('/') ?? "");
+        return new StandInRequest(request.HttpMethod, path, headers, body.ToArray());
+    }
+
+    private StandInAnswer Answer(StandInRequest request)
+    {
+        lock (_scripts)
+        {
+            if (_scripts.TryGetValue(request.Path, out Queue<StandInAnswer>? queue) && queue.Count > 0)
+            {
+                return queue.Dequeue();
+            }
+        }
+
+        return _bundles.Answer(request) ?? StandInAnswer.WithStatus(404);
+    }
+
+    private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)
+    {
+        if (answer.HoldBeforeAnswer is { } hold)
+        {
+            await hold.WaitAsync().ConfigureAwait(false);
+        }
+
+        if (_stop.IsCancellationRequested)
+        {
+            response.Abort();
+            return;
+        }
+
+        byte[] body = answer.Gzip ? Compress(answer.Body) : answer.Body;
+        response.StatusCode = answer.Status;
+        foreach ((string name, string value) in answer.Headers)
+        {
+            response.Headers[name] = value;
+        }
+
+        if (answer.Gzip)
+        {
+            response.Headers["Content-Encoding"] = "gzip";
+        }
+
+        // A dropped connection promises one byte more than it sends: the listener cannot close a socket
+        // before it has answered, so the connection ends short of the body instead.
+        response.ContentLength64 = answer.DropConnection ? body.Length + 1 : body.Length;
+        Stream output = response.OutputStream;
+        int first = answer.HoldInBody is null ? body.Length : Math.Min(answer.StallAfterBytes, body.Length);
+        await output.WriteAsync(body.AsMemory(0, first)).ConfigureAwait(false);
+        await output.FlushAsync().ConfigureAwait(false);
+        if (answer.HoldInBody is { } stall)
+        {
+            await stall.WaitAsync().ConfigureAwait(false);
+            if (_stop.IsCancellationRequested)
+            {
+                response.Abort();
+                return;
+            }
+
+            await output.WriteAsync(body.AsMemory(first)).ConfigureAwait(false);
+        }
+
+        if (answer.DropConnection)
+        {
+            await output.FlushAsync().ConfigureAwait(false);
+            response.Abort();
+            return;
+        }
+
+        response.Close();
+    }
+
+    private static byte[] Compress(byte[] bytes)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            gzip.Write(bytes);
+        }
+
+        return packed.ToArray();
+    }
+}

@@ -1,0 +1,127 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Ui;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// Places a game screen's parts inside the safe area of whatever window it gets: the top bar across the
+/// top, then the board, the word list (or the one-word card, above the board) and the hint button one
+/// under the other, or, where that leaves the board larger, the board on the left with the word list and
+/// the hint button beside it. The board keeps its cells and is scaled to fit, so nothing overlaps at any
+/// window size.
+/// </summary>
+public sealed class GameScreenLayout : SceneBehaviour
+{
+    public const float BoardGap = 40f;
+    public const float CardGap = 10f;
+    public const float HintGap = 24f;
+    public const float PreferredHintHeight = 240f;
+    public const float LandscapeBoardShare = 0.55f;
+
+    public RectTransform? topBar;
+    public RectTransform? board;
+    public RectTransform? clues;
+    public RectTransform? hintBar;
+    public bool cluesAboveBoard;
+
+    private (Vector2 Size, Rect Safe, Vector2 Panel) _placed;
+
+    protected override void LateUpdate() => Place();
+
+    /// <summary>Places the parts now when the window, its safe area or the board panel changed since the last time.</summary>
+    public void Place()
+    {
+        var root = (RectTransform)transform;
+        if (topBar == null || board == null || clues == null || hintBar == null)
+        {
+            return;
+        }
+
+        // The board has left for the win preview: it is placed again when it is back.
+        if (board.parent != root)
+        {
+            _placed = default;
+            return;
+        }
+
+        Rect full = root.rect;
+        Rect safe = SafeAreaFrame.SafeRect(root);
+        var key = (full.size, safe, board.sizeDelta);
+        if (key == _placed || full.width <= 0f || full.height <= 0f)
+        {
+            return;
+        }
+
+        _placed = key;
+        Vector2 panel = board.sizeDelta;
+        float clueHeight = clues.sizeDelta.y;
+        float hintSide = hintBar.sizeDelta.y;
+        float margin = GameScreenTemplates.Margin;
+        float barBottom = safe.yMax - GameScreenTemplates.TopBarHeight;
+        float hintRoom = hintSide + 2f * HintGap;
+        float clueWidth = Math.Min(GameScreenTemplates.BoardSide, safe.width - 2f * margin);
+
+        Put(topBar, new Vector2(0.5f, 1f), new Vector2(safe.center.x, safe.yMax), new Vector2(safe.width, GameScreenTemplates.TopBarHeight));
+
+        float tallTop = cluesAboveBoard ? barBottom - CardGap - clueHeight - BoardGap : barBottom - BoardGap;
+        float tallBelow = cluesAboveBoard ? hintRoom : GameScreenTemplates.ClueGap + clueHeight + hintRoom;
+        float tall = Fit(panel, safe.width - 2f * margin, tallTop - safe.y - tallBelow);
+        float wideTop = barBottom - BoardGap;
+        float leftWidth = safe.width * LandscapeBoardShare;
+        float wide = Fit(panel, leftWidth - 2f * margin, wideTop - safe.y - margin);
+        if (wide > tall)
+        {
+            float side = panel.x * wide;
+            float boardX = safe.x + Math.Max(margin, (leftWidth - side) / 2f) + side / 2f;
+            PlaceBoard(new Vector2(boardX, wideTop), wide);
+            float columnLeft = boardX + side / 2f + margin;
+            float columnWidth = Math.Max(0f, safe.xMax - margin - columnLeft);
+            float columnX = columnLeft + columnWidth / 2f;
+            PlaceClues(columnX, columnWidth, wideTop, clueHeight);
+            PlaceHint(columnX, wideTop - clueHeight, safe.y);
+        }
+        else if (cluesAboveBoard)
+        {
+            PlaceClues(safe.center.x, clueWidth, barBottom - CardGap, clueHeight);
+            PlaceBoard(new Vector2(safe.center.x, tallTop), tall);
+            PlaceHint(safe.center.x, tallTop - panel.y * tall, safe.y);
+        }
+        else
+        {
+            PlaceBoard(new Vector2(safe.center.x, tallTop), tall);
+            float clueTop = tallTop - panel.y * tall - GameScreenTemplates.ClueGap;
+            PlaceClues(safe.center.x, clueWidth, clueTop, clueHeight);
+            PlaceHint(safe.center.x, clueTop - clueHeight, safe.y);
+        }
+    }
+
+    // The board's scale that fits its panel into the room, never larger than its own size.
+    private static float Fit(Vector2 panel, float width, float height) =>
+        panel.x <= 0f || panel.y <= 0f ? 1f : Math.Max(0f, Math.Min(1f, Math.Min(width / panel.x, height / panel.y)));
+
+    private void PlaceBoard(Vector2 topCentre, float scale)
+    {
+        Put(board!, new Vector2(0.5f, 1f), topCentre, board!.sizeDelta);
+        board.localScale = new Vector3(scale, scale, 1f);
+    }
+
+    private void PlaceClues(float centreX, float width, float top, float height) =>
+        Put(clues!, new Vector2(0.5f, 1f), new Vector2(centreX, top), new Vector2(width, height));
+
+    // The hint button sits at its usual height when there is room above the bottom, else lower.
+    private void PlaceHint(float centreX, float top, float bottom)
+    {
+        float side = hintBar!.sizeDelta.y;
+        float hintY = Math.Max(side / 2f + HintGap, Math.Min(PreferredHintHeight, top - bottom - side / 2f - HintGap));
+        Put(hintBar, new Vector2(0.5f, 0.5f), new Vector2(centreX, bottom + hintY), hintBar.sizeDelta);
+    }
+
+    private static void Put(RectTransform rect, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        rect.anchorMin = rect.anchorMax = Vector2.zero;
+        rect.pivot = pivot;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
+    }
+}

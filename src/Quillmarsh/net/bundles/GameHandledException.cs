@@ -1,0 +1,14 @@
+namespace Talvonar.QVCS;
+
+/// <summary>Reasons of the bundle service's handled failures, sent by name.</summary>
+public enum GameHandledException
+{
+    no_data = 0,
+    invalid_value = 1,
+    parse_error = 2,
+    serialize_error = 3,
+    no_file = 4,
+    read_exception = 5,
+    write_exception = 6,
+    download_error = 7,
+}

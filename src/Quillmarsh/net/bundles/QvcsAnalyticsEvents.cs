@@ -1,0 +1,6 @@
+namespace Talvonar.QVCS;
+
+public enum QvcsAnalyticsEvents
+{
+    game_handled_exception = 0,
+}

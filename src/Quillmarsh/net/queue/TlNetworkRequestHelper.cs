@@ -1,0 +1,11 @@
+using Hostbridge;
+
+namespace Talvonar.Networking;
+
+/// <summary>Gives a queue its frame step.</summary>
+public sealed class TlNetworkRequestHelper : SceneBehaviour
+{
+    public event Action? OnUpdate;
+
+    protected override void Update() => OnUpdate?.Invoke();
+}

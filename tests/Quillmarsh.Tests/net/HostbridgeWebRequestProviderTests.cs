@@ -1,0 +1,215 @@
+using System.IO.Compression;
+using System.Text;
+using Hostbridge;
+using Quillmarsh.Platform;
+using Talvonar.Backend.WebRequests;
+using Xunit;
+
+namespace Quillmarsh.Tests;
+
+public sealed class HostbridgeWebRequestProviderTests : IDisposable
+{
+    private readonly NetScope _net = new();
+    private readonly List<WebRequestResponse> _responses = new();
+    private readonly CoroutineHandlers _host;
+
+    public HostbridgeWebRequestProviderTests() => _host = new SceneObject("host").Add<CoroutineHandlers>();
+
+    public void Dispose() => _net.Dispose();
+
+    private string Url(string path) => _net.Servers.Url(path);
+
+    private WebRequestResponse Single()
+    {
+        _net.Pump(() => _responses.Count > 0);
+        return Assert.Single(_responses);
+    }
+
+    [Fact]
+    public void No_first_byte_within_the_first_byte_time_is_a_server_time_out()
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+        _net.Servers.Script("silent", new StandInAnswer { HoldBeforeAnswer = new StandInHold() });
+        provider.Get(Url("silent"), 60, _responses.Add, 5f, 10f);
+        _net.PumpRequests(1);
+
+        _net.Advance(4.75f);
+        Assert.Empty(_responses);
+        _net.Advance(1.25f);
+
+        WebRequestResponse response = Single();
+        Assert.Equal((false, true, false), (response.ClientTimedOut, response.ServerTimedOut, response.Success));
+    }
+
+    [Fact]
+    public void A_download_that_stops_growing_after_its_first_byte_is_a_client_time_out()
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+        var stall = new StandInHold();
+        _net.Servers.Script("stall", new StandInAnswer { Body = new byte[100], StallAfterBytes = 1, HoldInBody = stall });
+        WebRequest request = provider.Get(Url("stall"), 60, _responses.Add, 5f, 10f)!;
+        _net.Pump(() => request.DownloadProgress > 0f);
+
+        _net.Advance(2f);
+        _net.Advance(10.5f);
+
+        WebRequestResponse response = Single();
+        Assert.Equal((true, false, false), (response.ClientTimedOut, response.ServerTimedOut, response.Success));
+    }
+
+    [Fact]
+    public void Without_watchers_the_engine_time_out_ends_the_request_with_its_response_code()
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+        _net.Servers.Script("never", new StandInAnswer { HoldBeforeAnswer = new StandInHold() });
+
+        provider.Get(Url("never"), 1, _responses.Add);
+
+        WebRequestResponse response = Single();
+        Assert.False(response.Success);
+        Assert.True(response.ClientTimedOut);
+        Assert.Equal("0", response.Headers!["responseCode"]);
+    }
+
+    [Fact]
+    public void A_compressing_provider_sends_post_bodies_gzipped_with_both_headers_and_gets_without_them()
+    {
+        var provider = new HostbridgeWebRequestProvider(_host, true);
+        _net.Servers.Script("events", StandInAnswer.Ok([]));
+        _net.Servers.Script("read", StandInAnswer.Ok([]));
+        byte[] body = Encoding.UTF8.GetBytes("{\"events\":[1,2,3]}");
+
+        provider.Post(Url("events"), 10, new Dictionary<string, string> { ["X-Module"] = "Stats" }, body, _responses.Add);
+        provider.Get(Url("read"), 10, _responses.Add);
+        _net.Pump(() => _responses.Count == 2);
+
+        StandInRequest post = _net.Servers.Requests.Single(r => r.Path == "events");
+        Assert.Equal(("gzip", "gzip, deflate", "Stats"), (post.Headers["Content-Encoding"], post.Headers["Accept-Encoding"], post.Headers["X-Module"]));
+        using var unpacked = new MemoryStream();
+        new GZipStream(new MemoryStream(post.Body), CompressionMode.Decompress).CopyTo(unpacked);
+        Assert.Equal(body, unpacked.ToArray());
+        StandInRequest get = _net.Servers.Requests.Single(r => r.Path == "read");
+        Assert.False(get.Headers.ContainsKey("Content-Encoding"));
+        Assert.NotEqual("gzip, deflate", get.Headers.GetValueOrDefault("Accept-Encoding"));
+    }
+
+    [Theory]
+    [InlineData(404)]
+    [InlineData(500)]
+    public void An_error_status_gives_the_body_and_the_response_code_header(int status)
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+        _net.Servers.Script("missing", new StandInAnswer { Status = status, Body = [9, 9] });
+
+        provider.Delete(Url("missing"), 10, _responses.Add);
+
+        WebRequestResponse response = Single();
+        Assert.False(response.Success);
+        Assert.Equal([9, 9], response.Bytes);
+        Assert.Equal(status.ToString(), response.Headers!["responseCode"]);
+        Assert.False(response.ClientTimedOut || response.ServerTimedOut);
+    }
+
+    [Fact]
+    public void A_dropped_connection_is_a_failure_that_names_its_response_code()
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+        _net.Servers.Script("drop", new StandInAnswer { DropConnection = true });
+
+        provider.Put(Url("drop"), 10, null, [1], _responses.Add);
+
+        WebRequestResponse response = Single();
+        Assert.Equal((false, "200", false), (response.Success, response.Headers?.GetValueOrDefault("responseCode"), response.ClientTimedOut));
+    }
+
+    [Theory]
+    [InlineData("Content-Encoding", "gzip", true)]
+    [InlineData("content-encoding", "gzip", true)]
+    [InlineData("Content-Encoding", "GZIP", true)]
+    [InlineData("X-Other", "gzip", false)]
+    public void A_body_said_to_be_gzip_reaches_the_callback_decoded(string header, string value, bool decoded)
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+        byte[] plain = Encoding.UTF8.GetBytes("answer");
+        byte[] packed = GZipUtils.Compress(plain)!;
+        _net.Servers.Script("packed", new StandInAnswer { Body = packed, Headers = { [header] = value } });
+
+        provider.Get(Url("packed"), 10, _responses.Add);
+
+        Assert.Equal(decoded ? plain : packed, Single().Bytes);
+    }
+
+    [Fact]
+    public void A_gzip_header_over_bytes_that_are_not_gzip_leaves_the_body_as_received()
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+        _net.Servers.Script("plain", new StandInAnswer { Body = [1, 2, 3], Headers = { ["Content-Encoding"] = "gzip" } });
+
+        provider.Get(Url("plain"), 10, _responses.Add);
+
+        Assert.Equal([1, 2, 3], Single().Bytes);
+    }
+
+    [Fact]
+    public void Bodies_past_the_limit_as_received_or_unpacked_fail_without_a_body()
+    {
+        _net.Options.WebRequestMaxBodyBytes = 10_000;
+        var provider = new HostbridgeWebRequestProvider(_host);
+        _net.Servers.Script("raw", StandInAnswer.Ok(new byte[50_000]));
+        _net.Servers.Script("bomb", new StandInAnswer { Body = GZipUtils.Compress(new byte[1_000_000])!, Headers = { ["Content-Encoding"] = "gzip" } });
+
+        provider.Get(Url("raw"), 10, _responses.Add);
+        provider.Get(Url("bomb"), 10, _responses.Add);
+        _net.Pump(() => _responses.Count == 2);
+
+        Assert.All(_responses, r => Assert.Equal((false, (byte[]?)null), (r.Success, r.Bytes)));
+    }
+
+    [Fact]
+    public void Two_calls_in_one_tick_get_their_own_ids_and_both_answers()
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+        _net.Servers.Script("a", StandInAnswer.Ok([1]));
+        _net.Servers.Script("b", StandInAnswer.Ok([2]));
+
+        WebRequest first = provider.Get(Url("a"), 10, _responses.Add)!;
+        WebRequest second = provider.Get(Url("b"), 10, _responses.Add)!;
+        _net.Pump(() => _responses.Count == 2);
+
+        Assert.NotEqual(first.Id, second.Id);
+        Assert.All(_responses, r => Assert.True(r.Success));
+        Assert.Equal([[1], [2]], _responses.Select(r => r.Bytes).OrderBy(b => b![0]));
+    }
+
+    [Fact]
+    public void An_aborted_request_never_calls_back_and_the_next_one_goes_at_once()
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+        var hold = new StandInHold();
+        _net.Servers.Script("slow", new StandInAnswer { Body = [1], HoldBeforeAnswer = hold });
+        _net.Servers.Script("next", StandInAnswer.Ok([2]));
+        bool abortedCalledBack = false;
+        WebRequest slow = provider.Get(Url("slow"), 10, _ => abortedCalledBack = true, 1f)!;
+        _net.PumpRequests(1);
+
+        provider.Abort(slow.Id);
+        hold.Release();
+        provider.Get(Url("next"), 10, _responses.Add);
+        _net.Advance(2f);
+
+        Assert.Equal([2], Single().Bytes);
+        Assert.False(abortedCalledBack);
+        Assert.Equal(0f, slow.DownloadProgress);
+    }
+
+    [Fact]
+    public void A_call_that_cannot_be_set_up_calls_back_a_plain_failure_before_it_returns()
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+
+        Assert.Null(provider.Get(null!, 10, _responses.Add));
+
+        WebRequestResponse response = Assert.Single(_responses);
+        Assert.Equal((false, (Dictionary<string, string>?)null, false, false), (response.Success, response.Headers, response.ClientTimedOut, response.ServerTimedOut));
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Hostbridge;
+using Newtonsoft.Json.Linq;
+using Quillmarsh.Platform;
+
+namespace Quillmarsh.Tests;
+
+/// <summary>
+/// A headless game with the desktop plugins, online, and the stand-in servers over a content folder of
+/// its own. Frame time moves only when a test advances it; <see cref="Pump"/> steps frames of no length
+/// while loopback traffic goes on, so watchers and deadlines see exactly the time the test gives.
+/// </summary>
+public sealed class NetScope : IDisposable
+{
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(20);
+
+    public NetScope()
+    {
+        Plugins = new PluginGame();
+        Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
+        Time.maximumFrameDelta = 1f;
+        ContentFolder = Directory.CreateTempSubdirectory("quillmarsh-servers-").FullName;
+        Servers = StandInServers.Start(ContentFolder) ?? throw new InvalidOperationException("The stand-in servers did not start.");
+    }
+
+    public PluginGame Plugins { get; }
+
+    public StandInServers Servers { get; }
+
+    public EngineOptions Options => Plugins.Game.Engine.Options;
+
+    public string ContentFolder { get; }
+
+    /// <summary>Steps frames of no length until the condition holds; a hung test fails after a guard time.</summary>
+    public void Pump(Func<bool> until)
+    {
+        var guard = Stopwatch.StartNew();
+        while (!until())
+        {
+            if (guard.Elapsed > Guard)
+            {
+                throw new TimeoutException("The awaited network event never came.");
+            }
+
+            Plugins.Game.Engine.Step(0f);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Waits until the host has received this many requests.</summary>
+    public void PumpRequests(int count) => Pump(() => Servers.Requests.Count >= count);
+
+    public void Advance(float seconds, float frame = 0.25f)
+    {
+        for (float passed = 0f; passed < seconds; passed += frame)
+        {
+            Plugins.Game.Engine.Step(frame);
+        }
+    }
+
+    /// <summary>The handled-failure events sent, as their parameter objects.</summary>
+    public JObject[] HandledExceptions() =>
+        Plugins.CallsOf("AnalyticsSendEvent")
+            .Where(c => (string)c.Args[0]! == "game_handled_exception")
+            .Select(c => JObject.Parse((string)c.Args[1]!))
+            .ToArray();
+
+    public void Dispose()
+    {
+        Servers.Dispose();
+        Plugins.Dispose();
+        Directory.Delete(ContentFolder, recursive: true);
+    }
+}
