@@ -1,5 +1,6 @@
 using System.Globalization;
 using Talvonar.Core;
+using Talvonar.Log;
 
 namespace Talvonar.Stats;
 
@@ -14,6 +15,7 @@ public sealed partial class StatsManager
             return false;
         }
 
+        LogEvent(EventName.g_start_stats, ev);
         SendEvent(EventName.g_start_stats, new ServerEventGameStart
         {
             game_type = (int)ev.GameType,
@@ -46,6 +48,7 @@ public sealed partial class StatsManager
             return false;
         }
 
+        LogEvent(EventName.g_finish_stats, ev);
         SendEvent(EventName.g_finish_stats, new ServerEventGameFinish
         {
             game_type = (int)ev.GameType,
@@ -80,6 +83,7 @@ public sealed partial class StatsManager
             return false;
         }
 
+        LogEvent(EventName.g_tournament_participated, ev);
         _data.ParticipatedTournaments.Add(ev.TournamentId);
         ApplyFirstDay(ev.Timestamp);
         SaveData();
@@ -105,6 +109,7 @@ public sealed partial class StatsManager
             return false;
         }
 
+        LogEvent(EventName.g_tournament_pos, ev);
         _data.EarnedTournamentPositions.Add(new StatsDataEarnedTournamentPosition { TournamentId = ev.TournamentId, Position = ev.Position });
         ApplyFirstDay(ev.Timestamp);
         SendEvent(EventName.g_tournament_pos, new ServerEventTournamentPositionEarned { tournament_id = ev.TournamentId, position = ev.Position }, ev.Timestamp);
@@ -146,6 +151,14 @@ public sealed partial class StatsManager
         if (_data.FirstYear == 0 || timestamp.Year < _data.FirstYear)
         {
             (_data.FirstYear, _data.FirstMonth, _data.FirstDay) = (timestamp.Year, timestamp.Month, timestamp.Day);
+        }
+    }
+
+    private static void LogEvent(EventName name, ClientEventBase ev)
+    {
+        if (TlLog.IsLog(StatsConstants.LogTag))
+        {
+            TlDebug.LogD(StatsConstants.LogTag, name + " " + ev.LogString());
         }
     }
 

@@ -21,7 +21,8 @@ public sealed class GameScreenScene : IDisposable
 
     /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
     /// <param name="dataFolder">A data folder to play in and keep, as a restart of the game finds it; a fresh one by default.</param>
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, string? storedSettings = null, int width = 1080, int height = 1920, bool? tablet = null, string? dataFolder = null)
+    /// <param name="statistics">Whether the remote configuration switches statistics on, as the desktop's does.</param>
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, string? storedSettings = null, int width = 1080, int height = 1920, bool? tablet = null, string? dataFolder = null, bool statistics = true)
     {
         _ownsData = dataFolder is null;
         _data = dataFolder ?? Directory.CreateTempSubdirectory("quillmarsh-screen-").FullName;
@@ -50,6 +51,13 @@ public sealed class GameScreenScene : IDisposable
         }
 
         _plugins = Quillmarsh.Platform.DesktopPlugins.Register(Quillmarsh.Platform.MessageDelivery.Immediate);
+        if (!statistics)
+        {
+            var config = Newtonsoft.Json.Linq.JObject.Parse(_plugins.ConfigJson);
+            config["statistics_enabled"] = 0;
+            _plugins.ConfigJson = config.ToString(Newtonsoft.Json.Formatting.None);
+        }
+
         QuillmarshTemplates.Register(Engine);
         GameSceneDefinitions.Register(Engine, ProjectContext.InitializeStatic);
         Engine.LoadFirstScene();

@@ -42,4 +42,25 @@ public sealed class StatsGameTests : IDisposable
             Assert.Equal((1u, 1u), (manager.GetStatsMemoryOverallCollapsed()!.GamesWon, manager.GetStatsMemoryOverallCollapsed()!.CurrentWinStreak));
         }
     }
+
+    [Fact]
+    public void A_level_left_by_closing_the_game_counts_as_lost_at_the_next_start_and_is_not_resumed()
+    {
+        int level;
+        using (var first = new GameScreenScene(dataFolder: _data))
+        {
+            level = first.Level.LevelUid;
+            first.Find(first.Level.AllAvailableWords[0]);
+            first.Run(0.5f);
+            Assert.True(PlayerPrefsManager.IsNeedLoadGame);
+        }
+
+        using var again = new GameScreenScene(dataFolder: _data);
+        again.Run(0.5f);
+
+        var overall = ProjectContext.GetInstance<StatsQz>()!.Manager!.GetStatsMemoryOverallByFilters(0, 0)!;
+        Assert.Equal((2u, 1u, 0u), (overall.GamesStarted, overall.GamesFinished, overall.GamesWon));
+        Assert.Equal(level, again.Level.LevelUid);
+        Assert.Equal(0, again.Screen.GameInfo!.CurrentFindWordCount);
+    }
 }
