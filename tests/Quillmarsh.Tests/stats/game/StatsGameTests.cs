@@ -63,4 +63,20 @@ public sealed class StatsGameTests : IDisposable
         Assert.Equal(level, again.Level.LevelUid);
         Assert.Equal(0, again.Screen.GameInfo!.CurrentFindWordCount);
     }
+
+    [Fact]
+    public void Removing_the_users_data_deletes_the_statistics_folder_and_every_stored_setting_then_answers_once()
+    {
+        using var game = new GameScreenScene(dataFolder: _data);
+        Assert.True(File.Exists(StatsHarness.DataFile));
+        new StatsSerializationFileStatsDataProvider().MoveToBackup(StatsConstants.DataKey);
+        PlayerPrefs.SetInt("kept", 1);
+
+        game.Plugins.Send("TlDeleteUserData", "");
+        game.Run(0.1f);
+
+        Assert.False(Directory.Exists(StatsSerializationFileStatsDataProvider.CachePath));
+        Assert.False(PlayerPrefs.HasKey("kept"));
+        Assert.Single(game.Plugins.Calls, c => c.Method == "DeleteUserDataFinished");
+    }
 }
