@@ -115,4 +115,18 @@ public sealed class StatsFileStoreTests : IDisposable
             [(int)StatsAnalyticsFileCodesW.directory_error, (int)StatsAnalyticsFileCodesW.directory_error],
             _stats.Events("statistics_file_error").Select(e => (int)e["error_code"]!));
     }
+
+    [Fact]
+    public void A_record_the_file_cannot_hold_is_reported_and_the_old_file_stays()
+    {
+        _store.SetValue(StatsConstants.DataKey, new StatsData { FirstYear = 2021, DataCollapsed = new() });
+
+        _store.SetValue(StatsConstants.DataKey, new StatsData { DataCollapsed = new(), ParticipatedEvents = [new string('e', 40000)] });
+        _store.SetValue(StatsConstants.DataKey, new StatsData { DataCollapsed = new(), ParticipatedTournaments = Enumerable.Repeat<string?>("t", 70000).ToList() });
+
+        Assert.Equal(
+            [(int)StatsAnalyticsFileCodesW.serialize_error, (int)StatsAnalyticsFileCodesW.serialize_error],
+            _stats.Events("statistics_file_error").Select(e => (int)e["error_code"]!));
+        Assert.Equal(2021, _store.GetValue(StatsConstants.DataKey, null)!.FirstYear);
+    }
 }
