@@ -1,3 +1,3 @@
-using BenchmarkDotNet.Running;
+using Quillmarsh.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(DataBench.PackBenchmarks).Assembly).Run(args);
+return BenchRun.All(typeof(DataBench.PackBenchmarks).Assembly, args);

@@ -1,4 +1,4 @@
-using BenchmarkDotNet.Running;
+using Quillmarsh.Bench;
 
 namespace FrameBench;
 
@@ -15,8 +15,7 @@ public static class Program
             return CountAllocations();
         }
 
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-        return 0;
+        return BenchRun.All(typeof(Program).Assembly, args);
     }
 
     private static int CountAllocations()

@@ -1,3 +1,3 @@
-using BenchmarkDotNet.Running;
+using Quillmarsh.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(GameplayBench.DragBenchmarks).Assembly).Run(args);
+return BenchRun.All(typeof(GameplayBench.DragBenchmarks).Assembly, args);

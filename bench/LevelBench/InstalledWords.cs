@@ -5,14 +5,20 @@ namespace LevelBench;
 
 public static class InstalledWords
 {
-    public static WordListBuilder Builder()
+    /// <summary>The first word list the pack-building benchmarks need that is not installed, or null.</summary>
+    public static string? Missing()
     {
         var sources = LevelsKind.InstalledSources(RepositoryFolder.Root);
-        var missing = LanguageProfile.All.Select(sources.MissingSource).FirstOrDefault(file => file != null);
-        if (missing != null)
+        return LanguageProfile.All.Select(sources.MissingSource).FirstOrDefault(file => file != null);
+    }
+
+    public static WordListBuilder Builder()
+    {
+        if (Missing() is { } missing)
         {
             throw new InvalidOperationException($"missing word list {missing}; install them as the README's Levels section says");
         }
-        return new WordListBuilder(sources, LevelsKind.BlocklistFolder(RepositoryFolder.Root));
+
+        return new WordListBuilder(LevelsKind.InstalledSources(RepositoryFolder.Root), LevelsKind.BlocklistFolder(RepositoryFolder.Root));
     }
 }

@@ -1,8 +1,8 @@
-using BenchmarkDotNet.Running;
+using Quillmarsh.Bench;
 
 namespace TweenBench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args) => BenchRun.All(typeof(Program).Assembly, args);
 }

@@ -16,8 +16,14 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private const float MonitorShare = 0.85f;
     private const int DefaultFrameRate = 60;
 
+    private const double StillRedrawSeconds = 1.0;
+
     private readonly RaylibRenderer _renderer = new();
+    private readonly ShownFrame _shown = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly X11ButtonEdges? _buttonEdges;
+    private double _drawnAt = double.NegativeInfinity;
+    private double _frameStartedAt;
     private int _pacedTo = -1;
     private string? _screenshotPath;
 
@@ -42,6 +48,12 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public int PresentedFrames { get; private set; }
 
+    /// <summary>Fills every frame even when nothing changed; for measuring what a frame's fill costs.</summary>
+    public bool RedrawStillFrames { get; set; }
+
+    /// <summary>The presented frames that were filled again; a still screen's are not.</summary>
+    public int DrawnFrames { get; private set; }
+
     /// <summary>The outcome of the last screenshot: true when the PNG was written.</summary>
     public bool ScreenshotSaved { get; private set; }
 
@@ -55,6 +67,8 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         double last = 0;
         bool focused = true;
         bool minimised = false;
+        // Made once: a method group passed in the loop would be a new delegate every frame.
+        Action<bool> notifyFocus = engine.NotifyFocus, notifyPause = engine.NotifyPause;
         while (PresentedFrames < frameLimit)
         {
             if (Rl.WindowShouldClose())
@@ -63,8 +77,8 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
                 break;
             }
 
-            focused = Report(Rl.IsWindowFocused(), focused, engine.NotifyFocus);
-            minimised = Report(Rl.IsWindowMinimized(), minimised, engine.NotifyPause);
+            focused = Report(Rl.IsWindowFocused(), focused, notifyFocus);
+            minimised = Report(Rl.IsWindowMinimized(), minimised, notifyPause);
             PaceTo(engine.TargetFrameRate);
 
             double now = clock.Elapsed.TotalSeconds;
@@ -159,8 +173,29 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public void Present(DrawList drawList)
     {
+        // A still screen is not filled again: the window keeps showing the frame, input is still read and
+        // the pace is kept, with a full redraw now and then in case the window lost its contents.
+        double now = _clock.Elapsed.TotalSeconds;
+        if (!RedrawStillFrames && _screenshotPath is null && now - _drawnAt < StillRedrawSeconds && _shown.Matches(drawList))
+        {
+            Rl.PollInputEvents();
+            double wait = _frameStartedAt + 1.0 / _pacedTo - _clock.Elapsed.TotalSeconds;
+            if (wait > 0)
+            {
+                Rl.WaitTime(wait);
+            }
+
+            _frameStartedAt = _clock.Elapsed.TotalSeconds;
+            PresentedFrames++;
+            FramePresented?.Invoke(PresentedFrames);
+            return;
+        }
+
+        _shown.Keep(drawList);
+        _drawnAt = now;
+        DrawnFrames++;
         Rl.BeginDrawing();
-        _renderer.Draw(drawList, Rl.GetScreenHeight());
+        _renderer.Draw(drawList, Rl.GetScreenWidth(), Rl.GetScreenHeight());
         if (_screenshotPath is not null)
         {
             // Read back before the buffers swap (afterwards the back buffer holds nothing certain),
@@ -173,6 +208,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         }
 
         Rl.EndDrawing();
+        _frameStartedAt = _clock.Elapsed.TotalSeconds;
         PresentedFrames++;
         FramePresented?.Invoke(PresentedFrames);
     }

@@ -3,9 +3,9 @@ using Raylib_cs;
 using HbColor = Hostbridge.Color;
 using HbRect = Hostbridge.Rect;
 using HbTexture = Hostbridge.Texture2D;
+using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
-using Rl = Raylib_cs.Raylib;
 
 namespace Hostbridge.Raylib;
 
@@ -23,24 +23,33 @@ public sealed class RaylibRenderer : IDisposable
 
     private readonly List<Uploaded> _uploads = new();
     private readonly UiAtlas _atlas = new();
+    private byte[] _flipped = Array.Empty<byte>();
     private HbRect _scissor;
     private bool _scissoring;
 
-    public void Draw(DrawList list, int screenHeight)
+    public void Draw(DrawList list, int screenWidth, int screenHeight)
     {
-        Rl.ClearBackground(ToRaylib(list.ClearColor));
+        // Nothing under a full-screen opaque picture needs filling, and a plain one is just a clear.
+        bool covered = list.TryFindCover(screenWidth, screenHeight, out int cover, out int coverQuad, out ByteColor coverColor, out bool plain);
+        Rl.ClearBackground(covered && plain ? new RlColor(coverColor.r, coverColor.g, coverColor.b, coverColor.a) : ToRaylib(list.ClearColor));
         Rlgl.DisableBackfaceCulling();
         IReadOnlyList<DrawCommand> commands = list.Commands;
         ReadOnlySpan<Quad> quads = list.Quads;
         foreach (int i in list.BatchOrder)
         {
+            if (i < cover)
+            {
+                continue;
+            }
+
             DrawCommand c = commands[i];
+            int skipped = i != cover ? 0 : plain ? coverQuad + 1 : coverQuad;
             Scissor(c, screenHeight);
             Rectangle dest = ToScreen(c.Rect, screenHeight);
             switch (c.Kind)
             {
-                case DrawKind.Quads:
-                    DrawQuads(c, quads.Slice(c.QuadStart, c.QuadCount), screenHeight);
+                case DrawKind.Quads when skipped < c.QuadCount:
+                    DrawQuads(c, quads.Slice(c.QuadStart + skipped, c.QuadCount - skipped), screenHeight);
                     break;
                 case DrawKind.Rect:
                     Rl.DrawRectangleRec(dest, ToRaylib(c.Color));
@@ -171,22 +180,27 @@ public sealed class RaylibRenderer : IDisposable
             return known.Gpu;
         }
 
-        byte[] flipped = FlipRows(texture.RawPixels, texture.width, texture.height);
-        fixed (byte* pixels = flipped)
+        texture.TakeChangedBlock(out int x, out int y, out int w, out int h);
+        if (texture.NativeHandle is Uploaded stale && stale.Gpu.Width == texture.width && stale.Gpu.Height == texture.height)
         {
-            if (texture.NativeHandle is Uploaded stale && stale.Gpu.Width == texture.width && stale.Gpu.Height == texture.height)
+            // A glyph page changes a glyph at a time: only that block goes up again.
+            fixed (byte* pixels = FlipRows(texture.RawPixels, texture.width, texture.height, x, y, w, h))
             {
-                Rl.UpdateTexture(stale.Gpu, pixels);
-                stale.Revision = texture.Revision;
-                return stale.Gpu;
+                Rl.UpdateTextureRec(stale.Gpu, new Rectangle(x, texture.height - y - h, w, h), pixels);
             }
 
-            if (texture.NativeHandle is Uploaded resized)
-            {
-                Rl.UnloadTexture(resized.Gpu);
-                _uploads.Remove(resized);
-            }
+            stale.Revision = texture.Revision;
+            return stale.Gpu;
+        }
 
+        if (texture.NativeHandle is Uploaded resized)
+        {
+            Rl.UnloadTexture(resized.Gpu);
+            _uploads.Remove(resized);
+        }
+
+        fixed (byte* pixels = FlipRows(texture.RawPixels, texture.width, texture.height, 0, 0, texture.width, texture.height))
+        {
             var image = new Image
             {
                 Data = pixels,
@@ -203,16 +217,21 @@ public sealed class RaylibRenderer : IDisposable
         }
     }
 
-    private static byte[] FlipRows(ReadOnlySpan<byte> rgba, int width, int height)
+    // A block of the picture top row first, in a buffer kept between uploads.
+    private byte[] FlipRows(ReadOnlySpan<byte> rgba, int width, int height, int x, int y, int w, int h)
     {
-        int stride = width * 4;
-        var flipped = new byte[rgba.Length];
-        for (int row = 0; row < height; row++)
+        int stride = width * 4, rowBytes = w * 4;
+        if (_flipped.Length < rowBytes * h)
         {
-            rgba.Slice(row * stride, stride).CopyTo(flipped.AsSpan((height - 1 - row) * stride, stride));
+            _flipped = new byte[rowBytes * h];
         }
 
-        return flipped;
+        for (int row = 0; row < h; row++)
+        {
+            rgba.Slice((y + row) * stride + x * 4, rowBytes).CopyTo(_flipped.AsSpan((h - 1 - row) * rowBytes, rowBytes));
+        }
+
+        return _flipped;
     }
 
     public void Dispose()

@@ -12,15 +12,22 @@ public sealed class DesktopStarter : SceneBehaviour
     public int Scene { get; set; } = GameScenes.Game;
 
     private LevelManager? _levels;
+    private int _frames;
 
-    protected override void Start()
-    {
-        GameSceneServices.EnsureProjectServices();
-        _levels = ProjectContext.GetInstance<LevelManager>();
-    }
-
+    // The splash is there to cover the services starting, so they start once it is on screen.
     protected override void Update()
     {
+        if (++_frames == 1)
+        {
+            return;
+        }
+
+        if (_frames == 2)
+        {
+            ProjectServices.SetUp();
+            _levels = ProjectServices.Require<LevelManager>();
+        }
+
         if (_levels is { IsLevelsLoaded: false })
         {
             return;

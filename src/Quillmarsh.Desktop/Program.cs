@@ -12,12 +12,14 @@ namespace Quillmarsh.Desktop;
 /// The desktop game. It opens the game scene on the player's next line level; "--scene N" opens scene 3,
 /// 4 or 5 instead. "--screenshot FILE --frames N" renders N frames (1 when not given), saves the
 /// last as a PNG and exits; "--frames N" alone just stops after N frames. With the environment variable
-/// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock time of the first frame on screen is printed, for
-/// start-up measurements.
+/// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock times of the first frame on screen and of the first
+/// frame showing a board are printed, for start-up measurements.
 /// </summary>
 public static class Program
 {
     public const string MarkFirstFrameVariable = "QUILLMARSH_MARK_FIRST_FRAME";
+
+    private static bool _boardMarked;
 
     public static int Main(string[] args)
     {
@@ -34,17 +36,24 @@ public static class Program
             backend.FramePresented += MarkFirstFrame;
         }
 
-        using var engine = new Engine(backend, new EngineOptions { LogToConsole = true });
+        using var engine = new Engine(backend, DesktopEngineOptions.Create());
         using RaylibAudioDevice audio = RaylibServices.Install(engine);
         SafeAreaInsets.Use(safeArea);
         // A desktop window has no status bar to ask for: the engine's safe area carries the "--safe-area" insets.
         ScreenUtils.SafeAreaDetector = new SafeAreaDetectorHostbridge();
         DeviceProfileOption.Use(device);
-        using DesktopPluginHost plugins = DesktopPlugins.Register();
         using var servers = new StandInServersRun(DataPaths.Content);
         QuillmarshTemplates.Register(engine);
         GameSceneDefinitions.Register(engine, () => BuildSplash(scene));
         engine.LoadFirstScene();
+
+        // The splash is on screen before the platform stand-ins start: it is there to cover them.
+        if (screenshot is null || frames > 1)
+        {
+            backend.Run(engine, 1);
+        }
+
+        using DesktopPluginHost plugins = DesktopPlugins.Register();
 
         // Ctrl+C or a terminate signal ends the game as closing the window does, saving stored settings.
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => QuitFromSignal(c, engine));
@@ -69,12 +78,11 @@ public static class Program
         return 0;
     }
 
-    // The first lookup brings the application context up; it then binds and starts its services, and the
-    // game scene follows once the level pack is ready.
+    // The starter brings the application context up once the splash is on screen; it then binds and starts
+    // its services, and the game scene follows once the level pack is ready.
     private static void BuildSplash(int scene)
     {
         new SceneObject("Splash", typeof(SplashPainter));
-        ProjectContext.InitializeStatic();
         new SceneObject("Starter").Add<DesktopStarter>().Scene = scene;
     }
 
@@ -88,14 +96,25 @@ public static class Program
     {
         if (frame == 1)
         {
-            double unixMs = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
-            Console.WriteLine(FormattableString.Invariant($"first-frame-unix-ms {unixMs:F3}"));
+            Mark("first-frame-unix-ms");
         }
+
+        if (!_boardMarked && EngineObject.FindObjectOfType<BoardView>() is { BoardCells.Length: > 0 })
+        {
+            _boardMarked = true;
+            Mark("board-frame-unix-ms");
+        }
+    }
+
+    private static void Mark(string what)
+    {
+        double unixMs = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+        Console.WriteLine(FormattableString.Invariant($"{what} {unixMs:F3}"));
     }
 
     private static bool TryParse(string[] args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene)
     {
-        safeArea = SafeAreaInsets.FromCommandLine(args);
+        safeArea = SafeAreaOption.FromCommandLine(args);
         screenshot = null;
         scene = GameScenes.Game;
         frames = int.MaxValue;
@@ -116,10 +135,10 @@ public static class Program
                     framesGiven = true;
                     i++;
                     break;
-                case SafeAreaInsets.Switch when safeArea is not null:
+                case SafeAreaOption.Switch when safeArea is not null:
                     i++;
                     break;
-                case string given when safeArea is not null && given.StartsWith(SafeAreaInsets.Switch + "=", StringComparison.Ordinal):
+                case string given when safeArea is not null && given.StartsWith(SafeAreaOption.Switch + "=", StringComparison.Ordinal):
                     break;
                 default:
                     return false;

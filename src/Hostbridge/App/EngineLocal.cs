@@ -3,16 +3,41 @@ using System.Runtime.CompilerServices;
 namespace Hostbridge;
 
 /// <summary>
-/// State that belongs to one engine, kept beside it rather than in it, so a facility can carry its own
-/// state without the engine knowing of it; it goes when the engine does.
+/// State that belongs to one engine, kept beside it rather than in it, so a facility (of the engine or of
+/// the game) can carry its own state without the engine knowing of it; it goes when the engine does, and
+/// a second engine in the same process starts with fresh state.
 /// </summary>
-internal static class EngineLocal<T>
+public static class EngineLocal<T>
     where T : class
 {
     private static readonly ConditionalWeakTable<Engine, T> Table = new();
+    private static readonly object DetachedLock = new();
+    private static (int Era, T? Value) _detached;
 
     public static T Of(Engine engine, Func<Engine, T> create) =>
         Table.GetValue(engine, e => create(e));
 
     public static T? Find(Engine engine) => Table.TryGetValue(engine, out T? value) ? value : null;
+
+    /// <summary>
+    /// The state of the current engine. With no engine running it is state of its own, dropped as soon as an
+    /// engine starts or stops, so nothing carries from one engine to the next through the gap between them.
+    /// </summary>
+    public static T OfCurrent(Func<T> create)
+    {
+        if (Engine.Current is { } engine)
+        {
+            return Table.GetValue(engine, _ => create());
+        }
+
+        lock (DetachedLock)
+        {
+            if (_detached.Value is null || _detached.Era != Engine.Era)
+            {
+                _detached = (Engine.Era, create());
+            }
+
+            return _detached.Value;
+        }
+    }
 }

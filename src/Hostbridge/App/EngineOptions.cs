@@ -1,20 +1,17 @@
 namespace Hostbridge;
 
-/// <summary>How an engine is set up: folders, identity and logging.</summary>
+/// <summary>How an engine is set up: folders, identity and logging. The program that starts the engine gives the values.</summary>
 public sealed class EngineOptions
 {
-    /// <summary>The environment variable that moves every writable folder (tests set it to a temporary folder).</summary>
-    public const string DataDirectoryVariable = "QUILLMARSH_DATA_DIR";
-
-    /// <summary>Writable data folder; when null, the environment variable, then the user's data folder.</summary>
+    /// <summary>Writable data folder; when null, a folder named after the product in the user's data folder.</summary>
     public string? DataDirectory { get; set; }
 
     /// <summary>Read-only content folder; when null, "content" beside the program.</summary>
     public string? ContentDirectory { get; set; }
 
-    public string ProductName { get; set; } = "Quillmarsh";
-    public string CompanyName { get; set; } = "Quillmarsh";
-    public string Identifier { get; set; } = "com.quillmarsh.wordsearch";
+    public string ProductName { get; set; } = "Hostbridge";
+    public string CompanyName { get; set; } = "";
+    public string Identifier { get; set; } = "";
     public string Version { get; set; } = "1.0.0";
     public PlatformKind Platform { get; set; } = PlatformKind.LinuxPlayer;
     public bool LogToConsole { get; set; }
@@ -33,16 +30,10 @@ public sealed class EngineOptions
             return DataDirectory;
         }
 
-        string? fromEnvironment = Environment.GetEnvironmentVariable(DataDirectoryVariable);
-        if (!string.IsNullOrEmpty(fromEnvironment))
-        {
-            return fromEnvironment;
-        }
-
         string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         if (string.IsNullOrEmpty(root))
         {
-            root = Path.Combine(Path.GetTempPath(), "quillmarsh-user");
+            root = Path.Combine(Path.GetTempPath(), "hostbridge-user");
         }
 
         return Path.Combine(root, ProductName);

@@ -7,9 +7,6 @@ namespace Hostbridge;
 /// </summary>
 public static class Screen
 {
-    private static Engine? _safeAreaEngine;
-    private static Rect _safeArea;
-
     public enum Orientation
     {
         Portrait = 1,
@@ -31,9 +28,9 @@ public static class Screen
         get
         {
             Engine engine = Engine.RequireCurrent();
-            if (ReferenceEquals(_safeAreaEngine, engine))
+            if (EngineLocal<SafeRectSetting>.Find(engine) is { } set)
             {
-                return _safeArea;
+                return set.Rect;
             }
 
             int w = engine.Backend.ScreenWidth, h = engine.Backend.ScreenHeight;
@@ -41,8 +38,7 @@ public static class Screen
         }
         set
         {
-            _safeAreaEngine = Engine.RequireCurrent();
-            _safeArea = value;
+            EngineLocal<SafeRectSetting>.Of(Engine.RequireCurrent(), static _ => new SafeRectSetting()).Rect = value;
         }
     }
 
@@ -55,4 +51,9 @@ public static class Screen
 
     /// <summary>Landscape when the screen is wider than it is high.</summary>
     public static Orientation orientation => width > height ? Orientation.Landscape : Orientation.Portrait;
+
+    private sealed class SafeRectSetting
+    {
+        public Rect Rect { get; set; }
+    }
 }

@@ -12,6 +12,7 @@ namespace Hostbridge;
 public sealed class Engine : IDisposable
 {
     private static Engine? _current;
+    private static int _era;
 
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<Action>[] _systems;
@@ -44,6 +45,7 @@ public sealed class Engine : IDisposable
         LogHub.AddSink(_logSink);
 
         _current = this;
+        Interlocked.Increment(ref _era);
         Clock = new FrameClock();
         Objects = new ObjectLifecycle(this);
         Routines = new RoutineScheduler(this);
@@ -56,6 +58,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>The engine the static facades use; the last one created and not yet disposed.</summary>
     public static Engine? Current => _current;
+
+    /// <summary>Counts engine starts and stops, so state kept while no engine runs can tell it is stale.</summary>
+    internal static int Era => Volatile.Read(ref _era);
 
     internal static Engine RequireCurrent() =>
         _current ?? throw new InvalidOperationException("No engine is running; create one first.");
@@ -345,5 +350,7 @@ public sealed class Engine : IDisposable
         {
             _current = null;
         }
+
+        Interlocked.Increment(ref _era);
     }
 }

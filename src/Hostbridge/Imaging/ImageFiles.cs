@@ -25,6 +25,33 @@ public static class ImageFiles
         return true;
     }
 
+    /// <summary>
+    /// As <see cref="LoadImage"/>, but a PNG gives only its size now and is decoded when its pixels are first
+    /// read (when first drawn), so pictures that are never shown cost no decoding. Data past a sound header
+    /// that does not decode leaves the picture clear, with a warning.
+    /// </summary>
+    public static bool LoadImageWhenDrawn(this Texture2D texture, byte[]? data)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (data is null || !PngDecoder.TryReadSize(data, out int width, out int height))
+        {
+            return texture.LoadImage(data);
+        }
+
+        string name = texture.name;
+        texture.SetPixelsWhenRead(width, height, () =>
+        {
+            if (PngDecoder.Decode(data) is { } p && p.Width == width && p.Height == height)
+            {
+                return FlipRows(p.Rgba, width, height);
+            }
+
+            EngineLog.Warning($"The picture {name} does not decode; it is left clear.");
+            return null;
+        });
+        return true;
+    }
+
     /// <summary>The texture as an RGBA PNG file.</summary>
     public static byte[] EncodeToPNG(this Texture2D texture)
     {

@@ -16,6 +16,29 @@ internal static class PngDecoder
 
     public static bool IsPng(ReadOnlySpan<byte> file) => file.StartsWith(Signature);
 
+    /// <summary>The size in the header (the first chunk), without decoding; false when the header does not read.</summary>
+    public static bool TryReadSize(ReadOnlySpan<byte> file, out int width, out int height)
+    {
+        (width, height) = (0, 0);
+        int at = Signature.Length;
+        if (!IsPng(file) || file.Length < at + 8 + 13 || !file.Slice(at + 4, 4).SequenceEqual("IHDR"u8)
+            || BinaryPrimitives.ReadUInt32BigEndian(file[at..]) != 13)
+        {
+            return false;
+        }
+
+        ReadOnlySpan<byte> body = file.Slice(at + 8, 13);
+        uint w = BinaryPrimitives.ReadUInt32BigEndian(body), h = BinaryPrimitives.ReadUInt32BigEndian(body[4..]);
+        if (w == 0 || h == 0 || w > int.MaxValue || h > int.MaxValue || (long)w * h > MaxPixels
+            || body[10] != 0 || body[11] != 0 || body[12] != 0 || !Valid(body[9], body[8]))
+        {
+            return false;
+        }
+
+        (width, height) = ((int)w, (int)h);
+        return true;
+    }
+
     public static (int Width, int Height, byte[] Rgba)? Decode(ReadOnlySpan<byte> file)
     {
         try
@@ -171,51 +194,51 @@ internal static class PngDecoder
                 switch (colour)
                 {
                     case 0:
-                    {
-                        int v = Sample(raw, row, x, depth);
-                        byte g = (byte)(v * 255 / max);
-                        rgba[o] = rgba[o + 1] = rgba[o + 2] = g;
-                        rgba[o + 3] = trns is { Length: >= 2 } && BinaryPrimitives.ReadUInt16BigEndian(trns) == RawSample(raw, row, x, depth) ? (byte)0 : (byte)255;
-                        break;
-                    }
+                        {
+                            int v = Sample(raw, row, x, depth);
+                            byte g = (byte)(v * 255 / max);
+                            rgba[o] = rgba[o + 1] = rgba[o + 2] = g;
+                            rgba[o + 3] = trns is { Length: >= 2 } && BinaryPrimitives.ReadUInt16BigEndian(trns) == RawSample(raw, row, x, depth) ? (byte)0 : (byte)255;
+                            break;
+                        }
 
                     case 3:
-                    {
-                        int index = Sample(raw, row, x, depth);
-                        int p = index * 3;
-                        if (p + 2 >= palette!.Length)
                         {
-                            throw new InvalidDataException("Palette index out of range.");
-                        }
+                            int index = Sample(raw, row, x, depth);
+                            int p = index * 3;
+                            if (p + 2 >= palette!.Length)
+                            {
+                                throw new InvalidDataException("Palette index out of range.");
+                            }
 
-                        rgba[o] = palette[p];
-                        rgba[o + 1] = palette[p + 1];
-                        rgba[o + 2] = palette[p + 2];
-                        rgba[o + 3] = trns is not null && index < trns.Length ? trns[index] : (byte)255;
-                        break;
-                    }
+                            rgba[o] = palette[p];
+                            rgba[o + 1] = palette[p + 1];
+                            rgba[o + 2] = palette[p + 2];
+                            rgba[o + 3] = trns is not null && index < trns.Length ? trns[index] : (byte)255;
+                            break;
+                        }
 
                     default:
-                    {
-                        int channels = colour switch { 2 => 3, 4 => 2, _ => 4 };
-                        int step = depth / 8;
-                        int s = row + x * channels * step;
-                        byte c0 = raw[s], c1 = raw[s + step];
-                        if (colour == 4)
                         {
-                            rgba[o] = rgba[o + 1] = rgba[o + 2] = c0;
-                            rgba[o + 3] = c1;
-                        }
-                        else
-                        {
-                            rgba[o] = c0;
-                            rgba[o + 1] = c1;
-                            rgba[o + 2] = raw[s + 2 * step];
-                            rgba[o + 3] = colour == 6 ? raw[s + 3 * step] : Opaque(raw, s, step, trns);
-                        }
+                            int channels = colour switch { 2 => 3, 4 => 2, _ => 4 };
+                            int step = depth / 8;
+                            int s = row + x * channels * step;
+                            byte c0 = raw[s], c1 = raw[s + step];
+                            if (colour == 4)
+                            {
+                                rgba[o] = rgba[o + 1] = rgba[o + 2] = c0;
+                                rgba[o + 3] = c1;
+                            }
+                            else
+                            {
+                                rgba[o] = c0;
+                                rgba[o + 1] = c1;
+                                rgba[o + 2] = raw[s + 2 * step];
+                                rgba[o + 3] = colour == 6 ? raw[s + 3 * step] : Opaque(raw, s, step, trns);
+                            }
 
-                        break;
-                    }
+                            break;
+                        }
                 }
             }
         }

@@ -109,6 +109,53 @@ public sealed class DrawList
         _orderValid = false;
     }
 
+    /// <summary>
+    /// The last quad in paint order that hides the whole screen: unclipped, axis-aligned over all of it, opaque
+    /// in its colours and its texture. What lies under it is never seen, so a backend can start drawing there.
+    /// When it is plain (one colour, no texture or an all-white one) <paramref name="color"/> is what it paints,
+    /// and a backend can clear to that instead of filling it.
+    /// </summary>
+    public bool TryFindCover(int width, int height, out int command, out int quad, out ByteColor color, out bool plain)
+    {
+        for (command = _commands.Count - 1; command >= 0; command--)
+        {
+            DrawCommand c = _commands[command];
+            if (c.Kind != DrawKind.Quads || (c.HasClip && !Covers(c.Clip, width, height)) || c.Texture is RenderTexture || c.Texture is { IsGlyphAtlas: true })
+            {
+                continue;
+            }
+
+            for (quad = c.QuadCount - 1; quad >= 0; quad--)
+            {
+                Quad q = _quads[c.QuadStart + quad];
+                if (IsCover(q, width, height) && (c.Texture is null || c.Texture.IsOpaque))
+                {
+                    color = q.C0;
+                    plain = q.C0 == q.C1 && q.C0 == q.C2 && q.C0 == q.C3 && (c.Texture is null || c.Texture.IsOpaqueWhite);
+                    return true;
+                }
+            }
+        }
+
+        (command, quad, color, plain) = (-1, -1, default, false);
+        return false;
+    }
+
+    private static bool IsCover(in Quad q, int width, int height)
+    {
+        if ((q.C0.a & q.C1.a & q.C2.a & q.C3.a) != 255)
+        {
+            return false;
+        }
+
+        // Axis-aligned: the corners alternate between two columns and two rows.
+        bool aligned = q.P0.x == q.P1.x && q.P2.x == q.P3.x && q.P0.y == q.P3.y && q.P1.y == q.P2.y
+            || q.P0.y == q.P1.y && q.P2.y == q.P3.y && q.P0.x == q.P3.x && q.P1.x == q.P2.x;
+        return aligned && Covers(q.Bounds, width, height);
+    }
+
+    private static bool Covers(Rect r, int width, int height) => r.xMin <= 0f && r.yMin <= 0f && r.xMax >= width && r.yMax >= height;
+
     public void AddItem(in OnScreenItem item) => _items.Add(item);
 
     /// <summary>The items a player could see: some opacity and some area left after clipping.</summary>

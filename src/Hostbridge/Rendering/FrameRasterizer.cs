@@ -67,9 +67,18 @@ public static class FrameRasterizer
 
     private static Quad Box(Rect r, ByteColor color, Rect uv) => new()
     {
-        P0 = new Vector2(r.xMin, r.yMin), P1 = new Vector2(r.xMin, r.yMax), P2 = new Vector2(r.xMax, r.yMax), P3 = new Vector2(r.xMax, r.yMin),
-        Uv0 = new Vector2(uv.x, uv.y), Uv1 = new Vector2(uv.x, uv.yMax), Uv2 = new Vector2(uv.xMax, uv.yMax), Uv3 = new Vector2(uv.xMax, uv.y),
-        C0 = color, C1 = color, C2 = color, C3 = color,
+        P0 = new Vector2(r.xMin, r.yMin),
+        P1 = new Vector2(r.xMin, r.yMax),
+        P2 = new Vector2(r.xMax, r.yMax),
+        P3 = new Vector2(r.xMax, r.yMin),
+        Uv0 = new Vector2(uv.x, uv.y),
+        Uv1 = new Vector2(uv.x, uv.yMax),
+        Uv2 = new Vector2(uv.xMax, uv.yMax),
+        Uv3 = new Vector2(uv.xMax, uv.y),
+        C0 = color,
+        C1 = color,
+        C2 = color,
+        C3 = color,
     };
 
     private static (Vector2 P, Vector2 Uv, ByteColor C) Corner(in Quad q, int i) => i switch

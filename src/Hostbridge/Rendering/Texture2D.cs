@@ -7,6 +7,11 @@ namespace Hostbridge;
 public class Texture2D : EngineObject
 {
     private byte[] _pixels;
+    private Func<byte[]?>? _decode;
+    private int _scannedRevision = -1;
+    private bool _opaque, _opaqueWhite;
+    private int _changedX0, _changedY0, _changedX1, _changedY1;
+    private bool _changedAll = true;
 
     public Texture2D(int width, int height)
     {
@@ -32,15 +37,16 @@ public class Texture2D : EngineObject
     /// <summary>The backend's own handle for the uploaded copy.</summary>
     public object? NativeHandle { get; set; }
 
-    public ReadOnlySpan<byte> RawPixels => _pixels;
+    public ReadOnlySpan<byte> RawPixels => Pixels;
 
     /// <summary>Direct writes for engine-made textures (glyph atlases); call <see cref="Apply"/> after.</summary>
-    internal Span<byte> WritablePixels => _pixels;
+    internal Span<byte> WritablePixels => Pixels;
 
     public ByteColor GetPixel32(int x, int y)
     {
         int i = (y * width + x) * 4;
-        return new ByteColor(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        byte[] p = Pixels;
+        return new ByteColor(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
 
     public Color GetPixel(int x, int y) => GetPixel32(x, y);
@@ -49,10 +55,11 @@ public class Texture2D : EngineObject
     {
         ByteColor c = color;
         int i = (y * width + x) * 4;
-        _pixels[i] = c.r;
-        _pixels[i + 1] = c.g;
-        _pixels[i + 2] = c.b;
-        _pixels[i + 3] = c.a;
+        byte[] p = Pixels;
+        p[i] = c.r;
+        p[i + 1] = c.g;
+        p[i + 2] = c.b;
+        p[i + 3] = c.a;
     }
 
     /// <summary>Replaces every pixel with RGBA bytes of the given size.</summary>
@@ -66,8 +73,116 @@ public class Texture2D : EngineObject
         width = newWidth;
         height = newHeight;
         _pixels = rgba.ToArray();
-        Revision++;
+        _decode = null;
+        Apply();
     }
 
-    public void Apply() => Revision++;
+    /// <summary>
+    /// Gives the texture its size now and its pixels (RGBA, rows from the bottom) from <paramref name="decode"/>
+    /// when they are first read, which for a picture is when it is first drawn; pixels that do not decode
+    /// (null or the wrong length) stay clear.
+    /// </summary>
+    internal void SetPixelsWhenRead(int newWidth, int newHeight, Func<byte[]?> decode)
+    {
+        width = newWidth;
+        height = newHeight;
+        _pixels = [];
+        _decode = decode;
+        Apply();
+    }
+
+    /// <summary>Every pixel fully opaque; worked out once per change.</summary>
+    internal bool IsOpaque
+    {
+        get
+        {
+            Scan();
+            return _opaque;
+        }
+    }
+
+    /// <summary>Every pixel opaque white, so drawing it paints just the vertex colours; worked out once per change.</summary>
+    internal bool IsOpaqueWhite
+    {
+        get
+        {
+            Scan();
+            return _opaqueWhite;
+        }
+    }
+
+    private void Scan()
+    {
+        if (_scannedRevision == Revision)
+        {
+            return;
+        }
+
+        _scannedRevision = Revision;
+        ReadOnlySpan<byte> pixels = Pixels;
+        _opaqueWhite = !pixels.ContainsAnyExcept((byte)255);
+        _opaque = _opaqueWhite;
+        if (!_opaque)
+        {
+            _opaque = true;
+            for (int i = 3; i < pixels.Length; i += 4)
+            {
+                if (pixels[i] != 255)
+                {
+                    _opaque = false;
+                    break;
+                }
+            }
+        }
+    }
+
+    private byte[] Pixels
+    {
+        get
+        {
+            if (_decode is { } decode)
+            {
+                _decode = null;
+                byte[]? decoded = decode();
+                _pixels = decoded?.Length == width * height * 4 ? decoded : new byte[width * height * 4];
+            }
+
+            return _pixels;
+        }
+    }
+
+    public void Apply()
+    {
+        Revision++;
+        _changedAll = true;
+    }
+
+    /// <summary>Marks only a block of pixels changed (rows from the bottom), so a backend can upload just that.</summary>
+    internal void ApplyBlock(int x, int y, int blockWidth, int blockHeight)
+    {
+        Revision++;
+        if (_changedAll)
+        {
+            return;
+        }
+
+        bool first = _changedX1 <= _changedX0;
+        _changedX0 = first ? x : Math.Min(_changedX0, x);
+        _changedY0 = first ? y : Math.Min(_changedY0, y);
+        _changedX1 = first ? x + blockWidth : Math.Max(_changedX1, x + blockWidth);
+        _changedY1 = first ? y + blockHeight : Math.Max(_changedY1, y + blockHeight);
+    }
+
+    /// <summary>
+    /// For the one backend that uploads this texture: the block changed since it last asked (rows from the
+    /// bottom), or false when the whole texture must go up. Either way the record starts again empty.
+    /// </summary>
+    public bool TakeChangedBlock(out int x, out int y, out int blockWidth, out int blockHeight)
+    {
+        bool block = !_changedAll;
+        (x, y, blockWidth, blockHeight) = block ? (_changedX0, _changedY0, _changedX1 - _changedX0, _changedY1 - _changedY0) : (0, 0, width, height);
+        _changedAll = false;
+        _changedX0 = _changedY0 = _changedX1 = _changedY1 = 0;
+        return block;
+    }
 }

@@ -15,6 +15,8 @@ internal sealed class GlyphAtlas
     private const int Gap = 1;
     private const int WhiteBlock = 4;
 
+    private static readonly int[] Sizes = [8, 10, 13, 16, 20, 25, 32, 40, 50, 64, 80, 100, 128, 160, 200, MaxPixels];
+
     private static readonly ConditionalWeakTable<TrueTypeFont, GlyphAtlas> Atlases = new();
 
     private readonly TrueTypeFont _font;
@@ -32,16 +34,26 @@ internal sealed class GlyphAtlas
 
     public IReadOnlyList<Texture2D> Pages => _pages;
 
-    /// <summary>The pixel size a glyph wanted at the given size is rasterised at: coarser steps for larger sizes.</summary>
+    /// <summary>
+    /// The pixel size a glyph wanted at the given size is rasterised at: the next of a few sizes about a
+    /// quarter apart, drawn scaled down, so text animated in scale reuses them instead of rasterising each step.
+    /// </summary>
     public static int Bucket(float pixels)
     {
-        if (pixels <= 1f)
+        if (pixels <= Sizes[0])
         {
-            return 1;
+            return Math.Max(1, (int)MathF.Ceiling(pixels));
         }
 
-        int step = pixels <= 12f ? 1 : pixels <= 24f ? 2 : pixels <= 48f ? 4 : pixels <= 96f ? 8 : 16;
-        return Math.Min(MaxPixels, (int)MathF.Ceiling(pixels / step) * step);
+        foreach (int size in Sizes)
+        {
+            if (pixels <= size)
+            {
+                return size;
+            }
+        }
+
+        return MaxPixels;
     }
 
     /// <summary>Texture coordinates of the white block of a page.</summary>
@@ -100,7 +112,7 @@ internal sealed class GlyphAtlas
             }
         }
 
-        page.Apply();
+        page.ApplyBlock(px, py, w, h);
         return new AtlasGlyph(page, new Rect((float)px / PageSize, (float)py / PageSize, (float)w / PageSize, (float)h / PageSize), x0, y0, w, h);
     }
 

@@ -216,10 +216,18 @@ internal sealed class TextBlock
             ByteColor c = UIDrawState.Tint(chars[g.Character].color, tint);
             var q = new Quad
             {
-                P0 = m.MultiplyPoint(g.P0), P1 = m.MultiplyPoint(g.P1), P2 = m.MultiplyPoint(g.P2), P3 = m.MultiplyPoint(g.P3),
-                Uv0 = new Vector2(g.Uv.x, g.Uv.y), Uv1 = new Vector2(g.Uv.x, g.Uv.yMax),
-                Uv2 = new Vector2(g.Uv.xMax, g.Uv.yMax), Uv3 = new Vector2(g.Uv.xMax, g.Uv.y),
-                C0 = c, C1 = c, C2 = c, C3 = c,
+                P0 = m.MultiplyPoint(g.P0),
+                P1 = m.MultiplyPoint(g.P1),
+                P2 = m.MultiplyPoint(g.P2),
+                P3 = m.MultiplyPoint(g.P3),
+                Uv0 = new Vector2(g.Uv.x, g.Uv.y),
+                Uv1 = new Vector2(g.Uv.x, g.Uv.yMax),
+                Uv2 = new Vector2(g.Uv.xMax, g.Uv.yMax),
+                Uv3 = new Vector2(g.Uv.xMax, g.Uv.y),
+                C0 = c,
+                C1 = c,
+                C2 = c,
+                C3 = c,
             };
             Rect b = q.Bounds;
             x0 = MathF.Min(x0, b.xMin);
@@ -241,8 +249,10 @@ internal sealed class TextBlock
         Matrix2D m = state.ToScreen;
         var q = new Quad
         {
-            P0 = m.MultiplyPoint(new Vector2(r.xMin, r.yMin)), P1 = m.MultiplyPoint(new Vector2(r.xMin, r.yMax)),
-            P2 = m.MultiplyPoint(new Vector2(r.xMax, r.yMax)), P3 = m.MultiplyPoint(new Vector2(r.xMax, r.yMin)),
+            P0 = m.MultiplyPoint(new Vector2(r.xMin, r.yMin)),
+            P1 = m.MultiplyPoint(new Vector2(r.xMin, r.yMax)),
+            P2 = m.MultiplyPoint(new Vector2(r.xMax, r.yMax)),
+            P3 = m.MultiplyPoint(new Vector2(r.xMax, r.yMin)),
         };
         state.Clip = state.HasClip ? state.Clip.Intersect(q.Bounds) : q.Bounds;
         state.HasClip = true;

@@ -7,8 +7,6 @@ namespace Hostbridge.Tweens;
 /// </summary>
 internal sealed class TweenManager
 {
-    private static TweenManager? _current;
-
     private readonly Engine _engine;
     private readonly List<Tween> _tweens = new(256);
 
@@ -19,19 +17,7 @@ internal sealed class TweenManager
     }
 
     /// <summary>The manager of the current engine, made when a tween first needs one.</summary>
-    public static TweenManager Current
-    {
-        get
-        {
-            Engine engine = Engine.RequireCurrent();
-            if (_current is null || !ReferenceEquals(_current._engine, engine))
-            {
-                _current = new TweenManager(engine);
-            }
-
-            return _current;
-        }
-    }
+    public static TweenManager Current => EngineLocal<TweenManager>.Of(Engine.RequireCurrent(), static e => new TweenManager(e));
 
     public float TimeScale { get; set; } = 1f;
 

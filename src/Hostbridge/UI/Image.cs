@@ -190,7 +190,7 @@ public class Image : ClippableGraphic, ILayoutElement
         switch (_type)
         {
             case Type.Sliced when hasBorder:
-                ImageMesh.Sliced(vh, r, s, s.border / (pixelsPerUnit * _pixelsPerUnitMultiplier), color, _fillCenter);
+                ImageMesh.Sliced(vh, r, s, s.border / (pixelsPerUnit * _pixelsPerUnitMultiplier), color, _fillCenter && !s.CentreIsClear);
                 break;
             case Type.Tiled:
                 ImageMesh.Tiled(vh, r, s, s.rect.size / (pixelsPerUnit * _pixelsPerUnitMultiplier), color);

@@ -120,18 +120,18 @@ internal static class ImageMesh
         switch (method)
         {
             case Image.FillMethod.Radial90:
-            {
-                Vector2 corner = origin switch { 0 => new(0f, 0f), 1 => new(0f, 1f), 2 => new(1f, 1f), _ => new(1f, 0f) };
-                float ccwStart = origin switch { 0 => 0f, 1 => -90f, 2 => 180f, _ => 90f };
-                return (corner, clockwise ? ccwStart + 90f : ccwStart, 90f);
-            }
+                {
+                    Vector2 corner = origin switch { 0 => new(0f, 0f), 1 => new(0f, 1f), 2 => new(1f, 1f), _ => new(1f, 0f) };
+                    float ccwStart = origin switch { 0 => 0f, 1 => -90f, 2 => 180f, _ => 90f };
+                    return (corner, clockwise ? ccwStart + 90f : ccwStart, 90f);
+                }
 
             case Image.FillMethod.Radial180:
-            {
-                Vector2 edge = origin switch { 0 => new(0.5f, 0f), 1 => new(0f, 0.5f), 2 => new(0.5f, 1f), _ => new(1f, 0.5f) };
-                float ccwStart = origin switch { 0 => 0f, 1 => -90f, 2 => 180f, _ => 90f };
-                return (edge, clockwise ? ccwStart + 180f : ccwStart, 180f);
-            }
+                {
+                    Vector2 edge = origin switch { 0 => new(0.5f, 0f), 1 => new(0f, 0.5f), 2 => new(0.5f, 1f), _ => new(1f, 0.5f) };
+                    float ccwStart = origin switch { 0 => 0f, 1 => -90f, 2 => 180f, _ => 90f };
+                    return (edge, clockwise ? ccwStart + 180f : ccwStart, 180f);
+                }
 
             default:
                 return (new Vector2(0.5f, 0.5f), origin switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f }, 360f);

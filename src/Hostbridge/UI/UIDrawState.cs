@@ -47,7 +47,9 @@ internal struct UIDrawState
             y0 = MathF.Min(y0, b.yMin);
             x1 = MathF.Max(x1, b.xMax);
             y1 = MathF.Max(y1, b.yMax);
-            if (draw && state.Cut(b) is { width: > 0f, height: > 0f })
+            // A fully transparent quad still counts for its bounds (a raycast target) but paints nothing.
+            bool seen = (q.C0.a | q.C1.a | q.C2.a | q.C3.a) != 0;
+            if (draw && seen && state.Cut(b) is { width: > 0f, height: > 0f })
             {
                 list.AddQuad(texture, q, state.Clip, state.HasClip);
             }

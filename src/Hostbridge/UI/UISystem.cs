@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hostbridge.EventSystems;
 using Hostbridge.Rendering;
 
@@ -13,7 +12,6 @@ namespace Hostbridge.UI;
 /// </summary>
 internal sealed class UISystem
 {
-    private static readonly ConditionalWeakTable<Engine, UISystem> Systems = new();
     private static readonly Comparison<DrawRoot> RootOrder = CompareRoots;
 
     private readonly Engine _engine;
@@ -38,7 +36,7 @@ internal sealed class UISystem
         engine.AddSystem(FramePhase.Render, OnRender);
     }
 
-    public static UISystem Of(Engine engine) => Systems.GetValue(engine, static e => new UISystem(e));
+    public static UISystem Of(Engine engine) => EngineLocal<UISystem>.Of(engine, static e => new UISystem(e));
 
     public PointerInput Pointers { get; }
 
@@ -574,10 +572,18 @@ internal sealed class UISystem
         Vector2 p2 = m.MultiplyPoint(new Vector2(local.xMax, local.yMax)), p3 = m.MultiplyPoint(new Vector2(local.xMax, local.yMin));
         var quad = new Quad
         {
-            P0 = p0, P1 = p1, P2 = p2, P3 = p3,
-            Uv0 = new Vector2(uv.x, uv.y), Uv1 = new Vector2(uv.x, uv.y + uv.height),
-            Uv2 = new Vector2(uv.x + uv.width, uv.y + uv.height), Uv3 = new Vector2(uv.x + uv.width, uv.y),
-            C0 = c, C1 = c, C2 = c, C3 = c,
+            P0 = p0,
+            P1 = p1,
+            P2 = p2,
+            P3 = p3,
+            Uv0 = new Vector2(uv.x, uv.y),
+            Uv1 = new Vector2(uv.x, uv.y + uv.height),
+            Uv2 = new Vector2(uv.x + uv.width, uv.y + uv.height),
+            Uv3 = new Vector2(uv.x + uv.width, uv.y),
+            C0 = c,
+            C1 = c,
+            C2 = c,
+            C3 = c,
         };
         if (c.a > 0)
         {

@@ -5,20 +5,17 @@ namespace Quillmarsh;
 // Removal of the user's data: the modules drop their own files first, then every stored setting goes.
 public sealed partial class QuillmarshContext
 {
-    private static Engine? _wipeRun;
-    private static Action? _wipeData;
-
     /// <summary>Raised when the user's data is removed, just before every stored setting is deleted.</summary>
     public static event Action? WipeData
     {
-        add => _wipeData = Listeners() + value;
-        remove => _wipeData = Listeners() - value;
+        add => WipeRun.WipeData += value;
+        remove => WipeRun.WipeData -= value;
     }
 
-    public static void RaiseWipeData() => Listeners()?.Invoke();
+    public static void RaiseWipeData() => WipeRun.WipeData?.Invoke();
 
     // The listeners belong to one run of the engine.
-    private static Action? Listeners() => Talvonar.Core.EngineScope.IsNewRun(ref _wipeRun) ? _wipeData = null : _wipeData;
+    private static WipeState WipeRun => EngineLocal<WipeState>.OfCurrent(static () => new WipeState());
 
     private static void OnRemoveUserData(Action callback) => OnMainThread(() =>
     {
@@ -27,4 +24,9 @@ public sealed partial class QuillmarshContext
         PlayerPrefs.Save();
         callback();
     });
+
+    private sealed class WipeState
+    {
+        public Action? WipeData;
+    }
 }

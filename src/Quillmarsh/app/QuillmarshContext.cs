@@ -6,14 +6,16 @@ using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 
 /// <summary>
-/// The game's application context. Its set-up binds the services in their start order; what needs
-/// a service to be ready first is bound from that service's readiness callback.
+/// The game's application context and its one composition root: its set-up binds every service of the game
+/// in start order; what needs a service to be ready first is bound from that service's readiness callback.
+/// The program that starts the game (the desktop program, the tests) sets it up once at start.
 /// </summary>
 public sealed partial class QuillmarshContext : ProjectContext
 {
@@ -32,9 +34,12 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind<ICompressDataProvider>(new GZipCompressDataProvider());
         TlTime.Initialize(dataProvider);
 
-        BindPlatformServices();
+        (ITalvAbController splitTests, ITalvUtils utils) = BindPlatformServices();
 
         Bind<IBinarySerializer>(new BinarySerializer());
+
+        ILocalizationController localization = BindInterface(dataProvider, PlatformServices.Current);
+        BindGameplay(dataProvider, splitTests, utils, localization);
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
         AddCallback<TalvZendesk>(OnSupportChatReady, false);
@@ -44,7 +49,7 @@ public sealed partial class QuillmarshContext : ProjectContext
 
     // Platform services over the native bridge: app controller (with consent and the privacy notice state),
     // split tests, remote configuration, device utilities, ads and support chat.
-    private void BindPlatformServices()
+    private (ITalvAbController SplitTests, ITalvUtils Utils) BindPlatformServices()
     {
         var appController = new TalvAppController();
         appController.RemoveUserData += OnRemoveUserData;
@@ -59,10 +64,12 @@ public sealed partial class QuillmarshContext : ProjectContext
         BindWithImplementation<IConfigController>(new TalvConfig());
 
         // Device utilities, ads and support chat.
-        BindWithImplementation<ITalvUtils>(new TalvUtils());
+        var utils = new TalvUtils();
+        BindWithImplementation<ITalvUtils>(utils);
         BindWithImplementation<IAdsManager>(new AdsManager());
         BindWithImplementation<ITalvZendesk>(new TalvZendesk());
         Bind(typeof(AdsManagerQz), Type.EmptyTypes);
+        return (splitTests, utils);
     }
 
     // Networking: the callback web-request provider on this context's object, and the modules' server

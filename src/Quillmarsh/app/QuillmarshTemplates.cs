@@ -6,6 +6,14 @@ namespace Quillmarsh;
 /// <summary>Registers the game's view templates with an engine; the desktop program and tests call it once per engine.</summary>
 public static class QuillmarshTemplates
 {
-    public static void Register(Engine engine) =>
+    /// <summary>Registers the templates; <paramref name="platform"/> chooses the platform services the application context binds.</summary>
+    public static void Register(Engine engine, PlatformServices? platform = null)
+    {
+        if (platform is not null)
+        {
+            PlatformServices.Use(engine, platform);
+        }
+
         engine.Assets.RegisterTemplate(ProjectContext.TemplateName, static () => new SceneObject(ProjectContext.TemplateName, typeof(QuillmarshContext)));
+    }
 }

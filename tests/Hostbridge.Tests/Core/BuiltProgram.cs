@@ -5,6 +5,9 @@ namespace Hostbridge.Tests;
 /// <summary>Starts a program of this repository, built beside the tests in the same configuration.</summary>
 public static class BuiltProgram
 {
+    /// <summary>The environment variable with which the desktop program moves its writable folders.</summary>
+    public const string DataDirectoryVariable = "QUILLMARSH_DATA_DIR";
+
     /// <summary>Starts the program with its writable folders moved to <paramref name="dataDirectory"/>.</summary>
     public static Process Start(string projectFolder, string name, string dataDirectory, params string[] args)
     {
@@ -14,7 +17,7 @@ public static class BuiltProgram
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.Environment[EngineOptions.DataDirectoryVariable] = dataDirectory;
+        info.Environment[DataDirectoryVariable] = dataDirectory;
         info.ArgumentList.Add(PathOf(projectFolder, name));
         foreach (string arg in args)
         {

@@ -27,6 +27,51 @@ public sealed class ImageConversionTests : IDisposable
         Assert.Equal(source.RawPixels.ToArray(), loaded.RawPixels.ToArray());
     }
 
+    [Fact]
+    public void APictureLoadedWhenDrawnHasItsSizeAtOnceAndTheSamePixelsWhenRead()
+    {
+        var source = new Texture2D(4, 3);
+        for (int y = 0; y < 3; y++)
+        {
+            for (int x = 0; x < 4; x++)
+            {
+                source.SetPixel(x, y, new ByteColor((byte)(x * 60), (byte)(y * 90), 11, (byte)(200 + x)));
+            }
+        }
+
+        byte[] file = source.EncodeToPNG();
+        var eager = new Texture2D(1, 1);
+        var lazy = new Texture2D(1, 1);
+        Assert.True(eager.LoadImage(file));
+        int revision = lazy.Revision;
+
+        Assert.True(lazy.LoadImageWhenDrawn(file));
+
+        Assert.Equal((4, 3), (lazy.width, lazy.height));
+        Assert.True(lazy.Revision > revision);
+        Assert.Equal(eager.RawPixels.ToArray(), lazy.RawPixels.ToArray());
+    }
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void BrokenBytesLoadedWhenDrawnLeaveTheTextureAloneOrDrawClear(byte[] file)
+    {
+        var texture = new Texture2D(3, 2);
+        texture.SetPixel(0, 0, Color.red);
+
+        if (!texture.LoadImageWhenDrawn(file))
+        {
+            Assert.Equal((3, 2), (texture.width, texture.height));
+            Assert.Equal((ByteColor)Color.red, texture.GetPixel32(0, 0));
+            return;
+        }
+
+        // The header read, so the data only fails when the picture is first drawn.
+        Assert.Equal(texture.width * texture.height * 4, texture.RawPixels.Length);
+        Assert.All(texture.RawPixels.ToArray(), b => Assert.Equal(0, b));
+        Assert.Contains(_engine.Logs, l => l.Type == LogType.Warning && l.Message.Contains("does not decode", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -1,7 +1,7 @@
+using Hostbridge.Glyphmesh;
 using Hostbridge.Rendering;
 using Hostbridge.Tests.Glyphmesh;
 using Hostbridge.Tests.UI;
-using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 
 namespace Hostbridge.Tests.Rendering;

@@ -61,6 +61,32 @@ public sealed class WindowDrawingTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void A_still_screen_is_filled_once_and_again_only_after_a_change()
+    {
+        using var backend = new RaylibBackend("still screen");
+        using var engine = new Engine(backend, new EngineOptions { DataDirectory = _folder.Path, LogToFile = false });
+        var box = new SceneObject("box", typeof(RectTransform), typeof(Image));
+        box.transform.SetParent(MakeCanvas(), false);
+        Image image = box.Get<Image>()!;
+        image.color = Color.red;
+
+        backend.Run(engine, 3);
+        int filled = backend.DrawnFrames;
+        backend.Run(engine, 20);
+        Assert.Equal(filled, backend.DrawnFrames);
+
+        image.color = Color.blue;
+        backend.Run(engine, 22);
+        Assert.Equal(filled + 1, backend.DrawnFrames);
+
+        string shot = Path.Combine(_folder.Path, "still.png");
+        backend.CaptureNextFrame(shot);
+        backend.Run(engine, 23);
+        Assert.True(backend.ScreenshotSaved);
+        Assert.Equal(filled + 2, backend.DrawnFrames);
+    }
+
     private static RectTransform MakeCanvas()
     {
         var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));

@@ -1,6 +1,6 @@
 using CsCheck;
-using Hostbridge.Tests.UI;
 using Hostbridge.Glyphmesh;
+using Hostbridge.Tests.UI;
 
 namespace Hostbridge.Tests.Glyphmesh;
 

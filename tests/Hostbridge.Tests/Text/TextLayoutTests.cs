@@ -1,5 +1,5 @@
-using Hostbridge.Tests.UI;
 using Hostbridge.Glyphmesh;
+using Hostbridge.Tests.UI;
 
 namespace Hostbridge.Tests.Glyphmesh;
 

@@ -44,7 +44,7 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.True(utils.IsStatusBarShowLastInvoke);
         Assert.Equal(["SetStatusBarStyle", "ShowStatusBar", "SetStatusBarStyle"], _plugins.Host.Calls.Where(c => c.Method.Contains("StatusBar", StringComparison.Ordinal)).Select(c => c.Method));
         Assert.NotNull(context.sceneObject.Get<TalvCrashlytics>());
-        Assert.Equal(60, Application.frameRate);
+        Assert.Equal(GameManager.GameFrameRate, Application.frameRate);
         Assert.Equal("KeepAcrossScenes", context.sceneObject.scene.name);
     }
 
@@ -64,6 +64,13 @@ public sealed class ApplicationContextTests : IDisposable
         { typeof(IAdsManager), typeof(AdsManager) },
         { typeof(AdsManager), typeof(AdsManager) },
         { typeof(ITalvZendesk), typeof(TalvZendesk) },
+        { typeof(Talvonar.Rewarded.RewardedManager), typeof(Talvonar.Rewarded.RewardedManager) },
+        { typeof(IWinScreenHost), typeof(DefaultWinScreenHost) },
+        { typeof(Talvonar.Localization.ILocalizationListener), typeof(Talvonar.Localization.LocalizationListener) },
+        { typeof(LevelManager), typeof(LevelManager) },
+        { typeof(LevelsSettings), typeof(LevelsSettings) },
+        { typeof(GameSettings), typeof(GameSettings) },
+        { typeof(GameManager), typeof(GameManager) },
     };
 
     [Theory]

@@ -228,8 +228,9 @@ public sealed class TlNetworkTests : IDisposable
         _net.Servers.Script("a", StandInAnswer.WithStatus(422));
         _net.Servers.Script("b", StandInAnswer.WithStatus(422));
 
-        _net.Pump(() => _failed.Count == 1);
+        // The two requests run side by side: either may be answered first.
+        _net.Pump(() => _failed.Count == 1 && _net.Plugins.Game.Messages(LogType.Exception).Any(m => m.Contains("callback failed")));
 
-        Assert.Contains(_net.Plugins.Game.Messages(LogType.Exception), m => m.Contains("callback failed"));
+        Assert.Single(_failed);
     }
 }

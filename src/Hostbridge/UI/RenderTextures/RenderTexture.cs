@@ -7,9 +7,6 @@ namespace Hostbridge;
 /// </summary>
 public sealed class RenderTexture : Texture2D
 {
-    private static readonly List<RenderTexture> Pool = new();
-    private static Engine? _poolEngine;
-
     public RenderTexture(int width, int height, int depth = 0)
         : base(Math.Max(1, width), Math.Max(1, height))
     {
@@ -76,15 +73,6 @@ public sealed class RenderTexture : Texture2D
 
     internal void MarkDrawn() => Released = false;
 
-    private static List<RenderTexture> CurrentPool()
-    {
-        Engine engine = Engine.RequireCurrent();
-        if (!ReferenceEquals(_poolEngine, engine))
-        {
-            Pool.Clear();
-            _poolEngine = engine;
-        }
-
-        return Pool;
-    }
+    private static List<RenderTexture> CurrentPool() =>
+        EngineLocal<List<RenderTexture>>.Of(Engine.RequireCurrent(), static _ => new List<RenderTexture>());
 }

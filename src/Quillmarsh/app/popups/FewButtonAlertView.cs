@@ -1,6 +1,6 @@
-using Talvonar.Localization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
 

@@ -9,9 +9,17 @@ namespace Quillmarsh;
 /// </summary>
 public static class PlayerPrefsManager
 {
-    public static event Action<bool>? OnChangeSound;
+    public static event Action<bool>? OnChangeSound
+    {
+        add => Run.OnChangeSound += value;
+        remove => Run.OnChangeSound -= value;
+    }
 
-    public static event Action? TutorialFinished;
+    public static event Action? TutorialFinished
+    {
+        add => Run.TutorialFinished += value;
+        remove => Run.TutorialFinished -= value;
+    }
 
     public static bool IsSoundEnabled
     {
@@ -19,7 +27,7 @@ public static class PlayerPrefsManager
         set
         {
             PlayerPrefsWrapper.SetBool(K.SoundSettingStateKey, value);
-            OnChangeSound?.Invoke(value);
+            Run.OnChangeSound?.Invoke(value);
         }
     }
 
@@ -86,7 +94,7 @@ public static class PlayerPrefsManager
             PlayerPrefsWrapper.SetBool(K.IsFirstTutorCompleteSession, value);
             if (value)
             {
-                TutorialFinished?.Invoke();
+                Run.TutorialFinished?.Invoke();
             }
         }
     }
@@ -337,4 +345,13 @@ public static class PlayerPrefsManager
 
     // Rounded as the stored value is, so 2.35f (a little below 2.35) gives 2.3.
     private static float OneDecimal(float value) => (float)Math.Round(value, 1, MidpointRounding.ToEven);
+
+    // Handlers belong to one engine run: a second engine in the process starts with none.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public Action<bool>? OnChangeSound;
+        public Action? TutorialFinished;
+    }
 }

@@ -25,8 +25,7 @@ public static class GameCanvas
         util.DefaultTabletLandscapeReferenceResolution = new Vector2(1920f, 1440f);
         util.ApplyDefaultReferenceResolution();
         var manager = root.Get<WindowsManager>()!;
-        var localization = ProjectContext.TryGetInstance<ILocalizationListener>(out var listener) ? listener : null;
-        manager.Initialize(GameWindows.Settings(), localization);
+        manager.Initialize(GameWindows.Settings(), ProjectServices.Require<ILocalizationListener>());
         sceneContext.Bind<IWindowsManager>(manager);
         return manager;
     }

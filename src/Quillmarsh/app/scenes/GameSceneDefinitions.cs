@@ -31,7 +31,6 @@ public static class GameSceneDefinitions
     private static T Context<T>()
         where T : MonoContextBase
     {
-        GameSceneServices.EnsureProjectServices();
         return new SceneObject("SceneContext", typeof(T)).Get<T>()!;
     }
 }

@@ -12,31 +12,25 @@ public abstract class ProjectContext : MonoContextBase
 {
     public const string TemplateName = "ProjectContext";
 
-    private static GlobalContext _GlobalContext = new();
-    private static bool _IsInitialized;
-    private static Engine? _run;
-
     public static bool IsProjectContext
     {
         get
         {
-            StartRun();
-            return _IsInitialized && _GlobalContext.ContextCount > 0;
+            return Run._IsInitialized && Run._GlobalContext.ContextCount > 0;
         }
     }
 
     public static object? GetInstance(Type type)
     {
         InitializeStatic();
-        return _GlobalContext.GetInstanceOfType(type);
+        return Run._GlobalContext.GetInstanceOfType(type);
     }
 
     public static T? GetInstance<T>() => GetInstance(typeof(T)) is T t ? t : default;
 
     public static bool TryGetInstance(Type type, out object? obj)
     {
-        StartRun();
-        return _GlobalContext.TryGetInstanceOfType(type, out obj);
+        return Run._GlobalContext.TryGetInstanceOfType(type, out obj);
     }
 
     public static bool TryGetInstance<T>(out T? obj)
@@ -54,13 +48,12 @@ public abstract class ProjectContext : MonoContextBase
     public static IContextCallback AddCallback<T>(Action<T> callback, bool onlyBind)
     {
         InitializeStatic();
-        return _GlobalContext.AddCallback(callback, onlyBind);
+        return Run._GlobalContext.AddCallback(callback, onlyBind);
     }
 
     public static IContextCallback AddCallback(Delegate callback)
     {
-        StartRun();
-        return _GlobalContext.AddCallback(callback);
+        return Run._GlobalContext.AddCallback(callback);
     }
 
     public static void RegisterContext(IContext context)
@@ -71,32 +64,29 @@ public abstract class ProjectContext : MonoContextBase
             throw new TlMultipleContextException(context.GetType().Name);
         }
 
-        _GlobalContext.RegisterContext(context);
+        Run._GlobalContext.RegisterContext(context);
     }
 
     public static bool UnregisterContext(IContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        StartRun();
-        return _GlobalContext.UnregisterContext(context);
+        return Run._GlobalContext.UnregisterContext(context);
     }
 
     public static bool IsContextRegistered(IContext context)
     {
         InitializeStatic();
-        return _GlobalContext.IsContextRegistered(context);
+        return Run._GlobalContext.IsContextRegistered(context);
     }
 
     public static IContext GetGlobalContext()
     {
-        StartRun();
-        return _GlobalContext;
+        return Run._GlobalContext;
     }
 
     public static void InitializeStatic()
     {
-        StartRun();
-        if (_IsInitialized || Engine.Current is null)
+        if (Run._IsInitialized || Engine.Current is null)
         {
             return;
         }
@@ -131,10 +121,9 @@ public abstract class ProjectContext : MonoContextBase
 
     private void SetUp()
     {
-        StartRun();
-        if (_IsInitialized)
+        if (Run._IsInitialized)
         {
-            if (!_GlobalContext.IsContextRegistered(InternalContext))
+            if (!Run._GlobalContext.IsContextRegistered(InternalContext))
             {
                 Destroy(sceneObject);
             }
@@ -142,18 +131,18 @@ public abstract class ProjectContext : MonoContextBase
             return;
         }
 
-        _IsInitialized = true;
-        _GlobalContext.RegisterContext(InternalContext);
+        Run._IsInitialized = true;
+        Run._GlobalContext.RegisterContext(InternalContext);
         Initialize();
         KeepAcrossScenes(sceneObject);
     }
 
-    private static void StartRun()
+    // State of one engine run: a second engine in the process starts afresh.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
     {
-        if (EngineScope.IsNewRun(ref _run))
-        {
-            _GlobalContext = new GlobalContext();
-            _IsInitialized = false;
-        }
+        public GlobalContext _GlobalContext = new();
+        public bool _IsInitialized;
     }
 }

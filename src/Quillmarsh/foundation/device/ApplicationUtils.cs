@@ -9,25 +9,19 @@ namespace Talvonar.Utils;
 /// <summary>The app's data folders, the internet check, version comparison and a few device operations.</summary>
 public static class ApplicationUtils
 {
-    private static string? _SaveDirectory;
-    private static string? _GameResources;
-    private static string? _OpsResources;
-    private static string? _OpsSaveDirectory;
-    private static Engine? _run;
-
     public static string PersistentDirectory => DataPaths.Persistent;
 
     /// <summary>"TalvonarData" beside the persistent data folder.</summary>
     public static string AssetsDirectory =>
         Path.Combine(Directory.GetParent(Path.TrimEndingDirectorySeparator(PersistentDirectory))?.FullName ?? PersistentDirectory, "TalvonarData");
 
-    public static string SaveDirectory => Cached(ref _SaveDirectory, () => Path.Combine(PersistentDirectory, "save"));
+    public static string SaveDirectory => Cached(ref Run._SaveDirectory, () => Path.Combine(PersistentDirectory, "save"));
 
-    public static string OpsSaveDirectory => Cached(ref _OpsSaveDirectory, () => Path.Combine(PersistentDirectory, "save", "ops"));
+    public static string OpsSaveDirectory => Cached(ref Run._OpsSaveDirectory, () => Path.Combine(PersistentDirectory, "save", "ops"));
 
-    public static string GameResources => Cached(ref _GameResources, () => Path.Combine(AssetsDirectory, "resources", "game"));
+    public static string GameResources => Cached(ref Run._GameResources, () => Path.Combine(AssetsDirectory, "resources", "game"));
 
-    public static string OpsResources => Cached(ref _OpsResources, () => Path.Combine(AssetsDirectory, "resources", "ops"));
+    public static string OpsResources => Cached(ref Run._OpsResources, () => Path.Combine(AssetsDirectory, "resources", "ops"));
 
     /// <summary>True unless the engine reports the network as not reachable.</summary>
     public static bool IsInternetConnection => Application.reachability != Reachability.NotReachable;
@@ -136,16 +130,16 @@ public static class ApplicationUtils
         handler.Call("uncaughtException", thread, crash);
     }
 
-    private static string Cached(ref string? field, Func<string> make)
-    {
-        if (EngineScope.IsNewRun(ref _run))
-        {
-            _SaveDirectory = null;
-            _GameResources = null;
-            _OpsResources = null;
-            _OpsSaveDirectory = null;
-        }
+    private static string Cached(ref string? field, Func<string> make) => field ??= make();
 
-        return field ??= make();
+    // State of one engine run: a second engine in the process starts afresh.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public string? _SaveDirectory;
+        public string? _GameResources;
+        public string? _OpsResources;
+        public string? _OpsSaveDirectory;
     }
 }

@@ -10,13 +10,6 @@ namespace Talvonar.Utils;
 /// </summary>
 public static class ScreenUtils
 {
-    private static float _ScreenAspect = -1f;
-    private static float _InverseScreenAspect = -1f;
-    private static TypeOfMobileDevice? _DeviceType;
-    private static ISafeAreaDetector? _SafeAreaDetector;
-    private static IDeviceTypeDetector? _DeviceTypeDetector;
-    private static Engine? _run;
-
     public static Vector2 PhoneReferenceResolution { get; } = new(375f, 667f);
 
     public static Vector2 TabletReferenceResolution { get; } = new(834f, 1194f);
@@ -27,7 +20,7 @@ public static class ScreenUtils
         get
         {
             Init();
-            return _ScreenAspect;
+            return Run._ScreenAspect;
         }
     }
 
@@ -36,7 +29,7 @@ public static class ScreenUtils
         get
         {
             Init();
-            return _InverseScreenAspect;
+            return Run._InverseScreenAspect;
         }
     }
 
@@ -45,7 +38,7 @@ public static class ScreenUtils
         get
         {
             Init();
-            return _DeviceType!.Value;
+            return Run._DeviceType!.Value;
         }
     }
 
@@ -63,13 +56,11 @@ public static class ScreenUtils
     {
         get
         {
-            StartRun();
-            return _SafeAreaDetector ??= new SafeAreaDetectorAndroid();
+            return Run._SafeAreaDetector ??= new SafeAreaDetectorAndroid();
         }
         set
         {
-            StartRun();
-            _SafeAreaDetector = value;
+            Run._SafeAreaDetector = value;
         }
     }
 
@@ -78,13 +69,11 @@ public static class ScreenUtils
     {
         get
         {
-            StartRun();
-            return _DeviceTypeDetector ??= new DeviceTypeDetectorCommon();
+            return Run._DeviceTypeDetector ??= new DeviceTypeDetectorCommon();
         }
         set
         {
-            StartRun();
-            _DeviceTypeDetector = value;
+            Run._DeviceTypeDetector = value;
         }
     }
 
@@ -117,13 +106,12 @@ public static class ScreenUtils
             referenceAspect = 1f / referenceAspect;
         }
 
-        return _ScreenAspect < referenceAspect ? Screen.height / referenceResolution.y : Screen.width / referenceResolution.x;
+        return Run._ScreenAspect < referenceAspect ? Screen.height / referenceResolution.y : Screen.width / referenceResolution.x;
     }
 
     public static void Init()
     {
-        StartRun();
-        if (_ScreenAspect > 0f)
+        if (Run._ScreenAspect > 0f)
         {
             return;
         }
@@ -134,20 +122,20 @@ public static class ScreenUtils
             aspect = 1f / aspect;
         }
 
-        _ScreenAspect = aspect;
-        _InverseScreenAspect = 1f / aspect;
-        _DeviceType = DeviceTypeDetector.GetDeviceType(aspect);
+        Run._ScreenAspect = aspect;
+        Run._InverseScreenAspect = 1f / aspect;
+        Run._DeviceType = DeviceTypeDetector.GetDeviceType(aspect);
     }
 
-    private static void StartRun()
+    // State of one engine run: a second engine in the process starts afresh.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
     {
-        if (EngineScope.IsNewRun(ref _run))
-        {
-            _ScreenAspect = -1f;
-            _InverseScreenAspect = -1f;
-            _DeviceType = null;
-            _SafeAreaDetector = null;
-            _DeviceTypeDetector = null;
-        }
+        public float _ScreenAspect = -1f;
+        public float _InverseScreenAspect = -1f;
+        public TypeOfMobileDevice? _DeviceType;
+        public ISafeAreaDetector? _SafeAreaDetector;
+        public IDeviceTypeDetector? _DeviceTypeDetector;
     }
 }

@@ -6,11 +6,8 @@ namespace Talvonar.Utils;
 /// <summary>Hosts frame-stepped routines for plain objects. Made on first use; kept across scene loads.</summary>
 public sealed class CoroutineManager : SceneBehaviour
 {
-    private static CoroutineManager? _instance;
-    private static Engine? _run;
-
     /// <summary>The live host; none when no engine is running.</summary>
-    public static CoroutineManager? Instance => PersistentHost.Get(ref _instance, ref _run);
+    public static CoroutineManager? Instance => PersistentHost.Get<CoroutineManager>();
 
     public static Coroutine? StartCor(IEnumerator routine) => Instance?.StartRoutine(routine);
 

@@ -11,24 +11,16 @@ public sealed class HostbridgeMainThreadDispatcher : SceneBehaviour
     private const string NotInitializedWarning =
         "[HostbridgeMainThreadDispatcher] Not initialized! If there is HostbridgeMainThreadDispatcher instance on the scene, ignore this message";
 
-    private static HostbridgeMainThreadDispatcher? _Instance;
-    private static readonly Queue<Action> _ActionsQueue = new();
-    private static readonly object _Lock = new();
-    private static bool _IsInitialized;
-    private static bool _ApplicationQuitting;
-    private static Engine? _run;
-
     public static HostbridgeMainThreadDispatcher? Instance
     {
         get
         {
-            StartRun();
-            if (_Instance == null && !IsQuitting() && Engine.Current is { IsMainThread: true })
+            if (Run._Instance == null && !IsQuitting() && Engine.Current is { IsMainThread: true })
             {
                 Create();
             }
 
-            return _Instance;
+            return Run._Instance;
         }
     }
 
@@ -40,21 +32,20 @@ public sealed class HostbridgeMainThreadDispatcher : SceneBehaviour
         }
 
         Initialize();
-        if (!_IsInitialized)
+        if (!Run._IsInitialized)
         {
             EngineLog.Warning(NotInitializedWarning);
         }
 
-        lock (_Lock)
+        lock (Run._Lock)
         {
-            _ActionsQueue.Enqueue(action);
+            Run._ActionsQueue.Enqueue(action);
         }
     }
 
     public static void Initialize()
     {
-        StartRun();
-        if (_IsInitialized || _Instance != null || IsQuitting())
+        if (Run._IsInitialized || Run._Instance != null || IsQuitting())
         {
             return;
         }
@@ -80,75 +71,70 @@ public sealed class HostbridgeMainThreadDispatcher : SceneBehaviour
 
     protected override void Awake()
     {
-        StartRun();
-        if (_Instance != null && _Instance != this)
+        if (Run._Instance != null && Run._Instance != this)
         {
             Destroy(this);
             return;
         }
 
-        _Instance = this;
-        _IsInitialized = true;
+        Run._Instance = this;
+        Run._IsInitialized = true;
         KeepAcrossScenes(sceneObject);
     }
 
     protected override void Update()
     {
-        if (_Instance != this)
+        if (Run._Instance != this)
         {
             return;
         }
 
-        lock (_Lock)
+        lock (Run._Lock)
         {
-            while (_ActionsQueue.Count > 0)
+            while (Run._ActionsQueue.Count > 0)
             {
-                _ActionsQueue.Dequeue().Invoke();
+                Run._ActionsQueue.Dequeue().Invoke();
             }
         }
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_Instance, this))
+        if (ReferenceEquals(Run._Instance, this))
         {
-            _Instance = null;
+            Run._Instance = null;
         }
     }
 
-    protected override void OnApplicationQuit() => _ApplicationQuitting = true;
+    protected override void OnApplicationQuit() => Run._ApplicationQuitting = true;
 
     private static void Create()
     {
         var host = new SceneObject(nameof(HostbridgeMainThreadDispatcher));
         KeepAcrossScenes(host);
-        _Instance = host.Add<HostbridgeMainThreadDispatcher>();
-        _IsInitialized = true;
+        Run._Instance = host.Add<HostbridgeMainThreadDispatcher>();
+        Run._IsInitialized = true;
     }
 
     private static bool IsQuitting()
     {
         if (Engine.Current is { QuitRequested: true })
         {
-            _ApplicationQuitting = true;
+            Run._ApplicationQuitting = true;
         }
 
-        return _ApplicationQuitting;
+        return Run._ApplicationQuitting;
     }
 
-    private static void StartRun()
-    {
-        lock (_Lock)
-        {
-            if (!EngineScope.IsNewRun(ref _run))
-            {
-                return;
-            }
+    // State of one engine run: a second engine in the process starts afresh.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
 
-            _Instance = null;
-            _IsInitialized = false;
-            _ApplicationQuitting = false;
-            _ActionsQueue.Clear();
-        }
+    private sealed class RunState
+    {
+        public HostbridgeMainThreadDispatcher? _Instance;
+        public readonly Queue<Action> _ActionsQueue = new();
+        public readonly object _Lock = new();
+        public bool _IsInitialized;
+        public bool _ApplicationQuitting;
     }
 }

@@ -1,26 +1,32 @@
 using Hostbridge;
-using Talvonar.Core;
 
 namespace Talvonar.Utils;
 
 internal static class PersistentHost
 {
-    /// <summary>The live host of this run, made on first use on an object of its own name that survives scene loads.</summary>
-    public static T? Get<T>(ref T? instance, ref Engine? run)
+    /// <summary>The live host of this engine run, made on first use on an object of its own name that survives scene loads.</summary>
+    public static T? Get<T>()
         where T : SceneBehaviour
     {
-        if (EngineScope.IsNewRun(ref run))
+        if (Engine.Current is null)
         {
-            instance = null;
+            return null;
         }
 
-        if (instance == null && Engine.Current is not null)
+        Slot<T> slot = EngineLocal<Slot<T>>.OfCurrent(static () => new Slot<T>());
+        if (slot.Instance == null)
         {
             var host = new SceneObject(typeof(T).Name);
             EngineObject.KeepAcrossScenes(host);
-            instance = host.Add<T>();
+            slot.Instance = host.Add<T>();
         }
 
-        return instance;
+        return slot.Instance;
+    }
+
+    private sealed class Slot<T>
+        where T : SceneBehaviour
+    {
+        public T? Instance;
     }
 }

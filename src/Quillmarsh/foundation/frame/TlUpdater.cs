@@ -5,13 +5,10 @@ namespace Talvonar.Utils;
 /// <summary>Calls registered plain objects every frame and late in every frame. Made on first use; kept across scene loads.</summary>
 public sealed class TlUpdater : SceneBehaviour
 {
-    private static TlUpdater? _instance;
-    private static Engine? _run;
-
     private readonly TickList<ITlLateUpdate> _late = new();
     private readonly TickList<ITlUpdate> _frame = new();
 
-    public static TlUpdater? Instance => PersistentHost.Get(ref _instance, ref _run);
+    public static TlUpdater? Instance => PersistentHost.Get<TlUpdater>();
 
     public void Add(ITlUpdate update) => _frame.Add(update);
 

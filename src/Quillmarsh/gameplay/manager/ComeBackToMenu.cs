@@ -9,7 +9,11 @@ public sealed class ComeBackToMenu : SceneBehaviour
     private ComeBackToMenuServices? _services;
 
     // Raised before leaving, so a pending rewarded hint can give up.
-    public static event Action? OnBackRequired;
+    public static event Action? OnBackRequired
+    {
+        add => Run.OnBackRequired += value;
+        remove => Run.OnBackRequired -= value;
+    }
 
     // Set by the game scene before the component starts.
     public ComeBackToMenuServices? Services { get; set; }
@@ -46,7 +50,7 @@ public sealed class ComeBackToMenu : SceneBehaviour
         {
             return;
         }
-        OnBackRequired?.Invoke();
+        Run.OnBackRequired?.Invoke();
         if (GameManager.IsRewardedAd)
         {
             return;
@@ -58,5 +62,13 @@ public sealed class ComeBackToMenu : SceneBehaviour
         services.EventSystem.LevelFailed(GameManager.GameModeType, GameManager.LevelUid, GameManager.TotalTimeInOneGame);
         GameManager.IsNeedLoadGame = false;
         services.LoadMenu();
+    }
+
+    // Handlers belong to one engine run: a second engine in the process starts with none.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public Action? OnBackRequired;
     }
 }

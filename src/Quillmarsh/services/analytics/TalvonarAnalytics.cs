@@ -20,9 +20,6 @@ public sealed class TalvonarAnalytics
     private const string HandledExceptionEvent = "game_handled_exception";
     private const string LogTag = "[analytics]";
 
-    private static IAnalytics? _implementation;
-    private static Engine? _run;
-
     private readonly string _eventId;
     private StringBuilder? _builder;
 
@@ -154,13 +151,5 @@ public sealed class TalvonarAnalytics
     private static bool IsSpecial(char c) => c is '\b' or '\t' or '\n' or '\r' or '"' or '\\';
 
     // The implementation holds the analytics plugin's class handle, which belongs to one engine run.
-    private static IAnalytics Implementation()
-    {
-        if (EngineScope.IsNewRun(ref _run))
-        {
-            _implementation = null;
-        }
-
-        return _implementation ??= new AnalyticsAndroid();
-    }
+    private static IAnalytics Implementation() => EngineLocal<IAnalytics>.OfCurrent(static () => new AnalyticsAndroid());
 }

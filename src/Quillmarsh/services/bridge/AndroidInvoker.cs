@@ -15,9 +15,6 @@ public static partial class AndroidInvoker
     private const int ModuleCount = 17;
     private const string VersionMethod = "GetModuleVersion";
 
-    private static IAndroidNativeInvoker?[] _invokers = new IAndroidNativeInvoker?[ModuleCount];
-    private static Engine? _run;
-
     public static void CallStatic(AndroidModule module, string method, string logTag, params object?[] args)
     {
         IAndroidNativeInvoker invoker = GetNativeClass(module);
@@ -97,15 +94,8 @@ public static partial class AndroidInvoker
     }
 
     // Class handles belong to the engine run whose platform registered the classes.
-    private static IAndroidNativeInvoker?[] Invokers()
-    {
-        if (EngineScope.IsNewRun(ref _run))
-        {
-            _invokers = new IAndroidNativeInvoker?[ModuleCount];
-        }
-
-        return _invokers;
-    }
+    private static IAndroidNativeInvoker?[] Invokers() =>
+        EngineLocal<IAndroidNativeInvoker?[]>.OfCurrent(static () => new IAndroidNativeInvoker?[ModuleCount]);
 
     [GeneratedRegex(@"\d{1,2}\.\d{1,2}(\.\d{1,3})?")]
     private static partial Regex VersionPattern();

@@ -13,27 +13,21 @@ public sealed class DispatcherAndroid : IDispatcher
 {
     private const string RegisterMethod = "SetHostbridgeMessageHandler";
 
-    private static DispatcherAndroid? _instance;
-    private static TalvNativeMessageDelegate? _callback;
-    private static Engine? _run;
+    private TalvNativeMessageDelegate? _callback;
 
     private DispatcherAndroid()
     {
     }
 
-    public static DispatcherAndroid Create()
-    {
-        StartRun();
-        return _instance ??= new DispatcherAndroid();
-    }
+    /// <summary>The dispatcher of the current engine run, whose platform holds the plugin classes.</summary>
+    public static DispatcherAndroid Create() => EngineLocal<DispatcherAndroid>.OfCurrent(static () => new DispatcherAndroid());
 
-    public static void OnMessage(string message, string data) => _callback?.Invoke(message, data);
+    public static void OnMessage(string message, string data) => Create()._callback?.Invoke(message, data);
 
     public string GetModuleVersion() => AndroidInvoker.GetModuleVersion(AndroidModule.HostbridgePlugin);
 
     public void Initialize(TalvNativeMessageDelegate callback)
     {
-        StartRun();
         if (_callback is not null)
         {
             return;
@@ -50,15 +44,6 @@ public sealed class DispatcherAndroid : IDispatcher
             // Nothing was registered, so a later start tries again.
             _callback = null;
             throw;
-        }
-    }
-
-    private static void StartRun()
-    {
-        if (EngineScope.IsNewRun(ref _run))
-        {
-            _instance = null;
-            _callback = null;
         }
     }
 

@@ -19,10 +19,6 @@ namespace Talvonar.Wrappers;
 public static class TalvDispatcher
 {
     private static readonly object _lock = new();
-    private static readonly List<TalvNativeMessageDelegate> _listeners = new();
-    private static IDispatcher? _implementation;
-    private static string? _moduleVersion;
-    private static Engine? _run;
 
     /// <summary>The plugin version; asking for it starts the dispatcher.</summary>
     public static string ModuleVersion
@@ -30,7 +26,7 @@ public static class TalvDispatcher
         get
         {
             Initialize();
-            return _moduleVersion ?? "";
+            return Run._moduleVersion ?? "";
         }
     }
 
@@ -39,17 +35,16 @@ public static class TalvDispatcher
     /// <summary>Starts the dispatcher once: reads the plugin version, then registers the message handler.</summary>
     public static void Initialize()
     {
-        StartRun();
-        if (_implementation is not null)
+        if (Run._implementation is not null)
         {
             return;
         }
 
         // Kept only once started, so a start that failed (no plugin classes) is tried again.
         IDispatcher implementation = DispatcherAndroid.Create();
-        _moduleVersion = implementation.GetModuleVersion();
+        Run._moduleVersion = implementation.GetModuleVersion();
         implementation.Initialize(OnMessage);
-        _implementation = implementation;
+        Run._implementation = implementation;
     }
 
     public static void RegisterListener(TalvNativeMessageDelegate listener)
@@ -58,9 +53,9 @@ public static class TalvDispatcher
         Initialize();
         lock (_lock)
         {
-            if (!_listeners.Contains(listener))
+            if (!Run._listeners.Contains(listener))
             {
-                _listeners.Add(listener);
+                Run._listeners.Add(listener);
             }
         }
     }
@@ -71,24 +66,22 @@ public static class TalvDispatcher
         {
             // A listener may register another while it runs (start-up steps run inside readiness
             // messages); the new one hears only later messages.
-            int count = _listeners.Count;
+            List<TalvNativeMessageDelegate> listeners = Run._listeners;
+            int count = listeners.Count;
             for (int i = 0; i < count; i++)
             {
-                _listeners[i](message, data);
+                listeners[i](message, data);
             }
         }
     }
 
-    private static void StartRun()
+    // State of one engine run: a second engine in the process starts afresh.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
     {
-        lock (_lock)
-        {
-            if (EngineScope.IsNewRun(ref _run))
-            {
-                _listeners.Clear();
-                _implementation = null;
-                _moduleVersion = null;
-            }
-        }
+        public readonly List<TalvNativeMessageDelegate> _listeners = new();
+        public IDispatcher? _implementation;
+        public string? _moduleVersion;
     }
 }

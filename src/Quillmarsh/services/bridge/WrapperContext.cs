@@ -6,9 +6,6 @@ namespace Talvonar.Wrappers;
 /// <summary>The wrappers' own type-keyed map, apart from the project context, where they find each other.</summary>
 public static class WrapperContext
 {
-    private static ContextBase _context = new();
-    private static Engine? _run;
-
     public static void Bind(Type type, object obj) => Context().Bind(type, obj);
 
     /// <summary>Binds under T and, when the object's own class differs, under that class too.</summary>
@@ -26,13 +23,5 @@ public static class WrapperContext
         new ContextCallback<T>(Context(), callback, false).StartResolving();
     }
 
-    private static ContextBase Context()
-    {
-        if (EngineScope.IsNewRun(ref _run))
-        {
-            _context = new ContextBase();
-        }
-
-        return _context;
-    }
+    private static ContextBase Context() => EngineLocal<ContextBase>.OfCurrent(static () => new ContextBase());
 }

@@ -18,11 +18,6 @@ public sealed class TalvCrashlytics : SceneBehaviour
     private const int KeyLength = 100;
 
     private static readonly object _lock = new();
-    private static readonly Dictionary<int, int> _seenFailures = new();
-    private static ITalvExceptionLogger? _implementation;
-    private static int _spamCount = 2;
-    private static bool _isStarted;
-    private static Engine? _run;
 
     public int spamCount = 2;
 
@@ -35,8 +30,7 @@ public sealed class TalvCrashlytics : SceneBehaviour
         {
             lock (_lock)
             {
-                StartRun();
-                return _implementation ??= new TalvExceptionLoggerAndroid();
+                return Run._implementation ??= new TalvExceptionLoggerAndroid();
             }
         }
 
@@ -44,8 +38,7 @@ public sealed class TalvCrashlytics : SceneBehaviour
         {
             lock (_lock)
             {
-                StartRun();
-                _implementation = value;
+                Run._implementation = value;
             }
         }
     }
@@ -60,13 +53,12 @@ public sealed class TalvCrashlytics : SceneBehaviour
         ITalvExceptionLogger reporter;
         lock (_lock)
         {
-            StartRun();
             stackTrace ??= "";
             int key = string.GetHashCode(stackTrace.AsSpan(0, Math.Min(KeyLength, stackTrace.Length)));
-            _seenFailures.TryGetValue(key, out int count);
-            _seenFailures[key] = ++count;
-            sent = count == 1 ? message : count == _spamCount ? SpamPrefix + message : null;
-            reporter = _implementation ??= new TalvExceptionLoggerAndroid();
+            Run._seenFailures.TryGetValue(key, out int count);
+            Run._seenFailures[key] = ++count;
+            sent = count == 1 ? message : count == Run._spamCount ? SpamPrefix + message : null;
+            reporter = Run._implementation ??= new TalvExceptionLoggerAndroid();
         }
 
         if (sent is null)
@@ -89,14 +81,13 @@ public sealed class TalvCrashlytics : SceneBehaviour
     {
         lock (_lock)
         {
-            StartRun();
-            if (_isStarted)
+            if (Run._isStarted)
             {
                 return;
             }
 
-            _isStarted = true;
-            _spamCount = spamCount;
+            Run._isStarted = true;
+            Run._spamCount = spamCount;
         }
 
         KeepAcrossScenes(sceneObject);
@@ -119,19 +110,19 @@ public sealed class TalvCrashlytics : SceneBehaviour
         }
     }
 
-    private static void StartRun()
-    {
-        if (EngineScope.IsNewRun(ref _run))
-        {
-            _seenFailures.Clear();
-            _implementation = null;
-            _spamCount = 2;
-            _isStarted = false;
-        }
-    }
-
     private sealed class Reporter : ITalvExceptionLogger
     {
         public void LogException(string message, string stackTrace) => TalvCrashlytics.LogException(message, stackTrace);
+    }
+
+    // State of one engine run: a second engine in the process starts afresh.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public readonly Dictionary<int, int> _seenFailures = new();
+        public ITalvExceptionLogger? _implementation;
+        public int _spamCount = 2;
+        public bool _isStarted;
     }
 }

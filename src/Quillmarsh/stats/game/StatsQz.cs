@@ -21,9 +21,6 @@ public sealed class StatsQz
     private const string _ConfigKey = StatsConstants.EnabledKey;
     private const int _DefaultEnabledValue = 0;
 
-    private static Engine? _run;
-    private static bool _isEnabled;
-
     private readonly StatsSettings _settings;
     private readonly TabBarController? _navigationBarPrefab;
     private readonly IDailyLevelDate _dailyLevelDate;
@@ -40,12 +37,8 @@ public sealed class StatsQz
     /// <summary>The module is on for this run; false until the set-up decides.</summary>
     public static bool IsEnabled
     {
-        get => EngineScope.IsNewRun(ref _run) ? _isEnabled = false : _isEnabled;
-        private set
-        {
-            EngineScope.IsNewRun(ref _run);
-            _isEnabled = value;
-        }
+        get => Run.IsEnabled;
+        private set => Run.IsEnabled = value;
     }
 
     public StatsManager? Manager { get; private set; }
@@ -84,7 +77,7 @@ public sealed class StatsQz
         }
         else
         {
-            // The event hub comes with the first game scene's services.
+            // A hub bound later is heard once it is bound.
             ProjectContext.AddCallback<QuillmarshEventSystem>(Listen, true);
         }
     }
@@ -109,6 +102,7 @@ public sealed class StatsQz
         DataProvider = ProjectContext.GetInstance<IDataProvider>()!,
         JsonProvider = ProjectContext.GetInstance<IJsonProvider>()!,
         BinarySerializer = ProjectContext.GetInstance<IBinarySerializer>()!,
+        EventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>(),
     });
 
     // A game saved in progress when the app last stopped counts as lost for every listener, and is not resumed.
@@ -157,4 +151,12 @@ public sealed class StatsQz
     };
 
     private static string LevelId(int id) => id.ToString(CultureInfo.InvariantCulture);
+
+    // The switch belongs to one run of the engine.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public bool IsEnabled;
+    }
 }

@@ -20,6 +20,6 @@ public sealed class StatsQzServices
 
     public required IBinarySerializer BinarySerializer { get; init; }
 
-    /// <summary>The game event hub; none while it is not made yet, and then the owner listens once it is bound.</summary>
+    /// <summary>The game event hub; without it the owner listens once one is bound.</summary>
     public QuillmarshEventSystem? EventSystem { get; init; }
 }

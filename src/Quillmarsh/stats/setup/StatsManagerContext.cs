@@ -1,13 +1,10 @@
 using Hostbridge;
-using Talvonar.Core;
 
 namespace Talvonar.Stats;
 
 /// <summary>The statistics module's own map from type to service, through which its windows reach the manager.</summary>
 public static class StatsManagerContext
 {
-    private static readonly Dictionary<Type, object> _Map = new();
-    private static Engine? _run;
 
     public static StatsManager? Manager => GetInstance<StatsManager>();
 
@@ -22,16 +19,10 @@ public static class StatsManagerContext
     internal static void Clear() => Map.Clear();
 
     // The map belongs to one run of the engine; another engine starts it empty.
-    private static Dictionary<Type, object> Map
-    {
-        get
-        {
-            if (EngineScope.IsNewRun(ref _run))
-            {
-                _Map.Clear();
-            }
+    private static Dictionary<Type, object> Map => EngineLocal<RunState>.OfCurrent(static () => new RunState())._Map;
 
-            return _Map;
-        }
+    private sealed class RunState
+    {
+        public readonly Dictionary<Type, object> _Map = new();
     }
 }

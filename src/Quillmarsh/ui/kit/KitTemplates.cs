@@ -1,7 +1,7 @@
-using Talvonar.Localization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Animations;
 

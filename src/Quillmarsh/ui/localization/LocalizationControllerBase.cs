@@ -11,7 +11,12 @@ public abstract class LocalizationControllerBase : ILocalizationController
 
     protected LocalizationControllerBase(ILocalizationFileProvider provider) => Provider = provider;
 
-    public static LocalizationControllerBase? Instance { get; protected set; }
+    /// <summary>The controller of the current engine run; a second engine in the process starts with none.</summary>
+    public static LocalizationControllerBase? Instance
+    {
+        get => Run.Instance;
+        protected set => Run.Instance = value;
+    }
 
     public event Action? OnLanguageChange;
 
@@ -135,4 +140,11 @@ public abstract class LocalizationControllerBase : ILocalizationController
     public bool HasProvider(string type) => _providersManager?.HasProvider(type) ?? false;
 
     public bool HasProvider(string type, string providerName) => _providersManager?.HasProvider(type, providerName) ?? false;
+
+    private static RunState Run => Hostbridge.EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public LocalizationControllerBase? Instance;
+    }
 }

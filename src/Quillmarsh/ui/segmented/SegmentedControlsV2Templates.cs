@@ -34,7 +34,7 @@ public static class SegmentedControlsV2Templates
         root.Get<Image>()!.color = Color.clear;
         var item = root.Get<SegmentedControlsV2Item>()!;
         item.Button = root.Get<Button>();
-(item.SelectedText, item.DeselectedText) = SegmentedControlsTemplates.Labels(root);
+        (item.SelectedText, item.DeselectedText) = SegmentedControlsTemplates.Labels(root);
         item.BadgeTemplate = Badge;
         item.BadgeParent = root;
         return root.sceneObject;

@@ -10,26 +10,24 @@ namespace SoundEngine;
 /// </summary>
 public static class PlaybackController
 {
-    private static readonly HashSet<string> _soundMuteReasons = new();
-    private static readonly HashSet<string> _musicMuteReasons = new();
-    private static readonly List<ISoundEngineSettings> _soundEngineSettingsList = new();
-    private static readonly Dictionary<string, SoundModel> _soundModels = new();
-    private static readonly Dictionary<string, MusicPlaylist> _playlists = new();
-    private static BaseSoundController? _baseSoundController;
-    private static BaseMusicController? _baseMusicController;
-    private static BaseMixerController? _mixer;
-    private static Engine? _run;
+    public static event Action<bool>? OnSoundMuteChanged
+    {
+        add => Run.SoundMuteChanged += value;
+        remove => Run.SoundMuteChanged -= value;
+    }
 
-    public static event Action<bool>? OnSoundMuteChanged;
-
-    public static event Action<bool>? OnMusicMuteChanged;
+    public static event Action<bool>? OnMusicMuteChanged
+    {
+        add => Run.MusicMuteChanged += value;
+        remove => Run.MusicMuteChanged -= value;
+    }
 
     public static bool SoundMute
     {
         get
         {
             Start();
-            return _soundMuteReasons.Count > 0;
+            return Run._soundMuteReasons.Count > 0;
         }
     }
 
@@ -38,16 +36,16 @@ public static class PlaybackController
         get
         {
             Start();
-            return _musicMuteReasons.Count > 0;
+            return Run._musicMuteReasons.Count > 0;
         }
     }
 
     public static void PlaySound(string id, float firstPlayDelaySeconds = 0f, uint repeatTime = 1, Action? onPlaySoundFinished = null)
     {
         Start();
-        if (_soundModels.TryGetValue(id, out SoundModel? model))
+        if (Run._soundModels.TryGetValue(id, out SoundModel? model))
         {
-            _baseSoundController!.PlaySound(model, firstPlayDelaySeconds, repeatTime, onPlaySoundFinished);
+            Run._baseSoundController!.PlaySound(model, firstPlayDelaySeconds, repeatTime, onPlaySoundFinished);
         }
     }
 
@@ -57,7 +55,7 @@ public static class PlaybackController
     public static void StopLastSound(string soundId)
     {
         Start();
-        _baseSoundController!.StopLast(soundId);
+        Run._baseSoundController!.StopLast(soundId);
     }
 
     public static void StopLastSound(object id) => StopLastSound(id.ToString() ?? "");
@@ -65,7 +63,7 @@ public static class PlaybackController
     public static void StopAllSounds(string soundId)
     {
         Start();
-        _baseSoundController!.StopAll(soundId);
+        Run._baseSoundController!.StopAll(soundId);
     }
 
     public static void StopAllSounds(object id) => StopAllSounds(id.ToString() ?? "");
@@ -73,13 +71,13 @@ public static class PlaybackController
     public static void StopAllSounds()
     {
         Start();
-        _baseSoundController!.StopAll();
+        Run._baseSoundController!.StopAll();
     }
 
     public static int GetPlayingSounds(string soundId)
     {
         Start();
-        return _baseSoundController!.GetPlayingSounds(soundId);
+        return Run._baseSoundController!.GetPlayingSounds(soundId);
     }
 
     public static int GetPlayingSounds(object soundId) => GetPlayingSounds(soundId.ToString() ?? "");
@@ -87,9 +85,9 @@ public static class PlaybackController
     public static void PlayPlaylist(string id)
     {
         Start();
-        if (_playlists.TryGetValue(id, out MusicPlaylist? playlist))
+        if (Run._playlists.TryGetValue(id, out MusicPlaylist? playlist))
         {
-            _baseMusicController!.PlayPlaylist(playlist);
+            Run._baseMusicController!.PlayPlaylist(playlist);
         }
     }
 
@@ -98,38 +96,38 @@ public static class PlaybackController
     public static void StopCurrentMusicPlaylist()
     {
         Start();
-        _baseMusicController!.StopCurrentMusicPlaylist();
+        Run._baseMusicController!.StopCurrentMusicPlaylist();
     }
 
     public static void AddSettings(ISoundEngineSettings settings)
     {
         Start();
-        if (_soundEngineSettingsList.Contains(settings))
+        if (Run._soundEngineSettingsList.Contains(settings))
         {
             return;
         }
 
-        _soundEngineSettingsList.Add(settings);
-        _soundEngineSettingsList.Sort((a, b) => a.Priority.CompareTo(b.Priority));
+        Run._soundEngineSettingsList.Add(settings);
+        Run._soundEngineSettingsList.Sort((a, b) => a.Priority.CompareTo(b.Priority));
         Rebuild();
     }
 
     public static void RemoveSettings(ISoundEngineSettings settings)
     {
         Start();
-        if (_soundEngineSettingsList.Remove(settings))
+        if (Run._soundEngineSettingsList.Remove(settings))
         {
             Rebuild();
         }
     }
 
-    public static void AddSoundMuteReason(string reason) => AddReason(_soundMuteReasons, reason);
+    public static void AddSoundMuteReason(string reason) => AddReason(Run._soundMuteReasons, reason);
 
-    public static void RemoveSoundMuteReason(string reason) => RemoveReason(_soundMuteReasons, reason);
+    public static void RemoveSoundMuteReason(string reason) => RemoveReason(Run._soundMuteReasons, reason);
 
-    public static void AddMusicMuteReason(string reason) => AddReason(_musicMuteReasons, reason);
+    public static void AddMusicMuteReason(string reason) => AddReason(Run._musicMuteReasons, reason);
 
-    public static void RemoveMusicMuteReason(string reason) => RemoveReason(_musicMuteReasons, reason);
+    public static void RemoveMusicMuteReason(string reason) => RemoveReason(Run._musicMuteReasons, reason);
 
     private static void AddReason(HashSet<string> reasons, string reason)
     {
@@ -151,64 +149,66 @@ public static class PlaybackController
 
     private static void Raise(HashSet<string> reasons, bool muted)
     {
-        if (ReferenceEquals(reasons, _soundMuteReasons))
+        RunState run = Run;
+        if (ReferenceEquals(reasons, run._soundMuteReasons))
         {
-            OnSoundMuteChanged?.Invoke(muted);
+            run._baseSoundController?.UpdateMute(muted);
+            run.SoundMuteChanged?.Invoke(muted);
         }
         else
         {
-            OnMusicMuteChanged?.Invoke(muted);
+            run._baseMusicController?.UpdateMute(muted);
+            run.MusicMuteChanged?.Invoke(muted);
         }
     }
 
     private static void Rebuild()
     {
-        _soundModels.Clear();
-        _playlists.Clear();
-        foreach (ISoundEngineSettings settings in _soundEngineSettingsList)
+        Run._soundModels.Clear();
+        Run._playlists.Clear();
+        foreach (ISoundEngineSettings settings in Run._soundEngineSettingsList)
         {
             foreach (SoundModel model in settings.SoundsModels)
             {
-                _soundModels[model.Id] = model;
+                Run._soundModels[model.Id] = model;
             }
 
             foreach (MusicPlaylist playlist in settings.Playlists)
             {
-                _playlists[playlist.Id] = playlist;
+                Run._playlists[playlist.Id] = playlist;
             }
         }
     }
 
-    /// <summary>A new engine starts the front afresh; a mixer lost meanwhile is made again with the stored mute states.</summary>
+    /// <summary>A mixer lost meanwhile is made again with the stored mute states.</summary>
     private static void Start()
     {
-        if (EngineScope.IsNewRun(ref _run))
-        {
-            OnSoundMuteChanged -= UpdateSoundMute;
-            OnMusicMuteChanged -= UpdateMusicMute;
-            _soundMuteReasons.Clear();
-            _musicMuteReasons.Clear();
-            _soundEngineSettingsList.Clear();
-            _soundModels.Clear();
-            _playlists.Clear();
-            OnSoundMuteChanged += UpdateSoundMute;
-            OnMusicMuteChanged += UpdateMusicMute;
-            _mixer = null;
-        }
-
-        if (_mixer)
+        if (Run._mixer)
         {
             return;
         }
 
         var host = new SceneObject("MixerController");
         EngineObject.KeepAcrossScenes(host);
-        _mixer = host.Add<BaseMixerController>();
-        _baseMusicController = new BaseMusicController(_mixer, _musicMuteReasons.Count > 0);
-        _baseSoundController = new BaseSoundController(_mixer, _soundMuteReasons.Count > 0);
+        Run._mixer = host.Add<BaseMixerController>();
+        Run._baseMusicController = new BaseMusicController(Run._mixer, Run._musicMuteReasons.Count > 0);
+        Run._baseSoundController = new BaseSoundController(Run._mixer, Run._soundMuteReasons.Count > 0);
     }
 
-    private static void UpdateSoundMute(bool muted) => _baseSoundController?.UpdateMute(muted);
+    // State of one engine run: a second engine in the process starts afresh.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
 
-    private static void UpdateMusicMute(bool muted) => _baseMusicController?.UpdateMute(muted);
+    private sealed class RunState
+    {
+        public readonly HashSet<string> _soundMuteReasons = new();
+        public readonly HashSet<string> _musicMuteReasons = new();
+        public readonly List<ISoundEngineSettings> _soundEngineSettingsList = new();
+        public readonly Dictionary<string, SoundModel> _soundModels = new();
+        public readonly Dictionary<string, MusicPlaylist> _playlists = new();
+        public BaseSoundController? _baseSoundController;
+        public BaseMusicController? _baseMusicController;
+        public BaseMixerController? _mixer;
+        public Action<bool>? SoundMuteChanged;
+        public Action<bool>? MusicMuteChanged;
+    }
 }

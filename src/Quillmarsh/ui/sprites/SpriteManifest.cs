@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hostbridge;
 using Hostbridge.Imaging;
 using Newtonsoft.Json.Linq;
@@ -6,15 +5,14 @@ using Newtonsoft.Json.Linq;
 namespace Talvonar.Ui;
 
 /// <summary>
-/// The shipped pictures of the content's sprite manifest (Sprites/sprites.json), found by name and decoded
-/// once per engine and scale. A name the manifest lacks, or a file that does not decode or lies outside the
-/// sprite folder, gives no picture, and the caller draws in flat colour.
+/// The shipped pictures of the content's sprite manifest (Sprites/sprites.json), found by name once per
+/// engine and scale and decoded when first drawn, so the pictures themes name but no screen shows cost no
+/// decoding. A name the manifest lacks, or a file whose header does not read or that lies outside the sprite
+/// folder, gives no picture, and the caller draws in flat colour; data that fails to decode later draws clear.
 /// </summary>
 public sealed class SpriteManifest
 {
     public const string ManifestPath = "Sprites/sprites.json";
-
-    private static readonly ConditionalWeakTable<Engine, SpriteManifest> PerEngine = new();
 
     private readonly string _contentFolder;
     private readonly Dictionary<string, JObject> _entries = new(StringComparer.Ordinal);
@@ -42,7 +40,7 @@ public sealed class SpriteManifest
 
     /// <summary>The manifest of the current engine's content folder.</summary>
     public static SpriteManifest Current =>
-        PerEngine.GetValue(Engine.Current ?? throw new InvalidOperationException("No engine is running."), static e => new SpriteManifest(e.ContentPath));
+        EngineLocal<SpriteManifest>.Of(Engine.Current ?? throw new InvalidOperationException("No engine is running."), static e => new SpriteManifest(e.ContentPath));
 
     /// <summary>The largest scale the manifest ships.</summary>
     public const int Largest = int.MaxValue;
@@ -74,7 +72,7 @@ public sealed class SpriteManifest
         try
         {
             var texture = new Texture2D(2, 2) { name = entry.Value<string>("name") ?? file };
-            if (!path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !texture.LoadImage(File.ReadAllBytes(path)))
+            if (!path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !texture.LoadImageWhenDrawn(File.ReadAllBytes(path)))
             {
                 return null;
             }

@@ -11,31 +11,32 @@ public class ThemeManager
 {
     public const string DATA_KEY = "ThemeManager.Data";
 
-    private static readonly List<IThemeProvider> _ThemeProviders = [];
-    private static ThemeManager? _Instance;
-
     protected IDataProvider? _dataProvider;
     protected ThemeManagerData _data = new();
     protected ThemesCatalog? _catalog;
 
-    public static event Action? OnThemeChanged;
+    public static event Action? OnThemeChanged
+    {
+        add => Run.OnThemeChanged += value;
+        remove => Run.OnThemeChanged -= value;
+    }
 
     /// <summary>The current theme's index; -1 without a manager.</summary>
     public static int ThemeStatic
     {
-        get => _Instance?.Theme ?? -1;
+        get => Run._Instance?.Theme ?? -1;
         set
         {
-            if (_Instance is not null)
+            if (Run._Instance is not null)
             {
-                _Instance.Theme = value;
+                Run._Instance.Theme = value;
             }
         }
     }
 
-    public static string? ThemeName => _Instance?.CurrentThemeSettings?.ThemeName;
+    public static string? ThemeName => Run._Instance?.CurrentThemeSettings?.ThemeName;
 
-    public static int ThemeCount => _Instance is null ? -1 : _Instance._catalog?.Themes.Count ?? 0;
+    public static int ThemeCount => Run._Instance is null ? -1 : Run._Instance._catalog?.Themes.Count ?? 0;
 
     public int Theme
     {
@@ -52,7 +53,7 @@ public class ThemeManager
             if (IsInCatalog(value))
             {
                 string name = CurrentThemeSettings?.ThemeName ?? string.Empty;
-                foreach (IThemeProvider provider in _ThemeProviders.ToArray())
+                foreach (IThemeProvider provider in Run._ThemeProviders.ToArray())
                 {
                     provider.ThemeChanged(name);
                 }
@@ -69,7 +70,7 @@ public class ThemeManager
         _dataProvider = dataProvider;
         LoadData();
         _catalog = catalog;
-        _Instance = this;
+        Run._Instance = this;
     }
 
     public bool GetColor(string key, out Color color)
@@ -114,15 +115,15 @@ public class ThemeManager
 
     public static void RegisterThemeProvider(IThemeProvider? provider)
     {
-        if (provider is not null && !_ThemeProviders.Contains(provider))
+        if (provider is not null && !Run._ThemeProviders.Contains(provider))
         {
-            _ThemeProviders.Add(provider);
+            Run._ThemeProviders.Add(provider);
         }
     }
 
-    public static bool UnregisterThemeProvider(IThemeProvider? provider) => provider is not null && _ThemeProviders.Remove(provider);
+    public static bool UnregisterThemeProvider(IThemeProvider? provider) => provider is not null && Run._ThemeProviders.Remove(provider);
 
-    protected virtual void InvokeThemeChange() => OnThemeChanged?.Invoke();
+    protected virtual void InvokeThemeChange() => Run.OnThemeChanged?.Invoke();
 
     // A damaged record starts over with the first theme rather than stopping the game.
     protected virtual void LoadData()
@@ -149,17 +150,17 @@ public class ThemeManager
     private static bool Lookup<T>(string key, ManagerLookup<T> fromManager, ProviderLookup<T> fromProvider, out T value)
     {
         value = default!;
-        if (_Instance is null || key is null)
+        if (Run._Instance is null || key is null)
         {
             return false;
         }
 
-        if (fromManager(_Instance, key, out value))
+        if (fromManager(Run._Instance, key, out value))
         {
             return true;
         }
 
-        foreach (IThemeProvider provider in _ThemeProviders.ToArray())
+        foreach (IThemeProvider provider in Run._ThemeProviders.ToArray())
         {
             if (fromProvider(provider, key, out value))
             {
@@ -169,5 +170,15 @@ public class ThemeManager
 
         value = default!;
         return false;
+    }
+
+    // State of one engine run: a second engine in the process starts afresh.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public readonly List<IThemeProvider> _ThemeProviders = [];
+        public ThemeManager? _Instance;
+        public Action? OnThemeChanged;
     }
 }

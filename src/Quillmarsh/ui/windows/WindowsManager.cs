@@ -32,9 +32,17 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
     private IBackButtonListener? _backButtonListener;
     private TalvScreenOrientation _orientation;
 
-    public static event WindowEventStaticHandler? OpenWindowStatic;
+    public static event WindowEventStaticHandler? OpenWindowStatic
+    {
+        add => Run.OpenWindowStatic += value;
+        remove => Run.OpenWindowStatic -= value;
+    }
 
-    public static event WindowEventStaticHandler? WindowClosedStatic;
+    public static event WindowEventStaticHandler? WindowClosedStatic
+    {
+        add => Run.WindowClosedStatic += value;
+        remove => Run.WindowClosedStatic -= value;
+    }
 
     public event WindowEventHandler? OpenWindow;
 
@@ -373,7 +381,7 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
         if (controller is not null)
         {
             OpenWindow?.Invoke(controller);
-            OpenWindowStatic?.Invoke(controller, this);
+            Run.OpenWindowStatic?.Invoke(controller, this);
         }
 
         return controller;
@@ -382,7 +390,7 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
     private void OnWindowClosed(IWindowController controller)
     {
         WindowClosed?.Invoke(controller);
-        WindowClosedStatic?.Invoke(controller, this);
+        Run.WindowClosedStatic?.Invoke(controller, this);
     }
 
     private void EscapeStep()
@@ -449,5 +457,14 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
         }
 
         names.Add(template.Type.AssemblyQualifiedName ?? template.Type.Name);
+    }
+
+    // Handlers belong to one engine run: a second engine in the process starts with none.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public WindowEventStaticHandler? OpenWindowStatic;
+        public WindowEventStaticHandler? WindowClosedStatic;
     }
 }

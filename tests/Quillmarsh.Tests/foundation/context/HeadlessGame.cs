@@ -1,20 +1,39 @@
+using System.Diagnostics;
 using Hostbridge;
+using Quillmarsh.Desktop;
 
 namespace Quillmarsh.Tests;
 
-/// <summary>A headless engine on a fresh data folder, with every log message kept; deleted on dispose.</summary>
+/// <summary>
+/// The one headless engine of the tests: set up as the desktop game sets it up, on a fresh data folder
+/// (deleted on dispose) and the shipped content unless told, with every log message kept.
+/// </summary>
 public sealed class HeadlessGame : IDisposable
 {
-    private readonly string _dataDirectory;
+    public const float Frame = 1f / 60f;
 
-    public HeadlessGame(int width = 1080, int height = 1920, float dpi = 420f)
+    /// <param name="storedSettings">The stored settings file a previous run left, read as the engine starts.</param>
+    public HeadlessGame(int width = 1080, int height = 1920, float dpi = 420f, string? contentDirectory = null, PlatformKind platform = PlatformKind.LinuxPlayer, string? storedSettings = null)
     {
-        _dataDirectory = Directory.CreateTempSubdirectory("quillmarsh-test-").FullName;
-        Engine = new Engine(new HeadlessBackend(width, height, dpi), new EngineOptions { DataDirectory = _dataDirectory, LogToFile = false });
+        DataDirectory = Directory.CreateTempSubdirectory("quillmarsh-test-").FullName;
+        if (storedSettings != null)
+        {
+            File.WriteAllText(Path.Combine(DataDirectory, "playerprefs.json"), storedSettings);
+        }
+
+        EngineOptions options = DesktopEngineOptions.Create();
+        options.DataDirectory = DataDirectory;
+        options.ContentDirectory = contentDirectory;
+        options.Platform = platform;
+        options.LogToConsole = false;
+        options.LogToFile = false;
+        Engine = new Engine(new HeadlessBackend(width, height, dpi), options);
         Application.logReceivedOnAnyThread += Keep;
     }
 
     public Engine Engine { get; }
+
+    public string DataDirectory { get; }
 
     public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
 
@@ -28,7 +47,7 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
-    public void Step(int frames = 1, float seconds = 1f / 60f)
+    public void Step(int frames = 1, float seconds = Frame)
     {
         for (int i = 0; i < frames; i++)
         {
@@ -36,11 +55,33 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>Steps frames until <paramref name="done"/> holds; fails, saying what never happened, after 30 seconds.</summary>
+    public void StepUntil(Func<bool> done, string what, float seconds = Frame)
+    {
+        var guard = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (guard.Elapsed > TimeSpan.FromSeconds(30))
+            {
+                throw new TimeoutException($"Waited 30 seconds for {what}; it never happened.");
+            }
+
+            Engine.Step(seconds);
+            Thread.Sleep(1);
+        }
+    }
+
     public void Dispose()
     {
         Application.logReceivedOnAnyThread -= Keep;
         Engine.Dispose();
-        Directory.Delete(_dataDirectory, recursive: true);
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     private void Keep(string message, string stack, LogType type)

@@ -1,5 +1,6 @@
 using Hostbridge;
 using Quillmarsh.Tests.Foundation.Serialization;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Talvonar.Crypto;
 using Talvonar.DataManagement;
 using Talvonar.Json;
@@ -10,7 +11,7 @@ namespace Quillmarsh.Tests.Foundation.DataManagement;
 
 public sealed class FileStoreTests : IDisposable
 {
-    private readonly EngineScope _engine = new();
+    private readonly LevelTestEngine _engine = new();
     private readonly List<string> _errors = [];
 
     public FileStoreTests()

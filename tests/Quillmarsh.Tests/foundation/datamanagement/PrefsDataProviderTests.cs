@@ -1,4 +1,5 @@
 using Hostbridge;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Talvonar.Crypto;
 using Talvonar.DataManagement;
 using Talvonar.Json;
@@ -8,7 +9,7 @@ namespace Quillmarsh.Tests.Foundation.DataManagement;
 
 public sealed class PrefsDataProviderTests : IDisposable
 {
-    private readonly EngineScope _engine = new();
+    private readonly LevelTestEngine _engine = new();
     private readonly PlayerPrefsDataProvider _store = new(new NimbicJsonProvider());
 
     public void Dispose() => _engine.Dispose();

@@ -1,3 +1,4 @@
+using Quillmarsh.Tests.Gameplay.Levels;
 using Talvonar.DataManagement;
 using Xunit;
 
@@ -5,7 +6,7 @@ namespace Quillmarsh.Tests.Foundation.DataManagement;
 
 public sealed class StoreFilesTests : IDisposable
 {
-    private readonly EngineScope _engine = new();
+    private readonly LevelTestEngine _engine = new();
 
     public void Dispose() => _engine.Dispose();
 

@@ -1,5 +1,6 @@
 using System.Text;
 using CsCheck;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Talvonar.Json;
 using Talvonar.ZEZ;
 using Xunit;
@@ -8,7 +9,7 @@ namespace Quillmarsh.Tests.Foundation.Packed;
 
 public sealed class ZEZPackageParserTests : IDisposable
 {
-    private readonly EngineScope _engine = new();
+    private readonly LevelTestEngine _engine = new();
 
     public void Dispose() => _engine.Dispose();
 

@@ -46,10 +46,25 @@ public sealed class ObjectGraphTests
         var shared = new GraphEntry { Key = "shared", Kind = GraphKind.Daily };
         var package = new GraphPackage
         {
-            Flag = true, Small = 7, Short = -3, Long = long.MinValue, ULong = ulong.MaxValue, Double = 1.5, Letter = 'ж',
-            Name = "pack", Bytes = [1, 2, 3], Floats = [0.5f], Texts = ["a", null!, "b"], Numbers = [1, 2], Words = ["x"],
-            Entries = [shared, null!, shared], Counts = new() { ["a"] = 1, ["b"] = 2 }, ById = new() { [5] = new GraphEntry { Key = "five" } },
-            ByKind = new() { [GraphKind.Daily] = "d" }, Main = new GraphEntry { Key = "m", Next = new GraphEntry { Key = "n" } }, Kind = GraphKind.Daily,
+            Flag = true,
+            Small = 7,
+            Short = -3,
+            Long = long.MinValue,
+            ULong = ulong.MaxValue,
+            Double = 1.5,
+            Letter = 'ж',
+            Name = "pack",
+            Bytes = [1, 2, 3],
+            Floats = [0.5f],
+            Texts = ["a", null!, "b"],
+            Numbers = [1, 2],
+            Words = ["x"],
+            Entries = [shared, null!, shared],
+            Counts = new() { ["a"] = 1, ["b"] = 2 },
+            ById = new() { [5] = new GraphEntry { Key = "five" } },
+            ByKind = new() { [GraphKind.Daily] = "d" },
+            Main = new GraphEntry { Key = "m", Next = new GraphEntry { Key = "n" } },
+            Kind = GraphKind.Daily,
         };
 
         GraphPackage back = _serializer.Deserialize<GraphPackage>(_serializer.Serialize(package), null!);
@@ -82,8 +97,16 @@ public sealed class ObjectGraphTests
         Gen<GraphPackage> package = Gen.Select(Gen.Bool, Gen.Long, Gen.Double, Gen.String[0, 10], Gen.Byte.Array[0, 10], Gen.Int.List[0, 5], entry.List[0, 4])
             .Select(Gen.Dictionary(Gen.String[0, 4], Gen.Int)[0, 4], Gen.Dictionary(Gen.Int, entry)[0, 3], (t, counts, byId) => new GraphPackage
             {
-                Flag = t.Item1, Long = t.Item2, Double = t.Item3, Name = t.Item4, Bytes = t.Item5, Numbers = t.Item6, Entries = t.Item7,
-                Counts = counts, ById = byId, Main = t.Item7.FirstOrDefault(),
+                Flag = t.Item1,
+                Long = t.Item2,
+                Double = t.Item3,
+                Name = t.Item4,
+                Bytes = t.Item5,
+                Numbers = t.Item6,
+                Entries = t.Item7,
+                Counts = counts,
+                ById = byId,
+                Main = t.Item7.FirstOrDefault(),
             });
 
         package.Sample(p => Assert.Equivalent(p, _serializer.Deserialize<GraphPackage>(_serializer.Serialize(p), null!), strict: true), iter: 300);

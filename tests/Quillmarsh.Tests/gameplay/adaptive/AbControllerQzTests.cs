@@ -1,4 +1,4 @@
-using Quillmarsh.Tests.Foundation;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Talvonar.Wrappers;
 using Xunit;
 
@@ -16,7 +16,7 @@ public sealed class AbControllerQzTests
     [InlineData((AbCountDown2Group)7, 90, false)]
     public void A_group_sets_the_countdown_start(AbCountDown2Group group, int seconds, bool applied)
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         var controller = new AbControllerQz(new NoSplitTests());
         Assert.Equal(120, PlayerPrefsManager.TimerValue);
         Assert.True(PlayerPrefsManager.IsABCountDown2);

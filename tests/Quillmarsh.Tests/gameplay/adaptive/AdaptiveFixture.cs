@@ -22,11 +22,7 @@ public sealed class AdaptiveFixture : IDisposable
         Levels = new LevelManager(resolver, requests) { LanguageCode = "en" };
         Levels.CheckVersion();
         Controller = new AbTestAdaptiveLogicController(resolver, requests, Levels);
-        for (var frame = 0; frame < 5000 && !(Levels.IsLevelsLoaded && Loaded(Controller)); frame++)
-        {
-            _engine.Engine.Step(0.02f);
-            Thread.Sleep(1);
-        }
+        _engine.Game.StepUntil(() => Levels.IsLevelsLoaded && Loaded(Controller), "the level pack and the adaptive table to load", 0.02f);
     }
 
     public LevelManager Levels { get; }

@@ -8,15 +8,7 @@ public sealed class LegacyHostbridgeWebRequestProviderTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    private void StepUntil(Func<bool> done)
-    {
-        for (var frame = 0; frame < 5000 && !done(); frame++)
-        {
-            _engine.Engine.Step(0.02f);
-            Thread.Sleep(1);
-        }
-        Assert.True(done());
-    }
+    private void StepUntil(Func<bool> done) => _engine.Game.StepUntil(done, "the request to finish", 0.02f);
 
     [Theory]
     [InlineData("pack.zez", true)]

@@ -62,12 +62,7 @@ public sealed class LevelManagerTests : IDisposable
         var raised = 0;
         manager.LevelsLoaded += () => raised++;
         manager.CheckVersion();
-        for (var frame = 0; frame < 5000 && !manager.IsLevelsLoaded; frame++)
-        {
-            _engine.Engine.Step(0.02f);
-            Thread.Sleep(1);
-        }
-        Assert.True(manager.IsLevelsLoaded);
+        _engine.Game.StepUntil(() => manager.IsLevelsLoaded, "the level pack to load", 0.02f);
         Assert.Equal(1, raised);
         return manager;
     }

@@ -2,35 +2,29 @@ using Hostbridge;
 
 namespace Quillmarsh.Tests.Gameplay.Levels;
 
-// A headless engine over fresh temporary data and content folders, removed on dispose.
+// The shared headless game over a content folder of its own (fresh and removed on dispose, unless given).
 public sealed class LevelTestEngine : IDisposable
 {
-    public LevelTestEngine(PlatformKind platform = PlatformKind.LinuxPlayer, string? contentDirectory = null)
-    {
-        DataDirectory = Directory.CreateTempSubdirectory("quillmarsh-levels-data-").FullName;
-        ContentDirectory = contentDirectory ?? Directory.CreateTempSubdirectory("quillmarsh-levels-content-").FullName;
-        _ownsContent = contentDirectory == null;
-        Engine = Engine.CreateHeadless(new EngineOptions
-        {
-            DataDirectory = DataDirectory,
-            ContentDirectory = ContentDirectory,
-            Platform = platform,
-            LogToFile = false,
-        });
-    }
-
     private readonly bool _ownsContent;
 
-    public Engine Engine { get; }
+    public LevelTestEngine(PlatformKind platform = PlatformKind.LinuxPlayer, string? contentDirectory = null)
+    {
+        ContentDirectory = contentDirectory ?? Directory.CreateTempSubdirectory("quillmarsh-levels-content-").FullName;
+        _ownsContent = contentDirectory == null;
+        Game = new HeadlessGame(contentDirectory: ContentDirectory, platform: platform);
+    }
 
-    public string DataDirectory { get; }
+    public HeadlessGame Game { get; }
+
+    public Engine Engine => Game.Engine;
+
+    public string DataDirectory => Game.DataDirectory;
 
     public string ContentDirectory { get; }
 
     public void Dispose()
     {
-        Engine.Dispose();
-        Directory.Delete(DataDirectory, recursive: true);
+        Game.Dispose();
         if (_ownsContent)
         {
             Directory.Delete(ContentDirectory, recursive: true);

@@ -10,12 +10,7 @@ public static class ShippedLevels
 
     public static void WaitUntilLoaded(HeadlessGame game, LevelManager manager)
     {
-        for (int frame = 0; frame < 5000 && !manager.IsLevelsLoaded; frame++)
-        {
-            game.Step();
-            Thread.Sleep(1);
-        }
-        Assert.True(manager.IsLevelsLoaded);
+        game.StepUntil(() => manager.IsLevelsLoaded, "the level pack to load");
     }
 
     public static LevelManager Loaded(HeadlessGame game, string language)

@@ -8,6 +8,31 @@ namespace Quillmarsh.Tests.Gameplay.Screens;
 
 public sealed class GameScreenPlayTests
 {
+    public static TheoryData<int> BoardSizes => new() { 5, 6, 7, 8, 9, 10 };
+
+    [Theory]
+    [MemberData(nameof(BoardSizes))]
+    public void A_board_of_every_offered_size_is_laid_out_cell_by_cell_and_won_by_dragging_over_its_words(int size)
+    {
+        using var game = new GameScreenScene(() => PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic), gridSize: size);
+        int level = game.Level.LevelUid;
+        var cells = game.View.BoardView.BoardCells;
+        Assert.Equal((size, size), (cells.GetLength(0), cells.GetLength(1)));
+        Assert.All(cells.Cast<BoardCell>(), cell =>
+        {
+            var centre = cell.RootTextTransform.position;
+            Assert.Single(cell.TextMesh.text);
+            Assert.InRange(centre.x, 0f, game.Backend.ScreenWidth);
+            Assert.InRange(centre.y, 0f, game.Backend.ScreenHeight);
+        });
+
+        game.FindAll(0.3f);
+        game.Run(5f);
+
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, level));
+    }
+
     [Fact]
     public void A_classic_level_is_played_from_its_first_word_to_the_next_level()
     {
@@ -60,7 +85,7 @@ public sealed class GameScreenPlayTests
     [Fact]
     public void A_timed_level_that_runs_out_takes_the_second_chance_and_is_won()
     {
-        using var game = new GameScreenScene(() => Bind(new GrantingRewards()));
+        using var game = new GameScreenScene(platform: Granting());
         Assert.Equal("01:59", game.View.timer!.text);
 
         game.Run(121f);
@@ -165,13 +190,7 @@ public sealed class GameScreenPlayTests
     [InlineData(true, "1")]
     public void A_hint_spends_the_stock_and_an_empty_stock_asks_for_a_rewarded_video(bool videoWatched, string counterAfterVideo)
     {
-        using var game = new GameScreenScene(() =>
-        {
-            if (videoWatched)
-            {
-                Bind(new GrantingRewards());
-            }
-        });
+        using var game = new GameScreenScene(platform: videoWatched ? Granting() : null);
         var hint = game.View.hitButton!;
         Assert.Equal("1", hint.CounterText!.text);
 
@@ -204,7 +223,7 @@ public sealed class GameScreenPlayTests
 
     private static int countAddTimeOf() => AnalyticsManager.countAddTime;
 
-    private static void Bind(RewardedManager rewards) => EngineObject.FindObjectOfType<ProjectContext>()!.Bind(rewards);
+    private static PlatformServices Granting() => new() { Rewarded = () => new GrantingRewards() };
 
     // A rewarded video that is always there and always watched to the end.
     private sealed class GrantingRewards : RewardedManager

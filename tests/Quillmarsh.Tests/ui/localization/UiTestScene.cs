@@ -1,6 +1,6 @@
 using Hostbridge;
-using Hostbridge.Rendering;
 using Hostbridge.Glyphmesh;
+using Hostbridge.Rendering;
 using Hostbridge.UI;
 using TalvUI.Wrappers;
 
@@ -12,11 +12,10 @@ namespace Quillmarsh.Tests.Ui.Localization;
 /// </summary>
 public sealed class UiTestScene : IDisposable
 {
-    private readonly string _dataDirectory = Directory.CreateTempSubdirectory("loc-ui").FullName;
+    private readonly HeadlessGame _game = new();
 
     public UiTestScene(params Type[] canvasComponents)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { DataDirectory = _dataDirectory, LogToFile = false });
         var canvas = new SceneObject("Canvas", new[] { typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler) }.Concat(canvasComponents).ToArray());
         canvas.Get<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
         Root = (RectTransform)canvas.transform;
@@ -25,7 +24,7 @@ public sealed class UiTestScene : IDisposable
 
     public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
 
-    public Engine Engine { get; }
+    public Engine Engine => _game.Engine;
 
     public RectTransform Root { get; }
 
@@ -50,7 +49,6 @@ public sealed class UiTestScene : IDisposable
 
     public void Dispose()
     {
-        Engine.Dispose();
-        Directory.Delete(_dataDirectory, true);
+        _game.Dispose();
     }
 }

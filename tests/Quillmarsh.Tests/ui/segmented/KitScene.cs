@@ -1,7 +1,7 @@
 using Hostbridge;
 using Hostbridge.Rendering;
 using Hostbridge.UI;
-using Quillmarsh.Tests.Foundation;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Quillmarsh.Tests.Ui.Windows;
 using Talvonar.Utils;
 
@@ -13,7 +13,7 @@ namespace Quillmarsh.Tests.Ui;
 /// </summary>
 internal sealed class KitScene : IDisposable
 {
-    private readonly EngineScope _scope = new();
+    private readonly LevelTestEngine _scope = new();
 
     public KitScene(bool tablet = false, int width = 1080, int height = 1920)
     {

@@ -83,7 +83,7 @@ public class SegmentedControlsTests
     {
         var (scene, control, _) = Make(3, 0);
         using var _ = scene;
-        using var language = arabic ? new ArabicLanguage() : null;
+        using var language = new PinnedLanguage(arabic);
 
         control.SetControlsItemCount(0, count, true);
         control.SetControlsItemCount(7, 1, true);

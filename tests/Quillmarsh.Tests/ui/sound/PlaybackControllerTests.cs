@@ -1,6 +1,6 @@
 using Hostbridge;
 using Hostbridge.Audio;
-using Quillmarsh.Tests.Foundation;
+using Quillmarsh.Tests.Gameplay.Levels;
 using SoundEngine;
 using Xunit;
 
@@ -14,7 +14,7 @@ public sealed class PlaybackControllerTests
     [Fact]
     public void TheSourceWithTheHigherPriorityWinsForAnId()
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         SoundModel low = Clips.Sound("hint"), high = Clips.Sound("hint");
         PlaybackController.AddSettings(new SoundEngineSettingsDynamic([high], [], 200));
         PlaybackController.AddSettings(new SoundEngineSettingsDynamic([low], [], 10));
@@ -27,7 +27,7 @@ public sealed class PlaybackControllerTests
     [Fact]
     public void RemovingTheWinningSourceFallsBackToTheOther()
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         SoundModel low = Clips.Sound("hint"), high = Clips.Sound("hint");
         var winner = new SoundEngineSettingsDynamic([high], [], 200);
         PlaybackController.AddSettings(winner);
@@ -45,7 +45,7 @@ public sealed class PlaybackControllerTests
     [InlineData(0f, 3, 3)]
     public void ASoundPlaysAtMostItsCountAtOnce(float maxCount, int requests, int playing)
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         PlaybackController.AddSettings(new SoundEngineSettingsDynamic([Clips.Sound("tap", maxCount)], [], 127));
         int finished = 0;
 
@@ -63,7 +63,7 @@ public sealed class PlaybackControllerTests
     [Fact]
     public void StoppingASoundEndsItWithoutItsCallback()
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         PlaybackController.AddSettings(new SoundEngineSettingsDynamic([Clips.Sound("win"), Clips.Sound("tap")], [], 127));
         var finished = new List<string>();
         PlaybackController.PlaySound("win", onPlaySoundFinished: () => finished.Add("win"));
@@ -79,7 +79,7 @@ public sealed class PlaybackControllerTests
     [Fact]
     public void MuteReasonsMuteTheCategoryUntilTheLastIsRemoved()
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         PlaybackController.AddSettings(new SoundEngineSettingsDynamic([Clips.Sound("loop")], [], 127));
         var events = new List<bool>();
         PlaybackController.OnSoundMuteChanged += events.Add;
@@ -111,7 +111,7 @@ public sealed class PlaybackControllerTests
     [InlineData(true, new[] { "B", "A", "A", "B", "B", "A", "A", "B" })]
     public void APlaylistPlaysItsClipsInTurn(bool shuffle, string[] expected)
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         string[] names = shuffle ? ["A", "B"] : ["0", "1", "2"];
         var playlist = new MusicPlaylist { Id = "menu", ShuffleClips = shuffle, AudioClipModels = names.Select(n => Clips.Model(n, 0.05f)).ToArray() };
         PlaybackController.AddSettings(new SoundEngineSettingsDynamic([], [playlist], 127));

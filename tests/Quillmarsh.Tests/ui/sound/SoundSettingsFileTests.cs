@@ -1,5 +1,5 @@
 using Hostbridge;
-using Quillmarsh.Tests.Foundation;
+using Quillmarsh.Tests.Gameplay.Levels;
 using SoundEngine;
 using Xunit;
 
@@ -10,13 +10,7 @@ public sealed class SoundSettingsFileTests
     [Fact]
     public void TheShippedSettingsGiveTheClickSound()
     {
-        using var scope = new EngineScope();
-        using Engine engine = Engine.CreateHeadless(new EngineOptions
-        {
-            DataDirectory = Path.Combine(scope.DataDirectory, "shipped"),
-            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            LogToFile = false,
-        });
+        using var game = new HeadlessGame();
 
         SoundEngineSettingsScriptable settings = SoundEngineSettingsScriptable.FromContent();
 
@@ -30,7 +24,7 @@ public sealed class SoundSettingsFileTests
     [InlineData("{\"SoundsModels\": [{\"Id\": \"x\", \"AudioClipModels\": [{\"AudioClip\": \"missing.wav\"}]}]}")]
     public void ADamagedFileGivesNoSounds(string text)
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         File.WriteAllText(Path.Combine(scope.ContentDirectory, "s.json"), text);
 
         Assert.Empty(SoundEngineSettingsScriptable.FromContent("s.json").SoundsModels);

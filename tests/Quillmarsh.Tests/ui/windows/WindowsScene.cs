@@ -11,20 +11,13 @@ namespace Quillmarsh.Tests.Ui.Windows;
 /// </summary>
 internal sealed class WindowsScene : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "qm-win-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> _errors = new();
+    private readonly HeadlessGame _game;
 
     public WindowsScene(bool tablet = false, int width = 750, int height = 1334, UiSceneSettingsBase? settings = null)
     {
         // The shipped content, so text finds the game's fonts.
-        Engine = Engine.CreateHeadless(new EngineOptions
-        {
-            DataDirectory = _data,
-            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            LogToFile = false,
-        });
-        Backend.ScreenWidth = width;
-        Backend.ScreenHeight = height;
+        _game = new HeadlessGame(width, height);
         ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
         Application.logReceived += OnLog;
         var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
@@ -39,7 +32,7 @@ internal sealed class WindowsScene : IDisposable
         WindowLog.Lines.Clear();
     }
 
-    public Engine Engine { get; }
+    public Engine Engine => _game.Engine;
 
     public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
 
@@ -78,14 +71,7 @@ internal sealed class WindowsScene : IDisposable
     {
         Application.logReceived -= OnLog;
         WindowLog.Lines.Clear();
-        Engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _game.Dispose();
     }
 
     private void OnLog(string message, string stack, LogType type)

@@ -15,7 +15,7 @@ public sealed partial class GameScreenController
 {
     public void OnHintClick()
     {
-        if (_isHintInProcess || _gameInfo is null || _hintManager is null)
+        if (_rewardedHint.IsRunning || _gameInfo is null || _hintManager is null)
         {
             return;
         }
@@ -23,7 +23,7 @@ public sealed partial class GameScreenController
         if (_gameInfo.HintCount <= 0)
         {
             PlaySound(SoundId.button_press);
-            ShowRewardedHint();
+            _rewardedHint.Start();
             return;
         }
 
@@ -41,26 +41,14 @@ public sealed partial class GameScreenController
         _eventSystem?.UseHint();
     }
 
-    public void OnBackClick()
-    {
-        BackOpenedInGame(Mode);
-        SetGamePause(true);
-        OpenOverBackdrop(() =>
-        {
-            _manager?.Open<FewButtonAlertController, FewButtonAlertOpenData>(new FewButtonAlertOpenData(FewButtonAlertPopupType.DCQuitGame, GoBack, GoToMenu), true);
-            if (_manager is not null)
-            {
-                _manager.OnEscape = GoBack;
-            }
-        });
-    }
+    public void OnBackClick() => _leaveGame.AskToLeave();
 
     public void OnPauseClick()
     {
         _isGamePause = !_isGamePause;
         SetGamePause(_isGamePause && View is { IsTutorialStarted: false });
         GamePauseCLick();
-        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(OnGoToMain), true));
+        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(_leaveGame.OnGoToMain), true));
     }
 
     public void TimerOver()
@@ -72,45 +60,6 @@ public sealed partial class GameScreenController
         PlaySound(SoundId.lose_game);
         RateLogic?.RegisterEvent(RateEventType.Failure);
         ShowRewardedTime();
-    }
-
-    public void RewardedModuleCallbackHint(RewardedState state, int count, IFallbackData? fallbackData, object? additionalData)
-    {
-        switch (state)
-        {
-            case RewardedState.ShownAd:
-                RewardedStartWatch(LevelId, Mode);
-                break;
-            case RewardedState.CompletedAd:
-                _isHintApplied = true;
-                _hintManager?.ChangeHints((_gameInfo?.HintCount ?? 0) + count);
-                break;
-            case RewardedState.FinallyDone:
-                GameManager.IsRewardedAd = false;
-                if (_isHintApplied)
-                {
-                    RewardedEndWatch(LevelId, Mode);
-                }
-                else
-                {
-                    RewardedCanceled(LevelId, Mode);
-                }
-
-                if (_isBackCalled)
-                {
-                    GoToMenu();
-                }
-                else
-                {
-                    OnRewardedDone();
-                }
-
-                break;
-            case RewardedState.Error:
-                GameManager.IsRewardedAd = false;
-                OnRewardedDone();
-                break;
-        }
     }
 
     public void RewardedModuleCallbackTime(RewardedState state, int count, IFallbackData? fallbackData, object? additionalData)
@@ -143,30 +92,7 @@ public sealed partial class GameScreenController
         }
     }
 
-    public void GoToWinScreenWthAds()
-    {
-        _tournamentsStateSender?.LevelCompleted();
-        bool rateDue = RateLogic?.NeedShowRateUs().Result ?? false;
-        if (rateDue || !_adsManager.ShowInterstitial(WinInterstitialPlacement))
-        {
-            GoToWinScreen();
-            return;
-        }
-
-        _talvUtils?.HideStatusBar();
-        _adsManager.InterstitialStateChanged += InterClose;
-    }
-
-    public void InterClose(AdState state)
-    {
-        if (state != AdState.closed)
-        {
-            return;
-        }
-
-        _adsManager.InterstitialStateChanged -= InterClose;
-        GoToWinScreen();
-    }
+    public void GoToWinScreenWthAds() => _winWithAds.Show(WinInterstitialPlacement, GoToWinScreen);
 
     /// <summary>The consent event may come on the plugin's thread; what it changes is done on the main thread.</summary>
     public void ConsentAccepted(bool isAccepted)
@@ -247,38 +173,6 @@ public sealed partial class GameScreenController
         }
     }
 
-    private void ShowRewardedHint()
-    {
-        GameManager.IsRewardedAd = true;
-        _isHintInProcess = true;
-        bool isReady = _adsManager.IsRewardedReady(HintRewardKey);
-        _isHintApplied = false;
-        SetGamePause(true);
-        _talvUtils?.HideStatusBar();
-        _adsManager.HideBanner();
-        _isBackCalled = false;
-        ComeBackToMenu.OnBackRequired += OnBackRequiredHint;
-        OpenOverBackdrop(() => _rewardedManager.GetReward(HintRewardKey, RewardedModuleCallbackHint));
-        UseUnavailableHint(LevelId, isReady, Mode);
-    }
-
-    private void OnRewardedDone()
-    {
-        View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
-        _isHintInProcess = false;
-        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
-        _talvUtils?.ShowStatusBar();
-        _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
-        _manager?.Back();
-        SetGamePause(false);
-    }
-
-    private void OnBackRequiredHint()
-    {
-        _isBackCalled = true;
-        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
-    }
-
     private void ShowRewardedTime()
     {
         _isTimeApplied = false;
@@ -338,36 +232,36 @@ public sealed partial class GameScreenController
             new WinScreen2Settings(View?.WidgetControllers ?? [], WinScreenMode.Default, board, Mode, GameModeType.Line));
     }
 
-    // "Continue" returns to the running game: the game-in-progress flag and the saved words stay.
-    private void GoBack()
-    {
-        SetGamePause(false);
-        _manager?.Back(2);
-        if (_manager is not null)
-        {
-            _manager.OnEscape = static () => { };
-        }
-    }
-
-    private void GoToMenu()
-    {
-        _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
-        GameManager.IsNeedLoadGame = false;
-        _adsManager.HideBanner();
-        _timerManager?.Stop(_timerKey);
-        _isHintInProcess = false;
-        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
-        SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
-    }
-
-    private void OnGoToMain()
-    {
-        _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
-        GameManager.IsNeedLoadGame = false;
-    }
-
     private void OpenOverBackdrop(Action onOpen)
     {
         _manager?.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings(onOpen), true);
     }
+
+    int IRewardedHintScreen.LevelId => LevelId;
+
+    AnalyticsGameMode IRewardedHintScreen.Mode => Mode;
+
+    void IRewardedHintScreen.HoldForVideo(bool held) => SetGamePause(held);
+
+    void IRewardedHintScreen.AddHints(int count) => _hintManager?.ChangeHints((_gameInfo?.HintCount ?? 0) + count);
+
+    void IRewardedHintScreen.ShowHintStock() => View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
+
+    void IRewardedHintScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
+
+    void IRewardedHintScreen.CloseBackdrop() => _manager?.Back();
+
+    void IRewardedHintScreen.LeaveToMenu() => _leaveGame.GoToMenu();
+
+    IWindowsManager? ILeaveGameScreen.Windows => _manager;
+
+    AnalyticsGameMode ILeaveGameScreen.Mode => Mode;
+
+    void ILeaveGameScreen.HoldForQuitDialog(bool held) => SetGamePause(held);
+
+    void ILeaveGameScreen.RecordLevelLeft() => _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
+
+    void ILeaveGameScreen.StopClocks() => _timerManager?.Stop(_timerKey);
+
+    void ILeaveGameScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
 }

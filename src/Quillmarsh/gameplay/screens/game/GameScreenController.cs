@@ -18,7 +18,7 @@ namespace Quillmarsh;
 /// board of the current level, runs the level timer, turns drags into found words, spends and refills hints,
 /// offers a second chance when the countdown runs out, and finishes a won level.
 /// </summary>
-public sealed partial class GameScreenController : AbstractWindowController<GameScreenView>
+public sealed partial class GameScreenController : AbstractWindowController<GameScreenView>, IRewardedHintScreen, ILeaveGameScreen
 {
     public const string HintRewardKey = "game_hint";
     public const string TimeRewardKey = "add_time";
@@ -39,6 +39,9 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private readonly GameManager? _gameManager;
     private readonly IAdsManager _adsManager;
     private readonly RewardedManager _rewardedManager;
+    private readonly RewardedHintFlow _rewardedHint;
+    private readonly WinWithAds _winWithAds;
+    private readonly LeaveGameFlow _leaveGame;
     private readonly TmpFontsController? _fontsHelper;
     private readonly AbTestAdaptiveLogicController? _abTestAdaptiveLogicController;
     private readonly ITalvUtils? _talvUtils;
@@ -58,10 +61,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private string _gameTitle = "";
     private bool _isNeedShowTimer;
     private bool _isGamePause;
-    private bool _isHintInProcess;
-    private bool _isHintApplied;
     private bool _isTimeApplied;
-    private bool _isBackCalled;
 
     public GameScreenController()
     {
@@ -69,21 +69,25 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _gameScreenId = nameof(GameConsts.Screens.GameScreen);
         _gameManager = ProjectContext.GetInstance<GameManager>();
         _timerManager = ProjectContext.GetInstance<TimerManager>();
-        _adsManager = ProjectContext.GetInstance<IAdsManager>() ?? new NoAdsManager();
+        _adsManager = ProjectServices.Require<IAdsManager>();
         _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
         _abTestAdaptiveLogicController = ProjectContext.GetInstance<AbTestAdaptiveLogicController>();
-        _rewardedManager = ProjectContext.GetInstance<RewardedManager>() ?? new RewardedManager();
-        _gameSettings = ProjectContext.GetInstance<GameSettings>() ?? new GameSettings();
+        _rewardedManager = ProjectServices.Require<RewardedManager>();
+        _gameSettings = ProjectServices.Require<GameSettings>();
         _localizationController = ProjectContext.GetInstance<ILocalizationController>();
         _routineHost = ProjectContext.GetInstance<CoroutineHandlers>();
-        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? ShippedLevelsSettings.Create();
+        _levelsSettings = ProjectServices.Require<LevelsSettings>();
         _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
         _rateUs = ProjectContext.GetInstance<RateUsController>();
         _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
         _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
         _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
-        _gameDataManager = ProjectContext.GetInstance<LevelManager>()?.GameDataManager ?? new GameDataManager(GameModeType.Line, null);
+        // Without a current level the screen opens on an empty one, as after a level that did not load.
+        _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         _gameType = _gameDataManager.GameModeType;
+        _rewardedHint = new RewardedHintFlow(this, _adsManager, _rewardedManager, _talvUtils, HintRewardKey, BannerPlacement);
+        _leaveGame = new LeaveGameFlow(this, _adsManager, _rewardedHint);
+        _winWithAds = new WinWithAds(_adsManager, _talvUtils, _tournamentsStateSender, () => RateLogic);
         PlayerPrefsManager.ResetAutoLock();
     }
 
@@ -178,15 +182,15 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         base.OnShow(playAnimation, onComplete);
         countAddTime = 0;
         var view = View!;
-        _gameModeSettings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
-        var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, _gameModeSettings, view.BoardView.ParentBoardTransform, view.LineTransform);
+        var board = BoardSetUp.Measure(view, _levelsSettings, _gameDataManager);
+        _gameModeSettings = board.Settings;
         _gameTitle = Shaped(Localize(_levelsSettings.GetTitle(_gameType)));
-        _gameInfo = new GameInfo(boardInfo, _gameSettings, _gameDataManager.AllAvailableWords);
-        _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(_gameModeSettings.HintLine), view.HintTransform));
+        _gameInfo = new GameInfo(board.Board, _gameSettings, _gameDataManager.AllAvailableWords);
+        _hintManager = board.Hints(_gameDataManager, _gameInfo);
         _wordsSearcher = new WordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols);
-        _lineController = new SelectedLineController(Template(_gameModeSettings.SelectedLine), view.BoardView, view.LineTransform, _gameInfo);
-        _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
-        view.CreateBoard(_gameDataManager.AllAvailableWords, _gameDataManager.AllSymbols, boardInfo, _gameModeSettings, _fontsHelper);
+        _lineController = board.Line(_gameInfo);
+        _inputController = board.Input(_lineController);
+        board.Fill(_gameDataManager, _fontsHelper);
         view.StartRoutine(HintAvailability());
         bool continues = GameManager.IsNeedLoadGame && SaveGameData.LevelId == LevelId && SaveGameData.GameModeType == GameModeType.Line;
         Initialize();
@@ -379,9 +383,6 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private void SetGamePause(bool isPause) => _timerManager?.Pause(_timerKey, isPause);
 
     private string Localize(string key) => _localizationController?.GetValueByKey(key) is { Length: > 0 } text ? text : key;
-
-    private static ViewTemplate Template(string name) =>
-        Resources.Find<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
 
     private static void PlaySound(SoundId id) => SoundEngine.PlaybackController.PlaySound(id.ToString());
 }

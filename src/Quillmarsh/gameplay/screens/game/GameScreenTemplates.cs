@@ -95,7 +95,7 @@ public static class GameScreenTemplates
         view.animationText = text;
         view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, BuildFlight);
 
-        BuildTutorial(root, view);
+        BuildTutorial(root, view, new IntroCard("Find every word before the timer runs out.", "game.timer_intro.text", 50f, 520f, 260f, 80f, -150f));
         view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).sceneObject.Add<TodaysGoalsGameBannerContainer>();
         return root.sceneObject;
     }
@@ -128,6 +128,7 @@ public static class GameScreenTemplates
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
         var border = Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
         var panel = Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        shadow.sceneObject.Add<CoveredCentre>().Cover = panel;
 
         var hints = BoardArea(Node("HintLines", holder));
         var lines = BoardArea(Node("Lines", holder));
@@ -224,23 +225,24 @@ public static class GameScreenTemplates
         return face;
     }
 
-    private static void BuildTutorial(RectTransform root, GameScreenView view)
+    /// <summary>The introduction over the dimmed screen: a card with its text and a "Got it" button, hidden until the screen shows it.</summary>
+    internal static void BuildTutorial(RectTransform root, BaseGameScreenView view, IntroCard intro)
     {
         var overlay = Stretch(Node("Tutorial", root, typeof(Image)));
         Fill(overlay, ThemeColors.Get("modal_blackout_content", UiPalette.BlackoutContent));
         var card = Node("Card", overlay, typeof(Image));
-        card.sizeDelta = new Vector2(BoardSide - 2f * Margin, 520f);
+        card.sizeDelta = new Vector2(BoardSide - 2f * Margin, intro.Height);
         Picture(card, "ui_elements_talv_popup_back", ThemeColors.Get("popup_background", UiPalette.Surface));
-        var text = Label(card, "Text", "Find every word before the timer runs out.", 50f, ThemeColors.Get("popup_text", UiPalette.Ink), false);
-        text.rectTransform.sizeDelta = new Vector2(-128f, -260f);
-        text.rectTransform.anchoredPosition = new Vector2(0f, 80f);
+        var text = Label(card, "Text", intro.Text, intro.FontSize, ThemeColors.Get("popup_text", UiPalette.Ink), false);
+        text.rectTransform.sizeDelta = new Vector2(-128f, -intro.TextInset);
+        text.rectTransform.anchoredPosition = new Vector2(0f, intro.TextOffset);
         text.enableWordWrapping = true;
-        var intro = KitTemplates.Localized(text);
-        intro.NeedFixLinesOrder = true;
-        intro.KeyProperty = "game.timer_intro.text";
+        var localized = KitTemplates.Localized(text);
+        localized.NeedFixLinesOrder = true;
+        localized.KeyProperty = intro.TextKey;
         var button = KitTemplates.Button("GotIt", card, "Got it", BoardSide - 4f * Margin - 64f);
         KitTemplates.Localized(button.GetInChildren<GlyphmeshText>()!).KeyProperty = "game.timer_intro.ok";
-        ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, -150f);
+        ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, intro.ButtonOffset);
         overlay.sceneObject.SetActive(false);
         view.tutorObjects = [overlay.sceneObject];
         view.tutorialButton = button;

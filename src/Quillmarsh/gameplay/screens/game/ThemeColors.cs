@@ -1,7 +1,7 @@
 using Hostbridge;
 using Hostbridge.UI;
-using Talvonar.Ui;
 using Talvonar.Themes;
+using Talvonar.Ui;
 
 namespace Quillmarsh;
 

@@ -12,13 +12,9 @@ namespace Quillmarsh;
 // Hints, the second chance, pause and quit, the win, and what the flow asks of the game.
 public partial class DCGameScreenController
 {
-    private bool _isHintInProcess;
-    private bool _isHintApplied;
-    private bool _isBackCalled;
-
     public void OnHintClick()
     {
-        if (_flow is null || _gameInfo is null || _hintManager is null || _isHintInProcess)
+        if (_flow is null || _gameInfo is null || _hintManager is null || _rewardedHint.IsRunning)
         {
             return;
         }
@@ -27,7 +23,7 @@ public partial class DCGameScreenController
         {
             case HintPress.NeedAd:
                 PlaySoundId(SoundId.button_press);
-                ShowRewardedHint();
+                _rewardedHint.Start();
                 break;
             case HintPress.Shown:
                 PlaySoundId(SoundId.hint);
@@ -38,27 +34,13 @@ public partial class DCGameScreenController
         }
     }
 
-    public void OnBackClick()
-    {
-        GameManager.IsBackToMenuUsingBackButtonOnGameScreen = true;
-        AnalyticsManager.BackOpenedInGame(Mode);
-        _adsManager.HideBanner();
-        _flow?.SetGamePause(true);
-        OpenOverBackdrop(() =>
-        {
-            _manager?.Open<FewButtonAlertController, FewButtonAlertOpenData>(new FewButtonAlertOpenData(FewButtonAlertPopupType.DCQuitGame, GoBack, GoToMenu), true);
-            if (_manager is not null)
-            {
-                _manager.OnEscape = GoBack;
-            }
-        });
-    }
+    public void OnBackClick() => _leaveGame.AskToLeave();
 
     public void OnPauseClick()
     {
         _flow?.SetGamePause(true);
         AnalyticsManager.GamePauseCLick();
-        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(OnGoToMain), true));
+        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(_leaveGame.OnGoToMain), true));
     }
 
     /// <summary>The consent event may come on the plugin's thread; the flow and the banner are changed on the main thread.</summary>
@@ -157,19 +139,7 @@ public partial class DCGameScreenController
         SceneLoadHelper.Instance.LoadScene(_scene);
     }
 
-    public void GoToWinScreenWthAds()
-    {
-        _tournamentsStateSender?.LevelCompleted();
-        bool rateDue = RateLogic?.NeedShowRateUs().Result ?? false;
-        if (rateDue || !_adsManager.ShowInterstitial(Keys.WinInterstitial))
-        {
-            GoToWinScreen();
-            return;
-        }
-
-        _talvUtils?.HideStatusBar();
-        _adsManager.InterstitialStateChanged += InterClose;
-    }
+    public void GoToWinScreenWthAds() => _winWithAds.Show(Keys.WinInterstitial, GoToWinScreen);
 
     protected override void OnSubscribe()
     {
@@ -214,17 +184,6 @@ public partial class DCGameScreenController
         RateLogic?.RegisterEvent(RateEventType.Failure);
     }
 
-    private void InterClose(AdState state)
-    {
-        if (state != AdState.closed)
-        {
-            return;
-        }
-
-        _adsManager.InterstitialStateChanged -= InterClose;
-        GoToWinScreen();
-    }
-
     private void GoToWinScreen()
     {
         PlayerPrefsManager.DefaultAutoLock();
@@ -249,105 +208,51 @@ public partial class DCGameScreenController
         }
     }
 
-    private void ShowRewardedHint()
-    {
-        GameManager.IsRewardedAd = true;
-        _isHintInProcess = true;
-        _flow!.Round.IsRewardedHintRunning = true;
-        bool isReady = _adsManager.IsRewardedReady(Keys.HintReward);
-        _isHintApplied = false;
-        _flow.Round.Flags.Set((int)DCPauseState.Video, true);
-        _talvUtils?.HideStatusBar();
-        _adsManager.HideBanner();
-        _isBackCalled = false;
-        ComeBackToMenu.OnBackRequired += OnBackRequiredHint;
-        OpenOverBackdrop(() => _rewardedManager.GetReward(Keys.HintReward, RewardedModuleCallbackHint));
-        AnalyticsManager.UseUnavailableHint(LevelId, isReady, Mode);
-    }
-
-    private void RewardedModuleCallbackHint(RewardedState state, int count, IFallbackData? fallbackData, object? additionalData)
-    {
-        switch (state)
-        {
-            case RewardedState.ShownAd:
-                AnalyticsManager.RewardedStartWatch(LevelId, Mode);
-                break;
-            case RewardedState.CompletedAd:
-                _isHintApplied = true;
-                _hintManager?.ChangeHints((_gameInfo?.HintCount ?? 0) + count);
-                break;
-            case RewardedState.FinallyDone:
-                GameManager.IsRewardedAd = false;
-                if (_isHintApplied)
-                {
-                    AnalyticsManager.RewardedEndWatch(LevelId, Mode);
-                }
-                else
-                {
-                    AnalyticsManager.RewardedCanceled(LevelId, Mode);
-                }
-
-                if (_isBackCalled)
-                {
-                    GoToMenu();
-                }
-                else
-                {
-                    OnRewardedDone();
-                }
-
-                break;
-            case RewardedState.Error:
-                GameManager.IsRewardedAd = false;
-                OnRewardedDone();
-                break;
-        }
-    }
-
-    private void OnRewardedDone()
-    {
-        _isHintInProcess = false;
-        _flow!.Round.IsRewardedHintRunning = false;
-        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
-        _talvUtils?.ShowStatusBar();
-        _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
-        _manager?.Back();
-        View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
-        _flow.Round.Flags.Set((int)DCPauseState.Video, false);
-    }
-
-    private void OnBackRequiredHint()
-    {
-        _isBackCalled = true;
-        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
-    }
-
-    // "Continue" returns to the running game: the game-in-progress flag and the saved words stay.
-    private void GoBack()
-    {
-        _manager?.Back(2);
-        if (_manager is not null)
-        {
-            _manager.OnEscape = static () => { };
-        }
-    }
-
-    private void GoToMenu()
-    {
-        _flow?.Quit();
-        GameManager.IsNeedLoadGame = false;
-        _adsManager.HideBanner();
-        _isHintInProcess = false;
-        ComeBackToMenu.OnBackRequired -= OnBackRequiredHint;
-        SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
-    }
-
-    private void OnGoToMain()
-    {
-        _flow?.Quit();
-        GameManager.IsNeedLoadGame = false;
-    }
-
     private void OpenOverBackdrop(Action onOpen) =>
         _manager?.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings(onOpen), true);
+
+    int IRewardedHintScreen.LevelId => LevelId;
+
+    AnalyticsManager.AnalyticsGameMode IRewardedHintScreen.Mode => Mode;
+
+    // The countdown holds under the video reason while a rewarded hint runs.
+    void IRewardedHintScreen.HoldForVideo(bool held)
+    {
+        if (_flow is not null)
+        {
+            _flow.Round.IsRewardedHintRunning = held;
+            _flow.Round.Flags.Set((int)DCPauseState.Video, held);
+        }
+    }
+
+    void IRewardedHintScreen.AddHints(int count) => _hintManager?.ChangeHints((_gameInfo?.HintCount ?? 0) + count);
+
+    void IRewardedHintScreen.ShowHintStock() => View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
+
+    void IRewardedHintScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
+
+    void IRewardedHintScreen.CloseBackdrop() => _manager?.Back();
+
+    void IRewardedHintScreen.LeaveToMenu() => _leaveGame.GoToMenu();
+
+    IWindowsManager? ILeaveGameScreen.Windows => _manager;
+
+    AnalyticsManager.AnalyticsGameMode ILeaveGameScreen.Mode => Mode;
+
+    // The dialog holds the countdown and hides the banner; "continue" plays on through the screen's subscription.
+    void ILeaveGameScreen.HoldForQuitDialog(bool held)
+    {
+        if (held)
+        {
+            GameManager.IsBackToMenuUsingBackButtonOnGameScreen = true;
+            _adsManager.HideBanner();
+            _flow?.SetGamePause(true);
+        }
+    }
+
+    void ILeaveGameScreen.RecordLevelLeft() => _flow?.Quit();
+
+    void ILeaveGameScreen.StopClocks() => _flow?.SetGamePause(true);
+
+    void ILeaveGameScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
 }

@@ -1,8 +1,8 @@
 using Game.EventSystem;
 using Hostbridge;
-using Talvonar.Localization;
 using Talvonar.Ads;
 using Talvonar.Core.DI;
+using Talvonar.Localization;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
 using Talvonar.Ui;
@@ -16,7 +16,7 @@ namespace Quillmarsh;
 /// its own countdown shown by the ring; a found word flies into the banner and the next word starts from a full
 /// countdown; the last word wins the level and opens the win screen.
 /// </summary>
-public partial class DCGameScreenController : AbstractWindowController<DCGameScreenView>, IOneWordGame
+public partial class DCGameScreenController : AbstractWindowController<DCGameScreenView>, IOneWordGame, IRewardedHintScreen, ILeaveGameScreen
 {
     public const string BannerPlacement = "GameBannerPlacement";
     public const float LetterSizeFactor = 1f;
@@ -27,6 +27,9 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     private readonly GameManager? _gameManager;
     private readonly IAdsManager _adsManager;
     private readonly RewardedManager _rewardedManager;
+    private readonly RewardedHintFlow _rewardedHint;
+    private readonly WinWithAds _winWithAds;
+    private readonly LeaveGameFlow _leaveGame;
     private readonly TmpFontsController? _fontsHelper;
     private readonly ITalvUtils? _talvUtils;
     private readonly RateUsController? _rateUs;
@@ -54,18 +57,22 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     protected DCGameScreenController(Func<GameModeType, OneWordModeKeys> keys, GameModeType screenMode, Scenes scene, WinScreenMode winScreenMode, bool countsWords)
     {
         _gameManager = ProjectContext.GetInstance<GameManager>();
-        _adsManager = ProjectContext.GetInstance<IAdsManager>() ?? new NoAdsManager();
+        _adsManager = ProjectServices.Require<IAdsManager>();
         _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
-        _rewardedManager = ProjectContext.GetInstance<RewardedManager>() ?? new RewardedManager();
-        _gameSettings = ProjectContext.GetInstance<GameSettings>() ?? new GameSettings();
-        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? ShippedLevelsSettings.Create();
+        _rewardedManager = ProjectServices.Require<RewardedManager>();
+        _gameSettings = ProjectServices.Require<GameSettings>();
+        _levelsSettings = ProjectServices.Require<LevelsSettings>();
         _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
         _rateUs = ProjectContext.GetInstance<RateUsController>();
         _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
         _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
         _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
-        _gameDataManager = ProjectContext.GetInstance<LevelManager>()?.GameDataManager ?? new GameDataManager(GameModeType.Line, null);
+        // Without a current level the screen opens on an empty one, as after a level that did not load.
+        _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         Keys = keys(_gameDataManager.GameModeType);
+        _rewardedHint = new RewardedHintFlow(this, _adsManager, _rewardedManager, _talvUtils, Keys.HintReward, BannerPlacement);
+        _leaveGame = new LeaveGameFlow(this, _adsManager, _rewardedHint);
+        _winWithAds = new WinWithAds(_adsManager, _talvUtils, _tournamentsStateSender, () => RateLogic);
         _scene = scene;
         _winScreenMode = winScreenMode;
         _countsWords = countsWords;
@@ -148,18 +155,17 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         base.OnShow(playAnimation, onComplete);
         AnalyticsManager.countAddTime = 0;
         var view = View!;
-        var settings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
-        var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, settings, view.BoardView.ParentBoardTransform, view.LineTransform);
+        var board = BoardSetUp.Measure(view, _levelsSettings, _gameDataManager);
         var words = _gameDataManager.AllAvailableWords;
-        _gameInfo = new DCGameInfo(boardInfo, _gameSettings, words);
-        _hintManager = new HintManager(_gameDataManager.AllWords, _gameInfo, new BoardHintLines(view.BoardView, _gameInfo, Template(settings.HintLine), view.HintTransform));
-        _lineController = new SelectedLineController(Template(settings.SelectedLine), view.BoardView, view.LineTransform, _gameInfo);
-        _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
+        _gameInfo = new DCGameInfo(board.Board, _gameSettings, words);
+        _hintManager = board.Hints(_gameDataManager, _gameInfo);
+        _lineController = board.Line(_gameInfo);
+        _inputController = board.Input(_lineController);
         // A level that did not load leaves the screen empty rather than failing.
         if (_gameDataManager.AllSymbols.Length > 0)
         {
-            view.CreateClueWordData(words, _gameSettings, settings, _fontsHelper, _gameDataManager.Culture);
-            view.CreateBoard(words, _gameDataManager.AllSymbols, boardInfo, settings, _fontsHelper);
+            view.CreateClueWordData(words, _gameSettings, board.Settings, _fontsHelper, _gameDataManager.Culture);
+            board.Fill(_gameDataManager, _fontsHelper);
         }
         else
         {
@@ -234,9 +240,6 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _flow?.Round.Flags.Set((int)DCPauseState.Tutor, false);
         AfterShow();
     }
-
-    private static ViewTemplate Template(string name) =>
-        Resources.Find<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
 
     private static void PlaySoundId(SoundId id) => SoundEngine.PlaybackController.PlaySound(id.ToString());
 }

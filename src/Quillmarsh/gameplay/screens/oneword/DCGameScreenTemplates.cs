@@ -38,7 +38,7 @@ public static class DCGameScreenTemplates
 
         BuildFlyingLetters(root, view);
 
-        BuildTutorial(root, view);
+        BuildTutorial(root, view, new IntroCard("Find the word on the card before its ring runs out. Each word found brings the next.", "game.oneword_intro.text", 48f, 560f, 280f, 90f, -160f));
         view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).sceneObject.Add<TodaysGoalsGameBannerContainer>();
         return root.sceneObject;
     }
@@ -112,7 +112,8 @@ public static class DCGameScreenTemplates
         shadow.anchoredPosition = new Vector2(0f, -16f);
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
         Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
-        Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        var panel = Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        shadow.sceneObject.Add<CoveredCentre>().Cover = panel;
 
         var hints = BoardArea(Node("HintLines", holder));
         var lines = BoardArea(Node("Lines", holder));
@@ -135,28 +136,6 @@ public static class DCGameScreenTemplates
         view.lineTransform = lines;
         view._hintTransform = hints;
         return holder;
-    }
-
-    private static void BuildTutorial(RectTransform root, DCGameScreenView view)
-    {
-        var overlay = Stretch(Node("Tutorial", root, typeof(Image)));
-        Fill(overlay, ThemeColors.Get("modal_blackout_content", UiPalette.BlackoutContent));
-        var card = Node("Card", overlay, typeof(Image));
-        card.sizeDelta = new Vector2(BoardSide - 2f * Margin, 560f);
-        Picture(card, "ui_elements_talv_popup_back", ThemeColors.Get("popup_background", UiPalette.Surface));
-        var text = Label(card, "Text", "Find the word on the card before its ring runs out. Each word found brings the next.", 48f, ThemeColors.Get("popup_text", UiPalette.Ink), false);
-        text.rectTransform.sizeDelta = new Vector2(-128f, -280f);
-        text.rectTransform.anchoredPosition = new Vector2(0f, 90f);
-        text.enableWordWrapping = true;
-        var intro = KitTemplates.Localized(text);
-        intro.NeedFixLinesOrder = true;
-        intro.KeyProperty = "game.oneword_intro.text";
-        var button = KitTemplates.Button("GotIt", card, "Got it", BoardSide - 4f * Margin - 64f);
-        KitTemplates.Localized(button.GetInChildren<GlyphmeshText>()!).KeyProperty = "game.timer_intro.ok";
-        ((RectTransform)button.transform.parent!).anchoredPosition = new Vector2(0f, -160f);
-        overlay.sceneObject.SetActive(false);
-        view.tutorObjects = [overlay.sceneObject];
-        view.tutorialButton = button;
     }
 
     internal static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)

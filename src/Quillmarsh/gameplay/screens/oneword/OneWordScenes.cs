@@ -33,12 +33,10 @@ public static class OneWordScenes
     internal static void Build<T>(UiSceneSettings windows, Action<WindowsManager> open)
         where T : MonoContextBase
     {
-        GameSceneServices.EnsureProjectServices();
         var context = new SceneObject("SceneContext", typeof(T)).Get<T>()!;
         context.Bind(context.sceneObject.Add<TimerManager>());
         var manager = GameCanvas.Create(context);
-        var localization = ProjectContext.TryGetInstance<ILocalizationListener>(out var listener) ? listener : null;
-        manager.Initialize(windows, localization);
+        manager.Initialize(windows, ProjectServices.Require<ILocalizationListener>());
         context.sceneObject.Add<SceneStart>().OnStart = () => open(manager);
     }
 }

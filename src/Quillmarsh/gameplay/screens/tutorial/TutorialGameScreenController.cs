@@ -27,10 +27,11 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
     public TutorialGameScreenController()
     {
         _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
-        _gameSettings = ProjectContext.GetInstance<GameSettings>() ?? new GameSettings();
-        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? ShippedLevelsSettings.Create();
+        _gameSettings = ProjectServices.Require<GameSettings>();
+        _levelsSettings = ProjectServices.Require<LevelsSettings>();
         _localizationController = ProjectContext.GetInstance<ILocalizationController>();
-        _gameDataManager = ProjectContext.GetInstance<LevelManager>()?.GameDataManager ?? new GameDataManager(GameModeType.Tutorial, null);
+        // Without a current level the screen opens on an empty one, as after a level that did not load.
+        _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Tutorial, null);
         PlayerPrefsManager.ResetAutoLock();
     }
 
@@ -133,18 +134,17 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
     {
         base.OnShow(playAnimation, onComplete);
         var view = View!;
-        var settings = _levelsSettings.GetSettings(_gameDataManager.Width, _gameDataManager.Height);
-        var boardInfo = BoardInfo.CreateBoardInfo(view.BoardView.BoardTransform, settings, view.BoardView.ParentBoardTransform, view.LineTransform);
+        var board = BoardSetUp.Measure(view, _levelsSettings, _gameDataManager);
         var words = _gameDataManager.AllAvailableWords;
-        _gameInfo = new BaseGameInfo(boardInfo, _gameSettings, words);
+        _gameInfo = new BaseGameInfo(board.Board, _gameSettings, words);
         var matcher = words.Count > 0 ? new OneWordWordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols, words[0]) : null;
-        _lineController = new SelectedLineController(Template(settings.SelectedLine), view.BoardView, view.LineTransform, _gameInfo);
-        _inputController = new InputController(new BoardCellController(view.BoardView), view.GameInput, boardInfo, _lineController, new GameInputFeedback());
+        _lineController = board.Line(_gameInfo);
+        _inputController = board.Input(_lineController);
         // A tutorial level that did not load leaves the screen empty; skip still leads to the menu.
         if (_gameDataManager.AllSymbols.Length > 0)
         {
-            view.CreateBoard(words, _gameDataManager.AllSymbols, boardInfo, settings, _fontsHelper);
-            view.CreateClueWordData(words, _gameSettings, settings, _fontsHelper, _gameDataManager.Culture);
+            board.Fill(_gameDataManager, _fontsHelper);
+            view.CreateClueWordData(words, _gameSettings, board.Settings, _fontsHelper, _gameDataManager.Culture);
         }
         view.SetStartData(Shaped(Localize(_levelsSettings.GetTitle(GameModeType.Tutorial))), _gameInfo.GameColor);
         view.SetHintText(Shaped(Localize("tutorial.hint.start")), _gameInfo.GameColor);
@@ -191,7 +191,4 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
         _localizationController is { IsArabic: true } localization ? ArabicFixer.Fix(text, false, localization.UseHindu) : text;
 
     private string Localize(string key) => _localizationController?.GetValueByKey(key) is { Length: > 0 } text ? text : key;
-
-    private static ViewTemplate Template(string name) =>
-        Resources.Find<ViewTemplate>(name) ?? throw new InvalidOperationException($"The template {name} is not registered.");
 }

@@ -98,9 +98,9 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
     protected override void OnInit()
     {
-        _host = ProjectContext.GetInstance<IWinScreenHost>() ?? new DefaultWinScreenHost();
+        _host = ProjectServices.Require<IWinScreenHost>();
         _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
-        _levelsSettings = ProjectContext.GetInstance<LevelsSettings>() ?? new LevelsSettings();
+        _levelsSettings = ProjectServices.Require<LevelsSettings>();
     }
 
     // The screen is symmetric and carries the board preview, which keeps its letters' order in every language,

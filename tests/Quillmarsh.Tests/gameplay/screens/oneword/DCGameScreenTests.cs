@@ -15,6 +15,44 @@ public sealed class DCGameScreenTests
         { nameof(OneWordScenes.BuildTodaysGoalsGame), "TodaysGoalsGameScreen", false },
     };
 
+    public static TheoryData<string, int> ScreensAndSizes()
+    {
+        var rows = new TheoryData<string, int>();
+        foreach (string scene in new[] { nameof(OneWordScenes.BuildDcGame), nameof(OneWordScenes.BuildTodaysGoalsGame) })
+        {
+            for (int size = 5; size <= 10; size++)
+            {
+                rows.Add(scene, size);
+            }
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensAndSizes))]
+    public void A_board_of_every_offered_size_is_played_clue_by_clue_to_the_win_screen(string scene, int size)
+    {
+        using var game = new OneWordScene(Builder(scene), gridSize: size);
+        int level = game.Level.LevelUid;
+        var cells = game.Board.BoardView.BoardCells;
+        Assert.Equal((size, size), (cells.GetLength(0), cells.GetLength(1)));
+
+        var round = game.Screen.Flow!.Round;
+        for (int found = 0; found < round.WordTotal; found++)
+        {
+            string clue = round.Target!;
+            Assert.Equal(clue, game.View.ClueWords!.texts[0].text, ignoreCase: true);
+            game.Find(clue);
+            Assert.Equal(found + 1, round.FoundCount);
+            game.Run(2f);
+        }
+
+        game.Run(5f);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, level));
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void A_one_word_level_is_played_word_by_word_against_its_countdown_to_the_win_screen(string scene, string screenId, bool countsWords)
@@ -57,7 +95,7 @@ public sealed class DCGameScreenTests
     public void A_clue_word_left_past_its_countdown_takes_the_second_chance_and_plays_on(string scene, string screenId, bool countsWords)
     {
         var rewards = new GrantingRewards();
-        using var game = new OneWordScene(Builder(scene), beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Rewarded.RewardedManager>(rewards));
+        using var game = new OneWordScene(Builder(scene), platform: new PlatformServices { Rewarded = () => rewards });
         string first = game.Level.AllAvailableWords[0];
 
         game.Run(PlayerPrefsManagerDC.TimePerWordHard + 1f);
@@ -109,7 +147,7 @@ public sealed class DCGameScreenTests
     public void A_hint_holds_the_countdown_until_its_word_is_found_and_an_empty_stock_is_refilled_by_a_rewarded_video()
     {
         var rewards = new GrantingRewards();
-        using var game = new OneWordScene(OneWordScenes.BuildDcGame, beforeStart: () => EngineObject.FindObjectOfType<ProjectContext>()!.Bind<Talvonar.Rewarded.RewardedManager>(rewards));
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame, platform: new PlatformServices { Rewarded = () => rewards });
         var round = game.Screen.Flow!.Round;
         var hint = game.View.hitButton!;
         Assert.Equal("1", hint.CounterText!.text);
@@ -259,6 +297,33 @@ public sealed class DCGameScreenTests
 
         Assert.True(game.Level.AllWords.GetNode(words[0]).IsWordFind, words[0]);
         Assert.Equal("1/" + words.Count, game.View.Title);
+    }
+
+    [Theory]
+    [InlineData(nameof(OneWordScenes.BuildDcGame))]
+    [InlineData(nameof(OneWordScenes.BuildTodaysGoalsGame))]
+    public void The_quit_alert_holds_the_countdown_then_plays_on_or_leaves_for_the_menu(string scene)
+    {
+        using var game = new OneWordScene(Builder(scene));
+        var round = game.Screen.Flow!.Round;
+        game.Run(1f);
+        game.PressEscape();
+        game.Run(0.5f);
+        float held = round.Remaining;
+        game.Run(3f);
+        Assert.Equal(held, round.Remaining);
+
+        game.PressEscape();
+        game.Run(1f);
+        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.True(round.Remaining < held);
+
+        game.Click(game.View.backButton!);
+        game.Run(0.5f);
+        game.Click(game.Windows.GetView<FewButtonAlertView>()!.bottomButton!);
+        game.Run(0.5f);
+        Assert.Equal((int)Scenes.Menu, SceneLoader.GetActiveScene().buildIndex);
+        Assert.False(PlayerPrefsManager.IsNeedLoadGame);
     }
 
     private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;

@@ -1,6 +1,6 @@
-using Xunit;
 using Hostbridge;
-using Quillmarsh.Tests.Foundation;
+using Quillmarsh.Tests.Gameplay.Levels;
+using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.OneWord;
 
@@ -10,7 +10,7 @@ public class OneWordRoundTests
 
     private sealed class Play : IDisposable
     {
-        private readonly EngineScope _scope = new();
+        private readonly LevelTestEngine _scope = new();
 
         public Play(int timePerWord = 35)
         {

@@ -1,71 +1,47 @@
 using Hostbridge;
-using Hostbridge.UI;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.OneWord;
 
 /// <summary>
-/// A one-word game scene as the game opens it, headless: the shipped content, the real contexts, windows
-/// manager and level manager, the player's next line level made current, and the scene built by its own
-/// builder. Pointer drags go in at screen points; the clock is stepped by hand.
+/// A one-word game scene as the game opens it: the player's next line level (or the first line level of the
+/// given grid size) made current, and the scene built by its own builder.
 /// </summary>
 public sealed class OneWordScene : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = ScreenGame.Frame;
 
-    private readonly string _data = Directory.CreateTempSubdirectory("quillmarsh-oneword-").FullName;
-    private readonly Quillmarsh.Platform.DesktopPluginHost _plugins;
+    private readonly ScreenGame _game;
 
-    public OneWordScene(Action build, bool tutorialShown = true, Action? beforeStart = null, bool startLevel = true, string? language = null)
+    public OneWordScene(Action build, bool tutorialShown = true, Action? beforeStart = null, bool startLevel = true, string? language = null, PlatformServices? platform = null, int? gridSize = null)
     {
-        if (language != null)
+        _game = new ScreenGame(language, platform, () =>
         {
-            // The language the player picked last time, as the stored preferences hold it.
-            File.WriteAllText(Path.Combine(_data, "playerprefs.json"), "{\"CurrentLanguage\":{\"s\":\"" + language + "\"}}");
+            PlayerPrefsManagerDC.IsGameTutorialShow = !tutorialShown;
+            beforeStart?.Invoke();
+        }, build);
+        if (gridSize is { } size)
+        {
+            _game.Levels.StartLevelById(GameModeType.Line, _game.LineLevelOfSize(size));
+        }
+        else if (startLevel)
+        {
+            _game.Levels.StarLevel(GameModeType.Line);
         }
 
-        Engine = Engine.CreateHeadless(new EngineOptions
-        {
-            DataDirectory = _data,
-            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            LogToFile = false,
-        });
-        Backend.ScreenWidth = 1080;
-        Backend.ScreenHeight = 1920;
-        _plugins = Quillmarsh.Platform.DesktopPlugins.Register(Quillmarsh.Platform.MessageDelivery.Immediate);
-        QuillmarshTemplates.Register(Engine);
-        GameSceneDefinitions.Register(Engine, ProjectContext.InitializeStatic);
-        int scene = Engine.RegisterScene(SceneDefinition.Of("OneWordUnderTest", build));
-        Engine.LoadFirstScene();
-        PlayerPrefsManagerDC.IsGameTutorialShow = !tutorialShown;
-        beforeStart?.Invoke();
-        GameSceneServices.EnsureProjectServices();
-        var levels = ProjectContext.GetInstance<LevelManager>()!;
-        for (int i = 0; i < 3000 && !levels.IsLevelsLoaded; i++)
-        {
-            Engine.Step(Frame);
-            Thread.Sleep(1);
-        }
-
-        if (startLevel)
-        {
-            ProjectContext.GetInstance<LevelManager>()!.StarLevel(GameModeType.Line);
-        }
-
-        SceneLoader.LoadScene(scene);
+        SceneLoader.LoadScene(_game.ExtraScene);
         Run(0.2f);
         First = Windows.GetTop() ?? throw new InvalidOperationException("The scene opened no window.");
     }
 
-    public Engine Engine { get; }
+    public Engine Engine => _game.Engine;
 
     /// <summary>The desktop plugins, delivering at once.</summary>
-    public Quillmarsh.Platform.DesktopPluginHost Plugins => _plugins;
+    public Quillmarsh.Platform.DesktopPluginHost Plugins => _game.Plugins;
 
-    public HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
+    public HeadlessBackend Backend => _game.Backend;
 
-    public IWindowsManager Windows => ProjectContext.GetInstance<IWindowsManager>()!;
+    public IWindowsManager Windows => _game.Windows;
 
     /// <summary>The scene's first window.</summary>
     public IWindowController First { get; }
@@ -76,73 +52,16 @@ public sealed class OneWordScene : IDisposable
 
     public BaseGameScreenView Board => (BaseGameScreenView?)Windows.GetView<DCGameScreenView>() ?? Windows.GetView<TutorialGameScreenView>()!;
 
-    public GameDataManager Level => ProjectContext.GetInstance<LevelManager>()!.GameDataManager!;
+    public GameDataManager Level => _game.Level;
 
-    public void Run(float seconds)
-    {
-        for (float t = 0f; t < seconds; t += Frame)
-        {
-            Engine.Step(Frame);
-        }
-    }
+    public void Run(float seconds) => _game.Run(seconds);
 
     /// <summary>Drags a finger over the word from its first cell to its last, one cell per frame.</summary>
-    public void Find(string word)
-    {
-        var node = Level.AllWords.GetNode(word);
-        var cell = node.StartPositionOnBoard;
-        Pointer(CellPoint(cell), true);
-        while (cell != node.EndPositionOnBoard)
-        {
-            cell += node.Direction;
-            Pointer(CellPoint(cell), true);
-        }
+    public void Find(string word) => _game.Find(Board, word);
 
-        Pointer(CellPoint(cell), false);
-    }
+    public void Click(Component target) => _game.Click(target);
 
-    public void Click(Component target)
-    {
-        var rect = (RectTransform)target.transform;
-        var centre = rect.TransformPoint(rect.rect.center);
-        Pointer(new Vector2(centre.x, centre.y), true);
-        Pointer(new Vector2(centre.x, centre.y), false);
-    }
+    public void PressEscape() => _game.PressEscape();
 
-    public void PressEscape()
-    {
-        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, true));
-        Engine.Step(Frame);
-        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, false));
-        Engine.Step(Frame);
-    }
-
-    public void Dispose()
-    {
-        _plugins.Dispose();
-        Engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private Vector2 CellPoint(Vector2Int cell)
-    {
-        var world = Board.BoardView.BoardCells[cell.y, cell.x].RootTextTransform.position;
-        return new Vector2(world.x, world.y);
-    }
-
-    private void Pointer(Vector2 point, bool held)
-    {
-        Backend.QueueInput(s =>
-        {
-            s.SetPointer(point);
-            s.SetButton(0, held);
-        });
-        Engine.Step(Frame);
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -1,5 +1,5 @@
 using Hostbridge;
-using Quillmarsh.Tests.Foundation;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.OneWord;
@@ -29,7 +29,7 @@ public class OneWordScreenFlowTests
     [MemberData(nameof(Plays))]
     public void A_one_word_level_is_played_word_by_word_and_reported_with_its_own_mode(OneWordModeKeys keys, bool countsWords, string[] calls)
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         var game = new RecordingOneWordGame();
         var flow = new OneWordScreenFlow(game, keys, 9, Words, 35, new ClueTimerRing(null), countsWords);
         CountdownDriver.Run(t => flow.Tick(t));
@@ -54,7 +54,7 @@ public class OneWordScreenFlowTests
     [InlineData(GameModeType.TodaysGoals, false, "add_time", new[] { "offer add_time", "failed TodaysGoals 9", "restart" })]
     public void A_refused_second_chance_fails_the_level_by_its_own_mode_and_restarts(GameModeType mode, bool dcScreen, string key, string[] calls)
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         var game = new RecordingOneWordGame();
         var keys = dcScreen ? OneWordModeKeys.ForDailyChallengeScreen(mode) : OneWordModeKeys.ForTodaysGoalsScreen(mode);
         var flow = new OneWordScreenFlow(game, keys, 9, Words, 5, new ClueTimerRing(null), true);
@@ -82,7 +82,7 @@ public class OneWordScreenFlowTests
     [Fact]
     public void A_consent_answer_from_the_plugin_thread_takes_effect_on_the_next_frame()
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         var flow = new OneWordScreenFlow(new RecordingOneWordGame(), OneWordModeKeys.ForDailyChallengeScreen(GameModeType.DC), 9, Words, 35, new ClueTimerRing(null), true);
 
         var plugin = new Thread(() => flow.ConsentAccepted(false));

@@ -1,5 +1,5 @@
 using Hostbridge;
-using Quillmarsh.Tests.Foundation;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.Tutorial;
@@ -12,7 +12,7 @@ public class TutorialGuideTests
 
     private sealed class Guide : IDisposable
     {
-        private readonly EngineScope _scope = new();
+        private readonly LevelTestEngine _scope = new();
 
         public Guide()
         {

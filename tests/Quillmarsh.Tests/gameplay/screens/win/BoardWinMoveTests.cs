@@ -1,6 +1,6 @@
 using Hostbridge;
 using Hostbridge.UI;
-using Quillmarsh.Tests.Foundation;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.Win;
@@ -16,7 +16,7 @@ public class BoardWinMoveTests
     [InlineData(1200f, 1028f / 1200f)]
     public void The_board_moves_onto_the_backdrop_without_a_jump_and_settles_centred_at_its_preview_scale(float side, float scale)
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
         canvas.Get<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
         var screen = (RectTransform)canvas.transform;

@@ -3,13 +3,13 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.Imaging;
 using Hostbridge.UI;
 using Quillmarsh.Platform;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Quillmarsh.Tests.Ui.Windows;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
-using Quillmarsh.Tests.Gameplay.Levels;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.Win;
 

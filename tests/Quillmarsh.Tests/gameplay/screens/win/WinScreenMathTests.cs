@@ -1,6 +1,6 @@
 using Hostbridge;
 using Hostbridge.UI;
-using Quillmarsh.Tests.Foundation;
+using Quillmarsh.Tests.Gameplay.Levels;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens.Win;
@@ -17,7 +17,7 @@ public class WinScreenMathTests
     [InlineData(0f, 0f, 1f)]
     public void The_preview_keeps_a_fitting_board_whole_and_shrinks_a_larger_one(float width, float height, float scale)
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         var board = Board(width, height);
 
         Assert.Equal(scale, board.GetPreviewScale().x, 4);
@@ -30,7 +30,7 @@ public class WinScreenMathTests
     [Fact]
     public void The_frame_hugs_the_cells_and_one_canvas_then_carries_the_whole_board()
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         var board = Board(700f, 500f);
         board._frameRect = (RectTransform)new SceneObject("Frame", typeof(RectTransform)).transform;
         board._boardContentCanvas = board._boardContent!.sceneObject.Add<Canvas>();
@@ -92,7 +92,7 @@ public class WinScreenMathTests
     [Fact]
     public void A_hidden_widget_hides_the_spacer_after_it()
     {
-        using var scope = new EngineScope();
+        using var scope = new LevelTestEngine();
         SceneObject[] widgets = [new("a"), new("b"), new("c")];
         SceneObject[] spacers = [new("s0"), new("s1")];
         widgets[1].SetActive(false);

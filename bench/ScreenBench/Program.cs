@@ -1,0 +1,189 @@
+using System.Diagnostics;
+using Hostbridge.Raylib;
+using Rl = Raylib_cs.Raylib;
+
+namespace ScreenBench;
+
+/// <summary>
+/// The real game screen (a 10 × 10 board) beside a plain raylib drawing of the same screen, in one
+/// 1080 × 1920 window, in alternating blocks of frames: their frame-time ratio with the board left alone,
+/// during a drag and on the win screen, each side's CPU time per frame (every thread, the software
+/// rasteriser's too) and the bytes the game allocates per frame; the CPU a still screen costs as the game
+/// really runs it (paced, still frames left undrawn); what solving the level and the way to the win screen allocate. Without a display it runs itself under
+/// xvfb-run. Exits non-zero when something could not be measured.
+/// Run: dotnet run -c Release --project bench/ScreenBench   (LP_NUM_THREADS=8 for eight rasteriser threads)
+/// </summary>
+public static class Program
+{
+    private const int Width = 1080, Height = 1920;
+    private const int Rounds = 7, FramesPerBlock = 60;
+    private const string UnderXvfb = "SCREENBENCH_UNDER_XVFB";
+
+    public static int Main(string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Environment.GetEnvironmentVariable(UnderXvfb) is null)
+        {
+            return RunUnderXvfb(args);
+        }
+
+        try
+        {
+            return Measure();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"could not measure: {e}");
+            return 1;
+        }
+    }
+
+    private static int Measure()
+    {
+        using var window = new RaylibBackend("screen bench");
+        Rl.SetWindowSize(Width, Height);
+        for (int i = 0; i < 5; i++)
+        {
+            Rl.BeginDrawing();
+            Rl.EndDrawing();
+        }
+
+        if (window.ScreenWidth != Width || window.ScreenHeight != Height)
+        {
+            Console.Error.WriteLine($"the window is {window.ScreenWidth} x {window.ScreenHeight}, not {Width} x {Height}: the screen is too small (unset DISPLAY to run under xvfb-run)");
+            return 1;
+        }
+
+        using var game = new RealGame(window);
+        using var synthetic = new SyntheticScreen();
+        Console.WriteLine($"{Width} x {Height}, {RealGame.Side} x {RealGame.Side} board, {game.Level.AllAvailableWords.Count} words; " +
+            $"{Rounds} rounds of {FramesPerBlock} frames each side; rasteriser threads: {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "default"}");
+
+        window.RedrawStillFrames = true;
+        bool met = Report("idle", Compare(ScreenState.Idle, _ => game.Step(), synthetic), 1.0);
+
+        window.RedrawStillFrames = false;
+        met &= ReportStill(window, game);
+
+        // The game's loop paced the window; the blocks measure unpaced frames.
+        Rl.SetTargetFPS(0);
+
+        window.RedrawStillFrames = true;
+        met &= Report("drag", Compare(ScreenState.Drag, game.DragStep, synthetic), double.NaN);
+        Allocations("solve", game, game.FindEveryWord);
+        bool won = false;
+        Allocations("to the win", game, () => won = game.WaitForWin());
+        if (!won)
+        {
+            Console.Error.WriteLine("the level was solved but the win screen did not open");
+            return 1;
+        }
+
+        met &= Report("win screen", Compare(ScreenState.Win, _ => game.Step(), synthetic), 1.5);
+        Console.WriteLine(met ? "all goals met" : "some goals NOT met");
+        return 0;
+    }
+
+    private static Comparison Compare(ScreenState state, Action<int> gameFrame, SyntheticScreen synthetic)
+    {
+        int frame = 0;
+        Time(() => gameFrame(frame++));
+        Time(() => synthetic.Draw(state, frame++));
+        var ratios = new List<double>();
+        var game = new List<Block>();
+        var plain = new List<Block>();
+        for (int round = 0; round < Rounds; round++)
+        {
+            game.Add(Time(() => gameFrame(frame++)));
+            plain.Add(Time(() => synthetic.Draw(state, frame++)));
+            ratios.Add(game[^1].WallMs / plain[^1].WallMs);
+        }
+
+        return new Comparison(Median(ratios), Median(game.Select(b => b.WallMs)), Median(game.Select(b => b.CpuMs)),
+            Median(plain.Select(b => b.WallMs)), Median(plain.Select(b => b.CpuMs)), game.Max(b => b.BytesPerFrame));
+    }
+
+    private static Block Time(Action frame)
+    {
+        TimeSpan cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long started = Stopwatch.GetTimestamp();
+        for (int i = 0; i < FramesPerBlock; i++)
+        {
+            frame();
+        }
+
+        double wall = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
+        return new Block(wall / FramesPerBlock, cpuMs / FramesPerBlock, allocated / (double)FramesPerBlock);
+    }
+
+    private static bool Report(string what, Comparison c, double goal)
+    {
+        bool met = double.IsNaN(goal) || c.Ratio <= goal;
+        string verdict = double.IsNaN(goal) ? "" : FormattableString.Invariant($" (goal <= {goal:F2}) {(met ? "met" : "NOT met")}");
+        Console.WriteLine(FormattableString.Invariant(
+            $"{what,-11} ratio {c.Ratio:F2}{verdict}; game {c.GameMs:F2} ms/frame, {c.GameCpuMs:F2} CPU-ms/frame, {c.GameBytes:F0} B/frame allocated; synthetic {c.PlainMs:F2} ms/frame, {c.PlainCpuMs:F2} CPU-ms/frame"));
+        return met;
+    }
+
+    // The game's own loop at its own pace on the board left alone.
+    private static bool ReportStill(RaylibBackend window, RealGame game)
+    {
+        window.Run(game.Engine, window.PresentedFrames + 30);
+        int drawn = window.DrawnFrames, presented = window.PresentedFrames;
+        TimeSpan cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long started = Stopwatch.GetTimestamp();
+        window.Run(game.Engine, presented + 300);
+        double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        double perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / 300.0;
+        double cores = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds / wall;
+        bool met = cores <= 0.5, nothing = perFrame == 0;
+        Console.WriteLine(FormattableString.Invariant(
+            $"still       {cores:F3} cores over {wall:F1} s at the game's pace (goal <= 0.50) {(met ? "met" : "NOT met")}; {window.DrawnFrames - drawn} of {window.PresentedFrames - presented} frames filled; {perFrame:F1} B/frame allocated (goal 0) {(nothing ? "met" : "NOT met")}"));
+        return met && nothing;
+    }
+
+    private static void Allocations(string what, RealGame game, Action run)
+    {
+        int frames = game.Engine.Clock.frameCount, gen2 = GC.CollectionCount(2);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        run();
+        frames = game.Engine.Clock.frameCount - frames;
+        Console.WriteLine(FormattableString.Invariant(
+            $"{what,-11} {frames} frames, {(GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames:F0} B/frame allocated, {GC.CollectionCount(2) - gen2} full collections"));
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        double[] sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
+    private static int RunUnderXvfb(string[] args)
+    {
+        var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+        foreach (string arg in new[] { "-a", "-s", $"-screen 0 {Width + 120}x{Height + 120}x24", Environment.ProcessPath! }.Concat(args))
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment[UnderXvfb] = "1";
+        try
+        {
+            using Process run = Process.Start(start)!;
+            run.WaitForExit();
+            return run.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            Console.Error.WriteLine($"no display and no xvfb-run ({e.Message}): cannot open the window to measure");
+            return 1;
+        }
+    }
+
+    private readonly record struct Block(double WallMs, double CpuMs, double BytesPerFrame);
+
+    private readonly record struct Comparison(double Ratio, double GameMs, double GameCpuMs, double PlainMs, double PlainCpuMs, double GameBytes);
+}

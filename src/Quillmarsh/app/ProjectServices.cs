@@ -1,0 +1,22 @@
+using Talvonar.Core.DI;
+
+namespace Quillmarsh;
+
+/// <summary>Services the game cannot do without: a missing one is a fault of the start-up, reported at once by name.</summary>
+public static class ProjectServices
+{
+    /// <summary>Sets up the application context, which binds every service; the program calls it once at start.</summary>
+    public static void SetUp()
+    {
+        ProjectContext.InitializeStatic();
+        if (!ProjectContext.IsProjectContext)
+        {
+            throw new InvalidOperationException($"The application context could not be set up: is the template \"{ProjectContext.TemplateName}\" registered?");
+        }
+    }
+
+    public static T Require<T>()
+        where T : class =>
+        ProjectContext.GetInstance<T>() ?? throw new InvalidOperationException(
+            $"No service is bound under {typeof(T).FullName}: the application context binds every service at start.");
+}

@@ -1,0 +1,62 @@
+using Game.EventSystem;
+using Talvonar.DataManagement;
+using Talvonar.Localization;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+public sealed partial class QuillmarshContext
+{
+    // The level packs, the player's progress and the game manager; the level pack starts loading here.
+    private void BindGameplay(IDataProvider data, ITalvAbController splitTests, ITalvUtils utils, ILocalizationController localization)
+    {
+        Bind(BoardLetters(localization));
+        var resolver = new UidResolver();
+        var requests = new LegacyHostbridgeWebRequestProvider();
+        Bind(resolver);
+        Bind(requests);
+        var levels = new LevelManager(resolver, requests) { LanguageCode = LanguageCode(localization) };
+        levels.CheckVersion();
+        Bind(levels);
+        var events = new QuillmarshEventSystem();
+        Bind(events);
+        var profile = new UserProfileManager(data, levels);
+        Bind(profile);
+        Bind(new AbControllerQz(splitTests));
+        Bind(new AbTestAdaptiveLogicController(resolver, requests, levels));
+        Bind(ShippedLevelsSettings.Create());
+        Bind(GameScreenTemplates.Settings());
+        Bind(new GameManager(new GameManagerServices
+        {
+            LocalNotifications = new NoLocalNotifications(),
+            LevelManager = levels,
+            TalvUtils = utils,
+            DailyChallenge = new NoDailyChallengeLevels(),
+            UserProfileManager = profile,
+            EventSystem = events,
+            QuickActions = new NoQuickActions(),
+            WinAnalytics = new AnalyticsWinMilestones(new AnalyticEvents()),
+        }));
+    }
+
+    // The grid's filler letters follow the language, from the shipped letter file of each language that has one.
+    private static BoardSymbolsController BoardLetters(ILocalizationController localization)
+    {
+        var settings = new BoardSymbolsFileDataProviderSettings();
+        foreach (string code in localization.GetLanguagesListUnique())
+        {
+            if (Hostbridge.Resources.Find<Hostbridge.TextResource>("BoardLetters/" + code) is { } letters)
+            {
+                settings.LocalizationFilesList.Add(new SymbolsFile { languageCode = code, generateSymbols = letters });
+            }
+        }
+
+        var controller = new BoardSymbolsController(localization, settings);
+        controller.Initialize();
+        return controller;
+    }
+
+    // The level pack follows the language the texts are shown in.
+    private static string LanguageCode(ILocalizationController localization) =>
+        localization.Provider.GetActualCode() is { Length: > 0 } code ? code : PlayerPrefsManager.CurrentLangugae;
+}

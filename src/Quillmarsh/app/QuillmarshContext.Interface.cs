@@ -1,0 +1,32 @@
+using Hostbridge;
+using SoundEngine;
+using Talvonar.DataManagement;
+using Talvonar.Localization;
+using Talvonar.RateUs;
+using Talvonar.Rewarded;
+using Talvonar.Themes;
+
+namespace Quillmarsh;
+
+public sealed partial class QuillmarshContext
+{
+    // Texts, themes, sounds and the rewarded videos the starting program chose; the modules of later
+    // subsystems answer "not available".
+    private ILocalizationController BindInterface(IDataProvider data, PlatformServices platform)
+    {
+        var provider = new LocalizationTextFileProvider(new LanguageFromSettings(), LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
+        provider.Initialize();
+        var localization = new LocalizationController(provider);
+        localization.Initialize();
+        Bind<ILocalizationController>(localization);
+        Bind<ILocalizationListener>(new LocalizationListener(localization));
+        new ThemeManager().Init(data, ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
+        PlaybackController.AddSettings(SoundEngineSettingsScriptable.FromContent());
+
+        Bind(platform.Rewarded());
+        Bind(new RateUsController());
+        Bind(new QzTournamentsAppStateSender());
+        Bind<IWinScreenHost>(new DefaultWinScreenHost());
+        return localization;
+    }
+}

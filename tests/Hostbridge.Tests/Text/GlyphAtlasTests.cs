@@ -1,0 +1,76 @@
+using Hostbridge.Glyphmesh;
+
+namespace Hostbridge.Tests.Glyphmesh;
+
+public sealed class GlyphAtlasTests
+{
+    private static TrueTypeFont LoadFont()
+    {
+        byte[] data = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", GlyphmeshSettings.DefaultFontPath));
+        return TrueTypeFont.TryLoad(data, "atlas test", out _)!;
+    }
+
+    [Fact]
+    public void A_new_glyph_marks_only_its_own_block_of_the_page_changed()
+    {
+        TrueTypeFont font = LoadFont();
+        GlyphAtlas atlas = GlyphAtlas.For(font);
+        atlas.Get(font.GlyphIndex('A'), 32);
+        Texture2D page = atlas.Pages[0];
+        Assert.False(page.TakeChangedBlock(out _, out _, out _, out _));
+
+        AtlasGlyph b = atlas.Get(font.GlyphIndex('B'), 32);
+        Assert.True(page.TakeChangedBlock(out int x, out int y, out int w, out int h));
+        Assert.Equal((b.Uv.x * GlyphAtlas.PageSize, b.Uv.y * GlyphAtlas.PageSize, b.Width, b.Height), ((float)x, (float)y, (float)w, (float)h));
+
+        atlas.Get(font.GlyphIndex('B'), 32);
+        Assert.True(page.TakeChangedBlock(out _, out _, out w, out h));
+        Assert.Equal((0, 0), (w, h));
+    }
+
+    [Fact]
+    public void Two_glyphs_before_an_upload_mark_the_block_holding_both()
+    {
+        TrueTypeFont font = LoadFont();
+        GlyphAtlas atlas = GlyphAtlas.For(font);
+        atlas.Get(font.GlyphIndex('A'), 20);
+        Texture2D page = atlas.Pages[0];
+        page.TakeChangedBlock(out _, out _, out _, out _);
+
+        AtlasGlyph c = atlas.Get(font.GlyphIndex('C'), 20);
+        AtlasGlyph d = atlas.Get(font.GlyphIndex('D'), 20);
+        Assert.True(page.TakeChangedBlock(out int x, out _, out int w, out _));
+        Assert.Equal(c.Uv.x * GlyphAtlas.PageSize, x);
+        Assert.Equal(d.Uv.x * GlyphAtlas.PageSize + d.Width, x + w);
+    }
+
+    [Fact]
+    public void A_pixel_write_after_the_glyphs_asks_for_the_whole_page()
+    {
+        TrueTypeFont font = LoadFont();
+        GlyphAtlas atlas = GlyphAtlas.For(font);
+        atlas.Get(font.GlyphIndex('A'), 16);
+        Texture2D page = atlas.Pages[0];
+        page.TakeChangedBlock(out _, out _, out _, out _);
+
+        atlas.Get(font.GlyphIndex('E'), 16);
+        page.Apply();
+        Assert.False(page.TakeChangedBlock(out _, out _, out int w, out int h));
+        Assert.Equal((GlyphAtlas.PageSize, GlyphAtlas.PageSize), (w, h));
+    }
+
+    [Fact]
+    public void A_scale_animation_rasterises_a_glyph_at_only_a_few_sizes()
+    {
+        var sizes = new HashSet<int>();
+        for (float s = 1f; s <= 1.3f; s += 0.005f)
+        {
+            sizes.Add(GlyphAtlas.Bucket(40f * s));
+        }
+
+        Assert.InRange(sizes.Count, 1, 3);
+        Assert.All(sizes, size => Assert.True(size >= 40));
+        Assert.True(GlyphAtlas.Bucket(52f) >= 52);
+        Assert.Equal(GlyphAtlas.MaxPixels, GlyphAtlas.Bucket(1000f));
+    }
+}
