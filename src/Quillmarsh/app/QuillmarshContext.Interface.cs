@@ -2,16 +2,14 @@ using Hostbridge;
 using SoundEngine;
 using Talvonar.DataManagement;
 using Talvonar.Localization;
-using Talvonar.RateUs;
-using Talvonar.Rewarded;
 using Talvonar.Themes;
 
 namespace Quillmarsh;
 
 public sealed partial class QuillmarshContext
 {
-    // Texts, themes, sounds and the rewarded videos the starting program chose; the modules of later
-    // subsystems answer "not available".
+    // Texts, themes, sounds, the rewarded-ad flow and the rate prompt; the modules of later subsystems
+    // answer "not available".
     private ILocalizationController BindInterface(IDataProvider data, PlatformServices platform)
     {
         var provider = new LocalizationTextFileProvider(new LanguageFromSettings(), LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
@@ -23,8 +21,7 @@ public sealed partial class QuillmarshContext
         new ThemeManager().Init(data, ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
         PlaybackController.AddSettings(SoundEngineSettingsScriptable.FromContent());
 
-        Bind(platform.Rewarded());
-        Bind(new RateUsController());
+        BindRewardsAndRateUs(data, platform);
         Bind(new QzTournamentsAppStateSender());
         Bind<IWinScreenHost>(new DefaultWinScreenHost());
         return localization;
