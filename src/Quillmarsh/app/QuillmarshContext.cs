@@ -110,7 +110,7 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
 
         // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub.
-        var stats = new StatsQz(StatsQz.ShippedSettings(), new GameClockDailyLevelDate());
+        var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
         Bind(stats);
         stats.Initialize();
     }

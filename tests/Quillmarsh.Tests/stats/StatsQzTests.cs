@@ -52,7 +52,7 @@ public sealed class StatsQzTests : IDisposable
         Assert.Equal((2u, 2u, 1u, 95000u, 0u), (overall.GamesStarted, overall.GamesFinished, overall.GamesWon, overall.BestTimeMs, overall.CurrentWinStreak));
         var finish = (ServerEventGameFinish)owner.Manager.Cache.SendingEventsQueue[1].event_payload!;
         Assert.Equal(("4", 0, 0), (finish.level_id, finish.result, finish.mistakes));
-        Assert.Equal(mode == GameModeType.DC ? new DateTime(2024, 3, 7).ToUnixTimestamp() : null, finish.dc_date_unix_sec);
+        Assert.Equal(mode == GameModeType.DC ? new DateTime(2024, 3, 1).ToUnixTimestamp() : null, finish.dc_date_unix_sec);
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public sealed class StatsQzTests : IDisposable
 
     private StatsQz Start(QuillmarshEventSystem? events = null)
     {
-        var owner = new StatsQz(_stats.Settings, new GameClockDailyLevelDate());
+        var owner = new StatsQz(_stats.Settings, new DailyLevelOf(new DateTime(2024, 3, 1)));
         owner.SetUp(_stats.Services(events ?? _events));
         return owner;
     }
@@ -118,5 +118,17 @@ public sealed class StatsQzTests : IDisposable
         SaveGameData.LevelId = level;
         SaveGameData.TotalGameTime = seconds;
         GameManager.IsNeedLoadGame = true;
+    }
+
+    // The daily challenge with the day of its level being played.
+    private sealed class DailyLevelOf(DateTime day) : IDailyChallengeLevels
+    {
+        public DateTime CurrentDate => day;
+
+        public void OnLevelCompleted(DateTime date, float progress)
+        {
+        }
+
+        public int GetAvailableDays() => 0;
     }
 }

@@ -23,14 +23,15 @@ public sealed class StatsQz
 
     private readonly StatsSettings _settings;
     private readonly TabBarController? _navigationBarPrefab;
-    private readonly IDailyLevelDate _dailyLevelDate;
+    private readonly IDailyChallengeLevels _dailyChallenge;
     private bool _isInitialized;
     private QuillmarshEventSystem? _eventSystem;
 
-    public StatsQz(StatsSettings settings, IDailyLevelDate dailyLevelDate, TabBarController? navigationBarPrefab = null)
+    /// <param name="dailyChallenge">The daily challenge as the game sees it; its current date is the day a daily level counts for.</param>
+    public StatsQz(StatsSettings settings, IDailyChallengeLevels dailyChallenge, TabBarController? navigationBarPrefab = null)
     {
         _settings = settings;
-        _dailyLevelDate = dailyLevelDate;
+        _dailyChallenge = dailyChallenge;
         _navigationBarPrefab = navigationBarPrefab;
     }
 
@@ -138,7 +139,7 @@ public sealed class StatsQz
             Result = result,
             LevelID = LevelId(levelId),
             GameTimeMs = (uint)Math.Max(0, seconds) * 1000u,
-            DcDate = gameType == StatsGameType.DC ? _dailyLevelDate.CurrentDate : null,
+            DcDate = gameType == StatsGameType.DC ? _dailyChallenge.CurrentDate : null,
         });
     }
 
