@@ -45,6 +45,7 @@ public sealed partial class QuillmarshContext : ProjectContext
         AddCallback<TalvZendesk>(OnSupportChatReady, false);
         // The split tests report ready on the plugin's thread; the container is main-thread state.
         AddCallback<ITalvAbController>(splitTests => OnMainThread(() => OnSplitTestsReady(splitTests)), false);
+        AddCallback<UserProfileManager>(BindSync, false);
     }
 
     // Platform services over the native bridge: app controller (with consent and the privacy notice state),
