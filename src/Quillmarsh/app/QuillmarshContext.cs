@@ -58,6 +58,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     private (ITalvAbController SplitTests, ITalvUtils Utils) BindPlatformServices()
     {
         var appController = new TalvAppController();
+        appController.RemoveUserData += OnRemoveUserData;
         BindWithImplementation<ITalvAppController>(appController);
         Bind<ITalvAppControllerImpl>(appController);
         Bind<ITalvAppInfo>(appController);
@@ -143,5 +144,10 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
+
+        // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub.
+        var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
+        Bind(stats);
+        stats.Initialize();
     }
 }
