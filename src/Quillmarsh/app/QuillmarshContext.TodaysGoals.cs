@@ -14,7 +14,7 @@ public sealed partial class QuillmarshContext
 {
     private const byte TodaysGoalsConcurrentRequests = 7;
 
-    // Today's goals: its own request queue, the game's events as goal events, and no daily-challenge days yet.
+    // Today's goals: its own request queue, the game's events as goal events, the daily-levels goal only while the daily challenge has the days.
     private void BindTodaysGoals(IDataProvider data)
     {
         var sender = new TodaysGoalsAppStateSenderQz(GetInstance<QuillmarshEventSystem>()!);
@@ -23,7 +23,7 @@ public sealed partial class QuillmarshContext
             data,
             sender,
             GetInstance<IJsonProvider>()!,
-            new TodaysGoalsCheckerQz(() => 0),
+            new TodaysGoalsCheckerQz(() => GetInstance<Project.DailyChallengeWrapper>()?.Controller.GetAvailableDays() ?? 0),
             GetInstance<IConfigController>()!,
             GetInstance<ITalvAppController>()!,
             GetInstance<ITalvAbController>()!,

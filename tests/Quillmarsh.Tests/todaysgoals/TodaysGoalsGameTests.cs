@@ -29,7 +29,6 @@ public sealed class TodaysGoalsGameTests
 
             Assert.Equal(3, module.SegmentController.ActualGoals!.Tasks.Length);
             Assert.All(module.SegmentController.ActualGoals.Tasks, t => Assert.False(string.IsNullOrEmpty(t.Id)));
-            Assert.DoesNotContain(module.SegmentController.ActualGoals.Tasks, t => t.Id == "tg_dc_lvls");
             Assert.Contains(servers!.Requests, r => r.Path == "tdg/cdn/balance.zez");
 
             game.FindAll();
