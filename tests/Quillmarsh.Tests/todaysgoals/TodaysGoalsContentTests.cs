@@ -119,16 +119,19 @@ public sealed class TodaysGoalsContentTests : IDisposable
         // Without time-outs, the minutes the test moves the clock cannot time a loopback answer out.
         (_rig.Settings._requestTimeoutCdn, _rig.Settings._requestTimeoutBalance) = (0, 0);
         TodaysGoalsController module = _rig.Start();
-        for (int sent = 1; sent <= 4; sent++)
+        ContentUpdateStep[] steps = [ContentUpdateStep.Cdn, ContentUpdateStep.BalanceRequest, ContentUpdateStep.PackagesRequest];
+        for (int failed = 1; failed <= 3; failed++)
         {
-            // The failure must be handled before time moves on, or its retry would wait for the next advance.
-            _rig.Pump(() => _rig.Events().Count(e => e.Name == "tdg_request_finish" && e.Json.Contains("\"content\":\"levels\",\"success\":0")) == sent);
+            // Each failure must be handled before time moves on, or its retry would wait for the next advance.
+            _rig.Pump(() => steps.All(s => module.ResourcesManager.FailureCount(s) >= failed));
             _rig.Net.Advance(301f, 1f);
         }
 
+        _rig.Pump(() => steps.All(s => module.ResourcesManager.FailureCount(s) == 4));
         _rig.Net.Advance(1200f, 5f);
-        _rig.Pump(() => _rig.Requests("tdg/api/v1/coord").Length == 4 && _rig.Requests("tdg/api/v1/tdg-balance").Length == 4);
 
+        Assert.Equal(4, _rig.Requests("tdg/api/v1/coord").Length);
+        Assert.Equal(4, _rig.Requests("tdg/api/v1/tdg-balance").Length);
         Assert.Equal(4, _rig.Requests("tdg/api/v1/tdg-content").Length);
         Assert.False(module.ResourcesManager.IsBalancePackageExist);
         Assert.Equal(4, _rig.Events().Count(e => e.Name == "tdg_request_finish" && e.Json.Contains("\"content\":\"balance\",\"success\":0,\"error\":\"400\"")));

@@ -20,10 +20,12 @@ public sealed class TodaysGoalsGameTests
         {
             Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
             servers = StandInServers.Start(DataPaths.Content);
-            MakerServers.UseStandIn(servers!.BaseAddress);
         });
         try
         {
+            // As on the desktop, the servers' address is published after start-up; the module starts once it is known.
+            MakerServers.UseStandIn(servers!.BaseAddress);
+            Pump(game, () => ProjectContext.TryGetInstance(out TodaysGoalsController? _), () => "the module was never bound");
             var module = ProjectContext.GetInstance<TodaysGoalsController>()!;
             Pump(game, () => module.IsSegmentControllerInitialized, () => "requests: " + string.Join(", ", servers!.Requests.Select(r => r.Path)));
 

@@ -77,6 +77,9 @@ public sealed class TodaysGoalsResourcesManager
 
     public string PrePath => _cacheManager.PrePath;
 
+    /// <summary>How many failures of a step were handled in this run.</summary>
+    internal int FailureCount(ContentUpdateStep step) => _failures.GetValueOrDefault(step);
+
     public void Initialize()
     {
         _data = TodaysGoalsStoredRecord.Read(_dataProvider, _jsonProvider, DataKey, () => new ResourceManagerData());
