@@ -22,6 +22,12 @@ public sealed partial class QuillmarshContext : ProjectContext
     /// <summary>The help desk's field of the user id.</summary>
     public const string UserIdFieldId = "360012974318";
 
+    /// <summary>Raised just before the game's stored data is wiped (the user's removal request, the developer screen).</summary>
+    public static event Action? WipeData;
+
+    /// <summary>Raises <see cref="WipeData"/>; nothing when no one listens.</summary>
+    public static void WipeDataInvoke() => WipeData?.Invoke();
+
     protected override void InitContainer()
     {
         sceneObject.Add<TalvCrashlytics>();
@@ -39,7 +45,8 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind<IBinarySerializer>(new BinarySerializer());
 
         ILocalizationController localization = BindInterface(dataProvider, PlatformServices.Current);
-        BindGameplay(dataProvider, splitTests, utils, localization);
+        UserProfileManager profile = BindGameplay(dataProvider, splitTests, utils, localization);
+        ClearOnUserDataRemoval(GetInstance<TalvAppController>()!, profile);
 
         AddCallback<ITalvUtils>(OnUtilsReady, false);
         AddCallback<TalvZendesk>(OnSupportChatReady, false);
@@ -51,8 +58,9 @@ public sealed partial class QuillmarshContext : ProjectContext
     // split tests, remote configuration, device utilities, ads and support chat.
     private (ITalvAbController SplitTests, ITalvUtils Utils) BindPlatformServices()
     {
-        var appController = new TalvAppController();
+        var appController = new TalvAppControllerQz();
         BindWithImplementation<ITalvAppController>(appController);
+        Bind<TalvAppController>(appController);
         Bind<ITalvAppControllerImpl>(appController);
         Bind<ITalvAppInfo>(appController);
 
@@ -106,6 +114,15 @@ public sealed partial class QuillmarshContext : ProjectContext
         BindNetworking();
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
+        Bind(typeof(TalvonarUtils), Type.EmptyTypes);
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
     }
+
+    // What modules hold in memory goes with the stored data, before the plugin hears that the removal is done.
+    private static void ClearOnUserDataRemoval(TalvAppController appController, UserProfileManager profile) =>
+        appController.RemoveUserData += done =>
+        {
+            profile.Clear();
+            done();
+        };
 }
