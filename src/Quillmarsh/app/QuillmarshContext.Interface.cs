@@ -2,17 +2,15 @@ using Hostbridge;
 using SoundEngine;
 using Talvonar.DataManagement;
 using Talvonar.Localization;
-using Talvonar.RateUs;
-using Talvonar.Rewarded;
 using Talvonar.Themes;
 
 namespace Quillmarsh;
 
 public sealed partial class QuillmarshContext
 {
-    // Texts, themes, sounds and the rewarded videos the starting program chose; the modules of later
-    // subsystems answer "not available".
-    private ILocalizationController BindInterface(IDataProvider data, PlatformServices platform)
+    // Texts, themes and sounds; the rewarded videos and the rate prompt are created here, before the
+    // module step, because the game screens need them whenever a scene opens one.
+    private ILocalizationController BindInterface(IDataProvider data)
     {
         var provider = new LocalizationTextFileProvider(new LanguageFromSettings(), LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
         provider.Initialize();
@@ -23,8 +21,8 @@ public sealed partial class QuillmarshContext
         new ThemeManager().Init(data, ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
         PlaybackController.AddSettings(SoundEngineSettingsScriptable.FromContent());
 
-        Bind(platform.Rewarded());
-        Bind(new RateUsController());
+        CreateRewarded();
+        CreateRatePrompt();
         Bind(new QzTournamentsAppStateSender());
         Bind<IWinScreenHost>(new DefaultWinScreenHost());
         return localization;

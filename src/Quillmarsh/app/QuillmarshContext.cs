@@ -44,14 +44,18 @@ public sealed partial class QuillmarshContext : ProjectContext
 
         Bind<IBinarySerializer>(new BinarySerializer());
 
-        ILocalizationController localization = BindInterface(dataProvider, PlatformServices.Current);
+        ILocalizationController localization = BindInterface(dataProvider);
         UserProfileManager profile = BindGameplay(dataProvider, splitTests, utils, localization);
         ClearOnUserDataRemoval(GetInstance<TalvAppController>()!, profile);
 
-        AddCallback<ITalvUtils>(OnUtilsReady, false);
-        AddCallback<TalvZendesk>(OnSupportChatReady, false);
-        // The split tests report ready on the plugin's thread; the container is main-thread state.
-        AddCallback<ITalvAbController>(splitTests => OnMainThread(() => OnSplitTestsReady(splitTests)), false);
+        // Native services report ready on the plugin's thread; every step runs on the main thread.
+        var chain = new StartUpChain(OnSplitTestsReady, CreateModules);
+        AddCallback<ITalvUtils>(ready => OnMainThread(() => OnUtilsReady(ready)), false);
+        AddCallback<TalvZendesk>(ready => OnMainThread(() => OnSupportChatReady(ready)), false);
+        AddCallback<ITalvAbController>(_ => OnMainThread(chain.SplitTestsReady), false);
+        AddCallback<IConfigController>(_ => OnMainThread(chain.ConfigurationReady), false);
+        AddCallback<UserProfileManager>(_ => OnMainThread(chain.ProfileReady), false);
+        AddCallback<ILocalizationListener>(_ => OnMainThread(chain.LocalizationReady), false);
     }
 
     // Platform services over the native bridge: app controller (with consent and the privacy notice state),
@@ -109,7 +113,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     private void OnSupportChatReady(TalvZendesk supportChat) =>
         supportChat.SetCustomParameter(UserIdFieldId, GetInstance<TalvAppController>()!.Tluid);
 
-    private void OnSplitTestsReady(ITalvAbController splitTests)
+    private void OnSplitTestsReady()
     {
         BindNetworking();
         Bind(typeof(ConfigController), Type.EmptyTypes);
