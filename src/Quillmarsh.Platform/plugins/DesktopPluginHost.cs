@@ -80,8 +80,14 @@ public sealed class DesktopPluginHost : IDisposable
     /// <summary>What the help centre opens on a desktop, through the machine's address handler.</summary>
     public string SupportAddress { get; set; } = "mailto:support@quillmarsh.example";
 
+    /// <summary>Where the store page opens on a desktop: this address followed by the app's identifier.</summary>
+    public string StorePageAddress { get; set; } = "https://quillmarsh.example/store/";
+
     /// <summary>Whether interstitial and rewarded ads play; a desktop has none unless a test asks.</summary>
     public bool AdsFill { get; set; }
+
+    /// <summary>The states a rewarded ad reports once it plays; by default one watched to the end.</summary>
+    public IList<string> RewardedAdStates { get; set; } = ["shown", "completed", "closed"];
 
     public string LastQuickAction { get; set; } = "";
 

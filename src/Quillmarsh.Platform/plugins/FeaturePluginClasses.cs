@@ -37,7 +37,7 @@ internal static class FeaturePluginClasses
             .Answer("GetBannerHeight", 1, _ => 0)
             .Answer("ShowInterstitial", 1, args => Play(host, Interstitial, Text(args[0]), "shown", "closed"))
             .Answer("IsRewardedCached", 1, _ => host.AdsFill)
-            .Answer("ShowRewarded", 1, args => Play(host, Rewarded, Text(args[0]), "shown", "completed", "closed"))
+            .Answer("ShowRewarded", 1, args => Play(host, Rewarded, Text(args[0]), [.. host.RewardedAdStates]))
             .Void("SetLevelAttempt", 1);
         foreach (string kind in new[] { "Banner", "Interstitial", "Rewarded" })
         {
@@ -67,10 +67,11 @@ internal static class FeaturePluginClasses
             .Answer("GetLastQuickAction", 0, _ => host.LastQuickAction)
             .Void("ClearLastQuickAction", 1, _ => host.LastQuickAction = "");
 
-        // The store page is not opened from a desktop run; the calls are only logged.
+        // A desktop has no review dialog: the call is taken, as a device takes it, and nothing shows.
+        // The store page is the game's page at the store address, in the machine's address handler.
         host.Class("com.talvonar.hostbridge.RateUsHelper")
-            .Void("ShowRateUsDialog", 0)
-            .Void("OpenAppInPlayStore", 1);
+            .Void("ShowRateUsDialog", 0, _ => EngineLog.Info("[plugins] No review dialog on this device."))
+            .Void("OpenAppInPlayStore", 1, args => Application.OpenLink(host.StorePageAddress + Uri.EscapeDataString(Text(args[0]))));
     }
 
     private static string Text(object? value) => ServicePluginClasses.Text(value);

@@ -4,9 +4,9 @@ using Talvonar.Rewarded;
 namespace Quillmarsh;
 
 /// <summary>
-/// The services of the application context that still stand in for what lies outside the game (the
-/// rewarded videos). The program that starts the game chooses them per engine when it registers the
-/// game's templates; the defaults answer "not available".
+/// The services of the application context that a starting program may replace (the rewarded-ad flow, which
+/// tests swap for scripted rewards). It chooses them per engine when it registers the game's templates; the
+/// defaults are the game's own.
 /// </summary>
 public sealed class PlatformServices
 {

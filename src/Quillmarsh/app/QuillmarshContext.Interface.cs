@@ -8,9 +8,9 @@ namespace Quillmarsh;
 
 public sealed partial class QuillmarshContext
 {
-    // Texts, themes and sounds; the rewarded videos and the rate prompt are created here, before the
-    // module step, because the game screens need them whenever a scene opens one.
-    private ILocalizationController BindInterface(IDataProvider data)
+    // Texts, themes, sounds, the rewarded-ad flow and the rate prompt; the modules of later subsystems
+    // answer "not available".
+    private ILocalizationController BindInterface(IDataProvider data, PlatformServices platform)
     {
         var provider = new LocalizationTextFileProvider(new LanguageFromSettings(), LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
         provider.Initialize();
@@ -21,8 +21,7 @@ public sealed partial class QuillmarshContext
         new ThemeManager().Init(data, ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
         PlaybackController.AddSettings(SoundEngineSettingsScriptable.FromContent());
 
-        CreateRewarded();
-        CreateRatePrompt();
+        BindRewardsAndRateUs(data, platform);
         Bind(new QzTournamentsAppStateSender());
         Bind<IWinScreenHost>(new DefaultWinScreenHost());
         return localization;

@@ -2,27 +2,17 @@ namespace Quillmarsh;
 
 public sealed partial class QuillmarshContext
 {
-    // The module step, once the split-test step is done and the player's progress and the texts are ready:
-    // one row per module in start order, each the one place its module is created. The scene loader is
-    // bound last; the splash waits for it.
+    // The module step, once the split-test step is done and the player's progress and the texts are ready.
+    // Each module has one place where it is created: content delivery with the split-test step
+    // (BindContentDelivery), the daily challenge with the gameplay (BindGameplay), sync once the progress is
+    // there (BindSync), the rewarded-ad flow and the rate prompt with the texts (BindRewardsAndRateUs, since
+    // the game screens need them whenever a scene opens one), the rest below. The scene loader is bound last;
+    // the splash waits for it.
     private void CreateModules()
     {
-        CreateContentDelivery();
-        CreateDailyChallenge();
-        CreateSync();
         CreateStatistics();
         Bind(SceneLoadHelper.Instance);
     }
-
-    private void CreateContentDelivery() => new NoModule().Create(this);
-
-    private void CreateDailyChallenge() => new NoModule().Create(this);
-
-    private void CreateSync() => new NoModule().Create(this);
-
-    private void CreateRewarded() => new RewardedDefault().Create(this);
-
-    private void CreateRatePrompt() => new RatePromptDefault().Create(this);
 
     private void CreateStatistics() => new NoModule().Create(this);
 }

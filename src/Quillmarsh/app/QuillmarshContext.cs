@@ -7,6 +7,8 @@ using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Localization;
+using Talvonar.Qoms;
+using Talvonar.RateUs;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -28,6 +30,9 @@ public sealed partial class QuillmarshContext : ProjectContext
     /// <summary>Raises <see cref="WipeData"/>; nothing when no one listens.</summary>
     public static void WipeDataInvoke() => WipeData?.Invoke();
 
+    /// <summary>The content-delivery service's base path on the maker's servers.</summary>
+    public const string ContentDeliveryPath = "qoms/api/v2/";
+
     protected override void InitContainer()
     {
         sceneObject.Add<TalvCrashlytics>();
@@ -44,7 +49,7 @@ public sealed partial class QuillmarshContext : ProjectContext
 
         Bind<IBinarySerializer>(new BinarySerializer());
 
-        ILocalizationController localization = BindInterface(dataProvider);
+        ILocalizationController localization = BindInterface(dataProvider, PlatformServices.Current);
         UserProfileManager profile = BindGameplay(dataProvider, splitTests, utils, localization);
         ClearOnUserDataRemoval(GetInstance<TalvAppController>()!, profile);
 
@@ -56,6 +61,7 @@ public sealed partial class QuillmarshContext : ProjectContext
         AddCallback<IConfigController>(_ => OnMainThread(chain.ConfigurationReady), false);
         AddCallback<UserProfileManager>(_ => OnMainThread(chain.ProfileReady), false);
         AddCallback<ILocalizationListener>(_ => OnMainThread(chain.LocalizationReady), false);
+        AddCallback<UserProfileManager>(BindSync, false);
     }
 
     // Platform services over the native bridge: app controller (with consent and the privacy notice state),
@@ -91,6 +97,35 @@ public sealed partial class QuillmarshContext : ProjectContext
         ServerSettings.Init(new ServerSettingsScrObj([]));
     }
 
+    // Content delivery: one client for the whole run over the maker's service, or, while no server is
+    // known, the stand-in client that has nothing cached and fetches nothing.
+    private void BindContentDelivery()
+    {
+        if (MakerServers.Service(ContentDeliveryPath) is not { } link)
+        {
+            Bind<IResourcesProvider>(new NotCachedResourcesProvider());
+            return;
+        }
+
+        var client = new ResourcesProvider(new QomsServerLink(link), GetInstance<IJsonProvider>()!,
+            new DefaultRequestsHeadersProvider(GetInstance<TalvAppController>()!), GetInstance<IBinarySerializer>()!);
+        Bind<IResourcesProvider>(client);
+        Bind(client);
+
+        // The fonts take their downloadable sets through the client; a set not yet downloaded is drawn
+        // with its built-in files.
+        var fonts = new TmpFontsController((LocalizationControllerBase)GetInstance<ILocalizationController>()!, FontAssets.LoadSettings(),
+            new TmpFontsControllerSetup { ResourcesProvider = client });
+        fonts.Initialize();
+        Bind(fonts);
+
+        // The rate window's own texts, in the device's language, with the same downloadable font sets.
+        var rateUsFonts = new RateUsFontsSettings { _fonts = [.. FontAssets.LoadSettings().Fonts.Where(set => !string.IsNullOrEmpty(set.QomsLink))] };
+        GetInstance<RateUsController>()?.UseLocalization(new RateUsLocalizationFacade(GetInstance<IDataProvider>()!, client, new LanguageDetector(GetInstance<ITalvUtils>()!),
+            (LocalizationControllerBase)GetInstance<ILocalizationController>()!, fonts, LocalizationAssets.LoadCultureInfo(), rateUsFonts,
+            GetInstance<IConfigController>()));
+    }
+
     /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
     internal static void OnMainThread(Action action)
     {
@@ -116,6 +151,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     private void OnSplitTestsReady()
     {
         BindNetworking();
+        BindContentDelivery();
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind(typeof(TalvonarUtils), Type.EmptyTypes);

@@ -19,6 +19,7 @@ public static class GameSceneDefinitions
         engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.Game), TutorialScenes.BuildGame));
         engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.DCGame), OneWordScenes.BuildDcGame));
         engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.TodaysGoalsGame), OneWordScenes.BuildTodaysGoalsGame));
+        engine.RegisterScene(RewardedScene.Definition());
     }
 
     private static void BuildSplash() => GameCanvas.Create(Context<SplashSceneContext>());

@@ -12,10 +12,14 @@ public sealed class HeadlessGame : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    private readonly string _root;
+
     /// <param name="storedSettings">The stored settings file a previous run left, read as the engine starts.</param>
     public HeadlessGame(int width = 1080, int height = 1920, float dpi = 420f, string? contentDirectory = null, PlatformKind platform = PlatformKind.LinuxPlayer, string? storedSettings = null)
     {
-        DataDirectory = Directory.CreateTempSubdirectory("quillmarsh-test-").FullName;
+        // The modules' shared folder lies beside the data folder, so each game gets a root of its own.
+        _root = Directory.CreateTempSubdirectory("quillmarsh-test-").FullName;
+        DataDirectory = Directory.CreateDirectory(Path.Combine(_root, "data")).FullName;
         if (storedSettings != null)
         {
             File.WriteAllText(Path.Combine(DataDirectory, "playerprefs.json"), storedSettings);
@@ -77,7 +81,7 @@ public sealed class HeadlessGame : IDisposable
         Engine.Dispose();
         try
         {
-            Directory.Delete(DataDirectory, recursive: true);
+            Directory.Delete(_root, recursive: true);
         }
         catch (IOException)
         {

@@ -102,14 +102,22 @@ public sealed class GameScreenPlayTests
     }
 
     [Fact]
-    public void A_level_that_runs_out_without_a_rewarded_ad_starts_again()
+    public void A_level_that_runs_out_offers_the_second_chance_and_starts_again_only_when_the_player_declines()
     {
         using var game = new GameScreenScene();
         int level = game.Level.LevelUid;
         game.Find(game.Level.AllAvailableWords[0]);
 
         game.Run(122f);
+        RewardedPopupVc popup = EngineObject.FindObjectOfType<RewardedPopupVc>()!;
+        Assert.Equal("Out of time!", popup._title!.text);
+        game.Run(10f);
+        Assert.Contains(game.Level.AllWords.FindAllWordsRecursive(game.Level.AllWords.Root), node => node.IsWordFind);
 
+        game.Click(popup._cancelButton!._button!);
+        game.Run(1f);
+
+        Assert.Null(EngineObject.FindObjectOfType<RewardedPopupVc>());
         Assert.Equal((int)Scenes.Game, SceneLoader.GetActiveScene().buildIndex);
         Assert.Equal(level, game.Level.LevelUid);
         Assert.StartsWith("01:5", game.View.timer!.text);
@@ -185,12 +193,14 @@ public sealed class GameScreenPlayTests
         Assert.False(PlayerPrefsManager.IsNeedLoadGame);
     }
 
+    // Without ads the no-ads popup counts its seconds down and, that try used, grants the hint itself.
     [Theory]
-    [InlineData(false, "Ad")]
-    [InlineData(true, "1")]
-    public void A_hint_spends_the_stock_and_an_empty_stock_asks_for_a_rewarded_video(bool videoWatched, string counterAfterVideo)
+    [InlineData(false, 8f)]
+    [InlineData(true, 0f)]
+    public void A_hint_spends_the_stock_and_an_empty_stock_asks_for_a_rewarded_video(bool videoWatched, float popupSeconds)
     {
         using var game = new GameScreenScene(platform: videoWatched ? Granting() : null);
+        Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
         var hint = game.View.hitButton!;
         Assert.Equal("1", hint.CounterText!.text);
 
@@ -200,8 +210,10 @@ public sealed class GameScreenPlayTests
 
         game.Click(hint);
         game.Run(0.5f);
+        Assert.Equal(!videoWatched, EngineObject.FindObjectOfType<RewardedPopupVc>() != null);
+        game.Run(popupSeconds);
         Assert.IsType<GameScreenController>(game.Windows.GetTop());
-        Assert.Equal(counterAfterVideo, hint.CounterText.text);
+        Assert.Equal("1", hint.CounterText.text);
     }
 
     [Theory]

@@ -23,7 +23,7 @@ public sealed class DesktopConfigurationTests : IDisposable
         Assert.Equal(1, (int)config["auth_enabled"]!);
         Assert.Equal(1, (int)config["sync_cloud_enabled"]!);
         Assert.False((bool)config["tdg_silent"]!);
-        Assert.Equal(0, (int)config["rate_us_enabled"]!);
+        Assert.Equal(1, (int)config["rate_us_enabled"]!);
         Assert.Equal("ab_countdown2_out", game.Host.AbGroups["ab_countdown2"]);
     }
 

@@ -98,7 +98,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
 
     private int LevelId => _gameDataManager.LevelUid;
 
-    private RateUsLogicController? RateLogic => _rateUs?.LogicController;
+    private RateUsLogicController? RateLogic => _rateUs?.Controller;
 
     public void OnBoardClick(Vector2Int cell) => _inputController?.OnBoardClick(cell);
 

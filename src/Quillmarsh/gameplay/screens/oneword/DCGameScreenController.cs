@@ -91,7 +91,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
 
     private AnalyticsManager.AnalyticsGameMode Mode => Keys.AnalyticsMode;
 
-    private RateUsLogicController? RateLogic => _rateUs?.LogicController;
+    private RateUsLogicController? RateLogic => _rateUs?.Controller;
 
     public void OnBoardClick(Vector2Int cell) => _inputController?.OnBoardClick(cell);
 

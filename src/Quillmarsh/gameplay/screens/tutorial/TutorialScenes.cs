@@ -12,7 +12,7 @@ public static class TutorialScenes
     {
         var prefabs = new DevicePrefabs
         {
-            Windows = [GameScreenTemplates.Window(), TutorialGameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(OneWordScenes.WinTheme), .. ShellPopupTemplates.Windows()],
+            Windows = [GameScreenTemplates.Window(), TutorialGameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(OneWordScenes.WinTheme), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }

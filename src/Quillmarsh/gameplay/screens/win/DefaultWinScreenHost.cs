@@ -2,12 +2,13 @@ using Hostbridge;
 using SoundEngine;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
+using Talvonar.RateUs;
 
 namespace Quillmarsh;
 
 /// <summary>
 /// The win screen's host over the services that exist: localisation, the sound front, the level manager and the
-/// scene load helper. The rate prompt is not built yet, so it is never due.
+/// scene load helper, and the rate prompt when one is bound.
 /// </summary>
 public sealed class DefaultWinScreenHost : IWinScreenHost
 {
@@ -15,11 +16,9 @@ public sealed class DefaultWinScreenHost : IWinScreenHost
 
     public void PlaySound(string soundId) => PlaybackController.PlaySound(soundId);
 
-    public bool NeedShowRateUs() => false;
+    public bool NeedShowRateUs() => RateUs?.Controller?.NeedShowRateUs().Result ?? false;
 
-    public void ShowRateDialog(int placement)
-    {
-    }
+    public void ShowRateDialog(int placement) => RateUs?.ShowRateDialog((RateUsPlacement)placement);
 
     public void StartNextLevel(GameModeType gameModeType)
     {
@@ -29,4 +28,6 @@ public sealed class DefaultWinScreenHost : IWinScreenHost
 
     // The game scene's road starts the level: the mixed-mode pick, one-word levels in their scene, level-started.
     public void LoadScene(int sceneIndex) => SceneLoadHelper.Instance.LoadScene((Scenes)sceneIndex);
+
+    private static RateUsController? RateUs => ProjectContext.GetInstance<RateUsController>();
 }

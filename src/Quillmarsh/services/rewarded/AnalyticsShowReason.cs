@@ -1,0 +1,9 @@
+namespace Talvonar.Rewarded;
+
+/// <summary>Why the popup was shown, as analytics reports it.</summary>
+public enum AnalyticsShowReason
+{
+    no_ads = 0,
+    no_internet = 1,
+    success = 2,
+}

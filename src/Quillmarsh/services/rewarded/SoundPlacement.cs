@@ -1,0 +1,7 @@
+namespace Talvonar.Rewarded;
+
+/// <summary>Sounds the flow asks the game for.</summary>
+public enum SoundPlacement
+{
+    click = 0,
+}
