@@ -24,12 +24,6 @@ public sealed partial class QuillmarshContext : ProjectContext
     /// <summary>The help desk's field of the user id.</summary>
     public const string UserIdFieldId = "360012974318";
 
-    /// <summary>Raised just before the game's stored data is wiped (the user's removal request, the developer screen).</summary>
-    public static event Action? WipeData;
-
-    /// <summary>Raises <see cref="WipeData"/>; nothing when no one listens.</summary>
-    public static void WipeDataInvoke() => WipeData?.Invoke();
-
     /// <summary>The content-delivery service's base path on the maker's servers.</summary>
     public const string ContentDeliveryPath = "qoms/api/v2/";
 
@@ -156,6 +150,11 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind(typeof(TalvonarUtils), Type.EmptyTypes);
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
+
+        // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub.
+        var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
+        Bind(stats);
+        stats.Initialize();
     }
 
     // What modules hold in memory goes with the stored data, before the plugin hears that the removal is done.

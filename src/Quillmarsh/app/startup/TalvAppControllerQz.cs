@@ -13,8 +13,9 @@ public class TalvAppControllerQz : TalvAppController
     protected override void OnRemoveUserData(Action callback) =>
         QuillmarshContext.OnMainThread(() =>
         {
-            QuillmarshContext.WipeDataInvoke();
+            QuillmarshContext.RaiseWipeData();
             PlayerPrefs.DeleteAll();
+            PlayerPrefs.Save();
             base.OnRemoveUserData(callback);
         });
 }

@@ -47,5 +47,5 @@ public sealed class UserDataRemovalTests : IDisposable
     }
 
     [Fact]
-    public void Raising_the_wipe_with_no_listener_does_nothing() => QuillmarshContext.WipeDataInvoke();
+    public void Raising_the_wipe_with_no_listener_does_nothing() => QuillmarshContext.RaiseWipeData();
 }
