@@ -7,6 +7,11 @@ public sealed partial class QuillmarshContext
     // step (BindContentDelivery, the statistics owner in OnSplitTestsReady), the daily challenge with the
     // gameplay (BindGameplay), sync once the progress is there (BindSync), the rewarded-ad flow and the rate
     // prompt with the texts (BindRewardsAndRateUs, since the game screens need them whenever a scene opens
-    // one). The scene loader is bound last; the splash waits for it.
-    private void CreateModules() => Bind(SceneLoadHelper.Instance);
+    // one). Today's goals is created here, in the module order. The scene loader is bound last; the splash
+    // waits for it.
+    private void CreateModules()
+    {
+        BindTodaysGoals(GetInstance<Talvonar.DataManagement.IDataProvider>()!);
+        Bind(SceneLoadHelper.Instance);
+    }
 }
