@@ -1,8 +1,8 @@
 namespace TodaysGoals.Game;
 
 /// <summary>
-/// Every goal can be offered except the daily-levels goal while the game has no daily challenge with
-/// playable days: that goal then gives way to one of its alternatives.
+/// The daily-levels goal is offered only while the daily challenge has at least as many playable days as
+/// its target (otherwise it gives way to an alternative); every other goal always is.
 /// </summary>
 public sealed class TodaysGoalsCheckerQz : ITodaysGoalsChecker
 {
