@@ -30,6 +30,7 @@ public sealed class TodaysGoalsGameTests
             Pump(game, () => module.IsSegmentControllerInitialized, () => "requests: " + string.Join(", ", servers!.Requests.Select(r => r.Path)));
 
             Assert.Equal(3, module.SegmentController.ActualGoals!.Tasks.Length);
+            Assert.True(module.IsRewardsProviderInitialized);
             Assert.All(module.SegmentController.ActualGoals.Tasks, t => Assert.False(string.IsNullOrEmpty(t.Id)));
             Assert.Contains(servers!.Requests, r => r.Path == "tdg/cdn/balance.zez");
 

@@ -18,6 +18,7 @@ public sealed class TodaysGoalsController
     private readonly TodaysGoalsEventHandler _eventHandler;
     private readonly TodaysGoalsParametersProvider _parametersProvider;
     private readonly TodaysGoalsBackendApi _backendApi;
+    private readonly TodaysGoalsRewardsProvider _rewardsProvider;
 
     public TodaysGoalsController(TodaysGoalsInitializationData data)
     {
@@ -41,6 +42,9 @@ public sealed class TodaysGoalsController
         _resourcesManager = new TodaysGoalsResourcesManager(_dataController, backendApi, _cacheManager, data.DataProvider, data.JsonProvider, _zezResourcesManager, _timeController, GetActualPackageSequence, loader);
         _segmentController = new TodaysGoalsSegmentController(_dataController, _timeController, data.DataProvider, data.JsonProvider, data.Checker, _resourcesManager, data.ConfigController, data.TodaysGoalsSettings);
         _eventHandler = new TodaysGoalsEventHandler(_dataController, _timeController);
+        var rewardsData = new TodaysGoalsRewardsDataController(data.DataProvider, data.JsonProvider);
+        var rewardsSelector = new TodaysGoalsRewardsSelector(_timeController, rewardsData);
+        _rewardsProvider = new TodaysGoalsRewardsProvider(_segmentController, _timeController, new TodaysGoalsRewardsParser(), rewardsData, rewardsSelector);
         _parametersProvider = new TodaysGoalsParametersProvider(data.ConfigController, data.TodaysGoalsSettings);
         TodaysGoalsContext.Bind(_parametersProvider);
     }
@@ -65,6 +69,10 @@ public sealed class TodaysGoalsController
 
     public bool IsSegmentControllerInitialized => _segmentController.IsInitialized;
 
+    public bool IsRewardsProviderInitialized => _rewardsProvider.IsInitialized;
+
+    public TodaysGoalsRewardsProvider RewardsProvider => _rewardsProvider;
+
     /// <summary>The first level package in sequence order, until the secret levels keep their own position.</summary>
     public int GetActualPackageSequence() => 1;
 
@@ -83,6 +91,7 @@ public sealed class TodaysGoalsController
         _dataController.Initialize();
         _cacheManager.Initialize();
         _resourcesManager.Initialize();
+        _rewardsProvider.Initialize();
         _segmentController.Initialize();
         _data.AppStateSender.EventHandled += _eventHandler.RegisterEvent;
         IsInitialized = true;

@@ -1,0 +1,10 @@
+namespace TodaysGoals;
+
+public interface ITodaysGoalsReward
+{
+    string Id { get; }
+
+    bool IsRepeatable { get; }
+
+    TodaysGoalsRewardType RewardType { get; }
+}

@@ -1,0 +1,7 @@
+namespace TodaysGoals;
+
+public enum TodaysGoalsRewardType
+{
+    Levels = 0,
+    InGameItems = 1,
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace TodaysGoals;
+
+/// <summary>
+/// Reads reward strings: a level id alone, a level id and a repeat flag, or an in-game reward (goal order,
+/// repeat flag, multiplied-all flag, then name, count and multiplied flag per item). Flags are "0" or "1".
+/// </summary>
+public sealed class TodaysGoalsRewardsParser
+{
+    private const char Separator = ':';
+    private const int FirstItemEnd = 6;
+    private const int ItemParts = 3;
+
+    public ITodaysGoalsReward? ParseReward(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return null;
+        }
+
+        string[] parts = text.Split(Separator);
+        return parts.Length switch
+        {
+            1 => parts[0].Length == 0 ? null : new TodaysGoalsLevelReward(parts[0], false),
+            2 => parts[0].Length > 0 && TryParseBoolFromString(parts[1], out bool repeatable) ? new TodaysGoalsLevelReward(parts[0], repeatable) : null,
+            >= FirstItemEnd => ParseAsInGameReward(parts),
+            _ => null,
+        };
+    }
+
+    public bool TryParseRewards(IEnumerable<string> texts, out List<ITodaysGoalsReward> rewards)
+    {
+        rewards = new List<ITodaysGoalsReward>();
+        foreach (string text in texts)
+        {
+            if (ParseReward(text) is not { } reward)
+            {
+                return false;
+            }
+
+            rewards.Add(reward);
+        }
+
+        return true;
+    }
+
+    private static TodaysGoalsInGameRewardItem? ParseAsInGameReward(string[] parts)
+    {
+        if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int order)
+            || !TryParseBoolFromString(parts[1], out bool repeatable)
+            || !TryParseBoolFromString(parts[2], out bool multipliedAll))
+        {
+            return null;
+        }
+
+        var reward = new TodaysGoalsInGameRewardItem(order, repeatable, multipliedAll);
+        for (int end = FirstItemEnd; end <= parts.Length; end += ItemParts)
+        {
+            if (!int.TryParse(parts[end - 2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count) || !TryParseBoolFromString(parts[end - 1], out bool multiplied))
+            {
+                return null;
+            }
+
+            var item = new InGameRewardItem(parts[end - 3], count, multiplied);
+            if (item.IsValid)
+            {
+                reward.Add(item);
+            }
+        }
+
+        return reward;
+    }
+
+    private static bool TryParseBoolFromString(string text, out bool value)
+    {
+        value = text == "1";
+        return text is "0" or "1";
+    }
+}
