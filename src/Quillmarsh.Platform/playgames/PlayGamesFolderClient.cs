@@ -40,6 +40,12 @@ public sealed class PlayGamesFolderClient
     /// <summary>How many sign-ins were started with a prompt.</summary>
     public int InteractiveSignIns { get; private set; }
 
+    /// <summary>How many saved games were written.</summary>
+    public int Commits { get; private set; }
+
+    /// <summary>The threads results were delivered on.</summary>
+    public HashSet<int> DeliveryThreads { get; } = new();
+
     public static string DefaultCloudFolder(string dataFolder) =>
         Environment.GetEnvironmentVariable(CloudFolderVariable) is { Length: > 0 } moved ? moved : Path.Combine(dataFolder, "cloud");
 
@@ -53,7 +59,7 @@ public sealed class PlayGamesFolderClient
             .Method("isAuthenticated", 0, _ => client.IsAuthenticated)
             .VoidMethod("open", 4, a => client.Open((string)a[0]!, (JavaProxy)a[3]!))
             .VoidMethod("read", 2, a => client.Read((string)a[0]!, (JavaProxy)a[1]!))
-            .VoidMethod("commit", 3, a => client.Commit((string)a[0]!, (byte[]?)a[1], (JavaProxy)a[2]!))
+            .VoidMethod("commit", 3, a => client.Commit((string)a[0]!, a[1] is string text ? Convert.FromBase64String(text) : null, (JavaProxy)a[2]!))
             .VoidMethod("delete", 1, a => client.Delete((string)a[0]!)));
         return client;
     }
@@ -66,6 +72,15 @@ public sealed class PlayGamesFolderClient
             {
                 return _signedIn;
             }
+        }
+    }
+
+    /// <summary>Signs the player out, as when the account is removed from the device.</summary>
+    public void SignOut()
+    {
+        lock (_lock)
+        {
+            _signedIn = false;
         }
     }
 
@@ -145,6 +160,11 @@ public sealed class PlayGamesFolderClient
             string temporary = PathOf(name) + ".tmp";
             File.WriteAllBytes(temporary, data);
             File.Move(temporary, PathOf(name), overwrite: true);
+            lock (_lock)
+            {
+                Commits++;
+            }
+
             Deliver(callback, Success, name);
         }
         catch (IOException)
@@ -177,7 +197,15 @@ public sealed class PlayGamesFolderClient
     {
         lock (_lock)
         {
-            _pending.Add(Task.Run(() => callback.Invoke("onResult", status, value)));
+            _pending.Add(Task.Run(() =>
+            {
+                lock (_lock)
+                {
+                    DeliveryThreads.Add(Environment.CurrentManagedThreadId);
+                }
+
+                callback.Invoke("onResult", status, value);
+            }));
         }
     }
 }

@@ -1,3 +1,4 @@
+using Hostbridge.Java;
 using Talvonar.Gpgs;
 
 namespace Talvonar.Sync.Cloud;
@@ -208,17 +209,24 @@ public sealed class GooglePlayWrapper : ICloudWrapper
             return;
         }
 
-        PlayGamesClient.Commit(meta, data, (status, _) =>
+        try
         {
-            if (status == SavedGameStatus.Success)
+            PlayGamesClient.Commit(meta, data, (status, _) =>
             {
-                CallMethod(request, CloudActionResult.Success, null, null, 0);
-            }
-            else
-            {
-                CallMethod(request, CloudActionResult.Error, null, status.ToString(), -(int)status);
-            }
-        });
+                if (status == SavedGameStatus.Success)
+                {
+                    CallMethod(request, CloudActionResult.Success, null, null, 0);
+                }
+                else
+                {
+                    CallMethod(request, CloudActionResult.Error, null, status.ToString(), -(int)status);
+                }
+            });
+        }
+        catch (JavaException e)
+        {
+            CallMethod(request, CloudActionResult.Error, null, e.Message, -1);
+        }
     }
 
     private static void RemoveRecord(RequestInfo request, string meta)

@@ -4,7 +4,8 @@ namespace Talvonar.Gpgs;
 
 /// <summary>
 /// The Play Games client as the game calls it: sign-in and the saved games, opened by name. A saved
-/// game's metadata is its name. Every answer arrives on the main thread.
+/// game's metadata is its name; bytes go to the client as base64 text, as the bridge carries no arrays of
+/// bytes. Every answer arrives on the main thread.
 /// </summary>
 public static class PlayGamesClient
 {
@@ -30,7 +31,7 @@ public static class PlayGamesClient
         Client.CallStatic("read", meta, new PlayGamesResult((status, data) => callback((SavedGameStatus)status, data as byte[])));
 
     public static void Commit(string meta, byte[] data, Action<SavedGameStatus, string?> callback) =>
-        Client.CallStatic("commit", meta, data, new PlayGamesResult((status, newMeta) => callback((SavedGameStatus)status, newMeta as string)));
+        Client.CallStatic("commit", meta, Convert.ToBase64String(data), new PlayGamesResult((status, newMeta) => callback((SavedGameStatus)status, newMeta as string)));
 
     public static void Delete(string meta) => Client.CallStatic("delete", meta);
 
