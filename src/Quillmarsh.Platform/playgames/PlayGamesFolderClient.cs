@@ -21,7 +21,7 @@ public sealed class PlayGamesFolderClient
     private const int BadInputError = -4;
 
     private readonly object _lock = new();
-    private readonly List<Task> _pending = new();
+    private readonly List<Thread> _pending = new();
     private bool _signedIn;
 
     public PlayGamesFolderClient(string cloudFolder) => CloudFolder = cloudFolder;
@@ -89,7 +89,7 @@ public sealed class PlayGamesFolderClient
     {
         while (true)
         {
-            Task[] pending;
+            Thread[] pending;
             lock (_lock)
             {
                 pending = _pending.ToArray();
@@ -101,7 +101,10 @@ public sealed class PlayGamesFolderClient
                 return;
             }
 
-            Task.WaitAll(pending);
+            foreach (Thread thread in pending)
+            {
+                thread.Join();
+            }
         }
     }
 
@@ -197,7 +200,7 @@ public sealed class PlayGamesFolderClient
     {
         lock (_lock)
         {
-            _pending.Add(Task.Run(() =>
+            var thread = new Thread(() =>
             {
                 lock (_lock)
                 {
@@ -205,7 +208,13 @@ public sealed class PlayGamesFolderClient
                 }
 
                 callback.Invoke("onResult", status, value);
-            }));
+            })
+            {
+                IsBackground = true,
+                Name = "PlayGamesClient",
+            };
+            _pending.Add(thread);
+            thread.Start();
         }
     }
 }

@@ -66,10 +66,17 @@ public sealed class CloudDevice : IDisposable
     /// <summary>Sets up sync as the game does, lets the handler sign in silently, and starts a session.</summary>
     public CloudDevice Started()
     {
+        Ready();
+        App.Raise(TalvSessionState.started);
+        Settle();
+        return this;
+    }
+
+    /// <summary>Sets up sync and lets the handler sign in silently and download once, before any session start.</summary>
+    public CloudDevice Ready()
+    {
         Sync.Initialize();
         SplitTests.Release();
-        Settle();
-        App.Raise(TalvSessionState.started);
         Settle();
         return this;
     }

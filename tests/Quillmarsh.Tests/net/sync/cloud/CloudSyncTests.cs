@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+using Talvonar.Core;
 using Talvonar.Sync;
 using Talvonar.Sync.Cloud;
 using Talvonar.Wrappers;
@@ -13,8 +15,12 @@ public sealed class CloudSyncTests : IDisposable
     private readonly string _tablet = SyncDevice.NewFolder();
     private readonly string _cloud = SyncDevice.NewFolder();
 
+    // Packages carry their date: a fixed clock keeps an unchanged package's hash unchanged.
+    public CloudSyncTests() => TlTime.Provider = new FakeTimeProvider(new DateTimeOffset(2026, 3, 14, 9, 0, 0, TimeSpan.Zero));
+
     public void Dispose()
     {
+        TlTime.Provider = TimeProvider.System;
         foreach (string folder in new[] { _phone, _tablet, _cloud })
         {
             Directory.Delete(folder, recursive: true);
@@ -55,11 +61,11 @@ public sealed class CloudSyncTests : IDisposable
         using CloudDevice tablet = new CloudDevice(_tablet, _cloud);
         int received = 0;
         tablet.Sync.OnDataReceived += () => received++;
-        tablet.Started();
+        tablet.Ready();
 
         Assert.Equal(1, received);
         Assert.False(tablet.Profile.IsLevelCompleted(GameModeType.Line, 40));
-        tablet.SyncPoints();
+        tablet.App.Raise(TalvSessionState.started);
         Assert.True(tablet.Profile.IsLevelCompleted(GameModeType.Line, 40));
         Assert.Equal(42, PlayerPrefsManager.GetCurrentLineLevel());
     }
@@ -125,8 +131,10 @@ public sealed class CloudSyncTests : IDisposable
         Assert.True(File.Exists(CloudFile));
     }
 
-    [Fact]
-    public void A_failed_sign_in_blocks_until_the_next_session_start()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_sign_in_blocks_until_the_next_session_start_or_a_granted_permission(bool bySwitch)
     {
         using CloudDevice phone = Start(_phone);
         Play(phone, 5);
@@ -148,10 +156,21 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(commits, phone.Client.Commits);
 
         phone.Client.SignInAnswers.Enqueue(0);
-        Talvonar.Gpgs.TalvGpgs.GetOrCreate().AuthenticateSilent();
+        if (bySwitch)
+        {
+            phone.Cloud.PermissionController.SetSyncPermission(false);
+            phone.Cloud.PermissionController.SetSyncPermission(true);
+            Assert.Equal(2, phone.Client.InteractiveSignIns);
+        }
+        else
+        {
+            Talvonar.Gpgs.TalvGpgs.GetOrCreate().AuthenticateSilent();
+            phone.Settle();
+            phone.App.Raise(TalvSessionState.started);
+        }
+
         phone.Settle();
-        phone.App.Raise(TalvSessionState.started);
-        phone.Settle();
+        phone.SyncPoints();
 
         Assert.False(phone.Cloud.IsDisabledByUser);
         Assert.Equal(commits + 1, phone.Client.Commits);
@@ -254,7 +273,7 @@ public sealed class CloudSyncTests : IDisposable
             phone.SyncPoints();
         }
 
-        using (CloudDevice tablet = Start(_tablet))
+        using (CloudDevice tablet = new CloudDevice(_tablet, _cloud).Ready())
         {
             Assert.False(tablet.Profile.IsLevelCompleted(GameModeType.Line, 30));
         }
