@@ -8,7 +8,7 @@ namespace Quillmarsh.Platform;
 /// <summary>
 /// The maker's servers as a desktop stand-in: one HTTP host on 127.0.0.1, on a free port, in which each
 /// service answers under its own path prefix (the asset-bundle host under "qvcs/", the daily-challenge
-/// content server under "dc/"). Tests script it per
+/// content server under "dc/", content delivery under "qoms/api/v2/" with its files under "qoms-cdn/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded.
 /// </summary>
 public sealed class StandInServers : IDisposable
@@ -19,6 +19,7 @@ public sealed class StandInServers : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly BundleService _bundles;
     private readonly DailyChallengeService _dailyChallenge;
+    private readonly ContentDeliveryService _contentDelivery;
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
     private readonly List<StandInRequest> _requests = new();
     private readonly List<StandInHold> _holds = new();
@@ -29,6 +30,7 @@ public sealed class StandInServers : IDisposable
         BaseAddress = $"http://127.0.0.1:{port}/";
         _bundles = new BundleService(contentFolder);
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
+        _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
         _ = Task.Run(ServeAsync);
     }
 
@@ -194,7 +196,7 @@ public sealed class StandInServers : IDisposable
             }
         }
 
-        return _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? StandInAnswer.WithStatus(404);
+        return _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _contentDelivery.Answer(request) ?? StandInAnswer.WithStatus(404);
     }
 
     private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)
