@@ -50,6 +50,21 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
+    public void Switched_off_by_remote_configuration_nothing_is_fetched_or_uploaded()
+    {
+        using var phone = new CloudDevice(_phone, _cloud);
+        phone.Device.Config.Values["sync_cloud_enabled"] = 0;
+        phone.Started();
+        Play(phone, 2);
+        phone.SyncPoints();
+
+        Assert.False(phone.Cloud.IsSyncAllowed());
+        Assert.Null(phone.Cloud.CloudHandler);
+        Assert.False(File.Exists(CloudFile));
+        Assert.Empty(phone.Client.DeliveryThreads);
+    }
+
+    [Fact]
     public void Progress_reaches_a_second_data_folder_at_session_start_and_is_applied_at_the_next_sync_point()
     {
         using (CloudDevice phone = Start(_phone))
