@@ -1,3 +1,4 @@
+using Hostbridge;
 using Microsoft.Extensions.Time.Testing;
 using Talvonar.Core;
 using Talvonar.Sync;
@@ -248,16 +249,20 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
-    public void A_stop_during_an_upload_loses_no_progress_on_either_side()
+    public void A_kill_during_an_upload_loses_no_progress_on_either_side()
     {
+        string killed = SyncDevice.NewFolder();
         using (CloudDevice phone = Start(_phone))
         {
             Play(phone, 20);
             phone.SyncPoints();
             Play(phone, 21);
+            PlayerPrefs.Save(); // the game's own save of the finished level
 
-            // Stopped with the upload asked for and not yet answered.
+            // Killed with the upload asked for and not yet answered.
             SyncDataPoint.SyncLocalToRemote();
+            Assert.True(phone.Cloud.IsSyncProcess);
+            CopyFolder(_phone, killed);
         }
 
         using (CloudDevice tablet = Start(_tablet))
@@ -267,7 +272,7 @@ public sealed class CloudSyncTests : IDisposable
             Assert.False(tablet.Profile.IsLevelCompleted(GameModeType.Line, 21));
         }
 
-        using (CloudDevice phone = Start(_phone))
+        using (CloudDevice phone = Start(killed))
         {
             phone.SyncPoints();
             Assert.True(phone.Profile.IsLevelCompleted(GameModeType.Line, 21));
@@ -277,10 +282,12 @@ public sealed class CloudSyncTests : IDisposable
         again.SyncPoints();
         Assert.True(again.Profile.IsLevelCompleted(GameModeType.Line, 21));
         Assert.True(again.Profile.IsLevelCompleted(GameModeType.Line, 20));
+        again.Dispose();
+        Directory.Delete(killed, recursive: true);
     }
 
     [Fact]
-    public void A_stop_before_the_received_package_is_applied_applies_it_at_the_next_start()
+    public void A_kill_before_the_received_package_is_applied_applies_it_at_the_next_start()
     {
         using (CloudDevice phone = Start(_phone))
         {
@@ -288,13 +295,29 @@ public sealed class CloudSyncTests : IDisposable
             phone.SyncPoints();
         }
 
+        string killed = SyncDevice.NewFolder();
         using (CloudDevice tablet = new CloudDevice(_tablet, _cloud).Ready())
         {
             Assert.False(tablet.Profile.IsLevelCompleted(GameModeType.Line, 30));
+
+            // Killed with the package received: what is on disk at this moment is all the next start has.
+            CopyFolder(_tablet, killed);
         }
 
-        using CloudDevice restarted = Start(_tablet);
+        using CloudDevice restarted = Start(killed);
         restarted.SyncPoints();
         Assert.True(restarted.Profile.IsLevelCompleted(GameModeType.Line, 30));
+        restarted.Dispose();
+        Directory.Delete(killed, recursive: true);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
     }
 }
