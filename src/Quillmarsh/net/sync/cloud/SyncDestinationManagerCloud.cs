@@ -224,12 +224,23 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
 
     // Removal of the user's data takes the cloud copy with it, or the next session start would bring
     // the wiped progress back. It waits for an operation in flight, and always reports back.
-    private void OnRemoveUserData(Action callback) =>
-        HostbridgeMainThreadDispatcher.EnqueueStatic(() =>
+    private void OnRemoveUserData(Action callback)
+    {
+        void Begin()
         {
             _removalFinished = callback;
             ContinueRemoval();
-        });
+        }
+
+        if (Hostbridge.Engine.Current is { IsMainThread: true })
+        {
+            Begin();
+        }
+        else
+        {
+            HostbridgeMainThreadDispatcher.EnqueueStatic(Begin);
+        }
+    }
 
     private void ContinueRemoval()
     {
