@@ -7,7 +7,7 @@ namespace Quillmarsh.Platform;
 
 /// <summary>
 /// The maker's servers as a desktop stand-in: one HTTP host on 127.0.0.1, on a free port, in which each
-/// service answers under its own path prefix (the asset-bundle host under "qvcs/"). Tests script it per
+/// service answers under its own path prefix (the asset-bundle host under "qvcs/", tournaments under "tournaments/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded.
 /// </summary>
 public sealed class StandInServers : IDisposable
@@ -17,6 +17,7 @@ public sealed class StandInServers : IDisposable
     private readonly HttpListener _listener;
     private readonly CancellationTokenSource _stop = new();
     private readonly BundleService _bundles;
+    private readonly TournamentsService _tournaments;
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
     private readonly List<StandInRequest> _requests = new();
     private readonly List<StandInHold> _holds = new();
@@ -26,11 +27,15 @@ public sealed class StandInServers : IDisposable
         _listener = listener;
         BaseAddress = $"http://127.0.0.1:{port}/";
         _bundles = new BundleService(contentFolder);
+        _tournaments = new TournamentsService(Engine.Current?.PersistentDataPath);
         _ = Task.Run(ServeAsync);
     }
 
     /// <summary>"http://127.0.0.1:PORT/", ending in a slash.</summary>
     public string BaseAddress { get; }
+
+    /// <summary>The tournaments service under "tournaments/".</summary>
+    public TournamentsService Tournaments => _tournaments;
 
     public IReadOnlyList<StandInRequest> Requests
     {
@@ -188,7 +193,7 @@ public sealed class StandInServers : IDisposable
             }
         }
 
-        return _bundles.Answer(request) ?? StandInAnswer.WithStatus(404);
+        return _tournaments.Answer(request) ?? _bundles.Answer(request) ?? StandInAnswer.WithStatus(404);
     }
 
     private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)

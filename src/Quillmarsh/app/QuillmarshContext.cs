@@ -7,6 +7,7 @@ using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Localization;
+using Talvonar.Tournaments;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -76,7 +77,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     private void BindNetworking()
     {
         Bind<IWebRequestProvider>(new HostbridgeWebRequestProvider(this));
-        ServerSettings.Init(new ServerSettingsScrObj([]));
+        ServerSettings.Init(new ServerSettingsScrObj([TournamentsServerLink.ForMakerServers()]));
     }
 
     /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
@@ -107,5 +108,6 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
+        BindTournaments(GetInstance<IDataProvider>()!, splitTests);
     }
 }

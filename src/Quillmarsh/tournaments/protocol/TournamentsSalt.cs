@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Hostbridge;
 
 namespace Talvonar.Tournaments;
@@ -27,19 +28,24 @@ public static class TournamentsSalt
         string path = Path.Combine(dataFolder, FileName);
         try
         {
-            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
-            {
-                return stored;
-            }
-
-            string made = RandomNumberGenerator.GetString(Alphabet, Length);
             Directory.CreateDirectory(dataFolder);
-            File.WriteAllText(path, made);
-            return made;
+            using (var made = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+            {
+                made.Write(Encoding.UTF8.GetBytes(RandomNumberGenerator.GetString(Alphabet, Length)));
+            }
+        }
+        catch (IOException)
+        {
+            // Made by an earlier run, or by the stand-in server first.
+        }
+
+        try
+        {
+            return File.ReadAllText(path).Trim();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"{Logs.BackendTag} The request salt could not be kept in the data folder: {e.GetType().Name}");
+            EngineLog.Warning($"{Logs.BackendTag} The request salt could not be read from the data folder: {e.GetType().Name}");
             return "";
         }
     }
