@@ -7,7 +7,9 @@ namespace Quillmarsh.Platform;
 
 /// <summary>
 /// The maker's servers as a desktop stand-in: one HTTP host on 127.0.0.1, on a free port, in which each
-/// service answers under its own path prefix (the asset-bundle host under "qvcs/", tournaments under "tournaments/"). Tests script it per
+/// service answers under its own path prefix (the asset-bundle host under "qvcs/", the daily-challenge
+/// content server under "dc/", content delivery under "qoms/api/v2/" with its files under "qoms-cdn/", tournaments
+/// under "tournaments/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded.
 /// </summary>
 public sealed class StandInServers : IDisposable
@@ -17,6 +19,8 @@ public sealed class StandInServers : IDisposable
     private readonly HttpListener _listener;
     private readonly CancellationTokenSource _stop = new();
     private readonly BundleService _bundles;
+    private readonly DailyChallengeService _dailyChallenge;
+    private readonly ContentDeliveryService _contentDelivery;
     private readonly TournamentsService _tournaments;
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
     private readonly List<StandInRequest> _requests = new();
@@ -27,6 +31,8 @@ public sealed class StandInServers : IDisposable
         _listener = listener;
         BaseAddress = $"http://127.0.0.1:{port}/";
         _bundles = new BundleService(contentFolder);
+        _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
+        _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
         _tournaments = new TournamentsService(Engine.Current?.PersistentDataPath);
         _ = Task.Run(ServeAsync);
     }
@@ -76,6 +82,9 @@ public sealed class StandInServers : IDisposable
     public static Task<StandInServers?> StartInBackground(string contentFolder) => Task.Run(() => Start(contentFolder));
 
     public string Url(string path) => BaseAddress + path;
+
+    /// <summary>The daily-challenge content service, whose clock tests may set.</summary>
+    public DailyChallengeService DailyChallenge => _dailyChallenge;
 
     /// <summary>Queues answers for a path (no leading slash); each request of the path takes the next.</summary>
     public void Script(string path, params StandInAnswer[] answers)
@@ -193,7 +202,8 @@ public sealed class StandInServers : IDisposable
             }
         }
 
-        return _tournaments.Answer(request) ?? _bundles.Answer(request) ?? StandInAnswer.WithStatus(404);
+        return _tournaments.Answer(request) ?? _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _contentDelivery.Answer(request)
+            ?? StandInAnswer.WithStatus(404);
     }
 
     private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)

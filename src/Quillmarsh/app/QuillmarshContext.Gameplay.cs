@@ -1,4 +1,5 @@
 using Game.EventSystem;
+using Project;
 using Talvonar.DataManagement;
 using Talvonar.Localization;
 using Talvonar.Wrappers;
@@ -26,12 +27,18 @@ public sealed partial class QuillmarshContext
         Bind(new AbTestAdaptiveLogicController(resolver, requests, levels));
         Bind(ShippedLevelsSettings.Create());
         Bind(GameScreenTemplates.Settings());
+
+        // Daily challenge: the module's data core (progress, content server, month packs) behind the daily levels.
+        var dailyChallenge = new DailyChallengeWrapper(new DailyChallengeAppStateSender(GetInstance<ITalvAppInfo>()));
+        dailyChallenge.Initialize();
+        Bind(dailyChallenge);
+
         Bind(new GameManager(new GameManagerServices
         {
             LocalNotifications = new NoLocalNotifications(),
             LevelManager = levels,
             TalvUtils = utils,
-            DailyChallenge = new NoDailyChallengeLevels(),
+            DailyChallenge = new DailyChallengeLevelsQz(dailyChallenge),
             UserProfileManager = profile,
             EventSystem = events,
             QuickActions = new NoQuickActions(),

@@ -1,5 +1,10 @@
+using Talvonar.DataManagement;
+using Talvonar.Sync;
+
 namespace Quillmarsh;
 
+// Synced packages name this type in their object graphs.
+[ObjectGraphName(SyncLibrary.Game)]
 public enum GameModeType
 {
     Tutorial = 4,

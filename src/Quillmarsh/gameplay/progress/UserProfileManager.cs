@@ -34,6 +34,16 @@ public sealed class UserProfileManager : TlInitializeBase
 
     public bool IsHasData() => _profileData.HasData;
 
+    /// <summary>The completed levels of every mode, as the sync package carries them.</summary>
+    public Dictionary<GameModeType, GameModeProgress> GameModeProgressMap => _profileData.GameModeProgressMap;
+
+    /// <summary>Marks the record as holding no data: a newer synced progress could not be read.</summary>
+    public void ClearHasData()
+    {
+        _profileData.HasData = false;
+        Save();
+    }
+
     public void MarkLevelComplete(GameModeType gameModeType, int levelUid, int time)
     {
         Entry(gameModeType).CompletedLevels[levelUid] = time;

@@ -26,7 +26,7 @@ public class TabBarControllerTests
         using var scene = new KitScene(tablet);
         var bar = Make(scene);
 
-        bar.SetButtons([Main, DailyChallenge, Statistic], Main);
+        bar.SetButtons([Main, TabBarButtonType.DailyChallenge, Statistic], Main);
         scene.Step();
 
         Assert.Equal(children, Children(bar));
@@ -42,9 +42,9 @@ public class TabBarControllerTests
     }
 
     [Theory]
-    [InlineData(new[] { Main, Statistic }, new[] { Main, DailyChallenge, Statistic }, "FirstEmpty,Main,Empty,DailyChallenge,Empty,Statistic,LastEmpty")]
-    [InlineData(new[] { Main, DailyChallenge, Statistic }, new[] { Main, Statistic }, "FirstEmpty,Main,Empty,Statistic,LastEmpty")]
-    [InlineData(new[] { Main, DailyChallenge }, new[] { Main, CustomButton1 }, "FirstEmpty,Main,Empty,CustomButton1,LastEmpty")]
+    [InlineData(new[] { Main, Statistic }, new[] { Main, TabBarButtonType.DailyChallenge, Statistic }, "FirstEmpty,Main,Empty,DailyChallenge,Empty,Statistic,LastEmpty")]
+    [InlineData(new[] { Main, TabBarButtonType.DailyChallenge, Statistic }, new[] { Main, Statistic }, "FirstEmpty,Main,Empty,Statistic,LastEmpty")]
+    [InlineData(new[] { Main, TabBarButtonType.DailyChallenge }, new[] { Main, CustomButton1 }, "FirstEmpty,Main,Empty,CustomButton1,LastEmpty")]
     public void ADifferentListRebuildsOnceAndKeepsTheOuterSpacers(TabBarButtonType[] first, TabBarButtonType[] second, string children)
     {
         using var scene = new KitScene(tablet: true);
@@ -65,10 +65,10 @@ public class TabBarControllerTests
         using var scene = new KitScene();
         var theme = new KitTheme();
         var bar = Make(scene);
-        bar.SetButtons([Main, DailyChallenge, Statistic], Main);
+        bar.SetButtons([Main, TabBarButtonType.DailyChallenge, Statistic], Main);
         var buttons = bar.Buttons.ToList();
 
-        bar.SetButtons([Main, DailyChallenge, Statistic], Statistic);
+        bar.SetButtons([Main, TabBarButtonType.DailyChallenge, Statistic], Statistic);
 
         Assert.Equal(buttons, bar.Buttons);
         Assert.Equal(Statistic, bar.ActualButton!.Type);
@@ -84,7 +84,7 @@ public class TabBarControllerTests
     {
         using var scene = new KitScene();
         var bar = Make(scene);
-        bar.SetButtons([Main, DailyChallenge, Statistic], Main);
+        bar.SetButtons([Main, TabBarButtonType.DailyChallenge, Statistic], Main);
         var clicks = new List<string>();
         var played = 0;
         bar.Subscribe(t => clicks.Add(t.ToString()), () => played++);
@@ -106,12 +106,12 @@ public class TabBarControllerTests
         var clicks = new List<TabBarButtonType>();
         bar.Subscribe(clicks.Add, null);
 
-        bar.SetButtons([Main, DailyChallenge], Main);
+        bar.SetButtons([Main, TabBarButtonType.DailyChallenge], Main);
         bar.Buttons[1].Button!.onClick.Invoke();
         bar.Unsubscribe();
         bar.Buttons[0].Button!.onClick.Invoke();
 
-        Assert.Equal([DailyChallenge], clicks);
+        Assert.Equal([TabBarButtonType.DailyChallenge], clicks);
     }
 
     [Fact]

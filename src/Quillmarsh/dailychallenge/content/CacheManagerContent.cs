@@ -1,0 +1,9 @@
+namespace Talvonar.ResourceManagers;
+
+/// <summary>What the cache index knows of a cached pack.</summary>
+public sealed class CacheManagerContent
+{
+    public string? DcPath;
+    public string? UpdatedAt;
+    public uint Crc;
+}

@@ -1,0 +1,9 @@
+namespace Talvonar.ResourceManagers;
+
+/// <summary>A downloaded replacement of a cached pack, swapped in at the next content run.</summary>
+public sealed class CacheManagerContentToUpdate
+{
+    public CacheManagerContent Content = new();
+    public string? OriginalPackPath;
+    public string? CurrentPackPath;
+}

@@ -1,0 +1,3 @@
+namespace DailyChallenge;
+
+public delegate void DailyChallengeCdnRequestResult(string[]? urls, string? hash);

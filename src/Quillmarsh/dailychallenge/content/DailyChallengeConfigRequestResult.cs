@@ -1,0 +1,3 @@
+namespace DailyChallenge;
+
+public delegate void DailyChallengeConfigRequestResult(DailyChallengeContent[]? content, string? hash);

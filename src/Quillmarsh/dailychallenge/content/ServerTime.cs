@@ -1,0 +1,8 @@
+namespace DailyChallenge;
+
+/// <summary>The content server's current month.</summary>
+public sealed class ServerTime
+{
+    public byte month;
+    public ushort year;
+}

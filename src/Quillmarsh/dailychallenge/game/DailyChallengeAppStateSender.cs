@@ -1,0 +1,108 @@
+using DailyChallenge;
+using Quillmarsh;
+using Talvonar.Core;
+using Talvonar.Ui;
+using Talvonar.Utils;
+using Talvonar.Wrappers;
+
+namespace Project;
+
+/// <summary>
+/// The game's side of the daily challenge: it relays the game's daily level events to the module.
+/// The module has no windows in this game yet, so the window, popup, tab-bar and loading-screen
+/// requests have nothing to act on.
+/// </summary>
+public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
+{
+    private readonly ITalvAppInfo? _appInfo;
+
+    public DailyChallengeAppStateSender(ITalvAppInfo? appInfo)
+    {
+        _appInfo = appInfo;
+    }
+
+    public event LevelStartedDelegate? LevelStarted;
+
+    public event LevelProgressChanged? LevelProgressChanged;
+
+    public event LevelCompleteDelegate? LevelComplete;
+
+    public event LevelLoseDelegate? LevelFailed;
+
+    public event Action<bool>? AppPopupStateChanged
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action? CloseDailyUI
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>The day of the daily level being played.</summary>
+    public DateTime CurrentDate { get; set; } = DailyChallengeTimeManager.Today;
+
+    public float CurrentProgress { get; set; }
+
+    public int SessionNumber => _appInfo?.SessionNumber ?? 0;
+
+    public bool IsSound => SoundEngineQz.IsSoundsOn;
+
+    public string UserLevel => "";
+
+    public string LevelId => (CurrentDate.DayOfYear - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void OnLevelStarted(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source) => LevelStarted?.Invoke(date, progress, source);
+
+    public void OnLevelProgressChanged(DateTime date, float progress) => LevelProgressChanged?.Invoke(date, progress);
+
+    public void OnLevelCompleted(DateTime date, float progress) => LevelComplete?.Invoke(date, progress);
+
+    public void OnLevelFailed(DateTime date, float progress) => LevelFailed?.Invoke(date, progress);
+
+    public void RequestLevelStart(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source, bool isLocal)
+    {
+        CurrentDate = date;
+        CurrentProgress = progress;
+    }
+
+    public void RequestLevelStartError(DateTime date, TalvPopupData popupData, IFallbackData data, IWindowsManager windowsManager)
+    {
+    }
+
+    public void SetStatusBarState(StatusBarStyle statusBarStyle, bool isEnable)
+    {
+    }
+
+    public void OnTabBarClick(TabBarButtonType type)
+    {
+    }
+
+    public void OnBackEscape()
+    {
+    }
+
+    public void OnMonthProgressChanged(DateTime monthDate, int completedDays)
+    {
+    }
+
+    public void OnCompletedMonth(DateTime monthDate)
+    {
+    }
+
+    public List<TabBarButtonType> GetTabBarButtons() => new();
+
+    public void CloseProjectUI()
+    {
+    }
+
+    public void ShowLoadingScreen(Action onLoadingScreenClosed)
+    {
+    }
+
+    public void CloseLoadingScreen()
+    {
+    }
+}

@@ -1,0 +1,48 @@
+using DailyChallenge;
+using Hostbridge;
+using Talvonar.Backend;
+using Talvonar.Core.DI;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Networking;
+using Talvonar.Wrappers;
+
+namespace Project;
+
+/// <summary>The game's owner of the daily challenge: makes the module root, kept across scenes, and starts it.</summary>
+public sealed class DailyChallengeWrapper
+{
+    public const string ServicePath = "dc/";
+
+    public DailyChallengeWrapper(DailyChallengeAppStateSender appStateSender)
+    {
+        AppStateSender = appStateSender;
+        var root = new SceneObject("DailyChallengeController");
+        EngineObject.KeepAcrossScenes(root);
+        Controller = root.Add<DailyChallengeController>();
+    }
+
+    public DailyChallengeController Controller { get; }
+
+    public DailyChallengeAppStateSender AppStateSender { get; }
+
+    /// <summary>The module's settings in this game: the stand-in content server and the shipped packs, repeating every year.</summary>
+    public static DailyChallengeSettings Settings() => new(ShippedDailyChallengePacks.Load)
+    {
+        UrlSource = () => MakerServers.Service(ServicePath) ?? "",
+    };
+
+    public void Initialize()
+    {
+        Controller.Initialize(new DailyChallengeInitializationData(
+            Settings(),
+            ProjectContext.GetInstance<IDataProvider>()!,
+            AppStateSender,
+            ProjectContext.GetInstance<IJsonProvider>()!,
+            ProjectContext.GetInstance<ITalvAppController>()!,
+            ProjectContext.GetInstance<ITalvAbController>()!,
+            new TlNetwork(7)));
+    }
+
+    public int GetCompletedDatesByMonth(DateTime date) => Controller.GetCompletedDaysForMonth(date);
+}

@@ -1,0 +1,229 @@
+using System.Collections;
+using DailyChallenge.Data;
+using Hostbridge;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.ResourceManagers;
+using Talvonar.Wrappers;
+using static DailyChallenge.DailyChallengeAnalytics;
+
+namespace DailyChallenge;
+
+/// <summary>
+/// The root of the daily challenge: owns the module's services, relays the game's level events to the
+/// stored progress, answers progress and content queries (neutral answers before start-up), and watches
+/// the local date every frame.
+/// </summary>
+public sealed class DailyChallengeController : SceneBehaviour
+{
+    private DailyChallengeInitializationData? _data;
+    private DailyChallengeDataController? _dataController;
+    private DailyChallengeResourceManager? _resourceManager;
+    private DailyChallengeCacheManager? _cacheManager;
+    private DateTime _today;
+
+    /// <summary>Raised when the local date changes: after midnight, or when the clock is moved either way.</summary>
+    public Action? OnDateChanged;
+
+    public event Action? OnContentUpdated;
+
+    public event Action<int, int>? OnResourceBecameAvailable;
+
+    public ShowCalendarPlacement ActualPlacement { get; private set; }
+
+    public DateTime LastRequestedLevelDate { get; set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public DailyChallengeCommonData? Data => _dataController?.Data;
+
+    public IDailyChallengeAppStateSender? AppStateSender => _data?.AppStateSender;
+
+    public bool UseCustomImageForDays => _data?.Settings.UseCustomImagesForDays ?? false;
+
+    public void Initialize(DailyChallengeInitializationData data)
+    {
+        _data = data;
+        DailyChallengeContext.Bind(data.JsonProvider);
+        DailyChallengeContext.Bind(data.DataProvider);
+        _dataController = new DailyChallengeDataController(data.Settings, data.DataProvider);
+        _cacheManager = new DailyChallengeCacheManager(data.DataProvider, data.Settings, _dataController);
+        var backendApi = new DailyChallengeBackendApi(data.Settings, data.JsonProvider, data.TalvAppController, data.TalvAbController, data.Network, Constants.PackageVersion);
+        _resourceManager = new DailyChallengeResourceManager(
+            data.Settings, _dataController, _cacheManager, data.DataProvider, this, backendApi, data.TalvAppController, this);
+        _today = DailyChallengeTimeManager.Today;
+
+        DailyChallengeContext.Bind(_dataController);
+        DailyChallengeContext.Bind(_resourceManager);
+        DailyChallengeContext.Bind(_cacheManager);
+        DailyChallengeContext.Bind(data.Settings);
+        DailyChallengeContext.Bind(data.AppStateSender);
+        DailyChallengeContext.Bind(data.TalvAppController);
+        DailyChallengeContext.Bind(this);
+
+        _resourceManager.Initialize();
+
+        _dataController.CompletedMonth += date => data.AppStateSender.OnCompletedMonth(date);
+        _dataController.ProgressChanged += OnProgressChanged;
+        data.AppStateSender.LevelStarted += SendPlayEvent;
+        data.AppStateSender.LevelProgressChanged += _dataController.UpdateProgressForDay;
+        data.AppStateSender.LevelComplete += _dataController.UpdateProgressForDay;
+        _resourceManager.OnContentUpdated += () => OnContentUpdated?.Invoke();
+        _resourceManager.OnZezDownloaded += OnZezDownloaded;
+
+        IsInitialized = true;
+        data.InitializedCallback?.Invoke();
+    }
+
+    /// <summary>Opened from the star corners of a result screen: the game's windows close at the end of the frame.</summary>
+    public void OpenCalendar(Vector2[] corners, ShowCalendarPlacement placement)
+    {
+        if (IsInitialized)
+        {
+            StartRoutine(CloseProjectUiAtFrameEnd());
+            CalendarOpened(placement, DailyChallengeTimeManager.Today);
+        }
+    }
+
+    public void OpenCalendar(ShowCalendarPlacement placement, bool resetSelectedMonth, bool autoClickPlay)
+    {
+        if (IsInitialized)
+        {
+            _data!.AppStateSender.CloseProjectUI();
+            CalendarOpened(placement, DailyChallengeTimeManager.Today);
+        }
+    }
+
+    public void OpenCalendar(ShowCalendarPlacement placement, DateTime openMonth)
+    {
+        if (IsInitialized)
+        {
+            _data!.AppStateSender.CloseProjectUI();
+            CalendarOpened(placement, openMonth);
+        }
+    }
+
+    public float GetProgressForDay(DateTime date) => IsInitialized ? _dataController!.GetProgressForDay(date) : 0f;
+
+    public int GetAvailableDays() => IsInitialized ? _dataController!.GetAvailableDays() : 0;
+
+    public int GetCompletedDaysForMonth(DateTime month) => IsInitialized ? _dataController!.GetCompletedDaysForMonth(month) : 0;
+
+    public List<DateTime> GetCompletedMonthsDates() => IsInitialized ? _dataController!.GetCompletedMonthsDates() : new List<DateTime>();
+
+    public Dictionary<DateTime, int> GetAllAvailableMonthsDates() => IsInitialized ? _dataController!.GetAllMonthProgress() : new Dictionary<DateTime, int>();
+
+    /// <summary>A day of this month up to today, the last day of the month included, that is not complete.</summary>
+    public bool IsAvailableDaysInCurrentMonth()
+    {
+        if (!IsInitialized)
+        {
+            return false;
+        }
+
+        DateTime today = DailyChallengeTimeManager.Today;
+        DailyChallengeMonthData month = _dataController!.GetProgressForMonth(today);
+        int last = Math.Min(today.Day, month.Count);
+        return Enumerable.Range(1, Math.Max(0, last)).Any(day => !Constants.IsComplete(month[day]));
+    }
+
+    public string GetResourceString(DateTime date, string assetName) => IsInitialized ? _resourceManager!.GetResourceString(date, assetName) ?? "" : "";
+
+    public byte[]? GetResourceBytes(DateTime date, string assetName) => IsInitialized ? _resourceManager!.GetResourceBytes(date, assetName) : null;
+
+    public void ForceUpdateContentForMonth(DateTime month)
+    {
+        if (IsInitialized)
+        {
+            _resourceManager!.ForceUpdateContentForMonth(month);
+        }
+    }
+
+    public static void ClearCacheManagerData(IDataProvider dataProvider) => DailyChallengeCacheManager.RemoveAllCache(dataProvider);
+
+    public void RestartLevelFromLoseScreen()
+    {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
+        DateTime today = DailyChallengeTimeManager.Today;
+        LastRequestedLevelDate = today;
+        _data!.AppStateSender.RequestLevelStart(today, GetProgressForDay(today), PlayClickSource.lose_screen, _data.Settings.UseCustomZez);
+    }
+
+    public void SetCommonDailyChallengeDataAfterMigration(DailyChallengeCommonData record) => _dataController?.SetCommonDailyChallengeDataAfterMigration(record);
+
+    public LoadingState GetPackLoadingState(DateTime month)
+    {
+        if (_data!.Settings.UseCustomZez)
+        {
+            return LoadingState.local;
+        }
+
+        return _cacheManager!.IsPackExist(DailyChallengeUtils.ToDateStringBackend(month)) ? LoadingState.ready : LoadingState.loading;
+    }
+
+    protected override void Update()
+    {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
+        DateTime today = DailyChallengeTimeManager.Today;
+        if (today != _today)
+        {
+            _today = today;
+            OnDateChanged?.Invoke();
+        }
+    }
+
+    private void CalendarOpened(ShowCalendarPlacement placement, DateTime openingMonth)
+    {
+        ActualPlacement = placement;
+        DailyChallengeCalendarShow(placement, GetPackLoadingState(openingMonth));
+    }
+
+    private IEnumerator CloseProjectUiAtFrameEnd()
+    {
+        yield return Wait.EndOfFrame;
+        _data!.AppStateSender.CloseProjectUI();
+    }
+
+    private void OnProgressChanged(DailyChallengeMonthData month, DateTime monthDate)
+    {
+        int completed = month.IsCompletedMonth ? month.Count : Enumerable.Range(1, Math.Max(0, month.Count)).Count(day => Constants.IsComplete(month[day]));
+        _data!.AppStateSender.OnMonthProgressChanged(monthDate, completed);
+    }
+
+    private void OnZezDownloaded(string monthKey)
+    {
+        if (DailyChallengeUtils.FromDateStringBackend(monthKey, out DateTime month))
+        {
+            OnResourceBecameAvailable?.Invoke(month.Month, month.Year);
+        }
+    }
+
+    private void SendPlayEvent(DateTime date, float progress, PlayClickSource source)
+    {
+        DateTime today = DailyChallengeTimeManager.Today;
+        int daysInMonth = DateTime.DaysInMonth(date.Year, date.Month);
+        bool completed = Math.Abs(1f - progress) < Constants.Epsilon;
+        SelectedDayState state = progress is > 0f and < 1f ? SelectedDayState.inprogress : completed ? SelectedDayState.completed : SelectedDayState.@new;
+        float available = date.Year == today.Year && date.Month == today.Month ? today.Day / (float)daysInMonth : 1f;
+        DailyChallengeCalendarPlay(
+            date.Date == today ? SelectedDay.current : SelectedDay.past,
+            -(int)(today - date.Date).TotalDays,
+            -DailyChallengeTimeManager.MonthDifference(today, date),
+            date,
+            state,
+            _dataController!.GetCompletedDaysForMonth(date) / (float)daysInMonth,
+            available,
+            source,
+            completed ? PlayClickType.restart : PlayClickType.start,
+            _data!.AppStateSender.UserLevel,
+            _data.AppStateSender.LevelId);
+    }
+}

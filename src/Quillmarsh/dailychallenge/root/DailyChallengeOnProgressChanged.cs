@@ -1,0 +1,5 @@
+using DailyChallenge.Data;
+
+namespace DailyChallenge;
+
+public delegate void DailyChallengeOnProgressChanged(DailyChallengeMonthData monthData, DateTime monthDate);

@@ -1,0 +1,3 @@
+namespace DailyChallenge;
+
+public delegate void LevelCompleteDelegate(DateTime date, float progress);

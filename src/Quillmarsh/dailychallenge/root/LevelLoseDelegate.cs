@@ -1,0 +1,3 @@
+namespace DailyChallenge;
+
+public delegate void LevelLoseDelegate(DateTime date, float progress);

@@ -1,0 +1,3 @@
+namespace DailyChallenge;
+
+public delegate void LevelProgressChanged(DateTime date, float progress);

@@ -1,0 +1,3 @@
+namespace DailyChallenge;
+
+public delegate void LevelStartedDelegate(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source);

@@ -1,0 +1,36 @@
+namespace DailyChallenge;
+
+/// <summary>The module's fixed values: version, server paths, folders, stored keys and the day-complete tolerance.</summary>
+public static class Constants
+{
+    public const string PackageVersion = "2.8.0";
+    public const string GetContentRequest = "api/v1/dc-content";
+    public const string GetCdnRequest = "api/v1/coord";
+    public const string GetServerTimeRequest = "api/v1/current-date";
+    public const int DateForDownloadNextMonth = 20;
+    public const string PackageId = "com.talvonar.dailychallenge";
+    public const string LegacyDataFolder = "Talvonar/com.talvonar.dailychallenge";
+    public const string StreamingFolderRoot = "com.talvonar.dailychallenge";
+    public const string StreamingPacksFolder = "ZezPacks";
+    public const string FromZezToAssetBundlesCupsMigration = "DailyChallengeResourceManager.FromZezToAssetBundlesCupsMigration";
+    public const int NotificationsCount = 7;
+    public const int NotificationsMinHour = 10;
+    public const int NotificationsMaxHour = 22;
+    public const int NotificationsPreferredHours = 18;
+    public const int NotificationsPreferredMinutes = 58;
+    public const string NotificationLargeIconName = "dcnot";
+
+    public const string NoInternetPopupTitle = "dc_no_internet_popup_title";
+    public const string NoInternetPopupText = "dc_no_internet_popup_text";
+    public const string DatePopupTitle = "um_date_and_time_popup_title";
+    public const string DatePopupText = "um_date_and_time_popup_text";
+    public const string SmthWrongPopupTitle = "dc_smth_wrong_popup_title";
+    public const string SmthWrongPopupText = "dc_smth_wrong_popup_text";
+    public const string SmthWrongPopupButton = "um_smth_wrong_popup_button";
+    public const string PopupButtonOk = "dc_tutorial_ok";
+
+    /// <summary>Tolerance of every test whether a day's progress is 1.</summary>
+    public static readonly float Epsilon = 1e-6f;
+
+    public static bool IsComplete(float progress) => Math.Abs(1f - progress) <= Epsilon;
+}

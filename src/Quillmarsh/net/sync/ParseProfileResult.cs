@@ -1,0 +1,9 @@
+namespace Talvonar.Sync;
+
+public enum ParseProfileResult
+{
+    Success = 0,
+    NoBytes = 1,
+    DecompressError = 2,
+    DeserializeError = 3,
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text;
+using Crc32;
+using DailyChallenge;
+using Hostbridge;
+using Newtonsoft.Json;
+using Project;
+using Talvonar.ZEZ;
+using Xunit;
+
+namespace Quillmarsh.Tests.DailyChallenge;
+
+// The committed month packs, reopened with the game's reader: every day each month can have, in every
+// offered language, is a fair level; the shipped list matches the files and repeats every month.
+public sealed class ShippedMonthPacksTests : IDisposable
+{
+    private static readonly string[] Languages = ["en", "de", "ru", "fr", "es", "it", "pt", "ar"];
+
+    private readonly HeadlessGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_shipped_list_names_twelve_repeatable_packs_whose_crcs_match_their_files()
+    {
+        DailyChallengeLocalContentSettings list = ShippedDailyChallengePacks.Load()!;
+
+        Assert.True(list.IsRepeatable);
+        Assert.Equal(Enumerable.Range(1, 12), list.Content.Select(c => DailyChallengeUtils.FromDateStringBackend(c.date, out DateTime m) ? m.Month : 0));
+        foreach (DailyChallengeContent entry in list.Content)
+        {
+            Assert.Equal(entry.crc, CrcCalculator.GetCrc(File.ReadAllBytes(PackPath(entry.dc_path!))));
+            Assert.True(ContentDates.TryParse(entry.updated_at, out DateTime changed) && changed < new DateTime(2021, 1, 1));
+        }
+    }
+
+    public static TheoryData<int> Months => new(Enumerable.Range(1, 12));
+
+    [Theory]
+    [MemberData(nameof(Months))]
+    public void Every_day_of_the_month_has_a_fair_level_in_every_language(int month)
+    {
+        string path = PackPath(month.ToString(CultureInfo.InvariantCulture) + ".zez");
+        int days = DateTime.DaysInMonth(2024, month);
+        int[] gridSizes = ShippedLevelsSettings.GridSizes();
+        var problems = new List<string>();
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(path));
+        Assert.Equal(days * Languages.Length, parser.Resources.Count);
+        foreach (string code in Languages)
+        {
+            var signatures = new HashSet<string>();
+            for (int day = 1; day <= days; day++)
+            {
+                string name = day + "_" + code;
+                string json = Encoding.UTF8.GetString(parser.ResourceBytes(HashValue.Hash(name)) ?? []);
+                LevelContent? level = json.Length == 0 ? null : JsonConvert.DeserializeObject<LevelContent>(json);
+                if (level is null)
+                {
+                    problems.Add(name + ": missing");
+                    continue;
+                }
+
+                problems.AddRange(LevelPackValidator.Check(level, gridSizes, CultureInfo.GetCultureInfo(code)).Select(p => name + ": " + p));
+                if (!signatures.Add(LevelPackValidator.Signature(level)))
+                {
+                    problems.Add(name + ": repeats another day");
+                }
+            }
+        }
+
+        Assert.Empty(problems);
+        Assert.Null(parser.ResourceBytes(HashValue.Hash(days + 1 + "_en")));
+    }
+
+    private static string PackPath(string fileName) => Path.Combine(DataPaths.Content, Constants.StreamingFolderRoot, Constants.StreamingPacksFolder, fileName);
+}
