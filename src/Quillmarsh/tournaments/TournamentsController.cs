@@ -36,8 +36,15 @@ public sealed class TournamentsController
         AppInfoProvider = new AppInfoProvider(settings, data);
         TimeStampController = new TimeStampController();
         BackendController = new TournamentsBackendController(this, data);
-        BackendController.OnResponseUpdated += _ => TournamentUpdated?.Invoke();
+        BackendController.OnResponseUpdated += OnResponseUpdated;
         BackendController.OnUserLogOut += () => UserChanged?.Invoke();
         BackendController.Initialize();
+    }
+
+    // No tournament content is downloaded yet, so a reply's content counts as ready when the reply arrives.
+    private void OnResponseUpdated(BackendSingleResponse response)
+    {
+        TournamentUpdated?.Invoke();
+        BackendController!.OnTournamentAssetsLoaded(response);
     }
 }

@@ -59,6 +59,8 @@ public sealed class TournamentsBackendController : TournamentsSubControllerBase
 
     public bool HasPendingRequest => _requestScheduler.HasPending;
 
+    public SavedGamesProvider SavedGames => _gamesProvider;
+
     public bool HasRequestInFlight => _manager is { HasActiveRequest: true };
 
     public void Initialize()
