@@ -1,6 +1,6 @@
+using Hostbridge;
 using Talvonar.Core;
 using Talvonar.DataManagement;
-using Hostbridge;
 
 namespace Talvonar.Tournaments;
 
