@@ -149,6 +149,26 @@ public sealed class TournamentsClientTests : IDisposable
     }
 
     [Fact]
+    public void A_sign_out_aborting_a_request_keeps_its_levels_for_the_next_sign_in()
+    {
+        TournamentsController controller = Started();
+        _scope.Servers.Script("tournaments/2.0", new StandInAnswer { HoldBeforeAnswer = new StandInHold() });
+        Win();
+        _scope.PumpPosts(2);
+
+        _scope.Player.Authenticate(null);
+        Assert.False(controller.BackendController!.IsSignedIn);
+        _scope.Player.Authenticate("user-1");
+        _scope.PumpPosts(3);
+        _scope.Settle(controller);
+
+        StandInRequest again = _scope.To("2.0")[2];
+        Assert.Equal("session", again.Headers["X-Talv-Action"]);
+        Assert.Equal(1, GamesIn(again));
+        Assert.Equal(3, _scope.Servers.Tournaments.TotalOf("user-1"));
+    }
+
+    [Fact]
     public void A_returning_player_is_shown_the_stored_state_then_asks_for_a_fresh_one()
     {
         Started();

@@ -13,6 +13,7 @@ public sealed class TournamentsRequestManager : SimpleRequestManager
     private readonly ITournamentsAppStateSender _appStateSender;
     private long _activeRequestId;
     private bool _inFlight;
+    private List<TournamentsSavedGameResult> _sending = [];
 
     public TournamentsRequestManager(
         AuthUserInfo info,
@@ -69,6 +70,7 @@ public sealed class TournamentsRequestManager : SimpleRequestManager
         if (_gamesProvider.GetGameResultsToSendPerUser() is { } perUser && perUser.TryGetValue(_token, out List<TournamentsSavedGameResult>? mine))
         {
             games = mine;
+            _sending = games;
             _gamesProvider.AppToPending(games);
             body[Constants.GamesKey] = WireGames(games);
         }
@@ -100,12 +102,13 @@ public sealed class TournamentsRequestManager : SimpleRequestManager
         _activeRequestId = _inFlight ? id : 0;
     }
 
-    /// <summary>Aborts the POST in flight; its games stay stored for a later request.</summary>
+    /// <summary>Aborts the POST in flight; its games stay stored and are offered again (an aborted request never answers).</summary>
     public void Abort()
     {
         if (_inFlight)
         {
             _backendController.Abort(_activeRequestId);
+            _gamesProvider.RemoveFromPending(_sending, false);
             _inFlight = false;
             _activeRequestId = 0;
         }
@@ -123,6 +126,7 @@ public sealed class TournamentsRequestManager : SimpleRequestManager
     {
         _inFlight = false;
         _activeRequestId = 0;
+        _sending = [];
         _gamesProvider.RemoveFromPending(games, success);
         if (!success)
         {
