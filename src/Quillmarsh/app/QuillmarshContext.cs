@@ -59,6 +59,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     private (ITalvAbController SplitTests, ITalvUtils Utils) BindPlatformServices()
     {
         var appController = new TalvAppController();
+        appController.RemoveUserData += OnRemoveUserData;
         BindWithImplementation<ITalvAppController>(appController);
         Bind<ITalvAppControllerImpl>(appController);
         Bind<ITalvAppInfo>(appController);
@@ -144,6 +145,13 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
+
+        // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub.
+        var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
+        Bind(stats);
+        stats.Initialize();
+
+        // Tournaments: started by the game's owner from the first local day after install.
         BindTournaments(GetInstance<IDataProvider>()!, splitTests);
     }
 }
