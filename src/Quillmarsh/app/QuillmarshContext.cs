@@ -156,9 +156,6 @@ public sealed partial class QuillmarshContext : ProjectContext
         var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
         Bind(stats);
         stats.Initialize();
-
-        // Tournaments: started by the game's owner from the first local day after install.
-        BindTournaments(GetInstance<IDataProvider>()!, splitTests);
     }
 
     // What modules hold in memory goes with the stored data, before the plugin hears that the removal is done.
