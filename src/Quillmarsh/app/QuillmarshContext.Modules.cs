@@ -1,3 +1,6 @@
+using Talvonar.DataManagement;
+using Talvonar.Wrappers;
+
 namespace Quillmarsh;
 
 public sealed partial class QuillmarshContext
@@ -7,11 +10,12 @@ public sealed partial class QuillmarshContext
     // step (BindContentDelivery, the statistics owner in OnSplitTestsReady), the daily challenge with the
     // gameplay (BindGameplay), sync once the progress is there (BindSync), the rewarded-ad flow and the rate
     // prompt with the texts (BindRewardsAndRateUs, since the game screens need them whenever a scene opens
-    // one). Today's goals is created here, in the module order. The scene loader is bound last; the splash
-    // waits for it.
+    // one). Tournaments and then today's goals are created here, in the module order; the tournaments' owner
+    // starts them from the first local day after install. The scene loader is bound last; the splash waits for it.
     private void CreateModules()
     {
-        BindTodaysGoals(GetInstance<Talvonar.DataManagement.IDataProvider>()!);
+        BindTournaments(GetInstance<IDataProvider>()!, GetInstance<ITalvAbController>()!);
+        BindTodaysGoals(GetInstance<IDataProvider>()!);
         Bind(SceneLoadHelper.Instance);
     }
 }
