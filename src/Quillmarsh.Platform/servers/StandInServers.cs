@@ -8,7 +8,7 @@ namespace Quillmarsh.Platform;
 /// <summary>
 /// The maker's servers as a desktop stand-in: one HTTP host on 127.0.0.1, on a free port, in which each
 /// service answers under its own path prefix (the asset-bundle host under "qvcs/", the daily-challenge
-/// content server under "dc/"). Tests script it per
+/// content server under "dc/", the awards server under "awards/", the user-profile server under "profile/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded.
 /// </summary>
 public sealed class StandInServers : IDisposable
@@ -19,6 +19,8 @@ public sealed class StandInServers : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly BundleService _bundles;
     private readonly DailyChallengeService _dailyChallenge;
+    private readonly AwardsService _awards;
+    private readonly ProfileService _profile = new();
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
     private readonly List<StandInRequest> _requests = new();
     private readonly List<StandInHold> _holds = new();
@@ -29,6 +31,7 @@ public sealed class StandInServers : IDisposable
         BaseAddress = $"http://127.0.0.1:{port}/";
         _bundles = new BundleService(contentFolder);
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
+        _awards = new AwardsService(contentFolder);
         _ = Task.Run(ServeAsync);
     }
 
@@ -194,7 +197,8 @@ public sealed class StandInServers : IDisposable
             }
         }
 
-        return _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? StandInAnswer.WithStatus(404);
+        return _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _awards.Answer(request) ?? _profile.Answer(request)
+            ?? StandInAnswer.WithStatus(404);
     }
 
     private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)
