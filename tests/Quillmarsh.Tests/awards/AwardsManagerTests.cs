@@ -34,21 +34,21 @@ public sealed class AwardsManagerTests : IDisposable
     [Fact]
     public void A_restart_has_the_stored_catalogue_at_once_and_a_304_keeps_the_relay_for_later_answers()
     {
-        _scope.Start();
-        _scope.PumpUntil(() => _scope.Events.Contains("catalog:True"));
-        _scope.Events.Clear();
+        AwardsManager first = _scope.Start();
+        _scope.PumpUntil(() => _scope.EventsOf(first).Contains("catalog:True"));
 
         AwardsManager again = _scope.Start();
         Assert.True(again.IsCatalogDownloaded());
-        _scope.PumpUntil(() => _scope.Events.Contains("catalog:True"));
+        _scope.PumpUntil(() => _scope.EventsOf(again).Contains("catalog:True"));
         StandInRequest revalidation = _scope.RequestsTo("awards")[1];
         Assert.Equal(_scope.Store.GetValue(Constants.SavedCatalogEtagKey, ""), revalidation.Headers["If-None-Match"]);
         Assert.Equal("May 2024 cup", again.AwardsMetaManager!.ProvideMeta(202405)!.Localization["title"]);
 
+        // Both services hear the switch; the second one's relay must still be there after its 304.
         _scope.Localization.SetLanguage("de");
-        _scope.PumpUntil(() => _scope.Events.Count(e => e == "catalog:True") == 2);
+        _scope.PumpUntil(() => _scope.EventsOf(again).Count(e => e == "catalog:True") == 2);
 
-        Assert.Equal("de", _scope.RequestsTo("awards")[2].Headers["accept-language"]);
+        Assert.All(_scope.RequestsTo("awards")[2..], r => Assert.Equal("de", r.Headers["accept-language"]));
         Assert.StartsWith("Pokal", again.AwardsMetaManager.ProvideMeta(202405)!.Localization["title"]);
     }
 
@@ -184,6 +184,23 @@ public sealed class AwardsManagerTests : IDisposable
         Assert.False(manager.DataActualized);
         Assert.False(manager.Migrator!.MigrationCompleted);
         Assert.Equal(["initialized", "catalog:True"], _scope.Events);
+    }
+
+    [Fact]
+    public void A_stalled_catalogue_request_times_out_and_frees_the_catalogue_for_the_next_update()
+    {
+        var hold = new StandInHold();
+        _scope.Net.Servers.Script("awards/api/v1/awards", new StandInAnswer { HoldBeforeAnswer = hold });
+        AwardsManager manager = _scope.Start();
+        _scope.Net.PumpRequests(1);
+
+        _scope.Net.Advance(Talvonar.Awards.AwardsSystem.AwardsRequests.RequestTimeoutSeconds + 1f);
+
+        Assert.Equal("catalog:False", _scope.Events[^1]);
+        Assert.False(manager.AwardsMetaManager!.IsUpdating);
+        manager.UpdateAwardsCatalog();
+        _scope.PumpUntil(() => _scope.Events[^1] == "catalog:True");
+        hold.Release();
     }
 
     private static string MigratorId(int month, int year) => AwardsMigrator.GetChallengeId(month, year);

@@ -22,6 +22,7 @@ public sealed class AwardsScope : IDisposable
     // One of each per run, as in the game: a restart in a test is a second service over the same run.
     private readonly TalvAppController _app = new();
     private readonly TalvAbController _splitTests = new();
+    private readonly Dictionary<AwardsManager, List<string>> _eventsOf = [];
 
     public AwardsScope()
     {
@@ -50,15 +51,27 @@ public sealed class AwardsScope : IDisposable
 
     public AwardsManager? Manager { get; private set; }
 
+    /// <summary>The events of every service started, in order.</summary>
     public List<string> Events { get; } = [];
+
+    /// <summary>The events of one service.</summary>
+    public List<string> EventsOf(AwardsManager manager) => _eventsOf[manager];
 
     public AwardsManager Start(ActiveOptions options = ActiveOptions.Challenges | ActiveOptions.Events)
     {
         var manager = new AwardsManager();
-        manager.OnDataActualized += () => Events.Add("actualized");
-        manager.AwardsCountChanged += () => Events.Add("count");
-        manager.OnInitialized += () => Events.Add("initialized");
-        manager.OnCatalogUpdated += success => Events.Add("catalog:" + success);
+        var own = new List<string>();
+        _eventsOf[manager] = own;
+        void Heard(string name)
+        {
+            Events.Add(name);
+            own.Add(name);
+        }
+
+        manager.OnDataActualized += () => Heard("actualized");
+        manager.AwardsCountChanged += () => Heard("count");
+        manager.OnInitialized += () => Heard("initialized");
+        manager.OnCatalogUpdated += success => Heard("catalog:" + success);
         manager.Init(
             new AwardsManagerSetup(Store, new NimbicJsonProvider(), _app, new NoSounds(), Network, Localization, _splitTests, new NoChallenges()),
             new AwardsManagerSettings { Options = options });
