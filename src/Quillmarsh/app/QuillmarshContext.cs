@@ -108,5 +108,6 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
+        BindAwards(splitTests);
     }
 }

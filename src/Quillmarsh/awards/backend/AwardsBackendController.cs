@@ -64,6 +64,12 @@ public sealed class AwardsBackendController
             return;
         }
 
+        if (!IsWebAddress(_awardsRequests.ServerUrl))
+        {
+            onFailed(new TlNetworkRequestFailedResult(TlNetworkRequestFailedReason.Undefined, -1, NotSet));
+            return;
+        }
+
         _catalogRequestInProgress = true;
         Dictionary<string, string> headers = _awardsRequests.GetHeaders(etag);
         _actualLocalizationCode = _localizationController.GetActualFileCode();
@@ -77,7 +83,7 @@ public sealed class AwardsBackendController
 
     public void Migrate(string[] legacyAwardIds, Action<AwardsMigrationResponseAwardModel[]> onSuccess, Action onFailed)
     {
-        if (!RequestsIsAllowedToAwards)
+        if (!RequestsIsAllowedToAwards || !IsWebAddress(_awardsRequests.ServerUrl))
         {
             onFailed();
             return;
@@ -114,6 +120,12 @@ public sealed class AwardsBackendController
             return;
         }
 
+        if (!IsWebAddress(_upRequests.ServerUrl))
+        {
+            onFailed(new TlNetworkRequestFailedResult(TlNetworkRequestFailedReason.Undefined, -1, NotSet));
+            return;
+        }
+
         Dictionary<string, string> headers = _upRequests.GetHeaders();
         long from = _dataManager.GetUserAwardsRequestTimestamp();
         if (from > 0)
@@ -147,7 +159,7 @@ public sealed class AwardsBackendController
 
     public void PostUserClaimedAwards(List<UserClaimedAwardModel> userAwards, Action<UserClaimedAwardModel[]>? onSuccess)
     {
-        if (!RequestsIsAllowedToUp)
+        if (!RequestsIsAllowedToUp || !IsWebAddress(_upRequests.ServerUrl))
         {
             return;
         }
@@ -228,6 +240,10 @@ public sealed class AwardsBackendController
             ErrorCodeToUp = code;
         }
     }
+
+    // With no server known (no stand-in host, no configured address) requests fail at once.
+    private static bool IsWebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     private static bool IsServerError(long code) => code is >= 500 and <= 599;
 
