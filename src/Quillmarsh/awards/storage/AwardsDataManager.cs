@@ -4,9 +4,9 @@ using Talvonar.Awards.DataModels;
 using Talvonar.Awards.DataTypes;
 using Talvonar.Awards.Extensions;
 using Talvonar.Core;
-using Talvonar.Utils;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Utils;
 using static Talvonar.Awards.Analytics;
 
 namespace Talvonar.Awards;
