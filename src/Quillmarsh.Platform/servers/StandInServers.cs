@@ -8,7 +8,8 @@ namespace Quillmarsh.Platform;
 /// <summary>
 /// The maker's servers as a desktop stand-in: one HTTP host on 127.0.0.1, on a free port, in which each
 /// service answers under its own path prefix (the asset-bundle host under "qvcs/", the daily-challenge
-/// content server under "dc/", the awards server under "awards/", the user-profile server under "profile/"). Tests script it per
+/// content server under "dc/", content delivery under "qoms/api/v2/" with its files under "qoms-cdn/", the awards
+/// server under "awards/", the user-profile server under "profile/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded.
 /// </summary>
 public sealed class StandInServers : IDisposable
@@ -19,6 +20,7 @@ public sealed class StandInServers : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly BundleService _bundles;
     private readonly DailyChallengeService _dailyChallenge;
+    private readonly ContentDeliveryService _contentDelivery;
     private readonly AwardsService _awards;
     private readonly ProfileService _profile = new();
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
@@ -31,6 +33,7 @@ public sealed class StandInServers : IDisposable
         BaseAddress = $"http://127.0.0.1:{port}/";
         _bundles = new BundleService(contentFolder);
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
+        _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
         _awards = new AwardsService(contentFolder);
         _ = Task.Run(ServeAsync);
     }
@@ -197,8 +200,8 @@ public sealed class StandInServers : IDisposable
             }
         }
 
-        return _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _awards.Answer(request) ?? _profile.Answer(request)
-            ?? StandInAnswer.WithStatus(404);
+        return _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _contentDelivery.Answer(request)
+            ?? _awards.Answer(request) ?? _profile.Answer(request) ?? StandInAnswer.WithStatus(404);
     }
 
     private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)

@@ -7,6 +7,8 @@ using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Localization;
+using Talvonar.Qoms;
+using Talvonar.RateUs;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -21,6 +23,9 @@ public sealed partial class QuillmarshContext : ProjectContext
 {
     /// <summary>The help desk's field of the user id.</summary>
     public const string UserIdFieldId = "360012974318";
+
+    /// <summary>The content-delivery service's base path on the maker's servers.</summary>
+    public const string ContentDeliveryPath = "qoms/api/v2/";
 
     protected override void InitContainer()
     {
@@ -53,6 +58,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     private (ITalvAbController SplitTests, ITalvUtils Utils) BindPlatformServices()
     {
         var appController = new TalvAppController();
+        appController.RemoveUserData += OnRemoveUserData;
         BindWithImplementation<ITalvAppController>(appController);
         Bind<ITalvAppControllerImpl>(appController);
         Bind<ITalvAppInfo>(appController);
@@ -80,6 +86,35 @@ public sealed partial class QuillmarshContext : ProjectContext
         ServerSettings.Init(new ServerSettingsScrObj([]));
     }
 
+    // Content delivery: one client for the whole run over the maker's service, or, while no server is
+    // known, the stand-in client that has nothing cached and fetches nothing.
+    private void BindContentDelivery()
+    {
+        if (MakerServers.Service(ContentDeliveryPath) is not { } link)
+        {
+            Bind<IResourcesProvider>(new NotCachedResourcesProvider());
+            return;
+        }
+
+        var client = new ResourcesProvider(new QomsServerLink(link), GetInstance<IJsonProvider>()!,
+            new DefaultRequestsHeadersProvider(GetInstance<TalvAppController>()!), GetInstance<IBinarySerializer>()!);
+        Bind<IResourcesProvider>(client);
+        Bind(client);
+
+        // The fonts take their downloadable sets through the client; a set not yet downloaded is drawn
+        // with its built-in files.
+        var fonts = new TmpFontsController((LocalizationControllerBase)GetInstance<ILocalizationController>()!, FontAssets.LoadSettings(),
+            new TmpFontsControllerSetup { ResourcesProvider = client });
+        fonts.Initialize();
+        Bind(fonts);
+
+        // The rate window's own texts, in the device's language, with the same downloadable font sets.
+        var rateUsFonts = new RateUsFontsSettings { _fonts = [.. FontAssets.LoadSettings().Fonts.Where(set => !string.IsNullOrEmpty(set.QomsLink))] };
+        GetInstance<RateUsController>()?.UseLocalization(new RateUsLocalizationFacade(GetInstance<IDataProvider>()!, client, new LanguageDetector(GetInstance<ITalvUtils>()!),
+            (LocalizationControllerBase)GetInstance<ILocalizationController>()!, fonts, LocalizationAssets.LoadCultureInfo(), rateUsFonts,
+            GetInstance<IConfigController>()));
+    }
+
     /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
     internal static void OnMainThread(Action action)
     {
@@ -105,9 +140,16 @@ public sealed partial class QuillmarshContext : ProjectContext
     private void OnSplitTestsReady(ITalvAbController splitTests)
     {
         BindNetworking();
+        BindContentDelivery();
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
+
+        // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub.
+        var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
+        Bind(stats);
+        stats.Initialize();
+
         BindAwards(splitTests);
     }
 }

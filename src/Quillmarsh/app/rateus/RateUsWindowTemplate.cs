@@ -37,7 +37,7 @@ public static class RateUsWindowTemplate
         yes.transform.parent!.Find("Lip")!.Get<Image>()!.color = Colour(RateThemeColorsKey.image_button_yes_shadow, UiPalette.ButtonShadow);
         GlyphmeshText yesText = yes.GetInChildren<GlyphmeshText>()!;
         yesText.color = Colour(RateThemeColorsKey.text_yes, UiPalette.Surface);
-        KitTemplates.Localized(yesText).KeyProperty = "rate_us.yes";
+        Localized(yesText).KeyProperty = "rate_us.yes";
         view.yesButton = yes.Button;
 
         RectTransform no = KitTemplates.Node("No", card, typeof(Image), typeof(Button));
@@ -55,9 +55,13 @@ public static class RateUsWindowTemplate
         row.sizeDelta = new Vector2(Width - 128f, height);
         row.anchoredPosition = new Vector2(0f, y);
         GlyphmeshText label = KitTemplates.Label(row, "", size, color, bold);
-        KitTemplates.Localized(label).KeyProperty = key;
+        Localized(label).KeyProperty = key;
         return label;
     }
+
+    // The window's texts follow the localisation it is opened with.
+    private static RateUsLocalizedTmpTextField Localized(GlyphmeshText label) =>
+        label.Get<RateUsLocalizedTmpTextField>() ?? label.sceneObject.Add<RateUsLocalizedTmpTextField>();
 
     private static Color Colour(RateThemeColorsKey key, Color fallback) => ThemeColors.Get(key.ToString(), fallback);
 }

@@ -44,6 +44,9 @@ public class RateUsController
 
     public RateUsLogicController? Controller { get; private set; }
 
+    /// <summary>The window's downloaded texts and fonts, once content delivery is there.</summary>
+    public RateUsLocalizationFacade? LocalizationFacade { get; private set; }
+
     public bool IsInitialized { get; private set; }
 
     public List<RateFailedReason> LastFailedReasons => Controller?.LastFailedReasons ?? new List<RateFailedReason>();
@@ -57,6 +60,13 @@ public class RateUsController
 
         Controller = new RateUsLogicController(_dataProvider, _configController, _nativeProvider, _config);
         IsInitialized = true;
+    }
+
+    /// <summary>Hands the window its own localisation; the table is fetched while the rules want the custom window.</summary>
+    public void UseLocalization(RateUsLocalizationFacade facade)
+    {
+        LocalizationFacade = facade;
+        facade.Initialize(() => Controller?.GetConfigFromNative(_config) is { IsEnabled: true, CustomUiForAndroid: true });
     }
 
     public bool ShouldShowCustomUi(bool flag) => flag;
@@ -138,6 +148,7 @@ public class RateUsController
         OnNo = OnNo,
         Placement = placement,
         SortingOrder = _config.CustomSortingOrder,
+        Localization = LocalizationFacade,
     });
 
     private void OnYes(RateUsPlacement placement)

@@ -14,6 +14,11 @@ public sealed class RateUsWindowController : AbstractWindowController<RateUsWind
     {
         _settings = value;
         View?.SetSortingOrder(value.SortingOrder);
+        if (value.Localization is { } localization)
+        {
+            localization.SelectLocalizationController();
+            View?.SetLocalization(localization);
+        }
     }
 
     protected override void OnSubscribe()

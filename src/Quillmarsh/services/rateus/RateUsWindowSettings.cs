@@ -10,4 +10,7 @@ public sealed class RateUsWindowSettings
     public RateUsPlacement Placement { get; init; }
 
     public int SortingOrder { get; init; }
+
+    /// <summary>The window's own texts and fonts when they are there; none keeps the game's.</summary>
+    public RateUsLocalizationFacade? Localization { get; init; }
 }

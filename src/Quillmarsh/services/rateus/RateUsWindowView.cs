@@ -17,6 +17,14 @@ public sealed class RateUsWindowView : AbstractWindowView
         noButton?.onClick.AddListener(onNo);
     }
 
+    public void SetLocalization(RateUsLocalizationFacade localization)
+    {
+        foreach (RateUsLocalizedTmpTextField text in GetAllInChildren<RateUsLocalizedTmpTextField>(true))
+        {
+            text.SetLocalization(localization.CurrentController, localization.CurrentFontsController);
+        }
+    }
+
     public void SetSortingOrder(int order)
     {
         if (canvas is not null && order != 0)

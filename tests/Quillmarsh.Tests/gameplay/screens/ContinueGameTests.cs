@@ -2,7 +2,9 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay.Screens;
 
-// The window closed mid-level and opened again: the level comes back with the words found before.
+// The window closed mid-level and opened again: the level comes back with the words found before. With
+// statistics on, such a level counts as lost at the next start instead and is not resumed (see StatsGameTests),
+// so these run with statistics off.
 public sealed class ContinueGameTests
 {
     [Fact]
@@ -11,7 +13,7 @@ public sealed class ContinueGameTests
         string stored;
         int level;
         List<string> words;
-        using (var first = new GameScreenScene())
+        using (var first = new GameScreenScene(statistics: false))
         {
             level = first.Level.LevelUid;
             words = first.Level.AllAvailableWords.ToList();
@@ -22,7 +24,7 @@ public sealed class ContinueGameTests
             stored = first.StoredSettings;
         }
 
-        using var again = new GameScreenScene(storedSettings: stored);
+        using var again = new GameScreenScene(storedSettings: stored, statistics: false);
         again.Run(0.5f);
         Assert.Equal(level, again.Level.LevelUid);
         Assert.Equal(2, again.Screen.GameInfo!.CurrentFindWordCount);
@@ -50,7 +52,7 @@ public sealed class ContinueGameTests
     public void Words_saved_for_another_level_do_not_come_back()
     {
         string stored;
-        using (var first = new GameScreenScene())
+        using (var first = new GameScreenScene(statistics: false))
         {
             first.Find(first.Level.AllAvailableWords[0]);
             first.Run(0.5f);
@@ -58,7 +60,7 @@ public sealed class ContinueGameTests
             stored = first.StoredSettings;
         }
 
-        using var again = new GameScreenScene(storedSettings: stored);
+        using var again = new GameScreenScene(storedSettings: stored, statistics: false);
         again.Run(0.5f);
         Assert.Equal(0, again.Screen.GameInfo!.CurrentFindWordCount);
         Assert.Equal(0, SaveGameData.GetFindWordCount());

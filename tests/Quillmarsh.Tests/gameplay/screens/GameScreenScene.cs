@@ -16,7 +16,8 @@ public sealed class GameScreenScene : IDisposable
 
     /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
     /// <param name="tablet">The device class as "--device" fixes it for a run; otherwise it follows the screen.</param>
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, PlatformServices? platform = null, int? gridSize = null, string? storedSettings = null, int width = 1080, int height = 1920, bool? tablet = null)
+    /// <param name="statistics">Whether the remote configuration switches statistics on, as the desktop's does.</param>
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, PlatformServices? platform = null, int? gridSize = null, string? storedSettings = null, int width = 1080, int height = 1920, bool? tablet = null, bool statistics = true)
     {
         _game = new ScreenGame(language, platform, () =>
         {
@@ -28,7 +29,7 @@ public sealed class GameScreenScene : IDisposable
             PlayerPrefsManager.IsGameTutorialShown = tutorialShown;
             PlayerPrefsManager.IsFirstTutorCompleteSession = true;
             beforeStart?.Invoke();
-        }, storedSettings: storedSettings, width: width, height: height);
+        }, storedSettings: storedSettings, width: width, height: height, plugins: statistics ? null : WithoutStatistics);
         if (gridSize is { } size)
         {
             _game.Levels.StartLevelById(GameModeType.Line, _game.LineLevelOfSize(size));
@@ -79,4 +80,11 @@ public sealed class GameScreenScene : IDisposable
     public void PressEscape() => _game.PressEscape();
 
     public void Dispose() => _game.Dispose();
+
+    private static void WithoutStatistics(Quillmarsh.Platform.DesktopPluginHost plugins)
+    {
+        var config = Newtonsoft.Json.Linq.JObject.Parse(plugins.ConfigJson);
+        config["statistics_enabled"] = 0;
+        plugins.ConfigJson = config.ToString(Newtonsoft.Json.Formatting.None);
+    }
 }

@@ -20,7 +20,8 @@ public sealed class ScreenGame : IDisposable
     /// <param name="prepare">Runs before the application context is set up: stored settings the start reads.</param>
     /// <param name="extraScene">A scene to register beside the game's; its index is <see cref="ExtraScene"/>.</param>
     /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
-    public ScreenGame(string? language, PlatformServices? platform, Action? prepare, Action? extraScene = null, string? storedSettings = null, int width = 1080, int height = 1920)
+    /// <param name="plugins">Changes the desktop plugins' answers before the game first asks them.</param>
+    public ScreenGame(string? language, PlatformServices? platform, Action? prepare, Action? extraScene = null, string? storedSettings = null, int width = 1080, int height = 1920, Action<DesktopPluginHost>? plugins = null)
     {
         _game = new HeadlessGame(width, height, storedSettings: storedSettings);
         if (language != null)
@@ -30,6 +31,7 @@ public sealed class ScreenGame : IDisposable
         }
 
         Plugins = DesktopPlugins.Register(MessageDelivery.Immediate);
+        plugins?.Invoke(Plugins);
         QuillmarshTemplates.Register(Engine, platform);
         GameSceneDefinitions.Register(Engine, ProjectServices.SetUp);
         ExtraScene = extraScene is null ? -1 : Engine.RegisterScene(SceneDefinition.Of("SceneUnderTest", extraScene));

@@ -1,0 +1,28 @@
+using Talvonar.Analytics;
+
+namespace Talvonar.Qoms;
+
+/// <summary>
+/// The module's handled-failure event. Every report goes through the main-thread queue, also from the
+/// main thread, so it leaves at the next drain and never inside the reporting step.
+/// </summary>
+public static class Analytics
+{
+    public static void SendGameHandledExceptionMainTread(string source, GameHandledException reason, string? obj = null, string? message = null) =>
+        HostbridgeMainThreadDispatcher.EnqueueStatic(() => SendGameHandledException(source, reason, obj, message));
+
+    public static void SendGameHandledException(string source, GameHandledException reason, string? obj = null, string? message = null)
+    {
+        TalvonarAnalytics analytics = TalvonarAnalytics.Create(QomsAnalyticsEvents.game_handled_exception)
+            .AddParam("module", Constants.ModuleShortName)
+            .AddParam("version", Constants.PackageVersion)
+            .AddParam("source", source)
+            .AddParam("reason", reason.ToString());
+        if (obj is not null)
+        {
+            analytics.AddParam("object", obj).AddParam("message", message);
+        }
+
+        analytics.Send(false, nameof(SendGameHandledException));
+    }
+}

@@ -1,0 +1,8 @@
+using Hostbridge;
+
+namespace Talvonar.Qoms;
+
+/// <summary>The kept scene object's component on which every routine of the module runs.</summary>
+public sealed class RequestHelper : SceneBehaviour
+{
+}

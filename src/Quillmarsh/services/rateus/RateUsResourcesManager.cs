@@ -1,0 +1,44 @@
+using Hostbridge;
+using Talvonar.Analytics;
+using Talvonar.Qoms;
+
+namespace Talvonar.RateUs;
+
+/// <summary>Fetches the rate window's text bundle through the content client and opens it.</summary>
+public sealed class RateUsResourcesManager
+{
+    private const string Module = "rateus";
+    private const string Source = "RateUsResourcesManager";
+
+    private readonly IResourcesProvider _resourcesProvider;
+
+    public RateUsResourcesManager(IResourcesProvider resourcesProvider)
+    {
+        _resourcesProvider = resourcesProvider;
+        RateUsLocalizationConfig.Register();
+    }
+
+    public void LoadTextLocalization(string contentId, Action<RateUsLocalizationConfig> success, Action fail) =>
+        _resourcesProvider.GetResourceAsBytesArray(
+            contentId,
+            bytes =>
+            {
+                AssetBundle? bundle = bytes.Length == 0 ? null : AssetBundle.LoadFromMemory(bytes);
+                if (bundle?.LoadAllAssets<RateUsLocalizationConfig>().FirstOrDefault() is { } config)
+                {
+                    success(config);
+                    return;
+                }
+
+                // A bundle that cannot be read is removed, so the next load downloads it again.
+                bundle?.Unload(true);
+                _resourcesProvider.InvalidateResource(contentId);
+                TalvonarAnalytics.HandledException(Module, Source, "read_exception", null, contentId, "localization bundle can't be read");
+                fail();
+            },
+            () =>
+            {
+                TalvonarAnalytics.HandledException(Module, Source, "no_data", null, contentId, "localization content not delivered");
+                fail();
+            });
+}

@@ -1,0 +1,13 @@
+namespace Talvonar.Stats;
+
+/// <summary>The statistics module's fixed names and numbers.</summary>
+public static class StatsConstants
+{
+    public const string DataKey = "stats_data";
+    public const string CacheKey = "stats_cache";
+    public const string ModuleName = "Stats";
+    public const string EnabledKey = "statistics_enabled";
+    public const string ResetKey = "statistics_reset";
+    public const string ModuleVersion = "1.2.5";
+    public const string LogTag = "[Stats]";
+}

@@ -1,0 +1,10 @@
+namespace Talvonar.Stats;
+
+/// <summary>The upload payload of a started game.</summary>
+public sealed class ServerEventGameStart
+{
+    public int game_type;
+    public string? level_id;
+    public int? difficulty;
+    public string? event_id;
+}

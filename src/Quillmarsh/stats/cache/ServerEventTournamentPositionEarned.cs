@@ -1,0 +1,8 @@
+namespace Talvonar.Stats;
+
+/// <summary>The upload payload of a tournament's final place.</summary>
+public sealed class ServerEventTournamentPositionEarned
+{
+    public string? tournament_id;
+    public int position;
+}

@@ -1,0 +1,9 @@
+namespace Talvonar.Stats;
+
+public sealed class ClientEventChallengeCupEarned : ClientEventBase
+{
+    public int Year;
+    public int Month;
+
+    public override string LogString() => Pairs(("year", Year), ("month", Month));
+}

@@ -1,0 +1,8 @@
+namespace Talvonar.Stats;
+
+public sealed class ClientEventTournamentParticipated : ClientEventBase
+{
+    public string? TournamentId;
+
+    public override string LogString() => Pairs(("tournament_id", TournamentId));
+}

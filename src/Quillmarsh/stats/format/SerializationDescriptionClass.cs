@@ -1,0 +1,9 @@
+namespace Talvonar.Stats;
+
+/// <summary>The stored layout of one record class.</summary>
+public sealed class SerializationDescriptionClass
+{
+    public byte Id;
+    public byte FieldCount;
+    public SerializationDescriptionClassField[] Fields = [];
+}

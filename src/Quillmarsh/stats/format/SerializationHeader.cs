@@ -1,0 +1,10 @@
+namespace Talvonar.Stats;
+
+/// <summary>The first four bytes of the statistics file.</summary>
+public sealed class SerializationHeader
+{
+    public ushort Version;
+
+    /// <summary>The number of class descriptions that follow.</summary>
+    public ushort DescriptionLength;
+}

@@ -1,0 +1,163 @@
+using System.Globalization;
+using Game.EventSystem;
+using Hostbridge;
+using Talvonar.Core;
+using Talvonar.Core.DI;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Stats;
+using Talvonar.Ui;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The game's owner of the statistics module. Once the split tests and the remote configuration are
+/// ready it reads "statistics_enabled"; only at 1 does it start the module and turn the event hub's level
+/// start, win and loss of line and daily levels into statistics events. Decided once per run.
+/// </summary>
+public sealed class StatsQz
+{
+    private const string _ConfigKey = StatsConstants.EnabledKey;
+    private const int _DefaultEnabledValue = 0;
+
+    private readonly StatsSettings _settings;
+    private readonly TabBarController? _navigationBarPrefab;
+    private readonly IDailyChallengeLevels _dailyChallenge;
+    private bool _isInitialized;
+    private QuillmarshEventSystem? _eventSystem;
+
+    /// <param name="dailyChallenge">The daily challenge as the game sees it; its current date is the day a daily level counts for.</param>
+    public StatsQz(StatsSettings settings, IDailyChallengeLevels dailyChallenge, TabBarController? navigationBarPrefab = null)
+    {
+        _settings = settings;
+        _dailyChallenge = dailyChallenge;
+        _navigationBarPrefab = navigationBarPrefab;
+    }
+
+    /// <summary>The module is on for this run; false until the set-up decides.</summary>
+    public static bool IsEnabled
+    {
+        get => Run.IsEnabled;
+        private set => Run.IsEnabled = value;
+    }
+
+    public StatsManager? Manager { get; private set; }
+
+    public StatsAppStateSender? StatsAppStateSender { get; private set; }
+
+    /// <summary>The settings the game ships: line and daily games count in the all-time win streaks.</summary>
+    public static StatsSettings ShippedSettings() => new() { _streakSources = [StatsGameType.Classic, StatsGameType.DC] };
+
+    /// <summary>Starts the set-up once the split tests and the remote configuration are ready (which may be at once).</summary>
+    public void Initialize() =>
+        ProjectContext.AddCallback<ITalvAbController>(_ => ProjectContext.AddCallback<IConfigController>(
+            _ => QuillmarshContext.OnMainThread(SetUpFromContext), false), false);
+
+    /// <summary>Decides and, when on, starts the module; runs once.</summary>
+    public void SetUp(StatsQzServices services)
+    {
+        if (_isInitialized)
+        {
+            return;
+        }
+
+        _isInitialized = true;
+        IsEnabled = services.ConfigController.GetConfigValue(_ConfigKey, _DefaultEnabledValue) == 1;
+        if (!IsEnabled)
+        {
+            return;
+        }
+
+        StatsAppStateSender = new StatsAppStateSender();
+        Manager = new StatsManager();
+        Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, null));
+        if (services.EventSystem is { } eventSystem)
+        {
+            Listen(eventSystem);
+        }
+        else
+        {
+            // A hub bound later is heard once it is bound.
+            ProjectContext.AddCallback<QuillmarshEventSystem>(Listen, true);
+        }
+    }
+
+    public void LevelStart(GameModeType gameMode, int lvlId)
+    {
+        if (Manager is not null && ToGameType(gameMode) is { } gameType)
+        {
+            Manager.GStatsGameStart(new ClientEventGameStart { Timestamp = TlTime.Now, GameType = gameType, LevelID = LevelId(lvlId) });
+        }
+    }
+
+    public void LevelWon(GameModeType type, int levelId, int time) => Finish(type, levelId, time, ResultType.Win);
+
+    public void LevelLose(GameModeType type, int levelId, int sec) => Finish(type, levelId, sec, ResultType.Lose);
+
+    private void SetUpFromContext() => SetUp(new StatsQzServices
+    {
+        ConfigController = ProjectContext.GetInstance<IConfigController>()!,
+        AppController = ProjectContext.GetInstance<ITalvAppController>()!,
+        TalvUtils = ProjectContext.GetInstance<ITalvUtils>()!,
+        DataProvider = ProjectContext.GetInstance<IDataProvider>()!,
+        JsonProvider = ProjectContext.GetInstance<IJsonProvider>()!,
+        BinarySerializer = ProjectContext.GetInstance<IBinarySerializer>()!,
+        EventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>(),
+    });
+
+    // A game saved in progress when the app last stopped counts as lost for every listener, and is not resumed.
+    private void Listen(QuillmarshEventSystem eventSystem)
+    {
+        if (_eventSystem is not null)
+        {
+            return;
+        }
+
+        _eventSystem = eventSystem;
+        eventSystem.OnLevelStarted += LevelStart;
+        eventSystem.OnLevelComplete += LevelWon;
+        eventSystem.OnLevelFailed += LevelLose;
+        if (GameManager.IsNeedLoadGame)
+        {
+            eventSystem.LevelFailed(SaveGameData.GameModeType, SaveGameData.LevelId, SaveGameData.TotalGameTime);
+            GameManager.IsNeedLoadGame = false;
+        }
+    }
+
+    private void Finish(GameModeType mode, int levelId, int seconds, ResultType result)
+    {
+        if (Manager is null || ToGameType(mode) is not { } gameType)
+        {
+            return;
+        }
+
+        Manager.GStatsGameFinish(new ClientEventGameFinish
+        {
+            Timestamp = TlTime.Now,
+            GameType = gameType,
+            Result = result,
+            LevelID = LevelId(levelId),
+            GameTimeMs = (uint)Math.Max(0, seconds) * 1000u,
+            DcDate = gameType == StatsGameType.DC ? _dailyChallenge.CurrentDate : null,
+        });
+    }
+
+    // Tutorial and today's-goals levels are not counted.
+    private static StatsGameType? ToGameType(GameModeType mode) => mode switch
+    {
+        GameModeType.Line => StatsGameType.Classic,
+        GameModeType.DC => StatsGameType.DC,
+        _ => null,
+    };
+
+    private static string LevelId(int id) => id.ToString(CultureInfo.InvariantCulture);
+
+    // The switch belongs to one run of the engine.
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public bool IsEnabled;
+    }
+}

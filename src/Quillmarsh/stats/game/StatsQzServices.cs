@@ -1,0 +1,25 @@
+using Game.EventSystem;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+/// <summary>The game's services the statistics owner starts the module with.</summary>
+public sealed class StatsQzServices
+{
+    public required IConfigController ConfigController { get; init; }
+
+    public required ITalvAppController AppController { get; init; }
+
+    public required ITalvUtils TalvUtils { get; init; }
+
+    public required IDataProvider DataProvider { get; init; }
+
+    public required IJsonProvider JsonProvider { get; init; }
+
+    public required IBinarySerializer BinarySerializer { get; init; }
+
+    /// <summary>The game event hub; without it the owner listens once one is bound.</summary>
+    public QuillmarshEventSystem? EventSystem { get; init; }
+}

@@ -1,0 +1,14 @@
+namespace Talvonar.Stats;
+
+/// <summary>
+/// Day keys and upload stamps are the local wall-clock reading counted as if it were UTC (no time-zone
+/// conversion), as the server and files written earlier expect; only the records' last-change stamps are true UTC.
+/// </summary>
+public static class DateTimeExtensions
+{
+    public static uint ToUnixTimestamp(this DateTime local) =>
+        (uint)(DateTime.SpecifyKind(local, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalSeconds;
+
+    /// <summary>00:00 of the local date.</summary>
+    public static uint ToUnixTimestampDate(this DateTime local) => local.Date.ToUnixTimestamp();
+}

@@ -1,0 +1,9 @@
+using Hostbridge;
+
+namespace Talvonar.Stats;
+
+public sealed class TutorialPage
+{
+    public int Id;
+    public ViewTemplate? Page;
+}

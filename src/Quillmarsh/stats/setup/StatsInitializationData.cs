@@ -1,0 +1,37 @@
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Ui;
+using Talvonar.Wrappers;
+
+namespace Talvonar.Stats;
+
+/// <summary>Everything the statistics manager is started with.</summary>
+public sealed class StatsInitializationData
+{
+    public ITalvAppController AppController;
+    public IDataProvider DataProvider;
+    public IJsonProvider JsonProvider;
+    public IBinarySerializer BinarySerializer;
+    public IStatsAppStateSender AppStateSender;
+    public TabBarController? NavigationBarPrefab;
+    public StatsSettings Settings;
+    public ITalvUtils TalvUtils;
+    public IConfigController ConfigController;
+
+    /// <summary>None while the game has no awards module.</summary>
+    public IAwardsCounts? AwardsManager;
+
+    public StatsInitializationData(ITalvAppController appController, IDataProvider dataProvider, IJsonProvider jsonProvider, IStatsAppStateSender appStateSender, StatsSettings settings, TabBarController? navigationBarPrefab, IBinarySerializer binarySerializer, ITalvUtils talvUtils, IConfigController configController, IAwardsCounts? awardsManager)
+    {
+        AppController = appController;
+        DataProvider = dataProvider;
+        JsonProvider = jsonProvider;
+        AppStateSender = appStateSender;
+        Settings = settings;
+        NavigationBarPrefab = navigationBarPrefab;
+        BinarySerializer = binarySerializer;
+        TalvUtils = talvUtils;
+        ConfigController = configController;
+        AwardsManager = awardsManager;
+    }
+}

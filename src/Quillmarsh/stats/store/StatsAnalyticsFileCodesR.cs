@@ -1,0 +1,9 @@
+namespace Talvonar.Stats;
+
+/// <summary>Read failures of the statistics file, sent as numbers.</summary>
+public enum StatsAnalyticsFileCodesR
+{
+    read_error = 1,
+    file_empty = 2,
+    parse_error = 3,
+}
