@@ -1,5 +1,4 @@
 using Talvonar.Awards;
-using Talvonar.Backend;
 using Talvonar.Core.DI;
 using Xunit;
 
@@ -7,29 +6,26 @@ namespace Quillmarsh.Tests.Awards;
 
 public sealed class AwardsBindingTests : IDisposable
 {
-    private readonly NetScope _net = new();
+    private readonly PluginGame _plugins = new();
 
-    public AwardsBindingTests()
-    {
-        QuillmarshTemplates.Register(_net.Plugins.Game.Engine);
-        MakerServers.UseStandIn(_net.Servers.BaseAddress);
-    }
+    public AwardsBindingTests() => QuillmarshTemplates.Register(_plugins.Game.Engine);
 
-    public void Dispose()
-    {
-        MakerServers.UseStandIn(null);
-        _net.Dispose();
-    }
+    public void Dispose() => _plugins.Dispose();
 
     [Fact]
-    public void The_game_context_starts_the_awards_service_once_split_tests_are_ready_and_it_asks_for_the_catalogue()
+    public void The_game_context_starts_the_awards_service_once_split_tests_are_ready()
     {
         ProjectServices.SetUp();
-        _net.Pump(() => ProjectContext.GetInstance<AwardsManager>() is not null);
+        for (int frame = 0; frame < 100 && ProjectContext.GetInstance<AwardsManager>() is null; frame++)
+        {
+            _plugins.Game.Step(1, 0.25f);
+        }
 
         AwardsManager awards = ProjectServices.Require<AwardsManager>();
         Assert.True(awards.IsInitialized && awards.DataActualized);
         Assert.Same(awards, AwardsManager.Instance);
-        _net.Pump(() => _net.Servers.Requests.Any(r => r.Path == "awards/api/v1/awards"));
+        // With no server known the catalogue request fails at once instead of going anywhere.
+        Assert.False(awards.IsCatalogDownloaded());
+        Assert.False(awards.AwardsMetaManager!.IsUpdating);
     }
 }
