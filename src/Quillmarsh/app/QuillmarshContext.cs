@@ -155,8 +155,6 @@ public sealed partial class QuillmarshContext : ProjectContext
         var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
         Bind(stats);
         stats.Initialize();
-
-        BindAwards(splitTests);
     }
 
     // What modules hold in memory goes with the stored data, before the plugin hears that the removal is done.
