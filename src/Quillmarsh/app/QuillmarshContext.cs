@@ -9,6 +9,7 @@ using Talvonar.Json;
 using Talvonar.Localization;
 using Talvonar.Qoms;
 using Talvonar.RateUs;
+using Talvonar.Tournaments;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -88,7 +89,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     private void BindNetworking()
     {
         Bind<IWebRequestProvider>(new HostbridgeWebRequestProvider(this));
-        ServerSettings.Init(new ServerSettingsScrObj([]));
+        ServerSettings.Init(new ServerSettingsScrObj([TournamentsServerLink.ForMakerServers()]));
     }
 
     // Content delivery: one client for the whole run over the maker's service, or, while no server is
