@@ -10,11 +10,13 @@ public sealed partial class QuillmarshContext
     // step (BindContentDelivery, the statistics owner in OnSplitTestsReady), the daily challenge with the
     // gameplay (BindGameplay), sync once the progress is there (BindSync), the rewarded-ad flow and the rate
     // prompt with the texts (BindRewardsAndRateUs, since the game screens need them whenever a scene opens
-    // one). Tournaments and then today's goals are created here, in the module order; the tournaments' owner
-    // starts them from the first local day after install. The scene loader is bound last; the splash waits for it.
+    // one). Tournaments, awards and then today's goals are created here, the tournaments' owner starting them
+    // from the first local day after install.
+    // The scene loader is bound last; the splash waits for it.
     private void CreateModules()
     {
         BindTournaments(GetInstance<IDataProvider>()!, GetInstance<ITalvAbController>()!);
+        BindAwards(GetInstance<ITalvAbController>()!);
         BindTodaysGoals(GetInstance<IDataProvider>()!);
         Bind(SceneLoadHelper.Instance);
     }
