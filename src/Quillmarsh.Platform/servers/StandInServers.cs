@@ -8,7 +8,7 @@ namespace Quillmarsh.Platform;
 /// <summary>
 /// The maker's servers as a desktop stand-in: one HTTP host on 127.0.0.1, on a free port, in which each
 /// service answers under its own path prefix (the asset-bundle host under "qvcs/", the daily-challenge
-/// content server under "dc/", content delivery under "qoms/api/v2/" with its files under "qoms-cdn/"). Tests script it per
+/// content server under "dc/", content delivery under "qoms/api/v2/" with its files under "qoms-cdn/", statistics under "stats/api/v1/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded.
 /// </summary>
 public sealed class StandInServers : IDisposable
@@ -20,6 +20,7 @@ public sealed class StandInServers : IDisposable
     private readonly BundleService _bundles;
     private readonly DailyChallengeService _dailyChallenge;
     private readonly ContentDeliveryService _contentDelivery;
+    private readonly StatsService _stats = new();
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
     private readonly List<StandInRequest> _requests = new();
     private readonly List<StandInHold> _holds = new();
@@ -79,6 +80,9 @@ public sealed class StandInServers : IDisposable
 
     /// <summary>The daily-challenge content service, whose clock tests may set.</summary>
     public DailyChallengeService DailyChallenge => _dailyChallenge;
+
+    /// <summary>The statistics service, with the events it took.</summary>
+    public StatsService Stats => _stats;
 
     /// <summary>Queues answers for a path (no leading slash); each request of the path takes the next.</summary>
     public void Script(string path, params StandInAnswer[] answers)
@@ -196,7 +200,7 @@ public sealed class StandInServers : IDisposable
             }
         }
 
-        return _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _contentDelivery.Answer(request) ?? StandInAnswer.WithStatus(404);
+        return _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _contentDelivery.Answer(request) ?? _stats.Answer(request) ?? StandInAnswer.WithStatus(404);
     }
 
     private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)

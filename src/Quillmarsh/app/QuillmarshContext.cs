@@ -9,6 +9,7 @@ using Talvonar.Json;
 using Talvonar.Localization;
 using Talvonar.Qoms;
 using Talvonar.RateUs;
+using Talvonar.Stats;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -80,10 +81,12 @@ public sealed partial class QuillmarshContext : ProjectContext
 
     // Networking: the callback web-request provider on this context's object, and the modules' server
     // links (each module adds its own link as it arrives; the request queues are the modules' own).
-    private void BindNetworking()
+    private ServerSettingsScrObj BindNetworking()
     {
         Bind<IWebRequestProvider>(new HostbridgeWebRequestProvider(this));
-        ServerSettings.Init(new ServerSettingsScrObj([]));
+        var links = new ServerSettingsScrObj([]);
+        ServerSettings.Init(links);
+        return links;
     }
 
     // Content delivery: one client for the whole run over the maker's service, or, while no server is
@@ -139,13 +142,19 @@ public sealed partial class QuillmarshContext : ProjectContext
 
     private void OnSplitTestsReady(ITalvAbController splitTests)
     {
-        BindNetworking();
+        ServerSettingsScrObj links = BindNetworking();
         BindContentDelivery();
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
 
-        // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub.
+        // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub;
+        // its events go to the maker's statistics service while one is known.
+        if (MakerServers.Service(StatsServerLink.ServicePath) is { } statsLink)
+        {
+            links._links.Add(new StatsServerLink(statsLink));
+        }
+
         var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
         Bind(stats);
         stats.Initialize();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.EventSystem;
 using Hostbridge;
+using Talvonar.Backend.WebRequests;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
@@ -71,7 +72,10 @@ public sealed class StatsQz
 
         StatsAppStateSender = new StatsAppStateSender();
         Manager = new StatsManager();
-        Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, null));
+        Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, null)
+        {
+            WebRequestProvider = services.WebRequestProvider,
+        });
         if (services.EventSystem is { } eventSystem)
         {
             Listen(eventSystem);
@@ -103,6 +107,7 @@ public sealed class StatsQz
         DataProvider = ProjectContext.GetInstance<IDataProvider>()!,
         JsonProvider = ProjectContext.GetInstance<IJsonProvider>()!,
         BinarySerializer = ProjectContext.GetInstance<IBinarySerializer>()!,
+        WebRequestProvider = ProjectContext.GetInstance<IWebRequestProvider>(),
         EventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>(),
     });
 

@@ -1,4 +1,5 @@
 using Game.EventSystem;
+using Talvonar.Backend.WebRequests;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Wrappers;
@@ -19,6 +20,9 @@ public sealed class StatsQzServices
     public required IJsonProvider JsonProvider { get; init; }
 
     public required IBinarySerializer BinarySerializer { get; init; }
+
+    /// <summary>The request layer the event upload posts through.</summary>
+    public IWebRequestProvider? WebRequestProvider { get; init; }
 
     /// <summary>The game event hub; without it the owner listens once one is bound.</summary>
     public QuillmarshEventSystem? EventSystem { get; init; }

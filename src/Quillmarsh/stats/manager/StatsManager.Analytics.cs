@@ -26,4 +26,11 @@ public sealed partial class StatsManager
             .AddParam("value", resetMarker)
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
+
+    public static void AnalyticsSendError(int code, string? message) =>
+        TalvonarAnalytics.Create("statistics_send_error")
+            .AddParam("error_code", code)
+            .AddParam("message", message)
+            .AddParam("module_ver", StatsConstants.ModuleVersion)
+            .Send(false);
 }

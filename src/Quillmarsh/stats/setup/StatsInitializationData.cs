@@ -1,3 +1,4 @@
+using Talvonar.Backend.WebRequests;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Ui;
@@ -20,6 +21,9 @@ public sealed class StatsInitializationData
 
     /// <summary>None while the game has no awards module.</summary>
     public IAwardsCounts? AwardsManager;
+
+    /// <summary>The request layer the upload posts through; none uploads nothing.</summary>
+    public IWebRequestProvider? WebRequestProvider;
 
     public StatsInitializationData(ITalvAppController appController, IDataProvider dataProvider, IJsonProvider jsonProvider, IStatsAppStateSender appStateSender, StatsSettings settings, TabBarController? navigationBarPrefab, IBinarySerializer binarySerializer, ITalvUtils talvUtils, IConfigController configController, IAwardsCounts? awardsManager)
     {
