@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 using Hostbridge;
 using Talvonar.Backend;
 using Talvonar.Backend.WebRequests;
+using Talvonar.Core;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -26,6 +27,12 @@ public sealed partial class StatsManager
     private Coroutine? _retryRoutine;
     private WebRequest? _requestId;
     private List<int> _retryDelays = new();
+
+    /// <summary>A post is in flight.</summary>
+    public bool IsUploading => _sendingNow;
+
+    /// <summary>A failed post waits for its retry.</summary>
+    public bool IsRetryWaiting => _isRetryOn;
 
     public static string? GetLinkStatic() => ServerSettings.GetLink(StatsServerLink.ModuleNameConst);
 
@@ -51,7 +58,9 @@ public sealed partial class StatsManager
 
     public void SendEvents()
     {
-        if (_cache.SendingEventsQueue.Count == 0 || _initializationData?.WebRequestProvider is not { } provider || GetLinkStatic() is not { } link)
+        // Without the app's ids the server cannot place the events; a session start posts them later.
+        if (_cache.SendingEventsQueue.Count == 0 || _initializationData?.WebRequestProvider is not { } provider || GetLinkStatic() is not { } link
+            || _initializationData.AppController is TlInitializeBase { IsInitialized: false })
         {
             return;
         }
