@@ -187,8 +187,12 @@ public sealed class StatsUploadTests : IDisposable
         GameStart(manager);
         Pump(() => Posts == 1);
 
-        manager.SessionChangedBackend(false);
-        Assert.False(manager.IsUploading);
+        // The stop notice comes on the native message's thread and is acted on in the main loop.
+        var native = new Thread(() => _stats.Plugins.Host.Send("TlLSessionStateChanged", DesktopPluginHost.State("may_stop")));
+        native.Start();
+        native.Join();
+        Assert.True(manager.IsUploading);
+        Pump(() => !manager.IsUploading);
         GameStart(manager);
         Settle(manager, 0);
         Assert.Equal(2, Posts);
