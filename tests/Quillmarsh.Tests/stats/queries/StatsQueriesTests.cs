@@ -20,7 +20,13 @@ public sealed class StatsQueriesTests : IDisposable
         Assert.True(_manager.GStatsGameStart(new ClientEventGameStart { Timestamp = at, GameType = gameType, LevelID = "1", Difficulty = difficulty }));
         Assert.True(_manager.GStatsGameFinish(new ClientEventGameFinish
         {
-            Timestamp = at.AddMinutes(1), GameType = gameType, LevelID = "1", Difficulty = difficulty, Result = result, GameTimeMs = ms, Score = score,
+            Timestamp = at.AddMinutes(1),
+            GameType = gameType,
+            LevelID = "1",
+            Difficulty = difficulty,
+            Result = result,
+            GameTimeMs = ms,
+            Score = score,
         }));
     }
 
