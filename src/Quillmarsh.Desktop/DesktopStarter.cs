@@ -4,8 +4,8 @@ using Talvonar.Core.DI;
 namespace Quillmarsh.Desktop;
 
 /// <summary>
-/// Stands in for the shell's start until it exists: once the level pack is ready it opens the game scene on
-/// the player's next line level, or the scene asked for on the command line.
+/// Opens the game scene asked for on the command line directly, past the splash: once the level pack is
+/// ready it plays the player's next level of that scene's mode.
 /// </summary>
 public sealed class DesktopStarter : SceneBehaviour
 {

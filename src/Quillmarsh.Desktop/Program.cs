@@ -9,8 +9,8 @@ using Talvonar.Utils;
 namespace Quillmarsh.Desktop;
 
 /// <summary>
-/// The desktop game. It opens the game scene on the player's next line level; "--scene N" opens scene 3,
-/// 4 or 5 instead. "--screenshot FILE --frames N" renders N frames (1 when not given), saves the
+/// The desktop game. It starts from scene 0, as the game always does: splash, then the tutorial or the menu;
+/// "--scene N" opens scene 3, 4 or 5 directly instead. "--screenshot FILE --frames N" renders N frames (1 when not given), saves the
 /// last as a PNG and exits; "--frames N" alone just stops after N frames. With the environment variable
 /// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock times of the first frame on screen and of the first
 /// frame showing a board are printed, for start-up measurements.
@@ -44,7 +44,7 @@ public static class Program
         DeviceProfileOption.Use(device);
         using var servers = new StandInServersRun(DataPaths.Content);
         QuillmarshTemplates.Register(engine);
-        GameSceneDefinitions.Register(engine, () => BuildSplash(scene));
+        GameSceneDefinitions.Register(engine, () => BuildStart(scene));
         engine.LoadFirstScene();
 
         // The splash is on screen before the platform stand-ins start: it is there to cover them.
@@ -78,12 +78,19 @@ public static class Program
         return 0;
     }
 
-    // The starter brings the application context up once the splash is on screen; it then binds and starts
-    // its services, and the game scene follows once the level pack is ready.
-    private static void BuildSplash(int scene)
+    // Scene 0 paints the start picture at once; its starter brings the application context up once the picture
+    // is on screen. A scene asked for on the command line is opened directly once the level pack is ready.
+    private static void BuildStart(int scene)
     {
         new SceneObject("Splash", typeof(SplashPainter));
-        new SceneObject("Starter").Add<DesktopStarter>().Scene = scene;
+        if (scene == (int)Scenes.GDPR)
+        {
+            new SceneObject("Starter").Add<GdprController>();
+        }
+        else
+        {
+            new SceneObject("Starter").Add<DesktopStarter>().Scene = scene;
+        }
     }
 
     private static void QuitFromSignal(PosixSignalContext context, Engine engine)
@@ -116,7 +123,7 @@ public static class Program
     {
         safeArea = SafeAreaOption.FromCommandLine(args);
         screenshot = null;
-        scene = GameScenes.Game;
+        scene = (int)Scenes.GDPR;
         frames = int.MaxValue;
         bool framesGiven = false;
         for (int i = 0; i < args.Length; i++)

@@ -9,7 +9,7 @@ namespace Quillmarsh;
 public sealed partial class QuillmarshContext
 {
     // The level packs, the player's progress and the game manager; the level pack starts loading here.
-    private void BindGameplay(IDataProvider data, ITalvAbController splitTests, ITalvUtils utils, ILocalizationController localization)
+    private UserProfileManager BindGameplay(IDataProvider data, ITalvAbController splitTests, ITalvUtils utils, ILocalizationController localization)
     {
         Bind(BoardLetters(localization));
         var resolver = new UidResolver();
@@ -44,6 +44,7 @@ public sealed partial class QuillmarshContext
             QuickActions = new NoQuickActions(),
             WinAnalytics = new AnalyticsWinMilestones(new AnalyticEvents()),
         }));
+        return profile;
     }
 
     // The grid's filler letters follow the language, from the shipped letter file of each language that has one.

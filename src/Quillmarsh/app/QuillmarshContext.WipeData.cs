@@ -2,7 +2,8 @@ using Hostbridge;
 
 namespace Quillmarsh;
 
-// Removal of the user's data: the modules drop their own files first, then every stored setting goes.
+// Removal of the user's data (the game's app controller runs it): the modules drop their own files first,
+// then every stored setting goes.
 public sealed partial class QuillmarshContext
 {
     /// <summary>Raised when the user's data is removed, just before every stored setting is deleted.</summary>
@@ -16,14 +17,6 @@ public sealed partial class QuillmarshContext
 
     // The listeners belong to one run of the engine.
     private static WipeState WipeRun => EngineLocal<WipeState>.OfCurrent(static () => new WipeState());
-
-    private static void OnRemoveUserData(Action callback) => OnMainThread(() =>
-    {
-        RaiseWipeData();
-        PlayerPrefs.DeleteAll();
-        PlayerPrefs.Save();
-        callback();
-    });
 
     private sealed class WipeState
     {

@@ -45,12 +45,17 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind<IBinarySerializer>(new BinarySerializer());
 
         ILocalizationController localization = BindInterface(dataProvider, PlatformServices.Current);
-        BindGameplay(dataProvider, splitTests, utils, localization);
+        UserProfileManager profile = BindGameplay(dataProvider, splitTests, utils, localization);
+        ClearOnUserDataRemoval(GetInstance<TalvAppController>()!, profile);
 
-        AddCallback<ITalvUtils>(OnUtilsReady, false);
-        AddCallback<TalvZendesk>(OnSupportChatReady, false);
-        // The split tests report ready on the plugin's thread; the container is main-thread state.
-        AddCallback<ITalvAbController>(splitTests => OnMainThread(() => OnSplitTestsReady(splitTests)), false);
+        // Native services report ready on the plugin's thread; every step runs on the main thread.
+        var chain = new StartUpChain(OnSplitTestsReady, CreateModules);
+        AddCallback<ITalvUtils>(ready => OnMainThread(() => OnUtilsReady(ready)), false);
+        AddCallback<TalvZendesk>(ready => OnMainThread(() => OnSupportChatReady(ready)), false);
+        AddCallback<ITalvAbController>(_ => OnMainThread(chain.SplitTestsReady), false);
+        AddCallback<IConfigController>(_ => OnMainThread(chain.ConfigurationReady), false);
+        AddCallback<UserProfileManager>(_ => OnMainThread(chain.ProfileReady), false);
+        AddCallback<ILocalizationListener>(_ => OnMainThread(chain.LocalizationReady), false);
         AddCallback<UserProfileManager>(BindSync, false);
     }
 
@@ -58,9 +63,9 @@ public sealed partial class QuillmarshContext : ProjectContext
     // split tests, remote configuration, device utilities, ads and support chat.
     private (ITalvAbController SplitTests, ITalvUtils Utils) BindPlatformServices()
     {
-        var appController = new TalvAppController();
-        appController.RemoveUserData += OnRemoveUserData;
+        var appController = new TalvAppControllerQz();
         BindWithImplementation<ITalvAppController>(appController);
+        Bind<TalvAppController>(appController);
         Bind<ITalvAppControllerImpl>(appController);
         Bind<ITalvAppInfo>(appController);
 
@@ -140,12 +145,13 @@ public sealed partial class QuillmarshContext : ProjectContext
     private void OnSupportChatReady(TalvZendesk supportChat) =>
         supportChat.SetCustomParameter(UserIdFieldId, GetInstance<TalvAppController>()!.Tluid);
 
-    private void OnSplitTestsReady(ITalvAbController splitTests)
+    private void OnSplitTestsReady()
     {
         ServerSettingsScrObj links = BindNetworking();
         BindContentDelivery();
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
+        Bind(typeof(TalvonarUtils), Type.EmptyTypes);
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
 
         // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub;
@@ -159,4 +165,12 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind(stats);
         stats.Initialize();
     }
+
+    // What modules hold in memory goes with the stored data, before the plugin hears that the removal is done.
+    private static void ClearOnUserDataRemoval(TalvAppController appController, UserProfileManager profile) =>
+        appController.RemoveUserData += done =>
+        {
+            profile.Clear();
+            done();
+        };
 }

@@ -1,9 +1,18 @@
+using Talvonar.Ads;
 using Talvonar.Core.DI;
+using Talvonar.Ui;
 
 namespace Quillmarsh;
 
 /// <summary>The context of the scene of daily-challenge and one-word levels; it owns the scene's services until the scene unloads.</summary>
-public sealed class DcGameSceneContext : SceneContext
+public sealed class DcGameSceneContext : LevelSceneContext
 {
-    protected override void InitContainer() => this.BindRoutineHost();
+    public const string DailyStartPlacement = "game_start_dc";
+
+    protected override void OpenFirstWindow(IWindowsManager windows)
+    {
+        bool daily = ProjectContext.GetInstance<LevelManager>()?.GameDataManager?.GameModeType == GameModeType.DC;
+        string placement = daily ? DailyStartPlacement : GameSceneContext.StartPlacement;
+        new GameStartHelper<DCGameScreenController>(ProjectServices.Require<IAdsManager>(), Utils, windows, placement).Initialize();
+    }
 }

@@ -1,9 +1,14 @@
-using Talvonar.Core.DI;
+using Talvonar.Ui;
 
 namespace Quillmarsh;
 
 /// <summary>The context of the main menu scene; it owns the scene's services until the scene unloads.</summary>
-public sealed class MenuSceneContext : SceneContext
+public sealed class MenuSceneContext : LevelSceneContext
 {
-    protected override void InitContainer() => this.BindRoutineHost();
+    protected override void OpenFirstWindow(IWindowsManager windows)
+    {
+        var start = new MainMenuStartHelper(MenuStandIn.Build);
+        Bind(start);
+        start.Initialize();
+    }
 }

@@ -1,9 +1,11 @@
-using Talvonar.Core.DI;
+using Talvonar.Ads;
+using Talvonar.Ui;
 
 namespace Quillmarsh;
 
 /// <summary>The context of the scene of today's-goals levels; it owns the scene's services until the scene unloads.</summary>
-public sealed class TodayGoalsGameSceneContext : SceneContext
+public sealed class TodayGoalsGameSceneContext : LevelSceneContext
 {
-    protected override void InitContainer() => this.BindRoutineHost();
+    protected override void OpenFirstWindow(IWindowsManager windows) =>
+        new GameStartHelper<TodaysGoalsGameScreenController>(ProjectServices.Require<IAdsManager>(), Utils, windows, GameSceneContext.StartPlacement).Initialize();
 }

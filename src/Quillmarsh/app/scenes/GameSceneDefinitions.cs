@@ -4,17 +4,17 @@ using Talvonar.Core;
 namespace Quillmarsh;
 
 /// <summary>
-/// The scenes of the game until the application shell builds them: the game scene opens the tutorial until
-/// it is completed, then the normal game screen on the current level; the one-word and today's-goals
-/// scenes open their screens; the menu offers the next level.
+/// The game's scenes by index: the start scene the program gives, the splash, the menu (its menu screen is
+/// still the one-button stand-in that offers the next level) and the three game scenes, each with its context.
 /// </summary>
 public static class GameSceneDefinitions
 {
+    /// <param name="buildStart">Builds scene 0, the start scene.</param>
     public static void Register(Engine engine, Action buildStart)
     {
         GameScreenTemplates.Register(engine);
         engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.GDPR), buildStart));
-        engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.Splash), buildStart));
+        engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.Splash), BuildSplash));
         engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.Menu), BuildMenu));
         engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.Game), TutorialScenes.BuildGame));
         engine.RegisterScene(SceneDefinition.Of(nameof(Scenes.DCGame), OneWordScenes.BuildDcGame));
@@ -22,12 +22,9 @@ public static class GameSceneDefinitions
         engine.RegisterScene(RewardedScene.Definition());
     }
 
-    private static void BuildMenu()
-    {
-        var context = Context<MenuSceneContext>();
-        GameCanvas.Create(context);
-        MenuStandIn.Build();
-    }
+    private static void BuildSplash() => GameCanvas.Create(Context<SplashSceneContext>());
+
+    private static void BuildMenu() => GameCanvas.Create(Context<MenuSceneContext>());
 
     private static T Context<T>()
         where T : MonoContextBase

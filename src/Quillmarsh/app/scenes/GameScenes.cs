@@ -1,6 +1,6 @@
 namespace Quillmarsh;
 
-/// <summary>The game scenes the desktop program can start in until the application shell starts from scene 0.</summary>
+/// <summary>The game scenes a program may open directly, past the start from scene 0 (the desktop's "--scene").</summary>
 public static class GameScenes
 {
     public const int Game = (int)Scenes.Game;

@@ -6,7 +6,7 @@ using Talvonar.Core.DI;
 
 namespace Quillmarsh;
 
-/// <summary>Loads scenes; the game scene first makes the player's next line level current.</summary>
+/// <summary>Loads scenes with the banner hidden; the game scene first starts the player's next line level and picks the scene that plays its game type.</summary>
 public sealed class SceneLoadHelper
 {
     public static SceneLoadHelper Instance { get; } = new();
@@ -16,15 +16,15 @@ public sealed class SceneLoadHelper
         HideBanner();
         if (scene == Scenes.Game)
         {
-            scene = StartLevel(GameModeType.Line) ? LineScene() : Scenes.Menu;
+            scene = StartLineGame();
         }
 
         SceneHelper.LoadScene(scene);
     }
 
     /// <summary>
-    /// Opens a level scene on the player's next level of its mode by the road the game scene takes: the one-word
-    /// scene plays the next line level whatever the player's game type, the today's-goals scene its own mode's.
+    /// Opens a level scene on the player's next level of its mode: the one-word scene plays the next line level
+    /// whatever the player's game type, the today's-goals scene its own mode's.
     /// </summary>
     public void LoadLevelScene(Scenes scene)
     {
@@ -35,8 +35,19 @@ public sealed class SceneLoadHelper
         }
 
         HideBanner();
-        bool started = StartLevel(scene == Scenes.TodaysGoalsGame ? GameModeType.TodaysGoals : GameModeType.Line);
-        SceneHelper.LoadScene(started ? scene : Scenes.Menu);
+        var mode = scene == Scenes.TodaysGoalsGame ? GameModeType.TodaysGoals : GameModeType.Line;
+        var levels = ProjectContext.GetInstance<LevelManager>();
+        levels?.StarLevel(mode);
+        GameDataManager? data = levels?.GameDataManager;
+        if (data?.LevelContent is null)
+        {
+            NoLevelContent();
+            SceneHelper.LoadScene(Scenes.Menu);
+            return;
+        }
+
+        ProjectContext.GetInstance<QuillmarshEventSystem>()?.LevelStarted(data.GameModeType, data.LevelUid);
+        SceneHelper.LoadScene(scene);
     }
 
     private static void HideBanner()
@@ -47,33 +58,35 @@ public sealed class SceneLoadHelper
         }
     }
 
-    private static Scenes LineScene() => GameManager.LineGameType == GameType.OneWord ? Scenes.DCGame : Scenes.Game;
+    private static void NoLevelContent() =>
+        AnalyticsManager.GameHandledException("game", GameHandledReason.no_data, null, "No level Content");
 
-    // A level the pack does not hold keeps the player in the menu.
-    private static bool StartLevel(GameModeType mode)
+    // The next line level becomes current here, so every caller plays the one the player's progress gives.
+    private static Scenes StartLineGame()
     {
         var levels = ProjectContext.GetInstance<LevelManager>();
-        levels?.StarLevel(mode);
-        var data = levels?.GameDataManager;
+        levels?.StarLevel(GameModeType.Line);
+        GameDataManager? data = levels?.GameDataManager;
         if (data?.LevelContent is null)
         {
-            AnalyticsManager.GameHandledException(nameof(SceneLoadHelper), GameHandledReason.no_data, "level", "no level record");
-            return false;
+            NoLevelContent();
+            return Scenes.Menu;
         }
 
-        int levelId = data.LevelUid;
-        if (mode == GameModeType.Line)
-        {
-            var type = PlayerPrefsManager.GameType;
-            GameManager.LineGameType = type == GameType.Mixed ? GameMixModeResolver.GetGameType(levelId, true) : type;
-        }
-
-        ProjectContext.GetInstance<QuillmarshEventSystem>()?.LevelStarted(data.GameModeType, levelId);
-        if (mode == GameModeType.Line)
-        {
-            ProjectContext.GetInstance<AbTestAdaptiveLogicController>()?.ApplyStartLevel(levelId, data.TotalGameWords);
-        }
-
-        return true;
+        int uid = data.LevelUid;
+        PlayerPrefsManager.NewLineGameStart++;
+        var stored = PlayerPrefsManager.GameType;
+        GameManager.LineGameType = stored == GameType.Mixed ? GameMixModeResolver.GetGameType(uid, true) : stored;
+        GameType type = GameManager.LineGameType;
+        ProjectContext.GetInstance<AbTestAdaptiveLogicController>()?.ApplyStartLevel(uid, data.TotalGameWords);
+        AnalyticsManager.SetCommonParam(uid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        AnalyticsManager.StartGame(
+            uid,
+            GameManager.StartGameScene,
+            false,
+            type == GameType.OneWord ? AnalyticsManager.AnalyticsGameMode.Dc : AnalyticsManager.AnalyticsGameMode.Standart,
+            type == GameType.Timer ? GameType.Timer : GameType.Classic);
+        ProjectContext.GetInstance<QuillmarshEventSystem>()?.LevelStarted(data.GameModeType, uid);
+        return type == GameType.OneWord ? Scenes.DCGame : Scenes.Game;
     }
 }

@@ -105,6 +105,9 @@ public sealed class UserProfileManager : TlInitializeBase
 
     public void Save() => _dataProvider.SetValue(DataKey, _profileData);
 
+    /// <summary>Forgets the progress held in memory once the stored data is gone: the record of a new player, with nothing to migrate.</summary>
+    public void Clear() => _profileData = new UserProfileData { HasData = true, Version = MigratedVersion };
+
     protected override void OnInitialize()
     {
         _profileData = Load();

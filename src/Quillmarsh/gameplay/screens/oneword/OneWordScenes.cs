@@ -8,16 +8,15 @@ namespace Quillmarsh;
 
 /// <summary>
 /// The daily-challenge and today's-goals game scenes: their contexts with the keyed timers, a canvas whose
-/// windows manager knows the one-word screen, the popups and the win screen, and the first window opened
-/// once the scene is awake.
+/// windows manager knows the one-word screen, the popups and the win screen.
 /// </summary>
 public static class OneWordScenes
 {
     public const string WinTheme = "light";
 
-    public static void BuildDcGame() => Build<DcGameSceneContext>(Settings(), manager => manager.Open<DCGameScreenController>());
+    public static void BuildDcGame() => Build<DcGameSceneContext>(Settings());
 
-    public static void BuildTodaysGoalsGame() => Build<TodayGoalsGameSceneContext>(Settings(), manager => manager.Open<TodaysGoalsGameScreenController>());
+    public static void BuildTodaysGoalsGame() => Build<TodayGoalsGameSceneContext>(Settings());
 
     /// <summary>The windows the one-word scenes open: the normal game scene's with the one-word screen and the win screen.</summary>
     public static UiSceneSettings Settings()
@@ -29,14 +28,13 @@ public static class OneWordScenes
         return new UiSceneSettings(prefabs, prefabs);
     }
 
-    /// <summary>A game scene of its own windows: the context with the keyed timers, the canvas, and the first window.</summary>
-    internal static void Build<T>(UiSceneSettings windows, Action<WindowsManager> open)
+    /// <summary>A game scene of its own windows: the context with the keyed timers and the canvas; the context opens the first window.</summary>
+    internal static void Build<T>(UiSceneSettings windows)
         where T : MonoContextBase
     {
         var context = new SceneObject("SceneContext", typeof(T)).Get<T>()!;
         context.Bind(context.sceneObject.Add<TimerManager>());
         var manager = GameCanvas.Create(context);
         manager.Initialize(windows, ProjectServices.Require<ILocalizationListener>());
-        context.sceneObject.Add<SceneStart>().OnStart = () => open(manager);
     }
 }

@@ -1,0 +1,12 @@
+namespace Quillmarsh;
+
+public sealed partial class QuillmarshContext
+{
+    // The module step, once the split-test step is done and the player's progress and the texts are ready.
+    // Each module has one place where it is created: content delivery and statistics with the split-test
+    // step (BindContentDelivery, the statistics owner in OnSplitTestsReady), the daily challenge with the
+    // gameplay (BindGameplay), sync once the progress is there (BindSync), the rewarded-ad flow and the rate
+    // prompt with the texts (BindRewardsAndRateUs, since the game screens need them whenever a scene opens
+    // one). The scene loader is bound last; the splash waits for it.
+    private void CreateModules() => Bind(SceneLoadHelper.Instance);
+}

@@ -1,0 +1,76 @@
+using Hostbridge;
+using Quillmarsh.Platform;
+using Talvonar.Core.DI;
+using Talvonar.Ui;
+using Xunit;
+
+namespace Quillmarsh.Tests.App;
+
+// The game as the desktop starts it: scene 0, the splash, then the tutorial on a fresh profile or the menu
+// once the tutorial is done, each scene and window recorded in the order it came.
+public sealed class StartOrderTests : IDisposable
+{
+    private readonly PluginGame _plugins = new(MessageDelivery.PluginThread);
+    private readonly List<string> _sequence = [];
+    private int _scene = -1;
+
+    public StartOrderTests()
+    {
+        QuillmarshTemplates.Register(_plugins.Game.Engine);
+        GameSceneDefinitions.Register(_plugins.Game.Engine, () => new SceneObject("Starter").Add<GdprController>());
+        WindowsManager.OpenWindowStatic += RecordWindow;
+    }
+
+    public void Dispose()
+    {
+        WindowsManager.OpenWindowStatic -= RecordWindow;
+        _plugins.Dispose();
+    }
+
+    [Fact]
+    public void A_fresh_profile_goes_from_scene_0_through_the_splash_to_the_first_tutorial_level()
+    {
+        Start(() => _sequence.Contains(nameof(TutorialGameScreenController)));
+
+        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 3", nameof(TutorialGameScreenController)], _sequence);
+        var level = ProjectContext.GetInstance<LevelManager>()!.GameDataManager!;
+        Assert.Equal((GameModeType.Tutorial, 0), (level.GameModeType, level.LevelUid));
+    }
+
+    [Fact]
+    public void With_the_tutorial_done_the_splash_leaves_for_the_menu_a_second_after_the_start_up_ends()
+    {
+        PlayerPrefsManager.IsFirstTutorCompleteSession = true;
+        GameManager.IsGameStartInMenuScreen = false;
+        GameManager.IsBackToMenuUsingBackButtonOnGameScreen = true;
+        float startUpEnded = -1f;
+        ProjectContext.AddCallback<SceneLoadHelper>(_ => startUpEnded = Time.unscaledTime, false);
+
+        Start(() => _scene == (int)Scenes.Menu);
+        _plugins.Game.Step(2);
+
+        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 2"], _sequence);
+        Assert.True(Time.unscaledTime - startUpEnded >= SplashScreenController.MenuDelay, "the splash waits a second before the menu");
+        Assert.NotNull(EngineObject.FindObjectOfType<MenuSceneContext>());
+        Assert.True(GameManager.IsGameStartInMenuScreen);
+        Assert.False(GameManager.IsBackToMenuUsingBackButtonOnGameScreen);
+    }
+
+    private void Start(Func<bool> arrived)
+    {
+        _plugins.Game.Engine.LoadFirstScene();
+        _plugins.Game.StepUntil(() =>
+        {
+            int scene = SceneLoader.GetActiveScene().buildIndex;
+            if (scene != _scene)
+            {
+                _scene = scene;
+                _sequence.Add("scene " + scene);
+            }
+
+            return arrived();
+        }, "the start to arrive");
+    }
+
+    private void RecordWindow(IWindowController window, IWindowsManager windows) => _sequence.Add(window.GetType().Name);
+}

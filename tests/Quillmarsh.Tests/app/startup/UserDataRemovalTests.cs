@@ -1,0 +1,51 @@
+using Hostbridge;
+using Talvonar.Core.DI;
+using Xunit;
+
+namespace Quillmarsh.Tests.App;
+
+// The plugin asks for the removal on its own thread; the wipe happens on the main thread, and the plugin
+// hears it is done only once the stored data and what the modules held in memory are gone.
+public sealed class UserDataRemovalTests : IDisposable
+{
+    private readonly PluginGame _plugins = new();
+
+    public UserDataRemovalTests() => QuillmarshTemplates.Register(_plugins.Game.Engine);
+
+    public void Dispose() => _plugins.Dispose();
+
+    [Fact]
+    public void A_removal_asked_on_the_plugin_thread_wipes_stored_and_held_progress_on_the_main_thread_before_it_is_finished()
+    {
+        var profile = ProjectContext.GetInstance<UserProfileManager>()!;
+        _plugins.Game.StepUntil(() => profile.IsInitialized, "the player's progress loaded");
+        profile.MarkLevelComplete(GameModeType.Line, 7, 30);
+        PlayerPrefsManager.IsFirstTutorCompleteSession = true;
+        var wipes = new List<(bool OnMainThread, bool StoredDataStillThere)>();
+        void Record() => wipes.Add((Engine.Current!.IsMainThread, PlayerPrefs.HasKey(UserProfileManager.DataKey)));
+        QuillmarshContext.WipeData += Record;
+        try
+        {
+            var pluginThread = new Thread(() => _plugins.Host.Send("TlDeleteUserData", ""));
+            pluginThread.Start();
+            pluginThread.Join();
+            Assert.Empty(wipes);
+            Assert.Empty(_plugins.CallsOf("DeleteUserDataFinished"));
+
+            _plugins.Game.Step();
+        }
+        finally
+        {
+            QuillmarshContext.WipeData -= Record;
+        }
+
+        Assert.Equal([(true, true)], wipes);
+        Assert.False(PlayerPrefs.HasKey(UserProfileManager.DataKey));
+        Assert.False(PlayerPrefsManager.IsFirstTutorCompleteSession);
+        Assert.False(profile.IsLevelCompleted(GameModeType.Line, 7));
+        Assert.Single(_plugins.CallsOf("DeleteUserDataFinished"));
+    }
+
+    [Fact]
+    public void Raising_the_wipe_with_no_listener_does_nothing() => QuillmarshContext.RaiseWipeData();
+}
