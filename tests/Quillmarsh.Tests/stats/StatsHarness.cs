@@ -42,6 +42,9 @@ public sealed class StatsHarness : IDisposable
 
     public StatsAppStateSender Sender { get; private set; } = null!;
 
+    /// <summary>The texts the next started manager reads.</summary>
+    public Talvonar.Localization.ILocalizationController? Localization { get; set; }
+
     /// <summary>The app controller the module is started with (made on first use, not initialised).</summary>
     public TalvAppController AppController => _appController ??= new TalvAppController();
 
@@ -55,7 +58,7 @@ public sealed class StatsHarness : IDisposable
         var manager = new StatsManager();
         _appController ??= new TalvAppController();
         _utils ??= new TalvUtils();
-        manager.Init(new StatsInitializationData(_appController, DataProvider, new NimbicJsonProvider(), Sender, Settings, null, new BinarySerializer(), _utils, Config, awards) { WebRequestProvider = web });
+        manager.Init(new StatsInitializationData(_appController, DataProvider, new NimbicJsonProvider(), Sender, Settings, null, new BinarySerializer(), _utils, Config, awards) { WebRequestProvider = web, Localization = Localization });
         return manager;
     }
 

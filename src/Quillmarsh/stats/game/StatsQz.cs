@@ -6,6 +6,7 @@ using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Stats;
 using Talvonar.Ui;
 using Talvonar.Wrappers;
@@ -75,6 +76,7 @@ public sealed class StatsQz
         Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, null)
         {
             WebRequestProvider = services.WebRequestProvider,
+            Localization = services.Localization,
         });
         if (services.EventSystem is { } eventSystem)
         {
@@ -108,6 +110,7 @@ public sealed class StatsQz
         JsonProvider = ProjectContext.GetInstance<IJsonProvider>()!,
         BinarySerializer = ProjectContext.GetInstance<IBinarySerializer>()!,
         WebRequestProvider = ProjectContext.GetInstance<IWebRequestProvider>(),
+        Localization = ProjectContext.GetInstance<ILocalizationController>(),
         EventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>(),
     });
 

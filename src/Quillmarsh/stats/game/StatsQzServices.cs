@@ -2,6 +2,7 @@ using Game.EventSystem;
 using Talvonar.Backend.WebRequests;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Wrappers;
 
 namespace Quillmarsh;
@@ -23,6 +24,9 @@ public sealed class StatsQzServices
 
     /// <summary>The request layer the event upload posts through.</summary>
     public IWebRequestProvider? WebRequestProvider { get; init; }
+
+    /// <summary>The game's texts.</summary>
+    public ILocalizationController? Localization { get; init; }
 
     /// <summary>The game event hub; without it the owner listens once one is bound.</summary>
     public QuillmarshEventSystem? EventSystem { get; init; }
