@@ -153,4 +153,19 @@ public sealed class StatsQueriesTests : IDisposable
 
         Assert.Equal((topText, bottomText), (t, b));
     }
+
+    [Fact]
+    public void Average_times_per_difficulty_weigh_the_days_of_the_window_by_their_wins()
+    {
+        Play(10, ResultType.Win, 10000, difficulty: 0);
+        Play(2, ResultType.Win, 100000, difficulty: 0);
+        Play(1, ResultType.Win, 50000, difficulty: 0);
+        Play(1, ResultType.Win, 50000, difficulty: 0);
+        Play(0, ResultType.Win, 40000, difficulty: 1);
+
+        Assert.Equal(new Dictionary<int, uint> { [0] = 66666, [1] = 40000 }, _manager.GetStatsAvgTimes(7, StatsGameType.Classic));
+        Assert.Empty(_manager.GetStatsAvgTimes(7, StatsGameType.DC));
+        // All time reads the stored all-time record as it is.
+        Assert.Equal(_manager.GetStatsMemoryOverallByFilters(0, 0)!.AverageTimeMs, _manager.GetStatsAvgTimes(-1, StatsGameType.Classic)[0]);
+    }
 }
