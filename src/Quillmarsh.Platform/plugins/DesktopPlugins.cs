@@ -25,6 +25,7 @@ public static class DesktopPlugins
         ServicePluginClasses.Register(host);
         CrashReportClasses.Register(host, JavaRegistry.Current);
         FeaturePluginClasses.Register(host);
+        PlayGamesFolderClient.Register(JavaRegistry.Current, PlayGamesFolderClient.DefaultCloudFolder(DataPaths.Persistent));
 
         // Scene objects are made in a frame, once the first scene is there.
         Engine.Current?.Post(() => DesktopLifecycle.Attach(host));

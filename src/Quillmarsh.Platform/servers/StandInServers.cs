@@ -8,7 +8,8 @@ namespace Quillmarsh.Platform;
 /// <summary>
 /// The maker's servers as a desktop stand-in: one HTTP host on 127.0.0.1, on a free port, in which each
 /// service answers under its own path prefix (the asset-bundle host under "qvcs/", the daily-challenge
-/// content server under "dc/", content delivery under "qoms/api/v2/" with its files under "qoms-cdn/", statistics under "stats/api/v1/"). Tests script it per
+/// content server under "dc/", content delivery under "qoms/api/v2/" with its files under "qoms-cdn/", tournaments
+/// under "tournaments/", statistics under "stats/api/v1/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded.
 /// </summary>
 public sealed class StandInServers : IDisposable
@@ -20,6 +21,7 @@ public sealed class StandInServers : IDisposable
     private readonly BundleService _bundles;
     private readonly DailyChallengeService _dailyChallenge;
     private readonly ContentDeliveryService _contentDelivery;
+    private readonly TournamentsService _tournaments;
     private readonly StatsService _stats = new();
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
     private readonly List<StandInRequest> _requests = new();
@@ -32,11 +34,15 @@ public sealed class StandInServers : IDisposable
         _bundles = new BundleService(contentFolder);
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
         _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
+        _tournaments = new TournamentsService(Engine.Current?.PersistentDataPath);
         _ = Task.Run(ServeAsync);
     }
 
     /// <summary>"http://127.0.0.1:PORT/", ending in a slash.</summary>
     public string BaseAddress { get; }
+
+    /// <summary>The tournaments service under "tournaments/".</summary>
+    public TournamentsService Tournaments => _tournaments;
 
     public IReadOnlyList<StandInRequest> Requests
     {
@@ -200,7 +206,8 @@ public sealed class StandInServers : IDisposable
             }
         }
 
-        return _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _contentDelivery.Answer(request) ?? _stats.Answer(request) ?? StandInAnswer.WithStatus(404);
+        return _tournaments.Answer(request) ?? _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _contentDelivery.Answer(request)
+            ?? _stats.Answer(request) ?? StandInAnswer.WithStatus(404);
     }
 
     private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)

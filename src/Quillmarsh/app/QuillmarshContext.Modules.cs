@@ -1,3 +1,6 @@
+using Talvonar.DataManagement;
+using Talvonar.Wrappers;
+
 namespace Quillmarsh;
 
 public sealed partial class QuillmarshContext
@@ -7,6 +10,11 @@ public sealed partial class QuillmarshContext
     // step (BindContentDelivery, the statistics owner in OnSplitTestsReady), the daily challenge with the
     // gameplay (BindGameplay), sync once the progress is there (BindSync), the rewarded-ad flow and the rate
     // prompt with the texts (BindRewardsAndRateUs, since the game screens need them whenever a scene opens
-    // one). The scene loader is bound last; the splash waits for it.
-    private void CreateModules() => Bind(SceneLoadHelper.Instance);
+    // one). Tournaments are created here, their owner starting them from the first local day after install.
+    // The scene loader is bound last; the splash waits for it.
+    private void CreateModules()
+    {
+        BindTournaments(GetInstance<IDataProvider>()!, GetInstance<ITalvAbController>()!);
+        Bind(SceneLoadHelper.Instance);
+    }
 }

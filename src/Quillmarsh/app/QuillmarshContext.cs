@@ -10,6 +10,7 @@ using Talvonar.Localization;
 using Talvonar.Qoms;
 using Talvonar.RateUs;
 using Talvonar.Stats;
+using Talvonar.Tournaments;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
 
@@ -89,7 +90,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     private ServerSettingsScrObj BindNetworking()
     {
         Bind<IWebRequestProvider>(new HostbridgeWebRequestProvider(this));
-        var links = new ServerSettingsScrObj([]);
+        var links = new ServerSettingsScrObj([TournamentsServerLink.ForMakerServers()]);
         ServerSettings.Init(links);
         return links;
     }

@@ -1,11 +1,32 @@
+using Talvonar.Core.DI;
+using Talvonar.Tournaments;
+using Talvonar.Wrappers;
+
 namespace Quillmarsh;
 
-/// <summary>Tells the tournaments module of won levels; until that module is built no one listens.</summary>
-public sealed class QzTournamentsAppStateSender
+/// <summary>
+/// The game's identity and won levels for the tournaments module: the token is the app's user id, read
+/// once per run; the game gives no name and no score group. Each won level is worth 3 points.
+/// </summary>
+public sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender
 {
     public const int LevelPoints = 3;
 
+    private AuthUserInfo? _authUserInfo;
+
+    // The game never authenticates on its own; the event is part of the module's contract.
+    public event Action? OnAuthenticated
+    {
+        add { }
+        remove { }
+    }
+
     public event Action<int>? OnLevelCompleted;
+
+    public AuthUserInfo AuthUserInfo =>
+        _authUserInfo ??= new AuthUserInfo { token = ProjectContext.GetInstance<ITalvAppControllerImpl>()?.Tluid, name = "" };
+
+    public int ScoreGroup => -1;
 
     public void LevelCompleted() => OnLevelCompleted?.Invoke(LevelPoints);
 }

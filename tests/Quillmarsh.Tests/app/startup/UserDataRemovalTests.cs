@@ -43,6 +43,9 @@ public sealed class UserDataRemovalTests : IDisposable
         Assert.False(PlayerPrefs.HasKey(UserProfileManager.DataKey));
         Assert.False(PlayerPrefsManager.IsFirstTutorCompleteSession);
         Assert.False(profile.IsLevelCompleted(GameModeType.Line, 7));
+
+        // The cloud copy's delete, when the cloud is reachable, takes a round trip to the Play Games client.
+        _plugins.Game.StepUntil(() => _plugins.CallsOf("DeleteUserDataFinished").Length > 0, "the removal to finish");
         Assert.Single(_plugins.CallsOf("DeleteUserDataFinished"));
     }
 

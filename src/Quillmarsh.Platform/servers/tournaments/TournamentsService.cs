@@ -1,0 +1,281 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quillmarsh.Platform;
+
+/// <summary>
+/// The maker's tournaments server as a stand-in, under "tournaments/": a signed POST "2.0" answers the
+/// player's whole tournament state, GET "timestamp" only the clock. Requests whose hash does not match
+/// are refused; games with impossible points or times are not counted. One tournament runs per UTC week,
+/// with simulated players who score as the week goes on.
+/// </summary>
+public sealed class TournamentsService
+{
+    public const string Prefix = "tournaments/";
+    public const int MaxPointsPerGame = 3;
+    public const int CalibrationGames = 3;
+    public const int UpdateSeconds = 15 * 60;
+
+    private const int Rivals = 24;
+    private const int RowsAround = 5;
+    private static readonly TimeSpan Week = TimeSpan.FromDays(7);
+
+    private readonly object _lock = new();
+    private readonly Dictionary<string, TournamentsPlayer> _players = new(StringComparer.Ordinal);
+    private readonly string? _dataFolder;
+    private string? _salt;
+    private long _states;
+
+    internal TournamentsService(string? dataFolder) => _dataFolder = dataFolder;
+
+    /// <summary>The service's clock; tests replace it.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>The games counted so far, in the order they arrived.</summary>
+    public IReadOnlyList<TournamentsGame> AcceptedGames
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _players.Values.SelectMany(p => p.Accepted).ToArray();
+            }
+        }
+    }
+
+    private long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    private string Salt => _salt ??= TournamentsSaltSetting.Read(_dataFolder);
+
+    /// <summary>The total score of a player in the current tournament, 0 when unknown.</summary>
+    public int TotalOf(string token)
+    {
+        lock (_lock)
+        {
+            return _players.TryGetValue(token, out TournamentsPlayer? player) ? player.Total : 0;
+        }
+    }
+
+    internal StandInAnswer? Answer(StandInRequest request)
+    {
+        if (!request.Path.StartsWith(Prefix, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        string endpoint = request.Path[Prefix.Length..];
+        return (request.Method, endpoint) switch
+        {
+            ("GET", "timestamp") => WithTime(new StandInAnswer()),
+            ("POST", "2.0") => Post(request),
+            _ => StandInAnswer.WithStatus(404),
+        };
+    }
+
+    private StandInAnswer Post(StandInRequest request)
+    {
+        string token = Header(request, "X-Talv-Tluid");
+        string body;
+        try
+        {
+            body = Encoding.UTF8.GetString(Unpacked(request));
+        }
+        catch (InvalidDataException)
+        {
+            return WithTime(StandInAnswer.WithStatus(400));
+        }
+
+        string hash = Hex(SHA256.HashData(Encoding.UTF8.GetBytes(
+            Header(request, "X-Talv-State") + body + token + Salt + Header(request, "X-Talv-Tlaid"))));
+        if (token.Length == 0 || !CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(hash), Encoding.ASCII.GetBytes(Header(request, "X-Talv-Hash"))))
+        {
+            return WithTime(StandInAnswer.WithStatus(401));
+        }
+
+        JsonObject? sent;
+        try
+        {
+            sent = body.Length == 0 ? new JsonObject() : JsonNode.Parse(body) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            sent = null;
+        }
+
+        if (sent is null)
+        {
+            return WithTime(StandInAnswer.WithStatus(400));
+        }
+
+        lock (_lock)
+        {
+            return WithTime(Reply(token, sent));
+        }
+    }
+
+    private StandInAnswer Reply(string token, JsonObject sent)
+    {
+        long now = Now;
+        (string id, long start, long end) = CurrentTournament(now);
+        if (!_players.TryGetValue(token, out TournamentsPlayer? player))
+        {
+            _players[token] = player = new TournamentsPlayer { Name = "Player " + token[..Math.Min(4, token.Length)].ToUpperInvariant() };
+        }
+
+        JsonObject reply = new() { ["username"] = player.Name, ["application"] = new JsonObject { ["has_max_score"] = true } };
+        if (player.TournamentId is { } previous && previous != id)
+        {
+            (long previousStart, long previousEnd) = (start - (long)Week.TotalSeconds, start);
+            reply["tournament_result"] = Tournament(previous, player, previousStart, previousEnd, previousEnd);
+            player.TournamentId = null;
+            player.Total = player.Best = player.Games = 0;
+            player.TotalTime = player.BestTime = 0;
+            return Answered(reply);
+        }
+
+        player.TournamentId = id;
+        Count(token, player, sent, start, Math.Min(end, now + 60));
+        reply["tournament"] = Tournament(id, player, start, end, now);
+        return Answered(reply);
+    }
+
+    // Points above the most a level gives, or times outside the tournament, are not counted.
+    private static void Count(string token, TournamentsPlayer player, JsonObject sent, long start, long latest)
+    {
+        if (sent["games"] is not JsonArray games)
+        {
+            return;
+        }
+
+        foreach (JsonNode? game in games)
+        {
+            if (game?["time"] is not JsonValue timeValue || game["score"] is not JsonValue scoreValue
+                || !timeValue.TryGetValue(out long time) || !scoreValue.TryGetValue(out int score)
+                || score < 0 || score > MaxPointsPerGame || time < start || time > latest)
+            {
+                continue;
+            }
+
+            player.Total += score;
+            player.TotalTime = time;
+            player.Games++;
+            if (score > player.Best)
+            {
+                player.Best = score;
+                player.BestTime = time;
+            }
+
+            player.Accepted.Add(new TournamentsGame(token, time, score));
+        }
+    }
+
+    private static JsonObject Tournament(string id, TournamentsPlayer player, long start, long end, long at)
+    {
+        var rows = Rows(id, player, start, at);
+        return new JsonObject
+        {
+            ["uuid"] = id,
+            ["games_left"] = Math.Max(0, CalibrationGames - player.Games),
+            ["timezone"] = 0,
+            ["score_group"] = 1,
+            ["info"] = new JsonObject
+            {
+                ["name"] = "Weekly tournament",
+                ["qoms"] = "tournaments_default",
+                ["is_silent"] = false,
+                ["start_time"] = start,
+                ["end_time"] = end,
+                ["trophies"] = new JsonArray(
+                    Trophy("tournament_gold", "total_score", "gold", 1),
+                    Trophy("tournament_silver", "total_score", "silver", 3),
+                    Trophy("tournament_bronze", "total_score", "bronze", 10),
+                    Trophy("tournament_best", "max_score", "gold", 1)),
+            },
+            ["scores"] = rows,
+            ["achievements"] = new JsonArray(),
+        };
+    }
+
+    private static JsonObject Trophy(string award, string type, string medal, int maxPlace) =>
+        new() { ["award"] = award, ["type"] = type, ["medal"] = medal, ["max_place"] = maxPlace };
+
+    // The simulated players of a tournament follow from its id, so every answer of a week agrees.
+    private static JsonArray Rows(string id, TournamentsPlayer player, long start, long at)
+    {
+        var random = new Random(StableSeed(id));
+        var rows = new List<(string Name, bool Me, int Total, long TotalTime, int Best, long BestTime)>();
+        for (int i = 0; i < Rivals; i++)
+        {
+            var rival = new SimulatedPlayer("Rival " + (i + 1).ToString(CultureInfo.InvariantCulture), 1 + random.NextDouble() * 8, 1 + random.Next(MaxPointsPerGame));
+            int total = rival.TotalAt(at - start);
+            rows.Add((rival.Name, false, total, total > 0 ? at : 0, total > 0 ? rival.BestGame : 0, total > 0 ? start : 0));
+        }
+
+        rows.Add((player.Name, true, player.Total, player.TotalTime, player.Best, player.BestTime));
+        rows.Sort((a, b) => b.Total != a.Total ? b.Total.CompareTo(a.Total) : a.TotalTime.CompareTo(b.TotalTime));
+        int mine = rows.FindIndex(r => r.Me);
+        int from = Math.Max(0, mine - RowsAround);
+        var array = new JsonArray();
+        foreach (var row in rows.Skip(from).Take(RowsAround * 2 + 1))
+        {
+            array.Add(new JsonObject { ["u"] = row.Name, ["p"] = row.Me, ["ms"] = row.Best, ["mt"] = row.BestTime, ["ts"] = row.Total, ["tt"] = row.TotalTime });
+        }
+
+        return array;
+    }
+
+    private static int StableSeed(string text)
+    {
+        int seed = 17;
+        foreach (char c in text)
+        {
+            seed = unchecked(seed * 31 + c);
+        }
+
+        return seed;
+    }
+
+    private static (string Id, long Start, long End) CurrentTournament(long now)
+    {
+        DateTime day = DateTime.UnixEpoch.AddSeconds(now).Date;
+        DateTime monday = day.AddDays(-(((int)day.DayOfWeek + 6) % 7));
+        long start = new DateTimeOffset(monday, TimeSpan.Zero).ToUnixTimeSeconds();
+        return ("week-" + monday.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), start, start + (long)Week.TotalSeconds);
+    }
+
+    private StandInAnswer Answered(JsonObject reply)
+    {
+        var answer = StandInAnswer.Ok(Encoding.UTF8.GetBytes(reply.ToJsonString()));
+        answer.Headers["Content-Type"] = "application/json";
+        answer.Headers["X-Talv-State"] = "s" + Interlocked.Increment(ref _states).ToString(CultureInfo.InvariantCulture);
+        answer.Headers["X-Talv-Update-Time"] = (Now + UpdateSeconds).ToString(CultureInfo.InvariantCulture);
+        return answer;
+    }
+
+    private StandInAnswer WithTime(StandInAnswer answer)
+    {
+        answer.Headers["X-Talv-Time"] = Now.ToString(CultureInfo.InvariantCulture);
+        return answer;
+    }
+
+    private static byte[] Unpacked(StandInRequest request)
+    {
+        if (!request.Headers.TryGetValue("Content-Encoding", out string? encoding) || encoding != "gzip")
+        {
+            return request.Body;
+        }
+
+        using var packed = new GZipStream(new MemoryStream(request.Body), CompressionMode.Decompress);
+        using var plain = new MemoryStream();
+        packed.CopyTo(plain);
+        return plain.ToArray();
+    }
+
+    private static string Header(StandInRequest request, string name) => request.Headers.TryGetValue(name, out string? value) ? value : "";
+
+    private static string Hex(byte[] bytes) => Convert.ToHexStringLower(bytes);
+}

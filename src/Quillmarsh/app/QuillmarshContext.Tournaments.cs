@@ -1,0 +1,32 @@
+using Hostbridge;
+using Talvonar.Backend.WebRequests;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Tournaments;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+public sealed partial class QuillmarshContext
+{
+    // The tournaments module over the game's adapters, its own gzip web-request provider on this object and the
+    // salt setting; the game's owner starts it once the split tests are ready and a local day has passed since install.
+    private void BindTournaments(IDataProvider data, ITalvAbController splitTests)
+    {
+        var appStateSender = GetInstance<QzTournamentsAppStateSender>()!;
+        var progress = new QzTournamentsProgressCollection(data);
+        var appInfo = GetInstance<ITalvAppInfo>()!;
+        var installDate = new TournamentsInstallDateProvider(data, appInfo);
+        var controller = new TournamentsController();
+        var settings = new TournamentsSettings();
+        var owner = new TournamentsControllerQz(splitTests, appInfo, controller, installDate, settings);
+        var record = new TournamentsInitializationData(appStateSender, progress, data, new HostbridgeWebRequestProvider(this, true), splitTests,
+            GetInstance<IJsonProvider>()!, GetInstance<IBinarySerializer>()!, appInfo, GetInstance<ITalvAppControllerImpl>()!,
+            GetInstance<IConfigController>()!, this, TournamentsSalt.Read(DataPaths.Persistent));
+        installDate.Initialize();
+        owner.Initialize(record);
+        Bind(controller);
+        Bind(owner);
+        Bind(settings);
+    }
+}

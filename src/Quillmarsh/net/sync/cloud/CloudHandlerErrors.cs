@@ -1,0 +1,13 @@
+namespace Talvonar.Sync.Cloud;
+
+public enum CloudHandlerErrors
+{
+    None = 0,
+    NotInitialized = 1,
+    OnProcessing = 2,
+    IncorrectPath = 3,
+    FileDoesntExist = 4,
+    FileNotFound = 5,
+    DisabledByUser = 6,
+    Other = 7,
+}

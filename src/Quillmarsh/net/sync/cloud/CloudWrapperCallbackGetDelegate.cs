@@ -1,0 +1,3 @@
+namespace Talvonar.Sync.Cloud;
+
+public delegate void CloudWrapperCallbackGetDelegate(CloudActionResult state, string? filePath, string? errorMessage, int errorCode);

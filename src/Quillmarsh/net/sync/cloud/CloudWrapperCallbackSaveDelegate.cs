@@ -1,0 +1,3 @@
+namespace Talvonar.Sync.Cloud;
+
+public delegate void CloudWrapperCallbackSaveDelegate(CloudActionResult state, string? errorMessage, int errorCode);

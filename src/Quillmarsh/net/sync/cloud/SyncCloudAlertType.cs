@@ -1,0 +1,7 @@
+namespace Talvonar.Sync.Cloud;
+
+public enum SyncCloudAlertType
+{
+    IosUnauthorized = 0,
+    PermissionGranted = 1,
+}

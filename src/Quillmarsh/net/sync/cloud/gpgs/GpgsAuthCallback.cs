@@ -1,0 +1,3 @@
+namespace Talvonar.Gpgs;
+
+public delegate void GpgsAuthCallback(SignInStatus result);

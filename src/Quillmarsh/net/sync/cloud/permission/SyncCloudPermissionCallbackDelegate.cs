@@ -1,0 +1,3 @@
+namespace Talvonar.Sync.Cloud;
+
+public delegate void SyncCloudPermissionCallbackDelegate(bool success);

@@ -1,0 +1,59 @@
+using Hostbridge;
+using Talvonar.Wrappers;
+
+namespace Talvonar.Tournaments;
+
+/// <summary>The app's values the module needs: app id and version, split-test groups, settings and remote values.</summary>
+public sealed class AppInfoProvider
+{
+    public const string NextUpdateConfigKey = "tournaments_next_update_h";
+    public const int NextUpdateDefaultHours = 6;
+
+    public AppInfoProvider(TournamentsSettings settings, TournamentsInitializationData data)
+    {
+        Settings = settings;
+        Data = data;
+        AppId = data.AppController.Tlaid;
+        DefaultBundleDataName = settings.DefaultBundleDataName;
+        NextTimePopUpSkipInSeconds = 172800;
+        UseSwipeForLeaderboards = settings.UseSwipeForLeaderboards;
+    }
+
+    public TournamentsSettings Settings { get; }
+
+    public TournamentsInitializationData Data { get; }
+
+    public string? AppId { get; set; }
+
+    public string? DefaultBundleDataName { get; }
+
+    public bool UseSwipeForLeaderboards { get; }
+
+    public int NextTimePopUpSkipInSeconds { get; set; }
+
+    public string AppVersion => Application.version;
+
+    public string[] ActualGroups => Data.AbController.ActualGroups ?? [];
+
+    /// <summary>The request hash's salt, from the module's configuration.</summary>
+    public string Salt => Data.HashSalt;
+
+    public int NextUpdateDefaultValueInHours
+    {
+        get
+        {
+            try
+            {
+                return Data.ConfigController.GetConfigValue(NextUpdateConfigKey, NextUpdateDefaultHours);
+            }
+            catch (Exception e) when (e is TalvInitializationException or InvalidCastException or FormatException)
+            {
+                return NextUpdateDefaultHours;
+            }
+        }
+    }
+
+    public void ConfigureForEditor()
+    {
+    }
+}

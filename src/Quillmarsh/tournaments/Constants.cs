@@ -1,0 +1,31 @@
+namespace Talvonar.Tournaments;
+
+/// <summary>The module's fixed texts and numbers: stored keys, header and body names, endpoints.</summary>
+public static class Constants
+{
+    public const string TournamentSaveKey = "TournamentsTournament";
+    public const string TournamentGamesMigratedKey = "TournamentGamesMigratedKey";
+    public const string TimeHeader = "X-Talv-Time";
+    public const string TimestampTimeHeader = "X-Talv-Timestamp";
+    public const string StateHeader = "X-Talv-State";
+    public const string NextUpdateTimeHeader = "X-Talv-Update-Time";
+    public const string UsernameKey = "username";
+    public const string TimezoneKey = "timezone";
+    public const string ScoreGroupKey = "score_group";
+    public const string GamesKey = "games";
+    public const string ErrorResponseHeaderKey = "responseCode";
+    public const int MaxRetryCount = 3;
+    public const int MaxErrorMessageLength = 256;
+    public const string ModuleName = "Tournaments";
+    public const string Version = "1.5.0";
+    public const string BackendEndpoint = "/2.0";
+    public const string TournamentSingleRequestInfoSaveKey = "TournamentsSingleRequestInfo";
+    public const string TournamentSingleRequestSaveKey = "TournamentsSingleRequest";
+    public const string EndPointTimeStamp = "/timestamp";
+    public const string TokenKey = "TournamentsUserToken";
+    public const string TutorialShownKey = "TournamentsTutorialShown";
+    public const string BannerShownKey = "TournamentsBannerShown";
+    public const string TournamentsSavedGameResultsDataKey = "TournamentsSavedGameResults";
+    public const string TimeKey = "time";
+    public const string ScoreKey = "score";
+}

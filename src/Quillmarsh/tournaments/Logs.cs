@@ -1,0 +1,8 @@
+namespace Talvonar.Tournaments;
+
+/// <summary>The module's log tags.</summary>
+public static class Logs
+{
+    public const string Tag = "[tournaments]";
+    public const string BackendTag = "[tournaments] [Backend]";
+}

@@ -1,0 +1,56 @@
+using Hostbridge;
+using Talvonar.Backend.WebRequests;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Wrappers;
+
+namespace Talvonar.Tournaments;
+
+/// <summary>What the host hands the module: the game's adapters and the app's services.</summary>
+public sealed class TournamentsInitializationData
+{
+    public readonly ITournamentsAppStateSender AppStateSender;
+    public readonly ITalvAbController AbController;
+    public readonly ITournamentsProgressCollection ProgressCollection;
+    public readonly IDataProvider DataProvider;
+    public readonly IJsonProvider JsonProvider;
+    public readonly IWebRequestProvider RequestsProvider;
+    public readonly IBinarySerializer Serializer;
+    public readonly ITalvAppInfo AppController;
+    public readonly ITalvAppControllerImpl AppStates;
+    public readonly IConfigController ConfigController;
+
+    /// <summary>Runs the module's delayed actions (the next automatic request).</summary>
+    public readonly SceneBehaviour RoutineHost;
+
+    /// <summary>The request hash's salt, a setting of the deployment (see <see cref="TournamentsSalt"/>).</summary>
+    public readonly string HashSalt;
+
+    public TournamentsInitializationData(
+        ITournamentsAppStateSender appStateSender,
+        ITournamentsProgressCollection progressCollection,
+        IDataProvider dataProvider,
+        IWebRequestProvider requestsProvider,
+        ITalvAbController abController,
+        IJsonProvider jsonProvider,
+        IBinarySerializer serializer,
+        ITalvAppInfo appController,
+        ITalvAppControllerImpl appStates,
+        IConfigController configController,
+        SceneBehaviour routineHost,
+        string hashSalt)
+    {
+        AppStateSender = appStateSender ?? throw new ArgumentNullException(nameof(appStateSender));
+        AbController = abController ?? throw new ArgumentNullException(nameof(abController));
+        ProgressCollection = progressCollection ?? throw new ArgumentNullException(nameof(progressCollection));
+        DataProvider = dataProvider ?? throw new ArgumentNullException(nameof(dataProvider));
+        JsonProvider = jsonProvider ?? throw new ArgumentNullException(nameof(jsonProvider));
+        RequestsProvider = requestsProvider ?? throw new ArgumentNullException(nameof(requestsProvider));
+        Serializer = serializer ?? throw new ArgumentNullException(nameof(serializer));
+        AppController = appController ?? throw new ArgumentNullException(nameof(appController));
+        AppStates = appStates ?? throw new ArgumentNullException(nameof(appStates));
+        ConfigController = configController ?? throw new ArgumentNullException(nameof(configController));
+        RoutineHost = routineHost ?? throw new ArgumentNullException(nameof(routineHost));
+        HashSalt = hashSalt ?? "";
+    }
+}

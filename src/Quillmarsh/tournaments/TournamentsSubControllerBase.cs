@@ -1,0 +1,15 @@
+namespace Talvonar.Tournaments;
+
+/// <summary>Base of the module's sub-controllers: the root object and the construction record.</summary>
+public abstract class TournamentsSubControllerBase
+{
+    protected TournamentsSubControllerBase(TournamentsController controller, TournamentsInitializationData data)
+    {
+        Controller = controller;
+        Data = data;
+    }
+
+    public TournamentsController Controller { get; }
+
+    public TournamentsInitializationData Data { get; }
+}

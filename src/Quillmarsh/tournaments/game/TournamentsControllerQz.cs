@@ -1,0 +1,75 @@
+using Talvonar.Core;
+using Talvonar.Tournaments;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The game's owner of the tournaments module: it starts the module once the split tests are ready and
+/// a local calendar day has passed since install, checking the day again at every session start.
+/// </summary>
+public sealed class TournamentsControllerQz
+{
+    public const int DaysToParticipate = 1;
+
+    private readonly ITalvAbController _abController;
+    private readonly ITalvAppInfo _appController;
+    private readonly TournamentsController _controller;
+    private readonly TournamentsInstallDateProvider _installDate;
+    private readonly TournamentsSettings _settings;
+    private TournamentsInitializationData? _data;
+
+    public TournamentsControllerQz(ITalvAbController abController, ITalvAppInfo appController, TournamentsController controller,
+        TournamentsInstallDateProvider installDateProvider, TournamentsSettings settings)
+    {
+        _abController = abController;
+        _appController = appController;
+        _controller = controller;
+        _installDate = installDateProvider;
+        _settings = settings;
+    }
+
+    public bool SatisfyDaysCondition =>
+        DateOnly.FromDateTime(TlTime.Provider.GetLocalNow().DateTime).DayNumber - _installDate.InstallDate.DayNumber >= DaysToParticipate;
+
+    public void Initialize(TournamentsInitializationData data)
+    {
+        _data = data;
+        if (_abController is ITlInitialize { IsInitialized: false } splitTests)
+        {
+            splitTests.Initialized += OnSplitTestsReady;
+            return;
+        }
+
+        TryStart();
+    }
+
+    private void OnSplitTestsReady(ITlInitialize splitTests)
+    {
+        splitTests.Initialized -= OnSplitTestsReady;
+        TryStart();
+    }
+
+    private void TryStart()
+    {
+        if (SatisfyDaysCondition)
+        {
+            _controller.Initialize(_data!, _settings);
+        }
+        else
+        {
+            _appController.SessionStateChanged += OnSessionState;
+        }
+    }
+
+    private void OnSessionState(TalvSessionState state)
+    {
+        if (state != TalvSessionState.started || _controller.IsEnabled || !SatisfyDaysCondition)
+        {
+            return;
+        }
+
+        _appController.SessionStateChanged -= OnSessionState;
+        _controller.Initialize(_data!, _settings);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Talvonar.Tournaments;
+
+/// <summary>The header values of one request, built fresh for each.</summary>
+public sealed class HeadersInfo
+{
+    public string? authToken;
+    public string? lastState;
+    public RequestReason reason;
+    public string? tournamentId;
+    public int lastErrorCode;
+    public string? lastErrorMessage;
+}

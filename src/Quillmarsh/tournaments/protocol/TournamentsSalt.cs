@@ -1,0 +1,52 @@
+using System.Security.Cryptography;
+using System.Text;
+using Hostbridge;
+
+namespace Talvonar.Tournaments;
+
+/// <summary>
+/// The salt of the request hash, shared with the tournaments server. It is a setting of the deployment:
+/// the environment variable when set, else a development value made once per machine in the data folder.
+/// It never comes from the sources and is never logged.
+/// </summary>
+public static class TournamentsSalt
+{
+    public const string Variable = "QUILLMARSH_TOURNAMENTS_SALT";
+    public const string FileName = "tournaments-salt";
+    public const int Length = 14;
+
+    private const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+
+    public static string Read(string dataFolder)
+    {
+        string? set = Environment.GetEnvironmentVariable(Variable);
+        if (!string.IsNullOrEmpty(set))
+        {
+            return set;
+        }
+
+        string path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            using (var made = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+            {
+                made.Write(Encoding.UTF8.GetBytes(RandomNumberGenerator.GetString(Alphabet, Length)));
+            }
+        }
+        catch (IOException)
+        {
+            // Made by an earlier run, or by the stand-in server first.
+        }
+
+        try
+        {
+            return File.ReadAllText(path).Trim();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{Logs.BackendTag} The request salt could not be read from the data folder: {e.GetType().Name}");
+            return "";
+        }
+    }
+}

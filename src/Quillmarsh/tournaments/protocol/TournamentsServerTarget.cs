@@ -1,0 +1,7 @@
+namespace Talvonar.Tournaments;
+
+public enum TournamentsServerTarget
+{
+    Develop = 0,
+    Release = 1,
+}

@@ -1,0 +1,98 @@
+using System.IO.Compression;
+using System.Text;
+using Hostbridge;
+using Microsoft.Extensions.Time.Testing;
+using Quillmarsh.Platform;
+using Talvonar.Backend;
+using Talvonar.Backend.WebRequests;
+using Talvonar.Core;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Tournaments;
+
+namespace Quillmarsh.Tests;
+
+/// <summary>
+/// The tournaments module over the stand-in service on loopback: a headless game, fake device and server
+/// clocks, a fixed salt on both sides, and the game's gzip web requests. Frames may be long, so a test can
+/// step the engine's real time up to a scheduled request in one frame.
+/// </summary>
+internal sealed class TournamentsScope : IDisposable
+{
+    public const string Salt = "abcdefghijklmn";
+
+    private readonly string? _savedSalt = Environment.GetEnvironmentVariable(TournamentsSalt.Variable);
+
+    public TournamentsScope()
+    {
+        Environment.SetEnvironmentVariable(TournamentsSalt.Variable, Salt);
+        Net = new NetScope();
+        Time.maximumFrameDelta = 100000f;
+        TlTime.Provider = Device;
+        Net.Servers.Tournaments.Clock = Server;
+        ServerSettings.Init(new ServerSettingsScrObj([new TournamentsServerLink(TournamentsServerTarget.Release, Net.Servers.Url(TournamentsServerLink.ServicePath), null)]));
+        Host = new SceneObject("tournaments").Add<CoroutineHandlers>();
+        Store = new PlayerPrefsDataProvider(Json);
+        Requests = new HostbridgeWebRequestProvider(Host, true);
+    }
+
+    public NetScope Net { get; }
+
+    public FakeTimeProvider Device { get; } = new(new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero));
+
+    public FakeTimeProvider Server { get; } = new(new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero));
+
+    public TournamentsAppFake App { get; } = new();
+
+    public TournamentsPlayerFake Player { get; } = new();
+
+    public IJsonProvider Json { get; } = new NimbicJsonProvider();
+
+    public IDataProvider Store { get; }
+
+    public CoroutineHandlers Host { get; }
+
+    public HostbridgeWebRequestProvider Requests { get; }
+
+    public StandInServers Servers => Net.Servers;
+
+    public TournamentsInitializationData Record() =>
+        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt);
+
+    /// <summary>A started module: the player is signed in and the first request went out.</summary>
+    public TournamentsController Start()
+    {
+        var controller = new TournamentsController();
+        controller.Initialize(Record(), new TournamentsSettings());
+        return controller;
+    }
+
+    /// <summary>The requests to one tournaments endpoint ("2.0" or "timestamp"), oldest first.</summary>
+    public StandInRequest[] To(string endpoint) => Servers.Requests.Where(r => r.Path == TournamentsServerLink.ServicePath + "/" + endpoint).ToArray();
+
+    public void PumpPosts(int count) => Net.Pump(() => To("2.0").Length >= count);
+
+    /// <summary>Pumps until the module has nothing in flight (the stand-in answered and the reply was handled).</summary>
+    public void Settle(TournamentsController controller) => Net.Pump(() => !controller.BackendController!.HasRequestInFlight);
+
+    public static string BodyText(StandInRequest request)
+    {
+        if (!request.Headers.TryGetValue("Content-Encoding", out string? encoding) || encoding != "gzip")
+        {
+            return Encoding.UTF8.GetString(request.Body);
+        }
+
+        using var packed = new GZipStream(new MemoryStream(request.Body), CompressionMode.Decompress);
+        using var plain = new MemoryStream();
+        packed.CopyTo(plain);
+        return Encoding.UTF8.GetString(plain.ToArray());
+    }
+
+    public void Dispose()
+    {
+        TlTime.Provider = TimeProvider.System;
+        ServerSettings.Init(new ServerSettingsScrObj([]));
+        Environment.SetEnvironmentVariable(TournamentsSalt.Variable, _savedSalt);
+        Net.Dispose();
+    }
+}
