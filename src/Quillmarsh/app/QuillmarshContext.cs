@@ -156,11 +156,8 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
 
         // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub;
-        // its events go to the maker's statistics service while one is known.
-        if (MakerServers.Service(StatsServerLink.ServicePath) is { } statsLink)
-        {
-            links._links.Add(new StatsServerLink(statsLink));
-        }
+        // its events go to the maker's statistics service once one is known.
+        links._links.Add(StatsServerLink.ForMakerServers());
 
         var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
         Bind(stats);

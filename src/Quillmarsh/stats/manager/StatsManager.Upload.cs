@@ -59,7 +59,7 @@ public sealed partial class StatsManager
     public void SendEvents()
     {
         // Without the app's ids the server cannot place the events; a session start posts them later.
-        if (_cache.SendingEventsQueue.Count == 0 || _initializationData?.WebRequestProvider is not { } provider || GetLinkStatic() is not { } link
+        if (_cache.SendingEventsQueue.Count == 0 || _initializationData?.WebRequestProvider is not { } provider || GetLinkStatic() is not { Length: > 0 } link
             || _initializationData.AppController is TlInitializeBase { IsInitialized: false })
         {
             return;
