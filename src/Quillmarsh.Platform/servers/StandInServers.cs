@@ -9,7 +9,8 @@ namespace Quillmarsh.Platform;
 /// The maker's servers as a desktop stand-in: one HTTP host on 127.0.0.1, on a free port, in which each
 /// service answers under its own path prefix (the asset-bundle host under "qvcs/", the daily-challenge
 /// content server under "dc/", content delivery under "qoms/api/v2/" with its files under "qoms-cdn/", tournaments
-/// under "tournaments/", statistics under "stats/api/v1/"). Tests script it per
+/// under "tournaments/", the awards server under "awards/", the user-profile server under "profile/", statistics
+/// under "stats/api/v1/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded.
 /// </summary>
 public sealed class StandInServers : IDisposable
@@ -22,6 +23,8 @@ public sealed class StandInServers : IDisposable
     private readonly DailyChallengeService _dailyChallenge;
     private readonly ContentDeliveryService _contentDelivery;
     private readonly TournamentsService _tournaments;
+    private readonly AwardsService _awards;
+    private readonly ProfileService _profile = new();
     private readonly StatsService _stats = new();
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
     private readonly List<StandInRequest> _requests = new();
@@ -35,6 +38,7 @@ public sealed class StandInServers : IDisposable
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
         _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
         _tournaments = new TournamentsService(Engine.Current?.PersistentDataPath);
+        _awards = new AwardsService(contentFolder);
         _ = Task.Run(ServeAsync);
     }
 
@@ -207,7 +211,7 @@ public sealed class StandInServers : IDisposable
         }
 
         return _tournaments.Answer(request) ?? _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _contentDelivery.Answer(request)
-            ?? _stats.Answer(request) ?? StandInAnswer.WithStatus(404);
+            ?? _awards.Answer(request) ?? _profile.Answer(request) ?? _stats.Answer(request) ?? StandInAnswer.WithStatus(404);
     }
 
     private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)

@@ -10,11 +10,13 @@ public sealed partial class QuillmarshContext
     // step (BindContentDelivery, the statistics owner in OnSplitTestsReady), the daily challenge with the
     // gameplay (BindGameplay), sync once the progress is there (BindSync), the rewarded-ad flow and the rate
     // prompt with the texts (BindRewardsAndRateUs, since the game screens need them whenever a scene opens
-    // one). Tournaments are created here, their owner starting them from the first local day after install.
+    // one). Tournaments and awards are created here, the tournaments' owner starting them from the first
+    // local day after install.
     // The scene loader is bound last; the splash waits for it.
     private void CreateModules()
     {
         BindTournaments(GetInstance<IDataProvider>()!, GetInstance<ITalvAbController>()!);
+        BindAwards(GetInstance<ITalvAbController>()!);
         Bind(SceneLoadHelper.Instance);
     }
 }

@@ -1,0 +1,6 @@
+namespace Talvonar.Awards;
+
+/// <summary>The game's daily challenge as the awards window reaches it.</summary>
+public interface IAwardsAdapterChallenges
+{
+}

@@ -1,0 +1,6 @@
+namespace Talvonar.Awards;
+
+/// <summary>The game's sounds for the awards window.</summary>
+public interface IAwardsAdapterSounds
+{
+}

@@ -1,0 +1,10 @@
+namespace Talvonar.Awards.DataTypes;
+
+/// <summary>A legacy month cup.</summary>
+public sealed class AwardChallenge : Award
+{
+    public int RequiredValue;
+    public int CurrentValue;
+    public int Month;
+    public int Year;
+}

@@ -1,0 +1,110 @@
+using Hostbridge;
+using Quillmarsh.Tests.Ui.Localization;
+using Talvonar.Awards;
+using Talvonar.Backend;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Localization;
+using Talvonar.Networking;
+using Talvonar.Wrappers;
+using static Quillmarsh.Tests.Ui.Localization.LocalizationFixture;
+
+namespace Quillmarsh.Tests.Awards;
+
+/// <summary>
+/// An awards service against the stand-in awards and profile servers, which serve the game's own
+/// award catalogues; the player's language is English or German. Events of the service are recorded in order.
+/// </summary>
+public sealed class AwardsScope : IDisposable
+{
+    private readonly LocalizationTmpFiles _files = Files(File("en", isDefault: true, table: Table(("play", "Play"))), File("de", table: Table(("play", "Spielen"))));
+
+    // One of each per run, as in the game: a restart in a test is a second service over the same run.
+    private readonly TalvAppController _app = new();
+    private readonly TalvAbController _splitTests = new();
+    private readonly Dictionary<AwardsManager, List<string>> _eventsOf = [];
+
+    public AwardsScope()
+    {
+        Net = new NetScope();
+        string from = Path.Combine(DataPaths.Content, "Awards");
+        Directory.CreateDirectory(Path.Combine(Net.ContentFolder, "Awards"));
+        foreach (string file in Directory.GetFiles(from))
+        {
+            System.IO.File.Copy(file, Path.Combine(Net.ContentFolder, "Awards", Path.GetFileName(file)));
+        }
+
+        MakerServers.UseStandIn(Net.Servers.BaseAddress);
+        Localization = new LocalizationController(Provider(_files, "en"));
+        Localization.Initialize();
+        Network = new TlNetwork(7);
+        ClearModuleFolder();
+    }
+
+    public NetScope Net { get; }
+
+    public PlayerPrefsDataProvider Store { get; } = new(new NimbicJsonProvider());
+
+    public LocalizationController Localization { get; }
+
+    public TlNetwork Network { get; }
+
+    public AwardsManager? Manager { get; private set; }
+
+    /// <summary>The events of every service started, in order.</summary>
+    public List<string> Events { get; } = [];
+
+    /// <summary>The events of one service.</summary>
+    public List<string> EventsOf(AwardsManager manager) => _eventsOf[manager];
+
+    public AwardsManager Start(ActiveOptions options = ActiveOptions.Challenges | ActiveOptions.Events)
+    {
+        var manager = new AwardsManager();
+        var own = new List<string>();
+        _eventsOf[manager] = own;
+        void Heard(string name)
+        {
+            Events.Add(name);
+            own.Add(name);
+        }
+
+        manager.OnDataActualized += () => Heard("actualized");
+        manager.AwardsCountChanged += () => Heard("count");
+        manager.OnInitialized += () => Heard("initialized");
+        manager.OnCatalogUpdated += success => Heard("catalog:" + success);
+        manager.Init(
+            new AwardsManagerSetup(Store, new NimbicJsonProvider(), _app, new NoSounds(), Network, Localization, _splitTests, new NoChallenges()),
+            new AwardsManagerSettings { Options = options });
+        Manager = manager;
+        return manager;
+    }
+
+    /// <summary>Requests the stand-in received on a path under "awards/api/v1/".</summary>
+    public Platform.StandInRequest[] RequestsTo(string call) => [.. Net.Servers.Requests.Where(r => r.Path == "awards/api/v1/" + call)];
+
+    public void PumpUntil(Func<bool> until) => Net.Pump(until);
+
+    public void Dispose()
+    {
+        MakerServers.UseStandIn(null);
+        ClearModuleFolder();
+        Net.Dispose();
+    }
+
+    private void ClearModuleFolder()
+    {
+        string folder = new AwardsDataManager(Store, new NimbicJsonProvider()).CachePath;
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private sealed class NoSounds : IAwardsAdapterSounds
+    {
+    }
+
+    private sealed class NoChallenges : IAwardsAdapterChallenges
+    {
+    }
+}
