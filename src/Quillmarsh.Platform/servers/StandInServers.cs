@@ -9,7 +9,8 @@ namespace Quillmarsh.Platform;
 /// The maker's servers as a desktop stand-in: one HTTP host on 127.0.0.1, on a free port, in which each
 /// service answers under its own path prefix (the asset-bundle host under "qvcs/", the daily-challenge
 /// content server under "dc/", content delivery under "qoms/api/v2/" with its files under "qoms-cdn/", tournaments
-/// under "tournaments/", the awards server under "awards/", the user-profile server under "profile/"). Tests script it per
+/// under "tournaments/", the awards server under "awards/", the user-profile server under "profile/", statistics
+/// under "stats/api/v1/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded.
 /// </summary>
 public sealed class StandInServers : IDisposable
@@ -25,6 +26,7 @@ public sealed class StandInServers : IDisposable
     private readonly AwardsService _awards;
     private readonly ProfileService _profile = new();
     private readonly TodaysGoalsService _todaysGoals;
+    private readonly StatsService _stats = new();
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
     private readonly List<StandInRequest> _requests = new();
     private readonly List<StandInHold> _holds = new();
@@ -90,6 +92,9 @@ public sealed class StandInServers : IDisposable
 
     /// <summary>The daily-challenge content service, whose clock tests may set.</summary>
     public DailyChallengeService DailyChallenge => _dailyChallenge;
+
+    /// <summary>The statistics service, with the events it took.</summary>
+    public StatsService Stats => _stats;
 
     /// <summary>Queues answers for a path (no leading slash); each request of the path takes the next.</summary>
     public void Script(string path, params StandInAnswer[] answers)
@@ -208,7 +213,8 @@ public sealed class StandInServers : IDisposable
         }
 
         return _tournaments.Answer(request) ?? _bundles.Answer(request) ?? _dailyChallenge.Answer(request) ?? _contentDelivery.Answer(request)
-            ?? _awards.Answer(request) ?? _profile.Answer(request) ?? _todaysGoals.Answer(request) ?? StandInAnswer.WithStatus(404);
+            ?? _awards.Answer(request) ?? _profile.Answer(request) ?? _todaysGoals.Answer(request) ?? _stats.Answer(request)
+            ?? StandInAnswer.WithStatus(404);
     }
 
     private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)

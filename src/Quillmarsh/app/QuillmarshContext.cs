@@ -9,6 +9,7 @@ using Talvonar.Json;
 using Talvonar.Localization;
 using Talvonar.Qoms;
 using Talvonar.RateUs;
+using Talvonar.Stats;
 using Talvonar.Tournaments;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
@@ -86,10 +87,12 @@ public sealed partial class QuillmarshContext : ProjectContext
 
     // Networking: the callback web-request provider on this context's object, and the modules' server
     // links (each module adds its own link as it arrives; the request queues are the modules' own).
-    private void BindNetworking()
+    private ServerSettingsScrObj BindNetworking()
     {
         Bind<IWebRequestProvider>(new HostbridgeWebRequestProvider(this));
-        ServerSettings.Init(new ServerSettingsScrObj([TournamentsServerLink.ForMakerServers()]));
+        var links = new ServerSettingsScrObj([TournamentsServerLink.ForMakerServers()]);
+        ServerSettings.Init(links);
+        return links;
     }
 
     // Content delivery: one client for the whole run over the maker's service, or, while no server is
@@ -145,14 +148,17 @@ public sealed partial class QuillmarshContext : ProjectContext
 
     private void OnSplitTestsReady()
     {
-        BindNetworking();
+        ServerSettingsScrObj links = BindNetworking();
         BindContentDelivery();
         Bind(typeof(ConfigController), Type.EmptyTypes);
         Bind(typeof(StorageInfoProviderQz), Type.EmptyTypes).As<IStorageInfoProvider>();
         Bind(typeof(TalvonarUtils), Type.EmptyTypes);
         Bind<IDeviceTypeProvider>(new DeviceTypeProvider());
 
-        // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub.
+        // Statistics: the owner reads its remote switch once the configuration is ready, then hears the event hub;
+        // its events go to the maker's statistics service once one is known.
+        links._links.Add(StatsServerLink.ForMakerServers());
+
         var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
         Bind(stats);
         stats.Initialize();

@@ -38,7 +38,7 @@ public sealed class GameNetworkingTests : IDisposable
         _net.Pump(() => responses.Count == 1);
 
         Assert.True(responses[0].Success);
-        Assert.Equal(-1, ServerSettings.GetTimeout("Stats"));
+        Assert.Equal(5, ServerSettings.GetTimeout("Stats"));
     }
 
     [Fact]

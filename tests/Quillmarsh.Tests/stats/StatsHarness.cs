@@ -42,17 +42,23 @@ public sealed class StatsHarness : IDisposable
 
     public StatsAppStateSender Sender { get; private set; } = null!;
 
+    /// <summary>The texts the next started manager reads.</summary>
+    public Talvonar.Localization.ILocalizationController? Localization { get; set; }
+
+    /// <summary>The app controller the module is started with (made on first use, not initialised).</summary>
+    public TalvAppController AppController => _appController ??= new TalvAppController();
+
     public static string DataFile => StatsSerializationFileStatsDataProvider.GetPath(StatsConstants.DataKey);
 
     /// <summary>A new manager started as at an app start; the previous one is forgotten, as after a restart.</summary>
-    public StatsManager Start(IAwardsCounts? awards = null)
+    public StatsManager Start(IAwardsCounts? awards = null, Talvonar.Backend.WebRequests.IWebRequestProvider? web = null)
     {
         StatsManagerContext.Clear();
         Sender = new StatsAppStateSender();
         var manager = new StatsManager();
         _appController ??= new TalvAppController();
         _utils ??= new TalvUtils();
-        manager.Init(new StatsInitializationData(_appController, DataProvider, new NimbicJsonProvider(), Sender, Settings, null, new BinarySerializer(), _utils, Config, awards));
+        manager.Init(new StatsInitializationData(_appController, DataProvider, new NimbicJsonProvider(), Sender, Settings, null, new BinarySerializer(), _utils, Config, awards) { WebRequestProvider = web, Localization = Localization });
         return manager;
     }
 

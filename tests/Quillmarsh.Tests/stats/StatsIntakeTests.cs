@@ -199,10 +199,10 @@ public sealed class StatsIntakeTests : IDisposable
     }
 
     [Fact]
-    public void Accepted_games_are_queued_for_upload_with_local_clock_stamps_and_a_finish_saves_the_cache()
+    public void Accepted_games_are_queued_for_upload_with_local_clock_stamps_and_each_queued_event_is_saved_at_once()
     {
         _manager.GStatsGameStart(new ClientEventGameStart { Timestamp = _stats.Now, GameType = StatsGameType.Classic, LevelID = "12" });
-        Assert.Empty(_stats.StoredCache().SendingEventsQueue);
+        Assert.Equal(["g_start_stats"], _stats.StoredCache().SendingEventsQueue.Select(e => e.event_name));
 
         Finish(StatsGameType.DC, ResultType.Win, dcDate: new DateTime(2024, 3, 1, 15, 0, 0));
 

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Game.EventSystem;
 using Hostbridge;
+using Talvonar.Backend.WebRequests;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Stats;
 using Talvonar.Ui;
 using Talvonar.Wrappers;
@@ -71,7 +73,11 @@ public sealed class StatsQz
 
         StatsAppStateSender = new StatsAppStateSender();
         Manager = new StatsManager();
-        Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, null));
+        Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, null)
+        {
+            WebRequestProvider = services.WebRequestProvider,
+            Localization = services.Localization,
+        });
         if (services.EventSystem is { } eventSystem)
         {
             Listen(eventSystem);
@@ -103,6 +109,8 @@ public sealed class StatsQz
         DataProvider = ProjectContext.GetInstance<IDataProvider>()!,
         JsonProvider = ProjectContext.GetInstance<IJsonProvider>()!,
         BinarySerializer = ProjectContext.GetInstance<IBinarySerializer>()!,
+        WebRequestProvider = ProjectContext.GetInstance<IWebRequestProvider>(),
+        Localization = ProjectContext.GetInstance<ILocalizationController>(),
         EventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>(),
     });
 

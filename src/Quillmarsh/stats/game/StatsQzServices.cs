@@ -1,6 +1,8 @@
 using Game.EventSystem;
+using Talvonar.Backend.WebRequests;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Wrappers;
 
 namespace Quillmarsh;
@@ -19,6 +21,12 @@ public sealed class StatsQzServices
     public required IJsonProvider JsonProvider { get; init; }
 
     public required IBinarySerializer BinarySerializer { get; init; }
+
+    /// <summary>The request layer the event upload posts through.</summary>
+    public IWebRequestProvider? WebRequestProvider { get; init; }
+
+    /// <summary>The game's texts.</summary>
+    public ILocalizationController? Localization { get; init; }
 
     /// <summary>The game event hub; without it the owner listens once one is bound.</summary>
     public QuillmarshEventSystem? EventSystem { get; init; }

@@ -26,4 +26,44 @@ public sealed partial class StatsManager
             .AddParam("value", resetMarker)
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
+
+    public static void AnalyticsSendError(int code, string? message) =>
+        TalvonarAnalytics.Create("statistics_send_error")
+            .AddParam("error_code", code)
+            .AddParam("message", message)
+            .AddParam("module_ver", StatsConstants.ModuleVersion)
+            .Send(false);
+
+    /// <summary>The overall window was shown; absent values go as 0, times in whole seconds.</summary>
+    public static void AnalyticsOverallScreen(ExportStatsItem item, StatsTimeFilter timeFilter, StatsGameType mode, int rating, bool isModal) =>
+        TalvonarAnalytics.Create("statistics_basics_shown")
+            .AddParam("period", timeFilter.GetAnalyticsInt())
+            .AddParam("mode", mode.GetAnalyticsName())
+            .AddParam("games_started", item.GamesStarted)
+            .AddParam("games_won", item.GamesWon ?? 0)
+            .AddParam("win_rate", item.WinRate ?? 0f)
+            .AddParam("best_score", item.BestScore ?? 0)
+            .AddParam("average_score", item.AverageScore ?? 0)
+            .AddParam("best_time", (item.BestTimeMs ?? 0) / 1000)
+            .AddParam("average_time", (item.AverageTimeMs ?? 0) / 1000)
+            .AddParam("current_win_streak", item.WinStreak ?? 0)
+            .AddParam("best_win_streak", item.BestWinStreak ?? 0)
+            .AddParam("cups_earned", item.DcCupsEarned ?? 0)
+            .AddParam("rating", rating / 100f)
+            .AddParam("awards_earned", item.EventAwardsEarned ?? 0)
+            .AddParam("liveops_part", item.ParticipatedEvents ?? 0)
+            .AddParam("module_ver", StatsConstants.ModuleVersion)
+            .AddParam("placement", Placement(isModal))
+            .Send(false);
+
+    public static void AnalyticsDetailedScreen(StatsTimeFilter timeFilter, StatsItemType itemType, StatsGameType mode, bool isModal) =>
+        TalvonarAnalytics.Create("statistics_details_shown")
+            .AddParam("period", timeFilter.GetAnalyticsInt())
+            .AddParam("metric", itemType.GetAnalyticsName())
+            .AddParam("mode", mode.GetAnalyticsName())
+            .AddParam("module_ver", StatsConstants.ModuleVersion)
+            .AddParam("placement", Placement(isModal))
+            .Send(false);
+
+    private static string Placement(bool isModal) => isModal ? "win_screen" : "statistics";
 }

@@ -1,13 +1,203 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+using Hostbridge;
+using Talvonar.Backend;
+using Talvonar.Backend.WebRequests;
+using Talvonar.Core;
+using Talvonar.Utils;
+using Talvonar.Wrappers;
+
 namespace Talvonar.Stats;
 
 // Accepted events wait in the cache's upload queue, so they survive restarts until the server takes them.
+// One post at a time carries the whole queue; failures are retried after growing real-time delays.
 public sealed partial class StatsManager
 {
-    public void SendEvent(EventName eventName, object eventPayload, DateTime eventTimestamp) =>
+    private const string _EventsPath = "/events";
+    private const string _ResponseCodeHeader = "responseCode";
+
+    private static readonly Regex _NonWord = new(@"\W+", RegexOptions.Compiled);
+
+    private List<PostEvent> _sendingEventsNow = new();
+    private bool _sendingNow;
+    private bool _isRetryOn;
+    private int _tryNumber;
+    private Coroutine? _retryRoutine;
+    private WebRequest? _requestId;
+    private List<int> _retryDelays = new();
+
+    /// <summary>A post is in flight.</summary>
+    public bool IsUploading => _sendingNow;
+
+    /// <summary>A failed post waits for its retry.</summary>
+    public bool IsRetryWaiting => _isRetryOn;
+
+    public static string? GetLinkStatic() => ServerSettings.GetLink(StatsServerLink.ModuleNameConst);
+
+    public static int GetTimeoutStatic() => ServerSettings.GetTimeout(StatsServerLink.ModuleNameConst);
+
+    public static List<int>? GetDelaysStatic() => ServerSettings.GetRequestDelays(StatsServerLink.ModuleNameConst);
+
+    // The queue is saved at once: an event kept only in memory would be lost if the app ended first.
+    public void SendEvent(EventName eventName, object eventPayload, DateTime eventTimestamp)
+    {
         _cache.SendingEventsQueue.Add(new PostEvent
         {
             event_name = eventName.ToString(),
             timestamp = eventTimestamp.ToUnixTimestamp(),
             event_payload = eventPayload,
         });
+        SaveCache();
+        if (!_isRetryOn && !_sendingNow)
+        {
+            SendEvents();
+        }
+    }
+
+    public void SendEvents()
+    {
+        // Without the app's ids the server cannot place the events; a session start posts them later.
+        if (_cache.SendingEventsQueue.Count == 0 || _initializationData?.WebRequestProvider is not { } provider || GetLinkStatic() is not { Length: > 0 } link
+            || _initializationData.AppController is TlInitializeBase { IsInitialized: false })
+        {
+            return;
+        }
+
+        _sendingNow = true;
+        _sendingEventsNow = [.. _cache.SendingEventsQueue];
+        _requestId = provider.Post(link + _EventsPath, GetTimeoutStatic(), CreateBaseHeaders(), CreateDataBytes(), true, OnSendCallback);
+    }
+
+    public void OnSendCallback(WebRequestResponse response)
+    {
+        _requestId = null;
+        if (response.Success)
+        {
+            foreach (PostEvent sent in _sendingEventsNow)
+            {
+                _cache.SendingEventsQueue.Remove(sent);
+            }
+
+            _sendingEventsNow = new();
+            SaveCache();
+            _sendingNow = false;
+            _isRetryOn = false;
+            _tryNumber = 0;
+            SendEvents();
+            return;
+        }
+
+        string? message = ParseErrorResponse(response.Bytes);
+        int code = GetResponseCode(response.Headers);
+        if (Application.reachability != Reachability.NotReachable)
+        {
+            AnalyticsSendError(code, message);
+        }
+
+        _tryNumber++;
+        _sendingEventsNow = new();
+        if (_tryNumber > _retryDelays.Count)
+        {
+            _retryRoutine = null;
+            _tryNumber = 0;
+            _sendingNow = false;
+            _isRetryOn = false;
+            return;
+        }
+
+        _sendingNow = false;
+        _isRetryOn = true;
+        _retryRoutine = CoroutineManager.StartCor(RetryRoutine());
+    }
+
+    /// <summary>Session starts and merges post the queue; may-stop and stopped cancel the post and the waiting retry.</summary>
+    public void SessionChangedBackend(bool loadNow)
+    {
+        if (loadNow)
+        {
+            if (!_isRetryOn && !_sendingNow)
+            {
+                _tryNumber = 0;
+                SendEvents();
+            }
+
+            return;
+        }
+
+        if (_sendingNow && _requestId is { } request)
+        {
+            _initializationData?.WebRequestProvider?.Abort(request.Id);
+            _requestId = null;
+        }
+
+        _sendingNow = false;
+        if (_isRetryOn)
+        {
+            CoroutineManager.StopCor(_retryRoutine);
+            _retryRoutine = null;
+        }
+
+        _isRetryOn = false;
+        _tryNumber = 0;
+    }
+
+    // May-stop and stopped come on the native message's thread; the upload is main-thread state.
+    private void OnSessionStateChanged(TalvSessionState state)
+    {
+        bool loadNow = state is TalvSessionState.started or TalvSessionState.merged;
+        Quillmarsh.QuillmarshContext.OnMainThread(() => SessionChangedBackend(loadNow));
+    }
+
+    private Dictionary<string, string> CreateBaseHeaders()
+    {
+        ITalvAppController? controller = _initializationData?.AppController;
+        return new Dictionary<string, string>
+        {
+            ["X-TALV-TLAID"] = (controller as ITalvAppInfo)?.Tlaid ?? "",
+            ["X-TALV-TLUID"] = (controller as ITalvAppControllerImpl)?.Tluid ?? "",
+        };
+    }
+
+    private byte[]? CreateDataBytes() =>
+        _initializationData!.BinarySerializer.Serialize(_initializationData.JsonProvider.ToJson(new PostEventsCollection { events = _sendingEventsNow }));
+
+    public string? ParseErrorResponse(byte[]? data)
+    {
+        if (data is null)
+        {
+            return "unknown. error message is null bytes";
+        }
+
+        string text = Encoding.UTF8.GetString(data);
+        if (text.Length == 0)
+        {
+            return "unknown. error message is empty";
+        }
+
+        try
+        {
+            ResponseError? error = _initializationData!.JsonProvider.FromJson<ResponseError?>(text);
+            return error is null ? "unknown. is null json. as text: " + GetStringRegex(text) : error.error;
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException or ArgumentException)
+        {
+            return "unknown. isnt json. as text: " + GetStringRegex(text);
+        }
+    }
+
+    public static int GetResponseCode(Dictionary<string, string>? headers) =>
+        headers is not null && headers.TryGetValue(_ResponseCodeHeader, out string? value)
+            && int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int code) ? code : -1;
+
+    public static string GetStringRegex(string input) => _NonWord.Replace(input, " ");
+
+    private IEnumerator RetryRoutine()
+    {
+        yield return Wait.RealSeconds(_retryDelays[_tryNumber - 1]);
+        _isRetryOn = false;
+        _retryRoutine = null;
+        SendEvents();
+    }
 }

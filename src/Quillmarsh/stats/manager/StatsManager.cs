@@ -1,5 +1,6 @@
 using Talvonar.Core;
 using Talvonar.DataManagement;
+using Talvonar.Wrappers;
 
 namespace Talvonar.Stats;
 
@@ -32,6 +33,7 @@ public sealed partial class StatsManager
 
         _initializationData = initializationData;
         _isEnabled = true;
+        _retryDelays = GetDelaysStatic() ?? new List<int>();
         _internalDataProvider = new StatsSerializationFileStatsDataProvider();
         _dataProvider = initializationData.DataProvider;
         StatsCache? cache = LoadCache();
@@ -49,6 +51,13 @@ public sealed partial class StatsManager
         StatsManagerContext.Bind<StatsManager>(this);
         StatsManagerContext.Bind<IStatsAppStateSender>(initializationData.AppStateSender);
         initializationData.AppStateSender.EraseData += _internalDataProvider.DeleteAll;
+        if (initializationData.AppController is ITalvAppInfo appInfo)
+        {
+            appInfo.SessionStateChanged += OnSessionStateChanged;
+        }
+
+        // The queue left from the last run.
+        SendEvents();
     }
 
     // Text that is no cache record counts as no cache.

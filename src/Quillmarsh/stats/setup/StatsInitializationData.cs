@@ -1,5 +1,7 @@
+using Talvonar.Backend.WebRequests;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using Talvonar.Wrappers;
 
@@ -20,6 +22,12 @@ public sealed class StatsInitializationData
 
     /// <summary>None while the game has no awards module.</summary>
     public IAwardsCounts? AwardsManager;
+
+    /// <summary>The request layer the upload posts through; none uploads nothing.</summary>
+    public IWebRequestProvider? WebRequestProvider;
+
+    /// <summary>The game's texts; none gives empty texts.</summary>
+    public ILocalizationController? Localization;
 
     public StatsInitializationData(ITalvAppController appController, IDataProvider dataProvider, IJsonProvider jsonProvider, IStatsAppStateSender appStateSender, StatsSettings settings, TabBarController? navigationBarPrefab, IBinarySerializer binarySerializer, ITalvUtils talvUtils, IConfigController configController, IAwardsCounts? awardsManager)
     {

@@ -1,0 +1,10 @@
+namespace Talvonar.Stats;
+
+/// <summary>A rolling window of whole local days ending on a given day, or all time.</summary>
+public enum StatsTimeFilter
+{
+    Last7 = 0,
+    Last30 = 1,
+    Last180 = 2,
+    AllTime = 3,
+}

@@ -1,0 +1,7 @@
+namespace Talvonar.Stats;
+
+public enum StatsServerTarget
+{
+    Develop = 0,
+    Release = 1,
+}

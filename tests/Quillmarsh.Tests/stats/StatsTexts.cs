@@ -1,0 +1,47 @@
+using Talvonar.Localization;
+
+namespace Quillmarsh.Tests.Stats;
+
+/// <summary>Texts from a table; a key it lacks reads as the key itself. Nothing else of localisation is used.</summary>
+public sealed class StatsTexts(Dictionary<string, string> texts) : ILocalizationController
+{
+    public event Action? OnLanguageChange
+    {
+        add { }
+        remove { }
+    }
+
+    public ILocalizationFileProvider Provider => throw new NotSupportedException();
+
+    public CultureNumberFormatter? NumberFormatter => null;
+
+    public bool IsArabic => false;
+
+    public bool UseHindu => false;
+
+    public bool UseHijriCalendar => false;
+
+    public void Initialize()
+    {
+    }
+
+    public string GetValueByKey(string key) => texts.TryGetValue(key, out string? text) ? text : key;
+
+    public List<string> GetLanguagesList() => [];
+
+    public List<string> GetLanguagesListUnique() => [];
+
+    public List<LocalizationLanguage> GetLanguages() => [];
+
+    public List<LocalizationLanguage> GetLanguagesUnique() => [];
+
+    public string? GetActual() => "en";
+
+    public string? GetDefault() => "en";
+
+    public bool IsExist(string language) => language == "en";
+
+    public void SetLanguage(string languageCode)
+    {
+    }
+}
