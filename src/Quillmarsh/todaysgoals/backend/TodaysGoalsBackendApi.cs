@@ -91,7 +91,7 @@ public sealed class TodaysGoalsBackendApi
             url,
             TlNetworkDownloadHandlerProviders.BufferHandlerProvider(),
             0,
-            _headersProvider.GetHeadersResource(),
+            WithoutTransportHeaders(_headersProvider.GetHeadersResource()),
             null,
             _settings.RequestTimeoutContent,
             result => onSuccess(result.DownloadHandler?.data ?? []),
@@ -130,7 +130,7 @@ public sealed class TodaysGoalsBackendApi
             url,
             TlNetworkDownloadHandlerProviders.BufferHandlerProvider(),
             0,
-            headers,
+            WithoutTransportHeaders(headers),
             null,
             timeOut,
             result =>
@@ -170,6 +170,13 @@ public sealed class TodaysGoalsBackendApi
 
     private T? Parse<T>(string text)
         where T : class => text.Length == 0 ? null : _jsonProvider.FromJson<T>(text);
+
+    // The transport keeps connections alive itself and refuses the keep-alive header.
+    private static Dictionary<string, string> WithoutTransportHeaders(Dictionary<string, string> headers)
+    {
+        headers.Remove("keep-alive");
+        return headers;
+    }
 
     private static bool TryGetHeader(Dictionary<string, string> headers, string name, out string value)
     {
