@@ -20,7 +20,7 @@ public abstract class Behaviour : Component
         }
     }
 
-    public bool isActiveAndEnabled => _enabled && !IsDestroyed && sceneObject.activeInHierarchy;
+    public bool isActiveAndEnabled => _enabled && !IsDestroyed && sceneObject.activeInTree;
 
     private protected virtual void OnEnabledChanged()
     {

@@ -68,7 +68,7 @@ internal static class LiveCopy
         }
 
         // Switched off last, so the copy's children are built under an active parent as a template's are.
-        to.SetActive(from.activeSelf);
+        to.SetActive(from.activeFlag);
         return to;
     }
 

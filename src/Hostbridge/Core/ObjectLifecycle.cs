@@ -35,7 +35,7 @@ internal sealed class ObjectLifecycle
         _pendingConstruction.Clear();
         foreach (SceneBehaviour mb in pending)
         {
-            if (!mb.IsDestroyed && mb.sceneObject.activeInHierarchy)
+            if (!mb.IsDestroyed && mb.sceneObject.activeInTree)
             {
                 Activate(mb);
             }
@@ -74,7 +74,7 @@ internal sealed class ObjectLifecycle
         {
             _pendingConstruction.Add(mb);
         }
-        else if (mb.sceneObject.activeInHierarchy)
+        else if (mb.sceneObject.activeInTree)
         {
             Activate(mb);
         }
@@ -106,7 +106,7 @@ internal sealed class ObjectLifecycle
 
     public void OnBehaviourToggled(SceneBehaviour mb)
     {
-        if (!mb.Awoken || mb.IsDestroyed || !mb.sceneObject.activeInHierarchy)
+        if (!mb.Awoken || mb.IsDestroyed || !mb.sceneObject.activeInTree)
         {
             return;
         }
@@ -132,7 +132,7 @@ internal sealed class ObjectLifecycle
 
             mb.Awoken = true;
             Guard(mb, static b => b.CallAwake());
-            if (mb.IsDestroyed || !mb.sceneObject.activeInHierarchy)
+            if (mb.IsDestroyed || !mb.sceneObject.activeInTree)
             {
                 return;
             }
@@ -306,7 +306,7 @@ internal sealed class ObjectLifecycle
     private void DestroyTree(SceneObject go)
     {
         Transform? parent = go.transform.parent;
-        if (go.activeInHierarchy)
+        if (go.activeInTree)
         {
             go.SetActive(false);
         }

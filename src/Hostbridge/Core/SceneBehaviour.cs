@@ -45,15 +45,15 @@ public abstract class SceneBehaviour : Behaviour
     {
     }
 
-    protected virtual void OnApplicationFocus(bool hasFocus)
+    protected virtual void OnFocusChanged(bool hasFocus)
     {
     }
 
-    protected virtual void OnApplicationPause(bool pauseStatus)
+    protected virtual void OnPauseChanged(bool pauseStatus)
     {
     }
 
-    protected virtual void OnApplicationQuit()
+    protected virtual void OnQuitting()
     {
     }
 
@@ -73,9 +73,9 @@ public abstract class SceneBehaviour : Behaviour
     internal void CallFixedUpdate() => FixedUpdate();
     internal void CallOnDisable() => OnDisable();
     internal void CallOnDestroy() => OnDestroy();
-    internal void CallFocus(bool focus) => OnApplicationFocus(focus);
-    internal void CallPause(bool pause) => OnApplicationPause(pause);
-    internal void CallQuit() => OnApplicationQuit();
+    internal void CallFocus(bool focus) => OnFocusChanged(focus);
+    internal void CallPause(bool pause) => OnPauseChanged(pause);
+    internal void CallQuit() => OnQuitting();
     internal void CallParentChanged() => OnTransformParentChanged();
     internal void CallChildrenChanged() => OnTransformChildrenChanged();
 
@@ -88,7 +88,7 @@ public abstract class SceneBehaviour : Behaviour
     public Coroutine StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        if (!sceneObject.activeInHierarchy)
+        if (!sceneObject.activeInTree)
         {
             EngineLog.Error($"Coroutine couldn't be started because the game object '{name}' is inactive!");
             return Coroutine.Finished(this);

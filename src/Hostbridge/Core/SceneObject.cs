@@ -33,9 +33,9 @@ public sealed class SceneObject : EngineObject
 
     public Transform transform { get; }
 
-    public bool activeSelf => _activeSelf;
+    public bool activeFlag => _activeSelf;
 
-    public bool activeInHierarchy => _activeInHierarchy && !IsDestroyed;
+    public bool activeInTree => _activeInHierarchy && !IsDestroyed;
 
     public string tag { get; set; } = "Untagged";
 
@@ -149,7 +149,7 @@ public sealed class SceneObject : EngineObject
 
     public T? GetInChildren<T>(bool includeInactive = false)
     {
-        if (!includeInactive && !activeInHierarchy)
+        if (!includeInactive && !activeInTree)
         {
             return default;
         }
@@ -181,7 +181,7 @@ public sealed class SceneObject : EngineObject
 
     private void CollectInChildren<T>(List<T> list, bool includeInactive)
     {
-        if (!includeInactive && !activeInHierarchy)
+        if (!includeInactive && !activeInTree)
         {
             return;
         }
@@ -197,7 +197,7 @@ public sealed class SceneObject : EngineObject
     {
         for (Transform? t = transform; t is not null; t = t.parent)
         {
-            if (includeInactive || t.sceneObject.activeInHierarchy)
+            if (includeInactive || t.sceneObject.activeInTree)
             {
                 T? found = t.sceneObject.Get<T>();
                 if (found is not null)
@@ -215,7 +215,7 @@ public sealed class SceneObject : EngineObject
         var list = new List<T>();
         for (Transform? t = transform; t is not null; t = t.parent)
         {
-            if (includeInactive || t.sceneObject.activeInHierarchy)
+            if (includeInactive || t.sceneObject.activeInTree)
             {
                 t.sceneObject.CollectOwn(list);
             }
@@ -230,7 +230,7 @@ public sealed class SceneObject : EngineObject
         string[] parts = name.Split('/');
         foreach (SceneObject root in Engine.RequireCurrent().SceneManagement.AllRootObjects())
         {
-            if (root.name == parts[0] && root.activeInHierarchy)
+            if (root.name == parts[0] && root.activeInTree)
             {
                 if (parts.Length == 1)
                 {
@@ -238,7 +238,7 @@ public sealed class SceneObject : EngineObject
                 }
 
                 Transform? t = root.transform.Find(string.Join('/', parts.Skip(1)));
-                if (t != null && t.sceneObject.activeInHierarchy)
+                if (t != null && t.sceneObject.activeInTree)
                 {
                     return t.sceneObject;
                 }

@@ -125,7 +125,7 @@ internal sealed class TweenManager
             return false;
         }
 
-        bool active = link.activeInHierarchy;
+        bool active = link.activeInTree;
         switch (t.LinkMode)
         {
             case LinkBehaviour.KillOnDisable when !active:

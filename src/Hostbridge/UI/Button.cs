@@ -11,9 +11,9 @@ public class Button : Selectable, IPointerClickHandler
 
     public ButtonClickedEvent onClick { get; set; } = new();
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEvent eventData)
     {
-        if (eventData.button == PointerEventData.InputButton.Left && isActiveAndEnabled && IsInteractable())
+        if (eventData.button == PointerEvent.InputButton.Left && isActiveAndEnabled && IsInteractable())
         {
             onClick.Invoke();
         }

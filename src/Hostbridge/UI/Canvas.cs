@@ -76,7 +76,7 @@ public sealed class Canvas : UIElement
     {
         for (Transform? t = transform.parent; t is not null; t = t.parent)
         {
-            if (t.sceneObject.activeInHierarchy && t.sceneObject.Get<Canvas>() is { enabled: true } c)
+            if (t.sceneObject.activeInTree && t.sceneObject.Get<Canvas>() is { enabled: true } c)
             {
                 return c;
             }

@@ -95,15 +95,15 @@ public class InputField : Selectable, IPointerClickHandler
         onEndEdit.Invoke(_text);
     }
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEvent eventData)
     {
-        if (eventData.button == PointerEventData.InputButton.Left)
+        if (eventData.button == PointerEvent.InputButton.Left)
         {
             ActivateInputField();
         }
     }
 
-    public override void OnDeselect(BaseEventData eventData)
+    public override void OnDeselect(UIEventData eventData)
     {
         DeactivateInputField();
         base.OnDeselect(eventData);

@@ -32,7 +32,7 @@ public abstract class LayoutGroup : UIElement, ILayoutElement, ILayoutGroup
         RectTransform rt = rectTransform;
         for (int i = 0; i < rt.childCount; i++)
         {
-            if (rt.GetChild(i) is RectTransform child && child.sceneObject.activeInHierarchy && !IgnoresLayout(child))
+            if (rt.GetChild(i) is RectTransform child && child.sceneObject.activeInTree && !IgnoresLayout(child))
             {
                 _rectChildren.Add(child);
             }

@@ -8,7 +8,7 @@ internal static class LayoutPass
 {
     public static void Run(RectTransform root)
     {
-        if (!root.sceneObject.activeInHierarchy)
+        if (!root.sceneObject.activeInTree)
         {
             return;
         }
@@ -23,7 +23,7 @@ internal static class LayoutPass
     {
         for (int i = 0; i < node.childCount; i++)
         {
-            if (node.GetChild(i) is RectTransform child && child.sceneObject.activeInHierarchy)
+            if (node.GetChild(i) is RectTransform child && child.sceneObject.activeInTree)
             {
                 Calculate(child, axis);
             }
@@ -69,7 +69,7 @@ internal static class LayoutPass
 
         for (int i = 0; i < node.childCount; i++)
         {
-            if (node.GetChild(i) is RectTransform child && child.sceneObject.activeInHierarchy)
+            if (node.GetChild(i) is RectTransform child && child.sceneObject.activeInTree)
             {
                 Set(child, axis);
             }

@@ -84,9 +84,9 @@ public class ScrollRect : UIElement, IDragPressHandler, IBeginDragHandler, IDrag
 
     public void StopMovement() => _velocity = Vector2.zero;
 
-    public virtual void OnDragPress(PointerEventData eventData) => _velocity = Vector2.zero;
+    public virtual void OnDragPress(PointerEvent eventData) => _velocity = Vector2.zero;
 
-    public virtual void OnBeginDrag(PointerEventData eventData)
+    public virtual void OnBeginDrag(PointerEvent eventData)
     {
         if (content is null || !isActiveAndEnabled
             || !RectTransformMath.ScreenPointToLocalPointInRectangle(ViewRect, eventData.position, eventData.pressEventCamera, out _pointerStart))
@@ -99,7 +99,7 @@ public class ScrollRect : UIElement, IDragPressHandler, IBeginDragHandler, IDrag
         _dragging = true;
     }
 
-    public virtual void OnDrag(PointerEventData eventData)
+    public virtual void OnDrag(PointerEvent eventData)
     {
         if (!_dragging || content is null
             || !RectTransformMath.ScreenPointToLocalPointInRectangle(ViewRect, eventData.position, eventData.pressEventCamera, out Vector2 local))
@@ -125,9 +125,9 @@ public class ScrollRect : UIElement, IDragPressHandler, IBeginDragHandler, IDrag
         SetContentAnchoredPosition(position);
     }
 
-    public virtual void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public virtual void OnEndDrag(PointerEvent eventData) => _dragging = false;
 
-    public virtual void OnScroll(PointerEventData data)
+    public virtual void OnScroll(PointerEvent data)
     {
         if (content is null || !isActiveAndEnabled)
         {

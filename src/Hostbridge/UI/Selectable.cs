@@ -10,7 +10,7 @@ namespace Hostbridge.UI;
 public abstract class Selectable : UIElement, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
 {
     private bool _interactable = true;
-    private ColorBlock _colors = ColorBlock.defaultColorBlock;
+    private StateColors _colors = StateColors.defaultColorBlock;
     private bool _pointerInside, _pointerDown, _selected;
     private bool _groupsAllow = true;
 
@@ -50,7 +50,7 @@ public abstract class Selectable : UIElement, IPointerDownHandler, IPointerUpHan
 
     public Transition transition { get; set; } = Transition.ColorTint;
 
-    public ColorBlock colors
+    public StateColors colors
     {
         get => _colors;
         set
@@ -60,7 +60,7 @@ public abstract class Selectable : UIElement, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    public SpriteState spriteState { get; set; }
+    public StateSprites spriteState { get; set; }
 
     /// <summary>The graphic the colour tint acts on.</summary>
     public Graphic? targetGraphic { get; set; }
@@ -143,9 +143,9 @@ public abstract class Selectable : UIElement, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    public virtual void OnPointerDown(PointerEventData eventData)
+    public virtual void OnPointerDown(PointerEvent eventData)
     {
-        if (eventData.button != PointerEventData.InputButton.Left || !IsInteractable())
+        if (eventData.button != PointerEvent.InputButton.Left || !IsInteractable())
         {
             return;
         }
@@ -155,31 +155,31 @@ public abstract class Selectable : UIElement, IPointerDownHandler, IPointerUpHan
         Refresh(false);
     }
 
-    public virtual void OnPointerUp(PointerEventData eventData)
+    public virtual void OnPointerUp(PointerEvent eventData)
     {
         _pointerDown = false;
         Refresh(false);
     }
 
-    public virtual void OnPointerEnter(PointerEventData eventData)
+    public virtual void OnPointerEnter(PointerEvent eventData)
     {
         _pointerInside = true;
         Refresh(false);
     }
 
-    public virtual void OnPointerExit(PointerEventData eventData)
+    public virtual void OnPointerExit(PointerEvent eventData)
     {
         _pointerInside = false;
         Refresh(false);
     }
 
-    public virtual void OnSelect(BaseEventData eventData)
+    public virtual void OnSelect(UIEventData eventData)
     {
         _selected = true;
         Refresh(false);
     }
 
-    public virtual void OnDeselect(BaseEventData eventData)
+    public virtual void OnDeselect(UIEventData eventData)
     {
         _selected = false;
         Refresh(false);

@@ -79,9 +79,9 @@ public class Toggle : Selectable, IPointerClickHandler
 
     private void ShowGraphic(bool instant) => graphic?.CrossFadeAlpha(_isOn ? 1f : 0f, instant ? 0f : 0.1f, true);
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEvent eventData)
     {
-        if (eventData.button == PointerEventData.InputButton.Left && isActiveAndEnabled && IsInteractable())
+        if (eventData.button == PointerEvent.InputButton.Left && isActiveAndEnabled && IsInteractable())
         {
             isOn = !isOn;
         }

@@ -21,11 +21,11 @@ internal sealed class UISystem
     private readonly List<Graphic> _fading = new();
     private readonly List<DrawRoot> _roots = new();
     private readonly List<DrawRoot> _cameraRoots = new();
-    private readonly List<RaycastResult> _hits = new();
+    private readonly List<HitResult> _hits = new();
     private int _registrations;
     private int _drawCounter;
     private Vector2 _probePoint;
-    private List<RaycastResult>? _probeResults;
+    private List<HitResult>? _probeResults;
 
     private UISystem(Engine engine)
     {
@@ -172,7 +172,7 @@ internal sealed class UISystem
 
     public static void ReportDimensionChanges(RectTransform node)
     {
-        if (!node.sceneObject.activeInHierarchy)
+        if (!node.sceneObject.activeInTree)
         {
             return;
         }
@@ -296,14 +296,14 @@ internal sealed class UISystem
     }
 
     /// <summary>The topmost graphic under a screen point that takes input, or an invalid result.</summary>
-    public RaycastResult Raycast(Vector2 screenPoint)
+    public HitResult Raycast(Vector2 screenPoint)
     {
         RaycastAll(screenPoint, _hits);
         return _hits.Count > 0 ? _hits[0] : default;
     }
 
     /// <summary>Every graphic under a screen point that takes input, topmost first.</summary>
-    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    public void RaycastAll(Vector2 screenPoint, List<HitResult> results)
     {
         results.Clear();
         _drawCounter = 0;
@@ -347,7 +347,7 @@ internal sealed class UISystem
     private void Visit(RectTransform node, Canvas drawRoot, UIDrawState state, WalkFlags flags, DrawList? list)
     {
         SceneObject go = node.sceneObject;
-        if (!go.activeInHierarchy)
+        if (!go.activeInTree)
         {
             return;
         }
@@ -443,7 +443,7 @@ internal sealed class UISystem
 
         if (_probeResults is { } results && flags.Raycaster && flags.Blocks && graphic.raycastTarget && Hits(graphic, state, _probePoint, flags.Camera))
         {
-            results.Add(new RaycastResult
+            results.Add(new HitResult
             {
                 sceneObject = graphic.sceneObject,
                 depth = depth,

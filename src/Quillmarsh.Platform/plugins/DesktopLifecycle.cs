@@ -17,6 +17,6 @@ internal sealed class DesktopLifecycle : SceneBehaviour
         holder.Add<DesktopLifecycle>().Host = host;
     }
 
-    protected override void OnApplicationPause(bool pauseStatus) =>
+    protected override void OnPauseChanged(bool pauseStatus) =>
         Host?.Send("TlLApplicationStateChanged", DesktopPluginHost.State(pauseStatus ? "background" : "foreground"));
 }

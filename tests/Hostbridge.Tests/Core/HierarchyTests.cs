@@ -47,8 +47,8 @@ public sealed class HierarchyTests : IDisposable
         Assert.Empty(root.GetAllInChildren<Marker>());
         Assert.Same(deep.transform, root.transform.Find("hidden/deep"));
         Assert.Null(SceneObject.Find("root/hidden/deep"));
-        Assert.False(deep.activeInHierarchy);
-        Assert.True(deep.activeSelf);
+        Assert.False(deep.activeInTree);
+        Assert.True(deep.activeFlag);
         Assert.Null(deep.GetInParent<Marker>());
         Assert.Same(marker, deep.GetInParent<Marker>(includeInactive: true));
     }

@@ -37,7 +37,7 @@ public sealed class LiveCopyTests : IDisposable
         Assert.Equal((cardRect.anchorMin, cardRect.pivot, cardRect.sizeDelta, cardRect.anchoredPosition, cardRect.localScale), (rect.anchorMin, rect.pivot, rect.sizeDelta, rect.anchoredPosition, rect.localScale));
         Assert.Equal(new Color(1f, 0f, 0f, 0.5f), copy.Get<Image>()!.color);
         Assert.Equal(["Label", "Hidden"], Enumerable.Range(0, rect.childCount).Select(i => rect.GetChild(i).name));
-        Assert.False(rect.GetChild(1).sceneObject.activeSelf);
+        Assert.False(rect.GetChild(1).sceneObject.activeFlag);
         var copied = copy.Get<Wired>()!;
         Assert.NotSame(wired, copied);
         Assert.Same(rect.GetChild(0), copied.Label);

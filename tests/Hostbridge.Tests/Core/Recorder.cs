@@ -23,9 +23,9 @@ public class Recorder : SceneBehaviour
     protected override void LateUpdate() => Note("LateUpdate");
     protected override void OnDisable() => Note("OnDisable");
     protected override void OnDestroy() => Note("OnDestroy");
-    protected override void OnApplicationFocus(bool hasFocus) => Note($"Focus({hasFocus})");
-    protected override void OnApplicationPause(bool pauseStatus) => Note($"Pause({pauseStatus})");
-    protected override void OnApplicationQuit() => Note("Quit");
+    protected override void OnFocusChanged(bool hasFocus) => Note($"Focus({hasFocus})");
+    protected override void OnPauseChanged(bool pauseStatus) => Note($"Pause({pauseStatus})");
+    protected override void OnQuitting() => Note("Quit");
 
     public static Recorder Make(string label, Transform? parent = null)
     {

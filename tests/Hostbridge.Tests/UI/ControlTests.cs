@@ -36,7 +36,7 @@ public class ControlTests
     {
         using var scene = new UiScene();
         Button button = MakeButton(scene);
-        ColorBlock colors = ColorBlock.defaultColorBlock;
+        StateColors colors = StateColors.defaultColorBlock;
         colors.highlightedColor = new Color(0.5f, 0.5f, 0.5f);
         colors.pressedColor = new Color(0.25f, 0.25f, 0.25f);
         colors.disabledColor = new Color(0.1f, 0.1f, 0.1f, 0.5f);

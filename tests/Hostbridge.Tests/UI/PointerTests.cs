@@ -219,7 +219,7 @@ public class PointerTests
     internal static SceneObject? Top(UiScene scene, Vector2 point)
     {
         Canvas.ForceUpdateCanvases();
-        var hits = new List<RaycastResult>();
+        var hits = new List<HitResult>();
         UISystem.Of(scene.Engine).RaycastAll(point, hits);
         return hits.Count > 0 ? hits[0].sceneObject : null;
     }
@@ -233,17 +233,17 @@ public class PointerTests
     {
         public List<string> Events { get; } = new();
 
-        public void OnPointerDown(PointerEventData e) => Events.Add($"down {P(e.position)}");
+        public void OnPointerDown(PointerEvent e) => Events.Add($"down {P(e.position)}");
 
-        public void OnPointerUp(PointerEventData e) => Events.Add($"up {P(e.position)}");
+        public void OnPointerUp(PointerEvent e) => Events.Add($"up {P(e.position)}");
 
-        public void OnPointerClick(PointerEventData e) => Events.Add("click");
+        public void OnPointerClick(PointerEvent e) => Events.Add("click");
 
-        public void OnBeginDrag(PointerEventData e) => Events.Add($"begin {P(e.position)} from {P(e.pressPosition)}");
+        public void OnBeginDrag(PointerEvent e) => Events.Add($"begin {P(e.position)} from {P(e.pressPosition)}");
 
-        public void OnDrag(PointerEventData e) => Events.Add($"drag {P(e.position)} from {P(e.pressPosition)}");
+        public void OnDrag(PointerEvent e) => Events.Add($"drag {P(e.position)} from {P(e.pressPosition)}");
 
-        public void OnEndDrag(PointerEventData e) => Events.Add($"end {P(e.position)} from {P(e.pressPosition)}");
+        public void OnEndDrag(PointerEvent e) => Events.Add($"end {P(e.position)} from {P(e.pressPosition)}");
 
         private static string P(Vector2 v) => FormattableString.Invariant($"({v.x:0}, {v.y:0})");
     }

@@ -17,14 +17,14 @@ public static class EventDispatch
     public static EventFunction<ISelectHandler> selectHandler { get; } = static (h, e) => h.OnSelect(e);
     public static EventFunction<IDeselectHandler> deselectHandler { get; } = static (h, e) => h.OnDeselect(e);
 
-    private static PointerEventData Pointer(BaseEventData e) =>
-        e as PointerEventData ?? throw new ArgumentException("A pointer event needs pointer data.", nameof(e));
+    private static PointerEvent Pointer(UIEventData e) =>
+        e as PointerEvent ?? throw new ArgumentException("A pointer event needs pointer data.", nameof(e));
 
     /// <summary>Calls every live handler of type T on the node; true when there was one.</summary>
-    public static bool Execute<T>(SceneObject? target, BaseEventData eventData, EventFunction<T> functor)
-        where T : IEventSystemHandler
+    public static bool Execute<T>(SceneObject? target, UIEventData eventData, EventFunction<T> functor)
+        where T : IUIEventHandler
     {
-        if (target is null || target.IsDestroyed || !target.activeInHierarchy)
+        if (target is null || target.IsDestroyed || !target.activeInTree)
         {
             return false;
         }
@@ -51,8 +51,8 @@ public static class EventDispatch
     }
 
     /// <summary>Sends the event to the first node from the target upwards that handles it; returns that node.</summary>
-    public static SceneObject? ExecuteHierarchy<T>(SceneObject? root, BaseEventData eventData, EventFunction<T> functor)
-        where T : IEventSystemHandler
+    public static SceneObject? ExecuteHierarchy<T>(SceneObject? root, UIEventData eventData, EventFunction<T> functor)
+        where T : IUIEventHandler
     {
         for (Transform? t = root?.transform; t is not null; t = t.parent)
         {
@@ -67,7 +67,7 @@ public static class EventDispatch
 
     /// <summary>The first node from the given one upwards that has a live handler of type T.</summary>
     public static SceneObject? GetEventHandler<T>(SceneObject? root)
-        where T : IEventSystemHandler
+        where T : IUIEventHandler
     {
         for (Transform? t = root?.transform; t is not null; t = t.parent)
         {
@@ -81,9 +81,9 @@ public static class EventDispatch
     }
 
     public static bool CanHandleEvent<T>(SceneObject? go)
-        where T : IEventSystemHandler
+        where T : IUIEventHandler
     {
-        if (go is null || go.IsDestroyed || !go.activeInHierarchy)
+        if (go is null || go.IsDestroyed || !go.activeInTree)
         {
             return false;
         }

@@ -49,7 +49,7 @@ public sealed class EventSystem : UIElement
     public bool IsPointerOverGameObject(int pointerId) => Input.IsOverSomething(pointerId);
 
     /// <summary>Every graphic under the event's position that takes input, topmost first.</summary>
-    public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults) =>
+    public void RaycastAll(PointerEvent eventData, List<HitResult> raycastResults) =>
         UISystem.Of(Engine.RequireCurrent()).RaycastAll(eventData.position, raycastResults);
 
     private List<EventSystem> Active => UISystem.Of(Engine.RequireCurrent()).EventSystems;

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the pointer moved past the drag threshold after going down here.</summary>
-public interface IBeginDragHandler : IEventSystemHandler
+public interface IBeginDragHandler : IUIEventHandler
 {
-    void OnBeginDrag(PointerEventData eventData);
+    void OnBeginDrag(PointerEvent eventData);
 }

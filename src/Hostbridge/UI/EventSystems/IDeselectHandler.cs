@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when this node stopped being the selected one.</summary>
-public interface IDeselectHandler : IEventSystemHandler
+public interface IDeselectHandler : IUIEventHandler
 {
-    void OnDeselect(BaseEventData eventData);
+    void OnDeselect(UIEventData eventData);
 }

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the pointer moved during a drag that started here.</summary>
-public interface IDragHandler : IEventSystemHandler
+public interface IDragHandler : IUIEventHandler
 {
-    void OnDrag(PointerEventData eventData);
+    void OnDrag(PointerEvent eventData);
 }

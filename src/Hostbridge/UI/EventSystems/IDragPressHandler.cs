@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the pointer went down on something that can be dragged.</summary>
-public interface IDragPressHandler : IEventSystemHandler
+public interface IDragPressHandler : IUIEventHandler
 {
-    void OnDragPress(PointerEventData eventData);
+    void OnDragPress(PointerEvent eventData);
 }

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when a drag that started here ended.</summary>
-public interface IEndDragHandler : IEventSystemHandler
+public interface IEndDragHandler : IUIEventHandler
 {
-    void OnEndDrag(PointerEventData eventData);
+    void OnEndDrag(PointerEvent eventData);
 }

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the pointer went down and up on this node without starting a drag.</summary>
-public interface IPointerClickHandler : IEventSystemHandler
+public interface IPointerClickHandler : IUIEventHandler
 {
-    void OnPointerClick(PointerEventData eventData);
+    void OnPointerClick(PointerEvent eventData);
 }

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the pointer went down on this node or a child.</summary>
-public interface IPointerDownHandler : IEventSystemHandler
+public interface IPointerDownHandler : IUIEventHandler
 {
-    void OnPointerDown(PointerEventData eventData);
+    void OnPointerDown(PointerEvent eventData);
 }

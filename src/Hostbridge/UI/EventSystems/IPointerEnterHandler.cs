@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the pointer came over this node or a child.</summary>
-public interface IPointerEnterHandler : IEventSystemHandler
+public interface IPointerEnterHandler : IUIEventHandler
 {
-    void OnPointerEnter(PointerEventData eventData);
+    void OnPointerEnter(PointerEvent eventData);
 }

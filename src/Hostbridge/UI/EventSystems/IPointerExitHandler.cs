@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the pointer left this node and its children.</summary>
-public interface IPointerExitHandler : IEventSystemHandler
+public interface IPointerExitHandler : IUIEventHandler
 {
-    void OnPointerExit(PointerEventData eventData);
+    void OnPointerExit(PointerEvent eventData);
 }

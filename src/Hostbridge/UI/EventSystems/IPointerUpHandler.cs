@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the pointer that went down here was released, wherever it is now.</summary>
-public interface IPointerUpHandler : IEventSystemHandler
+public interface IPointerUpHandler : IUIEventHandler
 {
-    void OnPointerUp(PointerEventData eventData);
+    void OnPointerUp(PointerEvent eventData);
 }

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the mouse wheel turned over this node.</summary>
-public interface IScrollHandler : IEventSystemHandler
+public interface IScrollHandler : IUIEventHandler
 {
-    void OnScroll(PointerEventData eventData);
+    void OnScroll(PointerEvent eventData);
 }

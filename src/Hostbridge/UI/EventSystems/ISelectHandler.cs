@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when this node became the selected one.</summary>
-public interface ISelectHandler : IEventSystemHandler
+public interface ISelectHandler : IUIEventHandler
 {
-    void OnSelect(BaseEventData eventData);
+    void OnSelect(UIEventData eventData);
 }

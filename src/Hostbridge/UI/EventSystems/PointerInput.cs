@@ -15,8 +15,8 @@ internal sealed class PointerInput
 
     private readonly UISystem _ui;
     private readonly Engine _engine;
-    private readonly Dictionary<int, PointerEventData> _pointers = new();
-    private readonly BaseEventData _selectionEvent = new();
+    private readonly Dictionary<int, PointerEvent> _pointers = new();
+    private readonly UIEventData _selectionEvent = new();
 
     public PointerInput(UISystem ui, Engine engine)
     {
@@ -39,7 +39,7 @@ internal sealed class PointerInput
                 Touch touch = input.Touches[i];
                 bool pressed = touch.phase == TouchPhase.Began;
                 bool released = touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
-                PointerEventData data = Pointer(touch.fingerId, touch.position, pressed);
+                PointerEvent data = Pointer(touch.fingerId, touch.position, pressed);
                 Step(data, touch.position, pressed, released, held: !released, Vector2.zero);
                 if (released)
                 {
@@ -52,15 +52,15 @@ internal sealed class PointerInput
         }
 
         Vector2 position = input.PointerPosition;
-        PointerEventData mouse = Pointer(MousePointer, position, input.ButtonDown(0));
+        PointerEvent mouse = Pointer(MousePointer, position, input.ButtonDown(0));
         Step(mouse, position, input.ButtonDown(0), input.ButtonUp(0), input.Button(0), input.ScrollDelta);
     }
 
-    private PointerEventData Pointer(int id, Vector2 position, bool pressed)
+    private PointerEvent Pointer(int id, Vector2 position, bool pressed)
     {
-        if (!_pointers.TryGetValue(id, out PointerEventData? data))
+        if (!_pointers.TryGetValue(id, out PointerEvent? data))
         {
-            data = new PointerEventData { pointerId = id, position = position };
+            data = new PointerEvent { pointerId = id, position = position };
             _pointers[id] = data;
         }
         else if (pressed && id != MousePointer)
@@ -71,14 +71,14 @@ internal sealed class PointerInput
         return data;
     }
 
-    private void Step(PointerEventData data, Vector2 position, bool pressed, bool released, bool held, Vector2 scroll)
+    private void Step(PointerEvent data, Vector2 position, bool pressed, bool released, bool held, Vector2 scroll)
     {
         data.Reset();
         data.delta = position - data.position;
         data.position = position;
         data.scrollDelta = scroll;
-        data.button = PointerEventData.InputButton.Left;
-        RaycastResult hit = _ui.Raycast(position);
+        data.button = PointerEvent.InputButton.Left;
+        HitResult hit = _ui.Raycast(position);
         data.pointerCurrentRaycast = hit;
         SceneObject? current = hit.isValid ? hit.sceneObject : null;
         SetEnter(data, current);
@@ -111,7 +111,7 @@ internal sealed class PointerInput
         }
     }
 
-    private void Press(PointerEventData data, SceneObject? current, RaycastResult hit)
+    private void Press(PointerEvent data, SceneObject? current, HitResult hit)
     {
         data.eligibleForClick = true;
         data.delta = Vector2.zero;
@@ -139,7 +139,7 @@ internal sealed class PointerInput
         }
     }
 
-    private void Drag(PointerEventData data)
+    private void Drag(PointerEvent data)
     {
         if (data.pointerDrag is null || data.pointerDrag.IsDestroyed)
         {
@@ -175,7 +175,7 @@ internal sealed class PointerInput
         }
     }
 
-    private static void Release(PointerEventData data, SceneObject? current)
+    private static void Release(PointerEvent data, SceneObject? current)
     {
         EventDispatch.Execute(data.pointerPress, data, EventDispatch.pointerUpHandler);
         SceneObject? clickHandler = EventDispatch.GetEventHandler<IPointerClickHandler>(current);
@@ -201,7 +201,7 @@ internal sealed class PointerInput
     }
 
     // Exit goes to the old nodes up to the first one the new target shares; enter to the new ones below it.
-    private static void SetEnter(PointerEventData data, SceneObject? target)
+    private static void SetEnter(PointerEvent data, SceneObject? target)
     {
         SceneObject? old = data.pointerEnter;
         if (old == target)
@@ -268,7 +268,7 @@ internal sealed class PointerInput
     {
         if (pointerId == MousePointer && _engine.Input.Touches.Count > 0)
         {
-            foreach (PointerEventData touch in _pointers.Values)
+            foreach (PointerEvent touch in _pointers.Values)
             {
                 if (touch.pointerId != MousePointer && touch.pointerEnter is not null)
                 {
@@ -277,6 +277,6 @@ internal sealed class PointerInput
             }
         }
 
-        return _pointers.TryGetValue(pointerId, out PointerEventData? data) && data.pointerEnter is not null && !data.pointerEnter.IsDestroyed;
+        return _pointers.TryGetValue(pointerId, out PointerEvent? data) && data.pointerEnter is not null && !data.pointerEnter.IsDestroyed;
     }
 }

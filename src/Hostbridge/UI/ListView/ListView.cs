@@ -23,7 +23,7 @@ public class ListView : UIElement, IBeginDragHandler
     private bool _jumpIsSnap;
     private bool _positioning;
     private bool _loaded;
-    private PointerEventData? _drag;
+    private PointerEvent? _drag;
 
     public enum ScrollDirection
     {
@@ -287,7 +287,7 @@ public class ListView : UIElement, IBeginDragHandler
     /// Told by the pointer input, with the scroll view on the same node, that a drag began: a drag never
     /// snaps, and it ends a snap on its way (a jump asked for by code plays on).
     /// </summary>
-    public void OnBeginDrag(PointerEventData eventData)
+    public void OnBeginDrag(PointerEvent eventData)
     {
         _drag = eventData;
         if (_jumpIsSnap && IsJumping)

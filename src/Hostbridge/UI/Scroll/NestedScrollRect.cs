@@ -10,7 +10,7 @@ namespace Hostbridge.UI;
 /// </summary>
 public class NestedScrollRect : ScrollRect
 {
-    public override void OnBeginDrag(PointerEventData eventData)
+    public override void OnBeginDrag(PointerEvent eventData)
     {
         ScrollRect? outer = horizontal == vertical ? null : Outer(eventData);
         if (outer is null)
@@ -25,7 +25,7 @@ public class NestedScrollRect : ScrollRect
         outer.OnBeginDrag(eventData);
     }
 
-    private ScrollRect? Outer(PointerEventData eventData)
+    private ScrollRect? Outer(PointerEvent eventData)
     {
         Vector2 move = eventData.position - eventData.pressPosition;
         bool across = horizontal ? MathF.Abs(move.y) > MathF.Abs(move.x) : MathF.Abs(move.x) > MathF.Abs(move.y);

@@ -190,7 +190,7 @@ public static class RewardedTemplates
     // The watch button's states colour it themselves; a locked button is not dimmed again.
     private static Button Untinted(Button button)
     {
-        ColorBlock colors = button.colors;
+        StateColors colors = button.colors;
         colors.disabledColor = Color.white;
         button.colors = colors;
         return button;

@@ -106,7 +106,7 @@ public sealed class HostbridgeMainThreadDispatcher : SceneBehaviour
         }
     }
 
-    protected override void OnApplicationQuit() => Run._ApplicationQuitting = true;
+    protected override void OnQuitting() => Run._ApplicationQuitting = true;
 
     private static void Create()
     {

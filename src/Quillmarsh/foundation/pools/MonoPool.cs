@@ -24,7 +24,7 @@ public sealed class MonoPool<T>
         for (int i = found.Length - 1; i >= 0; i--)
         {
             _pool.Push(found[i]);
-            if (found[i].sceneObject.activeSelf)
+            if (found[i].sceneObject.activeFlag)
             {
                 found[i].sceneObject.SetActive(false);
             }

@@ -25,7 +25,7 @@ public sealed class MonoPoolExtended<T>
 
         foreach (T child in PoolChildren.Under<T>(parent))
         {
-            bool active = child.sceneObject.activeSelf;
+            bool active = child.sceneObject.activeFlag;
             if (doNotDisable && active)
             {
                 _active.Add(child);

@@ -28,25 +28,25 @@ public sealed class GameInput : SceneBehaviour, IPointerDownHandler, IDragHandle
         _rowCount = boardInfo.Row;
     }
 
-    public void OnPointerDown(PointerEventData eventData) => OnTouchBegun(eventData);
+    public void OnPointerDown(PointerEvent eventData) => OnTouchBegun(eventData);
 
-    public void OnDrag(PointerEventData eventData) => OnTouchDrug(eventData);
+    public void OnDrag(PointerEvent eventData) => OnTouchDrug(eventData);
 
-    public void OnPointerUp(PointerEventData eventData) => OnTouchEnd();
+    public void OnPointerUp(PointerEvent eventData) => OnTouchEnd();
 
-    public void OnTouchBegun(BaseEventData eventData)
+    public void OnTouchBegun(UIEventData eventData)
     {
         IsNeedStopCurrentTouch = false;
-        if (eventData is PointerEventData pointer && TryGetCell(pointer, out Vector2Int cell))
+        if (eventData is PointerEvent pointer && TryGetCell(pointer, out Vector2Int cell))
         {
             StartCellIndex = cell;
             onTouchBeginAction?.Invoke(cell);
         }
     }
 
-    public void OnTouchDrug(BaseEventData eventData)
+    public void OnTouchDrug(UIEventData eventData)
     {
-        if (IsNeedStopCurrentTouch || eventData is not PointerEventData pointer)
+        if (IsNeedStopCurrentTouch || eventData is not PointerEvent pointer)
         {
             return;
         }
@@ -63,7 +63,7 @@ public sealed class GameInput : SceneBehaviour, IPointerDownHandler, IDragHandle
     }
 
     // Local points are measured from the board's lower-left corner, whatever its pivot.
-    private bool TryGetCell(PointerEventData pointer, out Vector2Int cell)
+    private bool TryGetCell(PointerEvent pointer, out Vector2Int cell)
     {
         cell = Vector2Int.zero;
         RectTransform? board = boardRectTransform;

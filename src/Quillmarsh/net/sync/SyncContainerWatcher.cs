@@ -10,7 +10,7 @@ public sealed class SyncContainerWatcher : SceneBehaviour
     protected override void OnDestroy() => Raise();
 
     // The engine keeps objects at quit; the module must not stay subscribed to the static sync points.
-    protected override void OnApplicationQuit() => Raise();
+    protected override void OnQuitting() => Raise();
 
     private void Raise()
     {

@@ -57,7 +57,7 @@ public sealed class RateUsWindowView : AbstractWindowView
     {
         if (noButton is not null && ThemeManager.GetColorStatic(nameof(RateThemeColorsKey.image_button_no_pressed), out Hostbridge.Color pressed))
         {
-            ColorBlock colors = noButton.colors;
+            StateColors colors = noButton.colors;
             colors.pressedColor = pressed;
             noButton.colors = colors;
         }

@@ -142,7 +142,7 @@ public abstract class BaseBanner<T> : SceneBehaviour
         }
     }
 
-    protected override void OnApplicationFocus(bool hasFocus)
+    protected override void OnFocusChanged(bool hasFocus)
     {
         if (hasFocus && _isSubscribed)
         {

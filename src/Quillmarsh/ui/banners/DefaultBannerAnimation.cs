@@ -32,7 +32,7 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
     {
         StopSequence();
         _callback = callback;
-        if (_banner.activeSelf || !animated)
+        if (_banner.activeFlag || !animated)
         {
             FinishShow();
             return;
@@ -61,7 +61,7 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
     {
         StopSequence();
         _callback = callback;
-        if (_banner.activeSelf && animated && _canvasGroup is { } group)
+        if (_banner.activeFlag && animated && _canvasGroup is { } group)
         {
             group.blocksRaycasts = false;
             group.alpha = 1f;
@@ -79,7 +79,7 @@ public sealed class DefaultBannerAnimation : IBannerAnimation
     /// <summary>Cross-fades the banner from one child view to another through its canvas group.</summary>
     public void ChangeView(SceneObject from, SceneObject to, Action? activateToObject, Action? callback)
     {
-        if (to.activeSelf && !from.activeSelf)
+        if (to.activeFlag && !from.activeFlag)
         {
             callback?.Invoke();
             return;

@@ -26,7 +26,7 @@ public sealed class ProgressBarAnimation : SceneBehaviour
         _currentSubAnimationValue = Ratio(startSeconds);
         Target?.SetProgressValue(_currentSubAnimationValue);
         Target?.SetTextValue(startSeconds.ToString());
-        if (!_isAnimationPlaying && Target is not null && Target.sceneObject.activeInHierarchy)
+        if (!_isAnimationPlaying && Target is not null && Target.sceneObject.activeInTree)
         {
             StartAnimation();
         }

@@ -18,7 +18,7 @@ public class ThemedButton : ThemedComponent
             return;
         }
 
-        ColorBlock block = Button.colors;
+        StateColors block = Button.colors;
         foreach (ThemeButtonProperty property in Properties)
         {
             block = ApplyButtonPropertyToBlock(property, block);
@@ -27,13 +27,13 @@ public class ThemedButton : ThemedComponent
         Button.colors = block;
     }
 
-    protected virtual ColorBlock ApplyButtonPropertyToBlock(ThemeButtonProperty? property, ColorBlock colorBlock) =>
+    protected virtual StateColors ApplyButtonPropertyToBlock(ThemeButtonProperty? property, StateColors colorBlock) =>
         property is not null && ThemeManager.GetColorStatic(property.Key, out Color color)
             ? WithStateColor(colorBlock, property.State, color, property.UseAlpha)
             : colorBlock;
 
     /// <summary>The block with the state's colour replaced; without <paramref name="useAlpha"/> the state keeps its opacity.</summary>
-    public static ColorBlock WithStateColor(ColorBlock colorBlock, ButtonState state, Color color, bool useAlpha)
+    public static StateColors WithStateColor(StateColors colorBlock, ButtonState state, Color color, bool useAlpha)
     {
         Color Keep(Color previous) => useAlpha ? color : new Color(color.r, color.g, color.b, previous.a);
         switch (state)

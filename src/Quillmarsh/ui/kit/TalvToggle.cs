@@ -56,7 +56,7 @@ public sealed class TalvToggle : SceneBehaviour, IPointerDownHandler
         _state = state;
     }
 
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPointerDown(PointerEvent eventData)
     {
         if (_isAnimationPlayed)
         {

@@ -10,11 +10,11 @@ public class DragListener : SceneBehaviour, IBeginDragHandler, IDragHandler, IEn
 
     public event Action? DragEnded;
 
-    public void OnBeginDrag(PointerEventData eventData) => DragStarted?.Invoke();
+    public void OnBeginDrag(PointerEvent eventData) => DragStarted?.Invoke();
 
-    public void OnDrag(PointerEventData eventData)
+    public void OnDrag(PointerEvent eventData)
     {
     }
 
-    public void OnEndDrag(PointerEventData eventData) => DragEnded?.Invoke();
+    public void OnEndDrag(PointerEvent eventData) => DragEnded?.Invoke();
 }

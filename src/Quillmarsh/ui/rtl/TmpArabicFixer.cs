@@ -26,7 +26,7 @@ public class TmpArabicFixer : SceneBehaviour
         _isInitialized = true;
         _localizationController = LocalizationControllerBase.Instance;
         _textField = Get<GlyphmeshText>();
-        if (_textField == null && !sceneObject.activeInHierarchy)
+        if (_textField == null && !sceneObject.activeInTree)
         {
             _textField = GetInChildren<GlyphmeshText>(true);
         }

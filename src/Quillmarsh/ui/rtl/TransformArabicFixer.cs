@@ -51,7 +51,7 @@ public class TransformArabicFixer : SceneBehaviour
         bool isRightToLeft = _controller?.IsArabic ?? false;
         if (isRightToLeft != _alreadyReverted)
         {
-            if (!sceneObject.activeInHierarchy)
+            if (!sceneObject.activeInTree)
             {
                 _isDirty = true;
                 return;

@@ -88,7 +88,7 @@ public class RawImageUtils : SceneBehaviour
     {
         StartRender();
         StopAllRoutines();
-        if (!sceneObject.activeInHierarchy)
+        if (!sceneObject.activeInTree)
         {
             // No routine runs on an inactive object; stop now rather than leave the camera rendering.
             StopRender();

@@ -116,7 +116,7 @@ public class SegmentedControls : SceneBehaviour
 
         foreach (var (j, visible) in SegmentedSeparatorRules.Changes(_selectedIndex, index, _separators.Count))
         {
-            if (_separators[j].sceneObject.activeSelf)
+            if (_separators[j].sceneObject.activeFlag)
             {
                 FadeSeparator(_separators[j], visible ? _separatorOriginalColor.a : 0f, animated);
             }

@@ -159,7 +159,7 @@ public class ToastController : SceneBehaviour
         if (CloseButton is not null)
         {
             var clear = WithAlpha(s.CloseButtonBackgroundColor, 0f);
-            CloseButton.colors = new ColorBlock
+            CloseButton.colors = new StateColors
             {
                 normalColor = clear,
                 highlightedColor = clear,

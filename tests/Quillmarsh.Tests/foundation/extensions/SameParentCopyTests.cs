@@ -28,7 +28,7 @@ public sealed class SameParentCopyTests
         Assert.Same(entry.transform.parent, text.transform.parent);
         Assert.Equal((entry.text, entry.fontSize, entry.color), (text.text, text.fontSize, text.color));
         Assert.Same(line.transform.parent, copy.transform.parent);
-        Assert.Equal(activate, copy.sceneObject.activeSelf);
+        Assert.Equal(activate, copy.sceneObject.activeFlag);
         Assert.NotSame(line.rootTransform, copy.rootTransform);
         Assert.Same(copy.transform, copy.rootTransform!.parent);
         Assert.Same(copy.rootTransform, copy.lineTransform!.parent);

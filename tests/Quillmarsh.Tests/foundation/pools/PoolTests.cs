@@ -27,7 +27,7 @@ public sealed class PoolTests : IDisposable
     {
         var pool = new MonoPool<RowView>(Row, _parent, true);
 
-        Assert.All(Children(), c => Assert.False(c.sceneObject.activeSelf));
+        Assert.All(Children(), c => Assert.False(c.sceneObject.activeFlag));
         Assert.Equal(["one", "two", "three"], Enumerable.Range(0, 3).Select(_ => pool.GetObject(true).name));
         RowView made = pool.GetObject("made", true);
         Assert.Equal("made", made.name);
@@ -43,7 +43,7 @@ public sealed class PoolTests : IDisposable
         pool.ReturnToPool(copy);
         pool.ReturnToPool(copy);
 
-        Assert.False(copy.sceneObject.activeSelf);
+        Assert.False(copy.sceneObject.activeFlag);
         Assert.Same(copy, pool.GetObject(true));
         Assert.NotSame(copy, pool.GetObject(true));
     }

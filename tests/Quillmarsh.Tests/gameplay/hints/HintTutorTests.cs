@@ -34,9 +34,9 @@ public sealed class HintTutorTests : IDisposable
             Assert.Equal(20f, tutor.transform.localPosition.y, 3);
             _game.Step(30);
             Assert.Equal((1f, 170f), (tutor.transform.localScale.x, tutor.transform.localPosition.y));
-            Assert.True(tutor.activeSelf);
+            Assert.True(tutor.activeFlag);
             _game.Step(120);
-            Assert.False(tutor.activeSelf);
+            Assert.False(tutor.activeFlag);
         }
     }
 }

@@ -58,7 +58,7 @@ public sealed class ArabicGameScreenTests
         game.Find(word);
         game.Run(0.2f);
 
-        var letters = game.View.animationTransform!.GetAllInChildren<Hostbridge.Glyphmesh.GlyphmeshText>().Where(t => t.sceneObject.activeInHierarchy).ToList();
+        var letters = game.View.animationTransform!.GetAllInChildren<Hostbridge.Glyphmesh.GlyphmeshText>().Where(t => t.sceneObject.activeInTree).ToList();
         Assert.Equal(word.Length, letters.Count);
         Assert.All(letters, letter => Assert.True(letter.transform.lossyScale.x > 0f, letter.text + " reads mirrored"));
     }

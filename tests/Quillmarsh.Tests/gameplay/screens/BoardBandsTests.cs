@@ -30,7 +30,7 @@ public sealed class BoardBandsTests
             game.Run(0.5f);
             var node = game.Level.AllWords.GetNode(word);
             var band = game.View.LineTransform.GetAllInChildren<SelectedLine>()
-                .Single(l => l.sceneObject.activeSelf && Near(l.rootTransform!.position, Centre(game, node.StartPositionOnBoard)));
+                .Single(l => l.sceneObject.activeFlag && Near(l.rootTransform!.position, Centre(game, node.StartPositionOnBoard)));
             AssertSpans(game, node, band.lineImage!.rectTransform);
         }
     }

@@ -69,7 +69,7 @@ public sealed class GameScreenPlayTests
         for (int frame = 0; frame < 600 && !(game.Windows.GetTop() is WinScreen2Controller); frame++)
         {
             game.Run(GameScreenScene.Frame);
-            if (game.View._bgScreen!.sceneObject.activeSelf && board.BoardRoot!.parent == game.View._bgScreen.transform)
+            if (game.View._bgScreen!.sceneObject.activeFlag && board.BoardRoot!.parent == game.View._bgScreen.transform)
             {
                 shadows.Add(board.ShadowCanvasGroup!.alpha);
                 Assert.Equal(5, board._boardContentCanvas!.sortingOrder);

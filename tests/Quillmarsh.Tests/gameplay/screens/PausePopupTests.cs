@@ -65,8 +65,8 @@ public sealed class PausePopupTests : IDisposable
     {
         Open();
 
-        Assert.False(Popup.vibrationSlot!.activeSelf);
-        Assert.False(Popup.timerSlot!.activeSelf);
+        Assert.False(Popup.vibrationSlot!.activeFlag);
+        Assert.False(Popup.timerSlot!.activeFlag);
         Assert.All(Popup.changedSpaceElement, space => Assert.True(space.minHeight >= PausePopupView.MinHeightEmptySpace));
     }
 

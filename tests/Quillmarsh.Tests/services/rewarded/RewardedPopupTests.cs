@@ -88,8 +88,8 @@ public sealed class RewardedPopupTests : IDisposable
 
         Assert.Equal(RewardedButtonAdState.no_wifi, Watch.State);
         Assert.False(Watch._button!.interactable);
-        Assert.True(Watch._wifiIcon!.sceneObject.activeSelf);
-        Assert.False(Watch._adsObject!.sceneObject.activeSelf);
+        Assert.True(Watch._wifiIcon!.sceneObject.activeFlag);
+        Assert.False(Watch._adsObject!.sceneObject.activeFlag);
 
         Application.ForceInternetReachability(Reachability.ReachableViaCarrierDataNetwork);
         _game.Run(1.1f);
@@ -133,7 +133,7 @@ public sealed class RewardedPopupTests : IDisposable
         _game.Run(0.5f);
         RewardedPopupVc popup = _game.Popup!;
 
-        Assert.False(popup._specialButtonObjects[0]!.activeSelf);
+        Assert.False(popup._specialButtonObjects[0]!.activeFlag);
         var texts = ((HeadlessBackend)_game.Engine.Backend).LastFrame.VisibleTexts().Select(t => t.Text).ToList();
         Assert.Contains("Out of time!", texts);
         Assert.Contains("Watch ad", texts);

@@ -59,7 +59,7 @@ public class BannerTests
 
         Assert.Equal(BannerState.Loading, banner.State);
         Assert.Equal(["updated Loading"], banner.Log);
-        Assert.False(banner.sceneObject.activeSelf);
+        Assert.False(banner.sceneObject.activeFlag);
     }
 
     [Fact]
@@ -91,12 +91,12 @@ public class BannerTests
         banner.Set(BannerState.Hidden, animated, "hide");
         scene.Step(0f);
         scene.Run(seconds);
-        var whileHiding = banner.sceneObject.activeSelf;
+        var whileHiding = banner.sceneObject.activeFlag;
         scene.Run(1f);
 
         Assert.Equal(log.Split('|'), banner.Log.Where(l => !l.StartsWith("updated Active")).Take(log.Split('|').Length));
         Assert.Equal(shown, whileHiding);
-        Assert.False(banner.sceneObject.activeSelf);
+        Assert.False(banner.sceneObject.activeFlag);
         Assert.Equal(0f, banner.CanvasGroup!.alpha);
     }
 
@@ -108,13 +108,13 @@ public class BannerTests
 
         banner.Show();
         scene.Run(1f);
-        Assert.True(banner.sceneObject.activeSelf);
+        Assert.True(banner.sceneObject.activeFlag);
         banner.BannerView = null;
         banner.Hide();
 
         Assert.Equal(BannerState.Hidden, banner.State);
         Assert.Equal(["visible", "updated Active", "shown Active"], banner.Log);
-        Assert.True(banner.sceneObject.activeSelf);
+        Assert.True(banner.sceneObject.activeFlag);
     }
 
     [Fact]
@@ -162,8 +162,8 @@ public class BannerTests
         scene.Run(seconds);
 
         Assert.Equal(log, string.Join("|", calls));
-        Assert.Equal(seconds > 0.8f, to.activeSelf);
-        Assert.Equal(seconds < 0.8f, from.activeSelf);
+        Assert.Equal(seconds > 0.8f, to.activeFlag);
+        Assert.Equal(seconds < 0.8f, from.activeFlag);
         Assert.Equal(faded, banner.CanvasGroup!.alpha > 0.99f);
         animation.ChangeView(from, to, null, () => calls.Add("again"));
         Assert.Equal(seconds > 0.8f, calls[^1] == "again");

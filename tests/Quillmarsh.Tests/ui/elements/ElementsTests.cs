@@ -14,10 +14,10 @@ public sealed class ElementsTests
     [InlineData(false, 0.5f)]
     public void AThemeColourReplacesOnlyItsStateAndKeepsTheOpacityWhenAsked(bool useAlpha, float alpha)
     {
-        ColorBlock block = ColorBlock.defaultColorBlock;
+        StateColors block = StateColors.defaultColorBlock;
         block.pressedColor = new Color(0f, 0f, 1f, 0.5f);
 
-        ColorBlock themed = ThemedButton.WithStateColor(block, ButtonState.Pressed, new Color(1f, 0f, 0f, 0.2f), useAlpha);
+        StateColors themed = ThemedButton.WithStateColor(block, ButtonState.Pressed, new Color(1f, 0f, 0f, 0.2f), useAlpha);
 
         Assert.Equal(new Color(1f, 0f, 0f, alpha), themed.pressedColor);
         Assert.Equal(block.normalColor, themed.normalColor);

@@ -66,11 +66,11 @@ public sealed class HookOrderTests
         Assert.Equal(0, b.GetView()!.transform.GetSiblingIndex());
         scene.Run(TimedAnimation.Seconds / 2);
         Assert.False(b.IsShown);
-        Assert.True(a.GetView()!.activeSelf);
+        Assert.True(a.GetView()!.activeFlag);
 
         scene.Settle();
         Assert.True(b.IsShown && b.IsSubscribed);
-        Assert.False(a.GetView()!.activeSelf);
+        Assert.False(a.GetView()!.activeFlag);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class HookOrderTests
 
         scene.Localization.Change("ar");
 
-        Assert.True(a.GetView()!.activeSelf);
+        Assert.True(a.GetView()!.activeFlag);
         Assert.False(a.IsSubscribed);
         Assert.Contains("A language ar", WindowLog.Lines);
         Assert.Equal(-1f, a.GetView()!.transform.localScale.x);

@@ -38,7 +38,7 @@ public sealed class SlidedPopUpVcTests : IDisposable
 
     private static void Swipe(TestPagesPopup popup, float dx)
     {
-        var data = new PointerEventData();
+        var data = new PointerEvent();
         popup.DragListener!.OnBeginDrag(data);
         var strip = popup.SlidesContentLayoutRectTransform!;
         strip.anchoredPosition += new Vector2(dx, 0f);
@@ -93,13 +93,13 @@ public sealed class SlidedPopUpVcTests : IDisposable
     public void TheButtonAdvancesAndClosesOnlyFromTheLastPage()
     {
         var popup = Open(Pages(1, 2));
-        Assert.True(popup.ActiveButtonNextText!.activeSelf);
+        Assert.True(popup.ActiveButtonNextText!.activeFlag);
 
         popup.ActiveButton!.onClick.Invoke();
         _scene.Settle();
         Assert.True(_scene.Manager.IsOpened<TestPagesPopup>());
-        Assert.True(popup.ActiveButtonOkText!.activeSelf);
-        Assert.False(popup.ActiveButtonNextText.activeSelf);
+        Assert.True(popup.ActiveButtonOkText!.activeFlag);
+        Assert.False(popup.ActiveButtonNextText.activeFlag);
 
         popup.ActiveButton.onClick.Invoke();
         _scene.Settle();
@@ -158,9 +158,9 @@ public sealed class SlidedPopUpVcTests : IDisposable
         Assert.Equal(order, string.Join(",", popup.Slides.Select(s => s.name.Replace("Page", ""))));
         Assert.All(popup.Slides.Where(s => kept.ContainsKey(s.name)), s => Assert.Same(kept[s.name], s));
         Assert.Equal(ids.Length, popup.SlidesContentLayoutRectTransform!.childCount);
-        Assert.Equal(otherDots, popup.NotActiveDots.Count(d => d.activeSelf));
-        Assert.Equal(ids.Length > 1, popup.PageActiveDot!.parent!.sceneObject.activeSelf);
-        Assert.Equal(ids.Length == 1, popup.ActiveButtonOkText!.activeSelf);
+        Assert.Equal(otherDots, popup.NotActiveDots.Count(d => d.activeFlag));
+        Assert.Equal(ids.Length > 1, popup.PageActiveDot!.parent!.sceneObject.activeFlag);
+        Assert.Equal(ids.Length == 1, popup.ActiveButtonOkText!.activeFlag);
     }
 
     [Fact]
@@ -200,7 +200,7 @@ public sealed class SlidedPopUpVcTests : IDisposable
         Assert.Equal(-2 * SlidedPopupTemplates.PageWidth, StripX(popup), 2);
         Assert.Equal(0, popup.CurrentSlideIndex);
         Assert.Equal(2, popup.PageActiveDot!.GetSiblingIndex());
-        Assert.True(popup.ActiveButtonOkText!.activeSelf);
+        Assert.True(popup.ActiveButtonOkText!.activeFlag);
         Assert.Equal(["step 3 from 3"], popup.Log);
     }
 }

@@ -36,7 +36,7 @@ public sealed class TalvPopupControllerTests : IDisposable
 
         Assert.Equal(("No connection", "Check your internet connection and try again."), (view.Title!.text, view.Text!.text));
         Assert.Equal(("Try again", "Cancel"), (view.Button1Text!.text, view.Button2Text!.text));
-        Assert.True(view.Button2Container!.activeSelf);
+        Assert.True(view.Button2Container!.activeFlag);
         Assert.Equal("no_internet_popup", _manager.GetTop()!.ScreenId);
         view._button2!.onClick.Invoke();
         _manager.OnEscape!();
@@ -48,7 +48,7 @@ public sealed class TalvPopupControllerTests : IDisposable
     {
         TalvPopupView view = Open(twoButtons: false);
 
-        Assert.False(view.Button2Container!.activeSelf);
+        Assert.False(view.Button2Container!.activeFlag);
         view._button1!.onClick.Invoke();
         Assert.Equal(["first"], _clicks);
     }

@@ -48,9 +48,9 @@ public sealed class RawImageUtilsTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    private bool Rendering => _rawImage.sceneObject.activeSelf && _cameraRoot.activeSelf;
+    private bool Rendering => _rawImage.sceneObject.activeFlag && _cameraRoot.activeFlag;
 
-    private bool Hidden => !_rawImage.sceneObject.activeSelf && !_cameraRoot.activeSelf;
+    private bool Hidden => !_rawImage.sceneObject.activeFlag && !_cameraRoot.activeFlag;
 
     [Theory]
     [InlineData(0f, 64f, 32f)]

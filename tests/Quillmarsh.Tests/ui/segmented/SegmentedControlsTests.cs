@@ -37,8 +37,8 @@ public class SegmentedControlsTests
         Assert.Equal(from + (to - from) * progress, control.SelectionRT.localPosition.x, 2);
         Assert.Equal(progress, control.Controls[2].SelectedText!.color.a, 2);
         Assert.Equal(1f - progress, control.Controls[0].SelectedText!.color.a, 2);
-        Assert.Equal(progress < 1f, control.Controls[0].SelectedText!.sceneObject.activeSelf);
-        Assert.True(control.Controls[0].DeselectedText!.sceneObject.activeSelf);
+        Assert.Equal(progress < 1f, control.Controls[0].SelectedText!.sceneObject.activeFlag);
+        Assert.True(control.Controls[0].DeselectedText!.sceneObject.activeFlag);
     }
 
     [Fact]
@@ -88,9 +88,9 @@ public class SegmentedControlsTests
         control.SetControlsItemCount(0, count, true);
         control.SetControlsItemCount(7, 1, true);
 
-        Assert.Equal(shown, control.Controls[0].CounterObject!.activeSelf);
+        Assert.Equal(shown, control.Controls[0].CounterObject!.activeFlag);
         Assert.Equal(text, control.Controls[0].CounterText!.text);
-        Assert.False(control.Controls[1].CounterObject!.activeSelf);
+        Assert.False(control.Controls[1].CounterObject!.activeFlag);
     }
 
     [Fact]
@@ -106,8 +106,8 @@ public class SegmentedControlsTests
 
         Assert.Equal([2], clicks);
         Assert.Equal(0, control.SelectedIndex);
-        Assert.True(control.Controls[0].SelectedText!.sceneObject.activeSelf);
-        Assert.False(control.Controls[2].SelectedText!.sceneObject.activeSelf);
+        Assert.True(control.Controls[0].SelectedText!.sceneObject.activeFlag);
+        Assert.False(control.Controls[2].SelectedText!.sceneObject.activeFlag);
     }
 
     [Fact]
@@ -119,8 +119,8 @@ public class SegmentedControlsTests
 
         control.SetControlsItemState(2, false);
 
-        Assert.False(control.Controls[2].sceneObject.activeSelf);
-        Assert.False(control.Separators[1].sceneObject.activeSelf);
+        Assert.False(control.Controls[2].sceneObject.activeFlag);
+        Assert.False(control.Separators[1].sceneObject.activeFlag);
         control.Init(new SegmentedControlsSetup(new Dictionary<string, int> { ["A"] = 0, ["B"] = 0 }, null));
         Assert.True(first == null);
         Assert.Equal(2, control.Controls.Count);

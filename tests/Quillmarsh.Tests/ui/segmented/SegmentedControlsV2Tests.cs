@@ -74,13 +74,13 @@ public class SegmentedControlsV2Tests
         Assert.True(control.Items[3].SelectionIsOn);
 
         Init(control, 2, 0);
-        Assert.False(items[3].sceneObject.activeSelf);
+        Assert.False(items[3].sceneObject.activeFlag);
         Assert.Empty(control.Separators);
 
         Init(control, 4, 0);
         Assert.Equal(items.ToHashSet(), control.Items.ToHashSet());
         Assert.Equal(separators.ToHashSet(), control.Separators.ToHashSet());
-        Assert.All(control.Items, i => Assert.True(i.sceneObject.activeSelf));
+        Assert.All(control.Items, i => Assert.True(i.sceneObject.activeFlag));
     }
 
     [Theory]
@@ -134,10 +134,10 @@ public class SegmentedControlsV2Tests
         control.SetControlBadge(1, "new", true);
 
         Assert.Null(control.Items[0].Badge);
-        Assert.True(control.Items[1].Badge!.sceneObject.activeSelf);
+        Assert.True(control.Items[1].Badge!.sceneObject.activeFlag);
         Assert.Equal("new", control.Items[1].Badge!.Text!.text);
         control.SetControlBadge(1, "", false);
-        Assert.False(control.Items[1].Badge!.sceneObject.activeSelf);
+        Assert.False(control.Items[1].Badge!.sceneObject.activeFlag);
     }
 
     [Theory]

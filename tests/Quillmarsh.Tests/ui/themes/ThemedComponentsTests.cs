@@ -101,7 +101,7 @@ public sealed class ThemedComponentsTests : IDisposable
         properties._properties = [new ThemedColorProperty { Name = "color", Key = "only_default" }, new ThemedColorProperty { Name = "nothing", Key = "only_default" }];
         holder.sceneObject.SetActive(true);
 
-        Assert.True(shown.activeSelf);
+        Assert.True(shown.activeFlag);
         Assert.True(image.enabled);
         Assert.Equal(ThemesTests.Red, image.color);
     }

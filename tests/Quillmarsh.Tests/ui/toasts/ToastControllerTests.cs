@@ -86,7 +86,7 @@ public class ToastControllerTests
         Assert.True(toast.Rect.anchoredPosition.y >= y);
         scene.Run(0.5f);
         Assert.Equal(["hidden"], log);
-        Assert.False(toast.sceneObject.activeSelf);
+        Assert.False(toast.sceneObject.activeFlag);
         Assert.Equal(toast.StartAnchoredPosition.y + ToastController.AnimationOffset, toast.Rect.anchoredPosition.y, 2);
     }
 
@@ -138,6 +138,6 @@ public class ToastControllerTests
         toast.CloseButton.onClick.Invoke();
 
         Assert.Equal(1, clicks);
-        Assert.True(toast.sceneObject.activeSelf);
+        Assert.True(toast.sceneObject.activeFlag);
     }
 }

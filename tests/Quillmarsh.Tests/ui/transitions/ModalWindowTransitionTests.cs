@@ -72,7 +72,7 @@ public sealed class ModalWindowTransitionTests
         scene.Run(0.2f);
 
         Assert.InRange(middle, 0.05f, UiPalette.BlackoutFull.a - 0.01f);
-        Assert.Equal(backgroundAfter, sheet.Background.sceneObject.activeSelf);
+        Assert.Equal(backgroundAfter, sheet.Background.sceneObject.activeFlag);
         Assert.Equal(UiPalette.BlackoutFull.a, sheet.Background.color.a, 3);
     }
 

@@ -86,7 +86,7 @@ public sealed class TransitionTests
 
         Assert.InRange(middle, 0.01f, 0.39f);
         Assert.Equal(0.4f, blackout.color.a, 3);
-        Assert.False(blackout.sceneObject.activeSelf);
+        Assert.False(blackout.sceneObject.activeFlag);
     }
 
     [Fact]

@@ -91,8 +91,8 @@ public sealed class WindowsManagerTests
         TurningView landscape = window.CurrentView!;
         Assert.NotSame(portrait, landscape);
         Assert.Equal(TalvScreenOrientation.Landscape, landscape.Orientation);
-        Assert.False(portrait.sceneObject.activeSelf);
-        Assert.True(landscape.sceneObject.activeSelf && window.IsSubscribed);
+        Assert.False(portrait.sceneObject.activeFlag);
+        Assert.True(landscape.sceneObject.activeFlag && window.IsSubscribed);
 
         scene.Resize(750, 1334);
         Assert.Same(portrait, window.CurrentView);

@@ -41,7 +41,7 @@ public sealed class HintButton : SceneBehaviour
     private IEnumerator FitToFace()
     {
         yield return Wait.EndOfFrame;
-        var face = enable != null && enable.activeSelf ? _enableRectTransform! : _disableRectTransform!;
+        var face = enable != null && enable.activeFlag ? _enableRectTransform! : _disableRectTransform!;
         _rectTransform!.sizeDelta = new Vector2(face.rect.width, 0f);
     }
 }

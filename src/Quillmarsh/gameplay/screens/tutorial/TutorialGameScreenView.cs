@@ -30,7 +30,7 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
 
     public RectTransform? Finger => finger;
 
-    public bool IsFingerShown => fingerParent != null && fingerParent.sceneObject.activeSelf;
+    public bool IsFingerShown => fingerParent != null && fingerParent.sceneObject.activeFlag;
 
     public string HintText => hintText?.text ?? "";
 

@@ -35,8 +35,8 @@ public static class WinScreenScroll
     {
         for (int i = 0; i < spacers.Count && i < widgets.Count; i++)
         {
-            bool shown = widgets[i].activeSelf;
-            if (spacers[i].activeSelf != shown)
+            bool shown = widgets[i].activeFlag;
+            if (spacers[i].activeFlag != shown)
             {
                 spacers[i].SetActive(shown);
             }

@@ -26,7 +26,7 @@ public class LocalizedTmpFont : LocalizedTmpComponent
     protected override GlyphmeshText? FindTextField()
     {
         GlyphmeshText? text = base.FindTextField();
-        return text == null && !sceneObject.activeInHierarchy ? GetInChildren<GlyphmeshText>(true) : text;
+        return text == null && !sceneObject.activeInTree ? GetInChildren<GlyphmeshText>(true) : text;
     }
 
     protected override void OnLanguageChange()

@@ -16,7 +16,7 @@ public abstract class ThemedListBase<T> : ThemedComponent
         }
 
         _elements.Add(element);
-        if (sceneObject.activeInHierarchy)
+        if (sceneObject.activeInTree)
         {
             Apply(element);
         }

@@ -77,7 +77,7 @@ public sealed class TutorialGameScreenTests
         for (float t = 0f; t < 4.5f; t += OneWordScene.Frame)
         {
             game.Engine.Step(OneWordScene.Frame);
-            var line = view.LineTransform.GetAllInChildren<SelectedLine>().SingleOrDefault(l => l.sceneObject.activeSelf);
+            var line = view.LineTransform.GetAllInChildren<SelectedLine>().SingleOrDefault(l => l.sceneObject.activeFlag);
             if (line != null)
             {
                 var root = line.rootTransform!.position;
@@ -109,7 +109,7 @@ public sealed class TutorialGameScreenTests
         for (float t = 0f; t < 4f; t += OneWordScene.Frame)
         {
             game.Engine.Step(OneWordScene.Frame);
-            if (view.LineTransform.GetAllInChildren<SelectedLine>().SingleOrDefault(l => l.sceneObject.activeSelf) is { } line)
+            if (view.LineTransform.GetAllInChildren<SelectedLine>().SingleOrDefault(l => l.sceneObject.activeFlag) is { } line)
             {
                 line.lineImage!.rectTransform.GetWorldCorners(corners);
                 float a = (corners[3] - corners[0]).magnitude;

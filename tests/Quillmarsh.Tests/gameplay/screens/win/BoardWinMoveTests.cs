@@ -43,7 +43,7 @@ public class BoardWinMoveTests
 
         Assert.Same(backdrop.transform, root.parent);
         Assert.Equal(before.y, root.position.y, 2);
-        Assert.True(backdrop.sceneObject.activeSelf);
+        Assert.True(backdrop.sceneObject.activeFlag);
         scope.Engine.Run(0.3f, 1f / 30f);
         Assert.False(done);
         scope.Engine.Run(0.4f, 1f / 30f);

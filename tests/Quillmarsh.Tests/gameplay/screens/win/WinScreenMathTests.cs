@@ -99,7 +99,7 @@ public class WinScreenMathTests
 
         WinScreenScroll.SyncSpacers(spacers, widgets);
 
-        Assert.Equal([true, false], spacers.Select(s => s.activeSelf));
+        Assert.Equal([true, false], spacers.Select(s => s.activeFlag));
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public class WinScreenTests
 
         Assert.Matches(@"^\[win\.title\.[0-9]\]$", scene.View._title!.text);
         Assert.Equal("[game.mode.line] 13", scene.View._buttonNextText!.text);
-        Assert.True(scene.View._mainButton!.sceneObject.activeInHierarchy);
+        Assert.True(scene.View._mainButton!.sceneObject.activeInTree);
 
         // Title, preview, then widget, spacer, widget ... and the buttons last.
         var order = scene.View.ScrollContent!.Cast<Transform>().Select(t => t.name).ToList();
@@ -80,7 +80,7 @@ public class WinScreenTests
 
         Assert.Equal("[win.title.tutorial]", scene.View._title!.text);
         Assert.Equal("[win.tutorial.button.continue]", scene.View._buttonNextText!.text);
-        Assert.False(scene.View._mainButton!.sceneObject.activeSelf);
+        Assert.False(scene.View._mainButton!.sceneObject.activeFlag);
 
         scene.Click(scene.View._nextButton!.Get<RectTransform>()!);
         Assert.Equal(["sound show_win_screen", "scene 2"], scene.Host.Calls);
@@ -107,12 +107,12 @@ public class WinScreenTests
         var controller = scene.Open(GameModeType.Line, [Widget, Widget]);
         scene.Seconds(2.5f);
         controller.Hide(false, false);
-        Assert.All(controller.Widgets, w => Assert.False(w.activeSelf));
+        Assert.All(controller.Widgets, w => Assert.False(w.activeFlag));
         Assert.Equal(Talvonar.Utils.StatusBarStyle.Dark, scene.Host.StatusBar);
 
         controller.Show(false);
-        Assert.All(controller.Widgets, w => Assert.True(w.activeSelf));
-        Assert.All(controller.Spacers, s => Assert.True(s.activeSelf));
+        Assert.All(controller.Widgets, w => Assert.True(w.activeFlag));
+        Assert.All(controller.Spacers, s => Assert.True(s.activeFlag));
         Assert.Equal(["sound show_win_screen"], scene.Host.Calls);
 
         scene.Click(scene.View._mainButton!.Get<RectTransform>()!);

@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>The tints a selectable's target graphic takes in each state, times the multiplier, faded over the duration.</summary>
-public struct ColorBlock : IEquatable<ColorBlock>
+public struct StateColors : IEquatable<StateColors>
 {
     public Color normalColor;
     public Color highlightedColor;
@@ -11,7 +11,7 @@ public struct ColorBlock : IEquatable<ColorBlock>
     public float colorMultiplier;
     public float fadeDuration;
 
-    public static ColorBlock defaultColorBlock => new()
+    public static StateColors defaultColorBlock => new()
     {
         normalColor = Color.white,
         highlightedColor = new Color(0.9607843f, 0.9607843f, 0.9607843f),
@@ -22,16 +22,16 @@ public struct ColorBlock : IEquatable<ColorBlock>
         fadeDuration = 0.1f,
     };
 
-    public readonly bool Equals(ColorBlock other) =>
+    public readonly bool Equals(StateColors other) =>
         normalColor == other.normalColor && highlightedColor == other.highlightedColor && pressedColor == other.pressedColor
         && selectedColor == other.selectedColor && disabledColor == other.disabledColor
         && colorMultiplier.Equals(other.colorMultiplier) && fadeDuration.Equals(other.fadeDuration);
 
-    public override readonly bool Equals(object? obj) => obj is ColorBlock b && Equals(b);
+    public override readonly bool Equals(object? obj) => obj is StateColors b && Equals(b);
 
     public override readonly int GetHashCode() => HashCode.Combine(normalColor, highlightedColor, pressedColor, selectedColor, disabledColor, colorMultiplier, fadeDuration);
 
-    public static bool operator ==(ColorBlock a, ColorBlock b) => a.Equals(b);
+    public static bool operator ==(StateColors a, StateColors b) => a.Equals(b);
 
-    public static bool operator !=(ColorBlock a, ColorBlock b) => !a.Equals(b);
+    public static bool operator !=(StateColors a, StateColors b) => !a.Equals(b);
 }

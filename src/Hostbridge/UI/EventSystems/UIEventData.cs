@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>What every event carries.</summary>
-public class BaseEventData
+public class UIEventData
 {
     public bool used { get; private set; }
 

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>One pointer's state as events see it. Positions are screen pixels with the origin at the bottom left.</summary>
-public sealed class PointerEventData : BaseEventData
+public sealed class PointerEvent : UIEventData
 {
     public enum InputButton
     {
@@ -47,9 +47,9 @@ public sealed class PointerEventData : BaseEventData
 
     public SceneObject? pointerDrag { get; set; }
 
-    public RaycastResult pointerCurrentRaycast { get; set; }
+    public HitResult pointerCurrentRaycast { get; set; }
 
-    public RaycastResult pointerPressRaycast { get; set; }
+    public HitResult pointerPressRaycast { get; set; }
 
     public Camera? enterEventCamera => pointerCurrentRaycast.eventCamera;
 

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>A graphic found under a screen point.</summary>
-public struct RaycastResult
+public struct HitResult
 {
     public SceneObject? sceneObject;
 

@@ -1,6 +1,6 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Marks the interfaces through which nodes hear pointer and selection events.</summary>
-public interface IEventSystemHandler
+public interface IUIEventHandler
 {
 }
