@@ -1,0 +1,7 @@
+namespace DailyChallenge;
+
+public enum DailyChallengeToastType
+{
+    error = 0,
+    offline = 1,
+}
