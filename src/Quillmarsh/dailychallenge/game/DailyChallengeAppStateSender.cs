@@ -35,11 +35,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         remove { }
     }
 
-    public event Action? CloseDailyUI
-    {
-        add { }
-        remove { }
-    }
+    public event Action? CloseDailyUI;
 
     /// <summary>The day of the daily level being played.</summary>
     public DateTime CurrentDate { get; set; } = DailyChallengeTimeManager.Today;
@@ -62,10 +58,36 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 
     public void OnLevelFailed(DateTime date, float progress) => LevelFailed?.Invoke(date, progress);
 
+    /// <summary>Starts the day's level from its month pack in the daily game scene; a day without a readable level starts nothing.</summary>
     public void RequestLevelStart(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source, bool isLocal)
     {
         CurrentDate = date;
         CurrentProgress = progress;
+        var root = Talvonar.Core.DI.ProjectContext.GetInstance<DailyChallengeWrapper>()?.Controller;
+        var levels = Talvonar.Core.DI.ProjectContext.GetInstance<LevelManager>();
+        string text = root?.GetResourceString(date, date.Day.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + (levels?.LanguageCode ?? "en")) ?? "";
+        LevelContent? level = text.Length == 0 ? null : ReadLevel(text);
+        if (level is null || levels is null)
+        {
+            return;
+        }
+
+        levels.StartLevelByIdWithCustomContent(GameModeType.DC, level);
+        Talvonar.Core.DI.ProjectContext.GetInstance<Game.EventSystem.QuillmarshEventSystem>()?.LevelStarted(GameModeType.DC, date.DayOfYear - 1);
+        SceneHelper.LoadScene(Scenes.DCGame);
+        CloseDailyUI?.Invoke();
+    }
+
+    private static LevelContent? ReadLevel(string text)
+    {
+        try
+        {
+            return Talvonar.Core.DI.ProjectContext.GetInstance<Talvonar.Json.IJsonProvider>()?.FromJson<LevelContent>(text);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
     }
 
     public void RequestLevelStartError(DateTime date, TalvPopupData popupData, IFallbackData data, IWindowsManager windowsManager)
@@ -78,10 +100,17 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 
     public void OnTabBarClick(TabBarButtonType type)
     {
+        if (type == TabBarButtonType.Main)
+        {
+            OnBackEscape();
+        }
     }
 
+    /// <summary>The module's windows close and the menu scene opens.</summary>
     public void OnBackEscape()
     {
+        CloseDailyUI?.Invoke();
+        SceneHelper.LoadScene(Scenes.Menu);
     }
 
     public void OnMonthProgressChanged(DateTime monthDate, int completedDays)
@@ -92,7 +121,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
     {
     }
 
-    public List<TabBarButtonType> GetTabBarButtons() => new();
+    public List<TabBarButtonType> GetTabBarButtons() => TabBarButtonsHelper.GetButtons();
 
     public void CloseProjectUI()
     {

@@ -30,6 +30,7 @@ public sealed class DailyChallengeWrapper
     public static DailyChallengeSettings Settings() => new(ShippedDailyChallengePacks.Load)
     {
         UrlSource = () => MakerServers.Service(ServicePath) ?? "",
+        TutorialPages = DailyChallengeTutorialTemplates.Pages(),
     };
 
     public void Initialize()
@@ -41,7 +42,10 @@ public sealed class DailyChallengeWrapper
             ProjectContext.GetInstance<IJsonProvider>()!,
             ProjectContext.GetInstance<ITalvAppController>()!,
             ProjectContext.GetInstance<ITalvAbController>()!,
-            new TlNetwork(7)));
+            new TlNetwork(7))
+        {
+            LocalizationListener = ProjectContext.GetInstance<Talvonar.Localization.ILocalizationListener>(),
+        });
     }
 
     public int GetCompletedDatesByMonth(DateTime date) => Controller.GetCompletedDaysForMonth(date);

@@ -1,3 +1,5 @@
+using static DailyChallenge.DailyChallengeAnalytics;
+
 namespace DailyChallenge;
 
 /// <summary>One page of the calendar: a month's cells (leading blanks, then its days) and its flags.</summary>

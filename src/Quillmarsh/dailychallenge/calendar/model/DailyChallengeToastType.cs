@@ -1,7 +1,0 @@
-namespace DailyChallenge;
-
-public enum DailyChallengeToastType
-{
-    error = 0,
-    offline = 1,
-}
