@@ -95,10 +95,10 @@ public sealed class DailyChallengeControllerTests
         scope.Net.Pump(() => scope.Cache.IsPackExist("3_2024"));
 
         scope.Root.OpenCalendar(ShowCalendarPlacement.banner, false, false);
-        scope.Root.OpenCalendar(ShowCalendarPlacement.awards, new DateTime(2024, 1, 1));
+        scope.Root.OpenCalendar(ShowCalendarPlacement.awards, new DateTime(2024, 5, 1));
 
-        // The state is that of the page the calendar opens on: January's pack was never fetched.
-        Assert.Equal(["ready", "loading"], DailyEvents.Named(scope.Net.Plugins, "dc_calendar_show").Select(p => (string)p["state"]!));
+        // The state is that of the page the calendar opens on: a month it does not list opens the newest page.
+        Assert.Equal(["ready", "ready"], DailyEvents.Named(scope.Net.Plugins, "dc_calendar_show").Select(p => (string)p["state"]!));
         Assert.Equal(ShowCalendarPlacement.awards, scope.Root.ActualPlacement);
     }
 }

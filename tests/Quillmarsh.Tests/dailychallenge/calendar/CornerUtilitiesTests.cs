@@ -8,8 +8,9 @@ namespace Quillmarsh.Tests.DailyChallenge.Calendar;
 public sealed class CornerUtilitiesTests
 {
     [Theory]
-    [InlineData(0.2f, 0.3f, 0.4f, 0.5f, -200f, -400f)]
-    [InlineData(0.8f, 0.3f, 0.6f, 0.5f, 200f, -400f)]
+    [InlineData(0.2f, 0.3f, 0.4f, 0.5f, -200f, -200f)]
+    [InlineData(0.8f, 0.3f, 0.6f, 0.5f, 200f, -200f)]
+    [InlineData(0.25f, 0.4f, 0.35f, 0.5f, -200f, -100f)]
     public void Viewport_corners_become_a_rectangle_centred_on_the_root(float x0, float y0, float x1, float y1, float x, float y)
     {
         using var game = new HeadlessGame();
@@ -19,7 +20,7 @@ public sealed class CornerUtilitiesTests
         DailyChallengeUiUtils.SetRectByCorners([new Vector2(x0, y0), new Vector2(x1, y1)], out Vector2 position, out Vector2 size, root);
 
         Assert.Equal((x, y), (position.x, position.y), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
-        Assert.Equal((200f, 400f), (size.x, size.y), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
+        Assert.Equal((MathF.Abs(x1 - x0) * 1000f, MathF.Abs(y1 - y0) * 2000f), (size.x, size.y), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
     }
 
     [Fact]
