@@ -54,6 +54,10 @@ public sealed class CalendarGame : IDisposable
 
     public CalendarPointer Finger => new(Game.Engine);
 
+    /// <summary>How many analytics events of the name the game has sent.</summary>
+    public int EventCount(string name) =>
+        Game.Plugins.Calls.Count(c => c.Method == "AnalyticsSendEvent" && (string)c.Args[0]! == name);
+
     /// <summary>Goes through the tutorial's slides to its OK button, which closes it.</summary>
     public void CloseTutorial()
     {

@@ -33,7 +33,10 @@ public static class DailyChallengeMonthTemplates
         card.anchoredPosition = new Vector2(0f, -CardTop);
         card.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, cardHeight);
 
-        page.DaysContent = Row("Weekdays", root, -CardTop - 16f, 80f, out _);
+        // The weekday row is turned back for Arabic: its labels run from the last weekday to the first, left to right.
+        page.DaysContent = Row("Weekdays", root, -CardTop - 16f, 80f, out DailyChallengeCalendarLayoutGroupSpacesController weekdaySpaces);
+        page.RowsGroupsList.Add(weekdaySpaces);
+        page.DaysContent.sceneObject.Add<TransformArabicFixer>();
         page.WeekdayLabelTemplate = WeekdayLabel;
         for (int i = 0; i < 6; i++)
         {
@@ -51,7 +54,7 @@ public static class DailyChallengeMonthTemplates
         page.DaySelectionImage.sceneObject.SetActive(false);
 
         page.CupImage = Image("Trophy", root, DailyThemeColorKey.cup_locked, "icon_trophy");
-        page.CupImage.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -CardTop - cardHeight - 40f), new Vector2(160f, 160f));
+        page.CupImage.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -CardTop - cardHeight - 16f), new Vector2(120f, 120f));
         return root.sceneObject;
     });
 
@@ -77,6 +80,7 @@ public static class DailyChallengeMonthTemplates
         var label = root.sceneObject.Add<DailyChallengeCalendarDayShortBehaviour>();
         label.Text = Text("Text", root, 36f, DailyThemeColorKey.text_calendar_day_short, true);
         label.Text.rectTransform.Stretch();
+        label.Text.Get<LocalizedTmpFont>()!.NeedArabicScaleInverse = false;
         return root.sceneObject;
     });
 

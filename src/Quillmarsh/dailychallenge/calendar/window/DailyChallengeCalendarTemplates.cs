@@ -139,6 +139,9 @@ public static class DailyChallengeCalendarTemplates
     {
         var field = text.sceneObject.Add<LocalizedTmpTextField>();
         field.NeedUpdateFonts = false;
+
+        // The label's font component already turns it back inside the mirrored window.
+        field.NeedArabicScaleInverse = false;
         field.KeyProperty = key;
         return field;
     }
