@@ -58,7 +58,9 @@ public static class MenuScreenTemplates
         bar.sizeDelta = new Vector2(0f, TopBarHeight);
         (view.settingButton, var support) = IconButton("Options", bar, "icon_settings", new Vector2(0f, 0.5f), new Vector2(Margin + IconButtonSize / 2f, 0f));
         (view._badgeZendeskGo, view._badgeZendesk) = (support.Badge, support.Count);
-        var title = KitTemplates.Label(Stretch(Node("Title", bar)), SplashTemplates.Title, 80f, ThemeColors.Get("Label", UiPalette.Ink));
+        var titleHolder = Stretch(Node("Title", bar));
+        titleHolder.sceneObject.Add<TransformArabicFixer>();
+        var title = KitTemplates.Label(titleHolder, SplashTemplates.Title, 80f, ThemeColors.Get("Label", UiPalette.Ink));
         title.rectTransform.sizeDelta = new Vector2(-2f * (Margin + IconButtonSize), 0f);
         title.raycastTarget = false;
         (view.awardsButton, var awards) = IconButton("Awards", bar, "icon_awards", new Vector2(1f, 0.5f), new Vector2(-Margin - IconButtonSize / 2f, 0f));
