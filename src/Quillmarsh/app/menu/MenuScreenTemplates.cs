@@ -92,6 +92,8 @@ public static class MenuScreenTemplates
         element.minHeight = 240f;
         element.preferredHeight = 760f;
         element.flexibleHeight = 1f;
+        // Its letters read the same in a mirrored right-to-left window.
+        picture.sceneObject.Add<TransformArabicFixer>();
 
         var buttonRow = Node("LineGame", column, typeof(LayoutElement));
         buttonRow.Get<LayoutElement>()!.preferredHeight = PlayButtonHeight + 16f;
