@@ -1,6 +1,6 @@
 using Hostbridge;
-using Hostbridge.UI;
 using Hostbridge.Tweens;
+using Hostbridge.UI;
 
 namespace Talvonar.Ui;
 
