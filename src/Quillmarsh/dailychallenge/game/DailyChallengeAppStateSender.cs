@@ -106,10 +106,16 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         }
     }
 
-    /// <summary>The module's windows close and the menu scene opens.</summary>
+    /// <summary>The module's windows close and the menu opens: its window in the menu scene, else the menu scene.</summary>
     public void OnBackEscape()
     {
         CloseDailyUI?.Invoke();
+        if (Hostbridge.SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu && Talvonar.Core.DI.ProjectContext.GetInstance<IWindowsManager>() is { } windows)
+        {
+            windows.Open<MenuScreenController>();
+            return;
+        }
+
         SceneHelper.LoadScene(Scenes.Menu);
     }
 
