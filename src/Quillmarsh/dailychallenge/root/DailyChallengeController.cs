@@ -2,10 +2,10 @@ using System.Collections;
 using DailyChallenge.Data;
 using Hostbridge;
 using Talvonar.DataManagement;
-using Talvonar.Localization;
-using Talvonar.Ui;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.ResourceManagers;
+using Talvonar.Ui;
 using Talvonar.Wrappers;
 using static DailyChallenge.DailyChallengeAnalytics;
 

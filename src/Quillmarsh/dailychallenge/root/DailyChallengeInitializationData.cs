@@ -1,7 +1,7 @@
 using Hostbridge;
 using Talvonar.DataManagement;
-using Talvonar.Localization;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Networking;
 using Talvonar.Wrappers;
 
