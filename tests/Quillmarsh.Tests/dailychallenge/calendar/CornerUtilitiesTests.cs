@@ -23,13 +23,24 @@ public sealed class CornerUtilitiesTests
         Assert.Equal((MathF.Abs(x1 - x0) * 1000f, MathF.Abs(y1 - y0) * 2000f), (size.x, size.y), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
     }
 
-    [Fact]
-    public void Without_a_camera_the_corners_are_zero_and_arabic_mirrors_them()
+    [Theory]
+    [InlineData(false, 0.1f, 0.5f)]
+    [InlineData(true, 0.9f, 0.5f)]
+    public void Without_a_camera_the_corners_are_screen_fractions_and_arabic_mirrors_them(bool arabic, float left, float right)
     {
-        using var game = new HeadlessGame();
+        using var game = new HeadlessGame(1000, 2000);
+        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas));
         var rect = (RectTransform)new SceneObject("Rect", typeof(RectTransform)).transform;
+        rect.SetParent(canvas.transform, false);
+        game.Step();
+        rect.anchorMin = rect.anchorMax = Vector2.zero;
+        rect.pivot = Vector2.zero;
+        rect.anchoredPosition = new Vector2(100f, 600f);
+        rect.sizeDelta = new Vector2(400f, 400f);
 
-        Assert.Equal([Vector2.zero, Vector2.zero], DailyChallengeUiUtils.GetRectCorners(rect, null, false));
-        Assert.Equal([new Vector2(1f, 0f), new Vector2(1f, 0f)], DailyChallengeUiUtils.GetRectCorners(rect, null, true));
+        Vector2[] corners = DailyChallengeUiUtils.GetRectCorners(rect, null, arabic);
+
+        Assert.Equal((left, 0.3f, right, 0.5f), (corners[0].x, corners[0].y, corners[1].x, corners[1].y), (a, b) =>
+            MathF.Abs(a.Item1 - b.Item1) + MathF.Abs(a.Item2 - b.Item2) + MathF.Abs(a.Item3 - b.Item3) + MathF.Abs(a.Item4 - b.Item4) < 0.01f);
     }
 }

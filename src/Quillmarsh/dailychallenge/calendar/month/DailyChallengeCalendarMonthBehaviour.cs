@@ -11,7 +11,7 @@ namespace DailyChallenge;
 /// One page of the calendar pager: weekday labels, a grid of six rows of seven day cells with a selection frame,
 /// the month's title and counter, and its trophy. Binding a month decides the selected day.
 /// </summary>
-public sealed class DailyChallengeCalendarMonthBehaviour : DailyChallengeAbstractScrollElement
+public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChallengeAbstractScrollElement
 {
     public const int DaysCount = 37;
     public const int EmptyDaysInEndOfMonth = 5;
@@ -23,6 +23,7 @@ public sealed class DailyChallengeCalendarMonthBehaviour : DailyChallengeAbstrac
     private DailyChallengeCalendarDayAbstractBehaviour? _selectedDay;
     private DailyChallengeCalendarMonthInfo? _monthInfoInstance;
     private bool _isInitialized;
+    private bool _isCupAnimation;
     private LocalizationControllerBase? _localization;
     private DailyChallengeSoundController? _sound;
     private DailyChallengeCalendarDataController? _calendar;
@@ -313,14 +314,14 @@ public sealed class DailyChallengeCalendarMonthBehaviour : DailyChallengeAbstrac
     {
         if (required)
         {
-            CupImage?.sceneObject.SetActive(true);
+            CupImage?.sceneObject.SetActive(!_isCupAnimation);
             UpdateImageColor();
         }
     }
 
     private void UpdateImageColor()
     {
-        if (_data is null || CupImage is null)
+        if (_isCupAnimation || _data is null || CupImage is null)
         {
             return;
         }

@@ -7,8 +7,9 @@ namespace DailyChallenge;
 public static class DailyChallengeUiUtils
 {
     /// <summary>
-    /// The lower-left and upper-right corners of the rectangle as viewport points (0 to 1 across the screen);
-    /// (0, 0) twice without a camera. Mirrored for Arabic, as the window is.
+    /// The lower-left and upper-right corners of the rectangle as viewport points (0 to 1 across the screen),
+    /// mirrored for Arabic, as the window is. Without a camera the canvas is drawn straight onto the screen,
+    /// so its world points are screen pixels.
     /// </summary>
     public static Vector2[] GetRectCorners(RectTransform rect, Camera? camera, bool isArabic)
     {
@@ -19,6 +20,12 @@ public static class DailyChallengeUiUtils
         {
             corners[0] = (Vector2)camera.WorldToViewportPoint(world[0]);
             corners[1] = (Vector2)camera.WorldToViewportPoint(world[2]);
+        }
+        else if (Screen.width > 0 && Screen.height > 0)
+        {
+            var screen = new Vector2(Screen.width, Screen.height);
+            corners[0] = new Vector2(world[0].x, world[0].y) / screen;
+            corners[1] = new Vector2(world[2].x, world[2].y) / screen;
         }
 
         if (isArabic)

@@ -35,7 +35,12 @@ public static class DailyChallengeCalendarTemplates
     {
         var prefabs = new DevicePrefabs
         {
-            ViewControllers = [UiTemplate.Of<DailyChallengeCalendarWindow>("DailyChallengeCalendar", BuildWindow), DailyChallengeTutorialTemplates.Window()],
+            ViewControllers =
+            [
+                UiTemplate.Of<DailyChallengeCalendarWindow>("DailyChallengeCalendar", BuildWindow),
+                DailyChallengeTutorialTemplates.Window(),
+                DailyChallengeCupTemplates.Window(),
+            ],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }
@@ -67,6 +72,7 @@ public static class DailyChallengeCalendarTemplates
         window.TabBarRoot = KitNodes.Rect("TabBar", root).Stretch();
         window.Content = KitNodes.Rect("Content", root).Stretch();
         window.ToastTemplate = ToastTemplates.Toast;
+        BuildStarFlight(window, root);
         window.FadeImage = Image("Fade", root, DailyThemeColorKey.calendar_fade);
         window.FadeImage.rectTransform.Stretch();
         window.FadeImage.sceneObject.SetActive(false);
@@ -133,6 +139,22 @@ public static class DailyChallengeCalendarTemplates
         window.PopoverContentRect = popover;
         window.PopoverContentGroup = popover.Get<CanvasGroup>();
         popover.sceneObject.SetActive(false);
+    }
+
+    // The previous screen's colour covers the calendar; a disc of the calendar's background grows from the star
+    // and then the cover fades, while the star flies into its day.
+    private static void BuildStarFlight(DailyChallengeCalendarWindow window, RectTransform root)
+    {
+        RectTransform masked = KitNodes.Rect("StarMask", root, typeof(CanvasGroup)).Stretch();
+        Image("Cover", masked, DailyThemeColorKey.foreground_win_screen_fade).rectTransform.Stretch();
+        window.MaskImage = Image("Mask", masked, ThemeKeys.Background, "circle");
+        window.MaskedCanvasGroup = masked.Get<CanvasGroup>();
+        masked.sceneObject.SetActive(false);
+        Image star = KitNodes.Image("Star", root, Color.white, "star_gold");
+        star.raycastTarget = false;
+        star.enabled = false;
+        window.StarImage = star;
+        window.StarRect = star.rectTransform;
     }
 
     internal static LocalizedTmpTextField Localized(Hostbridge.Glyphmesh.GlyphmeshText text, string key)

@@ -215,6 +215,7 @@ public sealed partial class DailyChallengeCalendarWindow
     {
         base.OnOrientationChanged(orientation);
         UpdateOrientation();
+        CompletedStarFlyAnimation();
         _toastControllerInstance?.OnOrientationChanged();
         StartRoutine(RelayoutAfterTwoFrames());
     }
@@ -241,7 +242,11 @@ public sealed partial class DailyChallengeCalendarWindow
 
         float size = scroller.ScrollSize;
         float q = size > 0f ? w * _calendar.OpeningMonthIndex / size : 0f;
-        scroller.ReloadData(q);
+        if (!_isStarFlyAnimationPlaying)
+        {
+            scroller.ReloadData(q);
+        }
+
         _scrollPositionOnDragStarted = q * (MonthCount - 1) * PageWidth;
     }
 }

@@ -93,6 +93,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
         _currentDateForAnimation = _calendar!.CurrentLevelDate;
         _isLevelCompleted = _calendar.IsLevelCompleted;
         showLogic?.Invoke();
+        CompletedStarFlyAnimation();
         _calendar.CurrentLevelDate = DateTime.MinValue;
         _calendar.IsLevelCompleted = false;
         if (sceneObject.activeInTree)
@@ -236,23 +237,6 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
     {
         UnsubscribeDataChanged();
         base.OnDestroy();
-    }
-
-    /// <summary>
-    /// Marks the day just won as shown and then lets the window take input. The star's flight into the day and
-    /// the presentation of newly earned trophies are not part of this calendar yet.
-    /// </summary>
-    private IEnumerator UpdateDataAndShowAnimations(DateTime currentDate, bool isLevelCompleted, Action? onComplete)
-    {
-        if (isLevelCompleted && _calendar is not null)
-        {
-            PageAt(_calendar.OpeningMonthIndex)?.UpdateDayStateAfterStarAnimation(currentDate);
-        }
-
-        yield return Wait.EndOfFrame;
-        _isLevelCompleted = false;
-        onComplete?.Invoke();
-        _calendar?.MonthIndicesForAnimation.Clear();
     }
 
     private void Fade(float from, float to, Action onDone)
