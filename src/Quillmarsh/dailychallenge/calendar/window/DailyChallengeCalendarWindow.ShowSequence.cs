@@ -26,6 +26,7 @@ public sealed partial class DailyChallengeCalendarWindow
     private Sequence? _starMaskSequence;
     private bool _isOpenCupScreenAndLoadCup;
     private bool _isCloseCupScreen;
+    private DailyChallengeCupWindow? _cupWindow;
 
     public RectTransform? StarRect { get; set; }
 
@@ -44,6 +45,12 @@ public sealed partial class DailyChallengeCalendarWindow
 
     private IEnumerator UpdateDataAndShowAnimations(DateTime currentDate, bool isLevelCompleted, Action? onComplete)
     {
+        // A window shown for the first time measures its pages once the layout has run, a frame or two later.
+        while (!_isInitializedRectInfo)
+        {
+            yield return Wait.EndOfFrame;
+        }
+
         int opening = _calendar!.OpeningMonthIndex;
         yield return StarFlyAnimation(currentDate, isLevelCompleted, opening);
         yield return Wait.EndOfFrame;
@@ -190,6 +197,7 @@ public sealed partial class DailyChallengeCalendarWindow
 
         _isOpenCupScreenAndLoadCup = false;
         _isCloseCupScreen = false;
+        _cupWindow = null;
         _isToastOfflineAvailable = false;
         _isToastErrorAvailable = false;
         DailyChallengeCalendarMonthBehaviour? page = PageAt(monthIndex);
@@ -223,7 +231,7 @@ public sealed partial class DailyChallengeCalendarWindow
         yield return Wait.EndOfFrame;
     }
 
-    private bool IsCupWindowOpen() => _manager?.IsOpened<DailyChallengeCupWindow>() == true;
+    private bool IsCupWindowOpen() => _cupWindow != null && _cupWindow.IsShown;
 
     private void OpenCupWindow(DailyChallengeCalendarMonthData month, Vector2[] cupCorners)
     {
@@ -236,6 +244,6 @@ public sealed partial class DailyChallengeCalendarWindow
             -DailyChallengeTimeManager.MonthDifference(DailyChallengeTimeManager.Today, month.Month),
             string.Format(CultureInfo.InvariantCulture, "{0:0000}_{1:00}", month.Month.Year, month.Month.Month),
             _appStateSender?.UserLevel);
-        _manager?.Open<DailyChallengeCupWindow, DailyChallengeCupWindowSettings>(settings, true);
+        _cupWindow = _manager?.Open<DailyChallengeCupWindow, DailyChallengeCupWindowSettings>(settings, true);
     }
 }
