@@ -109,6 +109,38 @@ public sealed class CalendarScreenTests
         Assert.False(game.Window.IsShown);
     }
 
+    [Theory]
+    [InlineData("en", 0, "You completed every day of February 2024 and won its trophy.")]
+    [InlineData("ar", 1, "أكملت كل أيام فبراير 2024 وربحت كأسه.")]
+    public void Completing_a_month_presents_its_trophy_in_the_trophy_window(string language, int theme, string description)
+    {
+        using var game = new CalendarGame(March10, language, theme);
+        game.Open();
+        game.CloseTutorial();
+        game.Root.WindowsManager!.CloseAll();
+        DailyChallengeAppStateSender sender = ProjectContext.GetInstance<DailyChallengeWrapper>()!.AppStateSender;
+        for (int day = 1; day <= 29; day++)
+        {
+            sender.OnLevelCompleted(new DateTime(2024, 2, day), 1f);
+        }
+
+        game.Root.OpenCalendar([new Hostbridge.Vector2(0.4f, 0.6f), new Hostbridge.Vector2(0.6f, 0.7f)], DailyChallengeAnalytics.ShowCalendarPlacement.win_screen);
+        game.Game.Run(0.5f);
+        game.SaveShot($"calendar-star-{language}");
+        game.Game.Run(3f);
+        game.SaveShot($"trophy-{language}");
+
+        DailyChallengeCupWindow cup = game.Root.WindowsManager.sceneObject.GetInChildren<DailyChallengeCupWindow>(true)!;
+        Assert.True(cup.IsShown);
+        if (LocalizationControllerBase.Instance is { IsArabic: true } arabic)
+        {
+            description = ArabicSupport.Fix(description, true, arabic.UseHindu);
+        }
+
+        Assert.Equal(description, cup.Description!.text);
+        Assert.Equal("2_2024", game.Page!.Data!.DateKey);
+    }
+
     private sealed class TabBarButtonLookup
     {
         public TabBarButtonLookup(Talvonar.Ui.TabBarController bar) =>
