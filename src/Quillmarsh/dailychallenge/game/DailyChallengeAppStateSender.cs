@@ -98,11 +98,21 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
     {
     }
 
+    /// <summary>
+    /// Home leads to the menu. The statistics module is told of the statistics tab, but while the game has no
+    /// statistics window the calendar comes back rather than leaving the player on an empty screen.
+    /// </summary>
     public void OnTabBarClick(TabBarButtonType type)
     {
         if (type == TabBarButtonType.Main)
         {
             OnBackEscape();
+        }
+        else if (type == TabBarButtonType.Statistic)
+        {
+            CloseDailyUI?.Invoke();
+            Talvonar.Core.DI.ProjectContext.GetInstance<StatsQz>()?.Manager?.OpenStatsWindow(Talvonar.Stats.OpenStatsSource.dc, Talvonar.Utils.ScreenUtils.IsTablet);
+            Talvonar.Core.DI.ProjectContext.GetInstance<DailyChallengeWrapper>()?.Controller.OpenCalendar(DailyChallengeAnalytics.ShowCalendarPlacement.start_screen, false, false);
         }
     }
 

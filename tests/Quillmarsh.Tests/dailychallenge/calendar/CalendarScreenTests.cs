@@ -3,6 +3,7 @@ using Hostbridge.UI;
 using Project;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
+using Talvonar.Ui;
 using Xunit;
 
 namespace Quillmarsh.Tests.DailyChallenge.Calendar;
@@ -109,6 +110,22 @@ public sealed class CalendarScreenTests
         Assert.False(game.Window.IsShown);
     }
 
+    [Fact]
+    public void The_statistics_tab_keeps_the_calendar_while_the_game_has_no_statistics_window()
+    {
+        using var game = new CalendarGame(March10);
+        game.Open();
+        game.CloseTutorial();
+        TabBarButton statistics = game.Window!.TabBar!.Buttons.Single(b => b.Type == TabBarButtonType.Statistic);
+
+        game.Finger.Click((RectTransform)statistics.transform);
+        game.Game.Run(1f);
+
+        Assert.True(game.Window.IsShown);
+        Assert.True(game.Window.IsSubscribed);
+        Assert.Equal(TabBarButtonType.DailyChallenge, game.Window.TabBar.ActualButton!.Type);
+    }
+
     [Theory]
     [InlineData("en", 0, "You completed every day of February 2024 and won its trophy.")]
     [InlineData("ar", 1, "أكملت كل أيام فبراير 2024 وربحت كأسه.")]
@@ -143,8 +160,8 @@ public sealed class CalendarScreenTests
 
     private sealed class TabBarButtonLookup
     {
-        public TabBarButtonLookup(Talvonar.Ui.TabBarController bar) =>
-            Main = (RectTransform)bar.Buttons.Single(b => b.Type == Talvonar.Ui.TabBarButtonType.Main).transform;
+        public TabBarButtonLookup(TabBarController bar) =>
+            Main = (RectTransform)bar.Buttons.Single(b => b.Type == TabBarButtonType.Main).transform;
 
         public RectTransform Main { get; }
     }
