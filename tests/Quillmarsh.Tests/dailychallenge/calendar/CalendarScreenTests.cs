@@ -111,6 +111,21 @@ public sealed class CalendarScreenTests
     }
 
     [Fact]
+    public void Tapping_an_open_day_clicks_with_the_games_click_sound()
+    {
+        using var game = new CalendarGame(March10);
+        game.Open();
+        game.CloseTutorial();
+        var click = game.Root.sceneObject.GetInChildren<Hostbridge.Audio.AudioSource>(true)!;
+        Assert.Equal(("Click", "button_press"), (click.sceneObject.name, click.clip!.name));
+        game.Game.Run(1f);
+
+        game.Finger.Click(game.Page!.Days.Single(d => d.Data?.Date == new DateTime(2024, 3, 4)).Rect);
+
+        Assert.True(click.isPlaying);
+    }
+
+    [Fact]
     public void The_statistics_tab_keeps_the_calendar_while_the_game_has_no_statistics_window()
     {
         using var game = new CalendarGame(March10);
