@@ -19,10 +19,10 @@ public sealed class CalendarGame : IDisposable
 {
     private readonly DailyClock _clock;
 
-    public CalendarGame(DateTime localNow, string language = "en", int theme = 0, Action? prepare = null)
+    public CalendarGame(DateTime localNow, string language = "en", int theme = 0, Action? prepare = null, int width = 1080, int height = 1920)
     {
         _clock = new DailyClock(localNow);
-        Game = new ScreenGame(language, null, prepare);
+        Game = new ScreenGame(language, null, prepare, width: width, height: height);
         ThemeManager.ThemeStatic = theme;
         Root = ProjectContext.GetInstance<DailyChallengeWrapper>()!.Controller;
         Game.Run(0.5f);

@@ -38,6 +38,27 @@ public sealed class CalendarScreenTests
         Assert.Equal((firstLabel, lastLabel), (page.WeekdayLabels[0].Text!.text, page.WeekdayLabels[6].Text!.text));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1536, 2048)]
+    public void In_a_wide_or_tablet_window_the_page_fills_the_pager_and_swipes_move_one_page(int width, int height)
+    {
+        using var game = new CalendarGame(March10, width: width, height: height);
+        game.Open();
+        game.CloseTutorial();
+        game.Game.Run(0.5f);
+        game.SaveShot($"calendar-{width}x{height}");
+        int last = game.Model.OpeningMonthIndex;
+
+        game.Finger.Drag(game.Window!.CalendarRectTransform!, 200f);
+        game.Game.Run(0.5f);
+
+        float page = game.Window.CalendarRectTransform!.rect.width;
+        Assert.Equal(page, game.Page!.Data!.ElementWidth, 1);
+        Assert.Equal(last - 1, game.Model.OpeningMonthIndex);
+        Assert.Equal((last - 1) * page, game.ScrollPosition, 1);
+    }
+
     [Fact]
     public void The_tutorial_opens_once_on_the_first_visit_and_its_last_slide_closes_it()
     {

@@ -14,11 +14,20 @@ public static class DailyChallengeMonthTemplates
     public const float RowHeight = 132f;
     public const float RowPadding = 60f;
     public const float CardTop = 180f;
+    public const float PageWidth = 1080f;
+
+    /// <summary>The height the page is laid out for; a shorter page shows it scaled down.</summary>
+    public const float DesignHeight = 1240f;
 
     public static readonly ViewTemplate Page = new("DailyChallengeMonthPage", () =>
     {
-        RectTransform root = KitNodes.Rect("MonthPage", null);
-        var page = root.sceneObject.Add<DailyChallengeCalendarMonthBehaviour>();
+        RectTransform cell = KitNodes.Rect("MonthPage", null);
+        var page = cell.sceneObject.Add<DailyChallengeCalendarMonthBehaviour>();
+        RectTransform root = KitNodes.Rect("Content", cell, typeof(DailyChallengePageFit));
+        root.anchorMin = root.anchorMax = new Vector2(0.5f, 1f);
+        root.pivot = new Vector2(0.5f, 1f);
+        root.sizeDelta = new Vector2(DailyChallengeMonthTemplates.PageWidth, DesignHeight);
+        root.Get<DailyChallengePageFit>()!.DesignHeight = DesignHeight;
         page.PrefabId = DailyChallengeCalendarMonthData.PrefabId;
         page.MonthInfoParentTransform = KitNodes.Rect("MonthInfo", root).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(720f, 170f));
         page.MonthInfoTemplate = Info;
@@ -55,7 +64,7 @@ public static class DailyChallengeMonthTemplates
 
         page.CupImage = Image("Trophy", root, DailyThemeColorKey.cup_locked, "icon_trophy");
         page.CupImage.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -CardTop - cardHeight - 16f), new Vector2(120f, 120f));
-        return root.sceneObject;
+        return cell.sceneObject;
     });
 
     public static readonly ViewTemplate Info = new("DailyChallengeMonthInfo", () =>

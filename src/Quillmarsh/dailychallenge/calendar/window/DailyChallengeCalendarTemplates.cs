@@ -14,7 +14,7 @@ public static class DailyChallengeCalendarTemplates
 {
     public const int SortingOrder = 10;
     public const float CalendarTop = 64f;
-    public const float CalendarHeight = 1240f;
+    public const float PlayButtonY = TabBarTemplates.Height + 96f;
     public const float PlayButtonWidth = 760f;
     public const float PlayButtonHeight = 144f;
 
@@ -22,12 +22,20 @@ public static class DailyChallengeCalendarTemplates
     public static readonly ViewTemplate WindowsManagerCanvas = new("DailyChallengeWindowsManager", () =>
     {
         var root = new SceneObject("DailyChallengeCanvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
-            typeof(WindowsManager), typeof(DefaultBackButtonListener));
+            typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
         root.Get<Canvas>()!.sortingOrder = SortingOrder;
         var scaler = root.Get<CanvasScaler>()!;
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(1080f, 1920f);
         scaler.matchWidthOrHeight = Talvonar.Utils.ScreenUtils.IsTablet ? 1f : 0f;
+
+        // The same reference sizes as the game's canvases, so a wide window is laid out as the game's screens are.
+        var util = root.Get<CanvasScalerUtil>()!;
+        util.DefaultPhoneReferenceResolution = new Vector2(1080f, 1920f);
+        util.DefaultPhoneLandscapeReferenceResolution = new Vector2(1920f, 1080f);
+        util.DefaultTabletReferenceResolution = new Vector2(1440f, 1920f);
+        util.DefaultTabletLandscapeReferenceResolution = new Vector2(1920f, 1440f);
+        util.ApplyDefaultReferenceResolution();
         return root;
     });
 
@@ -51,9 +59,12 @@ public static class DailyChallengeCalendarTemplates
         Image(ThemeKeys.Background, root, ThemeKeys.Background).rectTransform.Stretch();
         var window = root.sceneObject.Add<DailyChallengeCalendarWindow>();
 
-        RectTransform calendar = KitNodes.Rect("Calendar", root).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -CalendarTop), new Vector2(0f, CalendarHeight));
-        calendar.anchorMin = new Vector2(0f, 1f);
+        // The calendar fills the window's width and the height between its top and the play button.
+        RectTransform calendar = KitNodes.Rect("Calendar", root);
+        calendar.anchorMin = Vector2.zero;
         calendar.anchorMax = Vector2.one;
+        calendar.offsetMin = new Vector2(0f, PlayButtonY + PlayButtonHeight + 24f);
+        calendar.offsetMax = new Vector2(0f, -CalendarTop);
         window.CalendarRectTransform = calendar;
         foreach (float x in new[] { 0.2f, 0.8f })
         {
@@ -111,7 +122,7 @@ public static class DailyChallengeCalendarTemplates
 
     private static void BuildPlayButton(DailyChallengeCalendarWindow window, RectTransform root)
     {
-        float y = TabBarTemplates.Height + 96f;
+        const float y = PlayButtonY;
         RectTransform lip = Image("PlayShadow", root, DailyThemeColorKey.calendar_play_button_shadow, "button").rectTransform;
         lip.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, y - 10f), new Vector2(PlayButtonWidth, PlayButtonHeight));
         Image face = Image("Play", root, DailyThemeColorKey.button_default, "button", raycast: true);
