@@ -29,11 +29,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 
     public event LevelLoseDelegate? LevelFailed;
 
-    public event Action<bool>? AppPopupStateChanged
-    {
-        add { }
-        remove { }
-    }
+    public event Action<bool>? AppPopupStateChanged;
 
     public event Action? CloseDailyUI;
 
@@ -90,8 +86,25 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         }
     }
 
+    /// <summary>The module's error alert on the module's windows manager; while it shows, the calendar takes no input.</summary>
     public void RequestLevelStartError(DateTime date, TalvPopupData popupData, IFallbackData data, IWindowsManager windowsManager)
     {
+        AppPopupStateChanged?.Invoke(true);
+        popupData.Button1Data.ButtonClick = () =>
+        {
+            AppPopupStateChanged?.Invoke(false);
+            windowsManager.Close<TalvPopupController>();
+        };
+        if (popupData.Button2Data is { } help)
+        {
+            help.ButtonClick = () =>
+            {
+                AppPopupStateChanged?.Invoke(false);
+                Talvonar.Core.DI.ProjectContext.GetInstance<ITalvZendesk>()?.ShowHelpCenter();
+            };
+        }
+
+        windowsManager.Open<TalvPopupController, TalvPopupData>(popupData, true);
     }
 
     public void SetStatusBarState(StatusBarStyle statusBarStyle, bool isEnable)

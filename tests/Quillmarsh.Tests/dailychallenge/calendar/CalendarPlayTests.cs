@@ -72,7 +72,7 @@ public sealed class CalendarPlayTests
     }
 
     [Fact]
-    public void A_download_failure_ends_loading_reports_no_content_and_asks_the_game_for_the_popup()
+    public void A_download_failure_ends_loading_reports_no_content_and_shows_the_popup_over_the_calendar()
     {
         using var calendar = new CalendarScope(March10, online: false);
         calendar.Open();
@@ -84,5 +84,14 @@ public sealed class CalendarPlayTests
         Assert.Equal("no_internet", (string)Assert.Single(calendar.Events("dc_no_content"))["reason"]!);
         Assert.False(calendar.Window.IsLoadingActive);
         Assert.True(calendar.Window.PlayButton!.interactable);
+        Talvonar.Ui.IWindowsManager windows = calendar.Scope.Root.WindowsManager!;
+        Assert.True(windows.IsOpened<Talvonar.Ui.TalvPopupController>());
+        Assert.False(calendar.Window.IsSubscribed);
+
+        calendar.Finger.Click((RectTransform)windows.GetView<Talvonar.Ui.TalvPopupView>()!._button1!.transform);
+        calendar.Run(0.5f);
+
+        Assert.False(windows.IsOpened<Talvonar.Ui.TalvPopupController>());
+        Assert.True(calendar.Window.IsSubscribed);
     }
 }

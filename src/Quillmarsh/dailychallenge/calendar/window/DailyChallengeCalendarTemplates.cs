@@ -43,6 +43,7 @@ public static class DailyChallengeCalendarTemplates
     {
         var prefabs = new DevicePrefabs
         {
+            Windows = [TalvPopupTemplate.Create()],
             ViewControllers =
             [
                 UiTemplate.Of<DailyChallengeCalendarWindow>("DailyChallengeCalendar", BuildWindow),
