@@ -33,8 +33,6 @@ public sealed class DailyChallengeCalendarMonthData : ICellData
 
     public Action<DateTime, DailyChallengeToastType>? ToastRequest { get; set; }
 
-    public Action<DateTime, bool, bool>? CupImageStateChanged { get; set; }
-
     public bool CupImageRequired
     {
         get => _cupImageRequired;

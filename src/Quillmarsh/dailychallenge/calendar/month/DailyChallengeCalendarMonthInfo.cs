@@ -35,10 +35,4 @@ public class DailyChallengeCalendarMonthInfo : SceneBehaviour
         StarProgress?.sceneObject.SetActive(!useCustomImageForDays);
         ImageProgress?.sceneObject.SetActive(useCustomImageForDays);
     }
-
-    public virtual void UpdateProgressWithAnimation(DateTime month, LocalizationControllerBase? localizationController, int completedDays, bool useCustomImageForDays, Action? onComplete)
-    {
-        UpdateProgress(month, localizationController, completedDays, useCustomImageForDays);
-        onComplete?.Invoke();
-    }
 }

@@ -1,9 +1,0 @@
-namespace DailyChallenge;
-
-public enum DailyThemeSpriteKey
-{
-    calendar_cup_back_sprite = 0,
-    cup_screen_inactive_star = 1,
-    cup_screen_active_star = 2,
-    calendar_month_back_sprite = 3,
-}
