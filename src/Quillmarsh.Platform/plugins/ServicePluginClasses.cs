@@ -25,9 +25,9 @@ internal static class ServicePluginClasses
             .Answer("IsEuRegion", 0, _ => host.IsEuRegion)
             .Void("SubscribeOnTlPrivacyChange", 0)
             .Answer("IsTlPrivacyNeedToShow", 0, _ => host.PrivacyNeedToShow)
-            .Void("TlPrivacySeeMore", 0)
-            .Void("TlPrivacySkip", 0)
-            .Void("TlPrivacyAccept", 0)
+            .Void("TlPrivacySeeMore", 0, _ => host.PrivacyNeedToShow = PrivacyNoticeSetting.None)
+            .Void("TlPrivacySkip", 0, _ => host.PrivacyNeedToShow = PrivacyNoticeSetting.None)
+            .Void("TlPrivacyAccept", 0, _ => host.PrivacyNeedToShow = PrivacyNoticeSetting.None)
             .Void("TlPrivacyImpression", 0)
             .Void("SendEventWithConsentParams", 1, args => host.Analytics.EventWithConsent(Text(args[0])));
 

@@ -18,6 +18,7 @@ public sealed partial class QuillmarshContext
         BindTournaments(GetInstance<IDataProvider>()!, GetInstance<ITalvAbController>()!);
         BindAwards(GetInstance<ITalvAbController>()!);
         BindTodaysGoals(GetInstance<IDataProvider>()!);
+        GetInstance<LocalNotificationManager>()!.ManualInitialize();
         Bind(SceneLoadHelper.Instance);
     }
 }
