@@ -120,7 +120,8 @@ public sealed class DesktopNotificationCenter : ILocalNotificationCenter
                 return new List<NotificationRequest>();
             }
 
-            return JArray.Parse(File.ReadAllText(path)).OfType<JObject>().Select(o => new NotificationRequest(
+            using var reader = new JsonTextReader(new StringReader(File.ReadAllText(path))) { DateParseHandling = DateParseHandling.None };
+            return JArray.Load(reader).OfType<JObject>().Select(o => new NotificationRequest(
                 o.Value<int>("id"), o.Value<string>("channel") ?? "", o.Value<string>("title") ?? "", o.Value<string>("text") ?? "",
                 DateTime.ParseExact(o.Value<string>("fireTime") ?? "", "s", CultureInfo.InvariantCulture))
             {

@@ -12,7 +12,13 @@ public sealed class NotificationShower
 {
     public const string DefaultProgram = "notify-send";
 
-    public NotificationShower(string? program = null) => Program = program ?? FindOnPath(DefaultProgram);
+    private readonly string _appName;
+
+    public NotificationShower(string? program = null, string appName = "Quillmarsh")
+    {
+        Program = program ?? FindOnPath(DefaultProgram);
+        _appName = appName;
+    }
 
     /// <summary>The program's full path, or none.</summary>
     public string? Program { get; }
@@ -38,7 +44,7 @@ public sealed class NotificationShower
     public ProcessStartInfo StartInfo(NotificationRequest notification)
     {
         var info = new ProcessStartInfo(Program!) { UseShellExecute = false };
-        info.ArgumentList.Add("--app-name=" + Application.productName);
+        info.ArgumentList.Add("--app-name=" + _appName);
         info.ArgumentList.Add("--");
         info.ArgumentList.Add(notification.Title);
         info.ArgumentList.Add(notification.Text);
