@@ -18,7 +18,9 @@ public sealed partial class QuillmarshContext
         BindTournaments(GetInstance<IDataProvider>()!, GetInstance<ITalvAbController>()!);
         BindAwards(GetInstance<ITalvAbController>()!);
         BindTodaysGoals(GetInstance<IDataProvider>()!);
+        // The schedule is built once the modules that hand over reminders are there.
         GetInstance<LocalNotificationManager>()!.ManualInitialize();
+        BindPrivacyNotification();
         Bind(SceneLoadHelper.Instance);
     }
 }
