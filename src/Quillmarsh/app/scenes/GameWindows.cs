@@ -10,7 +10,8 @@ public static class GameWindows
     {
         var prefabs = new DevicePrefabs
         {
-            Windows = [GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), PrivacyNotificationTemplates.Popup(), .. ShellPopupTemplates.Windows()],
+            Windows = [GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows()],
+            ViewControllers = [PrivacyNotificationTemplates.Popup()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }

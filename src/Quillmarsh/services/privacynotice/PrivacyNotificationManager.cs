@@ -1,4 +1,5 @@
 using Hostbridge;
+using Talvonar.Core;
 using Talvonar.Localization;
 using Talvonar.Ui;
 using Talvonar.Wrappers;
@@ -49,7 +50,8 @@ public sealed class PrivacyNotificationManager
         }
 
         DestroyToast();
-        if (windowsManager.IsOpened<PrivacyNotificationPopupVc>())
+        bool popupClosing = windowsManager.IsOpened<PrivacyNotificationPopupVc>();
+        if (popupClosing)
         {
             windowsManager.Close<PrivacyNotificationPopupVc>(true);
         }
@@ -63,7 +65,15 @@ public sealed class PrivacyNotificationManager
                     windowsManager.Back();
                     onClose?.Invoke();
                 }, windowsManager);
-                windowsManager.Open<PrivacyNotificationPopupVc, PrivacyNotificationData>(popupData, true);
+                if (popupClosing)
+                {
+                    OpenOnceClosed(windowsManager, popupData);
+                }
+                else
+                {
+                    windowsManager.Open<PrivacyNotificationPopupVc, PrivacyNotificationData>(popupData, true);
+                }
+
                 break;
             case TlPrivacyState.Notification:
                 ShowToast(windowsManager, toastParent, onClose);
@@ -132,6 +142,23 @@ public sealed class PrivacyNotificationManager
         toast.OnInit(data);
         toast.ShowLogic();
         toast.OnSubscribe();
+    }
+
+    // The closing popup's window is unloaded only once its hide has played; the new one opens after that.
+    private static void OpenOnceClosed(IWindowsManager windowsManager, PrivacyNotificationData data)
+    {
+        void OnClosed(IWindowController closed)
+        {
+            if (closed is not PrivacyNotificationPopupVc)
+            {
+                return;
+            }
+
+            windowsManager.WindowClosed -= OnClosed;
+            HostbridgeMainThreadDispatcher.EnqueueStatic(() => windowsManager.Open<PrivacyNotificationPopupVc, PrivacyNotificationData>(data, true));
+        }
+
+        windowsManager.WindowClosed += OnClosed;
     }
 
     private void DestroyToast()
