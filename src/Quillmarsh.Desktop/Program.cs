@@ -46,6 +46,11 @@ public static class Program
         DeviceProfileOption.Use(device);
         using var servers = new StandInServersRun(DataPaths.Content);
         DesktopNotifications.Install(engine, launch.NotificationId);
+        if (launch.Developer)
+        {
+            DeveloperTools.Enable(engine);
+        }
+
         QuillmarshTemplates.Register(engine);
         GameSceneDefinitions.Register(engine, () => BuildStart(scene));
         engine.LoadFirstScene();

@@ -50,7 +50,8 @@ internal static class ServicePluginClasses
             .Void("RequestNotificationPermission", 0, _ => host.Send("TlPermissionRequestResult", PermissionResult(host)))
             .Answer("IsEmojiSafe", 0, _ => true)
             .Answer("GetStatusBarHeight", 0, _ => 0)
-            .Void("Anr", 0);
+            .Void("Anr", 0)
+            .Void("Anr", 1, args => EngineLog.Info($"[plugins] No hang is made on this device for the ANR test of {args[0]} s."));
 
     }
 

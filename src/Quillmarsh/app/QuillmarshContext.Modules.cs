@@ -21,6 +21,7 @@ public sealed partial class QuillmarshContext
         // The schedule is built once the modules that hand over reminders are there.
         GetInstance<LocalNotificationManager>()!.ManualInitialize();
         BindPrivacyNotification();
+        AddDeveloperTools();
         Bind(SceneLoadHelper.Instance);
     }
 }

@@ -14,7 +14,9 @@ public sealed partial class QuillmarshContext
         Bind<ILocalNotificationProvider>(provider);
         var dailyChallenge = new DailyChallengeNotificationAdapter();
         Bind(dailyChallenge);
-        var manager = new LocalNotificationManager(NotificationAssets.Settings(), utils, provider, localization, dailyChallenge, GetInstance<ITalvAppControllerImpl>()!);
+        NotificationSettings settings = NotificationAssets.Settings();
+        Bind(settings);
+        var manager = new LocalNotificationManager(settings, utils, provider, localization, dailyChallenge, GetInstance<ITalvAppControllerImpl>()!);
         manager.Initialize();
         Bind(manager);
         return manager;

@@ -11,7 +11,7 @@ public static class GameWindows
         var prefabs = new DevicePrefabs
         {
             Windows = [GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows()],
-            ViewControllers = [PrivacyNotificationTemplates.Popup()],
+            ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }
