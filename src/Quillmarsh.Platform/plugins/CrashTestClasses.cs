@@ -6,7 +6,7 @@ namespace Quillmarsh.Platform;
 
 /// <summary>
 /// Desktop stand-ins for the developer test crash: the main looper, its thread, that thread's
-/// uncaught-exception handler, java.lang.RuntimeException and java.lang.Exception. The handler logs the error as the crash
+/// uncaught-exception handler and java.lang.RuntimeException. The handler logs the error as the crash
 /// report it stands for and returns, so a desktop run goes on.
 /// </summary>
 internal static class CrashTestClasses
@@ -28,14 +28,11 @@ internal static class CrashTestClasses
         JavaInstance thread = new JavaInstance("java.lang.Thread").Method("getUncaughtExceptionHandler", 0, _ => handler);
         JavaInstance mainLooper = new JavaInstance("android.os.Looper").Method("getThread", 0, _ => thread);
         registry.Register(new JavaClassDefinition("android.os.Looper").Method("getMainLooper", 0, _ => mainLooper));
-        foreach (string errorClass in new[] { RuntimeException, "java.lang.Exception" })
+        registry.Register(new JavaClassDefinition(RuntimeException).Constructor(1, args =>
         {
-            registry.Register(new JavaClassDefinition(errorClass).Constructor(1, args =>
-            {
-                var error = new JavaInstance(errorClass);
-                described.Add(error, args[0] is string message ? $"{errorClass}: {message}" : errorClass);
-                return error;
-            }));
-        }
+            var error = new JavaInstance(RuntimeException);
+            described.Add(error, args[0] is string message ? $"{RuntimeException}: {message}" : RuntimeException);
+            return error;
+        }));
     }
 }

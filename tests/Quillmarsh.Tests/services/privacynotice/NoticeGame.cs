@@ -53,6 +53,14 @@ public sealed class NoticeGame : IDisposable
 
     public void PressEscape() => _game.PressEscape();
 
+    public void Key(KeyCode key)
+    {
+        _game.Backend.QueueInput(s => s.SetKey(key, true));
+        _game.Engine.Step(Frame);
+        _game.Backend.QueueInput(s => s.SetKey(key, false));
+        _game.Engine.Step(Frame);
+    }
+
     /// <summary>Taps the first character of the description that is (or is not) inside the link.</summary>
     public void TapDescription(bool onLink)
     {
