@@ -28,6 +28,7 @@ public sealed partial class QuillmarshContext
         var quickActions = new QuickActionsControllerQz(QuickActionsAssets.Settings(), localization);
         quickActions.Initialize();
         Bind(quickActions);
+        Bind<IQuickActions>(quickActions);
         return quickActions;
     }
 }

@@ -194,10 +194,23 @@ public sealed class LocalNotificationManager : ILocalNotifications
         RegisterForNotifications();
     }
 
+    // The device utilities answer once their plugin is up, which may be after the manager is made.
     private void RegisterForNotifications()
     {
+        if (_utils is ITlInitialize { IsInitialized: false } pending)
+        {
+            pending.Initialized += OnUtilsReady;
+            return;
+        }
+
         _utils.RegisterForRemoteNotifications();
         _utils.RequestPermissionForNotifications();
+    }
+
+    private void OnUtilsReady(ITlInitialize utils)
+    {
+        utils.Initialized -= OnUtilsReady;
+        QuillmarshContext.OnMainThread(RegisterForNotifications);
     }
 
     // The analytics lists run parallel to the texts; a stored index the lists no longer reach reads the first entry.

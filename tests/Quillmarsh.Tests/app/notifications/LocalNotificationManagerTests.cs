@@ -196,6 +196,19 @@ public sealed class LocalNotificationManagerTests : IDisposable
         Assert.Single(_game.CallsOf("RequestNotificationPermission"));
     }
 
+    [Fact]
+    public void Registering_for_notifications_waits_for_the_device_utilities()
+    {
+        PlayerPrefsManager.IsFirstTutorCompleteSession = true;
+        var utils = new TalvUtils();
+        _ = new LocalNotificationManager(new NotificationSettings(), utils, _provider, QuickActionsManagerTests.Texts(), _dailyChallenge, _appState, _clock);
+        Assert.Empty(_game.CallsOf("RequestNotificationPermission"));
+
+        utils.Initialize();
+
+        Assert.Single(_game.CallsOf("RequestNotificationPermission"));
+    }
+
     private IEnumerable<DateTime> StartWith(Action<LocalNotification> change)
     {
         LocalNotification notification = Notification(1, 24);
