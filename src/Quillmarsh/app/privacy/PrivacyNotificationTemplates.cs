@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.PrivacyNotification;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
@@ -60,7 +61,7 @@ public static class PrivacyNotificationTemplates
         ThemeColors.Picture(shadow.Get<Image>()!, "shadow_soft", Colour(PrivacyNotificationThemeColorsKey.privacy_notification_toast_background_shadow)).raycastTarget = false;
         // The card takes the pointer, so a drag anywhere on the toast can swipe it away.
         ThemeColors.Picture(KitTemplates.Fill(KitTemplates.Stretch(KitTemplates.Node("Background", content, typeof(Image))), UiPalette.Surface),
-            "ui_elements_talv_popup_back", Colour(PrivacyNotificationThemeColorsKey.privacy_notification_toast_background)).type = Image.Type.Sliced;
+            "ui_elements_talv_popup_back", Colour(PrivacyNotificationThemeColorsKey.privacy_notification_toast_background)).pixelsPerUnitMultiplier = ToastScale;
 
         toast._title = Text(content, "Title", 15f, true, Colour(PrivacyNotificationThemeColorsKey.privacy_notification_toast_title_text));
         RectTransform title = toast._title.rectTransform;
@@ -88,10 +89,13 @@ public static class PrivacyNotificationTemplates
         accept.sizeDelta = new Vector2(80f, 30f);
         accept.anchoredPosition = new Vector2(-12f, 12f);
         toast._acceptButtonImage = ThemeColors.Picture(accept.Get<Image>()!, "pill", Colour(PrivacyNotificationThemeColorsKey.privacy_notification_toast_accept_button));
-        toast._acceptButtonImage.type = Image.Type.Sliced;
+        toast._acceptButtonImage.pixelsPerUnitMultiplier = ToastScale;
         toast._acceptButton = accept.Get<Button>();
         GlyphmeshText acceptText = KitTemplates.Label(accept, "", 13f, Colour(PrivacyNotificationThemeColorsKey.privacy_notification_toast_accept_text));
-        KitTemplates.Localized(acceptText).KeyProperty = AcceptKey;
+        // The toast is drawn three times larger, so the label keeps its own size rather than the font set's.
+        LocalizedTmpTextField acceptLabel = KitTemplates.Localized(acceptText);
+        acceptLabel.NeedUpdateFonts = false;
+        acceptLabel.KeyProperty = AcceptKey;
         toast._acceptButtonText = acceptText;
 
         root.sceneObject.SetActive(false);
@@ -159,11 +163,13 @@ public static class PrivacyNotificationTemplates
         rect.anchorMin = new Vector2(0f, 1f);
         rect.anchorMax = new Vector2(1f, 1f);
         rect.pivot = new Vector2(0.5f, 1f);
+        // Inside a window mirrored for Arabic the texts turn back to be read.
+        rect.sceneObject.Add<LocalizedRectTransform>();
         GlyphmeshText text = rect.Get<GlyphmeshText>()!;
         text.fontSize = size;
         text.color = color;
         text.fontStyle = bold ? TextStyles.Bold : TextStyles.Normal;
-        text.alignment = TextAlignment.TopLeft;
+        text.alignment = LocalizationControllerBase.Instance?.IsArabic == true ? TextAlignment.TopRight : TextAlignment.TopLeft;
         text.raycastTarget = false;
         return text;
     }
