@@ -50,14 +50,48 @@ public static class DebugScreenTemplate
         window._showStatusBar = Button(root, "Show status bar", 1, row++);
         window._showAwardsDebug = Button(root, "Awards panel", 0, row);
         window._wipeButton = Button(root, "Wipe user data", 1, row++);
-        window._doneButtons = Button(root, "Done", 0, row++);
+        window._doneButtons = Button(root, "Done", 0, row);
+        Button memoryButton = Button(root, "Memory", 1, row++);
 
         RectTransform awards = Cell(root, "AwardsPanel", 0, row);
         awards.sizeDelta = new Vector2(2f * ColumnWidth + 40f, RowHeight * 3f);
         awards.anchoredPosition = new Vector2(0f, awards.anchoredPosition.y - RowHeight);
         awards.sceneObject.SetActive(false);
         window._awardsDebugPanel = awards;
+
+        RectTransform memory = MemoryPanel(root);
+        memoryButton.sceneObject.Add<SwitchActiveOnClick>()._target = memory.sceneObject;
+        root.sceneObject.Add<DeactivateOnAwake>()._target = memory.sceneObject;
         return root.sceneObject;
+    }
+
+    // The memory tab, over the lower part of the sheet: the figures, then its seven buttons in two rows.
+    private static RectTransform MemoryPanel(RectTransform root)
+    {
+        RectTransform panel = KitTemplates.Node("MemoryTab", root);
+        panel.sizeDelta = new Vector2(1000f, 440f);
+        panel.anchoredPosition = new Vector2(0f, -700f);
+        KitTemplates.Fill(panel, ThemeColors.Get("Background2", UiPalette.Surface));
+        var tab = panel.sceneObject.Add<DebugMemoryTab>();
+        RectTransform figures = KitTemplates.Node("Figures", panel);
+        figures.sizeDelta = new Vector2(960f, 150f);
+        figures.anchoredPosition = new Vector2(0f, 130f);
+        tab._memoryInfo = KitTemplates.Label(figures, "", 36f, ThemeColors.Get("Label", UiPalette.Ink), false);
+        string[] labels = ["GC + unload", "GC", "Unload", "Snapshot", "Allocate heap", "Allocate texture", "Auto Snapshot OFF"];
+        var buttons = new Button[labels.Length];
+        for (int i = 0; i < labels.Length; i++)
+        {
+            RectTransform cell = KitTemplates.Node(labels[i], panel, typeof(Image), typeof(Button));
+            cell.sizeDelta = new Vector2(230f, 90f);
+            cell.anchoredPosition = new Vector2(-360f + (i % 4) * 240f, i < 4 ? -10f : -120f);
+            KitTemplates.Fill(cell, ThemeColors.Get("main_color", UiPalette.Primary));
+            KitTemplates.Label(cell, labels[i], 28f, UiPalette.Surface);
+            buttons[i] = cell.Get<Button>()!;
+        }
+
+        (tab._gcUnloadButton, tab._gcButton, tab._unloadButton, tab._snapshotButton) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+        (tab._allocateHeapButton, tab._allocateTextureButton, tab._autoSnapshotButton) = (buttons[4], buttons[5], buttons[6]);
+        return panel;
     }
 
     private static RectTransform Cell(RectTransform root, string name, int column, int row)
