@@ -52,6 +52,9 @@ public static class DebugScreenTemplate
         window._wipeButton = Button(root, "Wipe user data", 1, row++);
         window._doneButtons = Button(root, "Done", 0, row);
         Button memoryButton = Button(root, "Memory", 1, row++);
+        window._screenshotTypeText = Input(root, "Screenshot mode (5)", 0, row);
+        window._screenshotToLevelText = Input(root, "Screenshots to level (1)", 1, row++);
+        window._screenshotSeriesButton = Button(root, "Screenshot series", 0, row++);
 
         RectTransform awards = Cell(root, "AwardsPanel", 0, row);
         awards.sizeDelta = new Vector2(2f * ColumnWidth + 40f, RowHeight * 3f);
@@ -69,13 +72,13 @@ public static class DebugScreenTemplate
     private static RectTransform MemoryPanel(RectTransform root)
     {
         RectTransform panel = KitTemplates.Node("MemoryTab", root);
-        panel.sizeDelta = new Vector2(1000f, 440f);
-        panel.anchoredPosition = new Vector2(0f, -700f);
+        panel.sizeDelta = new Vector2(1000f, 400f);
+        panel.anchoredPosition = new Vector2(0f, -740f);
         KitTemplates.Fill(panel, ThemeColors.Get("Background2", UiPalette.Surface));
         var tab = panel.sceneObject.Add<DebugMemoryTab>();
         RectTransform figures = KitTemplates.Node("Figures", panel);
         figures.sizeDelta = new Vector2(960f, 150f);
-        figures.anchoredPosition = new Vector2(0f, 130f);
+        figures.anchoredPosition = new Vector2(0f, 115f);
         tab._memoryInfo = KitTemplates.Label(figures, "", 36f, ThemeColors.Get("Label", UiPalette.Ink), false);
         string[] labels = ["GC + unload", "GC", "Unload", "Snapshot", "Allocate heap", "Allocate texture", "Auto Snapshot OFF"];
         var buttons = new Button[labels.Length];

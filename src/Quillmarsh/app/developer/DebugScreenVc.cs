@@ -47,6 +47,10 @@ public sealed class DebugScreenVc : AbstractWindowViewController
     public InputField? _goToLvlText;
     public GlyphmeshText? _abTestName;
 
+    public InputField? _screenshotTypeText;
+    public InputField? _screenshotToLevelText;
+    public Button? _screenshotSeriesButton;
+
     /// <summary>Where the awards module's developer panel goes; empty until that panel exists.</summary>
     public RectTransform? _awardsDebugPanel;
 
@@ -185,7 +189,21 @@ public sealed class DebugScreenVc : AbstractWindowViewController
         (_doneButtons, Done),
         (_showStatusBar, () => ProjectContext.GetInstance<TalvonarUtils>()?.ShowStatusBar(true)),
         (_showAwardsDebug, () => _awardsDebugPanel?.sceneObject.SetActive(true)),
+        (_screenshotSeriesButton, MakeScreenshots),
     ];
+
+    // The typed mode and last level, or the series' own defaults where nothing is typed.
+    private void MakeScreenshots()
+    {
+        if (FindObjectOfType<DebugGuiManager>() is not { } series)
+        {
+            return;
+        }
+
+        series.ScreenshotType = _screenshotTypeText?.text is { Length: > 0 } type ? type : series.ScreenshotType;
+        series.ScreenshotToLevel = _screenshotToLevelText?.text is { Length: > 0 } level ? level : series.ScreenshotToLevel;
+        series.MakeScreenshots();
+    }
 
     private void Done() => _manager?.Back(new EmptyTransition());
 
