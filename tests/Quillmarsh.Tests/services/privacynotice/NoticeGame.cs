@@ -1,6 +1,6 @@
 using Hostbridge;
-using Hostbridge.UI;
 using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
 using Quillmarsh.Platform;
 using Quillmarsh.Tests.Gameplay.Screens;
 using Talvonar.PrivacyNotification;
