@@ -34,7 +34,7 @@ public static class DebugScreenTemplate
         window._completeLevels = Button(root, "Complete levels", 1, row++);
         window._goToLvlText = Input(root, "Level to play", 0, row);
         window._goToLevel = Button(root, "Go to level", 1, row++);
-        window._prevAB = Button(root, "Countdown group −", 0, row);
+        window._prevAB = Button(root, "Countdown group -", 0, row);
         window._nextAB = Button(root, "Countdown group +", 1, row++);
         window._abTestName = Caption(root, 0, row);
         window._languageCode = Caption(root, 1, row++);
