@@ -167,6 +167,21 @@ public sealed class LocalNotificationManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_text_index_the_analytics_lists_no_longer_reach_reports_their_first_entry()
+    {
+        LocalNotification notification = Notification(2, 24, texts: 2);
+        notification.analyticsDayNumber = ["3", "4"];
+        notification.analyticsTextNumber = ["a", "b"];
+        PlayerPrefs.SetInt("Regular2_24", 5);
+        _provider.Tapped = 2;
+
+        Start(notification).ManualInitialize();
+
+        JObject opened = Assert.Single(_game.Host.Analytics.ReadEvents(), e => (string?)e["event"] == "local_push_opened");
+        Assert.Equal(new JObject { ["day"] = 3, ["text"] = "a" }, opened["params"]);
+    }
+
+    [Fact]
     public void A_return_to_the_foreground_checks_the_tap_again()
     {
         LocalNotification notification = Notification(2, 24);

@@ -29,6 +29,23 @@ public sealed class PrivacyNoticeTextTests
     }
 
     [Fact]
+    public void A_translation_with_a_stray_brace_still_shows_its_link()
+    {
+        using var game = new NoticeGame(0);
+        PrivacyNotificationSettings settings = PrivacyNotificationTemplates.Settings();
+        var manager = new PrivacyNotificationManager(ProjectServices.Require<Talvonar.Wrappers.ITalvAppController>().TlPrivacy,
+            Quillmarsh.Tests.Services.QuickActions.QuickActionsManagerTests.Texts(("privacy_notification_description", "Read {the} {0}policy{1} {2}"), ("privacy_notification_title", "T")),
+            settings, new PrivacyNotificationSoundController(settings, game.Host));
+
+        manager.TryToShowPrivacyNotification(game.Windows, game.Host.Content!, null);
+        game.Run(0.4f);
+
+        string text = game.Host.Content!.GetInChildren<PrivacyNotificationToastContent>()!._description!.text;
+        Assert.StartsWith("Read {the} <color=#", text);
+        Assert.EndsWith("\">policy</link></color> {2}", text);
+    }
+
+    [Fact]
     public void In_Arabic_the_placeholders_trade_markup_so_the_shaped_line_keeps_the_link_whole()
     {
         using var game = new NoticeGame(0, "ar");
