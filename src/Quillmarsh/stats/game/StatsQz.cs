@@ -24,17 +24,17 @@ public sealed class StatsQz
     private const int _DefaultEnabledValue = 0;
 
     private readonly StatsSettings _settings;
-    private readonly TabBarController? _navigationBarPrefab;
+    private readonly ViewTemplate _navigationBarPrefab;
     private readonly IDailyChallengeLevels _dailyChallenge;
     private bool _isInitialized;
     private QuillmarshEventSystem? _eventSystem;
 
     /// <param name="dailyChallenge">The daily challenge as the game sees it; its current date is the day a daily level counts for.</param>
-    public StatsQz(StatsSettings settings, IDailyChallengeLevels dailyChallenge, TabBarController? navigationBarPrefab = null)
+    public StatsQz(StatsSettings settings, IDailyChallengeLevels dailyChallenge, ViewTemplate? navigationBarPrefab = null)
     {
         _settings = settings;
         _dailyChallenge = dailyChallenge;
-        _navigationBarPrefab = navigationBarPrefab;
+        _navigationBarPrefab = navigationBarPrefab ?? TabBarTemplates.Bar;
     }
 
     /// <summary>The module is on for this run; false until the set-up decides.</summary>
@@ -71,7 +71,7 @@ public sealed class StatsQz
             return;
         }
 
-        StatsAppStateSender = new StatsAppStateSender();
+        StatsAppStateSender = new StatsAppStateSender(services.TalvUtils);
         Manager = new StatsManager();
         Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, null)
         {
