@@ -49,7 +49,7 @@ public sealed class StatsQz
     public StatsAppStateSender? StatsAppStateSender { get; private set; }
 
     /// <summary>The settings the game ships: line and daily games count in the all-time win streaks.</summary>
-    public static StatsSettings ShippedSettings() => new() { _streakSources = [StatsGameType.Classic, StatsGameType.DC] };
+    public static StatsSettings ShippedSettings() => StatsShippedSettings.Create();
 
     /// <summary>Starts the set-up once the split tests and the remote configuration are ready (which may be at once).</summary>
     public void Initialize() =>

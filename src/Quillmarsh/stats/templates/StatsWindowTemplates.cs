@@ -13,7 +13,7 @@ public static class StatsWindowTemplates
     {
         var prefabs = new DevicePrefabs
         {
-            Windows = [new UiTemplate(typeof(StatsOverallScreenVc), StatsOverallScreenTemplate.Window)],
+            ViewControllers = [new UiTemplate(typeof(StatsOverallScreenVc), StatsOverallScreenTemplate.Window)],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }
