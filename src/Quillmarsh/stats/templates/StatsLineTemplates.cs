@@ -80,7 +80,7 @@ internal static class StatsLineTemplates
         title.enableWordWrapping = false;
         title.overflowMode = TextOverflow.Ellipsis;
         GlyphmeshText description = StatsLook.Text("Description", root, 34f, second, TextAlignment.TopLeft, false);
-        StatsLook.Top(description.rectTransform, 82f, 48f, 172f, 96f);
+        StatsLook.Top(description.rectTransform, 82f, 48f, 172f, 340f);
         description.enableWordWrapping = true;
         GlyphmeshText value = StatsLook.Text("Value", root, 46f, first, TextAlignment.Right, true);
         value.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-96f, -18f), new Vector2(320f, 60f));

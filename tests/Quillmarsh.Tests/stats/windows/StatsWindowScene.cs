@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.Imaging;
 using Hostbridge.Rendering;
 using Quillmarsh.Tests.Gameplay.Screens;
+using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.Stats;
 using Talvonar.Ui;
@@ -35,6 +36,21 @@ public sealed class StatsWindowScene : IDisposable
 
     public void Run(float seconds) => _game.Run(seconds);
 
+    /// <summary>Classic games of a day this many days ago: wins with their seconds played, and losses.</summary>
+    public void Played(int daysAgo, int[] winSeconds, int losses = 0)
+    {
+        DateTime day = TlTime.Now.Date.AddDays(-daysAgo).AddHours(12);
+        foreach (int seconds in winSeconds)
+        {
+            Finish(day, ResultType.Win, seconds);
+        }
+
+        for (int i = 0; i < losses; i++)
+        {
+            Finish(day, ResultType.Lose, 60);
+        }
+    }
+
     public void Click(Component target) => _game.Click(target);
 
     /// <summary>The texts drawn on screen now.</summary>
@@ -43,4 +59,10 @@ public sealed class StatsWindowScene : IDisposable
     public void Save(string path) => File.WriteAllBytes(path, Backend.RenderLastFrame().EncodeToPNG());
 
     public void Dispose() => _game.Dispose();
+
+    private void Finish(DateTime when, ResultType result, int seconds)
+    {
+        Manager.GStatsGameStart(new ClientEventGameStart { Timestamp = when, GameType = StatsGameType.Classic, LevelID = "7" });
+        Manager.GStatsGameFinish(new ClientEventGameFinish { Timestamp = when, GameType = StatsGameType.Classic, Result = result, LevelID = "7", GameTimeMs = (uint)seconds * 1000u });
+    }
 }
