@@ -23,7 +23,8 @@ public sealed class StatsUiConfiguratorWidget : SceneBehaviour
         }
         else
         {
-            this.DelayFrames(ConfigureNow, 0);
+            // A card just shown has no width until the frame's layout has run.
+            this.DelayFrames(ConfigureNow, 1);
         }
     }
 
@@ -53,9 +54,11 @@ public sealed class StatsUiConfiguratorWidget : SceneBehaviour
             _root.sizeDelta = new Vector2(_root.sizeDelta.x, h + additionalSize);
         }
 
+        // The host's column sizes its rows by their preferred height.
         if (_element is not null)
         {
             _element.minHeight = h + additionalSize;
+            _element.preferredHeight = h + additionalSize;
         }
     }
 }

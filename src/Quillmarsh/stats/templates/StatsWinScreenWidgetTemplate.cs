@@ -19,6 +19,9 @@ public static class StatsWinScreenWidgetTemplate
     {
         RectTransform root = StatsLook.Rect("StatsWidget", null, typeof(LayoutElement), typeof(CanvasGroup), typeof(StatsWinScreenWidget), typeof(StatsUiConfiguratorWidget));
         root.sizeDelta = new Vector2(0f, 300f);
+        LayoutElement element = root.Get<LayoutElement>()!;
+        element.preferredHeight = 300f;
+        element.flexibleHeight = 0f;
         RectTransform content = StatsLook.Rect("Content", root).Stretch();
         Image card = StatsLook.Image("Card", content, StatsLook.Of(StatsThemeColorsKey.stats_bg_second, StatsKitColors.BackgroundSecond), "panel_card");
         card.rectTransform.Stretch();
