@@ -12,9 +12,9 @@ public sealed class StatsTrendProviderDayStreak : StatsTrendProviderBase
             return NotFired(out trendMessage, out trendRating);
         }
 
+        // The run ends at the first day without a daily win, so it never runs past the records.
         int k = 1;
-        DateTime first = _manager.FirstDay;
-        for (DateTime day = Today.AddDays(-1); day >= first && Day(day, -1, (int)StatsGameType.DC).GamesWon > 0; day = day.AddDays(-1))
+        for (DateTime day = Today.AddDays(-1); Day(day, -1, (int)StatsGameType.DC).GamesWon > 0; day = day.AddDays(-1))
         {
             k++;
         }
