@@ -113,8 +113,7 @@ public sealed class StatsAppStateSender : IStatsAppStateSender
         }
     }
 
-    // The menu scene's own screen lies under the statistics window.
-    private static void OpenMenuScreen(IWindowsManager? windows) => windows?.Close<StatsOverallScreenVc>(false);
+    private static void OpenMenuScreen(IWindowsManager? windows) => windows?.Open<MenuScreenController>();
 
     private void RequestClear() => EraseData?.Invoke();
 }
