@@ -24,6 +24,7 @@ public sealed partial class StatsManager
     public List<Color> GetDifficultFilterColors(bool withAll, bool replaceAll) =>
         Settings.GetDifficultColors(withAll, replaceAll && ThemeManager.GetColorStatic(nameof(StatsThemeColorsKey.stats_main), out Color main) ? main : null);
 
+    /// <summary>A number in the language's format, with the language's digits.</summary>
     public string GetNumberString(int value, string pattern) =>
-        Localization?.NumberFormatter?.FormatNumber(value, pattern) ?? value.ToString(pattern, System.Globalization.CultureInfo.CurrentCulture);
+        GetTextFixed(Localization?.NumberFormatter?.FormatNumber(value, pattern) ?? value.ToString(pattern, System.Globalization.CultureInfo.CurrentCulture));
 }

@@ -34,7 +34,26 @@ internal static class StatsLook
 
     public const float ButtonHeight = 136f;
 
-    public static void Localized(GlyphmeshText label, string key) => TalvUI.Wrappers.KitTemplates.Localized(label).Key = key;
+    /// <summary>The kit's tab bar is drawn in the light colours; a window placing it gives it the theme's.</summary>
+    public static void ThemeTabBar(SceneObject bar)
+    {
+        if (bar.transform.Find("Content") is not { } content)
+        {
+            return;
+        }
+
+        if (content.Get<Image>() is { } background)
+        {
+            background.color = Talvonar.Themes.ThemeManager.GetColorStatic(nameof(UiElementsThemeColorKey.tab_bar_background), out Color color) ? color : UiPalette.Surface;
+        }
+
+        if (content.Find("Separator")?.Get<Image>() is { } separator)
+        {
+            separator.color = Talvonar.Themes.ThemeManager.GetColorStatic(nameof(UiElementsThemeColorKey.tab_bar_separator), out Color color) ? color : UiPalette.Well;
+        }
+    }
+
+    public static void Localized(GlyphmeshText label, string key) => label.sceneObject.Add<StatsKeyedText>()._key = key;
 
     /// <summary>The game's filled button with its darker lip; hiding the button hides both.</summary>
     public static Button FilledButton(string name, Transform? parent, float width, string key)

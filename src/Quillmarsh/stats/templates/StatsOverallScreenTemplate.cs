@@ -140,6 +140,9 @@ internal static class StatsOverallScreenTemplate
         strip.sizeDelta = new Vector2(-80f, SegmentedControlsTemplates.Height);
         SceneObject control = SegmentedControlsV2Templates.Control.Instantiate(strip);
         ((RectTransform)control.transform).Stretch();
+        // The kit's strip is drawn in the light colours; the window gives it the theme's.
+        control.transform.Find("Well")!.Get<Image>()!.color = StatsLook.Of(StatsThemeColorsKey.stats_toggle_bg_default, StatsKitColors.ToggleDefault);
+        control.Get<SegmentedControlsV2>()!.Selection!.Get<Image>()!.color = StatsLook.Of(StatsThemeColorsKey.stats_bg_second, StatsKitColors.BackgroundSecond);
         StatsSegmentedIntervalController interval = container.Get<StatsSegmentedIntervalController>()!;
         interval._segmented = control.Get<SegmentedControlsV2>();
         StatsUIConfiguratorSegmented configurator = content.sceneObject.Add<StatsUIConfiguratorSegmented>();

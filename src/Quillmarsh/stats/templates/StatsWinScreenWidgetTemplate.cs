@@ -26,15 +26,16 @@ public static class StatsWinScreenWidgetTemplate
         Image card = StatsLook.Image("Card", content, StatsLook.Of(StatsThemeColorsKey.stats_bg_second, StatsKitColors.BackgroundSecond), "panel_card");
         card.rectTransform.Stretch();
         card.raycastTarget = false;
-        Image icon = StatsLook.Image("Icon", content, StatsLook.Of(StatsThemeColorsKey.stats_main, StatsKitColors.Main), "icon_statistics");
-        icon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Padding, -Padding), new Vector2(72f, 72f));
-        icon.raycastTarget = false;
+        // The win screen is not mirrored, so the card lays itself out for a right-to-left language.
         bool arabic = LocalizationControllerBase.Instance?.IsArabic == true;
+        Image icon = StatsLook.Image("Icon", content, StatsLook.Of(StatsThemeColorsKey.stats_main, StatsKitColors.Main), "icon_statistics");
+        Vector2 corner = new(arabic ? 1f : 0f, 1f);
+        icon.rectTransform.Place(corner, corner, new Vector2(arabic ? -Padding : Padding, -Padding), new Vector2(72f, 72f));
+        icon.raycastTarget = false;
         GlyphmeshText text = StatsLook.Text("Trend", content, 42f, StatsLook.Of(StatsThemeColorsKey.stats_text_first, StatsKitColors.TextFirst), arabic ? TextAlignment.TopRight : TextAlignment.TopLeft, false);
-        StatsLook.Top(text.rectTransform, Padding, 60f, Padding + 100f, Padding);
+        StatsLook.Top(text.rectTransform, Padding, 60f, arabic ? Padding : Padding + 100f, arabic ? Padding + 100f : Padding);
         text.enableWordWrapping = true;
         text.richText = true;
-        // The win screen is not mirrored, so its texts are not flipped back either.
         text.Get<LocalizedTmpFont>()!.NeedArabicScaleInverse = false;
 
         RectTransform seeAll = StatsLook.Rect("SeeAll", content);
@@ -44,7 +45,6 @@ public static class StatsWinScreenWidgetTemplate
         label.rectTransform.Stretch();
         label.Get<LocalizedTmpFont>()!.NeedArabicScaleInverse = false;
         StatsLook.Localized(label, StatsManager.Loc.SeeAll);
-        TalvUI.Wrappers.KitTemplates.Localized(label).NeedArabicScaleInverse = false;
 
         StatsWinScreenWidget widget = root.Get<StatsWinScreenWidget>()!;
         widget._root = root.sceneObject;

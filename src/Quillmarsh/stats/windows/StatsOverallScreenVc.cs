@@ -151,6 +151,7 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
             SceneObject bar = template.Instantiate(_parentForTabBar);
             bar.transform.SetSiblingIndex(Math.Max(0, bar.transform.GetSiblingIndex() - 1));
             _tabBar = bar.Get<TabBarController>();
+            StatsLook.ThemeTabBar(bar);
             if (bar.Get<TabBarSafeAreaHolder>() is { } holder && _fullScreen is not null)
             {
                 holder.ApplySafeArea(_fullScreen);

@@ -16,7 +16,6 @@ public sealed class StatsMenuTabTests
 
         scene.Click(scene.View.Tabs.Single(t => t.Type == TabBarButtonType.Statistic));
         scene.Run(1f);
-        File.WriteAllBytes("/tmp/stats-menu.png", scene.Backend.RenderLastFrame().EncodeToPNG());
 
         var window = Assert.IsType<StatsOverallScreenVc>(scene.Windows.GetTop());
         Assert.False(window.IsModal);

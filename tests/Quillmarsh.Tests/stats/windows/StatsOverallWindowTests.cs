@@ -32,7 +32,6 @@ public sealed class StatsOverallWindowTests
         scene.Played(0, [100, 80], losses: 1);
         scene.Played(8, [120]);
         StatsOverallScreenVc window = scene.Open(OpenStatsSource.start_screen);
-        scene.Save("/tmp/stats-overall-lines.png");
 
         List<string> texts = scene.Texts();
         // The scene's own level counts as a fourth start today.

@@ -18,7 +18,6 @@ public sealed class StatsWinScreenWidgetTests
         using var game = new GameScreenScene();
         game.FindAll();
         game.Run(WinScreenTime);
-        File.WriteAllBytes("/tmp/stats-win.png", game.Backend.RenderLastFrame().EncodeToPNG());
 
         var win = Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
         StatsWinScreenWidget widget = win.Widgets.Select(w => w.Get<StatsWinScreenWidget>()).OfType<StatsWinScreenWidget>().Single();
