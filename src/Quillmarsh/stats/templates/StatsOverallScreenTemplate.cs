@@ -24,15 +24,16 @@ internal static class StatsOverallScreenTemplate
         RectTransform root = StatsLook.Rect(Name, null, typeof(CanvasGroup), typeof(CanvasRaycaster)).Stretch();
         StatsOverallScreenVc vc = root.sceneObject.Add<StatsOverallScreenVc>();
         vc.IsStatusBar = true;
-        RectTransform full = StatsLook.Rect("FullScreen", root).Stretch();
-        vc._fullScreen = full;
-        CanvasGroup blackout = StatsLook.Image("ContentBlackout", full, UiPalette.BlackoutContent).sceneObject.Add<CanvasGroup>();
+        CanvasGroup blackout = StatsLook.Image("ContentBlackout", root, UiPalette.BlackoutContent).sceneObject.Add<CanvasGroup>();
         ((RectTransform)blackout.transform).Stretch();
         vc._contentBlackoutCanvasGroup = blackout;
+        Image background = StatsLook.Image("Background", root, StatsLook.Of(StatsThemeColorsKey.stats_bg_first, StatsKitColors.BackgroundFirst));
+        background.rectTransform.Stretch();
+        RectTransform full = StatsLook.Rect("FullScreen", root).Stretch();
+        full.sceneObject.Add<SafeAreaFrame>();
+        vc._fullScreen = full;
         RectTransform content = StatsLook.Rect("WindowContent", full).Stretch();
         vc._windowContent = content;
-        Image background = StatsLook.Image("Background", content, StatsLook.Of(StatsThemeColorsKey.stats_bg_first, StatsKitColors.BackgroundFirst));
-        background.rectTransform.Stretch();
         RectTransform layout = StatsLook.Rect("Layout", content).Stretch();
         vc._layoutRect = layout;
 

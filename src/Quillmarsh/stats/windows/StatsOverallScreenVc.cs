@@ -72,6 +72,11 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
 
         _backButton?.sceneObject.SetActive(value.IsModal);
         _parentForTabBar?.sceneObject.SetActive(!value.IsModal);
+        if (_layoutRect is not null)
+        {
+            // The list ends above the tab bar.
+            _layoutRect.offsetMin = new Vector2(0f, value.IsModal || _parentForTabBar is null ? 0f : _parentForTabBar.rect.height);
+        }
         _tabsController?.Open(0, StatsTimeFilter.Last7, new Vector2(0f, 1f), OnItemClick, SetRating, value.IsModal);
     }
 
