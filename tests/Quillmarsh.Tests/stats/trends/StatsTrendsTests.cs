@@ -164,4 +164,17 @@ public sealed class StatsTrendsTests : IDisposable
         Assert.StartsWith("\uFED3\uFE8E\u0632", text);
         Assert.EndsWith("</color>", text);
     }
+
+    // A table whose sentence asks for more values than the kind has gives no sentence, so the card hides.
+    [Fact]
+    public void A_sentence_that_does_not_fit_its_values_gives_no_trend_text_instead_of_failing_the_win()
+    {
+        _stats.Localization = new StatsTexts(new() { ["stats_trend_time_record"] = "best {1}{0}{2} {7}" });
+        Start();
+
+        Assert.True(_manager.GStatsGameFinish(Game(ms: 65000)));
+
+        Assert.True(_manager.GetTrend(out string? text));
+        Assert.Null(text);
+    }
 }
