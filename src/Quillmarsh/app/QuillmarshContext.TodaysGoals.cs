@@ -2,6 +2,7 @@ using Game.EventSystem;
 using Talvonar.Core;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Networking;
 using Talvonar.Wrappers;
 using TodaysGoals;
@@ -18,17 +19,27 @@ public sealed partial class QuillmarshContext
     private void BindTodaysGoals(IDataProvider data)
     {
         var sender = new TodaysGoalsAppStateSenderQz(GetInstance<QuillmarshEventSystem>()!);
+        var checker = new TodaysGoalsCheckerQz(() => GetInstance<Project.DailyChallengeWrapper>()?.Controller.GetAvailableDays() ?? 0);
+        var notifications = new TodaysGoalsNotificationAdapterQz(GetInstance<ITodaysGoalsReminderScheduler>(), GetInstance<ITalvAppControllerImpl>()!);
+        var ui = new TodaysGoalsUiAdapterQz();
+        var rewards = new TodaysGoalsRewardsAdapterQz();
+        var network = new TlNetwork(TodaysGoalsConcurrentRequests);
         var wrapper = new TodaysGoalsWrapper(settings => new TodaysGoalsInitializationData(
             settings,
             data,
             sender,
+            notifications,
             GetInstance<IJsonProvider>()!,
-            new TodaysGoalsCheckerQz(() => GetInstance<Project.DailyChallengeWrapper>()?.Controller.GetAvailableDays() ?? 0),
+            checker,
             GetInstance<IConfigController>()!,
+            GetInstance<ILocalizationController>()!,
             GetInstance<ITalvAppController>()!,
+            ui,
             GetInstance<ITalvAbController>()!,
-            new TlNetwork(TodaysGoalsConcurrentRequests),
+            rewards,
+            network,
             TlTime.Provider));
+        notifications.Initialize();
         Bind(wrapper);
         Bind(wrapper.Controller);
     }

@@ -56,7 +56,8 @@ public sealed class TodaysGoalsCacheTests : IDisposable
         module.Initialize();
         _rig.Pump(() => loaded);
 
-        JObject report = JObject.Parse(Assert.Single(_rig.Events(), e => e.Name == "game_handled_exception").Json);
+        // The secret levels also report the missing package as a level pack without data.
+        JObject report = JObject.Parse(Assert.Single(_rig.Events(), e => e.Name == "game_handled_exception" && e.Json.Contains("invalid_value")).Json);
         Assert.Equal(("invalid_value", escape), ((string)report["reason"]!, (string)report["object"]!));
         Assert.DoesNotContain(_rig.Net.Servers.Requests, r => r.Path.Contains("escape", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(module.ResourcesManager.PrePath, "levels_2.zez")));

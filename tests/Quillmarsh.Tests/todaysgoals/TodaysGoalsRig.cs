@@ -6,10 +6,12 @@ using Quillmarsh.Platform;
 using Quillmarsh.Tests.Services.Rewarded;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Networking;
 using Talvonar.Wrappers;
 using Talvonar.ZEZ;
 using TodaysGoals;
+using TodaysGoals.Game;
 using TodaysGoals.Model;
 
 namespace Quillmarsh.Tests.TodaysGoalsModule;
@@ -47,6 +49,14 @@ internal sealed class TodaysGoalsRig : IDisposable
 
     public HashSet<string> Refused { get; } = new();
 
+    public ScriptedRewards Rewards { get; } = new();
+
+    public ScriptedNotifications Notifications { get; } = new();
+
+    public TodaysGoalsUiAdapterQz Ui { get; } = new();
+
+    public ILocalizationController Localization { get; } = new Stats.StatsTexts(new());
+
     public TodaysGoalsSettings Settings { get; } = new() { _appIdAndroid = 77, _isSilentMode = true };
 
     public string Folder => Path.Combine(Net.ContentFolder, "TodaysGoals");
@@ -56,7 +66,7 @@ internal sealed class TodaysGoalsRig : IDisposable
     public TodaysGoalsController Build()
     {
         Settings._apiReleaseUrl = Net.Servers.Url("tdg/");
-        var data = new TodaysGoalsInitializationData(Settings, Data, Sender, Json, new Checker(Refused), Config, new NoAppController(), new NoGroups(), new TlNetwork(7), _wallClock);
+        var data = new TodaysGoalsInitializationData(Settings, Data, Sender, Notifications, Json, new Checker(Refused), Config, Localization, new NoAppController(), Ui, new NoGroups(), Rewards, new TlNetwork(7), _wallClock);
         Module = new TodaysGoalsController(data);
         return Module;
     }
@@ -110,13 +120,78 @@ internal sealed class TodaysGoalsRig : IDisposable
 
     public sealed class GoalEvents : ITodaysGoalsAppStateSender
     {
+        public event TodaysGoalsLevelProgressChanged? LevelProgressChanged;
+
+        public event TodaysGoalsLevelCompleted? LevelCompleted;
+
+        public event TodaysGoalsLevelStarted? LevelStarted;
+
         public event TodaysGoalsEventHandled? EventHandled;
 
         public event Action<int>? ActivityChanged;
 
+        /// <summary>Every level start the module asked for: level id, package id and progress.</summary>
+        public List<(string LevelId, string PackId, float Progress)> LevelRequests { get; } = new();
+
         public void Goal(string id, int value) => EventHandled?.Invoke(id, value);
 
         public void Activity(int value) => ActivityChanged?.Invoke(value);
+
+        public void Started(string levelId) => LevelStarted?.Invoke(levelId, "");
+
+        public void Completed(string levelId, int seconds) => LevelCompleted?.Invoke(levelId, seconds, "");
+
+        public void Progress(string levelId, float progress) => LevelProgressChanged?.Invoke(levelId, progress);
+
+        public void RequestLevelStart(string levelId, string packId, float progress) => LevelRequests.Add((levelId, packId, progress));
+    }
+
+    /// <summary>A game whose reward items and multiplier a test sets; it records what it was asked to give and open.</summary>
+    public sealed class ScriptedRewards : ITodaysGoalsRewardsAdapter
+    {
+        public event Action? RewardMultiplyAdCompleted;
+
+        public event Action? RewardMultiplyAdClosed;
+
+        public HashSet<string> Shown { get; } = new();
+
+        public int Multiplier { get; set; }
+
+        public List<string> Given { get; } = new();
+
+        public List<TodaysGoalsRewardPopupData> Popups { get; } = new();
+
+        public void RequestOpenRewardPopup(TodaysGoalsRewardPopupData rewardData) => Popups.Add(rewardData);
+
+        public string? GetCurrentScreenId() => "menu_screen";
+
+        public int GetMultiplier() => Multiplier;
+
+        public bool CanItemBeShown(string name) => Shown.Contains(name);
+
+        public bool CanItemBeMultiplied(string name) => Shown.Contains(name);
+
+        public void CollectRewards(List<InGameRewardItem> items, int multiplier) =>
+            Given.AddRange(items.Select(i => $"{i.Name}x{i.Count}*{multiplier}"));
+
+        public void ShowMultiplyAd(string name)
+        {
+            RewardMultiplyAdCompleted?.Invoke();
+            RewardMultiplyAdClosed?.Invoke();
+        }
+
+        public void ShowMultiplyAllAd() => ShowMultiplyAd("");
+    }
+
+    public sealed class ScriptedNotifications : ITodaysGoalsNotificationAdapter
+    {
+        public event Action? NotificationsRequest;
+
+        public List<TodaysGoalsNotification> Scheduled { get; } = new();
+
+        public void Request() => NotificationsRequest?.Invoke();
+
+        public void AddNotifications(List<TodaysGoalsNotification> notifications) => Scheduled.AddRange(notifications);
     }
 
     private sealed class SetBackClock(FakeTimeProvider clock) : TimeProvider

@@ -15,6 +15,40 @@ public static class TodaysGoalsAnalytics
             .AddParam(nameof(Params.recalc_count), recalculationCount)
             .Send();
 
+    public static void SendSecretLevelStart(string levelId, string difficulty, int allottedTime, int segment) =>
+        CreateWithDefaultParameters(Events.tdg_secret_level_start)
+            .AddParam(nameof(Params.level_id), levelId)
+            .AddParam(nameof(Params.difficulty), difficulty)
+            .AddParam(nameof(Params.allotted_time), allottedTime)
+            .AddParam(nameof(Params.segment), segment + 1)
+            .Send();
+
+    public static void SendSecretLevelFinish(string levelId, string difficulty, int allottedTime, int time1s, int segment) =>
+        CreateWithDefaultParameters(Events.tdg_secret_level_finish)
+            .AddParam(nameof(Params.level_id), levelId)
+            .AddParam(nameof(Params.difficulty), difficulty)
+            .AddParam(nameof(Params.allotted_time), allottedTime)
+            .AddParam(nameof(Params.time_1s), time1s)
+            .AddParam(nameof(Params.segment), segment + 1)
+            .Send();
+
+    public static void SendRewardGet(int goalOrder, string rewardId, int amount, int multiplier) =>
+        CreateWithDefaultParameters(Events.tdg_reward_get)
+            .AddParam(nameof(Params.tdgoal_order), goalOrder)
+            .AddParam(nameof(Params.id_reward), rewardId)
+            .AddParam(nameof(Params.amount), amount)
+            .AddParam(nameof(Params.multiply), multiplier)
+            .Send();
+
+    public static void SendScreen(string screen, string placement) =>
+        CreateWithDefaultParameters(Events.tdg_screen)
+            .AddParam(nameof(Params.screen), screen)
+            .AddParam(nameof(Params.placement), placement)
+            .Send();
+
+    public static void SendExceptionRewardNonValid(TodaysGoalsRewardType rewardType, string rewardId, string message) =>
+        SendGameHandledException("rewards", ExceptionReason.invalid_value, rewardType.ToString(), "Non valid reward item, error: " + message + ", id " + rewardId + "}");
+
     public static void SendRequestFinished(string id, ContentType contentType, int success, string error) =>
         SendFinished(Events.tdg_request_finish, id, contentType, success, error);
 

@@ -1,4 +1,7 @@
 using Hostbridge;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Localization;
 using TodaysGoals.Backend;
 using TodaysGoals.Caching;
 using TodaysGoals.Model;
@@ -16,9 +19,14 @@ public sealed class TodaysGoalsController
     private readonly TodaysGoalsResourcesManager _resourcesManager;
     private readonly TodaysGoalsSegmentController _segmentController;
     private readonly TodaysGoalsEventHandler _eventHandler;
-    private readonly TodaysGoalsParametersProvider _parametersProvider;
-    private readonly TodaysGoalsBackendApi _backendApi;
+    private readonly TodaysGoalsLevelsProvider _levelsProvider;
+    private readonly TodaysGoalsRewardsDataController _rewardsDataController;
+    private readonly TodaysGoalsRewardsParser _rewardsParser;
     private readonly TodaysGoalsRewardsProvider _rewardsProvider;
+    private readonly TodaysGoalsRewardsFacade _rewardsFacade;
+    private readonly TodaysGoalsParametersProvider _parametersProvider;
+    private readonly TodaysGoalsProgressCalculator _progressCalculator;
+    private readonly TodaysGoalsBackendApi _backendApi;
 
     public TodaysGoalsController(TodaysGoalsInitializationData data)
     {
@@ -42,16 +50,37 @@ public sealed class TodaysGoalsController
         _resourcesManager = new TodaysGoalsResourcesManager(_dataController, backendApi, _cacheManager, data.DataProvider, data.JsonProvider, _zezResourcesManager, _timeController, GetActualPackageSequence, loader);
         _segmentController = new TodaysGoalsSegmentController(_dataController, _timeController, data.DataProvider, data.JsonProvider, data.Checker, _resourcesManager, data.ConfigController, data.TodaysGoalsSettings);
         _eventHandler = new TodaysGoalsEventHandler(_dataController, _timeController);
-        var rewardsData = new TodaysGoalsRewardsDataController(data.DataProvider, data.JsonProvider);
-        var rewardsSelector = new TodaysGoalsRewardsSelector(_timeController, rewardsData);
-        _rewardsProvider = new TodaysGoalsRewardsProvider(_segmentController, _timeController, new TodaysGoalsRewardsParser(), rewardsData, rewardsSelector);
+
+        var levelsData = new TodaysGoalsLevelsDataProvider(data.DataProvider, data.JsonProvider, _timeController);
+        var secretLevelAnalytics = new TodaysGoalsSecretLevelAnalytics(_segmentController, _timeController);
+        var packageSelector = new TodaysGoalsLevelsPackageSelector(data.JsonProvider, _resourcesManager, levelsData);
+        _levelsProvider = new TodaysGoalsLevelsProvider(_resourcesManager, data.AppStateSender, levelsData, secretLevelAnalytics, packageSelector);
+
+        _rewardsDataController = new TodaysGoalsRewardsDataController(data.DataProvider, data.JsonProvider);
+        var rewardsSelector = new TodaysGoalsRewardsSelector(_timeController, _rewardsDataController);
+        _rewardsParser = new TodaysGoalsRewardsParser(_levelsProvider, data.AppStateSender, data.TodaysGoalsSettings.UiSettings.RewardPopupSettings, data.RewardsAdapter);
+        _rewardsProvider = new TodaysGoalsRewardsProvider(_segmentController, _timeController, _rewardsParser, _rewardsDataController, rewardsSelector);
+        _rewardsFacade = new TodaysGoalsRewardsFacade(_levelsProvider, _rewardsProvider, _rewardsParser);
+
         _parametersProvider = new TodaysGoalsParametersProvider(data.ConfigController, data.TodaysGoalsSettings);
+        _progressCalculator = new TodaysGoalsProgressCalculator();
+
+        TodaysGoalsContext.Bind(data.LocalizationController);
+        TodaysGoalsContext.Bind(data.RewardsAdapter);
         TodaysGoalsContext.Bind(_parametersProvider);
+        TodaysGoalsContext.Bind(_progressCalculator);
+        TodaysGoalsContext.Bind(data.UiAdapter);
     }
 
     public static event Action? OnInitialized;
 
+    public event TodayGoalsLevelPackDownloaded? ActualPackDownloaded;
+
+    public event Action? LevelProviderInitialized;
+
     public event Action? SegmentControllerInitialized;
+
+    public event Action? RewardsProviderInitialized;
 
     public static bool IsInitialized { get; private set; }
 
@@ -65,16 +94,43 @@ public sealed class TodaysGoalsController
 
     public TodaysGoalsTimeController TimeController => _timeController;
 
+    public TodaysGoalsLevelsProvider LevelsProvider => _levelsProvider;
+
+    public TodaysGoalsRewardsProvider RewardsProvider => _rewardsProvider;
+
+    public TodaysGoalsRewardsFacade RewardsFacade => _rewardsFacade;
+
+    internal TodaysGoalsRewardsParser RewardsParser => _rewardsParser;
+
     internal TodaysGoalsBackendApi BackendApi => _backendApi;
+
+    public bool IsLevelProviderInitialized => _levelsProvider.IsInitialized;
 
     public bool IsSegmentControllerInitialized => _segmentController.IsInitialized;
 
     public bool IsRewardsProviderInitialized => _rewardsProvider.IsInitialized;
 
-    public TodaysGoalsRewardsProvider RewardsProvider => _rewardsProvider;
+    /// <summary>Removes the package cache's stored index and files.</summary>
+    public static void ClearCacheManagerData(IDataProvider dataProvider, IJsonProvider jsonProvider) =>
+        TodaysGoalsCacheRemover.RemoveCachedData(dataProvider, jsonProvider);
 
-    /// <summary>The first level package in sequence order, until the secret levels keep their own position.</summary>
-    public int GetActualPackageSequence() => 1;
+    public int GetActualPackageSequence() => _levelsProvider.ActualPackageSequence;
+
+    public bool IsActualPackDownloaded() =>
+        _levelsProvider.IsInitialized && _levelsProvider.GetActualPackageData() is { } package && _cacheManager.IsPackageExist(package.sequence);
+
+    public TodaysGoalsBackendContent? GetActualPackageContentModel()
+    {
+        if (!_levelsProvider.IsInitialized || _levelsProvider.GetActualPackageData() is not { } package)
+        {
+            return null;
+        }
+
+        _levelsProvider.TryParseLevelPackage(package, out _);
+        return package;
+    }
+
+    public string GetPackId(int sequence) => _levelsProvider.IsInitialized ? _levelsProvider.GetPackageId(sequence) : "";
 
     public string GetResourceString(string packId, string fileName) => _zezResourcesManager.GetResourceString(packId, fileName);
 
@@ -87,11 +143,15 @@ public sealed class TodaysGoalsController
             return;
         }
 
+        _cacheManager.LevelPackageSaved += OnLevelPackageSaved;
+        _levelsProvider.OnInitialized += () => LevelProviderInitialized?.Invoke();
         _segmentController.OnInitialized += () => SegmentControllerInitialized?.Invoke();
+        _rewardsProvider.OnInitialized += () => RewardsProviderInitialized?.Invoke();
         _dataController.Initialize();
         _cacheManager.Initialize();
         _resourcesManager.Initialize();
         _rewardsProvider.Initialize();
+        _levelsProvider.Initialize();
         _segmentController.Initialize();
         _data.AppStateSender.EventHandled += _eventHandler.RegisterEvent;
         IsInitialized = true;
@@ -102,6 +162,13 @@ public sealed class TodaysGoalsController
     internal static void ResetForNewRun()
     {
         IsInitialized = false;
+        TodaysGoalsContext.Unbind<ILocalizationController>();
+        TodaysGoalsContext.Unbind<ITodaysGoalsRewardsAdapter>();
         TodaysGoalsContext.Unbind<TodaysGoalsParametersProvider>();
+        TodaysGoalsContext.Unbind<TodaysGoalsProgressCalculator>();
+        TodaysGoalsContext.Unbind<ITodaysGoalsUiAdapter>();
     }
+
+    private void OnLevelPackageSaved(int sequence) =>
+        ActualPackDownloaded?.Invoke(_resourcesManager.Packages?.content?.FirstOrDefault(p => p.sequence == sequence), _levelsProvider.ActualPackageSequence);
 }

@@ -1,17 +1,24 @@
+using System.Globalization;
 using Game.EventSystem;
 using Quillmarsh;
+using Talvonar.Core.DI;
 
 namespace TodaysGoals.Game;
 
 /// <summary>Turns the game's events into the module's goal events and activity.</summary>
 public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
 {
+    private readonly QuillmarshEventSystem _events;
+    private string _levelId = "";
     private int _actualLevelId = -1;
     private bool _useHint;
     private bool _useAddTime;
 
     public TodaysGoalsAppStateSenderQz(QuillmarshEventSystem events)
     {
+        _events = events;
+        events.OnLevelStarted += OnSecretLevelStarted;
+        events.OnLevelComplete += OnSecretLevelComplete;
         events.OnFindLetters += count => Raise(TodaysGoalsEvents.tg_find_letters, count);
         events.OnFindWord += () => Raise(TodaysGoalsEvents.tg_find_words, 1);
         events.OnUseHint += () =>
@@ -28,9 +35,46 @@ public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
         events.OnLevelComplete += OnLevelComplete;
     }
 
+    public event TodaysGoalsLevelProgressChanged? LevelProgressChanged
+    {
+        add { }
+        remove { }
+    }
+
+    public event TodaysGoalsLevelCompleted? LevelCompleted;
+
+    public event TodaysGoalsLevelStarted? LevelStarted;
+
     public event TodaysGoalsEventHandled? EventHandled;
 
     public event Action<int>? ActivityChanged;
+
+    /// <summary>Plays the game's own today's-goals level of that id (level 0 when the id is no number) in scene 5.</summary>
+    public void RequestLevelStart(string levelId, string packId, float progress)
+    {
+        _levelId = levelId;
+        int id = int.TryParse(levelId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
+        ProjectContext.GetInstance<LevelManager>()?.StartLevelById(GameModeType.TodaysGoals, id);
+        GameManager.IsGameStartInMenuScreen = true;
+        SceneLoadHelper.Instance.LoadScene(Scenes.TodaysGoalsGame);
+        _events.LevelStarted(GameModeType.TodaysGoals, id);
+    }
+
+    private void OnSecretLevelStarted(GameModeType mode, int id)
+    {
+        if (mode == GameModeType.TodaysGoals)
+        {
+            LevelStarted?.Invoke(_levelId, "");
+        }
+    }
+
+    private void OnSecretLevelComplete(GameModeType mode, int id, int seconds)
+    {
+        if (mode == GameModeType.TodaysGoals)
+        {
+            LevelCompleted?.Invoke(_levelId, seconds, "");
+        }
+    }
 
     private void OnLevelComplete(GameModeType mode, int id, int seconds)
     {
