@@ -84,18 +84,20 @@ internal sealed class TodaysGoalsRig : IDisposable
     public void Pump(Func<bool> until) => Net.Pump(until);
 
     /// <summary>Writes the balance package, the level packages and the list the stand-in answers from.</summary>
-    public void WriteContent(string version, JObject? balance = null, JObject? sequence = null, int packages = 2)
+    /// <remarks>Level package n holds the levels "n0" and "n1" unless <paramref name="levelPack"/> gives its text.</remarks>
+    public void WriteContent(string version, JObject? balance = null, JObject? sequence = null, int packages = 2, JObject? settings = null, Func<int, string>? levelPack = null, string rewards = "1:0:0:hint:2:1")
     {
         File.WriteAllBytes(Path.Combine(Folder, "balance.zez"), Pack(
             ("Balance", balance ?? TodaysGoalsFixtures.Balance()),
             ("Sequence", sequence ?? TodaysGoalsFixtures.Sequence()),
-            ("Settings", JObject.Parse("{\"Content\":{\"tdg_min_levels\":\"3\",\"tdg_progress_bar_percents\":\"25,25,50\"}}")),
-            ("Rewards", JObject.Parse("{\"Content\":[\"1:0:0:hint:2:1\"]}"))));
+            ("Settings", settings ?? JObject.Parse("{\"Content\":{\"tdg_min_levels\":\"3\",\"tdg_progress_bar_percents\":\"25,25,50\"}}")),
+            ("Rewards", new JObject { ["Content"] = new JArray(rewards.Split(',')) })));
         var content = new JArray();
         for (int sequenceNumber = 1; sequenceNumber <= packages; sequenceNumber++)
         {
             string file = $"levels_{sequenceNumber}.zez";
-            File.WriteAllBytes(Path.Combine(Folder, file), Pack(("Content", JObject.Parse($"{{\"Content\":[\"{sequenceNumber}0\",\"{sequenceNumber}1\"]}}"))));
+            string pack = levelPack?.Invoke(sequenceNumber) ?? $"{{\"Content\":[\"{sequenceNumber}0\",\"{sequenceNumber}1\"]}}";
+            File.WriteAllBytes(Path.Combine(Folder, file), ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [("TodaysGoals", 1)], [("Content", Encoding.UTF8.GetBytes(pack))]));
             content.Add(new JObject { ["sequence"] = sequenceNumber, ["url"] = "/" + file, ["updated_at"] = version });
         }
 

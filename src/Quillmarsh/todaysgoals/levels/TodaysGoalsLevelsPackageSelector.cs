@@ -24,6 +24,9 @@ public sealed class TodaysGoalsLevelsPackageSelector
 
     public TodaysGoalsLevelsPackContentModel? ActualPackageContent { get; private set; }
 
+    /// <summary>The sequence of the package whose pack is held; it can lag behind the record after a move or a restart.</summary>
+    public int HeldSequence { get; private set; }
+
     private List<TodaysGoalsBackendContent> Packages => _resourcesManager.Packages?.content ?? new List<TodaysGoalsBackendContent>();
 
     public bool HasActualPack() => ActualPackageContent is not null;
@@ -31,6 +34,18 @@ public sealed class TodaysGoalsLevelsPackageSelector
     public bool SelectPackageAfterLoading() => SelectPackageInternal(false);
 
     public bool SelectPackageOnLevelStart() => SelectPackageInternal(true);
+
+    /// <summary>Holds the pack of the package the record names when it is cached and parses; else keeps the pack held.</summary>
+    public bool TryHoldActualPackage()
+    {
+        if (GetActualPackageData() is not { } package || !_resourcesManager.UpdateActualPackageExistFlag(package.sequence) || !TryParseLevelPackage(package, out TodaysGoalsLevelsPackContentModel? model))
+        {
+            return false;
+        }
+
+        Hold(package.sequence, model);
+        return true;
+    }
 
     public TodaysGoalsBackendContent? GetActualPackageData() => Packages.FirstOrDefault(p => p.sequence == _data.ActualSequence);
 
@@ -69,6 +84,12 @@ public sealed class TodaysGoalsLevelsPackageSelector
         return true;
     }
 
+    private void Hold(int sequence, TodaysGoalsLevelsPackContentModel? model)
+    {
+        HeldSequence = sequence;
+        ActualPackageContent = model;
+    }
+
     private bool SelectPackageInternal(bool isOnLevelStart)
     {
         List<TodaysGoalsBackendContent> packages = Packages;
@@ -88,11 +109,11 @@ public sealed class TodaysGoalsLevelsPackageSelector
 
         if (!TryParseLevelPackage(package, out TodaysGoalsLevelsPackContentModel? model))
         {
-            ActualPackageContent = null;
+            Hold(package.sequence, null);
             return false;
         }
 
-        ActualPackageContent = model;
+        Hold(package.sequence, model);
         bool completed = !isOnLevelStart && _data.IsLevelDateToday() && _data.IsLevelCompleted;
         if (completed || _data.HasLevelsToPlay(model!.Content!.Count))
         {
@@ -131,7 +152,7 @@ public sealed class TodaysGoalsLevelsPackageSelector
         if (_resourcesManager.UpdateActualPackageExistFlag(_data.ActualSequence) && GetActualPackageData() is { } next)
         {
             parsed = TryParseLevelPackage(next, out TodaysGoalsLevelsPackContentModel? model);
-            ActualPackageContent = model;
+            Hold(next.sequence, model);
         }
 
         _resourcesManager.UpdatedPackagesContentList(_data.ActualSequence);

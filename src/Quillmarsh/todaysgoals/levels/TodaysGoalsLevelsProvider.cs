@@ -93,6 +93,12 @@ public sealed class TodaysGoalsLevelsProvider
             return EntryAt(_data.ActualLevelIndex) ?? "";
         }
 
+        // A new day's level comes from the package the record names once its pack is at hand, from its first level.
+        if (_selector.HeldSequence != _data.ActualSequence && _selector.TryHoldActualPackage())
+        {
+            _data.ActualLevelIndex = -1;
+        }
+
         int previous = _data.ActualLevelIndex;
         _data.ActualLevelIndex = previous + 1;
         if (_data.ActualLevelIndex >= EntryCount() && !_selector.SelectPackageOnLevelStart())
