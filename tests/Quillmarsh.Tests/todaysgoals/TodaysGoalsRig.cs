@@ -132,6 +132,14 @@ internal sealed class TodaysGoalsRig : IDisposable
 
         public event Action<int>? ActivityChanged;
 
+        public event Action? SecretLevelTicketsCountChanged;
+
+        public int LevelsComplete { get; set; } = 10;
+
+        public List<TodaysGoalsPopupData> ErrorPopups { get; } = new();
+
+        public int WhatsNewRequests { get; private set; }
+
         /// <summary>Every level start the module asked for: level id, package id and progress.</summary>
         public List<(string LevelId, string PackId, float Progress)> LevelRequests { get; } = new();
 
@@ -146,6 +154,22 @@ internal sealed class TodaysGoalsRig : IDisposable
         public void Progress(string levelId, float progress) => LevelProgressChanged?.Invoke(levelId, progress);
 
         public void RequestLevelStart(string levelId, string packId, float progress) => LevelRequests.Add((levelId, packId, progress));
+
+        public void RequestErrorPopup(TodaysGoalsPopupData popupData) => ErrorPopups.Add(popupData);
+
+        public void RequestWhatsNewPopup() => WhatsNewRequests++;
+
+        public List<string> GetClientGoalsForDebugMenu() => ["g0", "g1"];
+
+        public void OnEventHandled(string id, int value) => EventHandled?.Invoke(id, value);
+
+        public int SecretLevelsPerDayCount() => 1;
+
+        public int GetSecretLevelTicketsCount() => 0;
+
+        public int CompletedSecretLevelsCountForToday(float currentProgress) => 0;
+
+        public void TicketsChanged() => SecretLevelTicketsCountChanged?.Invoke();
     }
 
     /// <summary>A game whose reward items and multiplier a test sets; it records what it was asked to give and open.</summary>

@@ -16,6 +16,7 @@ public sealed class TodaysGoalsController
     private readonly TodaysGoalsCacheManager _cacheManager;
     private readonly TodaysGoalsZezResourcesManager _zezResourcesManager;
     private readonly TodaysGoalsDataController _dataController;
+    private readonly TodaysGoalsWidgetDataController _widgetDataController;
     private readonly TodaysGoalsResourcesManager _resourcesManager;
     private readonly TodaysGoalsSegmentController _segmentController;
     private readonly TodaysGoalsEventHandler _eventHandler;
@@ -26,6 +27,8 @@ public sealed class TodaysGoalsController
     private readonly TodaysGoalsRewardsFacade _rewardsFacade;
     private readonly TodaysGoalsParametersProvider _parametersProvider;
     private readonly TodaysGoalsProgressCalculator _progressCalculator;
+    private readonly TodaysGoalsUiDataProvider _uiDataProvider;
+    private readonly TodaysGoalsNotificationController _notificationController;
     private readonly TodaysGoalsBackendApi _backendApi;
 
     public TodaysGoalsController(TodaysGoalsInitializationData data)
@@ -47,6 +50,7 @@ public sealed class TodaysGoalsController
         _zezResourcesManager = new TodaysGoalsZezResourcesManager();
 
         _dataController = new TodaysGoalsDataController(data.AppStateSender, data.DataProvider, _timeController, data.JsonProvider);
+        _widgetDataController = new TodaysGoalsWidgetDataController(data.DataProvider, data.JsonProvider, _timeController);
         _resourcesManager = new TodaysGoalsResourcesManager(_dataController, backendApi, _cacheManager, data.DataProvider, data.JsonProvider, _zezResourcesManager, _timeController, GetActualPackageSequence, loader);
         _segmentController = new TodaysGoalsSegmentController(_dataController, _timeController, data.DataProvider, data.JsonProvider, data.Checker, _resourcesManager, data.ConfigController, data.TodaysGoalsSettings);
         _eventHandler = new TodaysGoalsEventHandler(_dataController, _timeController);
@@ -63,8 +67,24 @@ public sealed class TodaysGoalsController
         _rewardsFacade = new TodaysGoalsRewardsFacade(_levelsProvider, _rewardsProvider, _rewardsParser);
 
         _parametersProvider = new TodaysGoalsParametersProvider(data.ConfigController, data.TodaysGoalsSettings);
+        _uiDataProvider = new TodaysGoalsUiDataProvider(
+            _eventHandler,
+            _segmentController,
+            _dataController,
+            _timeController,
+            data.AppStateSender,
+            _levelsProvider,
+            data.LocalizationController,
+            _rewardsFacade,
+            _parametersProvider,
+            _widgetDataController,
+            data.TodaysGoalsSettings.UiSettings,
+            _rewardsProvider,
+            data.RewardsAdapter);
+        _notificationController = new TodaysGoalsNotificationController(data.NotificationAdapter, _uiDataProvider, _timeController, data.LocalizationController, _levelsProvider, _rewardsProvider, data.AppStateSender, data.Clock);
         _progressCalculator = new TodaysGoalsProgressCalculator();
 
+        TodaysGoalsContext.Bind(_uiDataProvider);
         TodaysGoalsContext.Bind(data.LocalizationController);
         TodaysGoalsContext.Bind(data.RewardsAdapter);
         TodaysGoalsContext.Bind(_parametersProvider);
@@ -99,6 +119,10 @@ public sealed class TodaysGoalsController
     public TodaysGoalsRewardsProvider RewardsProvider => _rewardsProvider;
 
     public TodaysGoalsRewardsFacade RewardsFacade => _rewardsFacade;
+
+    public TodaysGoalsUiDataProvider UiDataProvider => _uiDataProvider;
+
+    public TodaysGoalsNotificationController NotificationController => _notificationController;
 
     internal TodaysGoalsRewardsParser RewardsParser => _rewardsParser;
 
@@ -148,11 +172,14 @@ public sealed class TodaysGoalsController
         _segmentController.OnInitialized += () => SegmentControllerInitialized?.Invoke();
         _rewardsProvider.OnInitialized += () => RewardsProviderInitialized?.Invoke();
         _dataController.Initialize();
+        _widgetDataController.Initialize();
         _cacheManager.Initialize();
         _resourcesManager.Initialize();
         _rewardsProvider.Initialize();
         _levelsProvider.Initialize();
         _segmentController.Initialize();
+        _uiDataProvider.Initialize();
+        _notificationController.Initialize();
         _data.AppStateSender.EventHandled += _eventHandler.RegisterEvent;
         IsInitialized = true;
         OnInitialized?.Invoke();
@@ -162,6 +189,7 @@ public sealed class TodaysGoalsController
     internal static void ResetForNewRun()
     {
         IsInitialized = false;
+        TodaysGoalsContext.Unbind<TodaysGoalsUiDataProvider>();
         TodaysGoalsContext.Unbind<ILocalizationController>();
         TodaysGoalsContext.Unbind<ITodaysGoalsRewardsAdapter>();
         TodaysGoalsContext.Unbind<TodaysGoalsParametersProvider>();

@@ -2,12 +2,18 @@ using System.Globalization;
 using Game.EventSystem;
 using Quillmarsh;
 using Talvonar.Core.DI;
+using Talvonar.Ui;
+using Talvonar.Wrappers;
+using TodaysGoals.Model;
+using TodaysGoals.Ui;
 
 namespace TodaysGoals.Game;
 
 /// <summary>Turns the game's events into the module's goal events and activity.</summary>
 public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
 {
+    private const int ErrorPopupSortingOrder = 111;
+
     private readonly QuillmarshEventSystem _events;
     private string _levelId = "";
     private int _actualLevelId = -1;
@@ -49,6 +55,14 @@ public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
 
     public event Action<int>? ActivityChanged;
 
+    public event Action? SecretLevelTicketsCountChanged
+    {
+        add { }
+        remove { }
+    }
+
+    public int LevelsComplete => PlayerPrefsManager.WinMatrixCount;
+
     /// <summary>Plays the game's own today's-goals level of that id (level 0 when the id is no number) in scene 5.</summary>
     public void RequestLevelStart(string levelId, string packId, float progress)
     {
@@ -59,6 +73,38 @@ public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
         SceneLoadHelper.Instance.LoadScene(Scenes.TodaysGoalsGame);
         _events.LevelStarted(GameModeType.TodaysGoals, id);
     }
+
+    /// <summary>The kit's alert: its first button goes back, a second one opens the help centre.</summary>
+    public void RequestErrorPopup(TodaysGoalsPopupData popupData)
+    {
+        IWindowsManager? windows = ProjectContext.GetInstance<IWindowsManager>();
+        if (windows is null)
+        {
+            return;
+        }
+
+        popupData.Button1Data.ButtonClick = () => windows.Back();
+        if (popupData.Button2Data is { } second)
+        {
+            second.ButtonClick = () => ProjectContext.GetInstance<ITalvZendesk>()?.ShowHelpCenter();
+        }
+
+        windows.Open<TalvPopupController, TalvPopupData>(
+            new TalvPopupData(popupData.TitleKey, popupData.TextKey, popupData.ScreenId, popupData.Button1Data, popupData.Button2Data, true, ErrorPopupSortingOrder),
+            true);
+    }
+
+    public void RequestWhatsNewPopup() => ProjectContext.GetInstance<IWindowsManager>()?.Open<TodaysGoalsWhatsNewPopupVc>(true);
+
+    public List<string> GetClientGoalsForDebugMenu() => [.. Enum.GetNames<TodaysGoalsEvents>()];
+
+    public void OnEventHandled(string id, int value) => EventHandled?.Invoke(id, value);
+
+    public int SecretLevelsPerDayCount() => 1;
+
+    public int GetSecretLevelTicketsCount() => 0;
+
+    public int CompletedSecretLevelsCountForToday(float currentProgress) => 0;
 
     private void OnSecretLevelStarted(GameModeType mode, int id)
     {

@@ -1,6 +1,8 @@
+using TodaysGoals.Model;
+
 namespace TodaysGoals;
 
-/// <summary>The game's side of the module: its goal events and activity, and the level requests it serves.</summary>
+/// <summary>The game's side of the module: its goal events and activity, and the level and popup requests it serves.</summary>
 public interface ITodaysGoalsAppStateSender
 {
     event TodaysGoalsLevelProgressChanged? LevelProgressChanged;
@@ -13,5 +15,23 @@ public interface ITodaysGoalsAppStateSender
 
     event Action<int>? ActivityChanged;
 
+    event Action? SecretLevelTicketsCountChanged;
+
+    int LevelsComplete { get; }
+
     void RequestLevelStart(string levelId, string packId, float progress);
+
+    void RequestErrorPopup(TodaysGoalsPopupData popupData);
+
+    void RequestWhatsNewPopup();
+
+    List<string> GetClientGoalsForDebugMenu();
+
+    void OnEventHandled(string id, int value);
+
+    int SecretLevelsPerDayCount();
+
+    int GetSecretLevelTicketsCount();
+
+    int CompletedSecretLevelsCountForToday(float currentProgress);
 }
