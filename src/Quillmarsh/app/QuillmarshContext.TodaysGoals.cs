@@ -18,7 +18,8 @@ public sealed partial class QuillmarshContext
     // Today's goals: its own request queue, the game's events as goal events, the daily-levels goal only while the daily challenge has the days.
     private void BindTodaysGoals(IDataProvider data)
     {
-        var sender = new TodaysGoalsAppStateSenderQz(GetInstance<QuillmarshEventSystem>()!);
+        var hub = GetInstance<QuillmarshEventSystem>()!;
+        var sender = new TodaysGoalsAppStateSenderQz(hub);
         var checker = new TodaysGoalsCheckerQz(() => GetInstance<Project.DailyChallengeWrapper>()?.Controller.GetAvailableDays() ?? 0);
         var notifications = new TodaysGoalsNotificationAdapterQz(GetInstance<ITodaysGoalsReminderScheduler>(), GetInstance<ITalvAppControllerImpl>()!);
         var ui = new TodaysGoalsUiAdapterQz();
@@ -39,8 +40,11 @@ public sealed partial class QuillmarshContext
             rewards,
             network,
             TlTime.Provider));
+        var projectEvents = new TodaysGoalsProjectEventHandler(sender, hub, data, GetInstance<IJsonProvider>()!);
         notifications.Initialize();
+        projectEvents.Initialize();
         Bind(wrapper);
+        Bind(projectEvents);
         Bind(wrapper.Controller);
     }
 }

@@ -9,36 +9,19 @@ using TodaysGoals.Ui;
 
 namespace TodaysGoals.Game;
 
-/// <summary>Turns the game's events into the module's goal events and activity.</summary>
+/// <summary>The game's side of the module: the secret level's start and win, the level and popup requests, and the goal events the project event handler raises.</summary>
 public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
 {
     private const int ErrorPopupSortingOrder = 111;
 
     private readonly QuillmarshEventSystem _events;
     private string _levelId = "";
-    private int _actualLevelId = -1;
-    private bool _useHint;
-    private bool _useAddTime;
 
     public TodaysGoalsAppStateSenderQz(QuillmarshEventSystem events)
     {
         _events = events;
-        events.OnLevelStarted += OnSecretLevelStarted;
         events.OnLevelComplete += OnSecretLevelComplete;
-        events.OnFindLetters += count => Raise(TodaysGoalsEvents.tg_find_letters, count);
-        events.OnFindWord += () => Raise(TodaysGoalsEvents.tg_find_words, 1);
-        events.OnUseHint += () =>
-        {
-            Raise(TodaysGoalsEvents.tg_use_hints, 1);
-            _useHint = true;
-        };
-        events.OnUseAddTime += () =>
-        {
-            Raise(TodaysGoalsEvents.tg_use_add_time, 1);
-            _useAddTime = true;
-        };
-        events.OnLevelStarted += (_, id) => (_actualLevelId, _useHint, _useAddTime) = (id, false, false);
-        events.OnLevelComplete += OnLevelComplete;
+        events.OnLevelStarted += OnSecretLevelStarted;
     }
 
     public event TodaysGoalsLevelProgressChanged? LevelProgressChanged
@@ -100,6 +83,8 @@ public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
 
     public void OnEventHandled(string id, int value) => EventHandled?.Invoke(id, value);
 
+    public void OnActivityChanged(int value) => ActivityChanged?.Invoke(value);
+
     public int SecretLevelsPerDayCount() => 1;
 
     public int GetSecretLevelTicketsCount() => 0;
@@ -122,32 +107,4 @@ public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
         }
     }
 
-    private void OnLevelComplete(GameModeType mode, int id, int seconds)
-    {
-        if (mode is GameModeType.Tutorial or GameModeType.Line)
-        {
-            Raise(TodaysGoalsEvents.tg_regular_lvls, 1);
-        }
-        else if (mode == GameModeType.DC)
-        {
-            Raise(TodaysGoalsEvents.tg_dc_lvls, 1);
-        }
-
-        ActivityChanged?.Invoke(1);
-        Raise(TodaysGoalsEvents.tg_any_lvls, 1);
-        if (id == _actualLevelId)
-        {
-            if (!_useHint)
-            {
-                Raise(TodaysGoalsEvents.tg_lvls_nohints, 1);
-            }
-
-            if (!_useAddTime)
-            {
-                Raise(TodaysGoalsEvents.tg_no_add_time, 1);
-            }
-        }
-    }
-
-    private void Raise(TodaysGoalsEvents id, int value) => EventHandled?.Invoke(id.ToString(), value);
 }
