@@ -29,6 +29,7 @@ public sealed class TodaysGoalsController
     private readonly TodaysGoalsProgressCalculator _progressCalculator;
     private readonly TodaysGoalsUiDataProvider _uiDataProvider;
     private readonly TodaysGoalsNotificationController _notificationController;
+    private readonly TodaysGoalsSyncLogic _syncLogic;
     private readonly TodaysGoalsBackendApi _backendApi;
 
     public TodaysGoalsController(TodaysGoalsInitializationData data)
@@ -83,6 +84,7 @@ public sealed class TodaysGoalsController
             data.RewardsAdapter);
         _notificationController = new TodaysGoalsNotificationController(data.NotificationAdapter, _uiDataProvider, _timeController, data.LocalizationController, _levelsProvider, _rewardsProvider, data.AppStateSender, data.Clock);
         _progressCalculator = new TodaysGoalsProgressCalculator();
+        _syncLogic = new TodaysGoalsSyncLogic(_dataController, _segmentController, _levelsProvider, _rewardsProvider, _rewardsDataController, _rewardsFacade, _eventHandler, new TodaysGoalsPendingSync(data.DataProvider, data.JsonProvider));
 
         TodaysGoalsContext.Bind(_uiDataProvider);
         TodaysGoalsContext.Bind(data.LocalizationController);
@@ -156,6 +158,15 @@ public sealed class TodaysGoalsController
 
     public string GetPackId(int sequence) => _levelsProvider.IsInitialized ? _levelsProvider.GetPackageId(sequence) : "";
 
+    /// <summary>The record for the cloud save; before the module is ready, a waiting imported one, or none.</summary>
+    public TodaysGoalsSyncData? GetTodaysGoalsData() => _syncLogic.GetTodaysGoalsData();
+
+    /// <summary>Merges an imported record now, or keeps it until the module is ready.</summary>
+    public void SyncData(TodaysGoalsSyncData? data, bool needSyncLevelProgress) => _syncLogic.SyncData(data, needSyncLevelProgress);
+
+    /// <summary>Applies a legacy record without comparison; ignored while the module is not ready.</summary>
+    public void SetTodaysGoalsDataForMigration(TodaysGoalsSyncData? data) => _syncLogic.SetTodaysGoalsDataForMigration(data);
+
     public string GetResourceString(string packId, string fileName) => _zezResourcesManager.GetResourceString(packId, fileName);
 
     public byte[]? GetResourceBytes(string packId, string assetName) => _zezResourcesManager.GetResourceBytes(packId, assetName);
@@ -168,9 +179,21 @@ public sealed class TodaysGoalsController
         }
 
         _cacheManager.LevelPackageSaved += OnLevelPackageSaved;
-        _levelsProvider.OnInitialized += () => LevelProviderInitialized?.Invoke();
-        _segmentController.OnInitialized += () => SegmentControllerInitialized?.Invoke();
-        _rewardsProvider.OnInitialized += () => RewardsProviderInitialized?.Invoke();
+        _levelsProvider.OnInitialized += () =>
+        {
+            _syncLogic.CheckPendingSyncData();
+            LevelProviderInitialized?.Invoke();
+        };
+        _segmentController.OnInitialized += () =>
+        {
+            _syncLogic.CheckPendingSyncData();
+            SegmentControllerInitialized?.Invoke();
+        };
+        _rewardsProvider.OnInitialized += () =>
+        {
+            _syncLogic.CheckPendingSyncData();
+            RewardsProviderInitialized?.Invoke();
+        };
         _dataController.Initialize();
         _widgetDataController.Initialize();
         _cacheManager.Initialize();

@@ -1,7 +1,11 @@
+using Talvonar.DataManagement;
+using Talvonar.Sync;
+
 namespace TodaysGoals.Model;
 
 /// <summary>The stored position in the secret-level packages.</summary>
 [Serializable]
+[ObjectGraphName(SyncLibrary.Game)]
 public sealed class TodaysGoalsLevelsProviderData
 {
     public int ActualSequence = 1;
