@@ -1,5 +1,6 @@
 using System.Collections;
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Talvonar.Localization;
@@ -58,6 +59,8 @@ public sealed class TodaysGoalsWidgetGoals : SceneBehaviour
             TodaysGoalBehaviour row = _goals[i];
             string name = _localizationController.GetValueByKey(goal.LocalizationKey);
             row.SetInitialState(arabic ? ArabicSupport.Fix(name) : name, scale);
+            // The name reads from the row's start, which is its right end in Arabic.
+            row._goalName!.alignment = arabic ? TextAlignment.Right : TextAlignment.Left;
             if (goal.IsNeedAnimation)
             {
                 row.SetCheckMarkState(false);

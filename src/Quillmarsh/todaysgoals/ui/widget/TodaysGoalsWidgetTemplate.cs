@@ -15,16 +15,18 @@ namespace TodaysGoals.Ui;
 /// </summary>
 public static class TodaysGoalsWidgetTemplate
 {
-    public const float Height = 640f;
-    private const float HeaderHeight = 96f;
-    private const float RowHeight = 100f;
-    private const float RowGap = 16f;
+    public const float Height = 560f;
+    private const float HeaderHeight = 88f;
+    private const float RowHeight = 92f;
+    private const float RowGap = 12f;
     private const float BarHeight = 40f;
 
     public static TodaysGoalsWidgetController Build(Transform? parent)
     {
         var widget = KitTemplates.Node("TodaysGoalsWidget", parent, typeof(LayoutElement));
+        // The menu's column shrinks its pieces towards their minimum when the window is short; the card keeps its rows.
         widget.Get<LayoutElement>()!.preferredHeight = Height;
+        widget.Get<LayoutElement>()!.minHeight = Height;
         var controller = widget.sceneObject.Add<TodaysGoalsWidgetController>();
         controller._widgetRect = widget;
 
@@ -57,7 +59,8 @@ public static class TodaysGoalsWidgetTemplate
         header.anchorMax = Vector2.one;
         header.pivot = new Vector2(0.5f, 1f);
         header.sizeDelta = new Vector2(0f, HeaderHeight);
-        GlyphmeshText title = Text(header, 56f, TgColors.Get(TgThemeColorsKey.tg_title_main), true, TextAlignment.Left);
+        GlyphmeshText title = KitTemplates.Label(header, "", 56f, TgColors.Get(TgThemeColorsKey.tg_title_main), true);
+        title.alignment = TextAlignment.Left;
         title.rectTransform.offsetMax = new Vector2(-280f, 0f);
         KitTemplates.Localized(title).Key = "um_tg_title";
         var timer = KitTemplates.Node("Timer", header);
@@ -120,9 +123,8 @@ public static class TodaysGoalsWidgetTemplate
         var progress = KitTemplates.Node("Progress", row, typeof(GlyphmeshText));
         progress.anchorMin = new Vector2(1f, 0f);
         progress.anchorMax = Vector2.one;
-        progress.pivot = new Vector2(1f, 0.5f);
         progress.sizeDelta = new Vector2(150f, 0f);
-        progress.anchoredPosition = new Vector2(-28f, 0f);
+        progress.anchoredPosition = new Vector2(-103f, 0f);
         behaviour._progressText = Style(progress.Get<GlyphmeshText>()!, 40f, TgColors.Get(TgThemeColorsKey.tg_goal_progress_text_main), true, TextAlignment.Right);
 
         var check = KitTemplates.Node("CheckMark", row, typeof(Image));
@@ -172,9 +174,8 @@ public static class TodaysGoalsWidgetTemplate
         var percent = KitTemplates.Node("Percent", holder, typeof(GlyphmeshText));
         percent.anchorMin = new Vector2(1f, 0f);
         percent.anchorMax = Vector2.one;
-        percent.pivot = new Vector2(1f, 0.5f);
         percent.sizeDelta = new Vector2(130f, 0f);
-        percent.anchoredPosition = new Vector2(-110f, 0f);
+        percent.anchoredPosition = new Vector2(-175f, 0f);
         bar._percentText = Style(percent.Get<GlyphmeshText>()!, 40f, TgColors.Get(TgThemeColorsKey.tg_goal_progress_text_main), true, TextAlignment.Right);
         percent.sceneObject.Add<TransformArabicFixer>();
 
@@ -216,7 +217,7 @@ public static class TodaysGoalsWidgetTemplate
         KitTemplates.Fill(close, new Color(0f, 0f, 0f, 0f));
         var back = KitTemplates.Stretch(KitTemplates.Node("Back", root, typeof(Image)));
         ThemeColors.Picture(back.Get<Image>()!, "panel_card", TgColors.Get(TgThemeColorsKey.tg_tooltip_back_main)).raycastTarget = false;
-        GlyphmeshText text = Text(back, 34f, TgColors.Get(TgThemeColorsKey.tg_tooltip_body_main), false, TextAlignment.Center);
+        GlyphmeshText text = KitTemplates.Label(back, "", 34f, TgColors.Get(TgThemeColorsKey.tg_tooltip_body_main), false);
         text.rectTransform.offsetMin = new Vector2(28f, 16f);
         text.rectTransform.offsetMax = new Vector2(-28f, -16f);
         text.enableWordWrapping = true;
