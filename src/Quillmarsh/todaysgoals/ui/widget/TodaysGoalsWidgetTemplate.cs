@@ -77,7 +77,7 @@ public static class TodaysGoalsWidgetTemplate
         controller._timerText.rectTransform.offsetMin = new Vector2(56f, 0f);
     }
 
-    private static TodaysGoalsWidgetGoals BuildGoals(RectTransform body)
+    internal static TodaysGoalsWidgetGoals BuildGoals(RectTransform body)
     {
         var panel = KitTemplates.Stretch(KitTemplates.Node("Goals", body, typeof(CanvasGroup)));
         var goals = panel.sceneObject.Add<TodaysGoalsWidgetGoals>();
@@ -137,7 +137,7 @@ public static class TodaysGoalsWidgetTemplate
         return behaviour;
     }
 
-    private static TodaysGoalsProgressBar BuildBar(RectTransform panel)
+    internal static TodaysGoalsProgressBar BuildBar(RectTransform panel)
     {
         var holder = KitTemplates.Node("ProgressBar", panel);
         holder.anchorMin = Vector2.zero;
@@ -329,7 +329,7 @@ public static class TodaysGoalsWidgetTemplate
     }
 
     // A label that reads the right way round inside the mirrored right-to-left window.
-    private static GlyphmeshText Text(RectTransform parent, float size, Color color, bool bold, TextAlignment alignment)
+    internal static GlyphmeshText Text(RectTransform parent, float size, Color color, bool bold, TextAlignment alignment)
     {
         GlyphmeshText label = KitTemplates.Label(parent, "", size, color, bold);
         label.alignment = alignment;
