@@ -84,11 +84,13 @@ public sealed class TodaysGoalsController
             data.RewardsAdapter);
         _notificationController = new TodaysGoalsNotificationController(data.NotificationAdapter, _uiDataProvider, _timeController, data.LocalizationController, _levelsProvider, _rewardsProvider, data.AppStateSender, data.Clock);
         _progressCalculator = new TodaysGoalsProgressCalculator();
+        var pagesFactory = new Ui.TodaysGoalsRewardPopupPagesFactory(data.RewardsAdapter);
         _syncLogic = new TodaysGoalsSyncLogic(_dataController, _segmentController, _levelsProvider, _rewardsProvider, _rewardsDataController, _rewardsFacade, _eventHandler, new TodaysGoalsPendingSync(data.DataProvider, data.JsonProvider));
 
         TodaysGoalsContext.Bind(_uiDataProvider);
         TodaysGoalsContext.Bind(data.LocalizationController);
         TodaysGoalsContext.Bind(data.RewardsAdapter);
+        TodaysGoalsContext.Bind(pagesFactory);
         TodaysGoalsContext.Bind(_parametersProvider);
         TodaysGoalsContext.Bind(_progressCalculator);
         TodaysGoalsContext.Bind(data.UiAdapter);
@@ -215,6 +217,7 @@ public sealed class TodaysGoalsController
         TodaysGoalsContext.Unbind<TodaysGoalsUiDataProvider>();
         TodaysGoalsContext.Unbind<ILocalizationController>();
         TodaysGoalsContext.Unbind<ITodaysGoalsRewardsAdapter>();
+        TodaysGoalsContext.Unbind<Ui.TodaysGoalsRewardPopupPagesFactory>();
         TodaysGoalsContext.Unbind<TodaysGoalsParametersProvider>();
         TodaysGoalsContext.Unbind<TodaysGoalsProgressCalculator>();
         TodaysGoalsContext.Unbind<ITodaysGoalsUiAdapter>();

@@ -14,6 +14,8 @@ namespace TodaysGoals;
 public sealed class TodaysGoalsUiDataProvider
 {
     private const string WhatsNewScreen = "tg_whats_new";
+    private const string GoalKeyPrefix = "um_";
+    private const string TongueKeySuffix = "_tongue";
 
     private readonly TodaysGoalsEventHandler _eventHandler;
     private readonly TodaysGoalsSegmentController _segmentController;
@@ -223,8 +225,8 @@ public sealed class TodaysGoalsUiDataProvider
                 Id = task.Id,
                 Value = value,
                 Goal = goal,
-                LocalizationKey = "um_" + task.Id,
-                LocalizationKeyTongue = "um_" + task.Id + "_tongue",
+                LocalizationKey = GoalKeyPrefix + task.Id,
+                LocalizationKeyTongue = GoalKeyPrefix + task.Id + TongueKeySuffix,
                 IsAlt = task.IsAlt,
                 IsComplete = value >= goal,
             });
