@@ -11,6 +11,7 @@ public static class GameWindows
         var prefabs = new DevicePrefabs
         {
             Windows = [MenuScreenTemplates.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows(), .. TodaysGoals.Ui.TodaysGoalsTemplates.Windows()],
+            ViewControllers = [.. TodaysGoals.Ui.TodaysGoalsTemplates.ViewControllers()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }

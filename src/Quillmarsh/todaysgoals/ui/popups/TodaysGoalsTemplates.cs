@@ -21,8 +21,13 @@ public static class TodaysGoalsTemplates
 
     public static IEnumerable<UiTemplate> Windows() =>
     [
-        UiTemplate.Of<TodaysGoalsWhatsNewPopupVc>(WhatsNewTemplate, BuildWhatsNew),
         UiTemplate.Of<TodaysGoalsRewardPopupView>(RewardPopupTemplate, BuildRewardPopup),
+    ];
+
+    /// <summary>The windows that are controller and view in one.</summary>
+    public static IEnumerable<UiTemplate> ViewControllers() =>
+    [
+        UiTemplate.Of<TodaysGoalsWhatsNewPopupVc>(WhatsNewTemplate, BuildWhatsNew),
     ];
 
     /// <summary>The page template an entry names; the game has one look of page, the default.</summary>

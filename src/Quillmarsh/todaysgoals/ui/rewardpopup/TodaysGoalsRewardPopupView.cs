@@ -1,6 +1,6 @@
 using Hostbridge;
-using Hostbridge.UI;
 using Hostbridge.Tweens;
+using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Ui;
 
