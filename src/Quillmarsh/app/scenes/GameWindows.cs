@@ -11,7 +11,7 @@ public static class GameWindows
         var prefabs = new DevicePrefabs
         {
             Windows = [MenuScreenTemplates.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows(), .. TodaysGoals.Ui.TodaysGoalsTemplates.Windows()],
-            ViewControllers = [.. TodaysGoals.Ui.TodaysGoalsTemplates.ViewControllers()],
+            ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window(), .. TodaysGoals.Ui.TodaysGoalsTemplates.ViewControllers()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }
