@@ -21,7 +21,7 @@ public sealed partial class QuillmarshContext
         var hub = GetInstance<QuillmarshEventSystem>()!;
         var sender = new TodaysGoalsAppStateSenderQz(hub);
         var checker = new TodaysGoalsCheckerQz(() => GetInstance<Project.DailyChallengeWrapper>()?.Controller.GetAvailableDays() ?? 0);
-        var notifications = new TodaysGoalsNotificationAdapterQz(GetInstance<ITodaysGoalsReminderScheduler>(), GetInstance<ITalvAppControllerImpl>()!);
+        var notifications = new TodaysGoalsNotificationAdapterQz(GetInstance<ILocalNotificationProvider>()!, GetInstance<ITalvAppControllerImpl>()!);
         var ui = new TodaysGoalsUiAdapterQz();
         var rewards = new TodaysGoalsRewardsAdapterQz();
         var network = new TlNetwork(TodaysGoalsConcurrentRequests);

@@ -25,20 +25,6 @@ public sealed class TodaysGoalsAdaptersTests
     }
 
     [Fact]
-    public void Without_a_notification_service_the_background_asks_for_nothing()
-    {
-        var app = new TournamentsAppFake();
-        var adapter = new TodaysGoalsNotificationAdapterQz(null, app);
-        int requests = 0;
-        adapter.NotificationsRequest += () => requests++;
-        adapter.Initialize();
-
-        app.RaiseAppState(TalvAppState.background);
-
-        Assert.Equal(0, requests);
-    }
-
-    [Fact]
     public void The_rewards_adapter_offers_no_items_and_its_multiply_ads_complete_and_close_at_once()
     {
         var adapter = new TodaysGoalsRewardsAdapterQz();
@@ -65,13 +51,17 @@ public sealed class TodaysGoalsAdaptersTests
         Assert.Equal(1, shown);
     }
 
-    private sealed class Scheduler : ITodaysGoalsReminderScheduler
+    private sealed class Scheduler : ILocalNotificationProvider
     {
         public List<string> Calls { get; } = new();
 
-        public void Cancel(int id) => Calls.Add($"cancel {id}");
+        public void CancelAllLocalNotifications() => Calls.Add("cancel all");
 
-        public void Schedule(string title, string body, DateTime time, int id) =>
+        public void ScheduleNotification(string title, string body, DateTime time, int id) =>
             Calls.Add($"{title}/{body} {time.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture)} {id}");
+
+        public void CancelLocalNotification(LocalNotification notification) => Calls.Add($"cancel {notification.id}");
+
+        public int GetClickedLocalNotification() => -1;
     }
 }

@@ -1,3 +1,4 @@
+using Quillmarsh;
 using Talvonar.Wrappers;
 using TodaysGoals.Model;
 
@@ -6,36 +7,29 @@ namespace TodaysGoals.Game;
 /// <summary>
 /// On every background notice the reminder is cancelled and asked for anew; it arrives on the thread that
 /// delivers native messages, so the module answers from a snapshot (see the notification controller).
-/// Without a notification service nothing is scheduled.
 /// </summary>
 public sealed class TodaysGoalsNotificationAdapterQz : ITodaysGoalsNotificationAdapter
 {
     public const int TodaysGoalsNotificationId = 10001;
 
-    private readonly ITodaysGoalsReminderScheduler? _scheduler;
+    private readonly ILocalNotificationProvider _provider;
     private readonly ITalvAppControllerImpl _appController;
 
-    public TodaysGoalsNotificationAdapterQz(ITodaysGoalsReminderScheduler? scheduler, ITalvAppControllerImpl appController)
+    public TodaysGoalsNotificationAdapterQz(ILocalNotificationProvider provider, ITalvAppControllerImpl appController)
     {
-        _scheduler = scheduler;
+        _provider = provider;
         _appController = appController;
     }
 
     public event Action? NotificationsRequest;
 
-    public void Initialize()
-    {
-        if (_scheduler is not null)
-        {
-            _appController.AppStateChanged += OnAppStateChanged;
-        }
-    }
+    public void Initialize() => _appController.AppStateChanged += OnAppStateChanged;
 
     public void AddNotifications(List<TodaysGoalsNotification> notifications)
     {
         foreach (TodaysGoalsNotification notification in notifications)
         {
-            _scheduler!.Schedule(notification.Title, notification.Body, notification.TimeToShow, TodaysGoalsNotificationId);
+            _provider.ScheduleNotification(notification.Title, notification.Body, notification.TimeToShow, TodaysGoalsNotificationId);
         }
     }
 
@@ -46,7 +40,7 @@ public sealed class TodaysGoalsNotificationAdapterQz : ITodaysGoalsNotificationA
             return;
         }
 
-        _scheduler!.Cancel(TodaysGoalsNotificationId);
+        _provider.CancelLocalNotification(new LocalNotification { id = TodaysGoalsNotificationId });
         NotificationsRequest?.Invoke();
     }
 }
