@@ -10,8 +10,8 @@ public static class GameWindows
     {
         var prefabs = new DevicePrefabs
         {
-            Windows = [MenuScreenTemplates.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows()],
-            ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window()],
+            Windows = [MenuScreenTemplates.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows(), .. TodaysGoals.Ui.TodaysGoalsTemplates.Windows()],
+            ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window(), .. TodaysGoals.Ui.TodaysGoalsTemplates.ViewControllers()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }
