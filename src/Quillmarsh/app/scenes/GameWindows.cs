@@ -3,15 +3,14 @@ using Talvonar.Ui;
 
 namespace Quillmarsh;
 
-/// <summary>The window templates of the game scenes, the same on phones and tablets.</summary>
+/// <summary>The window templates of the game scenes; the options group has a phone and a tablet look.</summary>
 public static class GameWindows
 {
-    public static UiSceneSettings Settings()
+    public static UiSceneSettings Settings() => new(For(tablet: false), For(tablet: true));
+
+    private static DevicePrefabs For(bool tablet) => new()
     {
-        var prefabs = new DevicePrefabs
-        {
-            Windows = [GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows()],
-        };
-        return new UiSceneSettings(prefabs, prefabs);
-    }
+        Windows = [GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows()],
+        ViewControllers = [.. ShellScreenTemplates.ViewControllers(tablet)],
+    };
 }
