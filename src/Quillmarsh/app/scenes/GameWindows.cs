@@ -3,14 +3,14 @@ using Talvonar.Ui;
 
 namespace Quillmarsh;
 
-/// <summary>The window templates of the game scenes; the options group has a phone and a tablet look.</summary>
+/// <summary>The window templates of the game scenes (with the kit's alert, which the cloud destination opens); the options group has a phone and a tablet look.</summary>
 public static class GameWindows
 {
     public static UiSceneSettings Settings() => new(For(tablet: false), For(tablet: true));
 
     private static DevicePrefabs For(bool tablet) => new()
     {
-        Windows = [GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows()],
+        Windows = [GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
         ViewControllers = [.. ShellScreenTemplates.ViewControllers(tablet)],
     };
 }

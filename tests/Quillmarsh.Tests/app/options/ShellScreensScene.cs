@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Java;
 using Hostbridge.UI;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Platform;
@@ -17,6 +18,7 @@ namespace Quillmarsh.Tests.App.Options;
 internal sealed class ShellScreensScene : IDisposable
 {
     private readonly ScreenGame _game;
+    private PlayGamesFolderClient? _cloud;
 
     /// <param name="plugins">Changes the desktop plugins' answers before the game first asks them.</param>
     public ShellScreensScene(bool tablet = false, int width = 1080, int height = 1920, string? language = null, Action? beforeStart = null, Action<DesktopPluginHost>? plugins = null)
@@ -27,7 +29,12 @@ internal sealed class ShellScreensScene : IDisposable
             PlayerPrefsManager.IsGameTutorialShown = true;
             PlayerPrefsManager.IsFirstTutorCompleteSession = true;
             beforeStart?.Invoke();
-        }, width: width, height: height, plugins: plugins);
+        }, width: width, height: height, plugins: host =>
+        {
+            plugins?.Invoke(host);
+            // The desktop's saved-games stand-in, held here so a test can script its sign-ins.
+            _cloud = PlayGamesFolderClient.Register(JavaRegistry.Current, PlayGamesFolderClient.DefaultCloudFolder(DataPaths.Persistent));
+        });
         SceneLoader.LoadScene((int)Scenes.Menu);
         Run(0.5f);
         // The menu scene's one-button stand-in lies over the windows; the host takes its place.
@@ -45,10 +52,12 @@ internal sealed class ShellScreensScene : IDisposable
 
     public IWindowsManager Windows => _game.Windows;
 
+    public PlayGamesFolderClient Cloud => _cloud!;
+
     public MenuHost Host => EngineObject.FindObjectOfType<MenuHost>()!;
 
     public T Window<T>()
-        where T : AbstractWindowViewController => EngineObject.FindObjectOfType<T>()!;
+        where T : AbstractWindowViewController => EngineObject.FindObjectOfType<T>(includeInactive: true)!;
 
     /// <summary>Switches the remote configuration's key off for this game.</summary>
     public static Action<DesktopPluginHost> ConfigOff(string key) => plugins =>
@@ -59,6 +68,16 @@ internal sealed class ShellScreensScene : IDisposable
     };
 
     public void Run(float seconds) => _game.Run(seconds);
+
+    /// <summary>Lets the saved-games stand-in deliver what it started, then the game take it in.</summary>
+    public void SettleCloud()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            Cloud.WaitForResults();
+            Run(0.2f);
+        }
+    }
 
     public void Click(Component target)
     {
@@ -101,7 +120,37 @@ internal sealed class ShellScreensScene : IDisposable
 
     public void Screenshot(string path) => Backend.SaveLastFrame(path);
 
-    public void Dispose() => _game.Dispose();
+    /// <summary>Keeps every address the game hands to the machine's handler from now on.</summary>
+    public List<Uri> RecordOpenedAddresses()
+    {
+        var opened = new List<Uri>();
+        HostServices.For(Engine).UrlOpener = new RecordingOpener(opened);
+        return opened;
+    }
+
+    /// <summary>How often the game called the plugin method.</summary>
+    public int CallsOf(string method) => Plugins.Calls.Count(c => c.Method == method);
+
+    /// <summary>The window loses focus and gets it back, as after a system screen.</summary>
+    public void Refocus()
+    {
+        Engine.NotifyFocus(false);
+        Run(0.1f);
+        Engine.NotifyFocus(true);
+        Run(0.1f);
+    }
+
+    public void Dispose()
+    {
+        _cloud?.WaitForResults();
+        Talvonar.Core.DI.ProjectContext.GetInstance<Quillmarsh.Sync.SyncQz>()?.SyncManager?.DoFinalize();
+        _game.Dispose();
+    }
 
     private IReadOnlyList<JObject> Events() => Plugins.Analytics.ReadEvents();
+
+    private sealed class RecordingOpener(List<Uri> opened) : IUrlOpener
+    {
+        public void Open(Uri address) => opened.Add(address);
+    }
 }
