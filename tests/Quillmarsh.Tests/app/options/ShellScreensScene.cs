@@ -54,7 +54,7 @@ internal sealed class ShellScreensScene : IDisposable
 
     public PlayGamesFolderClient Cloud => _cloud!;
 
-    public MenuHost Host => EngineObject.FindObjectOfType<MenuHost>()!;
+    public MenuHost Host => EngineObject.FindObjectOfType<MenuHost>(includeInactive: true)!;
 
     public T Window<T>()
         where T : AbstractWindowViewController => EngineObject.FindObjectOfType<T>(includeInactive: true)!;
@@ -78,6 +78,9 @@ internal sealed class ShellScreensScene : IDisposable
             Run(0.2f);
         }
     }
+
+    /// <summary>Presses and lets go, two frames, without waiting for what follows.</summary>
+    public void Tap(Component target) => _game.Click(target);
 
     public void Click(Component target)
     {
