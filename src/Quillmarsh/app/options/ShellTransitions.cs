@@ -5,18 +5,14 @@ using Talvonar.Utils;
 namespace Quillmarsh;
 
 /// <summary>
-/// How the screens of the options group come and go for the device class: on tablets as sheets (rising over
-/// the menu, changing sideways between each other), on phones as screens sliding up from the menu and
-/// sideways between each other with a fading blackout.
+/// How the screens of the options group go and change for the device class (the menu opens the group): on
+/// tablets as sheets sinking back over the menu and changing sideways between each other, on phones as screens
+/// sliding down to the menu and sideways between each other with a fading blackout.
 /// </summary>
 public static class ShellTransitions
 {
     /// <summary>The device class the windows manager chose its templates by.</summary>
     public static bool IsTablet(IWindowsManager? manager) => manager is IDeviceTypeProvider provider ? provider.IsTablet() : ScreenUtils.IsTablet;
-
-    public static IWindowTransition IntoGroup(bool tablet) => tablet
-        ? new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.New)
-        : new TalvTransition(TalvTransitionType.Forward, TalvTransitionDirection.DownToUp);
 
     public static IWindowTransition OutOfGroup(bool tablet) => tablet
         ? new ModalWindowTransition(TalvTransitionType.Back, ModalOpenType.New)

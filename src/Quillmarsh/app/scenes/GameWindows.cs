@@ -10,7 +10,7 @@ public static class GameWindows
 
     private static DevicePrefabs For(bool tablet) => new()
     {
-        Windows = [GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
+        Windows = [MenuScreenTemplates.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
         ViewControllers = [.. ShellScreenTemplates.ViewControllers(tablet)],
     };
 }

@@ -93,9 +93,9 @@ public sealed class AboutScreenTests
         scene.Click(options._content!._aboutButton!);
         scene.Click(about._doneButtons[0]!);
 
-        Assert.IsType<MenuHost>(scene.Windows.GetTop());
+        Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
         Assert.False(scene.Windows.IsOpened<OptionsScreenVc>() || scene.Windows.IsOpened<AboutScreenVc>());
-        Assert.True(scene.Host.IsShown);
+        Assert.True(scene.Menu.IsShown);
     }
 
     private static SimpleButton Row(AboutScreenContent content, string row) => row switch

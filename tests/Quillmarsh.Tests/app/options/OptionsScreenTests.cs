@@ -16,14 +16,14 @@ public sealed class OptionsScreenTests
     public void On_a_tablet_the_options_open_as_a_sheet_over_the_menu_and_on_a_phone_as_a_screen_rising_over_it(bool tablet, int width, int height)
     {
         using var scene = new ShellScreensScene(tablet, width, height);
-        scene.Tap(scene.Host.options!);
+        scene.Tap(scene.MenuView.settingButton!);
         var options = scene.Window<OptionsScreenVc>();
         RectTransform moving = tablet ? options.Get<ModalWindowBehaviour>()!.GetContent()! : options.Get<TransitionWindowBehaviour>()!.GetContent()!;
         Assert.True(moving.anchoredPosition.y < 0f, "caught in its rise, it is below its place: " + moving.anchoredPosition);
         scene.Run(0.6f);
 
         Assert.Equal(tablet, ((WindowsManager)scene.Windows).IsTopPopup());
-        Assert.Equal(tablet, scene.Host.IsShown);
+        Assert.Equal(tablet, scene.Menu.IsShown);
         Assert.Equal(Vector2.zero, moving.anchoredPosition);
         var items = scene.Backend.LastFrame.Visible();
         var surface = tablet ? moving.Find("Card")! : moving;
@@ -50,7 +50,7 @@ public sealed class OptionsScreenTests
             Assert.Equal(Vector2.zero, moving.anchoredPosition);
 
             scene.PressEscape();
-            Assert.IsType<MenuHost>(scene.Windows.GetTop());
+            Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
             Assert.False(options.IsShown);
         }
         finally
@@ -64,11 +64,11 @@ public sealed class OptionsScreenTests
     {
         using var scene = new ShellScreensScene();
         scene.Click(scene.OpenOptions()._doneButtons[0]!);
-        Assert.IsType<MenuHost>(scene.Windows.GetTop());
+        Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
 
         scene.OpenOptions();
         scene.PressEscape();
-        Assert.IsType<MenuHost>(scene.Windows.GetTop());
+        Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
         Assert.Equal(["done\u2013 tap on done", "done\u2013 tap on done"], scene.SettingsActions());
     }
 

@@ -11,9 +11,8 @@ using Talvonar.Utils;
 namespace Quillmarsh.Tests.App.Options;
 
 /// <summary>
-/// The game as the desktop starts it, headless, in the menu scene, with <see cref="MenuHost"/> opened at the
-/// bottom of the scene's windows manager; the device class fixed as "--device" fixes it. Analytics events are
-/// read back from the desktop plugin's file.
+/// The game as the desktop starts it, headless, for a player past the tutorial, run until the main menu shows;
+/// the device class fixed as "--device" fixes it. Analytics events are read back from the desktop plugin's file.
 /// </summary>
 internal sealed class ShellScreensScene : IDisposable
 {
@@ -35,13 +34,21 @@ internal sealed class ShellScreensScene : IDisposable
             // The desktop's saved-games stand-in, held here so a test can script its sign-ins.
             _cloud = PlayGamesFolderClient.Register(JavaRegistry.Current, PlayGamesFolderClient.DefaultCloudFolder(DataPaths.Persistent));
         });
-        SceneLoader.LoadScene((int)Scenes.Menu);
+        SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
+        var guard = System.Diagnostics.Stopwatch.StartNew();
+        while (Talvonar.Core.DI.ProjectContext.GetInstance<IWindowsManager>()?.GetTop() is not MenuScreenController { IsShown: true })
+        {
+            if (guard.Elapsed > TimeSpan.FromSeconds(30))
+            {
+                throw new TimeoutException("Waited 30 seconds for the menu to show; it never did.");
+            }
+
+            Engine.Step(ScreenGame.Frame);
+            Thread.Sleep(1);
+        }
+
         Run(0.5f);
-        // The menu scene's one-button stand-in lies over the windows; the host takes its place.
-        EngineObject.Destroy(SceneObject.Find("MenuStandIn")!);
-        Windows.AddUiSceneSettings(MenuHost.Settings());
-        Windows.Open<MenuHost>();
-        Run(0.5f);
+        Menu = (MenuScreenController)Windows.GetTop()!;
     }
 
     public Engine Engine => _game.Engine;
@@ -54,7 +61,9 @@ internal sealed class ShellScreensScene : IDisposable
 
     public PlayGamesFolderClient Cloud => _cloud!;
 
-    public MenuHost Host => EngineObject.FindObjectOfType<MenuHost>(includeInactive: true)!;
+    public MenuScreenController Menu { get; }
+
+    public MenuScreenView MenuView => Windows.GetView<MenuScreenView>()!;
 
     public T Window<T>()
         where T : AbstractWindowViewController => EngineObject.FindObjectOfType<T>(includeInactive: true)!;
@@ -97,7 +106,7 @@ internal sealed class ShellScreensScene : IDisposable
     /// <summary>Opens the options screen from the host's button, and settings or about from it when asked.</summary>
     public OptionsScreenVc OpenOptions()
     {
-        Click(Host.options!);
+        Click(MenuView.settingButton!);
         return Window<OptionsScreenVc>();
     }
 

@@ -88,11 +88,11 @@ public sealed class SettingsScreenTests
         scene.Click(options._content!._settingsButton!);
         scene.Click(settings._doneButtons[0]!);
 
-        Assert.IsType<MenuHost>(scene.Windows.GetTop());
+        Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
         Assert.False(scene.Windows.IsOpened<OptionsScreenVc>());
         Assert.False(scene.Windows.IsOpened<SettingsScreenVc>());
         Assert.False(settings.IsShown || options.IsShown);
-        Assert.True(scene.Host.IsShown);
+        Assert.True(scene.Menu.IsShown);
         Assert.Equal(["back\u2013 tap on back", "done\u2013 tap on done"], scene.SettingsActions());
     }
 
