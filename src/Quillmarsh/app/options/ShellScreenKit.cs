@@ -130,8 +130,8 @@ public static class ShellScreenKit
         if (key is null)
         {
             text.alignment = TextAlignment.Top;
+            // The language's font, flipped back inside the mirrored window.
             text.sceneObject.Add<LocalizedTmpFont>().NeedUpdateFontStyleSettings = false;
-            text.sceneObject.Add<TransformArabicFixer>();
             return text;
         }
 
