@@ -36,6 +36,28 @@ public sealed class OptionsScreenTests
     }
 
     [Theory]
+    [InlineData(false, 1080, 1920)]
+    [InlineData(true, 1536, 2048)]
+    public void A_screen_turned_while_open_keeps_filling_its_place_with_every_row_inside(bool tablet, int width, int height)
+    {
+        using var scene = new ShellScreensScene(tablet, width, height);
+        var settings = scene.OpenSettings();
+        scene.Resize(height, width);
+
+        var items = scene.Backend.LastFrame.Visible();
+        var surface = tablet ? settings.Get<ModalWindowBehaviour>()!.GetContent()!.Find("Card")! : settings.Get<TransitionWindowBehaviour>()!.GetContent()!;
+        Rect drawn = Assert.Single(items, i => i.Node == surface.sceneObject).Rect;
+        Assert.Equal(!tablet, drawn.width >= height - 1f && drawn.height >= width - 1f);
+        Assert.True(drawn.yMin >= -1f && drawn.yMax <= width + 1f, "the sheet stays inside the turned window: " + drawn);
+        var rows = new Component[] { settings._content!.soundToggle!, settings._content.autoToggle!, settings._content.timerToggle!, settings._content.syncToggle! };
+        Assert.All(rows, row =>
+        {
+            Rect rect = Assert.Single(items, i => i.Node == row.sceneObject).Rect;
+            Assert.True(drawn.Contains(rect.min) && drawn.Contains(rect.max), row.name + " outside " + drawn);
+        });
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_screen_slides_in_and_out_in_real_time_even_while_the_game_is_paused(bool tablet)

@@ -97,6 +97,14 @@ internal sealed class ShellScreensScene : IDisposable
         Run(0.6f);
     }
 
+    /// <summary>The window takes a new size, as when the device turns.</summary>
+    public void Resize(int width, int height)
+    {
+        Backend.ScreenWidth = width;
+        Backend.ScreenHeight = height;
+        Run(0.5f);
+    }
+
     public void PressEscape()
     {
         _game.PressEscape();
