@@ -2,6 +2,7 @@ using System.Globalization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using TalvUI.Wrappers;
 
 namespace Quillmarsh;
@@ -89,7 +90,7 @@ public sealed class OptionsScreenContent : SceneBehaviour
         _newMessageBadgeGO?.SetActive(unread);
         if (unread && _newMessageBadge is not null)
         {
-            _newMessageBadge.text = count.ToString(CultureInfo.InvariantCulture);
+            _newMessageBadge.text = ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture));
         }
     }
 }

@@ -53,8 +53,9 @@ public static class OptionsScreenTemplates
         badge.sizeDelta = new Vector2(68f, 68f);
         badge.anchoredPosition = new Vector2(-150f, 0f);
         ThemeColors.Picture(badge.Get<Image>()!, "circle", ThemeColors.Get("hint_counter_background", ThemeColors.Coral)).raycastTarget = false;
+        // In the language's font (its digits), flipped back inside the mirrored window.
         var count = KitTemplates.Label(badge, "", 34f, Color.white, true);
-        count.sceneObject.Add<TransformArabicFixer>();
+        count.sceneObject.Add<LocalizedTmpFont>().NeedUpdateFontStyleSettings = false;
         badge.sceneObject.SetActive(false);
         return (badge.sceneObject, count);
     }

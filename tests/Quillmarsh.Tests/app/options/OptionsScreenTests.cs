@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.UI;
 using Talvonar.Core.DI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using Xunit;
 
@@ -119,17 +120,20 @@ public sealed class OptionsScreenTests
         Assert.All(content._privacyObjects, row => Assert.True(row.activeInTree));
     }
 
-    [Fact]
-    public void An_unread_message_shows_the_badge_and_reveals_the_tickets_row_for_good()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("ar")]
+    public void An_unread_message_shows_the_badge_and_reveals_the_tickets_row_for_good(string? language)
     {
-        using var scene = new ShellScreensScene();
+        using var scene = new ShellScreensScene(language: language);
         var content = scene.OpenOptions()._content!;
         Assert.False(content._newMessageSlots[0].activeInTree || content._newMessageBadgeGO!.activeInTree);
 
         scene.Plugins.UnreadTickets = 2;
         scene.Run(2f);
         Assert.True(content._newMessageSlots[0].activeInTree && content._newMessageBadgeGO!.activeInTree);
-        Assert.Equal("2", content._newMessageBadge!.text);
+        Assert.Equal(ScreenText.Shaped("2"), content._newMessageBadge!.text);
+        Assert.True(content._newMessageBadge.transform.lossyScale.x > 0f, "the count reads the right way round");
         Assert.True(PlayerPrefsManager.IsNewMessageButtonShow);
 
         scene.Plugins.UnreadTickets = 0;
