@@ -20,6 +20,7 @@ public static class ShellScreenKit
     public const float SheetWidth = 1080f;
     public const float SheetMargin = 120f;
     public const float IconSize = 72f;
+    public const float NoteHeight = 150f;
 
     public static Color Ink => ThemeColors.Get("Label", UiPalette.Ink);
 
@@ -122,11 +123,15 @@ public static class ShellScreenKit
     {
         // Full width from the start, so a wrapped right-to-left text is put in line order at its real width.
         var node = KitTemplates.Node(name, frame.Column, typeof(LayoutElement));
-        node.sizeDelta = new Vector2(ColumnWidth, 120f);
-        node.Get<LayoutElement>()!.preferredHeight = 120f;
+        node.sizeDelta = new Vector2(ColumnWidth, NoteHeight);
+        node.Get<LayoutElement>()!.preferredHeight = NoteHeight;
         var text = KitTemplates.Label(node, "", 38f, Faint, false);
         text.rectTransform.sizeDelta = new Vector2(-64f, 0f);
         text.enableWordWrapping = true;
+        // Room for two lines; a longer text in some language shrinks rather than being cut off.
+        text.enableAutoSizing = true;
+        text.fontSizeMin = 28f;
+        text.fontSizeMax = 38f;
         if (key is null)
         {
             text.alignment = TextAlignment.Top;
