@@ -48,7 +48,7 @@ public static class ShellScreenKit
         var localized = KitTemplates.Localized(title);
         localized.FontStyle = ProjectFontStyle.Title2Bold;
         localized.KeyProperty = titleKey;
-        return new ShellScreenFrame(root.sceneObject, title, header, Column(inner));
+        return new ShellScreenFrame(root.sceneObject, header, Column(inner));
     }
 
     /// <summary>The header's text button at the trailing edge ("Done").</summary>
