@@ -177,8 +177,8 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         AnalyticsManager.SendCustomEvent(SettingsClickEvent);
         GameManager.IsGameStartInMenuScreen = true;
         needAccountSync = true;
-        // The options screen opens here: OptionsScreenVc as a popup with ModalWindowTransition(Forward, New)
-        // on tablets, as a screen with TalvTransition(Forward, DownToUp) on phones (see OpenTransition).
+        (IWindowTransition transition, bool isPopup) = OpenTransition();
+        _manager?.Open<OptionsScreenVc>(transition, isPopup);
     }
 
     private void OnAwardsClick()
