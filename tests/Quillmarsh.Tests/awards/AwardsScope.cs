@@ -57,7 +57,12 @@ public sealed class AwardsScope : IDisposable
     /// <summary>The events of one service.</summary>
     public List<string> EventsOf(AwardsManager manager) => _eventsOf[manager];
 
-    public AwardsManager Start(ActiveOptions options = ActiveOptions.Challenges | ActiveOptions.Events)
+    public CalendarRequests Calendar { get; } = new();
+
+    /// <summary>The player's app controller; its user id gates the profile sync.</summary>
+    public TalvAppController App => _app;
+
+    public AwardsManager Start(ActiveOptions options = ActiveOptions.Challenges | ActiveOptions.Events, bool badges = true)
     {
         var manager = new AwardsManager();
         var own = new List<string>();
@@ -73,8 +78,8 @@ public sealed class AwardsScope : IDisposable
         manager.OnInitialized += () => Heard("initialized");
         manager.OnCatalogUpdated += success => Heard("catalog:" + success);
         manager.Init(
-            new AwardsManagerSetup(Store, new NimbicJsonProvider(), _app, new NoSounds(), Network, Localization, _splitTests, new NoChallenges()),
-            new AwardsManagerSettings { Options = options });
+            new AwardsManagerSetup(Store, new NimbicJsonProvider(), _app, new NoSounds(), Network, Localization, _splitTests, Calendar),
+            new AwardsManagerSettings { Options = options, ShowNewAwardsBadges = badges });
         Manager = manager;
         return manager;
     }
@@ -102,9 +107,20 @@ public sealed class AwardsScope : IDisposable
 
     private sealed class NoSounds : IAwardsAdapterSounds
     {
+        public void SoundRequest(AwardsSoundPlacements placement)
+        {
+        }
     }
 
-    private sealed class NoChallenges : IAwardsAdapterChallenges
+    /// <summary>Keeps the months the window asked the calendar for.</summary>
+    public sealed class CalendarRequests : IAwardsAdapterChallenges
     {
+        public List<(int Year, int Month)> Opened { get; } = [];
+
+        public bool OpenCalendar(int year, int month)
+        {
+            Opened.Add((year, month));
+            return true;
+        }
     }
 }
