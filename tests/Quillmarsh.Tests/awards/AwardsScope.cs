@@ -1,6 +1,9 @@
 using Hostbridge;
+using Quillmarsh.Platform;
 using Quillmarsh.Tests.Ui.Localization;
 using Talvonar.Awards;
+using Talvonar.Awards.AwardsSystem.Requests;
+using Talvonar.Awards.AwardsSystem.RequestsModels;
 using Talvonar.Backend;
 using Talvonar.DataManagement;
 using Talvonar.Json;
@@ -20,7 +23,7 @@ public sealed class AwardsScope : IDisposable
     private readonly LocalizationTmpFiles _files = Files(File("en", isDefault: true, table: Table(("play", "Play"))), File("de", table: Table(("play", "Spielen"))));
 
     // One of each per run, as in the game: a restart in a test is a second service over the same run.
-    private readonly TalvAppController _app = new();
+    private readonly AwardsAppFake _app = new();
     private readonly TalvAbController _splitTests = new();
     private readonly Dictionary<AwardsManager, List<string>> _eventsOf = [];
 
@@ -60,7 +63,7 @@ public sealed class AwardsScope : IDisposable
     public CalendarRequests Calendar { get; } = new();
 
     /// <summary>The player's app controller; its user id gates the profile sync.</summary>
-    public TalvAppController App => _app;
+    public AwardsAppFake App => _app;
 
     public AwardsManager Start(ActiveOptions options = ActiveOptions.Challenges | ActiveOptions.Events, bool badges = true)
     {
@@ -83,6 +86,39 @@ public sealed class AwardsScope : IDisposable
         Manager = manager;
         return manager;
     }
+
+    /// <summary>Has the stand-in answer the catalogue with these entries (type, set, weight, display parameters).</summary>
+    public void ServeCatalogue(params (uint Id, string Type, uint Set, short Weight, Dictionary<string, string> Ui)[] entries)
+    {
+        var catalogue = new AwardsCatalogResponseModel
+        {
+            Cdn = [],
+            Content = [.. entries.Select(e => new AwardsCatalogResponseAwardModel
+            {
+                Res = e.Type + "/" + e.Id,
+                Meta = new AwardsCatalogAwardMetaModel { AwardId = e.Id, Type = e.Type, SetId = e.Set, Weight = e.Weight, UiParams = e.Ui, Localization = { ["title"] = "award " + e.Id } },
+            })],
+        };
+        Net.Servers.Script("awards/api/v1/awards", StandInAnswer.Ok(AwardsSystemSerializer.Serialize(catalogue)));
+    }
+
+    /// <summary>Starts a service and waits for its first catalogue answer.</summary>
+    public AwardsManager StartWithCatalogue(bool badges = true)
+    {
+        AwardsManager manager = Start(badges: badges);
+        PumpUntil(() => EventsOf(manager).Any(e => e.StartsWith("catalog:", StringComparison.Ordinal)));
+        return manager;
+    }
+
+    /// <summary>Deletes the module file, so a test sees whether the next step saves it.</summary>
+    public void ForgetModuleFile(AwardsManager manager) => System.IO.File.Delete(manager.DataManager!.GetPath(Constants.ModuleSaveFileName));
+
+    public bool ModuleFileSaved(AwardsManager manager) => System.IO.File.Exists(manager.DataManager!.GetPath(Constants.ModuleSaveFileName));
+
+    /// <summary>The award ids of every claimed-awards post the profile stand-in received, post by post.</summary>
+    public uint[][] ProfilePosts() => [.. Net.Servers.Requests
+        .Where(r => r.Path == Platform.ProfileService.Path && r.Method == "POST")
+        .Select(r => AwardsSystemSerializer.TryDeserialize(r.Body, out UserClaimedAwardsModel? posted) ? posted!.Awards.Select(a => a.Id).ToArray() : [])];
 
     /// <summary>Requests the stand-in received on a path under "awards/api/v1/".</summary>
     public Platform.StandInRequest[] RequestsTo(string call) => [.. Net.Servers.Requests.Where(r => r.Path == "awards/api/v1/" + call)];
