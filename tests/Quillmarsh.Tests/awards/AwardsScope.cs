@@ -37,6 +37,14 @@ public sealed class AwardsScope : IDisposable
             System.IO.File.Copy(file, Path.Combine(Net.ContentFolder, "Awards", Path.GetFileName(file)));
         }
 
+        string pictures = Path.Combine(DataPaths.Content, "Bundles", "awards");
+        foreach (string file in Directory.GetFiles(pictures, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(Net.ContentFolder, "Bundles", "awards", Path.GetRelativePath(pictures, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            System.IO.File.Copy(file, copy);
+        }
+
         MakerServers.UseStandIn(Net.Servers.BaseAddress);
         Localization = new LocalizationController(Provider(_files, "en"));
         Localization.Initialize();
@@ -87,12 +95,15 @@ public sealed class AwardsScope : IDisposable
         return manager;
     }
 
-    /// <summary>Has the stand-in answer the catalogue with these entries (type, set, weight, display parameters).</summary>
+    /// <summary>
+    /// Has the stand-in answer the catalogue with these entries (type, set, weight, display parameters), their
+    /// pictures under "qvcs/awards/" + type + "/" + id, unchecked.
+    /// </summary>
     public void ServeCatalogue(params (uint Id, string Type, uint Set, short Weight, Dictionary<string, string> Ui)[] entries)
     {
         var catalogue = new AwardsCatalogResponseModel
         {
-            Cdn = [],
+            Cdn = [Net.Servers.Url("qvcs/awards/")],
             Content = [.. entries.Select(e => new AwardsCatalogResponseAwardModel
             {
                 Res = e.Type + "/" + e.Id,
