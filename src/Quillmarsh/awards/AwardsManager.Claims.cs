@@ -109,8 +109,12 @@ public partial class AwardsManager
 
                 var won = new AwardEventModel
                 {
-                    Type = AwardType.Event, AwardId = awardId, ReceivedTimestamp = time, State = AwardState.Accepted,
-                    IsSyncRequired = isSyncRequired, IsWatched = isWatched,
+                    Type = AwardType.Event,
+                    AwardId = awardId,
+                    ReceivedTimestamp = time,
+                    State = AwardState.Accepted,
+                    IsSyncRequired = isSyncRequired,
+                    IsWatched = isWatched,
                 };
                 data.EventModels.Add(won);
                 award = won;
@@ -123,8 +127,14 @@ public partial class AwardsManager
 
                 var cup = new AwardChallengeModel
                 {
-                    Type = AwardType.Challenge, AwardId = awardId, ReceivedTimestamp = time, State = AwardState.Locked,
-                    IsSyncRequired = isSyncRequired, IsWatched = isWatched, RequiredValue = 0, CurrentValue = 0,
+                    Type = AwardType.Challenge,
+                    AwardId = awardId,
+                    ReceivedTimestamp = time,
+                    State = AwardState.Locked,
+                    IsSyncRequired = isSyncRequired,
+                    IsWatched = isWatched,
+                    RequiredValue = 0,
+                    CurrentValue = 0,
                 };
                 data.ChallengeModels.Add(cup);
                 award = cup;

@@ -2,8 +2,8 @@ using System.Globalization;
 using Hostbridge.Glyphmesh;
 using Talvonar.Awards.DataModels;
 using Talvonar.Awards.Extensions;
-using Talvonar.Ui;
 using Talvonar.Localization;
+using Talvonar.Ui;
 using Talvonar.Utils;
 
 namespace Talvonar.Awards;
