@@ -20,15 +20,17 @@ namespace Quillmarsh.Tests.Awards;
 /// </summary>
 public sealed class AwardsScope : IDisposable
 {
-    private readonly LocalizationTmpFiles _files = Files(File("en", isDefault: true, table: Table(("play", "Play"))), File("de", table: Table(("play", "Spielen"))));
+    private readonly LocalizationTmpFiles _files;
 
     // One of each per run, as in the game: a restart in a test is a second service over the same run.
     private readonly AwardsAppFake _app = new();
     private readonly TalvAbController _splitTests = new();
     private readonly Dictionary<AwardsManager, List<string>> _eventsOf = [];
 
-    public AwardsScope()
+    /// <param name="files">The player's language tables; English and German with one text when none are given.</param>
+    public AwardsScope(LocalizationTmpFiles? files = null, string language = "en")
     {
+        _files = files ?? Files(File("en", isDefault: true, table: Table(("play", "Play"))), File("de", table: Table(("play", "Spielen"))));
         Net = new NetScope();
         string from = Path.Combine(DataPaths.Content, "Awards");
         Directory.CreateDirectory(Path.Combine(Net.ContentFolder, "Awards"));
@@ -46,7 +48,7 @@ public sealed class AwardsScope : IDisposable
         }
 
         MakerServers.UseStandIn(Net.Servers.BaseAddress);
-        Localization = new LocalizationController(Provider(_files, "en"));
+        Localization = new LocalizationController(Provider(_files, language));
         Localization.Initialize();
         Network = new TlNetwork(7);
         ClearModuleFolder();
