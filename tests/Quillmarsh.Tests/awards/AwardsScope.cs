@@ -28,7 +28,8 @@ public sealed class AwardsScope : IDisposable
     private readonly Dictionary<AwardsManager, List<string>> _eventsOf = [];
 
     /// <param name="files">The player's language tables; English and German with one text when none are given.</param>
-    public AwardsScope(LocalizationTmpFiles? files = null, string language = "en")
+    /// <param name="tables">Starts the game's own tables instead, once the engine exists.</param>
+    public AwardsScope(LocalizationTmpFiles? files = null, string language = "en", Func<LocalizationController>? tables = null)
     {
         _files = files ?? Files(File("en", isDefault: true, table: Table(("play", "Play"))), File("de", table: Table(("play", "Spielen"))));
         Net = new NetScope();
@@ -48,8 +49,16 @@ public sealed class AwardsScope : IDisposable
         }
 
         MakerServers.UseStandIn(Net.Servers.BaseAddress);
-        Localization = new LocalizationController(Provider(_files, language));
-        Localization.Initialize();
+        if (tables is not null)
+        {
+            Localization = tables();
+        }
+        else
+        {
+            Localization = new LocalizationController(Provider(_files, language));
+            Localization.Initialize();
+        }
+
         Network = new TlNetwork(7);
         ClearModuleFolder();
     }

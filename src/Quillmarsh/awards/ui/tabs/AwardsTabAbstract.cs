@@ -58,6 +58,10 @@ public abstract class AwardsTabAbstract : SceneBehaviour, IScrollerDataProvider
     [StoredField]
     public TalvScrollV2? _scroller;
 
+    /// <summary>Canvas units per unit of the tab's spacers and header margins (the game's canvas is 1080 wide).</summary>
+    [StoredField]
+    public float _unit = 1f;
+
     private bool _automaticRequestMade;
 
     public List<object> Items { get; } = [];
@@ -106,10 +110,10 @@ public abstract class AwardsTabAbstract : SceneBehaviour, IScrollerDataProvider
         switch (Items[index])
         {
             case string title:
-                ((AwardsTabHeaderRow)item).SetText(title, HeaderOffsets);
+                ((AwardsTabHeaderRow)item).SetText(title, HeaderOffsets * _unit);
                 break;
             case int space:
-                item.SetHeight(space);
+                item.SetHeight(space * _unit);
                 break;
             case EmptyRowData empty:
                 ((EmptyRowView)item).SetupView(empty);
@@ -258,7 +262,7 @@ public abstract class AwardsTabAbstract : SceneBehaviour, IScrollerDataProvider
         Items.Add(endSpace);
         if (UseSafeArea && SafeAreaContent is not null)
         {
-            Items.Add((int)SafeAreaContent.BottomSafeAreaSize);
+            Items.Add((int)(SafeAreaContent.BottomSafeAreaSize / _unit));
         }
 
         Fill();

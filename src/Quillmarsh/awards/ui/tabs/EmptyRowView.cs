@@ -14,6 +14,12 @@ public class EmptyRowView : AScrollerRowItem
     public GlyphmeshText? _description;
 
     [StoredField]
+    public string _titleKey = "";
+
+    [StoredField]
+    public string _descriptionKey = "";
+
+    [StoredField]
     public RectTransform? _centralBlock;
 
     [StoredField]
@@ -34,7 +40,18 @@ public class EmptyRowView : AScrollerRowItem
     [StoredField]
     public float _manualSizeXPreferred = 295f;
 
-    public void SetupView(EmptyRowData data) => Layout(data.IsAutoSize, data.Height);
+    public void SetupView(EmptyRowData data)
+    {
+        if (AwardsManager.Instance is { } manager)
+        {
+            _title!.text = manager.ArabicFix(manager.LocalizeSectionHeader(_titleKey));
+            _description!.text = manager.ArabicFix(manager.LocalizeSectionHeader(_descriptionKey));
+            _title.color = Palette.Get("Label");
+            _description.color = Palette.Get("Label2");
+        }
+
+        Layout(data.IsAutoSize, data.Height);
+    }
 
     /// <summary>Sizes the central block around its texts and the row around the block.</summary>
     protected void Layout(bool isAutoSize, float height)

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Utils;
 
@@ -20,6 +21,11 @@ public sealed class RetryRowView : EmptyRowView
 
     [StoredField]
     public Button? _retryButton;
+
+    [StoredField]
+    public GlyphmeshText? _retryLabel;
+
+    public const string RetryKey = "retry";
 
     private RetryRowData? _rowData;
     private RetryRowState _state;
@@ -44,6 +50,11 @@ public sealed class RetryRowView : EmptyRowView
         _title!.text = manager.GetLocalizedRetryTitle(offline);
         _description!.text = manager.GetLocalizedRetryDescription(offline);
         _title.color = Palette.Get("Label");
+        if (_retryLabel is not null)
+        {
+            _retryLabel.text = manager.ArabicFix(manager.LocalizeSectionHeader(RetryKey));
+        }
+
         _description.color = Palette.Get("Label2");
         Layout(data.IsAutoSize, data.Height);
         ApplyState();
@@ -57,6 +68,12 @@ public sealed class RetryRowView : EmptyRowView
 
     protected override void Awake()
     {
+        // A pooled copy would share its template's click event.
+        if (_retryButton is not null)
+        {
+            _retryButton.onClick = new Button.ButtonClickedEvent();
+        }
+
         _retryButton?.onClick.AddListener(OnRetryButtonClick);
         Subscribe();
     }

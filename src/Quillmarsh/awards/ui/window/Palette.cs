@@ -14,29 +14,36 @@ public static class Palette
         "awards_dc_background_row_top", "awards_dc_background_row_down",
     ];
 
-    private static readonly Dictionary<string, Color> Colors = [];
-    private static bool _IsConfigured;
+    private static State Run => EngineLocal<State>.OfCurrent(static () => new State());
 
     public static void Configure()
     {
-        if (_IsConfigured)
+        State run = Run;
+        if (run._IsConfigured)
         {
             return;
         }
 
-        _IsConfigured = true;
+        run._IsConfigured = true;
         ThemeManager.OnThemeChanged += ConfigureInternal;
         ConfigureInternal();
     }
 
     /// <summary>The key's colour; a key the theme lacks is a zero colour.</summary>
-    public static Color Get(string key) => Colors.GetValueOrDefault(key);
+    public static Color Get(string key) => Run.Colors.GetValueOrDefault(key);
 
     private static void ConfigureInternal()
     {
         foreach (string key in Keys)
         {
-            Colors[key] = ThemeManager.GetColorStatic(key, out Color color) ? color : default;
+            Run.Colors[key] = ThemeManager.GetColorStatic(key, out Color color) ? color : default;
         }
+    }
+
+    // Each engine has its own theme, so each has its own colours.
+    private sealed class State
+    {
+        public readonly Dictionary<string, Color> Colors = [];
+        public bool _IsConfigured;
     }
 }
