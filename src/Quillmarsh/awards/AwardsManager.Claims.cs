@@ -6,6 +6,8 @@ namespace Talvonar.Awards;
 
 // Claims and cup progress: at most one stored cup and one event award per id; a cup is won when its
 // reported values meet. Every change is saved and every award still to reach the profile server is posted.
+// A won cup is unseen, so a progress report that changed anything also refreshes the unseen total and its
+// event; otherwise the menu's badge would miss the cup until some later claim.
 public partial class AwardsManager
 {
     public void ClaimAward(ClaimAwardModel model)
@@ -55,6 +57,7 @@ public partial class AwardsManager
         {
             OnAwardsCountChanged();
             DataManager!.Save();
+            CheckUnwatched(false);
         }
 
         if (cup is { IsSyncRequired: true })
@@ -81,6 +84,7 @@ public partial class AwardsManager
         {
             OnAwardsCountChanged();
             DataManager!.Save();
+            CheckUnwatched(false);
         }
 
         if (toPost.Count > 0)

@@ -89,6 +89,8 @@ public sealed class AwardClaimsTests : IDisposable
 
         _scope.ForgetModuleFile(manager);
         _scope.Events.Clear();
+        int unwatchedChanges = 0;
+        manager.UnwatchedCountChanged += () => unwatchedChanges++;
         manager.SetChallengeAwardValues(new ChallengeAwardValueModel(202405, current, required));
 
         AwardChallengeModel cup = manager.GetChallengesAwards()[0];
@@ -99,6 +101,8 @@ public sealed class AwardClaimsTests : IDisposable
         Assert.Contains("count", _scope.Events);
         Assert.True(_scope.ModuleFileSaved(manager));
         Assert.Equal(won && !watched ? 1 : 0, manager.GetTotalUnwatched());
+        // The menu's badge hears of a cup that was won unseen.
+        Assert.Equal(won && !watched ? 1 : 0, unwatchedChanges);
         if (won)
         {
             _scope.PumpUntil(() => !cup.IsSyncRequired);

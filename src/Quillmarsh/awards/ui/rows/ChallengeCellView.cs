@@ -91,6 +91,8 @@ public sealed class ChallengeCellView : AwardsCellAbstract<AwardChallengeModel>
             _icon!.color = Color.white;
             Show(_completedIcon, Palette.Get("MainColor"));
             Show(_completedIconMark, Palette.Get("awards_dc_complete_mark"));
+            // The mirrored window would turn the tick backwards.
+            _completedIconMark!.rectTransform.localScale = new Vector3(Manager!.IsArabic ? -1f : 1f, 1f, 1f);
             _progressGO?.SetActive(false);
             if (progressRect is not null)
             {
