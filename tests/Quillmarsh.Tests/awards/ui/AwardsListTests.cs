@@ -88,13 +88,15 @@ public sealed class AwardsListTests
     }
 
     [Theory]
-    [InlineData(0, -4f, 0)]
-    [InlineData(0, -5f, 1)]
-    [InlineData(1, 5f, 0)]
-    [InlineData(1, 4f, 1)]
-    public void A_swipe_of_five_units_turns_the_page_and_four_snap_back(int start, float swipe, int page)
+    [InlineData(0, -4f, false, 0)]
+    [InlineData(0, -5f, false, 1)]
+    [InlineData(1, 5f, false, 0)]
+    [InlineData(1, 4f, false, 1)]
+    [InlineData(0, 5f, true, 1)]
+    [InlineData(1, -5f, true, 0)]
+    public void A_swipe_of_five_units_turns_the_page_and_four_snap_back_mirrored_for_right_to_left(int start, float swipe, bool rightToLeft, int page)
     {
-        using var scene = new ListScene(page: start);
+        using var scene = new ListScene(page: start, rightToLeft: rightToLeft);
         scene.List.SetParentCompoments(scene.PagerScroll, scene.Listener);
         var changes = new List<int>();
         scene.Pager.PageChanged += changes.Add;

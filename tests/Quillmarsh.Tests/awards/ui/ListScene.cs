@@ -13,7 +13,7 @@ public sealed class ListScene : IDisposable
     public const float ViewHeight = 500f;
     private readonly HeadlessGame _game = new();
 
-    public ListScene(int entries = 20, bool inertia = false, int page = 0)
+    public ListScene(int entries = 20, bool inertia = false, int page = 0, bool rightToLeft = false)
     {
         var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasRaycaster));
         var root = (RectTransform)canvas.transform;
@@ -24,6 +24,7 @@ public sealed class ListScene : IDisposable
         viewport.anchorMin = viewport.anchorMax = new Vector2(0.5f, 0.5f);
         viewport.sizeDelta = new Vector2(1080f, ViewHeight);
         Listener = viewport.sceneObject.Add<AwardsDragListener>();
+        Listener.IsRightToLeft = () => rightToLeft;
         RectTransform pages = Node("Pages", viewport);
         pages.anchorMin = new Vector2(0f, 0f);
         pages.anchorMax = new Vector2(0f, 1f);

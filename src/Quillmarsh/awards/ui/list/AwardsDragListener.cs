@@ -17,6 +17,9 @@ public sealed class AwardsDragListener : SceneBehaviour, IBeginDragHandler, IDra
 
     public bool IsHorizontal => _isHorizontal;
 
+    /// <summary>Whether the language reads right to left; the awards service's language unless set.</summary>
+    public Func<bool>? IsRightToLeft { get; set; }
+
     public void OnBeginDrag(PointerEvent eventData)
     {
         Vector2 delta = eventData.position - eventData.pressPosition;
@@ -30,5 +33,5 @@ public sealed class AwardsDragListener : SceneBehaviour, IBeginDragHandler, IDra
 
     public void OnEndDrag(PointerEvent eventData) => DragEnded?.Invoke(Reported(eventData.position - eventData.pressPosition));
 
-    private static Vector2 Reported(Vector2 delta) => AwardsManager.Instance is { IsArabic: true } ? -delta : delta;
+    private Vector2 Reported(Vector2 delta) => (IsRightToLeft?.Invoke() ?? AwardsManager.Instance is { IsArabic: true }) ? -delta : delta;
 }
