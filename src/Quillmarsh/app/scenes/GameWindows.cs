@@ -11,7 +11,7 @@ public static class GameWindows
         var prefabs = new DevicePrefabs
         {
             Windows = [MenuScreenTemplates.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows()],
-            ViewControllers = [Talvonar.Awards.UI.AwardsScreenTemplate.Window()],
+            ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window(), Talvonar.Awards.UI.AwardsScreenTemplate.Window()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }
