@@ -59,6 +59,28 @@ public sealed class MenuAwardsTests : IDisposable
         Assert.False(scene.View._awardsBadgeGo!.activeFlag);
     }
 
+    [Fact]
+    public void A_cup_tap_asks_the_daily_challenge_for_the_calendar_on_its_month()
+    {
+        using var scene = new MenuScene(StartServers);
+        AwardsManager awards = ProjectServices.Require<AwardsManager>();
+        scene.RunUntil(() => awards.IsCatalogDownloaded(), "the award catalogue");
+        awards.ClaimAwards([new ClaimAwardModel(202404, AwardType.Challenge, false)], true);
+        awards.SetChallengeAwardsValues([new ChallengeAwardValueModel(202404, 12, 30)]);
+        scene.Click(scene.View.awardsButton!.Button!);
+        scene.RunUntil(() => scene.Top is AwardsScreenVc { IsShown: true, IsSubscribed: true }, "the awards window");
+        AwardsTabAbstract tab = ((AwardsScreenVc)scene.Top!).Content!.Viewer!.Tabs[0];
+        ChallengeCellView? cup = null;
+        scene.RunUntil(() => (cup = tab.Scroller!.Rows.Select(r => r.Row).OfType<ChallengeRowView>().SelectMany(r => r.Cells).FirstOrDefault(c => c.IsSpriteSet)) is not null, "the cup's picture");
+
+        scene.Click(cup!);
+        scene.Run(0.2f);
+
+        global::DailyChallenge.DailyChallengeController calendar = ProjectServices.Require<Project.DailyChallengeWrapper>().Controller;
+        Assert.Equal(global::DailyChallenge.DailyChallengeAnalytics.ShowCalendarPlacement.awards, calendar.ActualPlacement);
+        Assert.Contains(scene.Game.Plugins.Calls, c => c.Method == "AnalyticsSendEvent" && (string)c.Args[0]! == "g_awards_action" && ((string)c.Args[1]!).Contains("dc_calendar", StringComparison.Ordinal));
+    }
+
     private void StartServers()
     {
         _servers = StandInServers.Start(DataPaths.Content) ?? throw new InvalidOperationException("The stand-in servers did not start.");
