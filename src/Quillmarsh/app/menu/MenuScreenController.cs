@@ -209,9 +209,10 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
 
     private void OpenStatistics()
     {
-        _stats?.Manager?.OpenStatsWindow(OpenStatsSource.start_screen, ScreenUtils.IsTablet);
-        // The statistics window opens here, then CloseMenu(); until it exists the menu stays on its main tab.
-        _view?._navigationBarController?.SetButtons(TabBarButtonsHelper.GetButtons(), TabBarButtonType.Main);
+        if (_stats?.Manager?.OpenStatsWindow(OpenStatsSource.start_screen) is not null)
+        {
+            CloseMenu();
+        }
     }
 
     private static void PlayTabSound() => PlaybackController.PlaySound(SoundId.button_press.ToString());
