@@ -61,6 +61,7 @@ public static class DebugScreenTemplate
         awards.anchoredPosition = new Vector2(0f, awards.anchoredPosition.y - RowHeight);
         awards.sceneObject.SetActive(false);
         window._awardsDebugPanel = awards;
+        Talvonar.Awards.UI.AwardsTldmTemplate.Fill(awards);
 
         RectTransform memory = MemoryPanel(root);
         memoryButton.sceneObject.Add<SwitchActiveOnClick>()._target = memory.sceneObject;

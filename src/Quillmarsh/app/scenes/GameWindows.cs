@@ -11,6 +11,6 @@ public static class GameWindows
     private static DevicePrefabs For(bool tablet) => new()
     {
         Windows = [MenuScreenTemplates.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows(), .. TodaysGoals.Ui.TodaysGoalsTemplates.Windows()],
-        ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window(), .. ShellScreenTemplates.ViewControllers(tablet), .. TodaysGoals.Ui.TodaysGoalsTemplates.ViewControllers()],
+        ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window(), Talvonar.Awards.UI.AwardsScreenTemplate.Window(), .. ShellScreenTemplates.ViewControllers(tablet), .. TodaysGoals.Ui.TodaysGoalsTemplates.ViewControllers()],
     };
 }
