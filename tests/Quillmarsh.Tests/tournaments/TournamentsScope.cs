@@ -3,11 +3,13 @@ using System.Text;
 using Hostbridge;
 using Microsoft.Extensions.Time.Testing;
 using Quillmarsh.Platform;
+using Quillmarsh.Tests.Content;
 using Talvonar.Backend;
 using Talvonar.Backend.WebRequests;
 using Talvonar.Core;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Qoms;
 using Talvonar.Tournaments;
 
 namespace Quillmarsh.Tests;
@@ -34,6 +36,10 @@ internal sealed class TournamentsScope : IDisposable
         Host = new SceneObject("tournaments").Add<CoroutineHandlers>();
         Store = new PlayerPrefsDataProvider(Json);
         Requests = new HostbridgeWebRequestProvider(Host, true);
+        string package = Path.Combine(Net.ContentFolder, "Qoms", TournamentsSettings.DefaultPackageId);
+        Directory.CreateDirectory(Path.GetDirectoryName(package)!);
+        File.Copy(Path.Combine(ContentFiles.Root, "Qoms", TournamentsSettings.DefaultPackageId), package);
+        Qoms = new ResourcesProvider(new QomsServerLink(Net.Servers.Url(QomsScope.Api)), Json, new QomsScope.FixedHeaders(), new BinarySerializer());
     }
 
     public NetScope Net { get; }
@@ -54,10 +60,15 @@ internal sealed class TournamentsScope : IDisposable
 
     public HostbridgeWebRequestProvider Requests { get; }
 
+    /// <summary>Content delivery over the stand-in, which serves the default package.</summary>
+    public ResourcesProvider Qoms { get; }
+
+    public TournamentsAwardsRecorder Awards { get; } = new();
+
     public StandInServers Servers => Net.Servers;
 
     public TournamentsInitializationData Record() =>
-        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt);
+        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt, Qoms, null, Awards);
 
     /// <summary>A started module: the player is signed in and the first request went out.</summary>
     public TournamentsController Start()
@@ -72,8 +83,9 @@ internal sealed class TournamentsScope : IDisposable
 
     public void PumpPosts(int count) => Net.Pump(() => To("2.0").Length >= count);
 
-    /// <summary>Pumps until the module has nothing in flight (the stand-in answered and the reply was handled).</summary>
-    public void Settle(TournamentsController controller) => Net.Pump(() => !controller.BackendController!.HasRequestInFlight);
+    /// <summary>Pumps until the module has nothing in flight: the stand-in answered, the reply was handled, and its package is in.</summary>
+    public void Settle(TournamentsController controller) => Net.Pump(() => !controller.BackendController!.HasRequestInFlight
+        && !controller.EventController!.ResourcesLoader.IsDownloading && !controller.EventController.ResourcesLoader.IsLoadingToMemory);
 
     public static string BodyText(StandInRequest request)
     {
