@@ -78,6 +78,36 @@ internal sealed class TournamentsScope : IDisposable
         return controller;
     }
 
+    /// <summary>
+    /// A started, signed-in module whose server answers every POST with 503, so only the replies a test hands
+    /// the life cycle reach the tournament.
+    /// </summary>
+    public TournamentsController StartWithoutReplies()
+    {
+        Servers.Script(TournamentsServerLink.ServicePath + "/2.0", Enumerable.Range(0, 20).Select(_ => StandInAnswer.WithStatus(503)).ToArray());
+        TournamentsController controller = Start();
+        Settle(controller);
+        return controller;
+    }
+
+    /// <summary>Hands a reply to the life cycle and pumps until its package is downloaded and loaded.</summary>
+    public TournamentEvent? Apply(TournamentsController controller, BackendSingleResponse reply)
+    {
+        controller.EventController!.OnResponseUpdated(reply);
+        Settle(controller);
+        return controller.EventController.CurrentTournament;
+    }
+
+    /// <summary>Moves the device clock (and so the server clock) and the engine's real time together.</summary>
+    public void Wait(int seconds)
+    {
+        Device.Advance(TimeSpan.FromSeconds(seconds));
+        Net.Plugins.Game.Engine.Step(seconds);
+        Net.Plugins.Game.Engine.Step(0f);
+    }
+
+    public long Now => Device.GetUtcNow().ToUnixTimeSeconds();
+
     /// <summary>The requests to one tournaments endpoint ("2.0" or "timestamp"), oldest first.</summary>
     public StandInRequest[] To(string endpoint) => Servers.Requests.Where(r => r.Path == TournamentsServerLink.ServicePath + "/" + endpoint).ToArray();
 
