@@ -208,7 +208,6 @@ public sealed class TournamentModelTests : IDisposable
     [Fact]
     public void A_record_from_before_seen_scores_gets_a_zero_score_per_seen_rank()
     {
-        _scope.Store.SetValue(QzTournamentsProgressCollection.Key<TournamentsEventProgress>(Id), new TournamentsEventProgress { SeenPlayerRanks = [4] });
         new QzTournamentsProgressCollection(_scope.Store).SetProgress(Id, new TournamentsEventProgress { SeenPlayerRanks = [4] });
 
         TournamentEvent tournament = Created(Row("me", 7, 1, me: true));
