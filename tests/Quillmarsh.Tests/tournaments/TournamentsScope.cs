@@ -65,16 +65,20 @@ internal sealed class TournamentsScope : IDisposable
 
     public TournamentsAwardsRecorder Awards { get; } = new();
 
+    public ITournamentsUiAdapter? UiAdapter { get; set; }
+
+    public TournamentsSettings Settings { get; set; } = new();
+
     public StandInServers Servers => Net.Servers;
 
     public TournamentsInitializationData Record() =>
-        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt, Qoms, null, Awards);
+        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt, Qoms, UiAdapter, Awards);
 
     /// <summary>A started module: the player is signed in and the first request went out.</summary>
     public TournamentsController Start()
     {
         var controller = new TournamentsController();
-        controller.Initialize(Record(), new TournamentsSettings());
+        controller.Initialize(Record(), Settings);
         return controller;
     }
 
