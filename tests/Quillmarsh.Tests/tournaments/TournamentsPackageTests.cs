@@ -22,7 +22,7 @@ public sealed class TournamentsPackageTests : IDisposable
     public TournamentsPackageTests()
     {
         _windows = new SceneObject("windows", typeof(RectTransform)).Add<WindowsManager>();
-        _scope.UiAdapter = new Windows(_windows);
+        _scope.UiAdapter = new TournamentsWindows(_windows);
         _start = _scope.Now - 100;
     }
 
@@ -179,10 +179,5 @@ public sealed class TournamentsPackageTests : IDisposable
         };
         return new AssetBundleWriter("test").AddFile("pictures/p.png", File.ReadAllBytes(Directory.GetFiles(Path.Combine(ContentFiles.Root, "Sprites"), "*.png", SearchOption.AllDirectories)[0]))
             .AddRecord(TournamentsAbResourceManager.AssetName, TournamentsBundleData.ClassName, record.ToString()).ToArray();
-    }
-
-    private sealed class Windows(IWindowsManager manager) : ITournamentsUiAdapter
-    {
-        public IWindowsManager? GetWindowsManager() => manager;
     }
 }
