@@ -180,7 +180,7 @@ public sealed class TournamentsEventController : TournamentsSubControllerBase
             else if (result.uuid == current.Id)
             {
                 StateController.TryStopScheduledAction();
-                OnStateChange(current, false, () => ApplyFinalResult(current, result));
+                OnStateChange(current, false, () => ApplyFinalResult(current, result), reply);
             }
 
             return;
@@ -202,7 +202,7 @@ public sealed class TournamentsEventController : TournamentsSubControllerBase
 
             Controller.AwardsController?.TryLoadTrophyAssets(running);
             Backend.OnTournamentAssetsLoaded(reply);
-        });
+        }, reply);
     }
 
     private void OnResourcesDownloaded(string resourceId)
@@ -263,8 +263,11 @@ public sealed class TournamentsEventController : TournamentsSubControllerBase
         _tournamentUpdated?.Invoke();
     }
 
-    /// <summary>Runs the callback once the package is in memory; before the start it need not be, when so asked.</summary>
-    private void OnStateChange(TournamentEvent tournament, bool checkStartTime, Action callback)
+    /// <summary>
+    /// Runs the callback once the package is in memory; before the start it need not be, when so asked. A package
+    /// that failed to download or load is fetched again for a reply, so the tournament does not stay without one.
+    /// </summary>
+    private void OnStateChange(TournamentEvent tournament, bool checkStartTime, Action callback, BackendSingleResponse? reply = null)
     {
         if ((checkStartTime && Now < tournament.StartDate) || ResourcesLoader.BundleData.CurrentBundleData is not null)
         {
@@ -273,10 +276,24 @@ public sealed class TournamentsEventController : TournamentsSubControllerBase
         }
 
         tournament.LockState(true);
-        ResourcesLoader.LoadBundleData(tournament.Name, () =>
+        void Load() => ResourcesLoader.LoadBundleData(tournament.Name, () =>
         {
             tournament.LockState(false);
             callback();
         });
+
+        if (reply is not null && !ResourcesLoader.HasDownloadedData && !ResourcesLoader.IsDownloading && !ResourcesLoader.IsLoadingToMemory)
+        {
+            ResourcesLoader.DownloadTournamentResources(reply, _ =>
+            {
+                if (CurrentTournament == tournament)
+                {
+                    Load();
+                }
+            });
+            return;
+        }
+
+        Load();
     }
 }

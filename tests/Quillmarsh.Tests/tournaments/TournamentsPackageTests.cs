@@ -117,6 +117,23 @@ public sealed class TournamentsPackageTests : IDisposable
     }
 
     [Fact]
+    public void After_a_broken_package_the_next_reply_fetches_it_again_and_the_tournament_is_refreshed()
+    {
+        Serve("repaired", "zip? no"u8.ToArray());
+        TournamentsController controller = _scope.StartWithoutReplies();
+        TournamentEvent tournament = _scope.Apply(controller, Reply("repaired", _start))!;
+        Assert.Null(tournament.Leaderboards);
+
+        Serve("repaired", File.ReadAllBytes(Path.Combine(ContentFiles.Root, "Qoms", TournamentsSettings.DefaultPackageId)));
+        _scope.Apply(controller, Reply("repaired", _start));
+
+        Assert.Same(tournament, controller.EventController!.CurrentTournament);
+        Assert.NotNull(controller.EventController.ResourcesLoader.BundleData.CurrentBundleData);
+        Assert.Equal(3, tournament.TotalScore);
+        Assert.Equal(TournamentState.Active, tournament.State);
+    }
+
+    [Fact]
     public void A_package_that_cannot_be_downloaded_is_reported_and_the_next_reply_tries_again()
     {
         TournamentsController controller = _scope.StartWithoutReplies();
