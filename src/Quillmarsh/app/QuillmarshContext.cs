@@ -159,6 +159,8 @@ public sealed partial class QuillmarshContext : ProjectContext
         // its events go to the maker's statistics service once one is known.
         links._links.Add(StatsServerLink.ForMakerServers());
 
+        // The awards' owner first: statistics count its cups and event awards.
+        AwardsOwner(GetInstance<ITalvAbController>()!);
         var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
         Bind(stats);
         stats.Initialize();
