@@ -5,6 +5,7 @@ using Project;
 using Quillmarsh.Sync;
 using SoundEngine;
 using Talvonar.Awards;
+using Talvonar.Awards.UI;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Stats;
@@ -74,7 +75,8 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
     protected override void OnInit()
     {
         base.OnInit();
-        // The today's-goals widget's Init, then the tournament banner's (no banner animation, banner allowed).
+        _view?._todaysGoalsWidgetController?.Init();
+        // Then the tournament banner's Init (no banner animation, banner allowed).
     }
 
     protected override void OnSubscribe()
@@ -91,7 +93,7 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         _view?.Subscribe(OnAwardsClick, SettingsClickWM, LineGameClick, CloseMenu, OnNavigationBarClick, PlayTabSound, OnBannerClick, _manager);
         RefreshLevelCaption();
         _userProfile.OnDataApplied += RefreshLevelCaption;
-        // The today's-goals widget subscribes here.
+        _view?._todaysGoalsWidgetController?.Subscribe();
         UpdateDailyChallengeShortcut();
         ShowStatsWhatsNew();
         if (_sync is not null)
@@ -106,7 +108,7 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
     protected override void OnShow(bool playAnimation, Action? onComplete)
     {
         base.OnShow(playAnimation, onComplete);
-        // The today's-goals widget shows here.
+        _view?._todaysGoalsWidgetController?.Show();
         GameManager.PlayClickSource = PlayClickSource.banner;
         if (_manager is not null)
         {
@@ -159,7 +161,7 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         }
 
         UnsubscribePrivacyNotice();
-        // The today's-goals widget unsubscribes here.
+        _view?._todaysGoalsWidgetController?.Unsubscribe();
     }
 
     private void LineGameClick()
@@ -176,14 +178,15 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         AnalyticsManager.SendCustomEvent(SettingsClickEvent);
         GameManager.IsGameStartInMenuScreen = true;
         needAccountSync = true;
-        // The options screen opens here: OptionsScreenVc as a popup with ModalWindowTransition(Forward, New)
-        // on tablets, as a screen with TalvTransition(Forward, DownToUp) on phones (see OpenTransition).
+        (IWindowTransition transition, bool isPopup) = OpenTransition();
+        _manager?.Open<OptionsScreenVc>(transition, isPopup);
     }
 
     private void OnAwardsClick()
     {
-        // The awards window opens here (AwardsScreenVc, no open data, with OpenTransition()), then the menu
-        // unsubscribes; until then the menu stays subscribed.
+        (IWindowTransition transition, bool isPopup) = OpenTransition();
+        _manager?.Open<AwardsScreenVc>(transition, isPopup);
+        Unsubscribe();
     }
 
     /// <summary>How a window opened from the menu arrives: a popup on tablets, a screen sliding up on phones.</summary>
@@ -207,9 +210,10 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
 
     private void OpenStatistics()
     {
-        _stats?.Manager?.OpenStatsWindow(OpenStatsSource.start_screen, ScreenUtils.IsTablet);
-        // The statistics window opens here, then CloseMenu(); until it exists the menu stays on its main tab.
-        _view?._navigationBarController?.SetButtons(TabBarButtonsHelper.GetButtons(), TabBarButtonType.Main);
+        if (_stats?.Manager?.OpenStatsWindow(OpenStatsSource.start_screen) is not null)
+        {
+            CloseMenu();
+        }
     }
 
     private static void PlayTabSound() => PlaybackController.PlaySound(SoundId.button_press.ToString());

@@ -22,6 +22,7 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
     public SimpleButton? lineGameButton;
     public RectTransform? _dailyChallengeBannerContainer;
     public RectTransform? _todaysGoalsWidgetContainer;
+    public TodaysGoals.Ui.TodaysGoalsWidgetController? _todaysGoalsWidgetController;
     public RectTransform? _tournamentsBannerContainer;
     public TabBarController? _navigationBarController;
     public GlyphmeshText? _badgeZendesk;
@@ -138,7 +139,8 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
     {
         base.HideLogic(null);
         _navigationBarController?.Hide();
-        // The today's-goals widget, the daily-challenge banner and the tournament banner hide here.
+        _todaysGoalsWidgetController?.Hide();
+        // The daily-challenge banner and the tournament banner hide here.
         onComplete?.Invoke();
     }
 
