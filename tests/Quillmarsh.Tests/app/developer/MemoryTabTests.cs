@@ -33,7 +33,11 @@ public sealed class MemoryTabTests
         using var game = new NoticeGame(-1);
         DebugMemoryTab tab = OpenTab(game);
         game.Run(1.1f);
-        long before = Figures(tab)[line];
+        // The heap is the whole process's: measured right after a collection, garbage other tests leave cannot vanish in between.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        MemoryInfo now = MemoryInfo.Now();
+        long before = new[] { now.Heap, now.Hostbridge, now.Graphics }[line];
 
         game.Click(Button(tab, button));
         game.Run(1.1f);
