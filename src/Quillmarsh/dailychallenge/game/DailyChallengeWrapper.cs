@@ -20,6 +20,7 @@ public sealed class DailyChallengeWrapper
         var root = new SceneObject("DailyChallengeController");
         EngineObject.KeepAcrossScenes(root);
         Controller = root.Add<DailyChallengeController>();
+        appStateSender.DailyChallengeController = Controller;
     }
 
     public DailyChallengeController Controller { get; }

@@ -40,6 +40,9 @@ public sealed class GameManager
 
     public static bool IsGameStartInMenuScreen { get; set; } = true;
 
+    /// <summary>Where the player last asked for a daily level: the menu's banner, the calendar, a result screen.</summary>
+    public static DailyChallenge.DailyChallengeAnalytics.PlayClickSource PlayClickSource { get; set; }
+
     public static bool IsGameScreen { get; set; }
 
     public static GameModeType GameModeType { get; set; }
