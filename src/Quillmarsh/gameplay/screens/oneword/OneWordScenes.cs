@@ -23,7 +23,7 @@ public static class OneWordScenes
     {
         var prefabs = new DevicePrefabs
         {
-            Windows = [DCGameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(WinTheme), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows()],
+            Windows = [DCGameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(WinTheme), RateUsWindowTemplate.Window(), DailyChallengeWinScreenTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }
