@@ -1,6 +1,5 @@
 using System.Globalization;
 using Talvonar.Localization;
-using Talvonar.Ui;
 
 namespace DailyChallenge;
 
@@ -31,17 +30,6 @@ public class DailyChallengeWinScreen : DailyChallengeGameResultScreen
             (int)(played - today).TotalDays);
     }
 
-    /// <summary>The day's text, "month_MM_day" formatted with the day of the month.</summary>
-    public static string DayText(ILocalizationController localization, DateTime day)
-    {
-        string key = string.Format(CultureInfo.InvariantCulture, Constants.MonthForBannerAndWinScreen, day.Month.ToString("00", CultureInfo.InvariantCulture));
-        return string.Format(CultureInfo.InvariantCulture, localization.GetValueByKey(key), day.Day);
-    }
-
-    /// <summary>A text as the language shows it: shaped right to left for Arabic, with Hindu digits when the language uses them.</summary>
-    public static string Shaped(ILocalizationController localization, string text) =>
-        localization.IsArabic ? ArabicSupport.Fix(text, false, localization.UseHindu) : text;
-
     protected override void ShowLogic(Action? onComplete)
     {
         base.ShowLogic(onComplete);
@@ -50,8 +38,8 @@ public class DailyChallengeWinScreen : DailyChallengeGameResultScreen
             return;
         }
 
-        string text = string.Format(CultureInfo.InvariantCulture, localization.GetValueByKey(Constants.WinDescription), DayText(localization, Settings.Month));
-        _description.text = Shaped(localization, text);
+        string text = string.Format(CultureInfo.InvariantCulture, localization.GetValueByKey(Constants.WinDescription), DailyChallengeTexts.DayText(localization, Settings.Month));
+        _description.text = DailyChallengeTexts.Shaped(localization, text);
     }
 
     protected override void OnHidden()
