@@ -100,6 +100,8 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
 
     public virtual void Subscribe(Action closeProjectUi, IWindowsManager showingBannerWindowsManager)
     {
+        // A host that subscribes before it first shows the banner still gets the module's services bound.
+        OnInitialize();
         RootWindowsManager = showingBannerWindowsManager;
         CloseProjectUi = closeProjectUi;
         if (TalvAppController is ITalvAppInfo appInfo)
