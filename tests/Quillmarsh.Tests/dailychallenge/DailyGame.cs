@@ -3,8 +3,8 @@ using Hostbridge;
 using Hostbridge.UI;
 using Project;
 using Quillmarsh.Tests.Gameplay.Screens;
-using Talvonar.ResourceManagers;
 using Talvonar.Core.DI;
+using Talvonar.ResourceManagers;
 using Talvonar.Ui;
 
 namespace Quillmarsh.Tests.DailyChallenge;
