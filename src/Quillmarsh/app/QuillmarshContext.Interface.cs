@@ -19,7 +19,9 @@ public sealed partial class QuillmarshContext
         Bind<ILocalizationController>(localization);
         Bind<ILocalizationListener>(new LocalizationListener(localization));
         new ThemeManager().Init(data, ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
-        PlaybackController.AddSettings(SoundEngineSettingsScriptable.FromContent());
+        var sound = new SoundEngineQz(SoundEngineSettingsScriptable.FromContent());
+        sound.Initialize();
+        Bind(sound);
 
         BindRewardsAndRateUs(data, platform);
         Bind(new QzTournamentsAppStateSender());

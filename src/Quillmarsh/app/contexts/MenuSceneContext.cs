@@ -7,7 +7,7 @@ public sealed class MenuSceneContext : LevelSceneContext
 {
     protected override void OpenFirstWindow(IWindowsManager windows)
     {
-        var start = new MainMenuStartHelper(MenuStandIn.Build);
+        var start = new MainMenuStartHelper(() => windows.Open<MenuScreenController>());
         Bind(start);
         start.Initialize();
     }

@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 
 namespace Talvonar.Ui;
 
@@ -58,6 +59,9 @@ public static class TabBarTemplates
         return root.sceneObject;
     });
 
+    /// <summary>The localisation key of a tab's label: "tab_bar." and the kind in lower case.</summary>
+    public static string LabelKey(TabBarButtonType type) => "tab_bar." + type.ToString().ToLowerInvariant();
+
     private static ViewTemplate Button(TabBarButtonType type, string icon, string label, bool tablet) =>
         new($"TabBarButton{type}{(tablet ? "Tablet" : "")}", () =>
         {
@@ -76,6 +80,12 @@ public static class TabBarTemplates
             button.Text.fontStyle = TextStyles.Bold;
             button.Text.enableWordWrapping = false;
             button.Text.rectTransform.Stretch();
+            // The label follows the language; the bar keeps its labels unmirrored itself.
+            var localized = button.Text.sceneObject.Add<LocalizedTmpTextField>();
+            localized.NeedUpdateFontStyleSettings = false;
+            localized.NeedArabicScaleInverse = false;
+            localized.FontStyle = ProjectFontStyle.Caption1Bold;
+            localized.KeyProperty = LabelKey(type);
             button.Graphics = [image, button.Text];
             return root.sceneObject;
         });

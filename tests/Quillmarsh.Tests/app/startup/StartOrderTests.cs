@@ -49,7 +49,7 @@ public sealed class StartOrderTests : IDisposable
         Start(() => _scene == (int)Scenes.Menu);
         _plugins.Game.Step(2);
 
-        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 2"], _sequence);
+        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 2", nameof(MenuScreenController)], _sequence);
         Assert.True(Time.unscaledTime - startUpEnded >= SplashScreenController.MenuDelay, "the splash waits a second before the menu");
         Assert.NotNull(EngineObject.FindObjectOfType<MenuSceneContext>());
         Assert.True(GameManager.IsGameStartInMenuScreen);

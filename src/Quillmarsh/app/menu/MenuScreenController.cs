@@ -1,0 +1,295 @@
+using System.Globalization;
+using DailyChallenge;
+using Hostbridge;
+using Project;
+using Quillmarsh.Sync;
+using SoundEngine;
+using Talvonar.Awards;
+using Talvonar.Core.DI;
+using Talvonar.Localization;
+using Talvonar.Stats;
+using Talvonar.Sync;
+using Talvonar.Ui;
+using Talvonar.Utils;
+using Talvonar.Wrappers;
+using static DailyChallenge.DailyChallengeAnalytics;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The hub window of the menu scene: it starts the line game, opens the options, the awards, the daily
+/// challenge and the statistics, keeps the level caption and the badges current, and on the back key sends
+/// the app to the background instead of closing.
+/// </summary>
+public sealed partial class MenuScreenController : AbstractWindowController<MenuScreenView>
+{
+    public const string MenuScreenId = nameof(GameConsts.Screens.MenuScreen);
+    public const string SettingsClickEvent = "app_settings_click";
+
+    private readonly ITalvUtils _utils;
+    private readonly ILocalizationController _localizationController;
+    private readonly LevelsSettings _levelsSettings;
+    private readonly LevelManager _levelManager;
+    private readonly ITalvZendesk _zendesk;
+    private readonly DailyChallengeWrapper _dailyChallenge;
+    private readonly UserProfileManager _userProfile;
+    private readonly AwardsManager? _awards;
+    private readonly SyncQz? _sync;
+    private readonly ITalvAppControllerImpl _appController;
+    private readonly StatsQz? _stats;
+    private bool needAccountSync;
+    private bool _openCalendarRequested;
+
+    public MenuScreenController()
+    {
+        _utils = ProjectServices.Require<ITalvUtils>();
+        _localizationController = ProjectServices.Require<ILocalizationController>();
+        _levelsSettings = ProjectServices.Require<LevelsSettings>();
+        _levelManager = ProjectServices.Require<LevelManager>();
+        _zendesk = ProjectServices.Require<ITalvZendesk>();
+        _dailyChallenge = ProjectServices.Require<DailyChallengeWrapper>();
+        _userProfile = ProjectServices.Require<UserProfileManager>();
+        _appController = ProjectServices.Require<ITalvAppControllerImpl>();
+        // These start later in the start-up, or not at all when their module is switched off.
+        _awards = ProjectContext.GetInstance<AwardsManager>();
+        _sync = ProjectContext.GetInstance<SyncQz>();
+        _stats = ProjectContext.GetInstance<StatsQz>();
+    }
+
+    public override string ScreenId => MenuScreenId;
+
+    private DailyChallengeController Calendar => _dailyChallenge.Controller;
+
+    /// <summary>The caption of the line-game button: the line title and the player's next line level.</summary>
+    public string LevelCaption()
+    {
+        string title = _localizationController.GetValueByKey(_levelsSettings.GetTitle(GameModeType.Line)) is { Length: > 0 } text
+            ? text
+            : _levelsSettings.GetTitle(GameModeType.Line);
+        string caption = title + " " + PlayerPrefsManager.GetCurrentLineLevel().ToString(CultureInfo.InvariantCulture);
+        // The caption is flipped back in the mirrored window, so right-to-left text is shaped into drawn order.
+        return _localizationController.IsArabic ? ArabicFixer.Fix(caption, false, _localizationController.UseHindu) : caption;
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        // The today's-goals widget's Init, then the tournament banner's (no banner animation, banner allowed).
+    }
+
+    protected override void OnSubscribe()
+    {
+        _manager!.OnEscape = BackClickLogic;
+        _utils.ShowStatusBar();
+        _appController.AppStateChanged += OnAppStateChanged;
+        _zendesk.UpdateMessagesCount += OnUnreadMessagesCount;
+        if (_awards is not null)
+        {
+            _awards.UnwatchedCountChanged += RefreshAwardsBadge;
+        }
+
+        _view?.Subscribe(OnAwardsClick, SettingsClickWM, LineGameClick, CloseMenu, OnNavigationBarClick, PlayTabSound, OnBannerClick, _manager);
+        RefreshLevelCaption();
+        _userProfile.OnDataApplied += RefreshLevelCaption;
+        // The today's-goals widget subscribes here.
+        UpdateDailyChallengeShortcut();
+        ShowStatsWhatsNew();
+        if (_sync is not null)
+        {
+            _sync.OnDataReceived += SyncDataPoint.SyncRemoteToLocal;
+        }
+
+        SubscribePrivacyNotice();
+        CheckPrivacyNotifications();
+    }
+
+    protected override void OnShow(bool playAnimation, Action? onComplete)
+    {
+        base.OnShow(playAnimation, onComplete);
+        // The today's-goals widget shows here.
+        GameManager.PlayClickSource = PlayClickSource.banner;
+        if (_manager is not null)
+        {
+            _manager.OnEscape = BackClickLogic;
+        }
+    }
+
+    protected override void AfterShow()
+    {
+        base.AfterShow();
+        _zendesk.RequestUnreadMessagesCount();
+        _view?.SetStartZendeskParameters(_zendesk.MessagesCount);
+        RefreshAwardsBadge();
+        if (needAccountSync)
+        {
+            SyncDataPoint.SyncRemoteToLocal();
+            needAccountSync = false;
+        }
+
+        // The tournaments module shows its pending popup here.
+    }
+
+    protected override void OnHide(bool playAnimation, Action? onComplete)
+    {
+        base.OnHide(playAnimation, () =>
+        {
+            onComplete?.Invoke();
+            if (_openCalendarRequested)
+            {
+                _openCalendarRequested = false;
+                Calendar.OpenCalendar(ShowCalendarPlacement.start_screen, resetSelectedMonth: true, autoClickPlay: false);
+            }
+        });
+    }
+
+    protected override void OnUnsubscribe()
+    {
+        base.OnUnsubscribe();
+        _zendesk.UpdateMessagesCount -= OnUnreadMessagesCount;
+        if (_awards is not null)
+        {
+            _awards.UnwatchedCountChanged -= RefreshAwardsBadge;
+        }
+
+        _appController.AppStateChanged -= OnAppStateChanged;
+        _userProfile.OnDataApplied -= RefreshLevelCaption;
+        if (_sync is not null)
+        {
+            _sync.OnDataReceived -= SyncDataPoint.SyncRemoteToLocal;
+        }
+
+        UnsubscribePrivacyNotice();
+        // The today's-goals widget unsubscribes here.
+    }
+
+    private void LineGameClick()
+    {
+        Unsubscribe();
+        GameManager.StartGameScene = GameConsts.Screens.MenuScreen;
+        _levelManager.StarLevel(GameModeType.Line);
+        GameManager.IsGameStartInMenuScreen = true;
+        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+    }
+
+    private void SettingsClickWM()
+    {
+        AnalyticsManager.SendCustomEvent(SettingsClickEvent);
+        GameManager.IsGameStartInMenuScreen = true;
+        needAccountSync = true;
+        // The options screen opens here: OptionsScreenVc as a popup with ModalWindowTransition(Forward, New)
+        // on tablets, as a screen with TalvTransition(Forward, DownToUp) on phones (see OpenTransition).
+    }
+
+    private void OnAwardsClick()
+    {
+        // The awards window opens here (AwardsScreenVc, no open data, with OpenTransition()), then the menu
+        // unsubscribes; until then the menu stays subscribed.
+    }
+
+    /// <summary>How a window opened from the menu arrives: a popup on tablets, a screen sliding up on phones.</summary>
+    internal static (IWindowTransition Transition, bool IsPopup) OpenTransition() =>
+        ScreenUtils.IsTablet
+            ? (new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.New), true)
+            : (new TalvTransition(TalvTransitionType.Forward, TalvTransitionDirection.DownToUp), false);
+
+    private void OnNavigationBarClick(TabBarButtonType type)
+    {
+        switch (type)
+        {
+            case TabBarButtonType.Statistic:
+                OpenStatistics();
+                break;
+            case TabBarButtonType.DailyChallenge:
+                OpenCalendar();
+                break;
+        }
+    }
+
+    private void OpenStatistics()
+    {
+        _stats?.Manager?.OpenStatsWindow(OpenStatsSource.start_screen, ScreenUtils.IsTablet);
+        // The statistics window opens here, then CloseMenu(); until it exists the menu stays on its main tab.
+        _view?._navigationBarController?.SetButtons(TabBarButtonsHelper.GetButtons(), TabBarButtonType.Main);
+    }
+
+    private static void PlayTabSound() => PlaybackController.PlaySound(SoundId.button_press.ToString());
+
+    private void OnBannerClick(bool openCalendar)
+    {
+        if (openCalendar)
+        {
+            SyncDataPoint.SyncRemoteToLocal();
+            GameManager.PlayClickSource = PlayClickSource.calendar;
+        }
+    }
+
+    private void OpenCalendar()
+    {
+        SyncDataPoint.SyncRemoteToLocal();
+        GameManager.PlayClickSource = PlayClickSource.calendar;
+        _openCalendarRequested = true;
+        CloseMenu();
+    }
+
+    private void CloseMenu() => _manager?.Close<MenuScreenController>(withOpenPrevious: true);
+
+    private void BackClickLogic()
+    {
+        if (IsPrivacyNoticeOpening())
+        {
+            LeavePrivacyNotice();
+            return;
+        }
+
+        ApplicationUtils.GoToBackground();
+    }
+
+    private void OnAppStateChanged(TalvAppState state)
+    {
+        if (state != TalvAppState.foreground)
+        {
+            return;
+        }
+
+        _view?.SetStartZendeskParameters(_zendesk.MessagesCount);
+        RefreshLevelCaption();
+        CheckQuickAction();
+        CheckDailyChallengeShortcut();
+        CheckSupportShortcut();
+    }
+
+    private void OnUnreadMessagesCount(int count) => _view?.SetStartZendeskParameters(count);
+
+    private void RefreshAwardsBadge() => _view?.SetUnwatchedAwardsCount(UnwatchedAwardsCount());
+
+    private void RefreshLevelCaption()
+    {
+        if (_view?.levelText is { } text)
+        {
+            text.text = LevelCaption();
+        }
+    }
+
+    private void ShowStatsWhatsNew()
+    {
+        if (!StatsQz.IsEnabled)
+        {
+            return;
+        }
+
+        if (PlayerPrefsManager.IsStatsWhatsNewShown)
+        {
+            CheckSupportShortcut();
+            CheckDailyChallengeShortcut();
+            return;
+        }
+
+        if (PlayerPrefsManager.GetCurrentLineLevel() >= 2)
+        {
+            DropSupportShortcut();
+            // The statistics what's-new popup opens here, one frame later, as a popup.
+        }
+
+        PlayerPrefsManager.IsStatsWhatsNewShown = true;
+    }
+}
