@@ -99,7 +99,7 @@ public sealed class DailyGame : IDisposable
     {
         var screen = DailyScreen;
         var round = screen.Flow!.Round;
-        while (round.Target is { } clue)
+        for (int words = round.WordTotal; words > 0 && round.Target is { } clue; words--)
         {
             _game.Find(Windows.GetView<DCGameScreenView>()!, clue);
             Run(2f);

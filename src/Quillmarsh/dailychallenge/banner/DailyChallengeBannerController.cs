@@ -130,6 +130,8 @@ public sealed class DailyChallengeBannerController : DailyChallengeAbstractBanne
         if (_dateText != null && Localization is not null)
         {
             _dateText.text = DailyChallengeTexts.Shaped(Localization, DailyChallengeTexts.DayText(Localization, Today));
+            // The date stands beside the star, which a right-to-left window puts on the right.
+            _dateText.alignment = Localization.IsArabic ? TextAlignment.Right : TextAlignment.Left;
         }
 
         LayOutButton(continuing ? null : content);

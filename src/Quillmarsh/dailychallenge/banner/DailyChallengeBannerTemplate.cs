@@ -2,6 +2,7 @@ using DailyChallenge;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
 
@@ -23,13 +24,17 @@ public static class DailyChallengeBannerTemplate
 
     private static SceneObject Build()
     {
-        RectTransform root = KitTemplates.Node(Name, null);
+        RectTransform root = KitTemplates.Node(Name, null, typeof(LayoutElement));
         root.sizeDelta = new Vector2(Width, Height);
+        // A layout column that holds the banner gives it this room.
+        var element = root.Get<LayoutElement>()!;
+        element.preferredWidth = Width;
+        element.preferredHeight = Height;
         var banner = root.sceneObject.Add<DailyChallengeBannerController>();
         banner._contentWidth = Width;
         banner._starLocked = Theme("banner_star_locked", "TalvGray3", UiPalette.Ink2);
         banner._starUnlocked = Theme("banner_star_unlocked", "star", new Color(0.96f, 0.72f, 0.2f, 1f));
-        banner.ButtonTextDefault = Theme("banner_play_button_text", "popup_background", UiPalette.Surface);
+        banner.ButtonTextDefault = Color.white;
         banner.ButtonTextCompleted = Theme("dc_banner_button_text_completed", "Label3", UiPalette.Ink2);
 
         RectTransform content = KitTemplates.Stretch(KitTemplates.Node("Content", root));
@@ -47,7 +52,6 @@ public static class DailyChallengeBannerTemplate
         RectTransform star = Box(KitTemplates.Node("Star", content), new Vector2(0f, 0.5f), new Vector2(40f + Ring / 2f, 0f), new Vector2(Ring, Ring));
         Image ringBack = Picture("RingBack", star, "ring", Theme("banner_content_progress_bar_back", "segmented_controls_bg", UiPalette.Well));
         KitTemplates.Stretch(ringBack.rectTransform);
-        banner._progressBarGraphics.Add(ringBack);
         RectTransform progressRoot = KitTemplates.Stretch(KitTemplates.Node("Progress", star));
         banner._progressImageRoot = progressRoot.sceneObject;
         Color progressColor = Theme("banner_content_progress_bar", "main_color", UiPalette.Primary);
@@ -74,17 +78,18 @@ public static class DailyChallengeBannerTemplate
         banner._dateText.enableAutoSizing = true;
         banner._dateText.fontSizeMin = 36f;
         banner._dateText.fontSizeMax = 58f;
-
-        RectTransform completed = Box(KitTemplates.Node("CompletedBackground", content), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(300f, 112f));
-        completed.pivot = new Vector2(1f, 0.5f);
-        Picture("Pill", completed, "pill", Theme("well", "segmented_controls_bg", UiPalette.Well)).type = Image.Type.Sliced;
-        KitTemplates.Stretch((RectTransform)completed.GetChild(0));
-        banner._completedDayBackground = completed.sceneObject;
+        // Texts read the same in a window mirrored for a right-to-left language.
+        banner._dateText.sceneObject.Add<TransformArabicFixer>();
 
         banner._buttonImage = Picture("PlayButton", content, "button", Theme("banner_play_button", "button_color", UiPalette.Button));
         banner._buttonImage.type = Image.Type.Sliced;
         RectTransform button = Box(banner._buttonImage.rectTransform, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(260f, 112f));
         button.pivot = new Vector2(1f, 0.5f);
+        // The completed day's pill takes the button's place and width; the button's own picture is off then.
+        RectTransform completed = KitTemplates.Stretch(KitTemplates.Node("CompletedBackground", button));
+        Picture("Pill", completed, "pill", Theme("well", "segmented_controls_bg", UiPalette.Well)).type = Image.Type.Sliced;
+        KitTemplates.Stretch((RectTransform)completed.GetChild(0));
+        banner._completedDayBackground = completed.sceneObject;
         banner._buttonText = KitTemplates.Label(content, "", 50f, banner.ButtonTextDefault);
         // The label follows the button's centre, whatever width the layout gives the button.
         Box(banner._buttonText.rectTransform, new Vector2(1f, 0.5f), Vector2.zero, new Vector2(220f, 60f));
@@ -92,6 +97,7 @@ public static class DailyChallengeBannerTemplate
         Box(banner._buttonText.rectTransform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(220f, 60f));
         banner._buttonText.fontSizeMin = 32f;
         banner._buttonText.fontSizeMax = 50f;
+        banner._buttonText.sceneObject.Add<TransformArabicFixer>();
         banner._buttonTextHeight = 60f;
         banner._buttonBackOffset = 56f;
         banner._minimalButtonSize = 144f;

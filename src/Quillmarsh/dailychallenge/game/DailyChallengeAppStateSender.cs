@@ -1,5 +1,6 @@
 using System.Globalization;
 using DailyChallenge;
+using Hostbridge;
 using Newtonsoft.Json;
 using Quillmarsh;
 using Talvonar.Core;
@@ -182,7 +183,14 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         }
 
         GameManager.IsGameStartInMenuScreen = true;
-        SceneHelper.LoadScene(Scenes.Menu);
+        if (SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu && GameWindows is { } windows)
+        {
+            windows.Open<MenuScreenController>();
+        }
+        else
+        {
+            SceneHelper.LoadScene(Scenes.Menu);
+        }
     }
 
     private LevelContent? ReadLevel(string text)

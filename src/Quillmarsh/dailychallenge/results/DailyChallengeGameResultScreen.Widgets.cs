@@ -166,7 +166,10 @@ public abstract partial class DailyChallengeGameResultScreen
             return;
         }
 
-        (bool scrolls, float top, float bottom) = WinScreenScroll.Gradients(content.rect.height, viewport.rect.height, _scrollRect.verticalNormalizedPosition);
+        // Content that only fills the viewport does not scroll either.
+        (bool scrolls, float top, float bottom) = content.rect.height <= viewport.rect.height
+            ? (false, 0f, 0f)
+            : WinScreenScroll.Gradients(content.rect.height, viewport.rect.height, _scrollRect.verticalNormalizedPosition);
         _scrollRect.vertical = scrolls;
         if (_topGradientCanvasGroup != null)
         {

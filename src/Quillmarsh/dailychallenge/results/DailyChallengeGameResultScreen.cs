@@ -308,6 +308,11 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
 
     protected override void OnUnload() => KillAllSequences();
 
+    // The screen is symmetric; its texts are shaped right to left themselves, so the window is not mirrored.
+    protected override void ApplyLocalization(string? languageCode)
+    {
+    }
+
     protected override void OnDestroy()
     {
         KillAllSequences();

@@ -77,11 +77,21 @@ public static class DailyChallengeWinScreenTemplate
             new SceneObject("Spacer", typeof(RectTransform), typeof(LayoutElement)));
 
         SimpleButton collect = KitTemplates.Button("Collect", safe, "", 840f);
-        Box((RectTransform)collect.transform, new Vector2(0f, 180f), new Vector2(840f, KitTemplates.ButtonHeight), 0f);
-        collect.GetInChildren<Image>()!.color = C("win_button", Color.white);
+        var collectRoot = (RectTransform)collect.transform.parent!;
+        Box(collectRoot, new Vector2(0f, 180f), new Vector2(840f, KitTemplates.ButtonHeight), 0f);
+        collect.Get<Image>()!.color = C("win_button", Color.white);
+        collect.Get<Image>()!.sprite = WinScreenArt.Sprite("button");
+        collect.Get<Image>()!.type = Image.Type.Sliced;
+        Image lip = collectRoot.Find("Lip")!.Get<Image>()!;
+        lip.color = C("win_button_shadow", new Color(0f, 0f, 0f, 0.2f));
+        lip.sprite = WinScreenArt.Sprite("button");
+        lip.type = Image.Type.Sliced;
         GlyphmeshText label = collect.GetInChildren<GlyphmeshText>()!;
         label.color = C("win_button_text", bottom);
-        KitTemplates.Localized(label).KeyProperty = CollectKey;
+        // The screen is not mirrored, so its label is not flipped back either.
+        var localized = KitTemplates.Localized(label);
+        localized.NeedArabicScaleInverse = false;
+        localized.KeyProperty = CollectKey;
         view._buttonCollect = collect.Button;
         view._hiddenElements.Add(label);
 
@@ -106,14 +116,12 @@ public static class DailyChallengeWinScreenTemplate
         RectTransform viewport = KitTemplates.Stretch(KitTemplates.Node("Viewport", area, typeof(RectClip)));
         Picture("ViewportTarget", viewport, "white", Color.clear).raycastTarget = true;
         KitTemplates.Stretch((RectTransform)viewport.GetChild(0));
-        RectTransform content = KitTemplates.Node("Content", viewport);
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = new Vector2(1f, 1f);
+        // Stretched, so zero offsets fill the viewport when there are no widgets; with widgets it takes its height.
+        RectTransform content = KitTemplates.Stretch(KitTemplates.Node("Content", viewport));
         content.pivot = new Vector2(0.5f, 1f);
-        content.sizeDelta = Vector2.zero;
         var layout = content.sceneObject.Add<VerticalLayoutGroup>();
-        layout.padding = new RectOffset(72, 72, 160, 48);
-        layout.childAlignment = BoxAlignment.UpperCenter;
+        layout.padding = new RectOffset(72, 72, 96, 48);
+        layout.childAlignment = BoxAlignment.MiddleCenter;
         layout.childForceExpandHeight = false;
         layout.childForceExpandWidth = true;
         view._contentSizeFitter = content.sceneObject.Add<ContentSizeFitter>();
