@@ -17,8 +17,11 @@ public sealed partial class QuillmarshContext
         var localization = new LocalizationController(provider);
         localization.Initialize();
         Bind<ILocalizationController>(localization);
-        Bind<ILocalizationListener>(new LocalizationListener(localization));
-        new ThemeManager().Init(data, ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
+        Bind<ILocalizationListener>(new LocalizationListenerQz(localization));
+        var themes = new ThemeControllerQz(data, ThemesCatalogFiles.Load(DataPaths.Content, ThemeColors.ManifestSprite));
+        themes.Initialize();
+        Bind(themes);
+        Bind<ThemeManager>(themes);
         var sound = new SoundEngineQz(SoundEngineSettingsScriptable.FromContent());
         sound.Initialize();
         Bind(sound);

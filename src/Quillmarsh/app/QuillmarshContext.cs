@@ -119,7 +119,7 @@ public sealed partial class QuillmarshContext : ProjectContext
 
         // The rate window's own texts, in the device's language, with the same downloadable font sets.
         var rateUsFonts = new RateUsFontsSettings { _fonts = [.. FontAssets.LoadSettings().Fonts.Where(set => !string.IsNullOrEmpty(set.QomsLink))] };
-        GetInstance<RateUsController>()?.UseLocalization(new RateUsLocalizationFacade(GetInstance<IDataProvider>()!, client, new LanguageDetector(GetInstance<ITalvUtils>()!),
+        GetInstance<RateUsController>()?.UseLocalization(new RateUsLocalizationFacade(GetInstance<IDataProvider>()!, client, new SystemLanguageDetectorQz(GetInstance<ITalvUtils>()!),
             (LocalizationControllerBase)GetInstance<ILocalizationController>()!, fonts, LocalizationAssets.LoadCultureInfo(), rateUsFonts,
             GetInstance<IConfigController>()));
     }
