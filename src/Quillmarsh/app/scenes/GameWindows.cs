@@ -10,7 +10,7 @@ public static class GameWindows
     {
         var prefabs = new DevicePrefabs
         {
-            Windows = [MenuScreenTemplates.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
+            Windows = [MenuScreenTemplates.Window(), DailyAdapterTemplate.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }
