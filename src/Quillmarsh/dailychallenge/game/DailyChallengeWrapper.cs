@@ -33,16 +33,20 @@ public sealed class DailyChallengeWrapper
         UrlSource = () => MakerServers.Service(ServicePath) ?? "",
     };
 
+    /// <summary>Starts the module, then carries an earlier version's stored progress over (once per installation).</summary>
     public void Initialize()
     {
+        DailyChallengeSettings settings = Settings();
+        IDataProvider dataProvider = ProjectContext.GetInstance<IDataProvider>()!;
         Controller.Initialize(new DailyChallengeInitializationData(
-            Settings(),
-            ProjectContext.GetInstance<IDataProvider>()!,
+            settings,
+            dataProvider,
             AppStateSender,
             ProjectContext.GetInstance<IJsonProvider>()!,
             ProjectContext.GetInstance<ITalvAppController>()!,
             ProjectContext.GetInstance<ITalvAbController>()!,
             new TlNetwork(7)));
+        new global::DailyChallengeMigration.DailyChallengeMigration(Controller, settings, dataProvider).MigrateOldDailyData();
     }
 
     public int GetCompletedDatesByMonth(DateTime date) => Controller.GetCompletedDaysForMonth(date);
