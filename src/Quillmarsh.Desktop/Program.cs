@@ -13,7 +13,8 @@ namespace Quillmarsh.Desktop;
 /// "--scene N" opens scene 3, 4 or 5 directly instead. "--screenshot FILE --frames N" renders N frames (1 when not given), saves the
 /// last as a PNG and exits; "--frames N" alone just stops after N frames. With the environment variable
 /// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock times of the first frame on screen and of the first
-/// frame showing a board are printed, for start-up measurements.
+/// frame showing a board are printed, for start-up measurements. "--shortcut ID" and "--notification ID" launch
+/// the game as a home-screen shortcut or a tapped notification would.
 /// </summary>
 public static class Program
 {
@@ -24,9 +25,10 @@ public static class Program
     public static int Main(string[] args)
     {
         if (!DeviceProfileOption.TryTake(args, out args, out var device)
+            || !LaunchOptions.TryTake(args, out args, out LaunchOptions launch)
             || !TryParse(args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene))
         {
-            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--scene 3|4|5] [--device phone|tablet] [--screenshot FILE] [--frames N] [--safe-area TOP[,BOTTOM[,LEFT[,RIGHT]]]]");
+            Console.Error.WriteLine("usage: Quillmarsh.Desktop [--scene 3|4|5] [--device phone|tablet] [--screenshot FILE] [--frames N] [--safe-area TOP[,BOTTOM[,LEFT[,RIGHT]]]] [--shortcut ID] [--notification ID] [--developer]");
             return 2;
         }
 
@@ -43,6 +45,12 @@ public static class Program
         ScreenUtils.SafeAreaDetector = new SafeAreaDetectorHostbridge();
         DeviceProfileOption.Use(device);
         using var servers = new StandInServersRun(DataPaths.Content);
+        DesktopNotifications.Install(engine, launch.NotificationId);
+        if (launch.Developer)
+        {
+            DeveloperTools.Enable(engine);
+        }
+
         QuillmarshTemplates.Register(engine);
         GameSceneDefinitions.Register(engine, () => BuildStart(scene));
         engine.LoadFirstScene();
@@ -54,6 +62,7 @@ public static class Program
         }
 
         using DesktopPluginHost plugins = DesktopPlugins.Register();
+        plugins.LastQuickAction = launch.Shortcut;
 
         // Ctrl+C or a terminate signal ends the game as closing the window does, saving stored settings.
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => QuitFromSignal(c, engine));

@@ -5,7 +5,7 @@ namespace Hostbridge;
 
 /// <summary>
 /// The optional things a backend does beyond its window and input: sound, picture decoding it is better
-/// at, window control and opening addresses. A backend offers one by implementing its interface, or a program sets it
+/// at, window control, opening addresses and local notifications. A backend offers one by implementing its interface, or a program sets it
 /// here; without one the engine goes on silently (no sound, no minimising, pictures in the formats it
 /// decodes itself).
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class HostServices
     private IImageDecoder? _imageDecoder;
     private IWindowControl? _window;
     private IUrlOpener? _urlOpener;
+    private ILocalNotificationCenter? _notifications;
 
     private HostServices(Engine engine) => _engine = engine;
 
@@ -44,5 +45,12 @@ public sealed class HostServices
     {
         get => _urlOpener ?? _engine.Backend as IUrlOpener;
         set => _urlOpener = value;
+    }
+
+    /// <summary>The machine's local notifications; none unless the program sets them, and then nothing is scheduled.</summary>
+    public ILocalNotificationCenter? Notifications
+    {
+        get => _notifications ?? _engine.Backend as ILocalNotificationCenter;
+        set => _notifications = value;
     }
 }

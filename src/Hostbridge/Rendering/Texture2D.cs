@@ -23,6 +23,7 @@ public class Texture2D : EngineObject
         this.width = width;
         this.height = height;
         _pixels = new byte[width * height * 4];
+        EngineMemory.Track(this);
     }
 
     public int width { get; private set; }

@@ -27,7 +27,7 @@ internal static class CrashReportClasses
             frames.Add(frame, $"{args[0]}.{args[1]}({args[2]}:{args[3]})");
             return frame;
         }));
-        registry.Register(new JavaClassDefinition(ExceptionClass).Constructor("(Ljava/lang/String;)V", args =>
+        JavaInstance NewException(object?[] args)
         {
             var exception = new JavaInstance(ExceptionClass);
             var report = new StringBuilder(ExceptionClass).Append(": ").Append(args[0] as string);
@@ -41,7 +41,10 @@ internal static class CrashReportClasses
             });
             reports.Add(exception, report);
             return exception;
-        }));
+        }
+
+        // Made by signature by the crash reporter, and by its message alone by the developer screen's crash test.
+        registry.Register(new JavaClassDefinition(ExceptionClass).Constructor("(Ljava/lang/String;)V", NewException).Constructor(1, NewException));
         host.Class("com.talvonar.wrappers.Crashlytics")
             .Void("LogHostbridgeException", "(Ljava/lang/Throwable;)V", args =>
             {

@@ -59,8 +59,11 @@ public sealed class DesktopPluginHost : IDisposable
 
     public int SessionId { get; set; } = 1;
 
-    /// <summary>The consent plugin's privacy answer: 0 a notification, 1 a popup, anything else nothing to show.</summary>
-    public int PrivacyNeedToShow { get; set; } = -1;
+    /// <summary>
+    /// The consent plugin's privacy answer: 0 a notification, 1 a popup, anything else nothing to show; the desktop
+    /// setting by default. Once the notice is answered there is nothing more to show in the run.
+    /// </summary>
+    public int PrivacyNeedToShow { get; set; } = PrivacyNoticeSetting.FromEnvironment();
 
     public bool IsEuRegion { get; set; }
 

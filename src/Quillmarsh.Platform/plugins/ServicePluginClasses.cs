@@ -25,9 +25,9 @@ internal static class ServicePluginClasses
             .Answer("IsEuRegion", 0, _ => host.IsEuRegion)
             .Void("SubscribeOnTlPrivacyChange", 0)
             .Answer("IsTlPrivacyNeedToShow", 0, _ => host.PrivacyNeedToShow)
-            .Void("TlPrivacySeeMore", 0)
-            .Void("TlPrivacySkip", 0)
-            .Void("TlPrivacyAccept", 0)
+            .Void("TlPrivacySeeMore", 0, _ => host.PrivacyNeedToShow = PrivacyNoticeSetting.None)
+            .Void("TlPrivacySkip", 0, _ => host.PrivacyNeedToShow = PrivacyNoticeSetting.None)
+            .Void("TlPrivacyAccept", 0, _ => host.PrivacyNeedToShow = PrivacyNoticeSetting.None)
             .Void("TlPrivacyImpression", 0)
             .Void("SendEventWithConsentParams", 1, args => host.Analytics.EventWithConsent(Text(args[0])));
 
@@ -50,7 +50,8 @@ internal static class ServicePluginClasses
             .Void("RequestNotificationPermission", 0, _ => host.Send("TlPermissionRequestResult", PermissionResult(host)))
             .Answer("IsEmojiSafe", 0, _ => true)
             .Answer("GetStatusBarHeight", 0, _ => 0)
-            .Void("Anr", 0);
+            .Void("Anr", 0)
+            .Void("Anr", 1, args => EngineLog.Info($"[plugins] No hang is made on this device for the ANR test of {args[0]} s."));
 
     }
 

@@ -44,13 +44,13 @@ public sealed partial class QuillmarshContext
 
         Bind(new GameManager(new GameManagerServices
         {
-            LocalNotifications = new NoLocalNotifications(),
+            LocalNotifications = BindLocalNotifications(utils, localization),
             LevelManager = levels,
             TalvUtils = utils,
             DailyChallenge = new DailyChallengeLevelsQz(dailyChallenge),
             UserProfileManager = profile,
             EventSystem = events,
-            QuickActions = new NoQuickActions(),
+            QuickActions = BindQuickActions(localization),
             WinAnalytics = new AnalyticsWinMilestones(new AnalyticEvents()),
         }));
         return profile;

@@ -18,6 +18,10 @@ public sealed partial class QuillmarshContext
         BindTournaments(GetInstance<IDataProvider>()!, GetInstance<ITalvAbController>()!);
         BindAwards(GetInstance<ITalvAbController>()!);
         BindTodaysGoals(GetInstance<IDataProvider>()!);
+        // The schedule is built once the modules that hand over reminders are there.
+        GetInstance<LocalNotificationManager>()!.ManualInitialize();
+        BindPrivacyNotification();
+        AddDeveloperTools();
         Bind(SceneLoadHelper.Instance);
     }
 }

@@ -67,7 +67,7 @@ public sealed class ApplicationContextTests : IDisposable
         { typeof(ITalvZendesk), typeof(TalvZendesk) },
         { typeof(Talvonar.Rewarded.RewardedManager), typeof(Talvonar.Rewarded.RewardedManager) },
         { typeof(IWinScreenHost), typeof(DefaultWinScreenHost) },
-        { typeof(Talvonar.Localization.ILocalizationListener), typeof(Talvonar.Localization.LocalizationListener) },
+        { typeof(Talvonar.Localization.ILocalizationListener), typeof(LocalizationListenerQz) },
         { typeof(LevelManager), typeof(LevelManager) },
         { typeof(LevelsSettings), typeof(LevelsSettings) },
         { typeof(GameSettings), typeof(GameSettings) },

@@ -1,11 +1,13 @@
 using Talvonar.Core.DI;
 using Talvonar.Extensions;
+using Talvonar.PrivacyNotification;
 using Talvonar.Ui;
+using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 
-// The home-screen shortcuts, the privacy notice toast and the awards badge count: the places where the
-// app shortcuts, the privacy notice and the awards claims hand the menu what it shows.
+// The home-screen shortcuts, the privacy notice toast and the awards badge count: what the app shortcuts, the
+// privacy notice and (still to come) the awards claims hand the menu.
 public sealed partial class MenuScreenController
 {
     /// <summary>A shortcut may open its screen only over the menu itself, shown and not opened as a popup.</summary>
@@ -29,46 +31,76 @@ public sealed partial class MenuScreenController
         }
     }
 
-    // QuickActionsControllerQz.CheckQuickAction() goes here.
-    private void CheckQuickAction()
-    {
-    }
+    private static QuickActionsControllerQz? QuickActions => ProjectContext.GetInstance<QuickActionsControllerQz>();
 
-    // With NeedOpenZendesk set: ZendeskQuickActionIsOpened(); ConfirmUsage(CanShowScreen); when it can,
-    // _zendesk.ShowHelpCenter().
+    private static PrivacyNotificationManager? PrivacyNotice => ProjectContext.GetInstance<PrivacyNotificationManager>();
+
+    private static void CheckQuickAction() => QuickActions?.CheckQuickAction();
+
     private void CheckSupportShortcut()
     {
+        if (QuickActions is not { NeedOpenZendesk: true } shortcuts)
+        {
+            return;
+        }
+
+        shortcuts.ZendeskQuickActionIsOpened();
+        bool canShow = CanShowScreen;
+        shortcuts.ConfirmUsage(canShow);
+        if (canShow)
+        {
+            _zendesk.ShowHelpCenter();
+        }
     }
 
-    // With NeedOpenDailyChallenge set: DailyChallengeActionIsOpened(); ConfirmUsage(CanShowScreen and a day
-    // available); when both hold, OpenCalendar().
     private void CheckDailyChallengeShortcut()
     {
+        if (QuickActions is not { NeedOpenDailyChallenge: true } shortcuts)
+        {
+            return;
+        }
+
+        shortcuts.DailyChallengeActionIsOpened();
+        bool canOpen = CanShowScreen && Calendar.GetAvailableDays() > 0;
+        shortcuts.ConfirmUsage(canOpen);
+        if (canOpen)
+        {
+            OpenCalendar();
+        }
     }
 
-    // ZendeskQuickActionIsOpened() goes here: a support shortcut is dropped when the what's-new popup opens.
-    private void DropSupportShortcut()
-    {
-    }
+    // A support shortcut is dropped when the what's-new popup opens.
+    private static void DropSupportShortcut() => QuickActions?.ZendeskQuickActionIsOpened();
 
-    // PrivacyNotificationManager.PrivacyPendingChange += CheckPrivacyNotifications goes here.
     private void SubscribePrivacyNotice()
     {
+        if (PrivacyNotice is { } notice)
+        {
+            notice.PrivacyPendingChange += OnPrivacyPendingChange;
+        }
     }
 
-    // PrivacyNotificationManager.PrivacyPendingChange -= CheckPrivacyNotifications, and when a notice is
-    // opening, StartScreenLeft().
     private void UnsubscribePrivacyNotice()
     {
+        if (PrivacyNotice is not { } notice)
+        {
+            return;
+        }
+
+        notice.PrivacyPendingChange -= OnPrivacyPendingChange;
+        if (notice.IsOpeningPrivacyNotification)
+        {
+            notice.StartScreenLeft();
+        }
     }
 
-    // PrivacyNotificationManager's "a notice is opening" goes here.
-    private bool IsPrivacyNoticeOpening() => false;
+    // The consent layer may raise the change on the plugin's thread; the menu's windows are the main thread's.
+    private void OnPrivacyPendingChange(TlPrivacyState state) => QuillmarshContext.OnMainThread(CheckPrivacyNotifications);
 
-    // PrivacyNotificationManager.StartScreenLeft() goes here: the toast counts as skipped and goes.
-    private void LeavePrivacyNotice()
-    {
-    }
+    private static bool IsPrivacyNoticeOpening() => PrivacyNotice?.IsOpeningPrivacyNotification == true;
+
+    // The toast counts as skipped and goes.
+    private static void LeavePrivacyNotice() => PrivacyNotice?.StartScreenLeft();
 
     /// <summary>Never over another window: a popup or another screen on top leaves the notice for later.</summary>
     private void CheckPrivacyNotifications()
@@ -81,10 +113,15 @@ public sealed partial class MenuScreenController
         _view.DelayFrames(TryToShowPrivacyNotification, 1);
     }
 
-    // PrivacyNotificationManager.TryToShowPrivacyNotification(_manager, _view.Content, () => { }) goes here;
-    // the shortcuts are checked only when it shows nothing.
+    // The shortcuts are checked only when no notice is shown.
     private void TryToShowPrivacyNotification()
     {
+        if (_manager is not null && _view?.Content is { } content && PrivacyNotice is { } notice
+            && notice.TryToShowPrivacyNotification(_manager, content, static () => { }) != TlPrivacyState.None)
+        {
+            return;
+        }
+
         CheckSupportShortcut();
         CheckDailyChallengeShortcut();
     }

@@ -120,13 +120,16 @@ public static class ApplicationUtils
     /// A developer operation: hands a Java error to the uncaught-exception handler of the main thread, as a
     /// crash would. Where the platform lacks those classes the bridge raises its Java error instead.
     /// </summary>
-    public static void TestCrash()
+    public static void TestCrash() => TestCrash("java.lang.RuntimeException");
+
+    /// <summary>The same, with an error of the given Java class.</summary>
+    public static void TestCrash(string exceptionClass)
     {
         using var looper = new JavaClass("android.os.Looper");
         using JavaObject mainLooper = looper.CallStatic<JavaObject>("getMainLooper");
         using JavaObject thread = mainLooper.Call<JavaObject>("getThread");
         using JavaObject handler = thread.Call<JavaObject>("getUncaughtExceptionHandler");
-        using var crash = new JavaObject("java.lang.RuntimeException", "This is a test crash, ignore.");
+        using var crash = new JavaObject(exceptionClass, "This is a test crash, ignore.");
         handler.Call("uncaughtException", thread, crash);
     }
 

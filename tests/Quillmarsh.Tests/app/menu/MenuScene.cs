@@ -14,7 +14,8 @@ public sealed class MenuScene : IDisposable
     private readonly ScreenGame _game;
 
     /// <param name="statistics">Whether the remote configuration switches statistics on, as the desktop's does.</param>
-    public MenuScene(Action? beforeStart = null, bool statistics = true, string? language = null, int width = 1080, int height = 1920, bool? tablet = null)
+    /// <param name="plugins">Changes the desktop plugins' answers before the game first asks them.</param>
+    public MenuScene(Action? beforeStart = null, bool statistics = true, string? language = null, int width = 1080, int height = 1920, bool? tablet = null, Action<Quillmarsh.Platform.DesktopPluginHost>? plugins = null)
     {
         _game = new ScreenGame(language, null, () =>
         {
@@ -26,7 +27,15 @@ public sealed class MenuScene : IDisposable
             PlayerPrefsManager.IsGameTutorialShown = true;
             PlayerPrefsManager.IsFirstTutorCompleteSession = true;
             beforeStart?.Invoke();
-        }, width: width, height: height, plugins: statistics ? null : WithoutStatistics);
+        }, width: width, height: height, plugins: host =>
+        {
+            if (!statistics)
+            {
+                WithoutStatistics(host);
+            }
+
+            plugins?.Invoke(host);
+        });
         SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
         RunUntil(() => Top is MenuScreenController { IsShown: true }, "the menu to show");
         Run(0.5f);

@@ -1,0 +1,34 @@
+using Project;
+using Talvonar.Localization;
+using Talvonar.Wrappers;
+
+namespace Quillmarsh;
+
+public sealed partial class QuillmarshContext
+{
+    // Local notifications: the provider first (today's goals and the developer screen schedule through it),
+    // then the manager, which hears the daily challenge's reminders.
+    private LocalNotificationManager BindLocalNotifications(ITalvUtils utils, ILocalizationController localization)
+    {
+        var provider = new LocalNotificationAndroidProvider();
+        Bind<ILocalNotificationProvider>(provider);
+        var dailyChallenge = new DailyChallengeNotificationAdapter();
+        Bind(dailyChallenge);
+        NotificationSettings settings = NotificationAssets.Settings();
+        Bind(settings);
+        var manager = new LocalNotificationManager(settings, utils, provider, localization, dailyChallenge, GetInstance<ITalvAppControllerImpl>()!);
+        manager.Initialize();
+        Bind(manager);
+        return manager;
+    }
+
+    // App shortcuts: restored with labels in the current language, and the one that launched the app read.
+    private QuickActionsControllerQz BindQuickActions(ILocalizationController localization)
+    {
+        var quickActions = new QuickActionsControllerQz(QuickActionsAssets.Settings(), localization);
+        quickActions.Initialize();
+        Bind(quickActions);
+        Bind<IQuickActions>(quickActions);
+        return quickActions;
+    }
+}

@@ -1,0 +1,19 @@
+using Hostbridge;
+using Talvonar.Core.DI;
+using Talvonar.Ui;
+
+namespace Quillmarsh;
+
+/// <summary>Opens the developer window over the current scene's windows with F12; only made when the developer tools are on.</summary>
+public sealed class DebugScreenOpener : SceneBehaviour
+{
+    public const KeyCode Key = KeyCode.F12;
+
+    protected override void Update()
+    {
+        if (Input.KeyPressed(Key) && ProjectContext.GetInstance<IWindowsManager>() is { } windows && !windows.IsOpened<DebugScreenVc>())
+        {
+            windows.Open<DebugScreenVc>();
+        }
+    }
+}

@@ -1,0 +1,237 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.Java;
+using Hostbridge.UI;
+using Talvonar.Ads;
+using Talvonar.Core;
+using Talvonar.Core.DI;
+using Talvonar.Localization;
+using Talvonar.RateUs;
+using Talvonar.Ui;
+using Talvonar.Utils;
+using Talvonar.Wrappers;
+using TalvUI.Animations;
+
+namespace Quillmarsh;
+
+/// <summary>
+/// The developer window: buttons that change progress, hints and the countdown split-test group, schedule
+/// test notifications, show test ads, force the rate prompt and run the crash reporter's tests.
+/// </summary>
+public sealed class DebugScreenVc : AbstractWindowViewController
+{
+    public const string Id = "debug";
+    public const int AddedHints = 1000;
+
+    public Button? _addHintsButton;
+    public Button? _shceduleNotyButton;
+    public Button? _completeLevels;
+    public Button? _goToLevel;
+    public Button? _wipeButton;
+    public Button? _nonfatalButton;
+    public Button? _crushButton;
+    public Button? _anrButton;
+    public Button? _resetRatePreferredLanguage;
+    public Button? _rateForceOpen;
+    public Button? _showRewarded;
+    public Button? _showInter;
+    public Button? _nextAB;
+    public Button? _prevAB;
+    public Button? _doneButtons;
+    public Button? _showStatusBar;
+    public Button? _showAwardsDebug;
+    public InputField? _setRatePreferredLanguage;
+    public GlyphmeshText? _languageCode;
+    public GlyphmeshText? _rateLanguageCode;
+    public InputField? _completeLvlText;
+    public InputField? _goToLvlText;
+    public GlyphmeshText? _abTestName;
+
+    public InputField? _screenshotTypeText;
+    public InputField? _screenshotToLevelText;
+    public Button? _screenshotSeriesButton;
+
+    /// <summary>Where the awards module's developer panel goes; empty until that panel exists.</summary>
+    public RectTransform? _awardsDebugPanel;
+
+    private GameManager? _gameManager;
+    private LevelManager? _levelManager;
+    private IAdsManager? _adsManager;
+    private RateUsController? _rateUsController;
+    private ILocalizationController? _localizationController;
+    private NotificationSettings? _notificationSettings;
+    private ILocalNotificationProvider? _notificationProvider;
+    private AbControllerQz? _abControllerQz;
+    private AbCountDown2Group _group = AbCountDown2Group.ab_countdown2_out;
+
+    public override string ScreenId => Id;
+
+    public AbCountDown2Group Group => _group;
+
+    protected override void OnInit()
+    {
+        _gameManager = ProjectContext.GetInstance<GameManager>();
+        _levelManager = ProjectContext.GetInstance<LevelManager>();
+        _adsManager = ProjectContext.GetInstance<IAdsManager>();
+        _rateUsController = ProjectContext.GetInstance<RateUsController>();
+        _localizationController = ProjectContext.GetInstance<ILocalizationController>();
+        _notificationSettings = ProjectContext.GetInstance<NotificationSettings>();
+        _notificationProvider = ProjectContext.GetInstance<ILocalNotificationProvider>();
+        _abControllerQz = ProjectContext.GetInstance<AbControllerQz>();
+        if (ProjectContext.GetInstance<ITalvAbController>() is { } splitTests && splitTests.TryGetGroup(out AbCountDown2Group group))
+        {
+            _group = group;
+        }
+
+        SetText(_abTestName, _group.ToString());
+        SetText(_languageCode, _localizationController?.GetActual() ?? "");
+        SetText(_rateLanguageCode, _rateUsController?.LocalizationFacade?.CurrentController.GetActual() ?? "");
+    }
+
+    protected override void OnSubscribe()
+    {
+        if (_manager is not null)
+        {
+            _manager.OnEscape = Done;
+        }
+
+        foreach ((Button? button, Action action) in Controls())
+        {
+            button?.onClick.AddListener(action);
+        }
+
+        _setRatePreferredLanguage?.onEndEdit.AddListener(SetRateLanguage);
+    }
+
+    protected override void OnUnsubscribe()
+    {
+        if (_manager is not null)
+        {
+            _manager.OnEscape = null;
+        }
+
+        foreach ((Button? button, _) in Controls())
+        {
+            button?.onClick.RemoveAllListeners();
+        }
+
+        _setRatePreferredLanguage?.onEndEdit.RemoveAllListeners();
+    }
+
+    public void AddHints() => PlayerPrefsManager.HintCount += AddedHints;
+
+    public void ScheduleNotifications()
+    {
+        if (_notificationSettings is not null && _notificationProvider is not null && _localizationController is not null)
+        {
+            DebugLevelTools.ScheduleTestNotifications(_notificationSettings, _notificationProvider, _localizationController, TlTime.Now);
+        }
+    }
+
+    public void GoToLevel()
+    {
+        if (!DebugLevelTools.TryParseTyped(_goToLvlText?.text, out int level) || _levelManager is null || _gameManager is null)
+        {
+            return;
+        }
+
+        _levelManager.StartLevelById(GameModeType.Line, level - 1);
+        GameManager.IsNeedLoadGame = false;
+        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+    }
+
+    public void CompleteLevels()
+    {
+        if (!DebugLevelTools.TryParseTyped(_completeLvlText?.text, out int count) || _gameManager is null
+            || ProjectContext.GetInstance<UserProfileManager>() is not { } profile)
+        {
+            return;
+        }
+
+        string language = _localizationController?.GetActual() ?? PlayerPrefsManager.CurrentLangugae;
+        DebugLevelTools.CompleteLevels(count, profile.GetLastCompletedLevelIds(GameModeType.Line), GameConsts.GetLevelsCount(language, GameModeType.Line),
+            level => _gameManager.FinishLevelMatrixWithTime(level, GameModeType.Line, 1));
+        GameManager.IsNeedLoadGame = false;
+        _manager?.Back(new EmptyTransition());
+        _manager?.Back(new EmptyTransition());
+    }
+
+    public void StepGroup(bool forward)
+    {
+        if (_abControllerQz is null)
+        {
+            return;
+        }
+
+        GameManager.IsNeedLoadGame = false;
+        _abControllerQz.ResetSaveAbParameters();
+        _group = DebugLevelTools.Step(_group, forward);
+        _abControllerQz.ApplyAbCountDown2(_group);
+        SetText(_abTestName, _group.ToString());
+    }
+
+    private (Button? Button, Action Action)[] Controls() =>
+    [
+        (_addHintsButton, AddHints),
+        (_shceduleNotyButton, ScheduleNotifications),
+        (_completeLevels, CompleteLevels),
+        (_goToLevel, GoToLevel),
+        (_wipeButton, Wipe),
+        (_nonfatalButton, NonFatal),
+        (_crushButton, () => ApplicationUtils.TestCrash("java.lang.Exception")),
+        (_anrButton, Anr),
+        (_resetRatePreferredLanguage, () => _rateUsController?.LocalizationFacade?.ResetPreferredLanguage()),
+        (_rateForceOpen, () => _rateUsController?.ShowRateDialogForced(RateUsPlacement.core)),
+        (_showRewarded, () => _adsManager?.ShowRewardedVideo("game_hint")),
+        (_showInter, () => _adsManager?.ShowInterstitial("win_game")),
+        (_nextAB, () => StepGroup(true)),
+        (_prevAB, () => StepGroup(false)),
+        (_doneButtons, Done),
+        (_showStatusBar, () => ProjectContext.GetInstance<TalvonarUtils>()?.ShowStatusBar(true)),
+        (_showAwardsDebug, () => _awardsDebugPanel?.sceneObject.SetActive(true)),
+        (_screenshotSeriesButton, MakeScreenshots),
+    ];
+
+    // The typed mode and last level, or the series' own defaults where nothing is typed.
+    private void MakeScreenshots()
+    {
+        if (FindObjectOfType<DebugGuiManager>() is not { } series)
+        {
+            return;
+        }
+
+        series.ScreenshotType = _screenshotTypeText?.text is { Length: > 0 } type ? type : series.ScreenshotType;
+        series.ScreenshotToLevel = _screenshotToLevelText?.text is { Length: > 0 } level ? level : series.ScreenshotToLevel;
+        series.MakeScreenshots();
+    }
+
+    private void Done() => _manager?.Back(new EmptyTransition());
+
+    private void SetRateLanguage(string code) => _rateUsController?.LocalizationFacade?.SetPreferredLanguage(code);
+
+    private static void Wipe()
+    {
+        QuillmarshContext.RaiseWipeData();
+        PlayerPrefs.DeleteAll();
+        ApplicationUtils.Quit();
+    }
+
+    // Reaches the crash reporter as an unhandled error of a click; the window's button handler reports it.
+    private static void NonFatal() => throw new NotImplementedException("Test NotImplementedException");
+
+    private static void Anr()
+    {
+        using (var utils = new JavaClass("com.talvonar.wrappers.TalvUtils"))
+        {
+            utils.CallStatic("Anr", 2);
+        }
+    }
+
+    private static void SetText(GlyphmeshText? text, string value)
+    {
+        if (text is not null)
+        {
+            text.text = value;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quillmarsh;
+
+/// <summary>How a notification with several texts picks the one to show.</summary>
+public enum NotificationMessageSortWay
+{
+    Random = 0,
+    Seriatim = 1,
+}

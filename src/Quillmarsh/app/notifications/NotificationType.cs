@@ -1,0 +1,7 @@
+namespace Quillmarsh;
+
+public enum NotificationType
+{
+    Regular = 0,
+    Game = 1,
+}

@@ -1,9 +1,0 @@
-namespace Quillmarsh;
-
-// Stands in until local notifications are built.
-public sealed class NoLocalNotifications : ILocalNotifications
-{
-    public void ManualInitialize()
-    {
-    }
-}

@@ -1,0 +1,6 @@
+namespace Talvonar.PrivacyNotification;
+
+public enum PrivacyNotificationSoundType
+{
+    Click = 0,
+}

@@ -1,0 +1,7 @@
+namespace Talvonar.QuickActions;
+
+public static class QAConstants
+{
+    public const string ModuleVersion = "1.0.0";
+    public const string LogPrefix = "[Quick Actions]";
+}

@@ -1,0 +1,88 @@
+using Quillmarsh.Tests.App.Notifications;
+using Quillmarsh.Tests.Services.QuickActions;
+using Xunit;
+
+namespace Quillmarsh.Tests.App.Developer;
+
+public sealed class DebugLevelToolsTests : IDisposable
+{
+    private readonly PluginGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("12", true, 1)]
+    [InlineData("1230", true, 123)]
+    [InlineData("-50", true, -5)]
+    [InlineData("7", false, 0)]
+    [InlineData("", false, 0)]
+    [InlineData(null, false, 0)]
+    [InlineData("1a2", false, 0)]
+    [InlineData("x1", false, 0)]
+    public void A_typed_number_loses_its_last_character_before_parsing(string? text, bool parses, int value)
+    {
+        Assert.Equal(parses, DebugLevelTools.TryParseTyped(text, out int parsed));
+        Assert.Equal(value, parsed);
+    }
+
+    public static TheoryData<int, int, int, int?, int[], int> Cycles => new()
+    {
+        // last completed, pack size, levels asked, stored cycle id (none: the default), levels completed, cycle id after
+        { 4, 1000, 3, null, [5, 6, 7], 500 },
+        { 996, 1000, 5, null, [997, 998, 999, 500, 501], 500 },
+        { 998, 1000, 3, 700, [999, 700, 701], 700 },
+        { 998, 1000, 2, 1200, [999, 500], 500 },
+        { 368, 370, 3, null, [369, 0, 1], 0 },
+        { -1, 1000, 2, null, [0, 1], 500 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cycles))]
+    public void Completing_past_the_pack_wraps_into_the_line_cycle(int last, int size, int count, int? storedCycle, int[] completed, int cycleAfter)
+    {
+        if (storedCycle is { } cycle)
+        {
+            PlayerPrefsManager.SetCircleLevelId(cycle, GameModeType.Line);
+        }
+
+        var done = new List<int>();
+        DebugLevelTools.CompleteLevels(count, last, size, done.Add);
+
+        Assert.Equal(completed, done);
+        Assert.Equal(cycleAfter, PlayerPrefsManager.GetCircleLevelId(GameModeType.Line));
+    }
+
+    [Theory]
+    [InlineData(AbCountDown2Group.ab_countdown2_out, true, AbCountDown2Group.ab_countdown2_off)]
+    [InlineData(AbCountDown2Group.ab_countdown2_off, false, AbCountDown2Group.ab_countdown2_out)]
+    [InlineData(AbCountDown2Group.ab_countdown2_120s, true, AbCountDown2Group.ab_countdown2_150s)]
+    [InlineData(AbCountDown2Group.ab_countdown2_mix, false, AbCountDown2Group.ab_countdown2_oneword)]
+    [InlineData((AbCountDown2Group)42, true, AbCountDown2Group.ab_countdown2_off)]
+    [InlineData((AbCountDown2Group)42, false, AbCountDown2Group.ab_countdown2_out)]
+    public void The_countdown_group_steps_and_wraps_at_both_ends(AbCountDown2Group current, bool forward, AbCountDown2Group next) =>
+        Assert.Equal(next, DebugLevelTools.Step(current, forward));
+
+    [Fact]
+    public void Test_notifications_cover_every_text_and_the_three_reminders_three_seconds_apart()
+    {
+        var provider = new RecordingNotificationProvider();
+        var settings = new NotificationSettings
+        {
+            notifications =
+            [
+                new LocalNotification { id = 50, keyTitle = ["a1", "a2"], keyMessage = ["b1", "b2"] },
+                new LocalNotification { id = 60, keyTitle = ["c1"], keyMessage = ["d1"] },
+            ],
+        };
+        var now = new DateTime(2026, 3, 14, 12, 0, 0);
+
+        string[] keys = ["a1", "a2", "b1", "b2", "c1", "d1", .. DebugLevelTools.DailyChallengeTestTexts.SelectMany(t => new[] { t.Title, t.Body })];
+
+        DebugLevelTools.ScheduleTestNotifications(settings, provider, QuickActionsManagerTests.Texts([.. keys.Select(k => (k, k.ToUpperInvariant()))]), now);
+
+        Assert.Equal(
+            [("A1", "B1", 0), ("A2", "B2", 1), ("C1", "D1", 2), ("NOTY.DC.HIGH.TITLE", "NOTY.DC.HIGH.BODY", 3), ("NOTY.DC.MEDIUM.TITLE", "NOTY.DC.MEDIUM.BODY", 4), ("NOTY.DC.LOW.TITLE", "NOTY.DC.LOW.BODY", 5)],
+            provider.Scheduled.Select(s => (s.Title, s.Body, s.Id)));
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => now.AddSeconds(3 * i)), provider.Scheduled.Select(s => s.Time));
+    }
+}
