@@ -81,6 +81,23 @@ public sealed class DailyLevelStartTests
         DailyEvents.One(game.Plugins, "dc_game_finish", ("day", "past"), ("dayDif", dayDif), ("month", month), ("monthDif", monthDif), ("available", available), ("progress", "0"));
     }
 
+    // Won levels before this one: the rate prompt's rules first ask after the third.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void The_daily_win_screen_asks_for_a_rating_when_the_rules_say_so(int wonBefore, bool shown)
+    {
+        var today = new DateTime(2024, 3, 5, 12, 0, 0);
+        using var game = new DailyGame(today, prepare: () =>
+            PlayerPrefs.SetString(Talvonar.RateUs.Constants.RateShowingCount, (wonBefore + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        game.Sender.RequestLevelStart(today.Date, 0f, PlayClickSource.calendar, false);
+        game.Run(0.5f);
+        game.WinDailyLevel();
+
+        Assert.True(game.Windows.IsOpened<DailyChallengeWinScreenQuillmarsh>());
+        Assert.Equal(shown, game.Windows.IsOpened<Talvonar.RateUs.RateUsWindowController>());
+    }
+
     public static TheoryData<int, int> WidgetCounts => new() { { 1, 0 }, { 3, 2 } };
 
     [Theory]
