@@ -98,6 +98,26 @@ public sealed class DailyLevelStartTests
         Assert.Equal(shown, game.Windows.IsOpened<Talvonar.RateUs.RateUsWindowController>());
     }
 
+    [Fact]
+    public void Turning_the_screen_ends_the_confetti_and_keeps_the_win_screen()
+    {
+        var today = new DateTime(2024, 3, 5, 12, 0, 0);
+        using var game = new DailyGame(today);
+        game.Sender.RequestLevelStart(today.Date, 0f, PlayClickSource.calendar, false);
+        game.Run(0.5f);
+        game.WinDailyLevel();
+        var win = Assert.IsType<DailyChallengeWinScreenQuillmarsh>(game.Windows.GetTop());
+        game.Run(1f);
+        Assert.Contains(win._particlesConfetti!._pieces, p => p.sceneObject.activeFlag);
+
+        game.Backend.ScreenWidth = 1920;
+        game.Backend.ScreenHeight = 1080;
+        game.Run(0.5f);
+
+        Assert.DoesNotContain(win._particlesConfetti._pieces, p => p.sceneObject.activeFlag);
+        Assert.Same(win, game.Windows.GetTop());
+    }
+
     public static TheoryData<int, int> WidgetCounts => new() { { 1, 0 }, { 3, 2 } };
 
     [Theory]

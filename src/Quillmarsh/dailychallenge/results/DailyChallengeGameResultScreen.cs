@@ -308,6 +308,21 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
 
     protected override void OnUnload() => KillAllSequences();
 
+    // A turned screen starts the column from its top again, without the entrance's particles.
+    protected override void OnOrientationChanged(TalvScreenOrientation obj)
+    {
+        base.OnOrientationChanged(obj);
+        StartRoutine(AfterFrames(1, () =>
+        {
+            if (_scrollRect != null)
+            {
+                _scrollRect.verticalNormalizedPosition = 1f;
+            }
+
+            CloseAllParticles();
+        }));
+    }
+
     // The screen is symmetric; its texts are shaped right to left themselves, so the window is not mirrored.
     protected override void ApplyLocalization(string? languageCode)
     {
