@@ -97,7 +97,8 @@ public sealed class DailyChallengeControllerTests
         scope.Root.OpenCalendar(ShowCalendarPlacement.banner, false, false);
         scope.Root.OpenCalendar(ShowCalendarPlacement.awards, new DateTime(2024, 5, 1));
 
-        Assert.Equal(["ready", "loading"], DailyEvents.Named(scope.Net.Plugins, "dc_calendar_show").Select(p => (string)p["state"]!));
+        // The state is that of the page the calendar opens on: a month it does not list opens the newest page.
+        Assert.Equal(["ready", "ready"], DailyEvents.Named(scope.Net.Plugins, "dc_calendar_show").Select(p => (string)p["state"]!));
         Assert.Equal(ShowCalendarPlacement.awards, scope.Root.ActualPlacement);
     }
 }

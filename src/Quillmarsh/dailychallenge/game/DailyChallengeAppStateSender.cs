@@ -130,14 +130,25 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         }
     }
 
+    /// <summary>
+    /// Home leads to the menu. The statistics module is told of the statistics tab, but while the game has no
+    /// statistics window the calendar comes back rather than leaving the player on an empty screen.
+    /// </summary>
     public void OnTabBarClick(TabBarButtonType type)
     {
         if (type == TabBarButtonType.Main)
         {
             OnBackEscape();
         }
+        else if (type == TabBarButtonType.Statistic)
+        {
+            CloseDailyUI?.Invoke();
+            ProjectContext.GetInstance<StatsQz>()?.Manager?.OpenStatsWindow(Talvonar.Stats.OpenStatsSource.dc, Talvonar.Utils.ScreenUtils.IsTablet);
+            DailyChallengeController?.OpenCalendar(DailyChallengeAnalytics.ShowCalendarPlacement.start_screen, false, false);
+        }
     }
 
+    /// <summary>The module's windows close and the menu opens: its window in the menu scene, else the menu scene.</summary>
     public void OnBackEscape()
     {
         CloseDailyUI?.Invoke();

@@ -31,6 +31,7 @@ public sealed class DailyChallengeWrapper
     public static DailyChallengeSettings Settings() => new(ShippedDailyChallengePacks.Load)
     {
         UrlSource = () => MakerServers.Service(ServicePath) ?? "",
+        TutorialPages = DailyChallengeTutorialTemplates.Pages(),
     };
 
     /// <summary>Starts the module, then carries an earlier version's stored progress over (once per installation).</summary>
@@ -45,9 +46,28 @@ public sealed class DailyChallengeWrapper
             ProjectContext.GetInstance<IJsonProvider>()!,
             ProjectContext.GetInstance<ITalvAppController>()!,
             ProjectContext.GetInstance<ITalvAbController>()!,
-            new TlNetwork(7)));
+            new TlNetwork(7))
+        {
+            LocalizationListener = ProjectContext.GetInstance<Talvonar.Localization.ILocalizationListener>(),
+            SoundSettings = Sounds(),
+        });
         new global::DailyChallengeMigration.DailyChallengeMigration(Controller, settings, dataProvider).MigrateOldDailyData();
     }
+
+    /// <summary>The module's sounds from the game's own clips.</summary>
+    public static DailyChallengeSoundSettings Sounds() => new()
+    {
+        Data =
+        [
+            .. new (DailyChallengeSoundType Type, string Clip)[]
+            {
+                (DailyChallengeSoundType.Click, "button_press"),
+                (DailyChallengeSoundType.StarFlyAnimation, "fly_symbol"),
+                (DailyChallengeSoundType.CalendarMonthAnimation, "show_win_screen"),
+                (DailyChallengeSoundType.CupScreenAnimation, "win_game"),
+            }.Select(s => new DailyChallengeSoundSettings.AudioData(s.Type, Hostbridge.Audio.AudioClip.Load(Path.Combine(DataPaths.Content, "Sounds", s.Clip + ".wav")))),
+        ],
+    };
 
     public int GetCompletedDatesByMonth(DateTime date) => Controller.GetCompletedDaysForMonth(date);
 }

@@ -3,7 +3,9 @@ using DailyChallenge.Data;
 using Hostbridge;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.ResourceManagers;
+using Talvonar.Ui;
 using Talvonar.Wrappers;
 using static DailyChallenge.DailyChallengeAnalytics;
 
@@ -20,6 +22,8 @@ public sealed class DailyChallengeController : SceneBehaviour
     private DailyChallengeDataController? _dataController;
     private DailyChallengeResourceManager? _resourceManager;
     private DailyChallengeCacheManager? _cacheManager;
+    private DailyChallengeCalendarDataController? _calendarDataController;
+    private WindowsManager? _windowsManager;
     private DateTime _today;
 
     /// <summary>Raised when the local date changes: after midnight, or when the clock is moved either way.</summary>
@@ -41,27 +45,51 @@ public sealed class DailyChallengeController : SceneBehaviour
 
     public bool UseCustomImageForDays => _data?.Settings.UseCustomImagesForDays ?? false;
 
+    public WindowsManager? WindowsManager => _windowsManager;
+
+    public DailyChallengeSoundController? DailyChallengeSoundController { get; private set; }
+
+    /// <summary>The calendar window while it is the window on top of the module's windows manager.</summary>
+    public DailyChallengeCalendarWindow? CalendarWindow { get; private set; }
+
     public void Initialize(DailyChallengeInitializationData data)
     {
         _data = data;
         DailyChallengeContext.Bind(data.JsonProvider);
         DailyChallengeContext.Bind(data.DataProvider);
         _dataController = new DailyChallengeDataController(data.Settings, data.DataProvider);
+        _calendarDataController = new DailyChallengeCalendarDataController();
         _cacheManager = new DailyChallengeCacheManager(data.DataProvider, data.Settings, _dataController);
         var backendApi = new DailyChallengeBackendApi(data.Settings, data.JsonProvider, data.TalvAppController, data.TalvAbController, data.Network, Constants.PackageVersion);
         _resourceManager = new DailyChallengeResourceManager(
             data.Settings, _dataController, _cacheManager, data.DataProvider, this, backendApi, data.TalvAppController, this);
+        SceneObject canvas = (data.WindowsManagerPrefab ?? DailyChallengeCalendarTemplates.WindowsManagerCanvas).Instantiate(null);
+        EngineObject.KeepAcrossScenes(canvas);
+        _windowsManager = canvas.Get<WindowsManager>()!;
+        DailyChallengeSoundController = new DailyChallengeSoundController(data.AppStateSender, data.SoundSettings, this);
         _today = DailyChallengeTimeManager.Today;
 
         DailyChallengeContext.Bind(_dataController);
+        DailyChallengeContext.Bind(_calendarDataController);
         DailyChallengeContext.Bind(_resourceManager);
+        DailyChallengeContext.Bind(_windowsManager);
         DailyChallengeContext.Bind(_cacheManager);
+        DailyChallengeContext.Bind(DailyChallengeSoundController);
         DailyChallengeContext.Bind(data.Settings);
         DailyChallengeContext.Bind(data.AppStateSender);
         DailyChallengeContext.Bind(data.TalvAppController);
+        if ((data.LocalizationController ?? LocalizationControllerBase.Instance) is { } localization)
+        {
+            DailyChallengeContext.Bind(localization);
+        }
+
         DailyChallengeContext.Bind(this);
 
+        _windowsManager.Initialize(DailyChallengeCalendarTemplates.Settings(), data.LocalizationListener);
+        _windowsManager.OpenWindow += OnWindowOpened;
+        _calendarDataController.Initialize(_dataController, this);
         _resourceManager.Initialize();
+        DailyChallengeSoundController.Initialize();
 
         _dataController.CompletedMonth += date => data.AppStateSender.OnCompletedMonth(date);
         _dataController.ProgressChanged += OnProgressChanged;
@@ -70,6 +98,7 @@ public sealed class DailyChallengeController : SceneBehaviour
         data.AppStateSender.LevelComplete += _dataController.UpdateProgressForDay;
         _resourceManager.OnContentUpdated += () => OnContentUpdated?.Invoke();
         _resourceManager.OnZezDownloaded += OnZezDownloaded;
+        data.AppStateSender.CloseDailyUI += CloseDailyUi;
 
         IsInitialized = true;
         data.InitializedCallback?.Invoke();
@@ -80,28 +109,44 @@ public sealed class DailyChallengeController : SceneBehaviour
     {
         if (IsInitialized)
         {
+            ActualPlacement = placement;
+            Open(new DailyChallengeCalendarWindowSettings(OfferTutorial, OnTabBarClick, OnBackEscape, corners));
             StartRoutine(CloseProjectUiAtFrameEnd());
-            CalendarOpened(placement, DailyChallengeTimeManager.Today);
+            SendCalendarShow(placement);
         }
     }
 
+    /// <summary>Opened on the model's page, reset first when asked; with auto-play the tutorial is never offered.</summary>
     public void OpenCalendar(ShowCalendarPlacement placement, bool resetSelectedMonth, bool autoClickPlay)
     {
         if (IsInitialized)
         {
+            ActualPlacement = placement;
+            if (resetSelectedMonth)
+            {
+                _calendarDataController!.ResetCalendarSelectedMonth();
+            }
+
+            Open(new DailyChallengeCalendarWindowSettings(autoClickPlay ? null : OfferTutorial, OnTabBarClick, OnBackEscape, autoClickPlay));
             _data!.AppStateSender.CloseProjectUI();
-            CalendarOpened(placement, DailyChallengeTimeManager.Today);
+            SendCalendarShow(placement);
         }
     }
 
+    /// <summary>Opened on a given month (from the awards).</summary>
     public void OpenCalendar(ShowCalendarPlacement placement, DateTime openMonth)
     {
         if (IsInitialized)
         {
+            ActualPlacement = placement;
+            _calendarDataController!.SetCalendarSelectedMonth(openMonth);
+            Open(new DailyChallengeCalendarWindowSettings(OfferTutorial, OnTabBarClick, OnBackEscape, false));
             _data!.AppStateSender.CloseProjectUI();
-            CalendarOpened(placement, openMonth);
+            SendCalendarShow(placement);
         }
     }
+
+    public ViewTemplate GetTabBarPrefab() => _data?.NavigationBarPrefab ?? TabBarTemplates.Bar;
 
     public float GetProgressForDay(DateTime date) => IsInitialized ? _dataController!.GetProgressForDay(date) : 0f;
 
@@ -180,10 +225,52 @@ public sealed class DailyChallengeController : SceneBehaviour
         }
     }
 
-    private void CalendarOpened(ShowCalendarPlacement placement, DateTime openingMonth)
+    private void Open(DailyChallengeCalendarWindowSettings settings) =>
+        _windowsManager!.Open<DailyChallengeCalendarWindow, DailyChallengeCalendarWindowSettings>(settings);
+
+    // The loading state is that of the month the calendar opens on.
+    private void SendCalendarShow(ShowCalendarPlacement placement)
     {
-        ActualPlacement = placement;
-        DailyChallengeCalendarShow(placement, GetPackLoadingState(openingMonth));
+        List<DailyChallengeCalendarMonthData> months = _calendarDataController!.GetMonthsData();
+        int index = _calendarDataController.OpeningMonthIndex;
+        DateTime month = index >= 0 && index < months.Count ? months[index].Month : DailyChallengeTimeManager.Today;
+        DailyChallengeCalendarShow(placement, GetPackLoadingState(month));
+    }
+
+    private void OnTabBarClick(TabBarButtonType type) => _data!.AppStateSender.OnTabBarClick(type);
+
+    private void OnBackEscape() => _data!.AppStateSender.OnBackEscape();
+
+    private void OnWindowOpened(IWindowController? controller)
+    {
+        CalendarWindow = controller as DailyChallengeCalendarWindow;
+        if (controller is AbstractWindowViewController window)
+        {
+            _data!.AppStateSender.SetStatusBarState(window.StatusBar, window.IsStatusBar);
+        }
+    }
+
+    private void CloseDailyUi()
+    {
+        CalendarWindow = null;
+        _windowsManager!.CloseAll();
+    }
+
+    /// <summary>The tutorial opens over the calendar once, the first time it takes input.</summary>
+    private void OfferTutorial()
+    {
+        if (_dataController is { IsTutorialShown: false })
+        {
+            StartRoutine(OpenTutorialAtFrameEnd());
+        }
+    }
+
+    private IEnumerator OpenTutorialAtFrameEnd()
+    {
+        yield return Wait.EndOfFrame;
+        _windowsManager!.Open<DailyChallengeTutorialWindow, DailyChallengeTutorialSettings>(new DailyChallengeTutorialSettings(0, _data!.Settings.TutorialPages), true);
+        _dataController!.IsTutorialShown = true;
+        DailyChallengeCalendarInfoShow();
     }
 
     private IEnumerator CloseProjectUiAtFrameEnd()

@@ -1,5 +1,7 @@
+using Hostbridge;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Networking;
 using Talvonar.Wrappers;
 
@@ -37,4 +39,17 @@ public sealed class DailyChallengeInitializationData
     public TlNetwork Network { get; }
 
     public Action? InitializedCallback { get; }
+
+    /// <summary>The module's own sounds; silent when none are given.</summary>
+    public DailyChallengeSoundSettings SoundSettings { get; init; } = new();
+
+    /// <summary>The canvas with the module's own windows manager; the module's default when none is given.</summary>
+    public ViewTemplate? WindowsManagerPrefab { get; init; }
+
+    /// <summary>The tab bar of the module's windows; the UI kit's when none is given.</summary>
+    public ViewTemplate? NavigationBarPrefab { get; init; }
+
+    public LocalizationControllerBase? LocalizationController { get; init; }
+
+    public ILocalizationListener? LocalizationListener { get; init; }
 }

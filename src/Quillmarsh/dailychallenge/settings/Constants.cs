@@ -48,6 +48,27 @@ public static class Constants
     public const float ParticlesDuration = 3.5f;
     public const float ParticlesHideDuration = 1f;
 
+    public const float ProgressBarMaxProgressValue = 0.975f;
+    public const float ShortDaysAspectLimit = 1.8f;
+    public const float ToastTopOffset = -10f;
+    public const string MonthForCalendar = "month_{0}_year";
+    public const string DayShort = "dc_short_";
+    public const string ToastTitleError = "dc_toast_title";
+    public const string ToastTitleOffline = "dc_toast_offline_title";
+    public const string ToastDescriptionError = "dc_toast_description";
+    public const string ToastDescriptionOffline = "dc_toast_offline_description";
+
+    public const float PopoverShowDuration = 0.3f;
+    public const float PopoverShowDelay = 1f;
+    public const float PopoverPositionOffset = 16f;
+    public const float ButtonStateChangeDuration = 0.3f;
+    public const float DaySelectedDayFadeDuration = 0.2f;
+    public const float CalendarPagesMovingDuration = 0.2f;
+    public const float CalendarFlaresForLockedMonths = 0.5f;
+    public const float CalendarFlaresForUnlockedMonths = 1f;
+    public const float CalendarShowHideFadeDuration = 0.1f;
+    public const float ToastShowingDuration = 5f;
+
     /// <summary>Tolerance of every test whether a day's progress is 1.</summary>
     public static readonly float Epsilon = 1e-6f;
 

@@ -37,6 +37,9 @@ public sealed class DailyChallengeSettings
 
     public bool UseCustomImagesForDays { get; set; }
 
+    /// <summary>The tutorial window's pages.</summary>
+    public DailyChallengeTutorialPages TutorialPages { get; init; } = new();
+
     /// <summary>With it set the packs come only from a custom local source and nothing is downloaded.</summary>
     public bool UseCustomZez { get; set; }
 

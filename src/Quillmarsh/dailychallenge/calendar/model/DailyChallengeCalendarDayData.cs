@@ -1,0 +1,34 @@
+namespace DailyChallenge;
+
+/// <summary>One cell of a month page: a day with its stored progress, or a blank before the 1st.</summary>
+public sealed class DailyChallengeCalendarDayData
+{
+    public DailyChallengeCalendarDayData(DateTime date, float progress, DailyChallengeDayState state, DailyChallengeCalendarDayColorConfig? colorConfig, bool ignoreProgressForAnimation)
+    {
+        Date = date;
+        Progress = progress;
+        State = state;
+        ColorConfig = colorConfig;
+        IgnoreProgressForAnimation = ignoreProgressForAnimation;
+    }
+
+    public DateTime Date { get; }
+
+    public float Progress { get; }
+
+    /// <summary>While set, a day just won is drawn as not yet completed, so the star fly-in can complete it.</summary>
+    public bool IgnoreProgressForAnimation { get; set; }
+
+    public DailyChallengeDayState State { get; }
+
+    public Action<IDailyChallengeCalendarDayBehaviour, bool>? OnClick { get; set; }
+
+    public Action<IDailyChallengeCalendarDayBehaviour, bool>? OnUpdateSelection { get; set; }
+
+    public Func<bool>? IsSubscribe { get; set; }
+
+    public DailyChallengeCalendarDayColorConfig? ColorConfig { get; }
+
+    /// <summary>Completed and not held back for the star fly-in.</summary>
+    public bool IsCompleted => Constants.IsComplete(Progress) && !IgnoreProgressForAnimation;
+}

@@ -1,0 +1,7 @@
+namespace DailyChallenge;
+
+public enum DailyChallengeDayState
+{
+    Empty = 0,
+    Day = 1,
+}

@@ -1,0 +1,10 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+
+namespace DailyChallenge;
+
+/// <summary>A weekday label over a month page's grid.</summary>
+public sealed class DailyChallengeCalendarDayShortBehaviour : SceneBehaviour
+{
+    public GlyphmeshText? Text { get; set; }
+}

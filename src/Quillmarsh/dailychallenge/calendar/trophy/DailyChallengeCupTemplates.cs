@@ -1,0 +1,46 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Ui;
+using static DailyChallenge.DailyChallengeViewNodes;
+
+namespace DailyChallenge;
+
+/// <summary>The trophy window: the win screen's colours and rays behind the trophy, a title, the month's sentence and the collect button.</summary>
+public static class DailyChallengeCupTemplates
+{
+    public static UiTemplate Window() => UiTemplate.Of<DailyChallengeCupWindow>("DailyChallengeCup", Build);
+
+    private static SceneObject Build()
+    {
+        RectTransform root = KitNodes.Rect("DailyChallengeCup", null, typeof(CanvasRaycaster)).Stretch();
+        var window = root.sceneObject.Add<DailyChallengeCupWindow>();
+        RectTransform background = KitNodes.Rect("Background", root, typeof(CanvasGroup)).Stretch();
+        Image("Cover", background, DailyThemeColorKey.foreground_win_screen_fade, raycast: true).rectTransform.Stretch();
+        window.Background = background.Get<CanvasGroup>();
+        Image rays = KitNodes.Image("Rays", root, Color.white, "rays");
+        rays.raycastTarget = false;
+        rays.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(1400f, 1400f));
+        window.Rays.Add(rays);
+
+        window.CupRect = KitNodes.Rect("CupPlace", root).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(480f, 480f));
+        window.CupImage = KitNodes.Image("Cup", root, Color.white, "icon_trophy");
+        window.CupImage.raycastTarget = false;
+
+        window.Title = Text("Title", root, 96f, DailyThemeColorKey.win_screen_title_text_color, true);
+        window.Title.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -140f), new Vector2(960f, 140f));
+        DailyChallengeCalendarTemplates.Localized(window.Title, "dc_cup_title");
+        window.Description = Text("Description", root, 50f, DailyThemeColorKey.win_screen_description_text_color, true);
+        window.Description.enableWordWrapping = true;
+        window.Description.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -300f), new Vector2(900f, 180f));
+
+        RectTransform button = KitNodes.Rect("Collect", root, typeof(CanvasGroup)).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(760f, DailyChallengeCalendarTemplates.PlayButtonHeight));
+        Image face = Image("Face", button, DailyThemeColorKey.win_screen_button_image_color, "button", raycast: true);
+        face.rectTransform.Stretch();
+        window.ButtonCollect = face.sceneObject.Add<Button>();
+        var label = Text("Label", face.rectTransform, 58f, DailyThemeColorKey.cup_screen_collect_button_text, true);
+        label.rectTransform.Stretch();
+        DailyChallengeCalendarTemplates.Localized(label, "dc_cup_collect");
+        window.ButtonGroup = button.Get<CanvasGroup>();
+        return root.sceneObject;
+    }
+}

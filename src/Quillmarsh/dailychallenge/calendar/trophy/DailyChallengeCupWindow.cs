@@ -1,0 +1,234 @@
+using System.Collections;
+using System.Globalization;
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.Tweens;
+using Hostbridge.UI;
+using Talvonar.Localization;
+using Talvonar.Themes;
+using Talvonar.Ui;
+
+namespace DailyChallenge;
+
+/// <summary>
+/// The month's trophy, won: it flies from the calendar to the middle of the screen while it turns from the locked
+/// to the won colour, over a background with rays, a title, the month named in a sentence and a collect button.
+/// It can be closed one second in; until then the button only clicks and the back key does nothing.
+/// </summary>
+public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpen<DailyChallengeCupWindowSettings>, IShowAnimation
+{
+    public const string Id = "dc_get_award";
+    public const string CupDescription = "dc_complete_reward";
+    public const string MonthForCupScreen = "month_{0}_year_in_sentence";
+
+    private DailyChallengeCupWindowSettings? _settings;
+    private DailyChallengeSoundController? _soundController;
+    private LocalizationControllerBase? _localizationController;
+    private RectTransform? _rootCanvas;
+    private Sequence? _sequence;
+    private bool _canBeClosed;
+
+    public Button? ButtonCollect { get; set; }
+
+    public Image? CupImage { get; set; }
+
+    public RectTransform? CupRect { get; set; }
+
+    public CanvasGroup? Background { get; set; }
+
+    public GlyphmeshText? Title { get; set; }
+
+    public GlyphmeshText? Description { get; set; }
+
+    public CanvasGroup? ButtonGroup { get; set; }
+
+    public List<Graphic> Rays { get; set; } = new();
+
+    public override string ScreenId => Id;
+
+    public bool CanBeClosed => _canBeClosed;
+
+    public void Open(DailyChallengeCupWindowSettings value) => _settings = value;
+
+    public void PlayShow(Action showLogic, Action? onComplete)
+    {
+        _canBeClosed = false;
+        if (Description is not null && _settings is not null && _localizationController is not null)
+        {
+            string month = string.Format(CultureInfo.InvariantCulture, MonthForCupScreen, _settings.Month.Month.ToString("00", CultureInfo.InvariantCulture));
+            string name = string.Format(CultureInfo.InvariantCulture, _localizationController.GetValueByKey(month), _settings.Month.Year);
+            string text = string.Format(CultureInfo.InvariantCulture, _localizationController.GetValueByKey(CupDescription), name);
+            Description.text = _localizationController.IsArabic ? ArabicSupport.Fix(text, true, _localizationController.UseHindu) : text;
+        }
+
+        showLogic();
+        if (CupImage is not null)
+        {
+            CupImage.color = ThemeColor(DailyThemeColorKey.cup_locked);
+        }
+
+        StartRoutine(WinAnimation(onComplete));
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        _soundController = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
+        _localizationController = DailyChallengeContext.GetInstance<LocalizationControllerBase>();
+        _rootCanvas = (_manager as Component)?.transform as RectTransform;
+        foreach (Graphic ray in Rays)
+        {
+            ray.color = WithAlpha(ThemeColor(DailyThemeColorKey.win_screen_rays_color), 0f);
+        }
+    }
+
+    protected override void OnSubscribe()
+    {
+        ButtonCollect?.onClick.AddListener(NextLevel);
+        if (_manager is not null)
+        {
+            _manager.OnEscape = _canBeClosed ? OnBack : static () => { };
+        }
+    }
+
+    protected override void OnUnsubscribe()
+    {
+        ButtonCollect?.onClick.RemoveListener(NextLevel);
+        if (_manager is not null)
+        {
+            _manager.OnEscape = null;
+        }
+    }
+
+    protected override void HideLogic(Action? onComplete)
+    {
+        if (_sequence is { } sequence && sequence.IsActive())
+        {
+            sequence.Kill(true);
+        }
+
+        _settings?.OnCloseWindow?.Invoke();
+        base.HideLogic(onComplete);
+        foreach (Graphic ray in Rays)
+        {
+            ray.color = WithAlpha(ThemeColor(DailyThemeColorKey.win_screen_rays_color), 0f);
+        }
+    }
+
+    private static Color ThemeColor(DailyThemeColorKey key) => ThemeManager.GetColorStatic(key.ToString(), out Color color) ? color : Color.white;
+
+    private static Color WithAlpha(Color color, float alpha) => new(color.r, color.g, color.b, alpha);
+
+    private void NextLevel()
+    {
+        _soundController?.PlaySound(DailyChallengeSoundType.Click);
+        OnBack();
+    }
+
+    private void OnBack()
+    {
+        if (_canBeClosed)
+        {
+            _manager?.Back();
+        }
+    }
+
+    private void UnlockClose()
+    {
+        _canBeClosed = true;
+        if (_manager is not null && IsSubscribed)
+        {
+            _manager.OnEscape = OnBack;
+        }
+    }
+
+    private IEnumerator WinAnimation(Action? onComplete)
+    {
+        DailyChallengeCupWindowSettings settings = _settings!;
+        Color start = ThemeColor(DailyThemeColorKey.cup_locked);
+        Color end = ThemeColor(DailyThemeColorKey.cup_unlocked);
+        SetAlpha(Background, 0f);
+        SetAlpha(ButtonGroup, 0f);
+        if (Title is not null)
+        {
+            Title.color = WithAlpha(ThemeColor(DailyThemeColorKey.win_screen_title_text_color), 0f);
+        }
+
+        if (Description is not null)
+        {
+            Description.color = WithAlpha(ThemeColor(DailyThemeColorKey.win_screen_description_text_color), 0f);
+        }
+
+        if (CupImage is not null)
+        {
+            SetRectByCorners(CupImage.rectTransform, settings.CupRectCorners);
+        }
+
+        yield return Wait.EndOfFrame;
+        _sequence?.Kill();
+        Sequence sequence = _sequence = Tweening.Sequence();
+        if (CupImage is { } cup && CupRect is not null)
+        {
+            Vector2 size = CupRect.sizeDelta;
+            if (_localizationController?.IsArabic == true)
+            {
+                size.x = -size.x;
+            }
+
+            cup.color = start;
+            sequence.Insert(0f, cup.rectTransform.MoveAnchoredTo(CupRect.anchoredPosition, settings.CupShowCupMovingDuration).WithEase(Ease.InOutCubic));
+            sequence.Insert(0f, cup.rectTransform.SizeDeltaTo(size, settings.CupShowCupMovingDuration).WithEase(Ease.InOutCubic));
+            sequence.Insert(0f, cup.ColorTo(end, settings.CupShowCupMovingDuration).WithEase(Ease.InOutCubic));
+        }
+
+        if (Background is not null)
+        {
+            sequence.Insert(0f, Background.FadeTo(1f, settings.CupShowBackFadeDuration).WithEase(Ease.InOutCubic));
+        }
+
+        float raysAlpha = ThemeColor(DailyThemeColorKey.win_screen_rays_color).a;
+        foreach (Graphic ray in Rays)
+        {
+            sequence.Insert(0f, ray.FadeTo(raysAlpha, settings.CupShowScreenElementsMovingDuration));
+        }
+
+        foreach (Graphic text in new Graphic?[] { Title, Description }.OfType<Graphic>())
+        {
+            sequence.Insert(0f, text.FadeTo(1f, settings.CupShowScreenElementsMovingDuration).WithEase(Ease.InOutCubic));
+        }
+
+        if (ButtonGroup is not null)
+        {
+            sequence.Insert(0f, ButtonGroup.FadeTo(1f, settings.CupShowScreenElementsMovingDuration).WithEase(Ease.InOutCubic));
+        }
+
+        sequence.InsertCallback(settings.CupShowScreenElementsMovingDelay + settings.CupShowScreenElementsMovingDuration, UnlockClose);
+        sequence.InsertCallback(0.4f, () => onComplete?.Invoke());
+        sequence.OnComplete(() => _sequence = null);
+        _soundController?.PlaySound(DailyChallengeSoundType.CupScreenAnimation);
+        settings.OnHideCup?.Invoke();
+        sequence.LinkTo(sceneObject);
+    }
+
+    private static void SetAlpha(CanvasGroup? group, float alpha)
+    {
+        if (group is not null)
+        {
+            group.alpha = alpha;
+        }
+    }
+
+    /// <summary>Places a rectangle, anchored at the centre of the root, over two viewport corners.</summary>
+    private void SetRectByCorners(RectTransform rect, Vector2[] corners)
+    {
+        if (_rootCanvas is null || corners.Length < 2)
+        {
+            return;
+        }
+
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        DailyChallengeUiUtils.SetRectByCorners(corners, out Vector2 position, out Vector2 size, _rootCanvas);
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+    }
+}

@@ -1,0 +1,32 @@
+using Hostbridge;
+
+namespace DailyChallenge;
+
+/// <summary>What the trophy window is opened with: the month, where its trophy sits on the calendar, and two callbacks.</summary>
+public sealed class DailyChallengeCupWindowSettings
+{
+    public DailyChallengeCupWindowSettings(DateTime month, Vector2[] cupRectCorners, Action? onHideCup, Action? onCloseWindow)
+    {
+        Month = month;
+        CupRectCorners = cupRectCorners;
+        OnHideCup = onHideCup;
+        OnCloseWindow = onCloseWindow;
+    }
+
+    public DateTime Month { get; }
+
+    /// <summary>Viewport corners (lower-left, upper-right) of the trophy on the calendar, where its flight starts.</summary>
+    public Vector2[] CupRectCorners { get; }
+
+    public Action? OnHideCup { get; }
+
+    public Action? OnCloseWindow { get; }
+
+    public float CupShowCupMovingDuration { get; set; } = 0.6f;
+
+    public float CupShowBackFadeDuration { get; set; } = 0.4f;
+
+    public float CupShowScreenElementsMovingDelay { get; set; } = 0.4f;
+
+    public float CupShowScreenElementsMovingDuration { get; set; } = 0.6f;
+}

@@ -1,0 +1,122 @@
+using DailyChallenge;
+using Hostbridge;
+using Hostbridge.UI;
+using Xunit;
+using static DailyChallenge.DailyChallengeAnalytics;
+
+namespace Quillmarsh.Tests.DailyChallenge.Calendar;
+
+/// <summary>The show sequence under the clock: the star's flight into the day won, and a completed month's trophy.</summary>
+public sealed class CalendarShowSequenceTests
+{
+    private static readonly DateTime March10 = new(2024, 3, 10, 12, 0, 0);
+    private static readonly Vector2[] WinScreenStar = [new Vector2(0.4f, 0.6f), new Vector2(0.6f, 0.7f)];
+
+    private static DailyChallengeCupWindow? Cup(CalendarScope calendar) =>
+        calendar.Scope.Root.WindowsManager!.sceneObject.GetInChildren<DailyChallengeCupWindow>(true);
+
+    private static void WinDay(CalendarScope calendar, DateTime day) => calendar.Scope.Sender.OnLevelCompleted(day, 1f);
+
+    [Fact]
+    public void The_star_rises_from_the_win_screen_and_lands_in_the_day_which_then_shows_completed()
+    {
+        using var calendar = new CalendarScope(March10);
+        var day = new DateTime(2024, 3, 7);
+        WinDay(calendar, day);
+
+        calendar.Scope.Root.OpenCalendar(WinScreenStar, ShowCalendarPlacement.win_screen);
+        calendar.Run(0.05f);
+        DailyChallengeCalendarWindow window = calendar.Window;
+        var cell = (DailyChallengeCalendarDayStarBehaviour)calendar.Page.Days.Single(d => d.Data?.Date == day);
+        Assert.True(window.IsStarFlyAnimationPlaying);
+        Assert.True(window.StarImage!.enabled);
+        Assert.False(cell.ImageCompletedStar!.enabled);
+
+        calendar.Run(1.3f);
+
+        Assert.False(window.IsStarFlyAnimationPlaying);
+        Assert.False(window.StarImage.enabled);
+        Assert.True(cell.ImageCompletedStar.enabled);
+        Assert.Equal(CalendarPointer.Centre(cell.Rect), CalendarPointer.Centre(window.StarRect!), (a, b) => (a - b).magnitude < 2f);
+        Assert.True(window.IsSubscribed);
+        Assert.Empty(calendar.Events("dc_calendar_cupGot"));
+    }
+
+    [Fact]
+    public void Without_start_corners_the_day_shows_completed_at_once()
+    {
+        using var calendar = new CalendarScope(March10);
+        var day = new DateTime(2024, 3, 7);
+        WinDay(calendar, day);
+
+        calendar.Scope.Root.OpenCalendar(ShowCalendarPlacement.banner, false, false);
+        calendar.Run(0.05f);
+
+        var cell = (DailyChallengeCalendarDayStarBehaviour)calendar.Page.Days.Single(d => d.Data?.Date == day);
+        Assert.False(calendar.Window.IsStarFlyAnimationPlaying);
+        Assert.True(cell.ImageCompletedStar!.enabled);
+    }
+
+    [Fact]
+    public void A_completed_month_is_presented_once_with_its_trophy_window_locked_for_a_second()
+    {
+        using var calendar = new CalendarScope(March10);
+        for (int d = 1; d <= 29; d++)
+        {
+            WinDay(calendar, new DateTime(2024, 2, d));
+        }
+
+        calendar.Scope.Root.OpenCalendar(WinScreenStar, ShowCalendarPlacement.win_screen);
+        calendar.Run(3.2f);
+
+        DailyChallengeCupWindow cup = Cup(calendar)!;
+        Assert.True(cup.IsShown);
+        Assert.True(calendar.Page.IsCupAnimation);
+        Assert.False(calendar.Page.CupImage!.sceneObject.activeFlag);
+        Assert.True(calendar.Data.GetProgressForMonth(new DateTime(2024, 2, 1)).IsAwardReceived);
+        Newtonsoft.Json.Linq.JObject got = Assert.Single(calendar.Events("dc_calendar_cupGot"));
+        Assert.Equal(("1", "-1", "2024_02"), ((string)got["count"]!, (string)got["month_diff"]!, (string)got["month"]!));
+
+        // For its first second the trophy window cannot be closed, by the button or the back key.
+        calendar.Finger.Click((RectTransform)cup.ButtonCollect!.transform);
+        calendar.Scope.Root.WindowsManager!.OnEscape?.Invoke();
+        calendar.Run(0.1f);
+        Assert.True(cup.IsShown);
+
+        calendar.Run(1f);
+        calendar.Finger.Click((RectTransform)cup.ButtonCollect.transform);
+        calendar.Run(0.5f);
+
+        Assert.False(cup.IsShown);
+        Assert.False(calendar.Page.IsCupAnimation);
+        Assert.True(calendar.Page.CupImage.sceneObject.activeFlag);
+        Assert.True(calendar.Window.IsSubscribed);
+
+        calendar.Scope.Root.WindowsManager.CloseAll();
+        calendar.Scope.Root.OpenCalendar(ShowCalendarPlacement.banner, false, false);
+        calendar.Run(3f);
+        Assert.Single(calendar.Events("dc_calendar_cupGot"));
+    }
+
+    [Fact]
+    public void The_presentation_stops_waiting_when_the_trophy_window_is_gone_without_reporting()
+    {
+        using var calendar = new CalendarScope(March10);
+        for (int d = 1; d <= 29; d++)
+        {
+            WinDay(calendar, new DateTime(2024, 2, d));
+        }
+
+        calendar.Scope.Root.OpenCalendar(WinScreenStar, ShowCalendarPlacement.win_screen);
+        calendar.Run(3.2f);
+        DailyChallengeCalendarMonthBehaviour page = calendar.Page;
+        Assert.True(Cup(calendar)!.IsShown);
+
+        // The trophy window is torn down without hiding, so it never reports its close.
+        EngineObject.Destroy(Cup(calendar)!.sceneObject);
+        calendar.Run(0.5f);
+
+        Assert.False(page.IsCupAnimation);
+        Assert.True(page.CupImage!.sceneObject.activeFlag);
+    }
+}
