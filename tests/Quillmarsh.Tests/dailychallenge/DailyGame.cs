@@ -110,6 +110,8 @@ public sealed class DailyGame : IDisposable
 
     public void Dispose()
     {
+        // A daily level asked for from the calendar leaves the flag cleared; later games start from the menu.
+        GameManager.IsGameStartInMenuScreen = true;
         _game.Dispose();
         _clock.Dispose();
     }

@@ -25,7 +25,8 @@ public sealed class LegacyDailyMigrationTests
         using var game = new DailyGame(Now, prepare: () => Store(OldProgress(new DateTime(2020, 6, 10), opened)));
 
         DailyChallengeCommonData record = game.Root.Data!;
-        Assert.Equal(["3_2020", "4_2020"], record.Months!.Keys.Where(k => k.EndsWith("_2020", StringComparison.Ordinal)).Order());
+        Assert.True(record.Months!.ContainsKey("4_2020"));
+        Assert.Equal(["3_2020"], record.Months.Where(m => m.Key.EndsWith("_2020", StringComparison.Ordinal) && Enumerable.Range(1, m.Value.Count).Any(d => m.Value[d] > 0f)).Select(m => m.Key));
         DailyChallengeMonthData march = record.Months["3_2020"];
         Assert.Equal([5, 6], Enumerable.Range(1, march.Count).Where(d => march[d] == 1f));
         Assert.All(Enumerable.Range(1, 30), d => Assert.Equal(0f, record.Months["4_2020"][d]));

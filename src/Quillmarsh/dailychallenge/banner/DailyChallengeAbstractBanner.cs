@@ -1,6 +1,5 @@
 using Hostbridge;
 using Hostbridge.UI;
-using SoundEngine;
 using Talvonar.Localization;
 using Talvonar.ResourceManagers;
 using Talvonar.Ui;
@@ -15,8 +14,6 @@ namespace DailyChallenge;
 /// </summary>
 public abstract class DailyChallengeAbstractBanner : SceneBehaviour
 {
-    public const string ClickSound = "button_press";
-
     public Button? Button;
 
     private Action? _languageHandler;
@@ -51,6 +48,8 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
     public DailyChallengeSettings? Settings { get; private set; }
 
     public ITalvAppController? TalvAppController { get; private set; }
+
+    public DailyChallengeSoundController? SoundController { get; private set; }
 
     public event DailyChallengeBannerClick? OnBannerClick;
 
@@ -96,6 +95,7 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
         CacheManager = DailyChallengeContext.GetInstance<DailyChallengeCacheManager>();
         Settings = DailyChallengeContext.GetInstance<DailyChallengeSettings>();
         TalvAppController = DailyChallengeContext.GetInstance<ITalvAppController>();
+        SoundController = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
     }
 
     public virtual void Subscribe(Action closeProjectUi, IWindowsManager showingBannerWindowsManager)
@@ -199,7 +199,7 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
 
     protected virtual void BannerClick()
     {
-        PlaybackController.PlaySound(ClickSound);
+        SoundController?.PlaySound(DailyChallengeSoundType.Click);
         if (IsTodayDone)
         {
             OnBannerClick?.Invoke(true);

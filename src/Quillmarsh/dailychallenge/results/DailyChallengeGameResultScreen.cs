@@ -3,7 +3,6 @@ using Hostbridge;
 using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Quillmarsh;
-using SoundEngine;
 using Talvonar.Ui;
 
 namespace DailyChallenge;
@@ -19,10 +18,6 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
     public const float AlphaStep = 100f;
 
     public const float SpaceBetweenWidgets = 24f;
-
-    public const string ClickSound = "button_press";
-
-    public const string CupScreenSound = "show_win_screen";
 
     public const string RaysColorKey = "win_screen_rays_color";
 
@@ -70,6 +65,8 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
     public Sequence? WidgetShowSequence { get; private set; }
 
     public DailyChallengeGameResultScreenSettings? Settings { get; private set; }
+
+    public DailyChallengeSoundController? SoundController { get; private set; }
 
     public List<SceneObject> WidgetsList { get; } = [];
 
@@ -158,7 +155,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
     public virtual void NextLevel()
     {
         IsOkButtonClicked = true;
-        PlaybackController.PlaySound(ClickSound);
+        SoundController?.PlaySound(DailyChallengeSoundType.Click);
         Unsubscribe();
         Hide(false, true);
     }
@@ -208,6 +205,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
 
     protected override void OnInit()
     {
+        SoundController = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
         if (_particlesHolder != null)
         {
             _particlesHolder.anchorMin = new Vector2(0.5f, 1f);
@@ -278,7 +276,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
         if (settings.NeedParticles)
         {
             _particlesConfetti?.Play();
-            PlaybackController.PlaySound(CupScreenSound);
+            SoundController?.PlaySound(DailyChallengeSoundType.CupScreenAnimation);
         }
 
         StartConfettiRoutine(Constants.ParticlesDuration, Constants.ParticlesHideDuration);

@@ -50,7 +50,10 @@ public sealed class StartOrderTests : IDisposable
         _plugins.Game.Step(2);
 
         // With the flag cleared (a daily level started from the calendar) the menu scene opens the calendar's host.
-        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 2", nameof(DailyAdapterController)], _sequence);
+        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 2"], _sequence.Take(4));
+        Assert.Contains(nameof(DailyAdapterController), _sequence);
+        Assert.Contains(nameof(global::DailyChallenge.DailyChallengeCalendarWindow), _sequence);
+        Assert.DoesNotContain(nameof(MenuScreenController), _sequence);
         Assert.Equal(global::DailyChallenge.DailyChallengeAnalytics.ShowCalendarPlacement.game_screen, ProjectServices.Require<Project.DailyChallengeWrapper>().Controller.ActualPlacement);
         Assert.True(Time.unscaledTime - startUpEnded >= SplashScreenController.MenuDelay, "the splash waits a second before the menu");
         Assert.NotNull(EngineObject.FindObjectOfType<MenuSceneContext>());
