@@ -22,7 +22,7 @@ public sealed partial class QuillmarshContext
         var sync = new SyncQz(
             new SyncDataProviderDefault(binarySerializer, jsonProvider, userProfile),
             new SyncDataProviderDC(binarySerializer, jsonProvider, GetInstance<Project.DailyChallengeWrapper>()!),
-            null,
+            new SyncDataProviderTodaysGoals(binarySerializer, jsonProvider, dataProvider, () => GetInstance<TodaysGoals.Game.TodaysGoalsWrapper>()?.Controller),
             new SyncDataProviderMain(binarySerializer, jsonProvider),
             null,
             [cloud],

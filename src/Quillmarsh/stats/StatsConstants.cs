@@ -10,4 +10,7 @@ public static class StatsConstants
     public const string ResetKey = "statistics_reset";
     public const string ModuleVersion = "1.2.5";
     public const string LogTag = "[Stats]";
+    public const string AnalyticsType = "statistics";
+    public const string ColorMaskOpen = "<color={0}>";
+    public const string ColorMaskClose = "</color>";
 }

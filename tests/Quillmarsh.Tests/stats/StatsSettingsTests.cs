@@ -56,7 +56,7 @@ public sealed class StatsSettingsTests
     public void A_tab_is_found_only_inside_the_list(int index, bool found)
     {
         Assert.Null(_settings.GetConfiguration(0));
-        _settings._tabs = [new Tab()];
+        _settings._tabs = [new StatsOverallTabConfigurationAll()];
 
         Assert.Equal(found, _settings.GetConfiguration(index) is not null);
     }
@@ -71,10 +71,5 @@ public sealed class StatsSettingsTests
         Assert.Equal((0, 4, 5, 5), (settings.StatsUiSettings.OverallSortingOrder, settings.StatsUiSettings.DetailedSortingOrder, settings.StatsUiSettings.TutorialSortingOrder, settings.StatsUiSettings.WhatsNewSortingOrder));
         Assert.True(settings.IsDifficultiesAvailable && settings.IsLiveOpsAvailable && settings.IsTournamentsAvailable);
         Assert.Empty(settings.StreakSources);
-    }
-
-    private sealed class Tab : StatsOverallTabConfigurationBase
-    {
-        public override bool IsEnabled => true;
     }
 }

@@ -3,7 +3,7 @@ using Talvonar.Localization;
 namespace Quillmarsh.Tests.Stats;
 
 /// <summary>Texts from a table; a key it lacks reads as the key itself. Nothing else of localisation is used.</summary>
-public sealed class StatsTexts(Dictionary<string, string> texts) : ILocalizationController
+public sealed class StatsTexts(Dictionary<string, string> texts, bool arabic = false, bool hindu = false) : ILocalizationController
 {
     public event Action? OnLanguageChange
     {
@@ -15,9 +15,9 @@ public sealed class StatsTexts(Dictionary<string, string> texts) : ILocalization
 
     public CultureNumberFormatter? NumberFormatter => null;
 
-    public bool IsArabic => false;
+    public bool IsArabic => arabic;
 
-    public bool UseHindu => false;
+    public bool UseHindu => hindu;
 
     public bool UseHijriCalendar => false;
 

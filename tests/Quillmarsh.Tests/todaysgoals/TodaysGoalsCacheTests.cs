@@ -56,7 +56,8 @@ public sealed class TodaysGoalsCacheTests : IDisposable
         module.Initialize();
         _rig.Pump(() => loaded);
 
-        JObject report = JObject.Parse(Assert.Single(_rig.Events(), e => e.Name == "game_handled_exception").Json);
+        // The secret levels also report the missing package as a level pack without data.
+        JObject report = JObject.Parse(Assert.Single(_rig.Events(), e => e.Name == "game_handled_exception" && e.Json.Contains("invalid_value")).Json);
         Assert.Equal(("invalid_value", escape), ((string)report["reason"]!, (string)report["object"]!));
         Assert.DoesNotContain(_rig.Net.Servers.Requests, r => r.Path.Contains("escape", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(module.ResourcesManager.PrePath, "levels_2.zez")));
@@ -80,6 +81,40 @@ public sealed class TodaysGoalsCacheTests : IDisposable
         Assert.Equal("write_exception", (string)report["reason"]!);
         Assert.Contains(_rig.Events(), e => e.Name == "tdg_download_pack_finish" && e.Json.Contains("\"id\":\"1\",\"content\":\"levels\",\"success\":0"));
         Assert.False(loaded);
+    }
+
+    [Fact]
+    public void Wiping_the_cache_removes_every_listed_and_pending_file_the_index_and_the_content_record()
+    {
+        _rig.WriteContent(Version);
+        TodaysGoalsController module = _rig.Start();
+        _rig.Pump(() => module.IsLevelProviderInitialized);
+        string folder = module.ResourcesManager.PrePath;
+        File.WriteAllText(Path.Combine(folder, "levels_2.zez_pending"), "newer");
+        var index = JObject.Parse(_rig.Data.GetValue(TodaysGoalsCacheDataRepository.DataKey, ""));
+        index["ContentPackagesToUpdates"] = JObject.Parse("{\"2\":{\"NewPackPathWithVersion\":\"levels_2.zez_pending\"}}");
+        _rig.Data.SetValue(TodaysGoalsCacheDataRepository.DataKey, index.ToString());
+        File.WriteAllText(Path.Combine(folder, "kept.txt"), "not listed");
+
+        TodaysGoalsController.ClearCacheManagerData(_rig.Data, _rig.Json);
+
+        Assert.Equal(["kept.txt"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.False(_rig.Data.HasKey<string>(TodaysGoalsResourcesManager.DataKey));
+        var wiped = JObject.Parse(_rig.Data.GetValue(TodaysGoalsCacheDataRepository.DataKey, ""));
+        Assert.Equal(JTokenType.Null, wiped["ContentPackagesVersions"]!.Type);
+        Assert.Equal(JTokenType.Null, wiped["BalancePackageToUpdate"]!.Type);
+        Assert.Equal(JTokenType.Null, wiped["BalancePackageVersion"]!["Key"]!.Type);
+    }
+
+    [Fact]
+    public void Wiping_a_cache_that_never_stored_an_index_creates_none()
+    {
+        _rig.Data.SetValue(TodaysGoalsResourcesManager.DataKey, "{}");
+
+        TodaysGoalsController.ClearCacheManagerData(_rig.Data, _rig.Json);
+
+        Assert.False(_rig.Data.HasKey<string>(TodaysGoalsCacheDataRepository.DataKey));
+        Assert.False(_rig.Data.HasKey<string>(TodaysGoalsResourcesManager.DataKey));
     }
 
     private static StandInAnswer Json(string text, string etag)

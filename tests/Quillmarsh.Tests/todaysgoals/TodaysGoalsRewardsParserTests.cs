@@ -3,9 +3,14 @@ using Xunit;
 
 namespace Quillmarsh.Tests.TodaysGoalsModule;
 
-public sealed class TodaysGoalsRewardsParserTests
+public sealed class TodaysGoalsRewardsParserTests : IDisposable
 {
-    private readonly TodaysGoalsRewardsParser _parser = new();
+    private readonly TodaysGoalsRig _rig = new();
+    private readonly TodaysGoalsRewardsParser _parser;
+
+    public TodaysGoalsRewardsParserTests() => _parser = _rig.Build().RewardsParser;
+
+    public void Dispose() => _rig.Dispose();
 
     [Theory]
     [InlineData("level_7", "Levels level_7 repeat=False")]

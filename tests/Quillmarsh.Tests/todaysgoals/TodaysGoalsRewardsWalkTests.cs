@@ -23,7 +23,7 @@ public sealed class TodaysGoalsRewardsWalkTests : IDisposable
     [InlineData("A:1,B", "A,B,A,B")]
     public void The_daily_rewards_are_given_in_order_then_from_the_first_repeatable(string rewards, string days)
     {
-        new TodaysGoalsRewardsParser().TryParseRewards(rewards.Split(','), out List<ITodaysGoalsReward> parsed);
+        _module.RewardsParser.TryParseRewards(rewards.Split(','), out List<ITodaysGoalsReward> parsed);
         _selector.Initialize(parsed);
         var given = new List<string>();
 
@@ -40,7 +40,7 @@ public sealed class TodaysGoalsRewardsWalkTests : IDisposable
     [Fact]
     public void A_reward_chosen_before_midnight_and_not_collected_is_still_the_reward_after_it()
     {
-        new TodaysGoalsRewardsParser().TryParseRewards(["A", "B"], out List<ITodaysGoalsReward> parsed);
+        _module.RewardsParser.TryParseRewards(["A", "B"], out List<ITodaysGoalsReward> parsed);
         _selector.Initialize(parsed);
         Assert.Equal("A", _selector.GetActualReward()!.Id);
 

@@ -6,10 +6,12 @@ using Quillmarsh.Platform;
 using Quillmarsh.Tests.Services.Rewarded;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Networking;
 using Talvonar.Wrappers;
 using Talvonar.ZEZ;
 using TodaysGoals;
+using TodaysGoals.Game;
 using TodaysGoals.Model;
 
 namespace Quillmarsh.Tests.TodaysGoalsModule;
@@ -47,6 +49,14 @@ internal sealed class TodaysGoalsRig : IDisposable
 
     public HashSet<string> Refused { get; } = new();
 
+    public ScriptedRewards Rewards { get; } = new();
+
+    public ScriptedNotifications Notifications { get; } = new();
+
+    public TodaysGoalsUiAdapterQz Ui { get; } = new();
+
+    public ILocalizationController Localization { get; } = new Stats.StatsTexts(new());
+
     public TodaysGoalsSettings Settings { get; } = new() { _appIdAndroid = 77, _isSilentMode = true };
 
     public string Folder => Path.Combine(Net.ContentFolder, "TodaysGoals");
@@ -56,7 +66,7 @@ internal sealed class TodaysGoalsRig : IDisposable
     public TodaysGoalsController Build()
     {
         Settings._apiReleaseUrl = Net.Servers.Url("tdg/");
-        var data = new TodaysGoalsInitializationData(Settings, Data, Sender, Json, new Checker(Refused), Config, new NoAppController(), new NoGroups(), new TlNetwork(7), _wallClock);
+        var data = new TodaysGoalsInitializationData(Settings, Data, Sender, Notifications, Json, new Checker(Refused), Config, Localization, new NoAppController(), Ui, new NoGroups(), Rewards, new TlNetwork(7), _wallClock);
         Module = new TodaysGoalsController(data);
         return Module;
     }
@@ -74,18 +84,20 @@ internal sealed class TodaysGoalsRig : IDisposable
     public void Pump(Func<bool> until) => Net.Pump(until);
 
     /// <summary>Writes the balance package, the level packages and the list the stand-in answers from.</summary>
-    public void WriteContent(string version, JObject? balance = null, JObject? sequence = null, int packages = 2)
+    /// <remarks>Level package n holds the levels "n0" and "n1" unless <paramref name="levelPack"/> gives its text.</remarks>
+    public void WriteContent(string version, JObject? balance = null, JObject? sequence = null, int packages = 2, JObject? settings = null, Func<int, string>? levelPack = null, string rewards = "1:0:0:hint:2:1")
     {
         File.WriteAllBytes(Path.Combine(Folder, "balance.zez"), Pack(
             ("Balance", balance ?? TodaysGoalsFixtures.Balance()),
             ("Sequence", sequence ?? TodaysGoalsFixtures.Sequence()),
-            ("Settings", JObject.Parse("{\"Content\":{\"tdg_min_levels\":\"3\",\"tdg_progress_bar_percents\":\"25,25,50\"}}")),
-            ("Rewards", JObject.Parse("{\"Content\":[\"1:0:0:hint:2:1\"]}"))));
+            ("Settings", settings ?? JObject.Parse("{\"Content\":{\"tdg_min_levels\":\"3\",\"tdg_progress_bar_percents\":\"25,25,50\"}}")),
+            ("Rewards", new JObject { ["Content"] = new JArray(rewards.Split(',')) })));
         var content = new JArray();
         for (int sequenceNumber = 1; sequenceNumber <= packages; sequenceNumber++)
         {
             string file = $"levels_{sequenceNumber}.zez";
-            File.WriteAllBytes(Path.Combine(Folder, file), Pack(("Content", JObject.Parse($"{{\"Content\":[\"{sequenceNumber}0\",\"{sequenceNumber}1\"]}}"))));
+            string pack = levelPack?.Invoke(sequenceNumber) ?? $"{{\"Content\":[\"{sequenceNumber}0\",\"{sequenceNumber}1\"]}}";
+            File.WriteAllBytes(Path.Combine(Folder, file), ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [("TodaysGoals", 1)], [("Content", Encoding.UTF8.GetBytes(pack))]));
             content.Add(new JObject { ["sequence"] = sequenceNumber, ["url"] = "/" + file, ["updated_at"] = version });
         }
 
@@ -110,13 +122,102 @@ internal sealed class TodaysGoalsRig : IDisposable
 
     public sealed class GoalEvents : ITodaysGoalsAppStateSender
     {
+        public event TodaysGoalsLevelProgressChanged? LevelProgressChanged;
+
+        public event TodaysGoalsLevelCompleted? LevelCompleted;
+
+        public event TodaysGoalsLevelStarted? LevelStarted;
+
         public event TodaysGoalsEventHandled? EventHandled;
 
         public event Action<int>? ActivityChanged;
 
+        public event Action? SecretLevelTicketsCountChanged;
+
+        public int LevelsComplete { get; set; } = 10;
+
+        public List<TodaysGoalsPopupData> ErrorPopups { get; } = new();
+
+        public int WhatsNewRequests { get; private set; }
+
+        /// <summary>Every level start the module asked for: level id, package id and progress.</summary>
+        public List<(string LevelId, string PackId, float Progress)> LevelRequests { get; } = new();
+
         public void Goal(string id, int value) => EventHandled?.Invoke(id, value);
 
         public void Activity(int value) => ActivityChanged?.Invoke(value);
+
+        public void Started(string levelId) => LevelStarted?.Invoke(levelId, "");
+
+        public void Completed(string levelId, int seconds) => LevelCompleted?.Invoke(levelId, seconds, "");
+
+        public void Progress(string levelId, float progress) => LevelProgressChanged?.Invoke(levelId, progress);
+
+        public void RequestLevelStart(string levelId, string packId, float progress) => LevelRequests.Add((levelId, packId, progress));
+
+        public void RequestErrorPopup(TodaysGoalsPopupData popupData) => ErrorPopups.Add(popupData);
+
+        public void RequestWhatsNewPopup() => WhatsNewRequests++;
+
+        public List<string> GetClientGoalsForDebugMenu() => ["g0", "g1"];
+
+        public void OnEventHandled(string id, int value) => EventHandled?.Invoke(id, value);
+
+        public int SecretLevelsPerDayCount() => 1;
+
+        public int GetSecretLevelTicketsCount() => 0;
+
+        public int CompletedSecretLevelsCountForToday(float currentProgress) => 0;
+
+        public void TicketsChanged() => SecretLevelTicketsCountChanged?.Invoke();
+    }
+
+    /// <summary>A game whose reward items and multiplier a test sets; it records what it was asked to give and open.</summary>
+    public sealed class ScriptedRewards : ITodaysGoalsRewardsAdapter
+    {
+        public event Action? RewardMultiplyAdCompleted;
+
+        public event Action? RewardMultiplyAdClosed;
+
+        public HashSet<string> Shown { get; } = new();
+
+        public int Multiplier { get; set; }
+
+        public List<string> Given { get; } = new();
+
+        public List<TodaysGoalsRewardPopupData> Popups { get; } = new();
+
+        public void RequestOpenRewardPopup(TodaysGoalsRewardPopupData rewardData) => Popups.Add(rewardData);
+
+        public string? GetCurrentScreenId() => "menu_screen";
+
+        public int GetMultiplier() => Multiplier;
+
+        public bool CanItemBeShown(string name) => Shown.Contains(name);
+
+        public bool CanItemBeMultiplied(string name) => Shown.Contains(name);
+
+        public void CollectRewards(List<InGameRewardItem> items, int multiplier) =>
+            Given.AddRange(items.Select(i => $"{i.Name}x{i.Count}*{multiplier}"));
+
+        public void ShowMultiplyAd(string name)
+        {
+            RewardMultiplyAdCompleted?.Invoke();
+            RewardMultiplyAdClosed?.Invoke();
+        }
+
+        public void ShowMultiplyAllAd() => ShowMultiplyAd("");
+    }
+
+    public sealed class ScriptedNotifications : ITodaysGoalsNotificationAdapter
+    {
+        public event Action? NotificationsRequest;
+
+        public List<TodaysGoalsNotification> Scheduled { get; } = new();
+
+        public void Request() => NotificationsRequest?.Invoke();
+
+        public void AddNotifications(List<TodaysGoalsNotification> notifications) => Scheduled.AddRange(notifications);
     }
 
     private sealed class SetBackClock(FakeTimeProvider clock) : TimeProvider

@@ -74,7 +74,8 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
     protected override void OnInit()
     {
         base.OnInit();
-        // The today's-goals widget's Init, then the tournament banner's (no banner animation, banner allowed).
+        _view?._todaysGoalsWidgetController?.Init();
+        // Then the tournament banner's Init (no banner animation, banner allowed).
     }
 
     protected override void OnSubscribe()
@@ -91,7 +92,7 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         _view?.Subscribe(OnAwardsClick, SettingsClickWM, LineGameClick, CloseMenu, OnNavigationBarClick, PlayTabSound, OnBannerClick, _manager);
         RefreshLevelCaption();
         _userProfile.OnDataApplied += RefreshLevelCaption;
-        // The today's-goals widget subscribes here.
+        _view?._todaysGoalsWidgetController?.Subscribe();
         UpdateDailyChallengeShortcut();
         ShowStatsWhatsNew();
         if (_sync is not null)
@@ -106,7 +107,7 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
     protected override void OnShow(bool playAnimation, Action? onComplete)
     {
         base.OnShow(playAnimation, onComplete);
-        // The today's-goals widget shows here.
+        _view?._todaysGoalsWidgetController?.Show();
         GameManager.PlayClickSource = PlayClickSource.banner;
         if (_manager is not null)
         {
@@ -159,7 +160,7 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         }
 
         UnsubscribePrivacyNotice();
-        // The today's-goals widget unsubscribes here.
+        _view?._todaysGoalsWidgetController?.Unsubscribe();
     }
 
     private void LineGameClick()
@@ -207,9 +208,10 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
 
     private void OpenStatistics()
     {
-        _stats?.Manager?.OpenStatsWindow(OpenStatsSource.start_screen, ScreenUtils.IsTablet);
-        // The statistics window opens here, then CloseMenu(); until it exists the menu stays on its main tab.
-        _view?._navigationBarController?.SetButtons(TabBarButtonsHelper.GetButtons(), TabBarButtonType.Main);
+        if (_stats?.Manager?.OpenStatsWindow(OpenStatsSource.start_screen) is not null)
+        {
+            CloseMenu();
+        }
     }
 
     private static void PlayTabSound() => PlaybackController.PlaySound(SoundId.button_press.ToString());

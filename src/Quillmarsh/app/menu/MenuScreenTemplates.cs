@@ -101,6 +101,7 @@ public static class MenuScreenTemplates
         (view.lineGameButton, view.levelText) = PlayButton(buttonRow);
 
         view._todaysGoalsWidgetContainer = Slot("TodaysGoalsWidget", column);
+        view._todaysGoalsWidgetController = TodaysGoals.Ui.TodaysGoalsWidgetTemplate.Build(view._todaysGoalsWidgetContainer);
         return column;
     }
 

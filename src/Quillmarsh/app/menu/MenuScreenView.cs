@@ -23,6 +23,7 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
     public RectTransform? _dailyChallengeBannerContainer;
     public DailyChallenge.DailyChallengeBannerController? _dailyChallengeBanner;
     public RectTransform? _todaysGoalsWidgetContainer;
+    public TodaysGoals.Ui.TodaysGoalsWidgetController? _todaysGoalsWidgetController;
     public RectTransform? _tournamentsBannerContainer;
     public TabBarController? _navigationBarController;
     public GlyphmeshText? _badgeZendesk;
@@ -146,8 +147,9 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
     {
         base.HideLogic(null);
         _navigationBarController?.Hide();
+        _todaysGoalsWidgetController?.Hide();
         _dailyChallengeBanner?.Hide();
-        // The today's-goals widget and the tournament banner hide here.
+        // The tournament banner hides here.
         onComplete?.Invoke();
     }
 

@@ -10,8 +10,8 @@ public static class GameWindows
     {
         var prefabs = new DevicePrefabs
         {
-            Windows = [MenuScreenTemplates.Window(), DailyAdapterTemplate.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
-            ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window()],
+            Windows = [MenuScreenTemplates.Window(), DailyAdapterTemplate.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows(), .. TodaysGoals.Ui.TodaysGoalsTemplates.Windows()],
+            ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window(), .. TodaysGoals.Ui.TodaysGoalsTemplates.ViewControllers()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }

@@ -24,17 +24,17 @@ public sealed class StatsQz
     private const int _DefaultEnabledValue = 0;
 
     private readonly StatsSettings _settings;
-    private readonly TabBarController? _navigationBarPrefab;
+    private readonly ViewTemplate _navigationBarPrefab;
     private readonly IDailyChallengeLevels _dailyChallenge;
     private bool _isInitialized;
     private QuillmarshEventSystem? _eventSystem;
 
     /// <param name="dailyChallenge">The daily challenge as the game sees it; its current date is the day a daily level counts for.</param>
-    public StatsQz(StatsSettings settings, IDailyChallengeLevels dailyChallenge, TabBarController? navigationBarPrefab = null)
+    public StatsQz(StatsSettings settings, IDailyChallengeLevels dailyChallenge, ViewTemplate? navigationBarPrefab = null)
     {
         _settings = settings;
         _dailyChallenge = dailyChallenge;
-        _navigationBarPrefab = navigationBarPrefab;
+        _navigationBarPrefab = navigationBarPrefab ?? TabBarTemplates.Bar;
     }
 
     /// <summary>The module is on for this run; false until the set-up decides.</summary>
@@ -49,7 +49,7 @@ public sealed class StatsQz
     public StatsAppStateSender? StatsAppStateSender { get; private set; }
 
     /// <summary>The settings the game ships: line and daily games count in the all-time win streaks.</summary>
-    public static StatsSettings ShippedSettings() => new() { _streakSources = [StatsGameType.Classic, StatsGameType.DC] };
+    public static StatsSettings ShippedSettings() => StatsShippedSettings.Create();
 
     /// <summary>Starts the set-up once the split tests and the remote configuration are ready (which may be at once).</summary>
     public void Initialize() =>
@@ -71,7 +71,7 @@ public sealed class StatsQz
             return;
         }
 
-        StatsAppStateSender = new StatsAppStateSender();
+        StatsAppStateSender = new StatsAppStateSender(services.TalvUtils);
         Manager = new StatsManager();
         Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, null)
         {

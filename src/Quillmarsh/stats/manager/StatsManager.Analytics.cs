@@ -65,5 +65,50 @@ public sealed partial class StatsManager
             .AddParam("placement", Placement(isModal))
             .Send(false);
 
+    public void AnalyticsTutorialShown(StatsTutorialPlacement placement, int page) =>
+        TutorialEvent(AnalyticsEventName.statistics_tutorial_display, placement, page);
+
+    public void AnalyticsTutorialAction(StatsTutorialPlacement placement, int page) =>
+        TutorialEvent(AnalyticsEventName.statistics_tutorial_action, placement, page);
+
+    public void AnalyticsTutorialFinish(StatsTutorialPlacement placement) =>
+        TutorialEvent(AnalyticsEventName.statistics_tutorial_finish, placement, null);
+
+    public static void AnalyticsWhatsNewShown() =>
+        TalvonarAnalytics.Create(AnalyticsEventName.statistics_news_shown.ToString())
+            .AddParam("module_ver", StatsConstants.ModuleVersion)
+            .Send(false);
+
+    public static void AnalyticsWhatsNewAction(StatsAnalyticsWhatsNewAction action) =>
+        TalvonarAnalytics.Create(AnalyticsEventName.statistics_news_action.ToString())
+            .AddParam("action", action.ToString())
+            .AddParam("module_ver", StatsConstants.ModuleVersion)
+            .Send(false);
+
+    /// <summary>The kept trend was shown on a win screen.</summary>
+    public void AnalyticsTrendShown() =>
+        TalvonarAnalytics.Create(AnalyticsEventName.statistics_trend_shown.ToString())
+            .AddParam("id", _trendId)
+            .AddParam("rating", _trendRating)
+            .AddParam("level_id", _trendLevelId)
+            .AddParam("difficulty", _trendDifficulty)
+            .AddParam("module_ver", StatsConstants.ModuleVersion)
+            .Send(false);
+
+    private void TutorialEvent(AnalyticsEventName name, StatsTutorialPlacement placement, int? page)
+    {
+        TalvonarAnalytics analytics = TalvonarAnalytics.Create(name.ToString())
+            .AddParam("type", StatsConstants.AnalyticsType)
+            .AddParam("placement", placement.ToString());
+        if (page is { } screen)
+        {
+            analytics.AddParam("screen", screen);
+        }
+
+        analytics.AddParam("number", _cache.TutorialAmount)
+            .AddParam("module_ver", StatsConstants.ModuleVersion)
+            .Send(false);
+    }
+
     private static string Placement(bool isModal) => isModal ? "win_screen" : "statistics";
 }

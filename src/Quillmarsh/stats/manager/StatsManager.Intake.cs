@@ -61,6 +61,7 @@ public sealed partial class StatsManager
             event_id = ev.EventId ?? "",
             mistakes = ev.Mistakes,
         }, ev.Timestamp);
+        ApplyEventToTrend(ev);
         ApplyFirstDay(ev.Timestamp);
         bool newEvent = ev.GameType == StatsGameType.Events && ev.Result != ResultType.Lose
             && !string.IsNullOrEmpty(ev.EventId) && !_data.ParticipatedEvents.Contains(ev.EventId);

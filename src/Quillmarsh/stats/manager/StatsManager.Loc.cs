@@ -31,5 +31,8 @@ public sealed partial class StatsManager
         public const string TrendBase = "stats_trend_";
         public const string MaskPeriodYears = "stats_mask_period_years";
         public const string MaskPeriodDayMonth = "stats_mask_period_day_month";
+        public const string WindowTitle = "stats_window_title";
+        public const string StubPlay = "stats_stub_play";
+        public const string SeeAll = "stats_widget_see_all";
     }
 }

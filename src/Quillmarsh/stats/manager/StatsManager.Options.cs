@@ -37,6 +37,7 @@ public sealed partial class StatsManager
     /// </summary>
     public (IWindowTransition? Transition, bool IsPopup) OpenStatsWindow(OpenStatsSource source, bool isTablet)
     {
+        _source = source;
         AppStateSender?.OnStartOpening(source);
         if (source != OpenStatsSource.win_screen)
         {
@@ -46,6 +47,23 @@ public sealed partial class StatsManager
         return isTablet
             ? (new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.New), true)
             : (new TalvTransition(TalvTransitionType.Forward, TalvTransitionDirection.DownToUp), false);
+    }
+
+    public bool IsTournamentsHaveBeenShown()
+    {
+        if (!_cache.TournamentsHaveBeenShown && AppStateSender?.HasBeenTournamentShown() == true)
+        {
+            _cache.TournamentsHaveBeenShown = true;
+            SaveCache();
+        }
+
+        return _cache.TournamentsHaveBeenShown;
+    }
+
+    public void SetTournamentsHaveBeenShown()
+    {
+        _cache.TournamentsHaveBeenShown = true;
+        SaveCache();
     }
 
     // On is Checked and Enabled, off is Checked alone; the cache is written only on a change.

@@ -79,6 +79,17 @@ public sealed partial class StatsManager
 
     public void ClearBeats() => _beats.Clear();
 
+    /// <summary>Whether the users-beat table has a column for the difficulty; without one every rating is 0.</summary>
+    public bool HasRatingFor(int difficulty)
+    {
+        if (_beats.Count == 0)
+        {
+            CreateBeats();
+        }
+
+        return _beats.Exists(b => b.Values.ContainsKey(difficulty));
+    }
+
     public bool TryGetRatingMistakes(int mistakes, byte difficulty, string levelID, out float percent)
     {
         percent = 0f;

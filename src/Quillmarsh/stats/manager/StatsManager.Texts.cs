@@ -51,7 +51,7 @@ public sealed partial class StatsManager
         StatsTimeFilter.Last180 => Loc.FilterPeriod180Days,
         StatsTimeFilter.AllTime => Loc.FilterPeriodAllTime,
         _ => throw new ArgumentException("[Stats][Localization] GetTimeFilterLocalization", nameof(filter)),
-    });
+    }, true);
 
     public string? GetModeFilterLocalization(StatsGameType mode) => GetTextLocalized(mode switch
     {
@@ -60,15 +60,15 @@ public sealed partial class StatsManager
         StatsGameType.DC => Loc.FilterModeDC,
         StatsGameType.Events => Loc.FilterModeEvents,
         _ => throw new ArgumentException("[Stats][Localization] GetModeFilterLocalization", nameof(mode)),
-    });
+    }, true);
 
-    public string? GetSectionLocalized(StatsSection section) => GetTextLocalized(Loc.SectionTitleBase + section);
+    public string? GetSectionLocalized(StatsSection section) => GetTextLocalized(Loc.SectionTitleBase + section, true);
 
     public string? GetHighlightHeaderLocalized(StatsTimeFilter filter) =>
         GetTextLocalized(Loc.HighlightTitleBase + StatsTimeManipulator.GetDaysToManipulate(filter).ToString(CultureInfo.InvariantCulture));
 
     public (string? Title, string? Description) GetStubLocalized(bool hasAnyFinishes, bool hasButton) =>
-        (GetTextLocalized(Loc.StubTitle), GetTextLocalized(hasAnyFinishes ? Loc.StubDescPeriod : hasButton ? Loc.StubDescAll : Loc.StubDescAllShort));
+        (GetTextLocalized(Loc.StubTitle, true), GetTextLocalized(hasAnyFinishes ? Loc.StubDescPeriod : hasButton ? Loc.StubDescAll : Loc.StubDescAllShort, true));
 
     public string? GetMonthLocalized3(int month, bool withFix = false) => GetTextLocalized(Loc.Month3lBase + month.ToString(CultureInfo.InvariantCulture), withFix);
 

@@ -58,6 +58,7 @@ public sealed partial class StatsManager
 
         // The queue left from the last run.
         SendEvents();
+        InitializeTrendsPart();
     }
 
     // Text that is no cache record counts as no cache.

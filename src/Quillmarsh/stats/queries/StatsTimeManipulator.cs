@@ -1,4 +1,5 @@
 using System.Globalization;
+using Talvonar.Core;
 
 namespace Talvonar.Stats;
 
@@ -88,6 +89,34 @@ public static class StatsTimeManipulator
             : s => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", s / 60, s % 60);
         return (form(secondsTop), form(secondsMiddle), form(secondsBottom));
     }
+
+    /// <summary>The period as one text: the years form for more than twelve months of all time, else first day to today.</summary>
+    public static string? GetDatePeriodStringShort(StatsTimeFilter timeFilter, DateTime firstDay, bool isMoreThanTwelveMonths)
+    {
+        StatsManager manager = Manager;
+        DateTime today = TlTime.Now.Date;
+        if (timeFilter == StatsTimeFilter.AllTime && isMoreThanTwelveMonths)
+        {
+            return manager.GetPeriodLocalized(firstDay.Year, today.Year);
+        }
+
+        DateTime first = timeFilter == StatsTimeFilter.AllTime ? firstDay.Date : GetTimesStart(timeFilter, today);
+        return manager.GetPeriodLocalized(first.Day, first.Month, today.Day, today.Month);
+    }
+
+    /// <summary>The current period up to the last day (today when none) and the period before it.</summary>
+    public static (string? Current, string? Previous) GetDatePeriodStrings(StatsTimeFilter filter, DateTime? lastDate = null)
+    {
+        DateTime last = (lastDate ?? TlTime.Now).Date;
+        (DateTime first, DateTime previousFirst, DateTime previousLast) = GetTimesWithPrevious(filter, last);
+        StatsManager manager = Manager;
+        return (manager.GetPeriodLocalized(first.Day, first.Month, last.Day, last.Month),
+            manager.GetPeriodLocalized(previousFirst.Day, previousFirst.Month, previousLast.Day, previousLast.Month));
+    }
+
+    public static (string? Current, string? Previous) GetIntervalAsTexts(StatsTimeFilter filter) => GetDatePeriodStrings(filter);
+
+    private static StatsManager Manager => StatsManagerContext.Manager ?? throw new InvalidOperationException("The statistics manager is not bound.");
 
     private static DateTime MonthOf(DateTime day) => new(day.Year, day.Month, 1);
 }

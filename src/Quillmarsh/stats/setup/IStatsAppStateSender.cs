@@ -15,7 +15,15 @@ public interface IStatsAppStateSender
 
     IWindowsManager? GetWindowsManager();
 
+    List<TabBarButtonType> GetTabBarButtons();
+
+    void OnTabBarClick(TabBarButtonType tab);
+
+    void OnBackEscape(IWindowTransition? transition);
+
     bool HasActiveEvent();
 
     bool HasBeenTournamentShown();
+
+    void RequestPlayGame(StatsOverallTabType fromTabType);
 }

@@ -1,3 +1,4 @@
+using Hostbridge;
 using Talvonar.Backend.WebRequests;
 using Talvonar.DataManagement;
 using Talvonar.Json;
@@ -15,7 +16,8 @@ public sealed class StatsInitializationData
     public IJsonProvider JsonProvider;
     public IBinarySerializer BinarySerializer;
     public IStatsAppStateSender AppStateSender;
-    public TabBarController? NavigationBarPrefab;
+    /// <summary>The template of the game's tab bar, which the full-screen windows place at their bottom.</summary>
+    public ViewTemplate? NavigationBarPrefab;
     public StatsSettings Settings;
     public ITalvUtils TalvUtils;
     public IConfigController ConfigController;
@@ -29,7 +31,7 @@ public sealed class StatsInitializationData
     /// <summary>The game's texts; none gives empty texts.</summary>
     public ILocalizationController? Localization;
 
-    public StatsInitializationData(ITalvAppController appController, IDataProvider dataProvider, IJsonProvider jsonProvider, IStatsAppStateSender appStateSender, StatsSettings settings, TabBarController? navigationBarPrefab, IBinarySerializer binarySerializer, ITalvUtils talvUtils, IConfigController configController, IAwardsCounts? awardsManager)
+    public StatsInitializationData(ITalvAppController appController, IDataProvider dataProvider, IJsonProvider jsonProvider, IStatsAppStateSender appStateSender, StatsSettings settings, ViewTemplate? navigationBarPrefab, IBinarySerializer binarySerializer, ITalvUtils talvUtils, IConfigController configController, IAwardsCounts? awardsManager)
     {
         AppController = appController;
         DataProvider = dataProvider;

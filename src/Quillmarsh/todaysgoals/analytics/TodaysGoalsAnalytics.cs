@@ -15,6 +15,90 @@ public static class TodaysGoalsAnalytics
             .AddParam(nameof(Params.recalc_count), recalculationCount)
             .Send();
 
+    public static void SendBannerShow(int segment) =>
+        CreateWithDefaultParameters(Events.tdg_banner_show)
+            .AddParam(nameof(Params.segment), segment + 1)
+            .Send();
+
+    public static void SendTaskGet(string taskId, int value, bool isAlt, int segment) =>
+        CreateWithDefaultParameters(Events.tdg_task_get)
+            .AddParam(nameof(Params.task_id), taskId)
+            .AddParam(nameof(Params.value), value)
+            .AddParam(nameof(Params.is_alt), isAlt)
+            .AddParam(nameof(Params.segment), segment + 1)
+            .Send();
+
+    public static void SendTaskDone(string taskId, int value, bool isAlt, int segment, int time1s) =>
+        CreateWithDefaultParameters(Events.tdg_task_done)
+            .AddParam(nameof(Params.task_id), taskId)
+            .AddParam(nameof(Params.value), value)
+            .AddParam(nameof(Params.is_alt), isAlt)
+            .AddParam(nameof(Params.segment), segment + 1)
+            .AddParam(nameof(Params.time_1s), time1s)
+            .Send();
+
+    public static void SendTaskDoneAll(int segment, int time1s) =>
+        CreateWithDefaultParameters(Events.tdg_task_done_all)
+            .AddParam(nameof(Params.segment), segment + 1)
+            .AddParam(nameof(Params.time_1s), time1s)
+            .Send();
+
+    public static void SendSecretLevelStart(string levelId, string difficulty, int allottedTime, int segment) =>
+        CreateWithDefaultParameters(Events.tdg_secret_level_start)
+            .AddParam(nameof(Params.level_id), levelId)
+            .AddParam(nameof(Params.difficulty), difficulty)
+            .AddParam(nameof(Params.allotted_time), allottedTime)
+            .AddParam(nameof(Params.segment), segment + 1)
+            .Send();
+
+    public static void SendSecretLevelFinish(string levelId, string difficulty, int allottedTime, int time1s, int segment) =>
+        CreateWithDefaultParameters(Events.tdg_secret_level_finish)
+            .AddParam(nameof(Params.level_id), levelId)
+            .AddParam(nameof(Params.difficulty), difficulty)
+            .AddParam(nameof(Params.allotted_time), allottedTime)
+            .AddParam(nameof(Params.time_1s), time1s)
+            .AddParam(nameof(Params.segment), segment + 1)
+            .Send();
+
+    public static void SendRewardGet(int goalOrder, string rewardId, int amount, int multiplier) =>
+        CreateWithDefaultParameters(Events.tdg_reward_get)
+            .AddParam(nameof(Params.tdgoal_order), goalOrder)
+            .AddParam(nameof(Params.id_reward), rewardId)
+            .AddParam(nameof(Params.amount), amount)
+            .AddParam(nameof(Params.multiply), multiplier)
+            .Send();
+
+    public static void SendScreen(string screen, string placement) =>
+        CreateWithDefaultParameters(Events.tdg_screen)
+            .AddParam(nameof(Params.screen), screen)
+            .AddParam(nameof(Params.placement), placement)
+            .Send();
+
+    public static void SendSync() => CreateWithDefaultParameters(Events.tdg_sync).Send();
+
+    public static void SendScreenAction(ScreenAction action) =>
+        CreateWithDefaultParameters(Events.tdg_screen_action)
+            .AddParam(nameof(Params.screen), "tg_reward")
+            .AddParam(nameof(Params.action), action.ToString())
+            .Send();
+
+    public static void SendBannerAction(int number, int status, int segment) =>
+        CreateWithDefaultParameters(Events.tdg_banner_action)
+            .AddParam(nameof(Params.number), number)
+            .AddParam(nameof(Params.status), status)
+            .AddParam(nameof(Params.segment), segment + 1)
+            .Send();
+
+    public static void SendProgressShow(ShowBannerReason reason, int status, int segment) =>
+        CreateWithDefaultParameters(Events.tdg_progress_show)
+            .AddParam(nameof(Params.reason), reason.ToString())
+            .AddParam(nameof(Params.status), status)
+            .AddParam(nameof(Params.segment), segment + 1)
+            .Send();
+
+    public static void SendExceptionRewardNonValid(TodaysGoalsRewardType rewardType, string rewardId, string message) =>
+        SendGameHandledException("rewards", ExceptionReason.invalid_value, rewardType.ToString(), "Non valid reward item, error: " + message + ", id " + rewardId + "}");
+
     public static void SendRequestFinished(string id, ContentType contentType, int success, string error) =>
         SendFinished(Events.tdg_request_finish, id, contentType, success, error);
 
@@ -64,9 +148,9 @@ public static class TodaysGoalsAnalytics
             .AddParam(nameof(Params.error), error)
             .Send();
 
-    // Silent mode is read from the module's parameters once the root has bound them; before that it is 0.
+    // Silent mode is read from the view model once the root has bound it; before that it is 0.
     private static TalvonarAnalytics CreateWithDefaultParameters(Events name) =>
         TalvonarAnalytics.Create(name.ToString())
-            .AddParam(nameof(Params.is_silent), TodaysGoalsContext.GetInstance<TodaysGoalsParametersProvider>()?.IsSilentMode == true ? 1 : 0)
+            .AddParam(nameof(Params.is_silent), TodaysGoalsContext.GetInstance<TodaysGoalsUiDataProvider>()?.IsSilentMode == true ? 1 : 0)
             .AddParam(nameof(Params.module_ver), ModuleVersion);
 }

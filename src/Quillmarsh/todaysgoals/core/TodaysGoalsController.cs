@@ -1,4 +1,7 @@
 using Hostbridge;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Localization;
 using TodaysGoals.Backend;
 using TodaysGoals.Caching;
 using TodaysGoals.Model;
@@ -13,12 +16,21 @@ public sealed class TodaysGoalsController
     private readonly TodaysGoalsCacheManager _cacheManager;
     private readonly TodaysGoalsZezResourcesManager _zezResourcesManager;
     private readonly TodaysGoalsDataController _dataController;
+    private readonly TodaysGoalsWidgetDataController _widgetDataController;
     private readonly TodaysGoalsResourcesManager _resourcesManager;
     private readonly TodaysGoalsSegmentController _segmentController;
     private readonly TodaysGoalsEventHandler _eventHandler;
-    private readonly TodaysGoalsParametersProvider _parametersProvider;
-    private readonly TodaysGoalsBackendApi _backendApi;
+    private readonly TodaysGoalsLevelsProvider _levelsProvider;
+    private readonly TodaysGoalsRewardsDataController _rewardsDataController;
+    private readonly TodaysGoalsRewardsParser _rewardsParser;
     private readonly TodaysGoalsRewardsProvider _rewardsProvider;
+    private readonly TodaysGoalsRewardsFacade _rewardsFacade;
+    private readonly TodaysGoalsParametersProvider _parametersProvider;
+    private readonly TodaysGoalsProgressCalculator _progressCalculator;
+    private readonly TodaysGoalsUiDataProvider _uiDataProvider;
+    private readonly TodaysGoalsNotificationController _notificationController;
+    private readonly TodaysGoalsSyncLogic _syncLogic;
+    private readonly TodaysGoalsBackendApi _backendApi;
 
     public TodaysGoalsController(TodaysGoalsInitializationData data)
     {
@@ -39,19 +51,60 @@ public sealed class TodaysGoalsController
         _zezResourcesManager = new TodaysGoalsZezResourcesManager();
 
         _dataController = new TodaysGoalsDataController(data.AppStateSender, data.DataProvider, _timeController, data.JsonProvider);
+        _widgetDataController = new TodaysGoalsWidgetDataController(data.DataProvider, data.JsonProvider, _timeController);
         _resourcesManager = new TodaysGoalsResourcesManager(_dataController, backendApi, _cacheManager, data.DataProvider, data.JsonProvider, _zezResourcesManager, _timeController, GetActualPackageSequence, loader);
         _segmentController = new TodaysGoalsSegmentController(_dataController, _timeController, data.DataProvider, data.JsonProvider, data.Checker, _resourcesManager, data.ConfigController, data.TodaysGoalsSettings);
         _eventHandler = new TodaysGoalsEventHandler(_dataController, _timeController);
-        var rewardsData = new TodaysGoalsRewardsDataController(data.DataProvider, data.JsonProvider);
-        var rewardsSelector = new TodaysGoalsRewardsSelector(_timeController, rewardsData);
-        _rewardsProvider = new TodaysGoalsRewardsProvider(_segmentController, _timeController, new TodaysGoalsRewardsParser(), rewardsData, rewardsSelector);
+
+        var levelsData = new TodaysGoalsLevelsDataProvider(data.DataProvider, data.JsonProvider, _timeController);
+        var secretLevelAnalytics = new TodaysGoalsSecretLevelAnalytics(_segmentController, _timeController);
+        var packageSelector = new TodaysGoalsLevelsPackageSelector(data.JsonProvider, _resourcesManager, levelsData);
+        _levelsProvider = new TodaysGoalsLevelsProvider(_resourcesManager, data.AppStateSender, levelsData, secretLevelAnalytics, packageSelector);
+
+        _rewardsDataController = new TodaysGoalsRewardsDataController(data.DataProvider, data.JsonProvider);
+        var rewardsSelector = new TodaysGoalsRewardsSelector(_timeController, _rewardsDataController);
+        _rewardsParser = new TodaysGoalsRewardsParser(_levelsProvider, data.AppStateSender, data.TodaysGoalsSettings.UiSettings.RewardPopupSettings, data.RewardsAdapter);
+        _rewardsProvider = new TodaysGoalsRewardsProvider(_segmentController, _timeController, _rewardsParser, _rewardsDataController, rewardsSelector);
+        _rewardsFacade = new TodaysGoalsRewardsFacade(_levelsProvider, _rewardsProvider, _rewardsParser);
+
         _parametersProvider = new TodaysGoalsParametersProvider(data.ConfigController, data.TodaysGoalsSettings);
+        _uiDataProvider = new TodaysGoalsUiDataProvider(
+            _eventHandler,
+            _segmentController,
+            _dataController,
+            _timeController,
+            data.AppStateSender,
+            _levelsProvider,
+            data.LocalizationController,
+            _rewardsFacade,
+            _parametersProvider,
+            _widgetDataController,
+            data.TodaysGoalsSettings.UiSettings,
+            _rewardsProvider,
+            data.RewardsAdapter);
+        _notificationController = new TodaysGoalsNotificationController(data.NotificationAdapter, _uiDataProvider, _timeController, data.LocalizationController, _levelsProvider, _rewardsProvider, data.AppStateSender, data.Clock);
+        _progressCalculator = new TodaysGoalsProgressCalculator();
+        var pagesFactory = new Ui.TodaysGoalsRewardPopupPagesFactory(data.RewardsAdapter);
+        _syncLogic = new TodaysGoalsSyncLogic(_dataController, _segmentController, _levelsProvider, _rewardsProvider, _rewardsDataController, _rewardsFacade, _eventHandler, new TodaysGoalsPendingSync(data.DataProvider, data.JsonProvider));
+
+        TodaysGoalsContext.Bind(_uiDataProvider);
+        TodaysGoalsContext.Bind(data.LocalizationController);
+        TodaysGoalsContext.Bind(data.RewardsAdapter);
+        TodaysGoalsContext.Bind(pagesFactory);
         TodaysGoalsContext.Bind(_parametersProvider);
+        TodaysGoalsContext.Bind(_progressCalculator);
+        TodaysGoalsContext.Bind(data.UiAdapter);
     }
 
     public static event Action? OnInitialized;
 
+    public event TodayGoalsLevelPackDownloaded? ActualPackDownloaded;
+
+    public event Action? LevelProviderInitialized;
+
     public event Action? SegmentControllerInitialized;
+
+    public event Action? RewardsProviderInitialized;
 
     public static bool IsInitialized { get; private set; }
 
@@ -65,16 +118,56 @@ public sealed class TodaysGoalsController
 
     public TodaysGoalsTimeController TimeController => _timeController;
 
+    public TodaysGoalsLevelsProvider LevelsProvider => _levelsProvider;
+
+    public TodaysGoalsRewardsProvider RewardsProvider => _rewardsProvider;
+
+    public TodaysGoalsRewardsFacade RewardsFacade => _rewardsFacade;
+
+    public TodaysGoalsUiDataProvider UiDataProvider => _uiDataProvider;
+
+    public TodaysGoalsNotificationController NotificationController => _notificationController;
+
+    internal TodaysGoalsRewardsParser RewardsParser => _rewardsParser;
+
     internal TodaysGoalsBackendApi BackendApi => _backendApi;
+
+    public bool IsLevelProviderInitialized => _levelsProvider.IsInitialized;
 
     public bool IsSegmentControllerInitialized => _segmentController.IsInitialized;
 
     public bool IsRewardsProviderInitialized => _rewardsProvider.IsInitialized;
 
-    public TodaysGoalsRewardsProvider RewardsProvider => _rewardsProvider;
+    /// <summary>Removes the package cache's stored index and files.</summary>
+    public static void ClearCacheManagerData(IDataProvider dataProvider, IJsonProvider jsonProvider) =>
+        TodaysGoalsCacheRemover.RemoveCachedData(dataProvider, jsonProvider);
 
-    /// <summary>The first level package in sequence order, until the secret levels keep their own position.</summary>
-    public int GetActualPackageSequence() => 1;
+    public int GetActualPackageSequence() => _levelsProvider.ActualPackageSequence;
+
+    public bool IsActualPackDownloaded() =>
+        _levelsProvider.IsInitialized && _levelsProvider.GetActualPackageData() is { } package && _cacheManager.IsPackageExist(package.sequence);
+
+    public TodaysGoalsBackendContent? GetActualPackageContentModel()
+    {
+        if (!_levelsProvider.IsInitialized || _levelsProvider.GetActualPackageData() is not { } package)
+        {
+            return null;
+        }
+
+        _levelsProvider.TryParseLevelPackage(package, out _);
+        return package;
+    }
+
+    public string GetPackId(int sequence) => _levelsProvider.IsInitialized ? _levelsProvider.GetPackageId(sequence) : "";
+
+    /// <summary>The record for the cloud save; before the module is ready, a waiting imported one, or none.</summary>
+    public TodaysGoalsSyncData? GetTodaysGoalsData() => _syncLogic.GetTodaysGoalsData();
+
+    /// <summary>Merges an imported record now, or keeps it until the module is ready.</summary>
+    public void SyncData(TodaysGoalsSyncData? data, bool needSyncLevelProgress) => _syncLogic.SyncData(data, needSyncLevelProgress);
+
+    /// <summary>Applies a legacy record without comparison; ignored while the module is not ready.</summary>
+    public void SetTodaysGoalsDataForMigration(TodaysGoalsSyncData? data) => _syncLogic.SetTodaysGoalsDataForMigration(data);
 
     public string GetResourceString(string packId, string fileName) => _zezResourcesManager.GetResourceString(packId, fileName);
 
@@ -87,12 +180,31 @@ public sealed class TodaysGoalsController
             return;
         }
 
-        _segmentController.OnInitialized += () => SegmentControllerInitialized?.Invoke();
+        _cacheManager.LevelPackageSaved += OnLevelPackageSaved;
+        _levelsProvider.OnInitialized += () =>
+        {
+            _syncLogic.CheckPendingSyncData();
+            LevelProviderInitialized?.Invoke();
+        };
+        _segmentController.OnInitialized += () =>
+        {
+            _syncLogic.CheckPendingSyncData();
+            SegmentControllerInitialized?.Invoke();
+        };
+        _rewardsProvider.OnInitialized += () =>
+        {
+            _syncLogic.CheckPendingSyncData();
+            RewardsProviderInitialized?.Invoke();
+        };
         _dataController.Initialize();
+        _widgetDataController.Initialize();
         _cacheManager.Initialize();
         _resourcesManager.Initialize();
         _rewardsProvider.Initialize();
+        _levelsProvider.Initialize();
         _segmentController.Initialize();
+        _uiDataProvider.Initialize();
+        _notificationController.Initialize();
         _data.AppStateSender.EventHandled += _eventHandler.RegisterEvent;
         IsInitialized = true;
         OnInitialized?.Invoke();
@@ -102,6 +214,15 @@ public sealed class TodaysGoalsController
     internal static void ResetForNewRun()
     {
         IsInitialized = false;
+        TodaysGoalsContext.Unbind<TodaysGoalsUiDataProvider>();
+        TodaysGoalsContext.Unbind<ILocalizationController>();
+        TodaysGoalsContext.Unbind<ITodaysGoalsRewardsAdapter>();
+        TodaysGoalsContext.Unbind<Ui.TodaysGoalsRewardPopupPagesFactory>();
         TodaysGoalsContext.Unbind<TodaysGoalsParametersProvider>();
+        TodaysGoalsContext.Unbind<TodaysGoalsProgressCalculator>();
+        TodaysGoalsContext.Unbind<ITodaysGoalsUiAdapter>();
     }
+
+    private void OnLevelPackageSaved(int sequence) =>
+        ActualPackDownloaded?.Invoke(_resourcesManager.Packages?.content?.FirstOrDefault(p => p.sequence == sequence), _levelsProvider.ActualPackageSequence);
 }

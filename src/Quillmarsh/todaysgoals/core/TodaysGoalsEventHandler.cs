@@ -16,6 +16,10 @@ public sealed class TodaysGoalsEventHandler
 
     public event TodaysGoalsEventHandled? EventHandled;
 
+    public event Action? SyncData;
+
+    public event Action? MigratеData;
+
     public void RegisterEvent(string id, int value)
     {
         if (value <= 0)
@@ -43,4 +47,8 @@ public sealed class TodaysGoalsEventHandler
     }
 
     public void OnEventHandled(string id, int value) => EventHandled?.Invoke(id, value);
+
+    public void OnSyncData() => SyncData?.Invoke();
+
+    public void OnMigratеData() => MigratеData?.Invoke();
 }

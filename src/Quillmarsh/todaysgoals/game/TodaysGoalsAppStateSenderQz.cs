@@ -1,63 +1,110 @@
+using System.Globalization;
 using Game.EventSystem;
 using Quillmarsh;
+using Talvonar.Core.DI;
+using Talvonar.Ui;
+using Talvonar.Wrappers;
+using TodaysGoals.Model;
+using TodaysGoals.Ui;
 
 namespace TodaysGoals.Game;
 
-/// <summary>Turns the game's events into the module's goal events and activity.</summary>
+/// <summary>The game's side of the module: the secret level's start and win, the level and popup requests, and the goal events the project event handler raises.</summary>
 public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
 {
-    private int _actualLevelId = -1;
-    private bool _useHint;
-    private bool _useAddTime;
+    private const int ErrorPopupSortingOrder = 111;
+
+    private readonly QuillmarshEventSystem _events;
+    private string _levelId = "";
 
     public TodaysGoalsAppStateSenderQz(QuillmarshEventSystem events)
     {
-        events.OnFindLetters += count => Raise(TodaysGoalsEvents.tg_find_letters, count);
-        events.OnFindWord += () => Raise(TodaysGoalsEvents.tg_find_words, 1);
-        events.OnUseHint += () =>
-        {
-            Raise(TodaysGoalsEvents.tg_use_hints, 1);
-            _useHint = true;
-        };
-        events.OnUseAddTime += () =>
-        {
-            Raise(TodaysGoalsEvents.tg_use_add_time, 1);
-            _useAddTime = true;
-        };
-        events.OnLevelStarted += (_, id) => (_actualLevelId, _useHint, _useAddTime) = (id, false, false);
-        events.OnLevelComplete += OnLevelComplete;
+        _events = events;
+        events.OnLevelComplete += OnSecretLevelComplete;
+        events.OnLevelStarted += OnSecretLevelStarted;
     }
+
+    public event TodaysGoalsLevelProgressChanged? LevelProgressChanged
+    {
+        add { }
+        remove { }
+    }
+
+    public event TodaysGoalsLevelCompleted? LevelCompleted;
+
+    public event TodaysGoalsLevelStarted? LevelStarted;
 
     public event TodaysGoalsEventHandled? EventHandled;
 
     public event Action<int>? ActivityChanged;
 
-    private void OnLevelComplete(GameModeType mode, int id, int seconds)
+    public event Action? SecretLevelTicketsCountChanged
     {
-        if (mode is GameModeType.Tutorial or GameModeType.Line)
+        add { }
+        remove { }
+    }
+
+    public int LevelsComplete => PlayerPrefsManager.WinMatrixCount;
+
+    /// <summary>Plays the game's own today's-goals level of that id (level 0 when the id is no number) in scene 5.</summary>
+    public void RequestLevelStart(string levelId, string packId, float progress)
+    {
+        _levelId = levelId;
+        int id = int.TryParse(levelId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
+        ProjectContext.GetInstance<LevelManager>()?.StartLevelById(GameModeType.TodaysGoals, id);
+        GameManager.IsGameStartInMenuScreen = true;
+        SceneLoadHelper.Instance.LoadScene(Scenes.TodaysGoalsGame);
+        _events.LevelStarted(GameModeType.TodaysGoals, id);
+    }
+
+    /// <summary>The kit's alert: its first button goes back, a second one opens the help centre.</summary>
+    public void RequestErrorPopup(TodaysGoalsPopupData popupData)
+    {
+        IWindowsManager? windows = ProjectContext.GetInstance<IWindowsManager>();
+        if (windows is null)
         {
-            Raise(TodaysGoalsEvents.tg_regular_lvls, 1);
-        }
-        else if (mode == GameModeType.DC)
-        {
-            Raise(TodaysGoalsEvents.tg_dc_lvls, 1);
+            return;
         }
 
-        ActivityChanged?.Invoke(1);
-        Raise(TodaysGoalsEvents.tg_any_lvls, 1);
-        if (id == _actualLevelId)
+        popupData.Button1Data.ButtonClick = () => windows.Back();
+        if (popupData.Button2Data is { } second)
         {
-            if (!_useHint)
-            {
-                Raise(TodaysGoalsEvents.tg_lvls_nohints, 1);
-            }
+            second.ButtonClick = () => ProjectContext.GetInstance<ITalvZendesk>()?.ShowHelpCenter();
+        }
 
-            if (!_useAddTime)
-            {
-                Raise(TodaysGoalsEvents.tg_no_add_time, 1);
-            }
+        windows.Open<TalvPopupController, TalvPopupData>(
+            new TalvPopupData(popupData.TitleKey, popupData.TextKey, popupData.ScreenId, popupData.Button1Data, popupData.Button2Data, true, ErrorPopupSortingOrder),
+            true);
+    }
+
+    public void RequestWhatsNewPopup() => ProjectContext.GetInstance<IWindowsManager>()?.Open<TodaysGoalsWhatsNewPopupVc>(true);
+
+    public List<string> GetClientGoalsForDebugMenu() => [.. Enum.GetNames<TodaysGoalsEvents>()];
+
+    public void OnEventHandled(string id, int value) => EventHandled?.Invoke(id, value);
+
+    public void OnActivityChanged(int value) => ActivityChanged?.Invoke(value);
+
+    public int SecretLevelsPerDayCount() => 1;
+
+    public int GetSecretLevelTicketsCount() => 0;
+
+    public int CompletedSecretLevelsCountForToday(float currentProgress) => 0;
+
+    private void OnSecretLevelStarted(GameModeType mode, int id)
+    {
+        if (mode == GameModeType.TodaysGoals)
+        {
+            LevelStarted?.Invoke(_levelId, "");
         }
     }
 
-    private void Raise(TodaysGoalsEvents id, int value) => EventHandled?.Invoke(id.ToString(), value);
+    private void OnSecretLevelComplete(GameModeType mode, int id, int seconds)
+    {
+        if (mode == GameModeType.TodaysGoals)
+        {
+            LevelCompleted?.Invoke(_levelId, seconds, "");
+        }
+    }
+
 }

@@ -1,6 +1,10 @@
+using Talvonar.DataManagement;
+using Talvonar.Sync;
+
 namespace TodaysGoals.Model;
 
 [Serializable]
+[ObjectGraphName(SyncLibrary.Game)]
 public sealed class TodaysGoalsData
 {
     public uint ModuleInstallDate;

@@ -92,6 +92,9 @@ public sealed class TodaysGoalsResourcesManager
     public string GetLevelPackageFile(TodaysGoalsBackendContent package, LevelPackageZezFiles file) =>
         _cacheManager.GetFilePath(package.url) is { Length: > 0 } path ? _zezResourcesManager.GetResourceString(path, file.ToString()) : "";
 
+    /// <summary>A package's file in the cache folder, "" when its name would leave the folder.</summary>
+    public string GetPackageFilePath(string? url) => _cacheManager.GetFilePath(url);
+
     public bool UpdateActualPackageExistFlag(int sequence) => _flagPackages = _cacheManager.IsPackageExist(sequence);
 
     public void DeleteContentPackage(int sequence) => _cacheManager.DeletePackage(sequence);

@@ -7,4 +7,10 @@ public interface ITodaysGoalsReward
     bool IsRepeatable { get; }
 
     TodaysGoalsRewardType RewardType { get; }
+
+    bool IsValid(out string error);
+
+    void CollectFirstPart();
+
+    void CollectSecondPart();
 }

@@ -12,6 +12,19 @@ public sealed class TodaysGoalsRewardsParser
     private const int FirstItemEnd = 6;
     private const int ItemParts = 3;
 
+    private readonly TodaysGoalsLevelsProvider _levelsProvider;
+    private readonly ITodaysGoalsAppStateSender _appStateSender;
+    private readonly TodaysGoalsRewardPopupSettings? _popupSettings;
+    private readonly ITodaysGoalsRewardsAdapter _rewardsAdapter;
+
+    public TodaysGoalsRewardsParser(TodaysGoalsLevelsProvider levelsProvider, ITodaysGoalsAppStateSender appStateSender, TodaysGoalsRewardPopupSettings? popupSettings, ITodaysGoalsRewardsAdapter rewardsAdapter)
+    {
+        _levelsProvider = levelsProvider;
+        _appStateSender = appStateSender;
+        _popupSettings = popupSettings;
+        _rewardsAdapter = rewardsAdapter;
+    }
+
     public ITodaysGoalsReward? ParseReward(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -22,8 +35,8 @@ public sealed class TodaysGoalsRewardsParser
         string[] parts = text.Split(Separator);
         return parts.Length switch
         {
-            1 => parts[0].Length == 0 ? null : new TodaysGoalsLevelReward(parts[0], false),
-            2 => parts[0].Length > 0 && TryParseBoolFromString(parts[1], out bool repeatable) ? new TodaysGoalsLevelReward(parts[0], repeatable) : null,
+            1 => parts[0].Length == 0 ? null : LevelReward(parts[0], false),
+            2 => parts[0].Length > 0 && TryParseBoolFromString(parts[1], out bool repeatable) ? LevelReward(parts[0], repeatable) : null,
             >= FirstItemEnd => ParseAsInGameReward(parts),
             _ => null,
         };
@@ -45,7 +58,11 @@ public sealed class TodaysGoalsRewardsParser
         return true;
     }
 
-    private static TodaysGoalsInGameRewardItem? ParseAsInGameReward(string[] parts)
+    // A level reward carries today's progress and the package in use, as they are when it is read.
+    private TodaysGoalsLevelReward LevelReward(string id, bool repeatable) =>
+        new(id, repeatable, _levelsProvider.GetActualLevelProgress(), _levelsProvider.GetActualPackageId(), _appStateSender);
+
+    private TodaysGoalsInGameRewardItem? ParseAsInGameReward(string[] parts)
     {
         if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int order)
             || !TryParseBoolFromString(parts[1], out bool repeatable)
@@ -54,7 +71,7 @@ public sealed class TodaysGoalsRewardsParser
             return null;
         }
 
-        var reward = new TodaysGoalsInGameRewardItem(order, repeatable, multipliedAll);
+        var reward = new TodaysGoalsInGameRewardItem(order, repeatable, multipliedAll, _popupSettings, _rewardsAdapter);
         for (int end = FirstItemEnd; end <= parts.Length; end += ItemParts)
         {
             if (!int.TryParse(parts[end - 2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count) || !TryParseBoolFromString(parts[end - 1], out bool multiplied))

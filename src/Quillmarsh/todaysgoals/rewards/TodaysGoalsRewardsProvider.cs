@@ -38,6 +38,8 @@ public sealed class TodaysGoalsRewardsProvider
 
     public void SetRewardCollected() => _selector.SetRewardCollected();
 
+    public bool IsActualRewardValid() => GetActualReward() is { } reward && reward.IsValid(out _);
+
     public bool WasRewardCollectedToday() => _dataController.Data.RewardReceivingDate == _timeController.TodayBinary;
 
     private void InitializeRewards()

@@ -1,10 +1,19 @@
+using Talvonar.DataManagement;
+using Talvonar.Sync;
+
 namespace TodaysGoals.Model;
 
 [Serializable]
+[ObjectGraphName(SyncLibrary.Game)]
 public sealed class TodaysGoalsActualTasks
 {
     public long Date;
     public TodaysGoalsTask[] Tasks;
+
+    public TodaysGoalsActualTasks()
+    {
+        Tasks = [];
+    }
 
     public TodaysGoalsActualTasks(long date, TodaysGoalsTask[] tasks)
     {

@@ -117,6 +117,20 @@ public sealed class ScreenGame : IDisposable
         Pointer(new Vector2(centre.x, centre.y), false);
     }
 
+    /// <summary>Drags a finger from the target's centre by the offset (screen pixels), a tenth of it each frame.</summary>
+    public void Drag(Component target, Vector2 by)
+    {
+        var rect = (RectTransform)target.transform;
+        var centre = rect.TransformPoint(rect.rect.center);
+        var start = new Vector2(centre.x, centre.y);
+        for (int step = 0; step <= 10; step++)
+        {
+            Pointer(start + (by * (step / 10f)), true);
+        }
+
+        Pointer(start + by, false);
+    }
+
     public void PressEscape()
     {
         Backend.QueueInput(s => s.SetKey(KeyCode.Escape, true));

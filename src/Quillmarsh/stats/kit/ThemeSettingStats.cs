@@ -1,0 +1,9 @@
+using Talvonar.Themes;
+
+namespace Talvonar.Stats;
+
+/// <summary>The statistics screens' section of a theme.</summary>
+public sealed class ThemeSettingStats : ThemeSettingBase<StatsThemeColorsKey, StatsThemeSpritesKey>
+{
+    public override string SettingName => "Stats";
+}

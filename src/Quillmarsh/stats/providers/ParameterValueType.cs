@@ -1,0 +1,8 @@
+namespace Talvonar.Stats;
+
+public enum ParameterValueType
+{
+    Int = 0,
+    Percent = 1,
+    Time = 2,
+}

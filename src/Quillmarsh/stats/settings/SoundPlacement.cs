@@ -1,0 +1,6 @@
+namespace Talvonar.Stats;
+
+public enum SoundPlacement
+{
+    stats_click = 0,
+}

@@ -1,0 +1,8 @@
+namespace Talvonar.Stats;
+
+public enum StatsTutorialPlacement
+{
+    first_show = 0,
+    statistics_main = 1,
+    statistics_slave = 2,
+}

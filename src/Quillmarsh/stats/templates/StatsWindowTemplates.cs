@@ -1,0 +1,20 @@
+using Hostbridge;
+using Talvonar.Ui;
+
+namespace Talvonar.Stats;
+
+/// <summary>The statistics windows a scene's windows manager learns when the module first opens one there.</summary>
+public static class StatsWindowTemplates
+{
+    /// <summary>One list per run, so a windows manager that already knows it is not given it twice.</summary>
+    public static UiSceneSettings Settings => EngineLocal<UiSceneSettings>.OfCurrent(Make);
+
+    private static UiSceneSettings Make()
+    {
+        var prefabs = new DevicePrefabs
+        {
+            ViewControllers = [new UiTemplate(typeof(StatsOverallScreenVc), StatsOverallScreenTemplate.Window)],
+        };
+        return new UiSceneSettings(prefabs, prefabs);
+    }
+}

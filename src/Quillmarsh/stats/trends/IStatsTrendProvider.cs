@@ -1,0 +1,9 @@
+namespace Talvonar.Stats;
+
+/// <summary>One kind of win-screen trend: whether it applies to a won game, with its sentence and value.</summary>
+public interface IStatsTrendProvider
+{
+    StatsTrend Trend { get; }
+
+    bool HasNewTrend(ClientEventGameFinish ev, out string? trendMessage, out string? trendRating);
+}

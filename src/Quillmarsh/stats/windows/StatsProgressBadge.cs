@@ -1,0 +1,36 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+
+namespace Talvonar.Stats;
+
+/// <summary>The change against the previous period: its size, and an arrow up in the up colour or down in the down colour.</summary>
+public sealed class StatsProgressBadge : SceneBehaviour
+{
+    public GlyphmeshText? _progressText;
+    public Image? _background;
+    public Image? _arrow;
+    public Color _upColor = StatsKitColors.ProgressUp;
+    public Color _downColor = StatsKitColors.ProgressDown;
+
+    public void SetProgress(string text, bool isUp)
+    {
+        if (_progressText is not null)
+        {
+            _progressText.text = text;
+        }
+
+        if (_background is not null)
+        {
+            _background.color = isUp
+                ? StatsManager.GetThemeColor(StatsThemeColorsKey.stats_progress_up, _upColor)
+                : StatsManager.GetThemeColor(StatsThemeColorsKey.stats_progress_down, _downColor);
+        }
+
+        if (_arrow is not null)
+        {
+            Vector3 scale = _arrow.rectTransform.localScale;
+            _arrow.rectTransform.localScale = new Vector3(scale.x, isUp ? 1f : -1f, scale.z);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace TodaysGoals.Analytics;
+
+public enum ScreenAction
+{
+    claim = 0,
+    claim_x = 1,
+    claim_x_all = 2,
+}

@@ -1,0 +1,7 @@
+namespace TodaysGoals.Model;
+
+public enum PopupReason
+{
+    no_internet = 0,
+    no_content = 1,
+}

@@ -1,0 +1,3 @@
+namespace TodaysGoals;
+
+public delegate void TodaysGoalsLevelCompleted(string levelId, int time1s, string difficulty);

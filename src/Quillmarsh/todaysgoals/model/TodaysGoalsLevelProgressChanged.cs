@@ -1,0 +1,3 @@
+namespace TodaysGoals;
+
+public delegate void TodaysGoalsLevelProgressChanged(string levelId, float progress);

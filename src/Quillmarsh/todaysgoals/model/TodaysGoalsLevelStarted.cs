@@ -1,0 +1,3 @@
+namespace TodaysGoals;
+
+public delegate void TodaysGoalsLevelStarted(string levelId, string difficulty);

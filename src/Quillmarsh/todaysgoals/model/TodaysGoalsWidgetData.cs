@@ -1,0 +1,9 @@
+namespace TodaysGoals.Model;
+
+/// <summary>The overall progress the bar last showed, and the day it belongs to.</summary>
+[Serializable]
+public sealed class TodaysGoalsWidgetData
+{
+    public uint ActualDate;
+    public float ProgressBarValue;
+}

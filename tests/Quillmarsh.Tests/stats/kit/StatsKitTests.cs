@@ -1,0 +1,157 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Stats;
+using Xunit;
+
+namespace Quillmarsh.Tests.Stats;
+
+// The kit's rules on a headless engine; the components are made on bare nodes.
+public sealed class StatsKitTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static T Made<T>()
+        where T : SceneBehaviour => new SceneObject(typeof(T).Name, typeof(RectTransform), typeof(T)).Get<T>()!;
+
+    [Theory]
+    // A strip narrower than its viewport never moves.
+    [InlineData(1000f, 800f, 0f, 200f, 100f, 0f, null)]
+    // Centred already: no move.
+    [InlineData(1000f, 2000f, -300f, 200f, 700f, 0f, null)]
+    [InlineData(1000f, 2000f, 0f, 200f, 700f, 0f, -300f)]
+    // Past the strip's end the target clamps to W - C; before its start to 0.
+    [InlineData(1000f, 2000f, 0f, 200f, 1900f, 0f, -1000f)]
+    [InlineData(1000f, 2000f, -500f, 200f, 0f, 0f, 0f)]
+    [InlineData(1000f, 2000f, 0f, 200f, 800f, 0.5f, -300f)]
+    public void A_chip_is_centred_within_the_strip(float viewport, float content, float contentX, float chipWidth, float chipX, float pivot, float? target)
+    {
+        Assert.Equal(target, StatsChipCentring.Target(viewport, content, contentX, chipWidth, chipX, pivot));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(8.9f, 0f, 0f)]
+    [InlineData(13.5f, 0.5f, 0.5f)]
+    [InlineData(18f, 1f, 1f)]
+    [InlineData(40f, 1f, 1f)]
+    public void The_tab_strip_backing_comes_in_between_nine_and_eighteen_points_of_scroll(float p, float alpha, float blend)
+    {
+        StatsCompositeTogglesAnimator animator = Made<StatsCompositeTogglesAnimator>();
+        animator._deselectColorA = Color.black;
+        animator._deselectColorB = Color.white;
+
+        (float a, Color deselect) = animator.FiltersLook(p);
+
+        Assert.Equal(alpha, a, 4);
+        Assert.Equal(blend, deselect.r, 4);
+    }
+
+    [Theory]
+    [InlineData(5f, 0f, 5f)]
+    [InlineData(20f, 0f, 9f)]
+    public void The_strip_rises_with_the_scroll_until_nine_points(float p, float x, float y)
+    {
+        StatsCompositeTogglesAnimator animator = Made<StatsCompositeTogglesAnimator>();
+        animator._filtersRectTransform = (RectTransform)animator.transform;
+
+        animator.UpdateFiltersPos(p);
+
+        Assert.Equal(new Vector2(x, y), animator._filtersRectTransform.anchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(5, false, 3, 36f + 3 * 150f + 2 * 16f)]
+    [InlineData(4, false, 2, 36f + 2 * 150f + 16f)]
+    [InlineData(5, true, 5, 36f + 5 * 150f + 4 * 16f)]
+    public void Tablet_sections_lay_lines_in_two_columns_outside_the_modal_form(int count, bool modal, int rows, float height)
+    {
+        StatsUIConfiguratorGrid grid = Made<StatsUIConfiguratorGrid>();
+        grid._element = grid.sceneObject.Add<LayoutElement>();
+        grid.SetIsModal(modal);
+
+        grid.Configure(count);
+
+        Assert.Equal((rows, height), (grid.Rows(count), grid._element.preferredHeight));
+    }
+
+    [Fact]
+    public void An_odd_line_goes_to_the_right_column_of_its_row()
+    {
+        StatsUIConfiguratorGrid grid = Made<StatsUIConfiguratorGrid>();
+        var line = (RectTransform)new SceneObject("Line", typeof(RectTransform)).transform;
+
+        grid.ConfigureItem(line, 3);
+
+        Assert.Equal((new Vector2(0.5f, 1f), new Vector2(8f, -316f), new Vector2(0f, -166f)), (line.anchorMin, line.offsetMin, line.offsetMax));
+    }
+
+    [Theory]
+    [InlineData(740f, 16)]
+    [InlineData(800f, 46)]
+    [InlineData(600f, 16)]
+    public void Sections_keep_to_their_largest_width_centred(float width, int padding)
+    {
+        StatsUIConfiguratorSections sections = Made<StatsUIConfiguratorSections>();
+
+        Assert.Equal(padding, sections.Padding(width));
+    }
+
+    [Theory]
+    [InlineData(343f + 32f, -32f)]
+    [InlineData(500f, -157f)]
+    [InlineData(300f, -32f)]
+    public void The_period_strip_is_its_largest_size_or_inset_on_narrow_screens(float width, float delta)
+    {
+        StatsUIConfiguratorSegmented segmented = Made<StatsUIConfiguratorSegmented>();
+        segmented._segmentedContainer = (RectTransform)segmented.transform;
+
+        segmented.Configure(width);
+
+        Assert.Equal(delta, segmented._segmentedContainer.sizeDelta.x, 3);
+    }
+
+    [Fact]
+    public void Phone_sections_stack_their_lines_under_the_title()
+    {
+        StatsUIConfiguratorVerticalLayout vertical = Made<StatsUIConfiguratorVerticalLayout>();
+        vertical._element = vertical.sceneObject.Add<LayoutElement>();
+        vertical._topOffset = 100f;
+        vertical._space = 10f;
+        var lines = Enumerable.Range(0, 2).Select(i => new SceneObject("Line" + i, typeof(RectTransform), typeof(LayoutElement))).ToList();
+        lines[0].Get<LayoutElement>()!.preferredHeight = 150f;
+        lines[1].Get<LayoutElement>()!.preferredHeight = 200f;
+
+        vertical.SetPreferredHeight(lines.Select(l => l.Get<LayoutElement>()!).ToList(), lines.Select(l => (RectTransform)l.transform).ToList());
+
+        Assert.Equal(new Vector2(0f, -260f), ((RectTransform)lines[1].transform).anchoredPosition);
+        Assert.Equal(100f + 150f + 10f + 200f, vertical._element.preferredHeight);
+    }
+
+    [Fact]
+    public void A_fader_starts_one_fade_for_one_change()
+    {
+        CanvasGroupFader fader = Made<CanvasGroupFader>();
+        fader._canvasGroup = fader.sceneObject.Add<CanvasGroup>();
+        fader._canvasGroup.alpha = 0f;
+
+        fader.SetValue(true, true);
+        _game.Step(6);
+        fader.SetValue(true, true);
+        float midway = fader._canvasGroup.alpha;
+        _game.Step(60);
+
+        Assert.InRange(midway, 0.01f, 0.99f);
+        Assert.Equal(1f, fader._canvasGroup.alpha);
+        Assert.False(fader.IsFading);
+    }
+
+    [Theory]
+    [InlineData(20f, 150f)]
+    [InlineData(90f, 200f)]
+    public void A_phone_line_is_its_description_and_a_fixed_part_high(float description, float height)
+    {
+        Assert.Equal(height, StatsOverallItem.LineHeight(description));
+    }
+}

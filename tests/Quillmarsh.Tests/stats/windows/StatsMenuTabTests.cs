@@ -1,0 +1,43 @@
+using Hostbridge.Imaging;
+using Quillmarsh.Tests.App.Menu;
+using Talvonar.Stats;
+using Talvonar.Ui;
+using Xunit;
+
+namespace Quillmarsh.Tests.Stats.Windows;
+
+// The menu scene as the desktop opens it, driven with pointer events on the tab bars.
+public sealed class StatsMenuTabTests
+{
+    [Fact]
+    public void The_menus_statistics_tab_opens_the_window_in_place_of_the_menu_and_its_home_tab_brings_the_menu_back()
+    {
+        using var scene = new MenuScene();
+
+        scene.Click(scene.View.Tabs.Single(t => t.Type == TabBarButtonType.Statistic));
+        scene.Run(1f);
+
+        var window = Assert.IsType<StatsOverallScreenVc>(scene.Windows.GetTop());
+        Assert.False(window.IsModal);
+        Assert.False(scene.Windows.IsOpened<MenuScreenController>());
+        Assert.Equal(TabBarButtonType.Statistic, window.TabBar!.ActualButton?.Type);
+
+        scene.Click(window.TabBar.Buttons.Single(b => b.Type == TabBarButtonType.Main));
+        scene.Run(1f);
+        Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
+    }
+
+    [Fact]
+    public void The_back_key_on_the_window_in_the_menu_scene_brings_the_menu_back()
+    {
+        using var scene = new MenuScene();
+        scene.Click(scene.View.Tabs.Single(t => t.Type == TabBarButtonType.Statistic));
+        scene.Run(1f);
+
+        scene.PressEscape();
+        scene.Run(1f);
+
+        Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
+        Assert.False(scene.Windows.IsOpened<StatsOverallScreenVc>());
+    }
+}

@@ -1,0 +1,66 @@
+using Hostbridge.Imaging;
+using Quillmarsh.Tests.Gameplay.Screens;
+using Talvonar.Core.DI;
+using Talvonar.Stats;
+using Xunit;
+
+namespace Quillmarsh.Tests.Stats.Windows;
+
+// A won level on the real game screen, with the desktop configuration's statistics on or off.
+public sealed class StatsWinScreenWidgetTests
+{
+    // The win screen's entrance and its widgets' rise.
+    private const float WinScreenTime = 10f;
+
+    [Fact]
+    public void After_a_first_win_the_win_screen_shows_the_time_record_in_the_trend_colour_and_reports_it_each_show()
+    {
+        using var game = new GameScreenScene();
+        game.FindAll();
+        game.Run(WinScreenTime);
+
+        var win = Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        StatsWinScreenWidget widget = win.Widgets.Select(w => w.Get<StatsWinScreenWidget>()).OfType<StatsWinScreenWidget>().Single();
+        Assert.True(widget._root!.activeInTree);
+        string text = widget._trendText!.text;
+        Assert.StartsWith("New best time: <color=#1F7A6D>", text);
+        Assert.EndsWith("</color>!", text);
+        var shown = game.Plugins.Analytics.ReadEvents().Where(e => (string?)e["event"] == "statistics_trend_shown").Select(e => e["params"]!).ToList();
+        Assert.Equal("time_record", (string?)Assert.Single(shown)["id"]);
+
+        widget.Show();
+        Assert.Equal(2, game.Plugins.Analytics.ReadEvents().Count(e => (string?)e["event"] == "statistics_trend_shown"));
+    }
+
+    [Fact]
+    public void The_see_all_button_opens_the_window_in_its_modal_form_over_the_win_screen()
+    {
+        using var game = new GameScreenScene(tablet: false);
+        game.FindAll();
+        game.Run(WinScreenTime);
+        var win = Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        StatsWinScreenWidget widget = win.Widgets.Select(w => w.Get<StatsWinScreenWidget>()).OfType<StatsWinScreenWidget>().Single();
+
+        game.Click(widget._seeAllButton!);
+        game.Run(1f);
+
+        var window = Assert.IsType<StatsOverallScreenVc>(game.Windows.GetTop());
+        Assert.True(window.IsModal);
+        Assert.Equal(OpenStatsSource.win_screen, ProjectContext.GetInstance<StatsQz>()!.Manager!.Source);
+    }
+
+    [Fact]
+    public void With_statistics_off_the_card_hides_itself_and_its_button_does_nothing()
+    {
+        using var game = new GameScreenScene(statistics: false);
+        game.FindAll();
+        game.Run(WinScreenTime);
+        var win = Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        StatsWinScreenWidget widget = win.Widgets.Select(w => w.Get<StatsWinScreenWidget>()).OfType<StatsWinScreenWidget>().Single();
+
+        Assert.False(widget._root!.activeInTree);
+        widget.OnSeeAllClick();
+        game.Run(0.5f);
+        Assert.Same(win, game.Windows.GetTop());
+    }
+}

@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Hostbridge;
+using Newtonsoft.Json.Linq;
+using Quillmarsh.Platform;
+using Quillmarsh.Tests.Gameplay.Screens;
+using Talvonar.Backend;
+using Talvonar.Core.DI;
+using TodaysGoals;
+using TodaysGoals.Model;
+using TodaysGoals.Ui;
+using Xunit;
+
+namespace Quillmarsh.Tests.TodaysGoalsModule.Ui;
+
+/// <summary>The in-game banner on the real game screen, the module over the stand-in content service.</summary>
+public sealed class TodaysGoalsGameBannerTests : IDisposable
+{
+    private StandInServers? _servers;
+    private ScreenGame? _game;
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        MakerServers.UseStandIn(null);
+        _servers?.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1, "en")]
+    [InlineData(2, "en")]
+    [InlineData(1, "ar")]
+    public void A_reached_goal_shows_the_banner_two_seconds_after_the_game_confirms_and_it_hides_itself(int bannerType, string language)
+    {
+        TodaysGoalsGameBannerContainer container = OpenLevel(bannerType, language);
+        TodaysGoalsGameBanner banner = container.Banner!;
+        Assert.IsType(bannerType == 1 ? typeof(TodaysGoalsTongue) : typeof(TodaysGoalsToast), banner);
+        TodaysGoalsUiGoalModel goal = View().Data.Goals[0];
+
+        View().OnAppStateSenderEventHandled(goal.Id, goal.Goal);
+        Run(1.9f);
+        Assert.False(banner.IsActive);
+        Run(0.2f);
+        Assert.True(banner.IsActive);
+        Run(2.5f);
+        _game!.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, $"tdg-banner-{(bannerType == 1 ? "tongue" : "toast")}-{language}.png"));
+        JObject shown = JObject.Parse(Assert.Single(Events(), e => e.Name == "tdg_progress_show").Json);
+        Assert.Equal(("goal", 33), ((string)shown["reason"]!, (int)shown["status"]!));
+
+        Run(8f);
+        Assert.False(banner.IsActive);
+    }
+
+    [Theory]
+    [InlineData(1, -1f, 0f, true)]
+    [InlineData(1, 1f, 0f, false)]
+    [InlineData(2, 0f, 1f, true)]
+    [InlineData(2, 0f, -1f, false)]
+    public void A_swipe_the_banners_own_way_closes_it(int bannerType, float x, float y, bool closes)
+    {
+        TodaysGoalsGameBannerContainer container = OpenLevel(bannerType, "en");
+        TodaysGoalsGameBanner banner = container.Banner!;
+        TodaysGoalsUiGoalModel goal = View().Data.Goals[0];
+        View().OnAppStateSenderEventHandled(goal.Id, goal.Goal);
+        Run(2.5f);
+        Assert.True(banner.IsActive);
+
+        _game!.Drag(banner._contentRect!, new Vector2(x * 300f, y * 300f));
+        Run(0.5f);
+
+        Assert.Equal(closes, !banner.IsActive);
+    }
+
+    [Fact]
+    public void Without_timed_shows_nothing_shows_until_a_goal_moves_and_leaving_the_screen_hides_the_banner()
+    {
+        TodaysGoalsGameBannerContainer container = OpenLevel(2, "en");
+        View().UiSettings.GameBannerSettings._showOnTimeoutReached = false;
+        Run(20f);
+        Assert.False(container.Banner!.IsActive);
+
+        TodaysGoalsUiGoalModel goal = View().Data.Goals[1];
+        View().OnAppStateSenderEventHandled(goal.Id, goal.Goal);
+        Run(2.5f);
+        Assert.True(container.Banner.IsActive);
+        container.Unsubscribe();
+
+        Assert.False(container.Banner.IsActive);
+        Assert.False(container.IsSubscribed);
+    }
+
+    private static TodaysGoalsUiDataProvider View() => ProjectContext.GetInstance<TodaysGoalsController>()!.UiDataProvider;
+
+    private (string Name, string Json)[] Events() =>
+        [.. _game!.Plugins.Calls.Where(c => c.Method == "AnalyticsSendEvent").Select(c => ((string)c.Args[0]!, (string)c.Args[1]!))];
+
+    private void Run(float seconds) => _game!.Run(seconds);
+
+    private TodaysGoalsGameBannerContainer OpenLevel(int bannerType, string language)
+    {
+        _game = new ScreenGame(language, null, () =>
+        {
+            Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
+            _servers = StandInServers.Start(DataPaths.Content);
+            MakerServers.UseStandIn(_servers!.BaseAddress);
+            PlayerPrefsManager.IsGameTutorialShown = true;
+            PlayerPrefsManager.IsFirstTutorCompleteSession = true;
+            PlayerPrefsManager.WinMatrixCount = 5;
+        }, plugins: p =>
+        {
+            var config = JObject.Parse(p.ConfigJson);
+            config["tdg_game_banner_type"] = bannerType;
+            config["statistics_enabled"] = 0;
+            p.ConfigJson = config.ToString(Newtonsoft.Json.Formatting.None);
+        });
+        var guard = Stopwatch.StartNew();
+        while (ProjectContext.GetInstance<TodaysGoalsController>() is not { UiDataProvider.IsInitialized: true })
+        {
+            Assert.True(guard.Elapsed < TimeSpan.FromSeconds(30), "today's goals never became ready");
+            _game.Engine.Step(ScreenGame.Frame);
+            Thread.Sleep(1);
+        }
+
+        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        Run(0.5f);
+        TodaysGoalsGameBannerContainer container = _game.Windows.GetView<GameScreenView>()!._todaysGoalsBannerContainer!;
+        Assert.True(container.IsSubscribed);
+        return container;
+    }
+}

@@ -1,0 +1,113 @@
+using Hostbridge;
+using Quillmarsh.Platform;
+using Quillmarsh.Tests.App.Menu;
+using Talvonar.Backend;
+using Talvonar.Core.DI;
+using TodaysGoals;
+using TodaysGoals.Ui;
+using Xunit;
+
+namespace Quillmarsh.Tests.TodaysGoalsModule.Ui;
+
+/// <summary>The today's-goals card on the real main menu, with the module over the stand-in content service.</summary>
+public sealed class TodaysGoalsMenuWidgetTests : IDisposable
+{
+    private StandInServers? _servers;
+    private MenuScene? _scene;
+
+    public void Dispose()
+    {
+        _scene?.Dispose();
+        MakerServers.UseStandIn(null);
+        _servers?.Dispose();
+    }
+
+    [Theory]
+    [InlineData("en", "light")]
+    [InlineData("ar", "dark")]
+    public void The_menu_shows_todays_three_goals_with_the_bar_and_the_countdown(string language, string theme)
+    {
+        MenuScene scene = Open(language, theme);
+        TodaysGoalsWidgetController widget = scene.View._todaysGoalsWidgetController!;
+
+        Assert.Equal(TodaysGoalsWidgetState.Goals, widget.State);
+        string[] texts = [.. scene.Backend.LastFrame.VisibleTexts().Select(t => t.Text ?? "")];
+        TodaysGoalsUiDataProvider view = Module().UiDataProvider;
+        Assert.All(view.Data.Goals, g => Assert.Contains(texts, t => t == $"0/{g.Goal}"));
+        Assert.Contains(texts, t => t == "0%");
+        Assert.Equal(2, widget._goals!._progressBar!.Separators.Count(s => s.sceneObject.activeFlag));
+        Assert.Contains(texts, t => t.Contains(language == "ar" ? "س" : "h", StringComparison.Ordinal));
+        scene.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, $"tdg-menu-goals-{language}-{theme}.png"));
+    }
+
+    [Fact]
+    public void Winning_goals_fills_the_card_and_once_all_are_done_play_opens_the_secret_level_in_scene_five()
+    {
+        MenuScene scene = Open("en", "light");
+        TodaysGoalsUiDataProvider view = Module().UiDataProvider;
+        TodaysGoalsWidgetController widget = scene.View._todaysGoalsWidgetController!;
+
+        view.OnAppStateSenderEventHandled(view.Data.Goals[0].Id, view.Data.Goals[0].Goal);
+        scene.Run(3f);
+        Assert.Contains(scene.Backend.LastFrame.VisibleTexts(), t => t.Text == "33%");
+        Assert.True(widget._goals!._goals[0]._checkMark!.sceneObject.activeInTree);
+
+        foreach (TodaysGoals.Model.TodaysGoalsUiGoalModel goal in view.Data.Goals.Skip(1).ToList())
+        {
+            view.OnAppStateSenderEventHandled(goal.Id, goal.Goal);
+        }
+
+        scene.Run(4f);
+        Assert.Equal(TodaysGoalsWidgetState.SecretLevel, widget.State);
+        Assert.True(widget._secretLevel!._playButton!.sceneObject.activeInTree);
+        Assert.False(widget._goals._root!.activeFlag);
+        scene.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, "tdg-menu-secret-level-en.png"));
+
+        scene.Click(widget._secretLevel._playButton!.Button);
+        scene.RunUntil(() => SceneLoader.GetActiveScene().buildIndex == (int)Scenes.TodaysGoalsGame && scene.Top is TodaysGoalsGameScreenController { IsShown: true }, "the secret level");
+
+        Assert.Equal(GameModeType.TodaysGoals, scene.Game.Level.GameModeType);
+        Assert.True(Module().LevelsProvider.IsTodayLevelStarted());
+        string[] events = [.. scene.Game.Plugins.Calls.Where(c => c.Method == "AnalyticsSendEvent").Select(c => (string)c.Args[0]!)];
+        Assert.Contains("tdg_banner_action", events);
+        Assert.Contains("tdg_secret_level_start", events);
+    }
+
+    [Fact]
+    public void The_gift_box_toggles_the_pop_over_which_also_hides_itself_after_five_seconds()
+    {
+        MenuScene scene = Open("en", "light");
+        TodaysGoalsProgressBar bar = scene.View._todaysGoalsWidgetController!._goals!._progressBar!;
+
+        scene.Click(bar._popOverButton!);
+        scene.Run(0.5f);
+        Assert.True(bar._popOver!.IsShown);
+        Assert.Contains(scene.Backend.LastFrame.VisibleTexts(), t => (t.Text ?? "").Contains("secret level", StringComparison.OrdinalIgnoreCase));
+        scene.Click(bar._popOverButton!);
+        scene.Run(0.5f);
+        Assert.False(bar._popOver!.IsShown);
+
+        scene.Click(bar._popOverButton!);
+        scene.Run(TodaysGoalsProgressBarPopOver.AutoHideSeconds + 0.5f);
+        Assert.False(bar._popOver.IsShown);
+    }
+
+    private static TodaysGoalsController Module() => ProjectContext.GetInstance<TodaysGoalsController>()!;
+
+    private MenuScene Open(string language, string theme)
+    {
+        _scene = new MenuScene(
+            () =>
+            {
+                Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
+                _servers = StandInServers.Start(DataPaths.Content);
+                MakerServers.UseStandIn(_servers!.BaseAddress);
+                PlayerPrefsManager.WinMatrixCount = 5;
+                PlayerPrefs.SetString("ThemeManager.Data", theme == "dark" ? "{\"CurrentTheme\":1}" : "{\"CurrentTheme\":0}");
+            },
+            language: language);
+        _scene.RunUntil(() => ProjectContext.GetInstance<TodaysGoalsController>() is { } module && module.UiDataProvider.IsInitialized && module.IsLevelProviderInitialized, "today's goals to be ready");
+        _scene.Run(2f);
+        return _scene;
+    }
+}
