@@ -3,7 +3,7 @@ namespace Quillmarsh.ContentBuilder;
 // Each content kind lives in its own class; add a kind by adding it to the list below.
 public static class Program
 {
-    private static readonly IContentKind[] Kinds = [new ArtKind(), new SoundKind(), new ThemeKind(), new LevelsKind(), new DailyChallenge.DailyChallengeKind(), new QomsKind(), new Awards.AwardsKind(), new TodaysGoalsKind()];
+    private static readonly IContentKind[] Kinds = [new ArtKind(), new SoundKind(), new ThemeKind(), new LevelsKind(), new DailyChallenge.DailyChallengeKind(), new QomsKind(), new Awards.AwardsKind(), new TodaysGoalsKind(), new TournamentsKind()];
 
     public static int Main(string[] args)
     {

@@ -20,36 +20,15 @@ public sealed class QomsKind : IContentKind
     {
         JsonNode source = SourceJson.Read(Path.Combine(paths.Sources, "qoms", "rate_us.json"));
         string output = Path.Combine(paths.Content, "Qoms");
-        if (Directory.Exists(output))
+        // The folder also holds other kinds' packages: clear only what this kind writes.
+        File.Delete(Path.Combine(output, RateUsLocalizationFacade._LocalizatonQomsLink));
+        if (Directory.Exists(Path.Combine(output, "fonts")))
         {
-            Directory.Delete(output, true);
+            Directory.Delete(Path.Combine(output, "fonts"), true);
         }
 
         Directory.CreateDirectory(Path.Combine(output, "fonts"));
-        var files = new JsonArray();
-        foreach (JsonNode? language in source["Languages"]!.AsArray())
-        {
-            var list = new JsonArray();
-            foreach ((string key, JsonNode? text) in language!["Texts"]!.AsObject())
-            {
-                list.Add(new JsonObject { ["Key"] = key, ["Value"] = text!.GetValue<string>() });
-            }
-
-            files.Add(new JsonObject
-            {
-                ["LanguageCode"] = language["LanguageCode"]!.GetValue<string>(),
-                ["IsDefault"] = language["IsDefault"]!.GetValue<bool>(),
-                ["IsArabic"] = language["IsArabic"]!.GetValue<bool>(),
-                ["Table"] = new JsonObject { ["LocalizationList"] = list },
-            });
-        }
-
-        var config = new JsonObject
-        {
-            ["UseHindu"] = source["UseHindu"]!.GetValue<bool>(),
-            ["UseHijriCalendar"] = source["UseHijriCalendar"]!.GetValue<bool>(),
-            ["Files"] = files,
-        };
+        JsonObject config = TextTablesJson.FromLanguages(source);
         new AssetBundleWriter(RateUsLocalizationFacade._LocalizatonQomsLink)
             .AddRecord(RateUsLocalizationFacade._LocalizatonQomsLink, RateUsLocalizationConfig.ClassName, config.ToJsonString())
             .Save(Path.Combine(output, RateUsLocalizationFacade._LocalizatonQomsLink));

@@ -39,7 +39,7 @@ public sealed class StandInServers : IDisposable
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
         _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
         _tournaments = new TournamentsService(Engine.Current?.PersistentDataPath);
-        _awards = new AwardsService(contentFolder);
+        _awards = new AwardsService(contentFolder, BaseAddress);
         _todaysGoals = new TodaysGoalsService(contentFolder, () => BaseAddress);
         _ = Task.Run(ServeAsync);
     }

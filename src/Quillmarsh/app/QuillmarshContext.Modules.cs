@@ -10,7 +10,8 @@ public sealed partial class QuillmarshContext
     // step (BindContentDelivery, the statistics owner in OnSplitTestsReady), the daily challenge with the
     // gameplay (BindGameplay), sync once the progress is there (BindSync), the rewarded-ad flow and the rate
     // prompt with the texts (BindRewardsAndRateUs, since the game screens need them whenever a scene opens
-    // one). Tournaments, awards and then today's goals are created here, the tournaments' owner starting them
+    // one). Tournaments, awards and then today's goals are created here (the awards' owner already with the sync
+    // set-up, which holds its cloud-sync provider; it starts the service here), the tournaments' owner starting them
     // from the first local day after install.
     // The scene loader is bound last; the splash waits for it.
     private void CreateModules()

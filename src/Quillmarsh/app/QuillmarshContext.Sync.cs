@@ -9,7 +9,7 @@ namespace Quillmarsh;
 public sealed partial class QuillmarshContext
 {
     // Synchronisation of progress, made once the player's progress record is there: the providers of this
-    // game (the daily challenge's among them; today's goals and awards add theirs with their modules) and the Play Games
+    // game, the daily challenge, today's goals and awards, and the Play Games
     // saved game as the one destination. It waits for the split tests itself, then syncs at every session start.
     private void BindSync(UserProfileManager userProfile)
     {
@@ -24,7 +24,7 @@ public sealed partial class QuillmarshContext
             new SyncDataProviderDC(binarySerializer, jsonProvider, GetInstance<Project.DailyChallengeWrapper>()!),
             new SyncDataProviderTodaysGoals(binarySerializer, jsonProvider, dataProvider, () => GetInstance<TodaysGoals.Game.TodaysGoalsWrapper>()?.Controller),
             new SyncDataProviderMain(binarySerializer, jsonProvider),
-            null,
+            AwardsSyncProvider(),
             [cloud],
             configController,
             dataProvider,

@@ -2,6 +2,7 @@ using Hostbridge;
 using Talvonar.Backend.WebRequests;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Qoms;
 using Talvonar.Tournaments;
 using Talvonar.Wrappers;
 
@@ -9,8 +10,9 @@ namespace Quillmarsh;
 
 public sealed partial class QuillmarshContext
 {
-    // The tournaments module over the game's adapters, its own gzip web-request provider on this object and the
-    // salt setting; the game's owner starts it once the split tests are ready and a local day has passed since install.
+    // The tournaments module over the game's adapters, its own gzip web-request provider on this object, the
+    // salt setting, content delivery for its packages and the windows manager; the game's owner starts it once
+    // the split tests are ready and a local day has passed since install.
     private void BindTournaments(IDataProvider data, ITalvAbController splitTests)
     {
         var appStateSender = GetInstance<QzTournamentsAppStateSender>()!;
@@ -18,11 +20,12 @@ public sealed partial class QuillmarshContext
         var appInfo = GetInstance<ITalvAppInfo>()!;
         var installDate = new TournamentsInstallDateProvider(data, appInfo);
         var controller = new TournamentsController();
-        var settings = new TournamentsSettings();
+        var settings = new TournamentsSettings { DefaultBundleDataName = TournamentsSettings.DefaultPackageId };
         var owner = new TournamentsControllerQz(splitTests, appInfo, controller, installDate, settings);
         var record = new TournamentsInitializationData(appStateSender, progress, data, new HostbridgeWebRequestProvider(this, true), splitTests,
             GetInstance<IJsonProvider>()!, GetInstance<IBinarySerializer>()!, appInfo, GetInstance<ITalvAppControllerImpl>()!,
-            GetInstance<IConfigController>()!, this, TournamentsSalt.Read(DataPaths.Persistent));
+            GetInstance<IConfigController>()!, this, TournamentsSalt.Read(DataPaths.Persistent),
+            GetInstance<IResourcesProvider>(), new QzTournamentsUiAdapter());
         installDate.Initialize();
         owner.Initialize(record);
         Bind(controller);

@@ -1,3 +1,4 @@
+using Hostbridge;
 using Talvonar.Awards.AwardsSystem;
 using Talvonar.Awards.DataModels;
 using Talvonar.Awards.Migration;
@@ -12,12 +13,13 @@ namespace Talvonar.Awards;
 /// The awards module's one service: builds its storage, server client, catalogue, poster and
 /// migrator at start, runs the migrations, and is actualised once the stored data is up to date.
 /// </summary>
-public class AwardsManager
+public partial class AwardsManager : IAwardClaims
 {
     public const string _AwardHeaderLocalizeKey = "title";
 
     private AwardsManagerSetup? _setup;
     private AwardsManagerSettings? _settings;
+    private AwardsRoutineHost? _routineHost;
 
     public AwardsManager() => Instance = this;
 
@@ -60,7 +62,7 @@ public class AwardsManager
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Set where the user-profile sync routine takes over; it runs once per run at most.</summary>
+    /// <summary>The user-profile sync routine has been started; it runs once per run at most.</summary>
     public bool IsProfileSyncStarted { get; private set; }
 
     public bool ShowProgressOnZero => Settings.ShowProgressOnZero;
@@ -79,6 +81,9 @@ public class AwardsManager
         AwardsMetaManager.Initialize();
         UserAwardsManager = new UserAwardsManager(AwardsBackend);
         Migrator = new AwardsMigrator(DataManager, AwardsBackend, this, setup.JsonProvider);
+        var host = new SceneObject("AwardsRoutineHost");
+        EngineObject.KeepAcrossScenes(host);
+        _routineHost = host.Add<AwardsRoutineHost>();
         if (Migrator.ActualizeFor160(settings))
         {
             DataManager.SaveLegacy();
@@ -140,9 +145,10 @@ public class AwardsManager
         DataActualized = true;
         OnDataActualized?.Invoke();
         OnAwardsCountChanged();
+        MergePendingSyncData();
         if (!anyAwardMigrated)
         {
-            IsProfileSyncStarted = true;
+            StartProfileSync();
             return;
         }
 
@@ -155,14 +161,14 @@ public class AwardsManager
 
         UserAwardsManager!.OnUserClaimedAwards(unsynced, recorded =>
         {
-            var ids = recorded.Select(r => r.Id).ToHashSet();
-            foreach (AbstractAwardModel award in unsynced.Where(a => ids.Contains(a.AwardId)))
-            {
-                award.IsSyncRequired = false;
-            }
-
-            DataManager.Save();
-            IsProfileSyncStarted = true;
+            OnSuccessPostUserClaimedAwards(recorded);
+            StartProfileSync();
         });
+    }
+
+    private void StartProfileSync()
+    {
+        IsProfileSyncStarted = true;
+        _routineHost!.StartRoutine(SyncAwards());
     }
 }

@@ -1,3 +1,6 @@
+using Talvonar.Awards.DataTypes;
+using Talvonar.Tournaments.Stats;
+
 namespace Talvonar.Tournaments;
 
 /// <summary>
@@ -12,6 +15,12 @@ public sealed class TournamentsController
 
     public event Action? UserChanged;
 
+    public event Action<AwardEvent>? ApplyReward;
+
+    public event Action<string>? OnBecameTournamentParticipant;
+
+    public event Action<string, int>? OnTournamentFinished;
+
     public static TournamentsController? Instance { get; private set; }
 
     public bool IsEnabled { get; private set; }
@@ -22,7 +31,20 @@ public sealed class TournamentsController
 
     public AppInfoProvider? AppInfoProvider { get; private set; }
 
+    public TournamentsStatsEventsController? StatsEventsController { get; private set; }
+
+    public TournamentsAwardsController? AwardsController { get; private set; }
+
+    public TournamentsDeepLinkController? DeepLinkController { get; private set; }
+
+    public TournamentsLocalizationController? LocalizationController { get; private set; }
+
     public TournamentsBackendController? BackendController { get; private set; }
+
+    public TournamentsEventController? EventController { get; private set; }
+
+    /// <summary>The module's windows; set by them once they exist.</summary>
+    public ITournamentsUiFlow? UiFlow { get; set; }
 
     public void Initialize(TournamentsInitializationData data, TournamentsSettings settings)
     {
@@ -34,17 +56,20 @@ public sealed class TournamentsController
         IsEnabled = true;
         Data = data;
         AppInfoProvider = new AppInfoProvider(settings, data);
+        StatsEventsController = new TournamentsStatsEventsController();
         TimeStampController = new TimeStampController();
+        AwardsController = new TournamentsAwardsController(this, data);
+        DeepLinkController = new TournamentsDeepLinkController(this, data);
+        LocalizationController = new TournamentsLocalizationController(this, data);
         BackendController = new TournamentsBackendController(this, data);
-        BackendController.OnResponseUpdated += OnResponseUpdated;
-        BackendController.OnUserLogOut += () => UserChanged?.Invoke();
+        EventController = new TournamentsEventController(this, data);
+
+        StatsEventsController.Initialize(id => OnBecameTournamentParticipant?.Invoke(id), (id, rank) => OnTournamentFinished?.Invoke(id, rank));
+        AwardsController.Initialize(award => ApplyReward?.Invoke(award));
+        EventController.Initialize(() => TournamentUpdated?.Invoke(), () => UserChanged?.Invoke());
         BackendController.Initialize();
     }
 
-    // No tournament content is downloaded yet, so a reply's content counts as ready when the reply arrives.
-    private void OnResponseUpdated(BackendSingleResponse response)
-    {
-        TournamentUpdated?.Invoke();
-        BackendController!.OnTournamentAssetsLoaded(response);
-    }
+    /// <summary>The game routes no deep links here; false before the module starts.</summary>
+    public bool OpenTournamentsScreenFromDeeplink(string deeplink) => DeepLinkController?.OpenTournamentsScreenFromDeeplink(deeplink) ?? false;
 }

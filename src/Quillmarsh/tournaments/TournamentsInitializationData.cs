@@ -2,6 +2,7 @@ using Hostbridge;
 using Talvonar.Backend.WebRequests;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Qoms;
 using Talvonar.Wrappers;
 
 namespace Talvonar.Tournaments;
@@ -26,6 +27,15 @@ public sealed class TournamentsInitializationData
     /// <summary>The request hash's salt, a setting of the deployment (see <see cref="TournamentsSalt"/>).</summary>
     public readonly string HashSalt;
 
+    /// <summary>Content delivery of the tournaments' packages; without it no package downloads.</summary>
+    public readonly IResourcesProvider? ResourcesProvider;
+
+    /// <summary>The game's windows manager; without it the packages' window settings are not removed.</summary>
+    public readonly ITournamentsUiAdapter? UiAdapter;
+
+    /// <summary>The awards module's claims and pictures; without it won awards are reported to the host but not claimed.</summary>
+    public readonly ITournamentsAwards? Awards;
+
     public TournamentsInitializationData(
         ITournamentsAppStateSender appStateSender,
         ITournamentsProgressCollection progressCollection,
@@ -38,7 +48,10 @@ public sealed class TournamentsInitializationData
         ITalvAppControllerImpl appStates,
         IConfigController configController,
         SceneBehaviour routineHost,
-        string hashSalt)
+        string hashSalt,
+        IResourcesProvider? resourcesProvider = null,
+        ITournamentsUiAdapter? uiAdapter = null,
+        ITournamentsAwards? awards = null)
     {
         AppStateSender = appStateSender ?? throw new ArgumentNullException(nameof(appStateSender));
         AbController = abController ?? throw new ArgumentNullException(nameof(abController));
@@ -52,5 +65,8 @@ public sealed class TournamentsInitializationData
         ConfigController = configController ?? throw new ArgumentNullException(nameof(configController));
         RoutineHost = routineHost ?? throw new ArgumentNullException(nameof(routineHost));
         HashSalt = hashSalt ?? "";
+        ResourcesProvider = resourcesProvider;
+        UiAdapter = uiAdapter;
+        Awards = awards;
     }
 }

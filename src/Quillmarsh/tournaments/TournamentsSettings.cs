@@ -3,6 +3,9 @@ namespace Talvonar.Tournaments;
 /// <summary>The module's settings, made when the game is built; the module only reads them.</summary>
 public sealed class TournamentsSettings
 {
+    /// <summary>The content id of the package in the game's look, for tournaments that name none.</summary>
+    public const string DefaultPackageId = "tournaments_default";
+
     public bool UseSwipeForLeaderboards { get; set; }
 
     public string? DefaultBundleDataName { get; init; }

@@ -26,8 +26,10 @@ public sealed class AwardsManagerTests : IDisposable
         Assert.Equal("application/octet-stream", request.Headers["Content-Type"]);
         Assert.Equal(32, request.Body.Length);
         Assert.Equal("May 2024 cup", manager.AwardsMetaManager!.ProvideMeta(202405)!.Localization["title"]);
-        Assert.Equal(AwardsService.Etag(System.IO.File.ReadAllBytes(System.IO.Path.Combine(_scope.Net.ContentFolder, "Awards", "catalog.en.bin"))),
-            _scope.Store.GetValue(Constants.SavedCatalogEtagKey, ""));
+        byte[] answered = AwardsService.WithPictureHost(System.IO.File.ReadAllBytes(System.IO.Path.Combine(_scope.Net.ContentFolder, "Awards", "catalog.en.bin")),
+            _scope.Net.Servers.Url("qvcs/awards/"));
+        Assert.Equal(AwardsService.Etag(answered), _scope.Store.GetValue(Constants.SavedCatalogEtagKey, ""));
+        Assert.Equal([_scope.Net.Servers.Url("qvcs/awards/")], manager.AwardsMetaManager.ProvideCdns());
         Assert.Empty(_scope.RequestsTo("migrate"));
     }
 

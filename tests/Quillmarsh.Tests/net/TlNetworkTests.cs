@@ -104,6 +104,32 @@ public sealed class TlNetworkTests : IDisposable
         }
     }
 
+    public static TheoryData<StandInAnswer[], TlNetworkRequestFailedReason, long> LastStatuses => new()
+    {
+        // What the host answers in turn; then the reason and the last error status the failure carries.
+        { Enumerable.Repeat(StandInAnswer.WithStatus(500), 6).ToArray(), TlNetworkRequestFailedReason.MaxRetryAttemptsAchieved, 500 },
+        { [.. Enumerable.Repeat(StandInAnswer.WithStatus(500), 5), StandInAnswer.WithStatus(503)], TlNetworkRequestFailedReason.MaxRetryAttemptsAchieved, 503 },
+        { [.. Enumerable.Repeat(StandInAnswer.WithStatus(502), 5), new StandInAnswer { Body = [1, 2, 3, 4], DropConnection = true }], TlNetworkRequestFailedReason.MaxRetryAttemptsAchieved, 502 },
+        { Enumerable.Repeat(new StandInAnswer { Body = [1, 2, 3, 4], DropConnection = true }, 6).ToArray(), TlNetworkRequestFailedReason.MaxRetryAttemptsAchieved, -1 },
+        { [StandInAnswer.WithStatus(500), StandInAnswer.WithStatus(422)], TlNetworkRequestFailedReason.ResponseCode, 422 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LastStatuses))]
+    public void A_failure_carries_the_last_error_status_while_its_code_stays_as_callers_read_it(
+        StandInAnswer[] answers, TlNetworkRequestFailedReason reason, long lastStatus)
+    {
+        var network = new TlNetwork();
+        _net.Servers.Script("flaky", answers);
+
+        network.Get(Model("flaky"));
+        _net.Pump(() => Reported);
+
+        TlNetworkRequestFailedResult failure = Assert.Single(_failed);
+        Assert.Equal((reason, lastStatus), (failure.Reason, failure.LastStatusCode));
+        Assert.Equal(reason == TlNetworkRequestFailedReason.ResponseCode ? lastStatus : -1, failure.ResponseCode);
+    }
+
     [Fact]
     public void The_overall_deadline_spans_the_attempts_and_aborts_the_third_once_time_is_past()
     {

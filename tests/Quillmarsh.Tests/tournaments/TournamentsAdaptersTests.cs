@@ -18,11 +18,11 @@ public sealed class TournamentsAdaptersTests : IDisposable
     {
         var progress = new QzTournamentsProgressCollection(_scope.Store);
         progress.SetProgress("week-1", new TournamentsEventProgress());
-        progress.SetProgress("week-1", new TournamentsEventProgress { Flags = { ["IsParticipant"] = true } });
+        progress.SetProgress("week-1", new TournamentsEventProgress { CustomValues = { new SimpleKeyValue { Key = "IsParticipant", Value = "" } } });
 
         var reloaded = new QzTournamentsProgressCollection(_scope.Store);
 
-        Assert.True(reloaded.GetProgress<TournamentsEventProgress>("week-1")!.Flags["IsParticipant"]);
+        Assert.True(reloaded.GetProgress<TournamentsEventProgress>("week-1")!.IsCustomValue("IsParticipant"));
         Assert.Equal(["TournamentsEventProgressTournamentsProgress_week-1"], _scope.Store.GetValue<LiveOpsDataIds?>(QzTournamentsProgressCollection.IdsKey, null)!.ids);
         Assert.False(reloaded.DeleteProgress<TournamentsEventProgress>("week-2"));
         Assert.True(reloaded.DeleteProgress<TournamentsEventProgress>("week-1"));

@@ -178,12 +178,16 @@ public sealed class TournamentsClientTests : IDisposable
 
         again.Initialize(_scope.Record(), new TournamentsSettings());
 
+        // The stored state is shown once its package is in (cached by the first run).
+        _scope.Net.Pump(() => updates >= 1);
         Assert.Equal(1, updates);
         _scope.PumpPosts(2);
         _scope.Settle(again);
         Assert.Equal("session", _scope.To("2.0")[1].Headers["X-Talv-Action"]);
         Assert.Equal("s1", _scope.To("2.0")[1].Headers["X-Talv-State"]);
         Assert.False(_scope.To("2.0")[1].Headers.ContainsKey("X-Talv-Tournament"));
-        Assert.Equal(2, updates);
+
+        // The fresh reply's server time recomputes the state, and the reply itself updates the tournament.
+        Assert.Equal(3, updates);
     }
 }

@@ -3,11 +3,13 @@ using System.Text;
 using Hostbridge;
 using Microsoft.Extensions.Time.Testing;
 using Quillmarsh.Platform;
+using Quillmarsh.Tests.Content;
 using Talvonar.Backend;
 using Talvonar.Backend.WebRequests;
 using Talvonar.Core;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Qoms;
 using Talvonar.Tournaments;
 
 namespace Quillmarsh.Tests;
@@ -34,6 +36,10 @@ internal sealed class TournamentsScope : IDisposable
         Host = new SceneObject("tournaments").Add<CoroutineHandlers>();
         Store = new PlayerPrefsDataProvider(Json);
         Requests = new HostbridgeWebRequestProvider(Host, true);
+        string package = Path.Combine(Net.ContentFolder, "Qoms", TournamentsSettings.DefaultPackageId);
+        Directory.CreateDirectory(Path.GetDirectoryName(package)!);
+        File.Copy(Path.Combine(ContentFiles.Root, "Qoms", TournamentsSettings.DefaultPackageId), package);
+        Qoms = new ResourcesProvider(new QomsServerLink(Net.Servers.Url(QomsScope.Api)), Json, new QomsScope.FixedHeaders(), new BinarySerializer());
     }
 
     public NetScope Net { get; }
@@ -54,26 +60,66 @@ internal sealed class TournamentsScope : IDisposable
 
     public HostbridgeWebRequestProvider Requests { get; }
 
+    /// <summary>Content delivery over the stand-in, which serves the default package.</summary>
+    public ResourcesProvider Qoms { get; }
+
+    public TournamentsAwardsRecorder Awards { get; } = new();
+
+    public ITournamentsUiAdapter? UiAdapter { get; set; }
+
+    public TournamentsSettings Settings { get; set; } = new();
+
     public StandInServers Servers => Net.Servers;
 
     public TournamentsInitializationData Record() =>
-        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt);
+        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt, Qoms, UiAdapter, Awards);
 
     /// <summary>A started module: the player is signed in and the first request went out.</summary>
     public TournamentsController Start()
     {
         var controller = new TournamentsController();
-        controller.Initialize(Record(), new TournamentsSettings());
+        controller.Initialize(Record(), Settings);
         return controller;
     }
+
+    /// <summary>
+    /// A started, signed-in module whose server answers every POST with 503, so only the replies a test hands
+    /// the life cycle reach the tournament.
+    /// </summary>
+    public TournamentsController StartWithoutReplies()
+    {
+        Servers.Script(TournamentsServerLink.ServicePath + "/2.0", Enumerable.Range(0, 20).Select(_ => StandInAnswer.WithStatus(503)).ToArray());
+        TournamentsController controller = Start();
+        Settle(controller);
+        return controller;
+    }
+
+    /// <summary>Hands a reply to the life cycle and pumps until its package is downloaded and loaded.</summary>
+    public TournamentEvent? Apply(TournamentsController controller, BackendSingleResponse reply)
+    {
+        controller.EventController!.OnResponseUpdated(reply);
+        Settle(controller);
+        return controller.EventController.CurrentTournament;
+    }
+
+    /// <summary>Moves the device clock (and so the server clock) and the engine's real time together.</summary>
+    public void Wait(int seconds)
+    {
+        Device.Advance(TimeSpan.FromSeconds(seconds));
+        Net.Plugins.Game.Engine.Step(seconds);
+        Net.Plugins.Game.Engine.Step(0f);
+    }
+
+    public long Now => Device.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>The requests to one tournaments endpoint ("2.0" or "timestamp"), oldest first.</summary>
     public StandInRequest[] To(string endpoint) => Servers.Requests.Where(r => r.Path == TournamentsServerLink.ServicePath + "/" + endpoint).ToArray();
 
     public void PumpPosts(int count) => Net.Pump(() => To("2.0").Length >= count);
 
-    /// <summary>Pumps until the module has nothing in flight (the stand-in answered and the reply was handled).</summary>
-    public void Settle(TournamentsController controller) => Net.Pump(() => !controller.BackendController!.HasRequestInFlight);
+    /// <summary>Pumps until the module has nothing in flight: the stand-in answered, the reply was handled, and its package is in.</summary>
+    public void Settle(TournamentsController controller) => Net.Pump(() => !controller.BackendController!.HasRequestInFlight
+        && !controller.EventController!.ResourcesLoader.IsDownloading && !controller.EventController.ResourcesLoader.IsLoadingToMemory);
 
     public static string BodyText(StandInRequest request)
     {

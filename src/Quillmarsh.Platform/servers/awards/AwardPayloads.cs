@@ -54,6 +54,33 @@ internal static class AwardPayloads
         }
     }
 
+    /// <summary>
+    /// A catalogue (payload 2, root 3, host list first) whose empty host list now holds one host; none
+    /// when the bytes are no such catalogue or already name hosts.
+    /// </summary>
+    public static byte[]? WithFirstHost(byte[] catalog, string host)
+    {
+        try
+        {
+            int offset = Content(catalog, 3);
+            if (BinaryPrimitives.ReadUInt16LittleEndian(catalog.AsSpan(1, 2)) != 2 || U16(catalog, ref offset) != 0)
+            {
+                return null;
+            }
+
+            var inserted = new List<byte>();
+            Count(inserted, 1);
+            Text(inserted, host);
+            byte[] answer = [.. catalog.AsSpan(0, offset - 2), .. inserted, .. catalog.AsSpan(offset)];
+            BinaryPrimitives.WriteUInt32LittleEndian(answer.AsSpan(15, 4), BinaryPrimitives.ReadUInt32LittleEndian(catalog.AsSpan(15, 4)) + (uint)inserted.Count - 2);
+            return answer;
+        }
+        catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException or FormatException)
+        {
+            return null;
+        }
+    }
+
     public static byte[] MigrateAnswer(IReadOnlyList<(uint AwardId, string LegacyId)> awards)
     {
         var content = new List<byte>();

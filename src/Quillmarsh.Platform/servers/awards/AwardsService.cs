@@ -7,9 +7,10 @@ namespace Quillmarsh.Platform;
 /// The awards server under "awards/": the catalogue ("api/v1/awards") in the language of
 /// "accept-language" from the content folder's award catalogues, tagged with "x-talv-etag" and answered
 /// 304 when "If-None-Match" names the tag, and "api/v1/migrate", which knows the legacy month cup ids
-/// (month and year as four digits) and answers the cup's award id, year * 100 + month.
+/// (month and year as four digits) and answers the cup's award id, year * 100 + month. The catalogue
+/// names this host's bundle service as its one picture host, so the tag covers the host too.
 /// </summary>
-public sealed class AwardsService(string contentFolder)
+public sealed class AwardsService(string contentFolder, string baseAddress)
 {
     public const string Prefix = "awards/api/v1/";
     public const string DefaultLanguage = "en";
@@ -34,6 +35,14 @@ public sealed class AwardsService(string contentFolder)
         };
     }
 
+    public const string PicturesFolder = "awards/";
+
+    /// <summary>
+    /// The shipped catalogue with its empty host list replaced by the one host; a catalogue that already
+    /// names hosts is answered as it is.
+    /// </summary>
+    public static byte[] WithPictureHost(byte[] catalog, string host) => AwardPayloads.WithFirstHost(catalog, host) ?? catalog;
+
     public static string Etag(byte[] catalog) => "\"" + Convert.ToHexString(SHA256.HashData(catalog).AsSpan(0, 8)) + "\"";
 
     private StandInAnswer Catalog(StandInRequest request)
@@ -50,7 +59,7 @@ public sealed class AwardsService(string contentFolder)
             return StandInAnswer.WithStatus(404);
         }
 
-        byte[] catalog = File.ReadAllBytes(path);
+        byte[] catalog = WithPictureHost(File.ReadAllBytes(path), baseAddress + BundleService.Prefix + PicturesFolder);
         string etag = Etag(catalog);
         if (request.Headers.TryGetValue("If-None-Match", out string? known) && known == etag)
         {

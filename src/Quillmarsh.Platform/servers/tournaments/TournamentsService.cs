@@ -24,6 +24,15 @@ public sealed class TournamentsService
     private const int RowsAround = 5;
     private static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
+    // The award ids are the event awards of the awards catalogue.
+    private static readonly (string Award, string Type, string Medal, int MaxPlace)[] Trophies =
+    [
+        ("990001", "total_score", "gold", 1),
+        ("990002", "total_score", "silver", 3),
+        ("990003", "total_score", "bronze", 10),
+        ("990004", "max_score", "copper", 1),
+    ];
+
     private readonly object _lock = new();
     private readonly Dictionary<string, TournamentsPlayer> _players = new(StringComparer.Ordinal);
     private readonly string? _dataFolder;
@@ -130,7 +139,9 @@ public sealed class TournamentsService
         if (player.TournamentId is { } previous && previous != id)
         {
             (long previousStart, long previousEnd) = (start - (long)Week.TotalSeconds, start);
-            reply["tournament_result"] = Tournament(previous, player, previousStart, previousEnd, previousEnd);
+            JsonObject result = Tournament(previous, player, previousStart, previousEnd, previousEnd);
+            result["achievements"] = Achievements(previous, player, previousStart, previousEnd);
+            reply["tournament_result"] = result;
             player.TournamentId = null;
             player.Total = player.Best = player.Games = 0;
             player.TotalTime = player.BestTime = 0;
@@ -189,38 +200,72 @@ public sealed class TournamentsService
                 ["is_silent"] = false,
                 ["start_time"] = start,
                 ["end_time"] = end,
-                ["trophies"] = new JsonArray(
-                    Trophy("tournament_gold", "total_score", "gold", 1),
-                    Trophy("tournament_silver", "total_score", "silver", 3),
-                    Trophy("tournament_bronze", "total_score", "bronze", 10),
-                    Trophy("tournament_best", "max_score", "gold", 1)),
+                ["trophies"] = new JsonArray(Trophies.Select(t => (JsonNode)Trophy(t.Award, t.Type, t.Medal, t.MaxPlace)).ToArray()),
             },
             ["scores"] = rows,
             ["achievements"] = new JsonArray(),
         };
     }
 
+    // The medals a player's final places win: per leaderboard, the rule with the lowest place limit that the place meets.
+    private static JsonArray Achievements(string id, TournamentsPlayer player, long start, long end)
+    {
+        var won = new JsonArray();
+        if (player.Total <= 0 || player.Games < CalibrationGames)
+        {
+            return won;
+        }
+
+        List<Standing> rows = Standings(id, player, start, end);
+        int totalPlace = 1 + rows.OrderByDescending(r => r.Total).ThenBy(r => r.TotalTime).ToList().FindIndex(r => r.Me);
+        int bestPlace = 1 + rows.OrderByDescending(r => r.Best).ThenBy(r => r.BestTime).ToList().FindIndex(r => r.Me);
+        foreach (string type in new[] { "total_score", "max_score" })
+        {
+            int place = type == "total_score" ? totalPlace : bestPlace;
+            if (Trophies.Where(t => t.Type == type && place <= t.MaxPlace).OrderBy(t => t.MaxPlace).FirstOrDefault() is { Award: not null } rule)
+            {
+                won.Add(new JsonObject
+                {
+                    ["trophy"] = id + "-" + type,
+                    ["award"] = rule.Award,
+                    ["type"] = type,
+                    ["medal"] = rule.Medal,
+                    ["is_silent"] = false,
+                    ["claimed_at"] = end,
+                });
+            }
+        }
+
+        return won;
+    }
+
     private static JsonObject Trophy(string award, string type, string medal, int maxPlace) =>
         new() { ["award"] = award, ["type"] = type, ["medal"] = medal, ["max_place"] = maxPlace };
 
     // The simulated players of a tournament follow from its id, so every answer of a week agrees.
-    private static JsonArray Rows(string id, TournamentsPlayer player, long start, long at)
+    private static List<Standing> Standings(string id, TournamentsPlayer player, long start, long at)
     {
         var random = new Random(StableSeed(id));
-        var rows = new List<(string Name, bool Me, int Total, long TotalTime, int Best, long BestTime)>();
+        var rows = new List<Standing>();
         for (int i = 0; i < Rivals; i++)
         {
             var rival = new SimulatedPlayer("Rival " + (i + 1).ToString(CultureInfo.InvariantCulture), 1 + random.NextDouble() * 8, 1 + random.Next(MaxPointsPerGame));
             int total = rival.TotalAt(at - start);
-            rows.Add((rival.Name, false, total, total > 0 ? at : 0, total > 0 ? rival.BestGame : 0, total > 0 ? start : 0));
+            rows.Add(new Standing(rival.Name, false, total, total > 0 ? at : 0, total > 0 ? rival.BestGame : 0, total > 0 ? start : 0));
         }
 
-        rows.Add((player.Name, true, player.Total, player.TotalTime, player.Best, player.BestTime));
+        rows.Add(new Standing(player.Name, true, player.Total, player.TotalTime, player.Best, player.BestTime));
+        return rows;
+    }
+
+    private static JsonArray Rows(string id, TournamentsPlayer player, long start, long at)
+    {
+        List<Standing> rows = Standings(id, player, start, at);
         rows.Sort((a, b) => b.Total != a.Total ? b.Total.CompareTo(a.Total) : a.TotalTime.CompareTo(b.TotalTime));
         int mine = rows.FindIndex(r => r.Me);
         int from = Math.Max(0, mine - RowsAround);
         var array = new JsonArray();
-        foreach (var row in rows.Skip(from).Take(RowsAround * 2 + 1))
+        foreach (Standing row in rows.Skip(from).Take(RowsAround * 2 + 1))
         {
             array.Add(new JsonObject { ["u"] = row.Name, ["p"] = row.Me, ["ms"] = row.Best, ["mt"] = row.BestTime, ["ts"] = row.Total, ["tt"] = row.TotalTime });
         }
@@ -278,4 +323,6 @@ public sealed class TournamentsService
     private static string Header(StandInRequest request, string name) => request.Headers.TryGetValue(name, out string? value) ? value : "";
 
     private static string Hex(byte[] bytes) => Convert.ToHexStringLower(bytes);
+
+    private sealed record Standing(string Name, bool Me, int Total, long TotalTime, int Best, long BestTime);
 }

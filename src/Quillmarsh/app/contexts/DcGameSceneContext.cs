@@ -9,6 +9,12 @@ public sealed class DcGameSceneContext : LevelSceneContext
 {
     public const string DailyStartPlacement = "game_start_dc";
 
+    protected override void InitContainer()
+    {
+        base.InitContainer();
+        Bind(FewButtonAlertPopupStartData.Shipped());
+    }
+
     protected override void OpenFirstWindow(IWindowsManager windows)
     {
         bool daily = ProjectContext.GetInstance<LevelManager>()?.GameDataManager?.GameModeType == GameModeType.DC;

@@ -9,6 +9,12 @@ public sealed class GameSceneContext : LevelSceneContext
 {
     public const string StartPlacement = "game_start";
 
+    protected override void InitContainer()
+    {
+        base.InitContainer();
+        Bind(FewButtonAlertPopupStartData.Shipped());
+    }
+
     // The tutorial until it is done, then once more when the player asks how to play; otherwise the line level.
     protected override void OpenFirstWindow(IWindowsManager windows)
     {

@@ -54,13 +54,15 @@ public static class DebugScreenTemplate
         Button memoryButton = Button(root, "Memory", 1, row++);
         window._screenshotTypeText = Input(root, "Screenshot mode (5)", 0, row);
         window._screenshotToLevelText = Input(root, "Screenshots to level (1)", 1, row++);
-        window._screenshotSeriesButton = Button(root, "Screenshot series", 0, row++);
+        window._screenshotSeriesButton = Button(root, "Screenshot series", 0, row);
+        TournamentsTldmPanel.Build(root, Button(root, "Tournament awards", 1, row++));
 
         RectTransform awards = Cell(root, "AwardsPanel", 0, row);
         awards.sizeDelta = new Vector2(2f * ColumnWidth + 40f, RowHeight * 3f);
         awards.anchoredPosition = new Vector2(0f, awards.anchoredPosition.y - RowHeight);
         awards.sceneObject.SetActive(false);
         window._awardsDebugPanel = awards;
+        Talvonar.Awards.UI.AwardsTldmTemplate.Fill(awards);
 
         RectTransform memory = MemoryPanel(root);
         memoryButton.sceneObject.Add<SwitchActiveOnClick>()._target = memory.sceneObject;

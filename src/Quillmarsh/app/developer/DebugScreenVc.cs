@@ -51,7 +51,7 @@ public sealed class DebugScreenVc : AbstractWindowViewController
     public InputField? _screenshotToLevelText;
     public Button? _screenshotSeriesButton;
 
-    /// <summary>Where the awards module's developer panel goes; empty until that panel exists.</summary>
+    /// <summary>Where the awards module's developer panel goes.</summary>
     public RectTransform? _awardsDebugPanel;
 
     private GameManager? _gameManager;

@@ -126,6 +126,5 @@ public sealed partial class MenuScreenController
         CheckDailyChallengeShortcut();
     }
 
-    // AwardsManager.GetTotalUnwatched() goes here.
-    private static int UnwatchedAwardsCount() => 0;
+    private int UnwatchedAwardsCount() => _awards?.GetTotalUnwatched() ?? 0;
 }

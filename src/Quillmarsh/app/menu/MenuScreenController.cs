@@ -5,6 +5,7 @@ using Project;
 using Quillmarsh.Sync;
 using SoundEngine;
 using Talvonar.Awards;
+using Talvonar.Awards.UI;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Stats;
@@ -177,14 +178,15 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         AnalyticsManager.SendCustomEvent(SettingsClickEvent);
         GameManager.IsGameStartInMenuScreen = true;
         needAccountSync = true;
-        // The options screen opens here: OptionsScreenVc as a popup with ModalWindowTransition(Forward, New)
-        // on tablets, as a screen with TalvTransition(Forward, DownToUp) on phones (see OpenTransition).
+        (IWindowTransition transition, bool isPopup) = OpenTransition();
+        _manager?.Open<OptionsScreenVc>(transition, isPopup);
     }
 
     private void OnAwardsClick()
     {
-        // The awards window opens here (AwardsScreenVc, no open data, with OpenTransition()), then the menu
-        // unsubscribes; until then the menu stays subscribed.
+        (IWindowTransition transition, bool isPopup) = OpenTransition();
+        _manager?.Open<AwardsScreenVc>(transition, isPopup);
+        Unsubscribe();
     }
 
     /// <summary>How a window opened from the menu arrives: a popup on tablets, a screen sliding up on phones.</summary>

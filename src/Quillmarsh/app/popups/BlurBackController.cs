@@ -2,21 +2,25 @@ using Talvonar.Ui;
 
 namespace Quillmarsh;
 
-/// <summary>The dimmed backdrop the game screens open their popups from; its open action runs once, when it is first subscribed.</summary>
+/// <summary>The blurred backdrop the game screens open their popups over; its open action runs once per opening, when it is subscribed.</summary>
 public sealed class BlurBackController : AbstractWindowController<BlurBackView>, IOpen<BlurBackSettings>
 {
     public const string BlurBackScreenId = "BluredBack";
 
-    private Action? _onOpen;
+    private BlurBackSettings? _settings;
 
     public override string ScreenId => BlurBackScreenId;
 
-    public void Open(BlurBackSettings value) => _onOpen = value.onOpen;
+    public void Open(BlurBackSettings value) => _settings = value;
 
     protected override void OnSubscribe()
     {
-        var onOpen = _onOpen;
-        _onOpen = null;
-        onOpen?.Invoke();
+        if (_settings?.onOpen is not { } onOpen)
+        {
+            return;
+        }
+
+        _settings = null;
+        onOpen();
     }
 }

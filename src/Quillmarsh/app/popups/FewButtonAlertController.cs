@@ -1,57 +1,53 @@
-using System.Collections;
-using Hostbridge;
+using Hostbridge.Tweens;
 using Talvonar.Core.DI;
-using Talvonar.Localization;
 using Talvonar.Ui;
-using Talvonar.Utils;
 
 namespace Quillmarsh;
 
 /// <summary>
-/// The two-button alert. The top button acts at once; the bottom one hides the alert first and acts 0.2 s
-/// later, so the alert is gone before, say, a scene starts loading.
+/// The two-button alert. The top button only runs its action (the caller closes the alert); the bottom one
+/// hides the alert first and acts 0.2 s later in real time, so the alert is gone before, say, a scene starts
+/// loading, even while the game is paused.
 /// </summary>
 public sealed class FewButtonAlertController : AbstractWindowController<FewButtonAlertView>, IOpen<FewButtonAlertOpenData>
 {
-    public const string AlertScreenId = "FewButtonAlert";
     public const float BottomActionDelay = 0.2f;
 
+    private readonly FewButtonAlertPopupStartData? _startData;
     private FewButtonAlertOpenData? _data;
 
-    public override string ScreenId => AlertScreenId;
-
-    public void Open(FewButtonAlertOpenData value)
+    public FewButtonAlertController()
     {
-        _data = value;
-        var row = FewButtonAlertTable.Row(value.PopupType);
-        var localization = ProjectContext.TryGetInstance<ILocalizationController>(out var found) ? found : null;
-        View?.SetTexts(Text(localization, row.TitleKey, row.Title), Text(localization, row.TopKey, row.Top), Text(localization, row.BottomKey, row.Bottom));
+        _startData = ProjectContext.TryGetInstance<FewButtonAlertPopupStartData>(out var table) ? table : null;
     }
 
-    protected override void OnSubscribe() => View?.Subscribe(OnTop, OnBottom);
+    // The alert reports no screen of its own.
+    public override string ScreenId => string.Empty;
 
-    private static (string? Key, string Fallback) Text(ILocalizationController? localization, string key, string fallback) =>
-        (localization?.GetValueByKey(key) is { Length: > 0 } text && text != key ? key : null, fallback);
+    public void Open(FewButtonAlertOpenData value) => _data = value;
 
-    private void OnTop() => _data?.TopAction?.Invoke();
-
-    private void OnBottom()
+    protected override void OnShow(bool playAnimation, Action? onComplete)
     {
-        var action = _data?.BottomAction;
-        if (View == null)
+        if (_data is not null && _startData?.Find(_data.PopupType) is { } entry)
         {
-            action?.Invoke();
-            return;
+            View?.SetStartParameters(entry.topButtonLocalizationKey, entry.botButtonLocalizationKey, entry.textLocalizationKey);
         }
 
-        Unsubscribe();
-        View.HideContent();
-        CoroutineManager.StartCor(RunLater(action));
+        base.OnShow(playAnimation, onComplete);
     }
 
-    private static IEnumerator RunLater(Action? action)
+    protected override void OnSubscribe() => View?.Subscribe(OnTopButton, OnBotButton);
+
+    private void OnTopButton() => _data?.TopButtonClick.Invoke();
+
+    private void OnBotButton()
     {
-        yield return Wait.Seconds(BottomActionDelay);
-        action?.Invoke();
+        Action? action = _data?.BotButtonClick;
+        Unsubscribe();
+        View?.Hide(true);
+        if (action is not null)
+        {
+            Tweening.DelayedCall(BottomActionDelay, () => action(), ignoreTimeScale: true);
+        }
     }
 }

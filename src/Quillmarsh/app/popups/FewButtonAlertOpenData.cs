@@ -3,16 +3,17 @@ namespace Quillmarsh;
 /// <summary>The two-button alert's open data: its kind, the top button's action and the bottom button's.</summary>
 public sealed class FewButtonAlertOpenData
 {
-    public FewButtonAlertOpenData(FewButtonAlertPopupType popupType, Action? topAction, Action? bottomAction)
+    public FewButtonAlertOpenData(FewButtonAlertPopupType type, Action topClick, Action botClick)
     {
-        PopupType = popupType;
-        TopAction = topAction;
-        BottomAction = bottomAction;
+        PopupType = type;
+        TopButtonClick = topClick;
+        BotButtonClick = botClick;
     }
 
     public FewButtonAlertPopupType PopupType { get; }
 
-    public Action? TopAction { get; }
+    public Action TopButtonClick { get; }
 
-    public Action? BottomAction { get; }
+    /// <summary>Runs once the bottom button has closed the alert.</summary>
+    public Action BotButtonClick { get; }
 }

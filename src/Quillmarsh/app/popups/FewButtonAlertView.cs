@@ -1,4 +1,3 @@
-using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Talvonar.Localization;
 using Talvonar.Ui;
@@ -8,54 +7,37 @@ namespace Quillmarsh;
 
 public sealed class FewButtonAlertView : AbstractWindowView
 {
-    public GlyphmeshText? title;
+    public GlyphmeshText? titleText;
+    public GlyphmeshText? topButtonText;
+    public GlyphmeshText? botButtonText;
+    public SimpleButton? botButton;
     public SimpleButton? topButton;
-    public SimpleButton? bottomButton;
-    public GlyphmeshText? topText;
-    public GlyphmeshText? bottomText;
-    public SceneObject? content;
 
-    /// <summary>
-    /// A label whose key the current table has follows the language through its localised component (shaped,
-    /// flipped back in the mirrored window, in the language's font); a key the table lacks shows the fallback.
-    /// </summary>
-    public void SetTexts((string? Key, string Fallback) titleText, (string? Key, string Fallback) top, (string? Key, string Fallback) bottom)
+    /// <summary>The labels follow the language through their localised components (shaped, flipped back in the mirrored window, in the language's font).</summary>
+    public void SetStartParameters(string topButtonName, string botButtonName, string title)
     {
-        Set(title, titleText);
-        Set(topText, top);
-        Set(bottomText, bottom);
+        SetKey(topButtonText, topButtonName);
+        SetKey(botButtonText, botButtonName);
+        SetKey(titleText, title);
     }
 
-    public void Subscribe(Action onTop, Action onBottom)
+    public void Subscribe(Action topButtonPress, Action botButtonPress)
     {
-        topButton?.Subscribe(onTop);
-        bottomButton?.Subscribe(onBottom);
-    }
-
-    public void HideContent() => content?.SetActive(false);
-
-    private static void Set(GlyphmeshText? label, (string? Key, string Fallback) value)
-    {
-        if (label == null)
-        {
-            return;
-        }
-
-        var localized = KitTemplates.Localized(label);
-        localized.enabled = value.Key != null;
-        if (value.Key != null)
-        {
-            localized.KeyProperty = value.Key;
-        }
-        else
-        {
-            label.text = value.Fallback;
-        }
+        botButton?.Subscribe(botButtonPress);
+        topButton?.Subscribe(topButtonPress);
     }
 
     protected override void OnUnsubscribe()
     {
         topButton?.UnsubscribeAll();
-        bottomButton?.UnsubscribeAll();
+        botButton?.UnsubscribeAll();
+    }
+
+    private static void SetKey(GlyphmeshText? label, string key)
+    {
+        if (label is not null)
+        {
+            KitTemplates.Localized(label).KeyProperty = key;
+        }
     }
 }

@@ -3,16 +3,14 @@ using Talvonar.Ui;
 
 namespace Quillmarsh;
 
-/// <summary>The window templates of the game scenes, the same on phones and tablets.</summary>
+/// <summary>The window templates of the game scenes (with the kit's alert, which the cloud destination opens); the options group has a phone and a tablet look.</summary>
 public static class GameWindows
 {
-    public static UiSceneSettings Settings()
+    public static UiSceneSettings Settings() => new(For(tablet: false), For(tablet: true));
+
+    private static DevicePrefabs For(bool tablet) => new()
     {
-        var prefabs = new DevicePrefabs
-        {
-            Windows = [MenuScreenTemplates.Window(), DailyAdapterTemplate.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows(), .. TodaysGoals.Ui.TodaysGoalsTemplates.Windows()],
-            ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window(), .. TodaysGoals.Ui.TodaysGoalsTemplates.ViewControllers()],
-        };
-        return new UiSceneSettings(prefabs, prefabs);
-    }
+        Windows = [MenuScreenTemplates.Window(), DailyAdapterTemplate.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows(), .. TodaysGoals.Ui.TodaysGoalsTemplates.Windows()],
+        ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window(), Talvonar.Awards.UI.AwardsScreenTemplate.Window(), .. ShellScreenTemplates.ViewControllers(tablet), .. TodaysGoals.Ui.TodaysGoalsTemplates.ViewControllers()],
+    };
 }

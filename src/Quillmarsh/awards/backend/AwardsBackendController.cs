@@ -78,7 +78,7 @@ public sealed class AwardsBackendController
         _network.Post(new TlNetworkRequestModel(
             _awardsRequests.ServerUrl + Constants.AwardMetaCall, buffer, 0, headers, body, AwardsRequests.RequestTimeoutSeconds,
             result => CatalogEnded(result.ResponseCode, () => onSuccess(result)),
-            result => CatalogEnded(result.ResponseCode, () => onFailed(result))));
+            result => CatalogEnded(StatusOf(result), () => onFailed(result))));
     }
 
     public void Migrate(string[] legacyAwardIds, Action<AwardsMigrationResponseAwardModel[]> onSuccess, Action onFailed)
@@ -107,7 +107,7 @@ public sealed class AwardsBackendController
             },
             result =>
             {
-                CheckAwards(result.ResponseCode);
+                CheckAwards(StatusOf(result));
                 onFailed();
             }));
     }
@@ -246,6 +246,11 @@ public sealed class AwardsBackendController
         Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     private static bool IsServerError(long code) => code is >= 500 and <= 599;
+
+    // A 5xx that ran out of retries comes as MaxRetryAttemptsAchieved with code -1; its last status
+    // still tells that the server answered with an error.
+    private static long StatusOf(TlNetworkRequestFailedResult result) =>
+        result.ResponseCode > 0 ? result.ResponseCode : result.LastStatusCode;
 
     private static byte[]? Body(TlNetworkRequestSucceedResult result) =>
         result.DownloadHandler?.data is { Length: > 0 } bytes ? bytes : null;

@@ -40,7 +40,7 @@ public sealed class TlNetwork
     {
         if (model.InternetCheck && !ApplicationUtils.IsInternetConnection)
         {
-            Report(model, TlNetworkRequestFailedReason.NoInternet, -1);
+            Report(model, TlNetworkRequestFailedReason.NoInternet, -1, -1);
             return 0;
         }
 
@@ -156,7 +156,7 @@ public sealed class TlNetwork
             if (waiting.TimedOut)
             {
                 _waitList.RemoveAt(i--);
-                Report(waiting.Model, TlNetworkRequestFailedReason.TimeOut, -1);
+                Report(waiting.Model, TlNetworkRequestFailedReason.TimeOut, -1, waiting.LastStatusCode);
             }
         }
     }
@@ -171,7 +171,7 @@ public sealed class TlNetwork
             if (request.TimedOut)
             {
                 webRequest.Abort();
-                Report(request.Model, TlNetworkRequestFailedReason.TimeOut, -1);
+                Report(request.Model, TlNetworkRequestFailedReason.TimeOut, -1, request.LastStatusCode);
                 Finish(request, succeeded: false);
             }
 
@@ -182,11 +182,11 @@ public sealed class TlNetwork
         bool reportedSuccess = false;
         if (request.DownloadHandlerAssigned && !handlerAlive)
         {
-            Report(request.Model, TlNetworkRequestFailedReason.DownloadHandlerDisposed, -1);
+            Report(request.Model, TlNetworkRequestFailedReason.DownloadHandlerDisposed, -1, request.LastStatusCode);
         }
         else if (webRequest.result == WebRequestResult.DataProcessingError)
         {
-            Report(request.Model, TlNetworkRequestFailedReason.BodyNotTaken, -1);
+            Report(request.Model, TlNetworkRequestFailedReason.BodyNotTaken, -1, request.LastStatusCode);
         }
         else if (webRequest.isHttpError || webRequest.isNetworkError)
         {
@@ -203,13 +203,19 @@ public sealed class TlNetwork
 
     private void FailedAttempt(TlNetworkRequest request, long responseCode)
     {
+        // A dropped connection may carry the status line's code; only error statuses are kept.
+        if (responseCode >= 400)
+        {
+            request.LastStatusCode = responseCode;
+        }
+
         if (_ResponseCodesWithoutRetries.Contains(responseCode))
         {
-            Report(request.Model, TlNetworkRequestFailedReason.ResponseCode, responseCode);
+            Report(request.Model, TlNetworkRequestFailedReason.ResponseCode, responseCode, responseCode);
         }
         else if (request.TimedOut)
         {
-            Report(request.Model, TlNetworkRequestFailedReason.TimeOut, -1);
+            Report(request.Model, TlNetworkRequestFailedReason.TimeOut, -1, request.LastStatusCode);
         }
         else if (request.AttemptNumber <= _RetryAttempts)
         {
@@ -217,7 +223,7 @@ public sealed class TlNetwork
         }
         else
         {
-            Report(request.Model, TlNetworkRequestFailedReason.MaxRetryAttemptsAchieved, -1);
+            Report(request.Model, TlNetworkRequestFailedReason.MaxRetryAttemptsAchieved, -1, request.LastStatusCode);
         }
     }
 
@@ -269,8 +275,8 @@ public sealed class TlNetwork
         }
     }
 
-    private static void Report(TlNetworkRequestModel model, TlNetworkRequestFailedReason reason, long responseCode) =>
-        Call(model.OnFailed, new TlNetworkRequestFailedResult(reason, responseCode, model.Url));
+    private static void Report(TlNetworkRequestModel model, TlNetworkRequestFailedReason reason, long responseCode, long lastStatusCode) =>
+        Call(model.OnFailed, new TlNetworkRequestFailedResult(reason, responseCode, model.Url, lastStatusCode));
 
     private static void Call<T>(Action<T>? callback, T result)
     {

@@ -28,6 +28,9 @@ internal sealed class TlNetworkRequest
 
     public float LastAttemptSeconds { get; set; }
 
+    /// <summary>The HTTP error status of the last attempt that got one; -1 until then.</summary>
+    public long LastStatusCode { get; set; } = -1;
+
     public bool DownloadHandlerAssigned { get; }
 
     public bool TimedOut => TimeOutSecondsLast is < 0f;

@@ -186,7 +186,7 @@ public sealed class GameScreenPlayTests
 
         game.Click(game.View.backButton!);
         game.Run(0.5f);
-        game.Click(game.Windows.GetView<FewButtonAlertView>()!.bottomButton!);
+        game.Click(game.Windows.GetView<FewButtonAlertView>()!.botButton!);
         game.Run(0.5f);
 
         Assert.Equal((int)Scenes.Menu, SceneLoader.GetActiveScene().buildIndex);

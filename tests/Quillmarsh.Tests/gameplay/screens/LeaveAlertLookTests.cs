@@ -18,9 +18,9 @@ public sealed class LeaveAlertLookTests
         var alert = game.Windows.GetView<FewButtonAlertView>()!;
         var items = game.Backend.LastFrame.Visible();
         OnScreenItem Drawn(Component label) => Assert.Single(items, t => t.Node == label.sceneObject);
-        var card = Drawn(alert.content!.transform.Find("Card")!);
+        var card = Drawn(alert.transform.Find("Content/Card")!);
 
-        var texts = new[] { (alert.title!, "alert.quit_game.title"), (alert.topText!, "alert.quit_game.continue"), (alert.bottomText!, "alert.quit_game.menu") };
+        var texts = new[] { (alert.titleText!, "alert.quit_game.title"), (alert.topButtonText!, "alert.quit_game.continue"), (alert.botButtonText!, "alert.quit_game.menu") };
         foreach (var (label, key) in texts)
         {
             var drawn = Drawn(label);
@@ -44,7 +44,7 @@ public sealed class LeaveAlertLookTests
 
         game.Click(game.View.backButton!);
         game.Run(0.6f);
-        var alert = Look(game, game.Windows.GetView<FewButtonAlertView>()!.content!.transform);
+        var alert = Look(game, game.Windows.GetView<FewButtonAlertView>()!.transform.Find("Content")!);
 
         Assert.Equal((pause.Card.Sprite, pause.Shadow.Sprite), (alert.Card.Sprite, alert.Shadow.Sprite));
         Assert.Equal(pause.Card.Color, alert.Card.Color);

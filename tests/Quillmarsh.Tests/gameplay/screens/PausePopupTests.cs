@@ -36,8 +36,10 @@ public sealed class PausePopupTests : IDisposable
 
     private void Open(Action? onGoToMain = null)
     {
-        _scene.Manager.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings(() =>
-            _scene.Manager.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(onGoToMain), true)), true);
+        _scene.Manager.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings
+        {
+            onOpen = () => _scene.Manager.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(onGoToMain), true),
+        }, true);
         _scene.Settle();
     }
 

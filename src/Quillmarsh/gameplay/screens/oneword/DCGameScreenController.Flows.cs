@@ -234,7 +234,7 @@ public partial class DCGameScreenController
     }
 
     private void OpenOverBackdrop(Action onOpen) =>
-        _manager?.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings(onOpen), true);
+        _manager?.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings { onOpen = onOpen }, true);
 
     int IRewardedHintScreen.LevelId => LevelId;
 

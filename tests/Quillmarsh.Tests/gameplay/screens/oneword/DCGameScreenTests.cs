@@ -320,7 +320,7 @@ public sealed class DCGameScreenTests
 
         game.Click(game.View.backButton!);
         game.Run(0.5f);
-        game.Click(game.Windows.GetView<FewButtonAlertView>()!.bottomButton!);
+        game.Click(game.Windows.GetView<FewButtonAlertView>()!.botButton!);
         game.Run(0.5f);
         Assert.Equal((int)Scenes.Menu, SceneLoader.GetActiveScene().buildIndex);
         Assert.False(PlayerPrefsManager.IsNeedLoadGame);

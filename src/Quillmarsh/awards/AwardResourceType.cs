@@ -1,0 +1,7 @@
+namespace Talvonar.Awards;
+
+public enum AwardResourceType
+{
+    Thumbnail = 0,
+    Fullscreen = 1,
+}

@@ -1,0 +1,128 @@
+using Talvonar.Awards.DataModels;
+
+namespace Talvonar.Awards;
+
+// The awards' share of the cloud save: won cups and accepted event awards out, a union merge in. A
+// payload that arrives before the stored data is actualised waits and is merged at that moment.
+public partial class AwardsManager
+{
+    public const string UnreadableSyncData = "awards sync data unreadable";
+
+    private readonly List<AwardsSyncData> _pendingSyncData = [];
+
+    public byte[]? GetSyncData()
+    {
+        if (DataManager?.Data is not { } data)
+        {
+            return null;
+        }
+
+        try
+        {
+            var sync = new AwardsSyncData { ChallengeAwardsDict = [], EventAwardsDict = [] };
+            foreach (AwardChallengeModel cup in data.ChallengeModels ?? [])
+            {
+                if (cup.RequiredValue > 0 && cup.RequiredValue == cup.CurrentValue)
+                {
+                    sync.ChallengeAwardsDict[cup.AwardId] = cup.ReceivedTimestamp;
+                }
+            }
+
+            foreach (AwardEventModel award in (data.EventModels ?? []).Where(a => a.State == AwardState.Accepted))
+            {
+                sync.EventAwardsDict[award.AwardId] = award.ReceivedTimestamp;
+            }
+
+            return AwardsDataModelsSerializer.Serialize(sync);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Analytics.SendGameHandledException("GetSyncData", Analytics.GameHandledException.serialize_error, null, e.Message);
+            return null;
+        }
+    }
+
+    public bool SetSyncData(byte[] data) => SetSyncData(data, out _);
+
+    /// <summary>
+    /// Merges a payload, or keeps it until the data is actualised; an unreadable payload answers false
+    /// with an error text. A payload with nothing new answers true.
+    /// </summary>
+    public bool SetSyncData(byte[] data, out string error)
+    {
+        error = "";
+        if (DataManager is null || data is not { Length: > 0 })
+        {
+            return false;
+        }
+
+        if (!AwardsDataModelsSerializer.TryDeserialize(data, out AwardsSyncData? sync) || sync is null)
+        {
+            Analytics.SendGameHandledException("SetSyncData", Analytics.GameHandledException.parse_error);
+            error = UnreadableSyncData;
+            return false;
+        }
+
+        if (!DataActualized)
+        {
+            _pendingSyncData.Add(sync);
+            return true;
+        }
+
+        try
+        {
+            Merge(sync);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Analytics.SendGameHandledException("SetSyncData", Analytics.GameHandledException.parse_error, null, e.Message);
+            error = e.Message;
+            return false;
+        }
+    }
+
+    private void MergePendingSyncData()
+    {
+        AwardsSyncData[] pending = [.. _pendingSyncData];
+        _pendingSyncData.Clear();
+        foreach (AwardsSyncData sync in pending)
+        {
+            Merge(sync);
+        }
+    }
+
+    private void Merge(AwardsSyncData sync)
+    {
+        IEnumerable<ClaimAwardModel> claims = [
+            .. (sync.ChallengeAwardsDict ?? []).Select(c => new ClaimAwardModel(c.Key, AwardType.Challenge, true, c.Value, true)),
+            .. (sync.EventAwardsDict ?? []).Select(e => new ClaimAwardModel(e.Key, AwardType.Event, true, e.Value, true))];
+        var collected = new List<AbstractAwardModel>();
+        foreach (ClaimAwardModel claim in claims)
+        {
+            bool isNew = ClaimInternal(claim.AwardId, claim.AwardType, claim.IsSyncRequired, claim.ReceivedTime, claim.IsWatched, out AbstractAwardModel? award);
+            if (isNew)
+            {
+                collected.Add(award!);
+            }
+
+            if (claim.AwardType == AwardType.Challenge && FindCup(claim.AwardId) is { } cup)
+            {
+                SetChallengeAwardValue(cup, 1, 1, true);
+                if (!isNew && cup.State == AwardState.Accepted && cup.IsSyncRequired)
+                {
+                    collected.Add(cup);
+                }
+            }
+        }
+
+        if (collected.Count == 0)
+        {
+            return;
+        }
+
+        UserAwardsManager!.OnUserClaimedAwards(collected, OnSuccessPostUserClaimedAwards);
+        OnAwardsCountChanged();
+        DataManager!.Save();
+    }
+}

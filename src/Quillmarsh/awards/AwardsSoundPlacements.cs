@@ -1,0 +1,6 @@
+namespace Talvonar.Awards;
+
+public enum AwardsSoundPlacements
+{
+    click = 0,
+}

@@ -1,0 +1,5 @@
+namespace Talvonar.Awards.UI;
+
+public sealed class AwardsTldmEnumDropdownAwardType : AwardsTldmEnumDropdownBase<AwardType>
+{
+}

@@ -1,0 +1,13 @@
+namespace Talvonar.Awards.UI;
+
+/// <summary>An object a pool hands out and takes back.</summary>
+public interface IPooling
+{
+    string objectName { get; }
+
+    bool isUsing { get; set; }
+
+    void OnCollect();
+
+    void OnRelease();
+}

@@ -1,0 +1,9 @@
+namespace Talvonar.Awards.UI;
+
+public enum RetryRowState
+{
+    None = 0,
+    Loading = 1,
+    Error = 2,
+    Offline = 3,
+}

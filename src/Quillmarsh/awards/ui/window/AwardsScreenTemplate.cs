@@ -1,0 +1,362 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
+using Talvonar.Themes;
+using Talvonar.Ui;
+using Talvonar.Ui.Utils;
+
+namespace Talvonar.Awards.UI;
+
+/// <summary>
+/// The awards window in the game's look, on the game's 1080-wide canvas: a header with the title and a close
+/// button, the tabs' segmented control, and the tabs on a pager; each tab a virtual list of year headers and
+/// rows of three cells. The tabs' own numbers are 375-wide units, scaled by <see cref="Unit"/>.
+/// </summary>
+public static class AwardsScreenTemplate
+{
+    public const string Name = "AwardsScreen";
+    public const float Unit = 1080f / 375f;
+    public const float HeaderHeight = 56f * Unit;
+    public const float CellHeight = 150f * Unit;
+
+    public static UiTemplate Window() => UiTemplate.Of<AwardsScreenVc>(Name, Build);
+
+    private static SceneObject Build()
+    {
+        RectTransform root = KitNodes.Rect(Name, null, typeof(CanvasRaycaster), typeof(CanvasGroup), typeof(AwardsScreenVc)).Stretch();
+        Themed(KitNodes.Image("Background", root, UiPalette.Background), "Background").rectTransform.Stretch();
+        AwardsScreenVc screen = root.Get<AwardsScreenVc>()!;
+        RectTransform safe = KitNodes.Rect("SafeArea", root, typeof(SafeAreaContent)).Stretch();
+        screen._headerPanel = Header(safe);
+        screen._awardsWindowContent = Content(safe, root);
+        return root.sceneObject;
+    }
+
+    private static AwardsHeaderPanel Header(RectTransform parent)
+    {
+        RectTransform header = KitNodes.Rect("Header", parent, typeof(AwardsHeaderPanel));
+        header.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(0f, HeaderHeight));
+        header.anchorMin = new Vector2(0f, 1f);
+        header.anchorMax = new Vector2(1f, 1f);
+        GlyphmeshText title = KitNodes.Text("Title", header, 20f * Unit, UiPalette.Ink);
+        title.rectTransform.Stretch();
+        title.fontStyle = TextStyles.Bold;
+        var panel = header.Get<AwardsHeaderPanel>()!;
+        panel._title = title;
+        panel._doneButton = IconButton("Done", header, "icon_close", new Vector2(1f, 0.5f), new Vector2(-28f * Unit, 0f));
+        panel._backButton = IconButton("Back", header, "icon_back", new Vector2(0f, 0.5f), new Vector2(28f * Unit, 0f));
+        return panel;
+    }
+
+    private static Button IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
+    {
+        Image hit = KitNodes.Image(name, parent, new Color(1f, 1f, 1f, 0f));
+        hit.rectTransform.Place(anchor, new Vector2(0.5f, 0.5f), position, new Vector2(44f * Unit, 44f * Unit));
+        Themed(KitNodes.Image("Icon", hit.transform, UiPalette.Primary, icon), "MainColor").rectTransform
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(24f * Unit, 24f * Unit)).Get<Image>()!.raycastTarget = false;
+        return hit.sceneObject.Add<Button>();
+    }
+
+    private static AwardsWindowContent Content(RectTransform parent, RectTransform root)
+    {
+        RectTransform body = KitNodes.Rect("Content", parent, typeof(AwardsWindowContent)).Stretch();
+        body.offsetMax = new Vector2(0f, -HeaderHeight);
+        var content = body.Get<AwardsWindowContent>()!;
+        content._safeArea = parent.Get<SafeAreaContent>();
+        content._viewerOffsetWithSegmented = new Vector2(0f, -44f * Unit);
+
+        SceneObject segments = EngineObject.Instantiate(SegmentedControlsV2Templates.Control, body);
+        var segmentsRect = (RectTransform)segments.transform;
+        segmentsRect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -4f * Unit), new Vector2(343f * Unit, 32f * Unit));
+        content._segmentedControls = segments.Get<SegmentedControlsV2>();
+        content._segmentedControlsGO = segments;
+
+        Image separator = Themed(KitNodes.Image("Separator", body, UiPalette.Hex(0xE8DFD2)), "Separator");
+        separator.raycastTarget = false;
+        RectTransform line = separator.rectTransform;
+        line.anchorMin = new Vector2(0f, 1f);
+        line.anchorMax = Vector2.one;
+        line.pivot = new Vector2(0.5f, 1f);
+        line.sizeDelta = new Vector2(0f, 3f);
+        content._separator = line;
+
+        content._viewer = Viewer(body, parent.Get<SafeAreaContent>()!);
+        content._viewerRT = (RectTransform)content._viewer.transform;
+
+        SceneObject toast = EngineObject.Instantiate(ToastTemplates.Toast, root);
+        toast.SetActive(false);
+        content._toastController = toast.Get<ToastController>();
+        return content;
+    }
+
+    private static AwardsTabsViewer Viewer(RectTransform parent, SafeAreaContent safeArea)
+    {
+        RectTransform viewerRect = KitNodes.Rect("Viewer", parent, typeof(AwardsTabsViewer)).Stretch();
+        var viewer = viewerRect.Get<AwardsTabsViewer>()!;
+        viewer._rootRt = viewerRect;
+        viewer._safeArea = safeArea;
+
+        Image viewport = KitNodes.Image("Pager", viewerRect, new Color(1f, 1f, 1f, 0f));
+        viewport.rectTransform.Stretch();
+        viewport.sceneObject.Add<RectClip>();
+        viewer._dragListener = viewport.sceneObject.Add<AwardsDragListener>();
+        RectTransform pages = KitNodes.Rect("Pages", viewport.transform);
+        pages.anchorMin = Vector2.zero;
+        pages.anchorMax = new Vector2(0f, 1f);
+        pages.pivot = new Vector2(0f, 0.5f);
+        pages.sizeDelta = Vector2.zero;
+        var scroll = viewport.sceneObject.Add<ScrollRect>();
+        scroll.content = pages;
+        scroll.vertical = false;
+        scroll.inertia = false;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        viewer._scrollRect = scroll;
+        var pager = viewport.sceneObject.Add<PagesViewer>();
+        pager._contentRoot = pages;
+        pager._dragListener = viewer._dragListener;
+        viewer._pagesViewer = pager;
+        viewer._parent = pages;
+
+        RectTransform templates = KitNodes.Rect("Templates", viewerRect);
+        templates.sceneObject.SetActive(false);
+        viewer._tabChallenges = Tab<AwardsTabChallenges>("TabChallenges", templates, tab => tab._rowTemplate = ChallengeRow(templates));
+        viewer._tabEvents = Tab<AwardsTabEvents>("TabEvents", templates, tab =>
+        {
+            tab._rowTemplate = EventRow(templates);
+            tab._emptyTemplate = Empty<EmptyRowView>("EmptyRow", templates, "awards_events_empty_title", "awards_events_empty_desc");
+        });
+        return viewer;
+    }
+
+    private static T Tab<T>(string name, RectTransform templates, Action<T> rows)
+        where T : AwardsTabAbstract
+    {
+        RectTransform tabRect = KitNodes.Rect(name, templates, typeof(CanvasGroup), typeof(Image), typeof(T));
+        tabRect.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        tabRect.anchorMin = Vector2.zero;
+        tabRect.anchorMax = new Vector2(0f, 1f);
+        tabRect.pivot = new Vector2(0f, 0.5f);
+        tabRect.sizeDelta = Vector2.zero;
+        var tab = tabRect.Get<T>()!;
+        tab._unit = Unit;
+        tab._offsets = new RectOffset((int)(16f * Unit), (int)(16f * Unit), 0, 0);
+        tab._offsetsTablet = new RectOffset((int)(20f * Unit), (int)(20f * Unit), 0, 0);
+        tab._space = 8f * Unit;
+        var list = tabRect.sceneObject.Add<TalvScrollV2>();
+        RectTransform content = KitNodes.Rect("Content", tabRect);
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = Vector2.one;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = Vector2.zero;
+        list.m_Content = content;
+        list.m_Viewport = tabRect;
+        tab._scroller = list;
+        tab._headerTemplate = HeaderRow(templates);
+        tab._spaceTemplate = Row<AwardsTabSpaceRow>("SpaceRow", templates);
+        tab._retryTemplate = Retry(templates);
+        tab._emptyTemplate = Empty<EmptyRowView>("EmptyRow", templates, "awards_tab_challenges", "awards_events_empty_desc");
+        rows(tab);
+        return tab;
+    }
+
+    private static T Row<T>(string name, RectTransform parent)
+        where T : AScrollerRowItem
+    {
+        RectTransform rect = KitNodes.Rect(name, parent, typeof(T));
+        rect.sizeDelta = Vector2.zero;
+        var row = rect.Get<T>()!;
+        row.ObjectType = name;
+        return row;
+    }
+
+    private static AwardsTabHeaderRow HeaderRow(RectTransform parent)
+    {
+        AwardsTabHeaderRow row = Row<AwardsTabHeaderRow>("HeaderRow", parent);
+        row._text = KitNodes.Text("Title", row.transform, 22f * Unit, UiPalette.Ink, TextAlignment.Left);
+        row._text.fontStyle = TextStyles.Bold;
+        return row;
+    }
+
+    private static T Empty<T>(string name, RectTransform parent, string titleKey, string descriptionKey)
+        where T : EmptyRowView
+    {
+        T row = Row<T>(name, parent);
+        Scale(row);
+        RectTransform block = KitNodes.Rect("Block", row.transform);
+        row._centralBlock = block;
+        Themed(KitNodes.Image("Icon", block, UiPalette.Hex(0xB3AA9F), "icon_trophy"), "Label4").rectTransform
+            .Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(64f * Unit, 64f * Unit));
+        row._title = KitNodes.Text("Title", block, 20f * Unit, UiPalette.Ink);
+        row._title.fontStyle = TextStyles.Bold;
+        row._title.enableWordWrapping = true;
+        row._description = KitNodes.Text("Description", block, 16f * Unit, UiPalette.Ink2);
+        row._description.enableWordWrapping = true;
+        row._titleKey = titleKey;
+        row._descriptionKey = descriptionKey;
+        return row;
+    }
+
+    private static RetryRowView Retry(RectTransform parent)
+    {
+        RetryRowView row = Row<RetryRowView>("RetryRow", parent);
+        Scale(row);
+        row._spaceBeforeText = 83f * Unit;
+        RectTransform block = KitNodes.Rect("Block", row.transform);
+        row._centralBlock = block;
+        RectTransform retry = KitNodes.Rect("Retry", block).Stretch();
+        row._retryContent = retry.sceneObject;
+        Themed(KitNodes.Image("Icon", retry, UiPalette.Hex(0x756C62), "icon_offline"), "Label3").rectTransform
+            .Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(56f * Unit, 56f * Unit));
+        row._title = KitNodes.Text("Title", block, 20f * Unit, UiPalette.Ink);
+        row._title.fontStyle = TextStyles.Bold;
+        row._title.enableWordWrapping = true;
+        row._description = KitNodes.Text("Description", block, 16f * Unit, UiPalette.Ink2);
+        row._description.enableWordWrapping = true;
+        Image button = Themed(KitNodes.Image("RetryButton", retry, UiPalette.Primary, "pill"), "MainColor");
+        button.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -24f * Unit), new Vector2(160f * Unit, 44f * Unit));
+        GlyphmeshText label = KitNodes.Text("Label", button.transform, 17f * Unit, Color.white);
+        label.rectTransform.Stretch();
+        label.fontStyle = TextStyles.Bold;
+        row._retryLabel = label;
+        row._retryButton = button.sceneObject.Add<Button>();
+        RectTransform loader = KitNodes.Rect("Loader", block).Stretch();
+        row._loaderContent = loader.sceneObject;
+        Themed(KitNodes.Image("Spinner", loader, UiPalette.Primary, "loader"), "MainColor").rectTransform
+            .Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(48f * Unit, 48f * Unit));
+        loader.sceneObject.SetActive(false);
+        return row;
+    }
+
+    private static void Scale(EmptyRowView row)
+    {
+        row._spaceBeforeText *= Unit;
+        row._spaceBetweenTexts *= Unit;
+        row._autoSizeYOffset *= Unit;
+        row._xOffset *= Unit;
+        row._manualSizeXPreferred *= Unit;
+    }
+
+    private static ChallengeRowView ChallengeRow(RectTransform parent)
+    {
+        ChallengeRowView row = Row<ChallengeRowView>("ChallengeRow", parent);
+        row._height = CellHeight;
+        row._contentParent = (RectTransform)row.transform;
+        row._gradientTop = KitNodes.Image("GradientTop", row.transform, UiPalette.Background);
+        row._gradientTop.rectTransform.anchorMin = new Vector2(0f, 0.5f);
+        row._gradientTop.rectTransform.anchorMax = Vector2.one;
+        row._gradientTop.rectTransform.sizeDelta = Vector2.zero;
+        row._gradientBottom = KitNodes.Image("GradientBottom", row.transform, UiPalette.Hex(0xF3EBDF));
+        row._gradientBottom.rectTransform.anchorMin = Vector2.zero;
+        row._gradientBottom.rectTransform.anchorMax = new Vector2(1f, 0.5f);
+        row._gradientBottom.rectTransform.sizeDelta = Vector2.zero;
+        row._gradientTop.raycastTarget = row._gradientBottom.raycastTarget = false;
+        row._cellTemplate = ChallengeCell(row.transform);
+        row._cellTemplate.sceneObject.SetActive(false);
+        return row;
+    }
+
+    private static ChallengeCellView ChallengeCell(Transform parent)
+    {
+        RectTransform rect = KitNodes.Rect("ChallengeCell", parent, typeof(Image), typeof(ChallengeCellView));
+        rect.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        var cell = rect.Get<ChallengeCellView>()!;
+        cell._button = rect.sceneObject.Add<Button>();
+        (cell._icon, cell._skeletons) = Picture(rect, 88f);
+        cell._textTitle = CellText("Title", rect, 15f, true, -96f);
+        cell._textProgress = CellText("Progress", rect, 13f, false, -118f);
+        cell._anchoredPosInProgress = new Vector2(0f, -118f * Unit);
+        cell._anchoredPosDone = new Vector2(0f, -114f * Unit);
+        RectTransform progress = KitNodes.Rect("Progress", rect);
+        progress.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -138f * Unit), new Vector2(72f * Unit, 5f * Unit));
+        cell._progressGO = progress.sceneObject;
+        var bar = progress.sceneObject.Add<ProgressBar>();
+        cell._progressBar = bar;
+        bar._parent = progress;
+        bar._background = KitNodes.Image("Track", progress, UiPalette.Well, "pill");
+        bar._background.rectTransform.Stretch();
+        bar._progressLine = KitNodes.Image("Line", progress, UiPalette.Primary, "pill");
+        bar._progressLine.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.zero, new Vector2(0f, 5f * Unit));
+        bar._minimalSize = 5f * Unit;
+        cell._completedIcon = KitNodes.Image("Completed", rect, UiPalette.Primary, "circle");
+        cell._completedIcon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(32f * Unit, -12f * Unit), new Vector2(24f * Unit, 24f * Unit));
+        cell._completedIconMark = KitNodes.Image("Mark", cell._completedIcon.transform, Color.white, "icon_check");
+        cell._completedIconMark.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(16f * Unit, 16f * Unit));
+        foreach (Graphic hidden in new Graphic[] { cell._completedIcon, cell._completedIconMark, cell._textTitle, cell._textProgress })
+        {
+            hidden.raycastTarget = false;
+            hidden.sceneObject.SetActive(false);
+        }
+
+        progress.sceneObject.SetActive(false);
+        return cell;
+    }
+
+    private static EventRowView EventRow(RectTransform parent)
+    {
+        EventRowView row = Row<EventRowView>("EventRow", parent);
+        row._height = CellHeight;
+        row._contentParent = (RectTransform)row.transform;
+        RectTransform rect = KitNodes.Rect("EventCell", row.transform, typeof(EventCellView));
+        var cell = rect.Get<EventCellView>()!;
+        (cell._icon, cell._skeletons) = Picture(rect, 88f);
+        cell._sizeMedal = new Vector2(77f * Unit, 88f * Unit);
+        cell._textTitle = CellText("Title", rect, 14f, true, -96f);
+        cell._textTitle.enableWordWrapping = true;
+        cell._textTime = CellText("Time", rect, 13f, false, -132f);
+        cell._textTitle.sceneObject.SetActive(false);
+        cell._textTime.sceneObject.SetActive(false);
+        row._cellTemplate = cell;
+        rect.sceneObject.SetActive(false);
+        return row;
+    }
+
+    private static (Image Icon, SkeletonsCellController Skeletons) Picture(RectTransform cell, float size)
+    {
+        Image icon = KitNodes.Image("Picture", cell, Color.white);
+        icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(size * Unit, size * Unit));
+        icon.raycastTarget = false;
+        icon.sceneObject.SetActive(false);
+        RectTransform holder = KitNodes.Rect("Placeholders", cell, typeof(SkeletonsCellController));
+        holder.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(size * Unit, size * Unit));
+        var skeletons = holder.Get<SkeletonsCellController>()!;
+        Image block = KitNodes.Image("Block", holder, UiPalette.Well, "panel_card");
+        block.rectTransform.Stretch();
+        block.raycastTarget = false;
+        RectTransform mask = KitNodes.Rect("Mask", holder, typeof(RectClip)).Stretch();
+        Image highlight = KitNodes.Image("Highlight", mask, UiPalette.Surface);
+        highlight.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(24f * Unit, size * Unit));
+        highlight.raycastTarget = false;
+        var main = holder.sceneObject.Add<AwardSkeletonMainIcon>();
+        main.Background = block;
+        main._sprite = block.sprite;
+        main._mask = mask.sceneObject;
+        main.ImgMove = highlight.rectTransform;
+        main.From = -size * Unit / 2f;
+        main.To = size * Unit / 2f;
+        main.Duration = 1.2f;
+        skeletons._skeletons = [main];
+        skeletons._noWifiIcon = KitNodes.Image("Offline", holder, UiPalette.Hex(0x756C62), "icon_offline");
+        skeletons._noWifiIcon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(32f * Unit, 32f * Unit));
+        skeletons._noWifiIcon.raycastTarget = false;
+        skeletons._noWifiIcon.sceneObject.SetActive(false);
+        block.sceneObject.SetActive(false);
+        mask.sceneObject.SetActive(false);
+        return (icon, skeletons);
+    }
+
+    private static GlyphmeshText CellText(string name, RectTransform cell, float size, bool bold, float top)
+    {
+        GlyphmeshText text = KitNodes.Text(name, cell, size * Unit, UiPalette.Ink);
+        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, top * Unit), new Vector2(0f, 20f * Unit));
+        text.rectTransform.anchorMin = new Vector2(0f, 1f);
+        text.rectTransform.anchorMax = Vector2.one;
+        text.fontStyle = bold ? TextStyles.Bold : TextStyles.Normal;
+        return text;
+    }
+
+    private static Image Themed(Image image, string key)
+    {
+        image.sceneObject.Add<ThemedColorCommon>().Key = key;
+        return image;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Talvonar.Tournaments;
+
+public enum LeaderboardType
+{
+    None = 0,
+    total_score = 1,
+    max_score = 2,
+}

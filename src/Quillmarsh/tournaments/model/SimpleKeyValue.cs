@@ -1,0 +1,8 @@
+namespace Talvonar.Tournaments;
+
+/// <summary>One named flag or value of a tournament's stored record.</summary>
+public sealed class SimpleKeyValue
+{
+    public string? Key;
+    public string? Value;
+}

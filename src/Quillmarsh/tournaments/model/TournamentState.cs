@@ -1,0 +1,8 @@
+namespace Talvonar.Tournaments;
+
+public enum TournamentState
+{
+    Pending = 0,
+    Active = 1,
+    Finished = 2,
+}

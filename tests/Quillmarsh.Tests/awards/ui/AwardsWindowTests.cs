@@ -1,0 +1,109 @@
+using Hostbridge;
+using Talvonar.Awards;
+using Talvonar.Awards.UI;
+using Xunit;
+
+namespace Quillmarsh.Tests.Awards.Ui;
+
+public sealed class AwardsWindowTests : IDisposable
+{
+    private readonly AwardsWindowScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
+
+    private static string[] Badges(AwardsScreenVc window) =>
+        [.. window.Content!.Segments!.Items.Select(i => i.Badge is { } badge && badge.sceneObject.activeInTree ? badge.Text!.text : "")];
+
+    [Fact]
+    public void The_cups_tab_lists_the_months_by_year_with_thumbnails_and_progress_and_a_cup_tap_opens_its_month()
+    {
+        AwardsManager awards = _scene.Scope.StartWithCatalogue();
+        awards.ClaimAwards([new(202404, AwardType.Challenge, false), new(202405, AwardType.Challenge, false), new(202501, AwardType.Challenge, false)], true);
+        awards.SetChallengeAwardsValues([new(202404, 30, 30), new(202405, 12, 31), new(202501, 3, 31)]);
+
+        AwardsScreenVc window = _scene.Open();
+        AwardsTabAbstract tab = window.Content!.Viewer!.Tabs[0];
+        _scene.RunUntil(() => tab.Scroller!.Rows.Any(r => r.Row is ChallengeRowView row && row.Cells.All(c => c.IsSpriteSet)));
+        _scene.Run(0.5f);
+
+        // 16, the year, 16, the row; 16, the next year, 16, the row; 24 and the bottom safe area (none) at the end.
+        Assert.Equal([16, "2025", 16, "row", 16, "2024", 16, "row", 24, 0], tab.Items.Select(i => i is ChallengeRowData ? "row" : i));
+        List<string> texts = _scene.Texts();
+        Assert.Contains("Awards", texts);
+        Assert.Contains("Cups", texts);
+        Assert.Contains("Events", texts);
+        Assert.Contains("January", texts);
+        Assert.Contains("3/31", texts);
+
+        ChallengeCellView[] cells = [.. tab.Scroller!.Rows.Select(r => r.Row).OfType<ChallengeRowView>().SelectMany(r => r.Cells)];
+        Assert.Equal("Completed", cells.Single(c => c.Award!.AwardId == 202404)._textProgress!.text);
+        Assert.Equal("12/31", cells.Single(c => c.Award!.AwardId == 202405)._textProgress!.text);
+        ChallengeCellView may = cells.Single(c => c.Award!.AwardId == 202405);
+        _scene.Click(may);
+        Assert.Equal([(2024, 5)], _scene.Scope.Calendar.Opened);
+    }
+
+    [Fact]
+    public void Badges_count_unseen_awards_per_tab_and_a_viewed_tab_is_cleared()
+    {
+        AwardsManager awards = _scene.Scope.StartWithCatalogue();
+        awards.ClaimAward(new ClaimAwardModel(990001, AwardType.Event, false));
+        awards.ClaimAward(new ClaimAwardModel(202405, AwardType.Challenge, false));
+        awards.SetChallengeAwardValues(new ChallengeAwardValueModel(202405, 30, 31));
+        awards.SetChallengeAwardValues(new ChallengeAwardValueModel(202405, 31, 31));
+        Assert.Equal(2, awards.GetTotalUnwatched());
+
+        AwardsScreenVc window = _scene.Open();
+
+        // The cups tab is shown first, so its cup is seen at once; the events badge stays.
+        Assert.Equal(0, awards.GetUnwatchedCountByTab(AwardsTabType.Challenges));
+        Assert.Equal(["", "1"], Badges(window));
+        _scene.Click(window.Content!.Segments!.Items[1].Button!);
+        _scene.Run(1f);
+
+        Assert.Equal(1, window.Content.CurrentIndex);
+        Assert.Equal(0, awards.GetTotalUnwatched());
+        Assert.Equal(["", ""], Badges(window));
+        Assert.Contains("Tournament medal", _scene.Texts());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_retry_row_asks_for_the_catalogue_once_by_itself_and_then_only_from_its_button(bool notModified)
+    {
+        // The catalogue knows none of the player's cups, so the cups tab shows its retry row.
+        AwardsManager awards = _scene.Scope.StartWithCatalogue();
+        awards.ClaimAward(new ClaimAwardModel(7, AwardType.Challenge, false));
+        if (notModified)
+        {
+            _scene.Scope.Net.Servers.Script("awards/api/v1/awards", Platform.StandInAnswer.WithStatus(304));
+        }
+
+        int before = _scene.Scope.RequestsTo("awards").Length;
+        AwardsScreenVc window = _scene.Open();
+        _scene.Run(3f);
+        _scene.RunUntil(() => !awards.AwardsMetaManager!.IsUpdating);
+        _scene.Run(3f);
+
+        Assert.Equal(before + 1, _scene.Scope.RequestsTo("awards").Length);
+        RetryRowView retry = window.Content!.Viewer!.Tabs[0].Scroller!.Rows.Select(r => r.Row).OfType<RetryRowView>().Single();
+        _scene.Click(retry._retryButton!);
+        _scene.Run(3f);
+        Assert.Equal(before + 1, _scene.Scope.RequestsTo("awards").Length);
+    }
+
+    [Fact]
+    public void Going_back_sends_the_back_action_and_closes_the_window()
+    {
+        _scene.Scope.StartWithCatalogue();
+        AwardsScreenVc window = _scene.Open();
+
+        _scene.Click(window.Header!.DoneButton!);
+        _scene.Run(1f);
+
+        Assert.False(window.IsShown);
+        Assert.Contains(_scene.Scope.Net.Plugins.CallsOf("AnalyticsSendEvent"), c => (string)c.Args[0]! == "g_awards_action");
+        Assert.Contains(_scene.Scope.Net.Plugins.CallsOf("AnalyticsSendEvent"), c => (string)c.Args[0]! == "g_awards_open");
+    }
+}

@@ -1,0 +1,148 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.Awards.UI;
+
+namespace Quillmarsh.Tests.Awards.Ui;
+
+/// <summary>
+/// A 1080 × 1920 overlay canvas (one unit a pixel) with a virtual list of rows 100 high in a view 500 high at the
+/// screen's centre, under a two-page pager of the canvas's width. Pointer points are screen pixels, y upward.
+/// </summary>
+public sealed class ListScene : IDisposable
+{
+    public const float ViewHeight = 500f;
+    private readonly HeadlessGame _game = new();
+
+    public ListScene(int entries = 20, bool inertia = false, int page = 0, bool rightToLeft = false)
+    {
+        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasRaycaster));
+        var root = (RectTransform)canvas.transform;
+        Canvas.ForceUpdateCanvases();
+
+        RectTransform viewport = Node("Pager", root, typeof(Image), typeof(RectClip));
+        viewport.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        viewport.anchorMin = viewport.anchorMax = new Vector2(0.5f, 0.5f);
+        viewport.sizeDelta = new Vector2(1080f, ViewHeight);
+        Listener = viewport.sceneObject.Add<AwardsDragListener>();
+        Listener.IsRightToLeft = () => rightToLeft;
+        RectTransform pages = Node("Pages", viewport);
+        pages.anchorMin = new Vector2(0f, 0f);
+        pages.anchorMax = new Vector2(0f, 1f);
+        pages.pivot = new Vector2(0f, 0.5f);
+        pages.sizeDelta = Vector2.zero;
+        PagerScroll = viewport.sceneObject.Add<ScrollRect>();
+        PagerScroll.content = pages;
+        PagerScroll.vertical = false;
+        PagerScroll.inertia = false;
+        PagerScroll.movementType = ScrollRect.MovementType.Clamped;
+        Pager = viewport.sceneObject.Add<PagesViewer>();
+        Pager._contentRoot = pages;
+        Pager._dragListener = Listener;
+
+        RectTransform first = Page("First", pages);
+        Page("Second", pages);
+        List = first.sceneObject.Add<TalvScrollV2>();
+        List.m_Inertia = inertia;
+        RectTransform content = Node("Content", first);
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = new Vector2(1f, 1f);
+        content.pivot = new Vector2(0.5f, 1f);
+        List.m_Content = content;
+        List.m_Viewport = first;
+
+        RectTransform template = Node("RowTemplate", root, typeof(Image));
+        Row = template.sceneObject.Add<AScrollerRowItem>();
+        Row.ObjectType = "plain";
+        template.sceneObject.SetActive(false);
+        Data = new Entries(Row, entries);
+        Pager.Show([first, (RectTransform)pages.Find("Second")!], 1080f, page);
+        Pager.Subscribe();
+        _game.Step();
+        var factory = new AwardsRowsPoolFactory();
+        factory.InitializeFactory(Data);
+        List.UpdateScroll(Data, factory);
+    }
+
+    public TalvScrollV2 List { get; }
+
+    public PagesViewer Pager { get; }
+
+    public ScrollRect PagerScroll { get; }
+
+    public AwardsDragListener Listener { get; }
+
+    public AScrollerRowItem Row { get; }
+
+    public Entries Data { get; }
+
+    public Engine Engine => _game.Engine;
+
+    /// <summary>The list's content offset from the top.</summary>
+    public float Offset => List.m_Content!.anchoredPosition.y;
+
+    public int[] Shown => [.. List.Rows.Select(r => r.Index)];
+
+    public void Step(int frames = 1) => _game.Step(frames);
+
+    public void Pointer(float x, float y, bool held)
+    {
+        _game.Backend.QueueInput(s =>
+        {
+            s.SetPointer(new Vector2(x, y));
+            s.SetButton(0, held);
+        });
+        _game.Step();
+    }
+
+    /// <summary>Presses at the centre, moves through the points and, when asked, lets go at the last.</summary>
+    public void Drag(bool release, params (float X, float Y)[] moves)
+    {
+        Pointer(540f, 960f, true);
+        foreach ((float x, float y) in moves)
+        {
+            Pointer(540f + x, 960f + y, true);
+        }
+
+        if (release)
+        {
+            Pointer(540f + moves[^1].X, 960f + moves[^1].Y, false);
+        }
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static RectTransform Page(string name, RectTransform pages)
+    {
+        RectTransform page = Node(name, pages, typeof(Image));
+        page.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        page.anchorMin = new Vector2(0f, 0f);
+        page.anchorMax = new Vector2(0f, 1f);
+        page.pivot = new Vector2(0f, 0.5f);
+        page.sizeDelta = Vector2.zero;
+        return page;
+    }
+
+    private static RectTransform Node(string name, RectTransform parent, params Type[] components)
+    {
+        var node = (RectTransform)new SceneObject(name, [typeof(RectTransform), .. components]).transform;
+        node.SetParent(parent, false);
+        return node;
+    }
+
+    /// <summary>Entries of one template, each 100 high, filled with its index as the row's name.</summary>
+    public sealed class Entries(AScrollerRowItem template, int count) : IScrollerDataProvider
+    {
+        public List<int> Filled { get; } = [];
+
+        public int GetCount() => count;
+
+        public AScrollerRowItem GetItemReference(int index) => template;
+
+        public void FillItem(AScrollerRowItem item, int index)
+        {
+            Filled.Add(index);
+            item.sceneObject.name = "Row " + index;
+            item.SetHeight(100f);
+        }
+    }
+}
