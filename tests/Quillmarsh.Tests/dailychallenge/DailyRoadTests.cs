@@ -70,6 +70,7 @@ public sealed class DailyRoadTests
         Assert.Equal(1, host.Closed);
         Assert.Equal(ShowCalendarPlacement.banner, game.Root.ActualPlacement);
         DailyEvents.One(game.Plugins, "dc_calendar_show", ("from", "banner"));
+        Assert.Contains(game.Plugins.Calls, c => c.Args.OfType<string>().Contains("dc_calendar"));
     }
 
     [Fact]

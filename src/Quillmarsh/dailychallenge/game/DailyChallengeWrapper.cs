@@ -52,6 +52,11 @@ public sealed class DailyChallengeWrapper
             SoundSettings = Sounds(),
         });
         new global::DailyChallengeMigration.DailyChallengeMigration(Controller, settings, dataProvider).MigrateOldDailyData();
+        if (Controller.WindowsManager is { } windows && ProjectContext.GetInstance<ITalvUtils>() is { } utils)
+        {
+            // Each module window on top is the app's active screen for the native side.
+            windows.OpenWindow += window => utils.SetActiveScreenToModule(window.ScreenId, true);
+        }
     }
 
     /// <summary>The module's sounds from the game's own clips.</summary>
