@@ -20,6 +20,8 @@ public sealed class DesktopNotificationCenter : ILocalNotificationCenter
     private readonly Action<NotificationRequest> _show;
     private readonly List<NotificationRequest> _scheduled;
     private readonly Dictionary<string, NotificationChannel> _channels = new(StringComparer.Ordinal);
+    // The game schedules from the thread that says the app goes to the background, while frames show what falls due.
+    private readonly object _gate = new();
     private int? _tapped;
 
     public DesktopNotificationCenter(string dataFolder, int? tappedId = null, TimeProvider? clock = null, Action<NotificationRequest>? show = null)
@@ -31,7 +33,16 @@ public sealed class DesktopNotificationCenter : ILocalNotificationCenter
         _scheduled = Read(_path);
     }
 
-    public IReadOnlyList<NotificationRequest> Scheduled => _scheduled;
+    public IReadOnlyList<NotificationRequest> Scheduled
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _scheduled.ToArray();
+            }
+        }
+    }
 
     public IReadOnlyCollection<NotificationChannel> Channels => _channels.Values;
 
@@ -49,37 +60,51 @@ public sealed class DesktopNotificationCenter : ILocalNotificationCenter
 
     public void Send(NotificationRequest notification)
     {
-        _scheduled.RemoveAll(n => n.Id == notification.Id);
-        _scheduled.Add(notification);
-        Write();
+        lock (_gate)
+        {
+            _scheduled.RemoveAll(n => n.Id == notification.Id);
+            _scheduled.Add(notification);
+            Write();
+        }
     }
 
     public void Cancel(int id)
     {
-        if (_scheduled.RemoveAll(n => n.Id == id) > 0)
+        lock (_gate)
         {
-            Write();
+            if (_scheduled.RemoveAll(n => n.Id == id) > 0)
+            {
+                Write();
+            }
         }
     }
 
     public void CancelAll()
     {
-        _scheduled.Clear();
-        Write();
+        lock (_gate)
+        {
+            _scheduled.Clear();
+            Write();
+        }
     }
 
     /// <summary>Shows every notification whose time has come and takes it off the schedule.</summary>
     public void ShowDue()
     {
         DateTime now = _clock.GetLocalNow().DateTime;
-        NotificationRequest[] due = _scheduled.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ToArray();
-        if (due.Length == 0)
+        NotificationRequest[] due;
+        lock (_gate)
         {
-            return;
+            due = _scheduled.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ToArray();
+            if (due.Length == 0)
+            {
+                return;
+            }
+
+            _scheduled.RemoveAll(due.Contains);
+            Write();
         }
 
-        _scheduled.RemoveAll(due.Contains);
-        Write();
         foreach (NotificationRequest notification in due)
         {
             _show(notification);

@@ -3,6 +3,7 @@ using SoundEngine;
 using Talvonar.DataManagement;
 using Talvonar.Localization;
 using Talvonar.Themes;
+using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 
@@ -10,9 +11,11 @@ public sealed partial class QuillmarshContext
 {
     // Texts, themes, sounds, the rewarded-ad flow and the rate prompt; the modules of later subsystems
     // answer "not available".
-    private ILocalizationController BindInterface(IDataProvider data, PlatformServices platform)
+    private ILocalizationController BindInterface(IDataProvider data, PlatformServices platform, ITalvUtils utils)
     {
-        var provider = new LocalizationTextFileProvider(new LanguageFromSettings(), LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
+        var detector = new LanguageDetectorQz(utils);
+        Bind<ILanguageDetector>(detector);
+        var provider = new LocalizationTextFileProvider(detector, LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
         provider.Initialize();
         var localization = new LocalizationController(provider);
         localization.Initialize();

@@ -1,3 +1,4 @@
+using DailyChallenge;
 using Project;
 using Talvonar.Localization;
 using Talvonar.Wrappers;
@@ -7,13 +8,16 @@ namespace Quillmarsh;
 public sealed partial class QuillmarshContext
 {
     // Local notifications: the provider first (today's goals and the developer screen schedule through it),
-    // then the manager, which hears the daily challenge's reminders.
+    // then the daily challenge's reminders and the manager, which hears them.
     private LocalNotificationManager BindLocalNotifications(ITalvUtils utils, ILocalizationController localization)
     {
         var provider = new LocalNotificationAndroidProvider();
         Bind<ILocalNotificationProvider>(provider);
-        var dailyChallenge = new DailyChallengeNotificationAdapter();
+        var dailyChallenge = new DailyChallengeNotificationAdapter(GetInstance<ITalvAppInfo>(), GetInstance<ITalvAppControllerImpl>());
         Bind(dailyChallenge);
+        var reminders = new DailyChallengeNotificationController(dailyChallenge, localization);
+        DailyChallengeContext.Bind(reminders);
+        dailyChallenge.NotificationsRequest += reminders.OnNotificationRequest;
         NotificationSettings settings = NotificationAssets.Settings();
         Bind(settings);
         var manager = new LocalNotificationManager(settings, utils, provider, localization, dailyChallenge, GetInstance<ITalvAppControllerImpl>()!);

@@ -25,7 +25,8 @@ public sealed partial class QuillmarshContext
         var record = new TournamentsInitializationData(appStateSender, progress, data, new HostbridgeWebRequestProvider(this, true), splitTests,
             GetInstance<IJsonProvider>()!, GetInstance<IBinarySerializer>()!, appInfo, GetInstance<ITalvAppControllerImpl>()!,
             GetInstance<IConfigController>()!, this, TournamentsSalt.Read(DataPaths.Persistent),
-            GetInstance<IResourcesProvider>(), new QzTournamentsUiAdapter());
+            GetInstance<IResourcesProvider>(), new QzTournamentsUiAdapter(),
+            AwardsOwner(splitTests) is not null ? new QzTournamentsAwards(GetInstance<Talvonar.Awards.AwardsManager>()!) : null);
         installDate.Initialize();
         owner.Initialize(record);
         Bind(controller);

@@ -41,28 +41,23 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind<ICompressDataProvider>(new GZipCompressDataProvider());
         TlTime.Initialize(dataProvider);
 
-        (ITalvAbController splitTests, ITalvUtils utils) = BindPlatformServices();
+        ITalvAbController splitTests = BindPlatformServices();
 
         Bind<IBinarySerializer>(new BinarySerializer());
 
-        ILocalizationController localization = BindInterface(dataProvider, PlatformServices.Current);
-        UserProfileManager profile = BindGameplay(dataProvider, splitTests, utils, localization);
-        ClearOnUserDataRemoval(GetInstance<TalvAppController>()!, profile);
-
         // Native services report ready on the plugin's thread; every step runs on the main thread.
         var chain = new StartUpChain(OnSplitTestsReady, CreateModules);
-        AddCallback<ITalvUtils>(ready => OnMainThread(() => OnUtilsReady(ready)), false);
+        AddCallback<ITalvUtils>(ready => OnMainThread(() => OnUtilsReady(ready, dataProvider, splitTests, chain)), false);
         AddCallback<TalvZendesk>(ready => OnMainThread(() => OnSupportChatReady(ready)), false);
         AddCallback<ITalvAbController>(_ => OnMainThread(chain.SplitTestsReady), false);
         AddCallback<IConfigController>(_ => OnMainThread(chain.ConfigurationReady), false);
         AddCallback<UserProfileManager>(_ => OnMainThread(chain.ProfileReady), false);
-        AddCallback<ILocalizationListener>(_ => OnMainThread(chain.LocalizationReady), false);
         AddCallback<UserProfileManager>(BindSync, false);
     }
 
     // Platform services over the native bridge: app controller (with consent and the privacy notice state),
     // split tests, remote configuration, device utilities, ads and support chat.
-    private (ITalvAbController SplitTests, ITalvUtils Utils) BindPlatformServices()
+    private ITalvAbController BindPlatformServices()
     {
         var appController = new TalvAppControllerQz();
         BindWithImplementation<ITalvAppController>(appController);
@@ -77,12 +72,11 @@ public sealed partial class QuillmarshContext : ProjectContext
         BindWithImplementation<IConfigController>(new TalvConfig());
 
         // Device utilities, ads and support chat.
-        var utils = new TalvUtils();
-        BindWithImplementation<ITalvUtils>(utils);
+        BindWithImplementation<ITalvUtils>(new TalvUtils());
         BindWithImplementation<IAdsManager>(new AdsManager());
         BindWithImplementation<ITalvZendesk>(new TalvZendesk());
         Bind(typeof(AdsManagerQz), Type.EmptyTypes);
-        return (splitTests, utils);
+        return splitTests;
     }
 
     // Networking: the callback web-request provider on this context's object, and the modules' server
@@ -137,10 +131,16 @@ public sealed partial class QuillmarshContext : ProjectContext
         }
     }
 
-    private static void OnUtilsReady(ITalvUtils utils)
+    // A fresh install takes its language from the device, so the texts, and all that shows or keeps them
+    // (the game screens' services and the level pack), wait for the device utilities.
+    private void OnUtilsReady(ITalvUtils utils, IDataProvider data, ITalvAbController splitTests, StartUpChain chain)
     {
         utils.StatusBar = StatusBarStyle.Dark;
         utils.ShowStatusBar();
+        ILocalizationController localization = BindInterface(data, PlatformServices.Current, utils);
+        UserProfileManager profile = BindGameplay(data, splitTests, utils, localization);
+        ClearOnUserDataRemoval(GetInstance<TalvAppController>()!, profile);
+        chain.LocalizationReady();
     }
 
     private void OnSupportChatReady(TalvZendesk supportChat) =>
@@ -159,6 +159,8 @@ public sealed partial class QuillmarshContext : ProjectContext
         // its events go to the maker's statistics service once one is known.
         links._links.Add(StatsServerLink.ForMakerServers());
 
+        // The awards' owner first: statistics count its cups and event awards.
+        AwardsOwner(GetInstance<ITalvAbController>()!);
         var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
         Bind(stats);
         stats.Initialize();

@@ -29,6 +29,8 @@ public sealed class CompositionRootTests : IDisposable
     [Fact]
     public void The_platform_services_chosen_at_start_are_the_ones_bound()
     {
+        // The game's services are made once the device utilities answer, so the plugins are there.
+        using Quillmarsh.Platform.DesktopPluginHost plugins = Quillmarsh.Platform.DesktopPlugins.Register(Quillmarsh.Platform.MessageDelivery.Immediate);
         var rewards = new Talvonar.Rewarded.RewardedManager();
         QuillmarshTemplates.Register(_game.Engine, new PlatformServices { Rewarded = () => rewards });
 

@@ -28,4 +28,28 @@ public sealed class AwardsBindingTests : IDisposable
         Assert.False(awards.IsCatalogDownloaded());
         Assert.False(awards.AwardsMetaManager!.IsUpdating);
     }
+
+    [Fact]
+    public void Tournament_medals_are_claimed_once_each_and_statistics_hear_the_count_change()
+    {
+        ProjectServices.SetUp();
+        for (int frame = 0; frame < 100 && ProjectContext.GetInstance<AwardsManager>() is not { DataActualized: true }; frame++)
+        {
+            _plugins.Game.Step(1, 0.25f);
+        }
+
+        AwardsManager awards = ProjectServices.Require<AwardsManager>();
+        var medals = new Talvonar.Tournaments.QzTournamentsAwards(awards);
+        var counts = new StatsAwardsCountsQz(awards);
+        int changes = 0;
+        counts.AwardsCountChanged += () => changes++;
+
+        bool claimed = medals.ClaimAwards([new(990001, AwardType.Event, true), new(990002, AwardType.Event, true)], true);
+        medals.ClaimAward(new(990001, AwardType.Event, true));
+
+        Assert.True(claimed);
+        // One stored award per id; the counts statistics read follow the service's change event.
+        Assert.Equal([990001u, 990002u], awards.DataManager!.Data.EventModels!.Select(a => a.AwardId).Order());
+        Assert.Equal(1, changes);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class LocalNotificationManager : ILocalNotifications
     private readonly ITalvAppControllerImpl _appController;
     private readonly TimeProvider _clock;
     private readonly Random _random;
+    private readonly object _scheduleGate = new();
     private bool _listensToAppState;
 
     public LocalNotificationManager(NotificationSettings settings, ITalvUtils utils, ILocalNotificationProvider provider, ILocalizationController localization,
@@ -97,7 +98,16 @@ public sealed class LocalNotificationManager : ILocalNotifications
         return InWindow(t.Hour) ? t : t.Date.AddHours(_settings.preferredHour).AddMinutes(_settings.preferredMinutes).AddSeconds(t.Second);
     }
 
+    // The going-to-background pass runs on the thread that delivers the notice, so passes never overlap.
     private void ScheduleAll(List<NotificationData> reminders)
+    {
+        lock (_scheduleGate)
+        {
+            ScheduleAllNow(reminders);
+        }
+    }
+
+    private void ScheduleAllNow(List<NotificationData> reminders)
     {
         _provider.CancelAllLocalNotifications();
         var scheduled = new List<DateTime>();

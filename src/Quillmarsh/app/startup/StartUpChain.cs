@@ -1,9 +1,9 @@
 namespace Quillmarsh;
 
 /// <summary>
-/// The start-up steps that wait for more than one service: the split-test step needs the split tests and the
-/// remote configuration it binds the reader of; the module step needs that step done, the player's progress
-/// and the localisation it hands to the modules. Services report in any order; each step runs once, on the
+/// The start-up steps that wait for more than one service: the split-test step needs the split tests, the
+/// remote configuration it binds the reader of and the localisation (with the game's services made beside it,
+/// once the device utilities are ready) it hands on; the module step needs that step done and the player's progress. Services report in any order; each step runs once, on the
 /// main thread (the context hands every report there).
 /// </summary>
 public sealed class StartUpChain
@@ -49,13 +49,13 @@ public sealed class StartUpChain
 
     private void Advance()
     {
-        if (!_splitTestStepDone && _splitTests && _configuration)
+        if (!_splitTestStepDone && _splitTests && _configuration && _localization)
         {
             _splitTestStepDone = true;
             _splitTestStep();
         }
 
-        if (!_modulesDone && _splitTestStepDone && _profile && _localization)
+        if (!_modulesDone && _splitTestStepDone && _profile)
         {
             _modulesDone = true;
             _moduleStep();

@@ -19,6 +19,8 @@ public static class Constants
     public const int NotificationsPreferredHours = 18;
     public const int NotificationsPreferredMinutes = 58;
     public const string NotificationLargeIconName = "dcnot";
+    public const string NotificationTitle = "dc_notification_title";
+    public const string NotificationBody = "dc_notification_body";
 
     public const string NoInternetPopupTitle = "dc_no_internet_popup_title";
     public const string NoInternetPopupText = "dc_no_internet_popup_text";

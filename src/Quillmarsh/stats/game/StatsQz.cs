@@ -73,7 +73,7 @@ public sealed class StatsQz
 
         StatsAppStateSender = new StatsAppStateSender(services.TalvUtils);
         Manager = new StatsManager();
-        Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, null)
+        Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, services.AwardsCounts)
         {
             WebRequestProvider = services.WebRequestProvider,
             Localization = services.Localization,
@@ -112,6 +112,7 @@ public sealed class StatsQz
         WebRequestProvider = ProjectContext.GetInstance<IWebRequestProvider>(),
         Localization = ProjectContext.GetInstance<ILocalizationController>(),
         EventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>(),
+        AwardsCounts = ProjectContext.GetInstance<Talvonar.Awards.AwardsManager>() is { } awards ? new StatsAwardsCountsQz(awards) : null,
     });
 
     // A game saved in progress when the app last stopped counts as lost for every listener, and is not resumed.

@@ -28,6 +28,9 @@ public sealed class StatsQzServices
     /// <summary>The game's texts.</summary>
     public ILocalizationController? Localization { get; init; }
 
+    /// <summary>The awards whose cup and event-award counts the statistics show; none leaves them at 0.</summary>
+    public Talvonar.Stats.IAwardsCounts? AwardsCounts { get; init; }
+
     /// <summary>The game event hub; without it the owner listens once one is bound.</summary>
     public QuillmarshEventSystem? EventSystem { get; init; }
 }

@@ -64,7 +64,7 @@ public sealed class LocalNotificationManagerTests : IDisposable
     {
         LocalNotificationManager manager = Start(Notification(7, 24));
         DateTime configured = Morning.AddHours(24);
-        _dailyChallenge.NotificationsRequest += () => _dailyChallenge.ScheduleNotifications(
+        _dailyChallenge.NotificationsRequest += () => _dailyChallenge.AddNotifications(
         [
             new NotificationData { Title = "far", Body = "b", TimeToShow = configured.AddHours(5) },
             new NotificationData { Title = "near", Body = "b", TimeToShow = configured.AddMinutes(minutesApart) },

@@ -47,8 +47,8 @@ public sealed class StartUpChainTests
 
         int splitTestStep = log.IndexOf("split-test step");
         int moduleStep = log.IndexOf("module step");
-        Assert.Equal(Math.Max(log.IndexOf("split tests"), log.IndexOf("configuration")) + 1, splitTestStep);
-        Assert.Equal(Math.Max(splitTestStep, log.IndexOf("localization")) + 1, moduleStep);
+        Assert.Equal(new[] { log.IndexOf("split tests"), log.IndexOf("configuration"), log.IndexOf("localization") }.Max() + 1, splitTestStep);
+        Assert.Equal(splitTestStep + 1, moduleStep);
         Assert.Single(log, "split-test step");
         Assert.Single(log, "module step");
     }

@@ -30,6 +30,9 @@ public sealed class ScreenGame : IDisposable
             PlayerPrefs.SetString("CurrentLanguage", language);
         }
 
+        // Chosen, so the machine's own language never takes over a fresh data folder (English when none is given).
+        PlayerPrefs.SetInt("IsLanguageChoose", 1);
+
         Plugins = DesktopPlugins.Register(MessageDelivery.Immediate);
         plugins?.Invoke(Plugins);
         QuillmarshTemplates.Register(Engine, platform);

@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.UI;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Platform;
+using Quillmarsh.Tests.App.Localization;
 using Talvonar.Ads;
 using Talvonar.Analytics;
 using Talvonar.Core;
@@ -41,7 +42,9 @@ internal sealed class RewardedFixture : IDisposable
         Engine.LoadFirstScene();
         Engine.Step(Frame);
         Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
-        var texts = new LocalizationTextFileProvider(new LanguageFromSettings(), LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
+        // English, whatever the machine's language.
+        PlayerPrefsManager.IsLanguageChoose = true;
+        var texts = new LocalizationTextFileProvider(new LanguageDetectorQz(new DeviceLanguages()), LocalizationAssets.LoadFiles(), LocalizationAssets.LoadCultureInfo());
         texts.Initialize();
         new LocalizationController(texts).Initialize();
         if (ThemeManager.ThemeCount < 0)
