@@ -21,7 +21,7 @@ public sealed partial class QuillmarshContext
         var cloud = new SyncDestinationManagerCloud(dataProvider, configController, appController, appController, new SyncCloudSettings());
         var sync = new SyncQz(
             new SyncDataProviderDefault(binarySerializer, jsonProvider, userProfile),
-            new SyncDataProviderDC(binarySerializer, jsonProvider, GetInstance<Project.DailyChallengeWrapper>()!),
+            new SyncDataProviderDC(binarySerializer, jsonProvider, () => GetInstance<Project.DailyChallengeWrapper>()),
             new SyncDataProviderTodaysGoals(binarySerializer, jsonProvider, dataProvider, () => GetInstance<TodaysGoals.Game.TodaysGoalsWrapper>()?.Controller),
             new SyncDataProviderMain(binarySerializer, jsonProvider),
             AwardsSyncProvider(),

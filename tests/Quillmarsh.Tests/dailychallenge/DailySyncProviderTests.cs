@@ -128,10 +128,23 @@ public sealed class DailySyncProviderTests
         Assert.Equal(1f, game.Root.GetProgressForDay(new DateTime(2024, 3, 1)));
     }
 
+    // Sync may be set up, and asked for its data, before the daily challenge exists.
+    [Fact]
+    public void Before_the_module_exists_the_provider_writes_an_empty_record_and_merges_nothing()
+    {
+        using var game = new DailyGame(Today);
+        var provider = new SyncDataProviderDC(
+            Talvonar.Core.DI.ProjectContext.GetInstance<IBinarySerializer>()!, Talvonar.Core.DI.ProjectContext.GetInstance<IJsonProvider>()!, () => null);
+
+        Assert.NotEmpty(provider.GetData());
+        provider.SetData(Provider().GetData(), true, 0, out string? message);
+        Assert.Equal("", message);
+    }
+
     private static SyncDataProviderDC Provider() => new(
         Talvonar.Core.DI.ProjectContext.GetInstance<IBinarySerializer>()!,
         Talvonar.Core.DI.ProjectContext.GetInstance<IJsonProvider>()!,
-        ProjectServices.Require<Project.DailyChallengeWrapper>());
+        () => ProjectServices.Require<Project.DailyChallengeWrapper>());
 
     private static float[] Days(DailyChallengeMonthData month, int count) => Enumerable.Range(1, count).Select(d => month[d]).ToArray();
 

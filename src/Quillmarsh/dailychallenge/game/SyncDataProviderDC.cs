@@ -14,9 +14,10 @@ public sealed class SyncDataProviderDC : ISyncDataProvider
 
     private readonly IBinarySerializer _binarySerializer;
     private readonly IJsonProvider _jsonProvider;
-    private readonly DailyChallengeWrapper _dcWrapper;
+    private readonly Func<DailyChallengeWrapper?> _dcWrapper;
 
-    public SyncDataProviderDC(IBinarySerializer binarySerializer, IJsonProvider jsonProvider, DailyChallengeWrapper dcWrapper)
+    /// <param name="dcWrapper">The module's owner, asked at each sync: sync may be set up before the module exists.</param>
+    public SyncDataProviderDC(IBinarySerializer binarySerializer, IJsonProvider jsonProvider, Func<DailyChallengeWrapper?> dcWrapper)
     {
         _binarySerializer = binarySerializer;
         _jsonProvider = jsonProvider;
@@ -28,13 +29,13 @@ public sealed class SyncDataProviderDC : ISyncDataProvider
     public short DataVersion => 0;
 
     public byte[] GetData() =>
-        _binarySerializer.Serialize(SyncDataModelDC.Collect(_dcWrapper.Controller)) ?? _binarySerializer.Serialize(new SyncDataModelDC())!;
+        (_dcWrapper() is { } wrapper ? _binarySerializer.Serialize(SyncDataModelDC.Collect(wrapper.Controller)) : null) ?? _binarySerializer.Serialize(new SyncDataModelDC())!;
 
     // A month completed on another device is marked awarded, so its trophy sequence never plays here.
     public void SetData(byte[] bytes, bool isNewest, short dataVersion, out string? mergeDataErrorMessage)
     {
         mergeDataErrorMessage = "";
-        if (SyncPackageCodec.ReadItem<SyncDataModelDC>(bytes) is not { } remote)
+        if (_dcWrapper() is not { } wrapper || SyncPackageCodec.ReadItem<SyncDataModelDC>(bytes) is not { } remote)
         {
             return;
         }
@@ -47,7 +48,7 @@ public sealed class SyncDataProviderDC : ISyncDataProvider
             }
         }
 
-        remote.Apply(_dcWrapper.Controller);
+        remote.Apply(wrapper.Controller);
     }
 
     public string ToJson(byte[] bytes) => SyncItemJson.ToJson<SyncDataModelDC>(bytes, _jsonProvider, ToJsonError);
