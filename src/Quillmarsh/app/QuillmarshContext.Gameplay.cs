@@ -28,8 +28,17 @@ public sealed partial class QuillmarshContext
         Bind(ShippedLevelsSettings.Create());
         Bind(GameScreenTemplates.Settings());
 
-        // Daily challenge: the module's data core (progress, content server, month packs) behind the daily levels.
-        var dailyChallenge = new DailyChallengeWrapper(new DailyChallengeAppStateSender(GetInstance<ITalvAppInfo>()));
+        // Daily challenge: the module and the game's sender, which starts a day's level from its month pack.
+        var dailyChallenge = new DailyChallengeWrapper(new DailyChallengeAppStateSender(new DailyChallengeSenderServices
+        {
+            Utils = utils,
+            LevelManager = levels,
+            EventSystem = events,
+            SupportChat = GetInstance<ITalvZendesk>(),
+            Json = GetInstance<Talvonar.Json.IJsonProvider>(),
+            Localization = localization,
+            AppInfo = GetInstance<ITalvAppInfo>(),
+        }));
         dailyChallenge.Initialize();
         Bind(dailyChallenge);
 

@@ -9,7 +9,7 @@ namespace Quillmarsh;
 public sealed partial class QuillmarshContext
 {
     // Synchronisation of progress, made once the player's progress record is there: the providers of this
-    // game and the awards' (the daily challenge and today's goals add theirs with their modules) and the Play Games
+    // game, the daily challenge, today's goals and awards, and the Play Games
     // saved game as the one destination. It waits for the split tests itself, then syncs at every session start.
     private void BindSync(UserProfileManager userProfile)
     {
@@ -21,7 +21,7 @@ public sealed partial class QuillmarshContext
         var cloud = new SyncDestinationManagerCloud(dataProvider, configController, appController, appController, new SyncCloudSettings());
         var sync = new SyncQz(
             new SyncDataProviderDefault(binarySerializer, jsonProvider, userProfile),
-            null,
+            new SyncDataProviderDC(binarySerializer, jsonProvider, () => GetInstance<Project.DailyChallengeWrapper>()),
             new SyncDataProviderTodaysGoals(binarySerializer, jsonProvider, dataProvider, () => GetInstance<TodaysGoals.Game.TodaysGoalsWrapper>()?.Controller),
             new SyncDataProviderMain(binarySerializer, jsonProvider),
             AwardsSyncProvider(),

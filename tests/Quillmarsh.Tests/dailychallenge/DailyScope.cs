@@ -27,7 +27,7 @@ public sealed class DailyScope : IDisposable
 
         Settings = new DailyChallengeSettings(shippedPacks ? ShippedDailyChallengePacks.Load : null) { UrlSource = () => Net.Servers.Url("dc/") };
         Store = new PlayerPrefsDataProvider(new NimbicJsonProvider());
-        Sender = new DailyChallengeAppStateSender(null);
+        Sender = new DailyChallengeAppStateSender(new DailyChallengeSenderServices());
         var root = new SceneObject("DailyChallengeController");
         Root = root.Add<DailyChallengeController>();
         if (!online)

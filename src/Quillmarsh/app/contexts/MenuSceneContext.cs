@@ -7,7 +7,7 @@ public sealed class MenuSceneContext : LevelSceneContext
 {
     protected override void OpenFirstWindow(IWindowsManager windows)
     {
-        var start = new MainMenuStartHelper(() => windows.Open<MenuScreenController>());
+        var start = new MainMenuStartHelper(windows);
         Bind(start);
         start.Initialize();
     }

@@ -1,28 +1,38 @@
 using Talvonar.Sync;
+using Talvonar.Ui;
+using TalvUI.Animations;
+using static DailyChallenge.DailyChallengeAnalytics;
 
 namespace Quillmarsh;
 
 /// <summary>
-/// Chooses what the menu scene opens first: the daily-challenge calendar at the first menu of a process (or
-/// when a game screen's back button asked for it), else the main menu. Until the game carries the daily
-/// challenge there is no calendar to open, and the menu opens in its place.
+/// Chooses what the menu scene opens first: the main menu, or the daily-challenge calendar's host when a daily
+/// level started from the calendar (or its lose screen) has come back to the menu scene, so the player lands
+/// where they left.
 /// </summary>
 public sealed class MainMenuStartHelper
 {
-    private readonly Action _openMenu;
+    private readonly IWindowsManager _windows;
 
-    /// <param name="openMenu">Opens the main menu.</param>
-    public MainMenuStartHelper(Action openMenu)
+    public MainMenuStartHelper(IWindowsManager windows)
     {
-        _openMenu = openMenu;
+        _windows = windows;
     }
 
     public void Initialize()
     {
         SyncDataPoint.SyncRemoteToLocal();
-        // The calendar's turn (the flag clear) falls to the menu while there is no calendar.
-        GameManager.IsGameStartInMenuScreen = true;
-        _openMenu();
+        if (GameManager.IsGameStartInMenuScreen)
+        {
+            _windows.Open<MenuScreenController>();
+        }
+        else
+        {
+            var source = GameManager.IsBackToMenuUsingBackButtonOnGameScreen ? ShowCalendarPlacement.game_screen : ShowCalendarPlacement.start_screen;
+            _windows.Open<DailyAdapterController, DailyAdapterSettings>(new DailyAdapterSettings(null, new EmptyTransition(), source, null));
+            GameManager.IsGameStartInMenuScreen = true;
+        }
+
         GameManager.IsBackToMenuUsingBackButtonOnGameScreen = false;
     }
 }

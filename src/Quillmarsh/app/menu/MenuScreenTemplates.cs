@@ -81,6 +81,7 @@ public static class MenuScreenTemplates
         group.spacing = 48f;
 
         view._dailyChallengeBannerContainer = Slot("DailyChallengeBanner", column);
+        view._dailyChallengeBanner = DailyChallengeBannerTemplate.Create().Instantiate(view._dailyChallengeBannerContainer).Get<DailyChallenge.DailyChallengeBannerController>();
         view._tournamentsBannerContainer = Slot("TournamentsBanner", column);
 
         var picture = Node("Picture", column, typeof(Image), typeof(LayoutElement));

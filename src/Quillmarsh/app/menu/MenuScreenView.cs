@@ -21,6 +21,7 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
     public SimpleButton? settingButton;
     public SimpleButton? lineGameButton;
     public RectTransform? _dailyChallengeBannerContainer;
+    public DailyChallenge.DailyChallengeBannerController? _dailyChallengeBanner;
     public RectTransform? _todaysGoalsWidgetContainer;
     public TodaysGoals.Ui.TodaysGoalsWidgetController? _todaysGoalsWidgetController;
     public RectTransform? _tournamentsBannerContainer;
@@ -58,7 +59,12 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
         awardsButton?.Subscribe(awardsClick);
         settingButton?.Subscribe(settingsClick);
         lineGameButton?.Subscribe(lineGameClick);
-        // The daily-challenge banner subscribes here: Subscribe(closeProjectUi, manager), its click raising OnBannerClick.
+        if (_dailyChallengeBanner is not null)
+        {
+            _dailyChallengeBanner.Subscribe(closeProjectUi, manager);
+            _dailyChallengeBanner.OnBannerClick += OnBannerClick;
+        }
+
         // The tournament banner subscribes here.
         _navigationBarController?.Subscribe(navBarClick, navBarSound);
         _onBannerClick = onBannerClick;
@@ -130,7 +136,9 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
     protected override void ShowLogic(Action? onComplete)
     {
         _navigationBarController?.SetButtons(TabBarButtonsHelper.GetButtons(), TabBarButtonType.Main);
-        // The daily-challenge banner is initialised and shown here, then the tournament banner.
+        _dailyChallengeBanner?.OnInitialize();
+        _dailyChallengeBanner?.Show();
+        // The tournament banner is shown here.
         _navigationBarController?.Show();
         base.ShowLogic(onComplete);
     }
@@ -140,7 +148,8 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
         base.HideLogic(null);
         _navigationBarController?.Hide();
         _todaysGoalsWidgetController?.Hide();
-        // The daily-challenge banner and the tournament banner hide here.
+        _dailyChallengeBanner?.Hide();
+        // The tournament banner hides here.
         onComplete?.Invoke();
     }
 
@@ -149,7 +158,13 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
         awardsButton?.UnsubscribeAll();
         settingButton?.UnsubscribeAll();
         lineGameButton?.UnsubscribeAll();
-        // The daily-challenge banner and the tournament banner unsubscribe here.
+        if (_dailyChallengeBanner is not null)
+        {
+            _dailyChallengeBanner.Unsubscribe();
+            _dailyChallengeBanner.OnBannerClick -= OnBannerClick;
+        }
+
+        // The tournament banner unsubscribes here.
         _navigationBarController?.Unsubscribe();
         _onBannerClick = null;
     }

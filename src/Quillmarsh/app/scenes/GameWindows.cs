@@ -10,7 +10,7 @@ public static class GameWindows
 
     private static DevicePrefabs For(bool tablet) => new()
     {
-        Windows = [MenuScreenTemplates.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows(), .. TodaysGoals.Ui.TodaysGoalsTemplates.Windows()],
+        Windows = [MenuScreenTemplates.Window(), DailyAdapterTemplate.Window(), GameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(ThemeManager.ThemeName ?? "light"), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows(), .. TodaysGoals.Ui.TodaysGoalsTemplates.Windows()],
         ViewControllers = [PrivacyNotificationTemplates.Popup(), DebugScreenTemplate.Window(), Talvonar.Awards.UI.AwardsScreenTemplate.Window(), .. ShellScreenTemplates.ViewControllers(tablet), .. TodaysGoals.Ui.TodaysGoalsTemplates.ViewControllers()],
     };
 }

@@ -1,6 +1,7 @@
 namespace DailyChallenge.Data;
 
 /// <summary>The player's stored daily progress; also the cloud-sync payload. The field names are the JSON keys.</summary>
+[Talvonar.DataManagement.ObjectGraphName(Talvonar.Sync.SyncLibrary.DailyChallenge)]
 public sealed class DailyChallengeCommonData
 {
     public string? InstallDateRaw;

@@ -4,6 +4,7 @@ using Newtonsoft.Json;
 namespace DailyChallenge.Data;
 
 /// <summary>One month's progress: a value from 0 to 1 per day, day 1 at index 0.</summary>
+[Talvonar.DataManagement.ObjectGraphName(Talvonar.Sync.SyncLibrary.DailyChallenge)]
 public sealed class DailyChallengeMonthData
 {
     public string? Key;

@@ -1,6 +1,12 @@
+using System.Globalization;
 using DailyChallenge;
+using Hostbridge;
+using Newtonsoft.Json;
 using Quillmarsh;
 using Talvonar.Core;
+using Talvonar.Core.DI;
+using Talvonar.Json;
+using Talvonar.Localization;
 using Talvonar.Ui;
 using Talvonar.Utils;
 using Talvonar.Wrappers;
@@ -8,17 +14,21 @@ using Talvonar.Wrappers;
 namespace Project;
 
 /// <summary>
-/// The game's side of the daily challenge: it relays the game's daily level events to the module.
-/// The module has no windows in this game yet, so the window, popup, tab-bar and loading-screen
-/// requests have nothing to act on.
+/// The game's side of the daily challenge: it starts a day's level from its month pack, shows the module's
+/// error popups, leads the module's back key and tab bar to the game's screens, and relays the game's daily
+/// level events to the module.
 /// </summary>
 public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 {
-    private readonly ITalvAppInfo? _appInfo;
+    private readonly DailyChallengeSenderServices _services;
 
-    public DailyChallengeAppStateSender(ITalvAppInfo? appInfo)
+    public DailyChallengeAppStateSender(DailyChallengeSenderServices services)
     {
-        _appInfo = appInfo;
+        _services = services;
+        if (services.AppInfo is { } appInfo)
+        {
+            appInfo.SessionStateChanged += OnSessionStateChanged;
+        }
     }
 
     public event LevelStartedDelegate? LevelStarted;
@@ -33,18 +43,28 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 
     public event Action? CloseDailyUI;
 
+    /// <summary>Raised when the app controller reports a new session.</summary>
+    public event Action? SessionChanged;
+
     /// <summary>The day of the daily level being played.</summary>
     public DateTime CurrentDate { get; set; } = DailyChallengeTimeManager.Today;
 
+    /// <summary>That day's progress when its level was asked for: 1 when it was completed before.</summary>
     public float CurrentProgress { get; set; }
 
-    public int SessionNumber => _appInfo?.SessionNumber ?? 0;
+    /// <summary>The module's root, set by the wrapper that makes it.</summary>
+    public DailyChallengeController? DailyChallengeController { get; set; }
+
+    public int SessionNumber => _services.AppInfo?.SessionNumber ?? 0;
 
     public bool IsSound => SoundEngineQz.IsSoundsOn;
 
     public string UserLevel => "";
 
-    public string LevelId => (CurrentDate.DayOfYear - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The level id of the day being played: its day of the year less one.</summary>
+    public string LevelId => LevelIdOf(CurrentDate).ToString(CultureInfo.InvariantCulture);
+
+    private static IWindowsManager? GameWindows => ProjectContext.GetInstance<IWindowsManager>();
 
     public void OnLevelStarted(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source) => LevelStarted?.Invoke(date, progress, source);
 
@@ -54,61 +74,60 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 
     public void OnLevelFailed(DateTime date, float progress) => LevelFailed?.Invoke(date, progress);
 
-    /// <summary>Starts the day's level from its month pack in the daily game scene; a day without a readable level starts nothing.</summary>
+    /// <summary>Starts the day's level from its month pack, in the daily game scene; a day without a readable level shows the something-wrong popup.</summary>
     public void RequestLevelStart(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source, bool isLocal)
     {
         CurrentDate = date;
         CurrentProgress = progress;
-        var root = Talvonar.Core.DI.ProjectContext.GetInstance<DailyChallengeWrapper>()?.Controller;
-        var levels = Talvonar.Core.DI.ProjectContext.GetInstance<LevelManager>();
-        string text = root?.GetResourceString(date, date.Day.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + (levels?.LanguageCode ?? "en")) ?? "";
-        LevelContent? level = text.Length == 0 ? null : ReadLevel(text);
-        if (level is null || levels is null)
+        if (source != DailyChallengeAnalytics.PlayClickSource.banner)
+        {
+            GameManager.IsGameStartInMenuScreen = false;
+        }
+
+        int levelId = LevelIdOf(date);
+        string assetName = date.Day.ToString(CultureInfo.InvariantCulture) + "_" + _services.Localization?.GetActual();
+        string text = DailyChallengeController?.GetResourceString(date, assetName) ?? "";
+        LevelManager? levels = _services.LevelManager;
+        if (ReadLevel(text) is not { } level || levels is null)
+        {
+            ShowSomethingWrong();
+            return;
+        }
+
+        level.uid = levelId;
+        levels.StartLevelByIdWithCustomContent(GameModeType.DC, level);
+        // A record of a grid the game does not offer is refused by the level manager, like an unreadable one.
+        if (levels.GameDataManager?.LevelContent is null)
+        {
+            ShowSomethingWrong();
+            return;
+        }
+
+        _services.EventSystem?.LevelStarted(GameModeType.DC, levelId);
+        SceneLoadHelper.Instance.LoadScene(Scenes.DCGame);
+        SetStatusBarState(StatusBarStyle.Dark, true);
+        CloseDailyUI?.Invoke();
+    }
+
+    public void RequestLevelStartError(DateTime date, TalvPopupData popupData, IFallbackData data, IWindowsManager windowsManager) =>
+        ShowErrorPopup(popupData, windowsManager);
+
+    public void SetStatusBarState(StatusBarStyle statusBarStyle, bool isEnable)
+    {
+        if (_services.Utils is not { } utils)
         {
             return;
         }
 
-        levels.StartLevelByIdWithCustomContent(GameModeType.DC, level);
-        Talvonar.Core.DI.ProjectContext.GetInstance<Game.EventSystem.QuillmarshEventSystem>()?.LevelStarted(GameModeType.DC, date.DayOfYear - 1);
-        SceneHelper.LoadScene(Scenes.DCGame);
-        CloseDailyUI?.Invoke();
-    }
-
-    private static LevelContent? ReadLevel(string text)
-    {
-        try
+        utils.StatusBar = statusBarStyle;
+        if (isEnable)
         {
-            return Talvonar.Core.DI.ProjectContext.GetInstance<Talvonar.Json.IJsonProvider>()?.FromJson<LevelContent>(text);
+            utils.ShowStatusBar();
         }
-        catch (Newtonsoft.Json.JsonException)
+        else
         {
-            return null;
+            utils.HideStatusBar();
         }
-    }
-
-    /// <summary>The module's error alert on the module's windows manager; while it shows, the calendar takes no input.</summary>
-    public void RequestLevelStartError(DateTime date, TalvPopupData popupData, IFallbackData data, IWindowsManager windowsManager)
-    {
-        AppPopupStateChanged?.Invoke(true);
-        popupData.Button1Data.ButtonClick = () =>
-        {
-            AppPopupStateChanged?.Invoke(false);
-            windowsManager.Close<TalvPopupController>();
-        };
-        if (popupData.Button2Data is { } help)
-        {
-            help.ButtonClick = () =>
-            {
-                AppPopupStateChanged?.Invoke(false);
-                Talvonar.Core.DI.ProjectContext.GetInstance<ITalvZendesk>()?.ShowHelpCenter();
-            };
-        }
-
-        windowsManager.Open<TalvPopupController, TalvPopupData>(popupData, true);
-    }
-
-    public void SetStatusBarState(StatusBarStyle statusBarStyle, bool isEnable)
-    {
     }
 
     /// <summary>
@@ -124,8 +143,8 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         else if (type == TabBarButtonType.Statistic)
         {
             CloseDailyUI?.Invoke();
-            Talvonar.Core.DI.ProjectContext.GetInstance<StatsQz>()?.Manager?.OpenStatsWindow(Talvonar.Stats.OpenStatsSource.dc, Talvonar.Utils.ScreenUtils.IsTablet);
-            Talvonar.Core.DI.ProjectContext.GetInstance<DailyChallengeWrapper>()?.Controller.OpenCalendar(DailyChallengeAnalytics.ShowCalendarPlacement.start_screen, false, false);
+            ProjectContext.GetInstance<StatsQz>()?.Manager?.OpenStatsWindow(Talvonar.Stats.OpenStatsSource.dc, Talvonar.Utils.ScreenUtils.IsTablet);
+            DailyChallengeController?.OpenCalendar(DailyChallengeAnalytics.ShowCalendarPlacement.start_screen, false, false);
         }
     }
 
@@ -133,13 +152,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
     public void OnBackEscape()
     {
         CloseDailyUI?.Invoke();
-        if (Hostbridge.SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu && Talvonar.Core.DI.ProjectContext.GetInstance<IWindowsManager>() is { } windows)
-        {
-            windows.Open<MenuScreenController>();
-            return;
-        }
-
-        SceneHelper.LoadScene(Scenes.Menu);
+        OpenMenu();
     }
 
     public void OnMonthProgressChanged(DateTime monthDate, int completedDays)
@@ -154,13 +167,95 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 
     public void CloseProjectUI()
     {
+        if (GameWindows is not { } windows)
+        {
+            return;
+        }
+
+        // Each close takes the top window; the count guards against a window that will not close.
+        for (int left = 64; left > 0 && windows.GetTop() is not null; left--)
+        {
+            windows.CloseTopmost(false);
+        }
     }
 
-    public void ShowLoadingScreen(Action onLoadingScreenClosed)
+    public void ShowLoadingScreen(Action onLoadingScreenClosed) => GameWindows?.Open<LoadingScreen, Action>(onLoadingScreenClosed);
+
+    public void CloseLoadingScreen() => GameWindows?.Close<LoadingScreen>(true);
+
+    private static int LevelIdOf(DateTime date) => date.DayOfYear - 1;
+
+    // The main tab and the back key lead to the menu: its window in the menu scene, else the menu scene.
+    private void OpenMenu()
     {
+        if (_services.Utils is { } utils)
+        {
+            utils.StatusBar = StatusBarStyle.Dark;
+        }
+
+        GameManager.IsGameStartInMenuScreen = true;
+        if (SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu && GameWindows is { } windows)
+        {
+            windows.Open<MenuScreenController>();
+        }
+        else
+        {
+            SceneHelper.LoadScene(Scenes.Menu);
+        }
     }
 
-    public void CloseLoadingScreen()
+    private LevelContent? ReadLevel(string text)
     {
+        if (string.IsNullOrEmpty(text) || _services.Json is not { } json)
+        {
+            return null;
+        }
+
+        try
+        {
+            return json.FromJson<LevelContent>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private void ShowSomethingWrong()
+    {
+        if (GameWindows is { } windows)
+        {
+            ShowErrorPopup(DailyChallengeTalvPopupDataProvider.GetSmthWrongPopupData(), windows);
+        }
+    }
+
+    // The first button closes the popup; the second opens the help centre and leaves the popup open behind it.
+    private void ShowErrorPopup(TalvPopupData popupData, IWindowsManager windowsManager)
+    {
+        AppPopupStateChanged?.Invoke(true);
+        popupData.Button1Data.ButtonClick = () =>
+        {
+            AppPopupStateChanged?.Invoke(false);
+            windowsManager.Close<TalvPopupController>(true);
+        };
+        popupData.BackButtonClick = popupData.Button1Data.ButtonClick;
+        if (popupData.Button2Data is { } second)
+        {
+            second.ButtonClick = () =>
+            {
+                AppPopupStateChanged?.Invoke(false);
+                _services.SupportChat?.ShowHelpCenter();
+            };
+        }
+
+        windowsManager.Open<TalvPopupController, TalvPopupData>(popupData, true);
+    }
+
+    private void OnSessionStateChanged(TalvSessionState state)
+    {
+        if (state == TalvSessionState.started)
+        {
+            SessionChanged?.Invoke();
+        }
     }
 }

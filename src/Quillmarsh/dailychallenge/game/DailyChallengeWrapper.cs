@@ -20,6 +20,7 @@ public sealed class DailyChallengeWrapper
         var root = new SceneObject("DailyChallengeController");
         EngineObject.KeepAcrossScenes(root);
         Controller = root.Add<DailyChallengeController>();
+        appStateSender.DailyChallengeController = Controller;
     }
 
     public DailyChallengeController Controller { get; }
@@ -33,11 +34,14 @@ public sealed class DailyChallengeWrapper
         TutorialPages = DailyChallengeTutorialTemplates.Pages(),
     };
 
+    /// <summary>Starts the module, then carries an earlier version's stored progress over (once per installation).</summary>
     public void Initialize()
     {
+        DailyChallengeSettings settings = Settings();
+        IDataProvider dataProvider = ProjectContext.GetInstance<IDataProvider>()!;
         Controller.Initialize(new DailyChallengeInitializationData(
-            Settings(),
-            ProjectContext.GetInstance<IDataProvider>()!,
+            settings,
+            dataProvider,
             AppStateSender,
             ProjectContext.GetInstance<IJsonProvider>()!,
             ProjectContext.GetInstance<ITalvAppController>()!,
@@ -47,6 +51,12 @@ public sealed class DailyChallengeWrapper
             LocalizationListener = ProjectContext.GetInstance<Talvonar.Localization.ILocalizationListener>(),
             SoundSettings = Sounds(),
         });
+        new global::DailyChallengeMigration.DailyChallengeMigration(Controller, settings, dataProvider).MigrateOldDailyData();
+        if (Controller.WindowsManager is { } windows && ProjectContext.GetInstance<ITalvUtils>() is { } utils)
+        {
+            // Each module window on top is the app's active screen for the native side.
+            windows.OpenWindow += window => utils.SetActiveScreenToModule(window.ScreenId, true);
+        }
     }
 
     /// <summary>The module's sounds from the game's own clips.</summary>

@@ -31,6 +31,25 @@ public static class Constants
     public const string SmthWrongPopupButton = "um_smth_wrong_popup_button";
     public const string PopupButtonOk = "dc_tutorial_ok";
 
+    public const string BannerPlay = "dc_banner_play";
+    public const string BannerContinue = "dc_banner_continue";
+    public const string BannerCompleted = "dc_banner_completed";
+    public const string MonthForBannerAndWinScreen = "month_{0}_day";
+    public const string WinDescription = "dc_complete_no_reward";
+    public const float BannerProgressBarMaxProgressValue = 0.95f;
+
+    // Result screens, in seconds unless told.
+    public const float WinScreenTabletWidgetWidth = 375f;
+    public const float WinScreenHideDuration = 0.4f;
+    public const float WinScreenHidePauseDuration = 0.8f;
+    public const float WinScreenShowFadeDuration = 0.6f;
+    public const float WinScreenWidgetsShowDelay = 0.6f;
+    public const float WinScreenWidgetsShowOffset = 24f;
+    public const float WinScreenWidgetsShowDuration = 0.3f;
+    public const float WinScreenWidgetsShowPause = 0.2f;
+    public const float ParticlesDuration = 3.5f;
+    public const float ParticlesHideDuration = 1f;
+
     public const float ProgressBarMaxProgressValue = 0.975f;
     public const float ShortDaysAspectLimit = 1.8f;
     public const float ToastTopOffset = -10f;

@@ -11,4 +11,7 @@ public static class SyncLibrary
 
     /// <summary>The game's records inside the providers' item data: models, modes, mode progress.</summary>
     public const string Game = "Quillmarsh, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+
+    /// <summary>The daily challenge's stored progress inside the daily item's data.</summary>
+    public const string DailyChallenge = "Talvonar.DailyChallenge, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
 }

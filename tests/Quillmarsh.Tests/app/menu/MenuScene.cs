@@ -26,6 +26,8 @@ public sealed class MenuScene : IDisposable
 
             PlayerPrefsManager.IsGameTutorialShown = true;
             PlayerPrefsManager.IsFirstTutorCompleteSession = true;
+            // The menu scene opens the menu, not the calendar's host a daily level of an earlier test asked for.
+            GameManager.IsGameStartInMenuScreen = true;
             beforeStart?.Invoke();
         }, width: width, height: height, plugins: host =>
         {

@@ -49,7 +49,12 @@ public sealed class StartOrderTests : IDisposable
         Start(() => _scene == (int)Scenes.Menu);
         _plugins.Game.Step(2);
 
-        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 2", nameof(MenuScreenController)], _sequence);
+        // With the flag cleared (a daily level started from the calendar) the menu scene opens the calendar's host.
+        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 2"], _sequence.Take(4));
+        Assert.Contains(nameof(DailyAdapterController), _sequence);
+        Assert.Contains(nameof(global::DailyChallenge.DailyChallengeCalendarWindow), _sequence);
+        Assert.DoesNotContain(nameof(MenuScreenController), _sequence);
+        Assert.Equal(global::DailyChallenge.DailyChallengeAnalytics.ShowCalendarPlacement.game_screen, ProjectServices.Require<Project.DailyChallengeWrapper>().Controller.ActualPlacement);
         Assert.True(Time.unscaledTime - startUpEnded >= SplashScreenController.MenuDelay, "the splash waits a second before the menu");
         Assert.NotNull(EngineObject.FindObjectOfType<MenuSceneContext>());
         Assert.True(GameManager.IsGameStartInMenuScreen);

@@ -30,7 +30,7 @@ public sealed class GameSyncBindingTests : IDisposable
 
         Assert.NotNull(sync.SyncManager);
         Assert.True(SyncDataManager.IsEnabled);
-        Assert.Equal(["DefaultGameModeSyncData", "TodaysGoalsGameModeSyncData", "MainSyncData", "AwardsSyncData"], sync.SyncManager!.Providers.Select(p => p.DataKey));
+        Assert.Equal(["DefaultGameModeSyncData", "DCGameModeSyncData", "TodaysGoalsGameModeSyncData", "MainSyncData", "AwardsSyncData"], sync.SyncManager!.Providers.Select(p => p.DataKey));
         Assert.Equal("1.3.3", ProjectServices.Require<IDataProvider>().GetValue<string?>(SyncConstants.LastVersionKey, null));
     }
 }

@@ -17,5 +17,10 @@ public interface ILeaveGameScreen
 
     void StopClocks();
 
+    /// <summary>The player leaves the level for the menu from the quit dialog; a screen with analytics of its own sends them here.</summary>
+    void LeavingForMenu()
+    {
+    }
+
     void OpenOverBackdrop(Action onOpen);
 }

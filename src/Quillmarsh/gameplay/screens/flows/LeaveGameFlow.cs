@@ -52,6 +52,7 @@ public sealed class LeaveGameFlow
         GameManager.IsNeedLoadGame = false;
         _adsManager.HideBanner();
         _screen.StopClocks();
+        _screen.LeavingForMenu();
         _rewardedHint.Stop();
         SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
     }

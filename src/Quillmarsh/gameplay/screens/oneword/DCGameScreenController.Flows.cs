@@ -1,4 +1,5 @@
 using System.Collections;
+using DailyChallenge;
 using Hostbridge;
 using Talvonar.Ads;
 using Talvonar.Core;
@@ -89,6 +90,7 @@ public partial class DCGameScreenController
     void IOneWordGame.FinishLevel(int levelId, GameModeType mode, int seconds)
     {
         var gameInfo = _gameInfo!;
+        _dailyAnalytics?.Won(seconds, gameInfo.UsedHintCount);
         AnalyticsManager.LastWordChecked(levelId, gameInfo.CurrentFindWordCount, Mode);
         AnalyticsManager.OpenWinScreen(levelId, gameInfo.CurrentFindWordCount, seconds, gameInfo.UsedHintCount, Mode, GameType.OneWord, gameInfo.CountWords, gameInfo.CountLetters);
         GameManager.TotalTimeInOneGame = seconds;
@@ -98,8 +100,13 @@ public partial class DCGameScreenController
         Unsubscribe();
     }
 
-    // The daily-challenge calendar module is not part of the game yet; its level start has nobody to go to.
-    void IOneWordGame.DailyChallengeLevelStarted() => EngineLog.Info("[DCGameScreen] daily-challenge level " + LevelId + " started");
+    void IOneWordGame.DailyChallengeLevelStarted()
+    {
+        if (_dailyChallenge?.AppStateSender is { } sender)
+        {
+            sender.OnLevelStarted(sender.CurrentDate, sender.CurrentProgress, GameManager.PlayClickSource);
+        }
+    }
 
     void IOneWordGame.OfferSecondChance(string rewardKey, Action<bool> granted)
     {
@@ -181,18 +188,36 @@ public partial class DCGameScreenController
         }
 
         OnBoardTouchEnd();
+        GameManager.PlayClickSource = DailyChallengeAnalytics.PlayClickSource.lose_screen;
         RateLogic?.RegisterEvent(RateEventType.Failure);
     }
 
     private void GoToWinScreen()
     {
         PlayerPrefsManager.DefaultAutoLock();
-        if (View != null)
+        if (View != null && IsDailyLevel && _dailyChallenge is not null)
+        {
+            var sender = _dailyChallenge.AppStateSender;
+            var settings = new DailyChallengeGameResultScreenSettings(
+                sender.CurrentDate, OpenCalendarWindow, 1f, View.WidgetControllers, true, sender.CurrentProgress < 1f, true, true);
+            _manager?.Open<DailyChallengeWinScreenQuillmarsh, DailyChallengeGameResultScreenSettings>(settings);
+            GameManager.IsGameStartInMenuScreen = true;
+        }
+        else if (View != null)
         {
             var settings = new WinScreen2Settings(View.WidgetControllers, _winScreenMode, null, Mode, _gameDataManager.GameModeType);
             _manager?.Open<WinScreen2Controller, WinScreen2Settings>(settings);
             GameManager.IsGameStartInMenuScreen = true;
         }
+    }
+
+    // The daily win screen's collect: the calendar opens with the star flying into the played day.
+    private void OpenCalendarWindow(Vector2[] starCorners)
+    {
+        GameManager.PlayClickSource = DailyChallengeAnalytics.PlayClickSource.calendar;
+        _dailyChallenge?.Controller.OpenCalendar(starCorners, DailyChallengeAnalytics.ShowCalendarPlacement.win_screen);
+        AnalyticsManager.WinScreenButtonClick("continue", AnalyticsManager.AnalyticsGameMode.Standart);
+        GameManager.IsGameStartInMenuScreen = true;
     }
 
     private IEnumerator HintAvailability()
@@ -253,6 +278,14 @@ public partial class DCGameScreenController
     void ILeaveGameScreen.RecordLevelLeft() => _flow?.Quit();
 
     void ILeaveGameScreen.StopClocks() => _flow?.SetGamePause(true);
+
+    void ILeaveGameScreen.LeavingForMenu()
+    {
+        if (_gameInfo is { } gameInfo && _flow is { } flow)
+        {
+            _dailyAnalytics?.Quit(flow.TotalSeconds, gameInfo.UsedHintCount, gameInfo.CurrentFindWordCount, gameInfo.TotalWordCount);
+        }
+    }
 
     void ILeaveGameScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
 }

@@ -1,5 +1,6 @@
 using Game.EventSystem;
 using Hostbridge;
+using Project;
 using Talvonar.Ads;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
@@ -41,6 +42,8 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     private readonly WinScreenMode _winScreenMode;
     private readonly bool _countsWords;
     private readonly GameModeType _screenMode;
+    private readonly DailyChallengeWrapper? _dailyChallenge;
+    private readonly DailyGameAnalytics? _dailyAnalytics;
     private DCGameInfo? _gameInfo;
     private HintManager? _hintManager;
     private SelectedLineController? _lineController;
@@ -77,6 +80,13 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _winScreenMode = winScreenMode;
         _countsWords = countsWords;
         _screenMode = screenMode;
+        _dailyChallenge = ProjectContext.GetInstance<DailyChallengeWrapper>();
+        if (IsDailyLevel && _dailyChallenge is not null)
+        {
+            _dailyAnalytics = new DailyGameAnalytics(_dailyChallenge);
+            _dailyAnalytics.Started(LevelId, GameManager.StartGameScene);
+        }
+
         PlayerPrefsManager.ResetAutoLock();
     }
 
@@ -88,6 +98,8 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     public OneWordScreenFlow? Flow => _flow;
 
     private int LevelId => _gameDataManager.LevelUid;
+
+    private bool IsDailyLevel => _gameDataManager.GameModeType == GameModeType.DC;
 
     private AnalyticsManager.AnalyticsGameMode Mode => Keys.AnalyticsMode;
 

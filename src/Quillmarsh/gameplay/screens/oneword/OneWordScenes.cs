@@ -23,7 +23,8 @@ public static class OneWordScenes
     {
         var prefabs = new DevicePrefabs
         {
-            Windows = [DCGameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(WinTheme), RateUsWindowTemplate.Window(), .. ShellPopupTemplates.Windows()],
+            Windows = [DCGameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(WinTheme), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
+            ViewControllers = [DailyChallengeWinScreenTemplate.Window()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }

@@ -1,0 +1,18 @@
+using DailyChallenge;
+using Talvonar.Core.DI;
+using Talvonar.RateUs;
+
+namespace Quillmarsh;
+
+/// <summary>The game's daily win screen: after the module's show it asks for a store rating when the rate prompt's rules allow one.</summary>
+public sealed class DailyChallengeWinScreenQuillmarsh : DailyChallengeWinScreen
+{
+    protected override void ShowLogic(Action? onComplete)
+    {
+        base.ShowLogic(onComplete);
+        if (ProjectContext.GetInstance<RateUsController>() is { } rateUs && rateUs.Controller?.NeedShowRateUs().Result == true)
+        {
+            rateUs.ShowRateDialog(RateUsPlacement.dc);
+        }
+    }
+}
