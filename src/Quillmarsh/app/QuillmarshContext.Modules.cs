@@ -18,6 +18,7 @@ public sealed partial class QuillmarshContext
     {
         BindTournaments(GetInstance<IDataProvider>()!, GetInstance<ITalvAbController>()!);
         BindAwards(GetInstance<ITalvAbController>()!);
+        BindDailyChallengeAwards();
         BindTodaysGoals(GetInstance<IDataProvider>()!);
         // The schedule is built once the modules that hand over reminders are there.
         GetInstance<LocalNotificationManager>()!.ManualInitialize();

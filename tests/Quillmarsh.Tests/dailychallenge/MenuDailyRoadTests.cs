@@ -59,6 +59,8 @@ public sealed class MenuDailyRoadTests
         Shot(menu, language, theme, "win");
         var win = (DailyChallengeWinScreenQuillmarsh)menu.Top!;
         Assert.Equal(1f, DailyChallengeContext.GetInstance<DailyChallengeController>()!.GetProgressForDay(Today.Date));
+        // A first daily win is a record: the statistics card in the widget column says so.
+        Assert.Single(win.GetAllInChildren<Talvonar.Stats.StatsWinScreenWidget>(), w => w.sceneObject.activeInTree);
 
         menu.Click(win._buttonCollect!);
         menu.Run(1.2f);

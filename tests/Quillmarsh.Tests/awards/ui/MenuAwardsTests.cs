@@ -20,6 +20,8 @@ public sealed class MenuAwardsTests : IDisposable
         _servers?.Dispose();
     }
 
+    private const float DragBy = 700f;
+
     [Theory]
     [InlineData(null, "April")]
     [InlineData("ar", "أبريل")]
@@ -44,8 +46,17 @@ public sealed class MenuAwardsTests : IDisposable
         AwardsTabAbstract tab = window.Content!.Viewer!.Tabs[0];
         scene.RunUntil(() => tab.Scroller!.Rows.Select(r => r.Row).OfType<ChallengeRowView>().SelectMany(r => r.Cells).Any(c => c.IsSpriteSet), "the cup's picture");
         scene.Run(0.5f);
-        ChallengeCellView cup = tab.Scroller!.Rows.Select(r => r.Row).OfType<ChallengeRowView>().SelectMany(r => r.Cells).Single();
-        Assert.Equal(202404u, cup.Award!.AwardId);
+        // The months the daily challenge was played in come first, newest year on top: the player drags down the list to April 2024.
+        ChallengeCellView? Cup() => tab.Scroller!.Rows.Select(r => r.Row).OfType<ChallengeRowView>().SelectMany(r => r.Cells).SingleOrDefault(c => c.Award?.AwardId == 202404u);
+        for (int drag = 0; drag < 8 && Cup() is null; drag++)
+        {
+            scene.Game.Drag(tab, new Vector2(0, DragBy));
+            scene.Run(1.5f);
+        }
+
+        ChallengeCellView cup = Cup()!;
+        Assert.NotNull(cup);
+        Assert.Equal(AwardState.Accepted, cup.Award!.State);
         Assert.Contains(scene.Backend.LastFrame.VisibleTexts(), t => t.Text == awards.ArabicFix(month));
         Assert.Equal(0, awards.GetTotalUnwatched());
         if (Environment.GetEnvironmentVariable("QUILLMARSH_AWARDS_SHOTS") is { Length: > 0 } folder)
