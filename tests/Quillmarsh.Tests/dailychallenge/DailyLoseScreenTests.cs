@@ -20,6 +20,7 @@ public sealed class DailyLoseScreenTests
         using var run = new LoseRun(progress);
 
         Assert.Contains(percent + "%", run.Screen._title!.text);
+        Assert.Equal(Math.Clamp(progress, 0f, 1f), run.Screen._progressBar!.fillAmount);
         DailyEvents.One(run.Game.Plugins, "dc_lose_screen", ("issue", percent), ("level_id", "64"), ("day", "current"), ("day_diff", "0"), ("type", "default"));
         Assert.Empty(DailyEvents.Named(run.Game.Plugins, "dc_lose_screen_close"));
     }
