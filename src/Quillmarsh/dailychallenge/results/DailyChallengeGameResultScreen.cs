@@ -64,7 +64,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
 
     public Sequence? WidgetShowSequence { get; private set; }
 
-    public DailyChallengeGameResultScreenSettings? Settings { get; private set; }
+    public DailyChallengeGameResultScreenSettings? Settings { get; protected set; }
 
     public DailyChallengeSoundController? SoundController { get; private set; }
 
@@ -78,7 +78,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
         ClearWidgets();
     }
 
-    public void PlayShow(Action showLogic, Action? onComplete)
+    public virtual void PlayShow(Action showLogic, Action? onComplete)
     {
         if (_progressBar != null)
         {
@@ -160,7 +160,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
         Hide(false, true);
     }
 
-    public void OnBack()
+    public virtual void OnBack()
     {
         if (IsSubscribed)
         {
@@ -169,7 +169,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
     }
 
     /// <summary>The star's bottom-left and top-right corners as points of the screen from 0 to 1.</summary>
-    public Vector2[] GetStarRectTransformCorners()
+    public virtual Vector2[] GetStarRectTransformCorners()
     {
         if (_progressBarRect == null || Screen.width <= 0 || Screen.height <= 0)
         {

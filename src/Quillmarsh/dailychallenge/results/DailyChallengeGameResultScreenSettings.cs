@@ -3,7 +3,7 @@ using Hostbridge;
 namespace DailyChallenge;
 
 /// <summary>What a daily result screen shows and where it leads: the day, the star's fill, the widgets and its effects.</summary>
-public sealed class DailyChallengeGameResultScreenSettings
+public class DailyChallengeGameResultScreenSettings
 {
     public DailyChallengeGameResultScreenSettings(
         DateTime month,

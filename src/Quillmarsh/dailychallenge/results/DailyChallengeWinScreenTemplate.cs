@@ -21,9 +21,11 @@ public static class DailyChallengeWinScreenTemplate
     private const int ConfettiPieces = 36;
     private const float StarSize = 420f;
 
-    public static UiTemplate Window() => UiTemplate.Of<DailyChallengeWinScreenQuillmarsh>(Name, Build);
+    public static UiTemplate Window() => UiTemplate.Of<DailyChallengeWinScreenQuillmarsh>(Name, () => Build<DailyChallengeWinScreenQuillmarsh>(Name, Description));
 
-    private static SceneObject Build()
+    /// <summary>The result screen common to the daily screens; <paramref name="extra"/> adds a screen's own parts.</summary>
+    internal static SceneObject Build<T>(string name, Action<T, ResultScreenParts> extra)
+        where T : DailyChallengeGameResultScreen
     {
         Dictionary<string, Color> colors = WinScreenArt.ThemeColors(ThemeManager.ThemeName ?? "light");
         Color C(string key, Color fallback) => colors.TryGetValue(key, out Color c) ? c : fallback;
@@ -31,8 +33,8 @@ public static class DailyChallengeWinScreenTemplate
         Color bottom = C("win_background_bottom", new Color(0.12f, 0.44f, 0.4f, 1f));
         Color text = C("win_title", Color.white);
 
-        RectTransform root = KitTemplates.Stretch(KitTemplates.Node(Name, null));
-        var view = root.sceneObject.Add<DailyChallengeWinScreenQuillmarsh>();
+        RectTransform root = KitTemplates.Stretch(KitTemplates.Node(name, null));
+        var view = root.sceneObject.Add<T>();
         view._windowParentRectTransform = root;
         view.IsStatusBar = true;
         view.StatusBar = Talvonar.Utils.StatusBarStyle.Light;
@@ -64,36 +66,12 @@ public static class DailyChallengeWinScreenTemplate
         view._hiddenElements.Add(back);
         view._hiddenElements.Add(view._progressBar);
 
-        RectTransform descriptionRow = Row("Description", content, 260f);
-        view._description = KitTemplates.Label(descriptionRow, "", 64f, text);
-        view._description.rectTransform.sizeDelta = new Vector2(-96f, 0f);
-        view._description.enableWordWrapping = true;
-        view._description.enableAutoSizing = true;
-        view._description.fontSizeMin = 40f;
-        view._description.fontSizeMax = 64f;
-        view._hiddenElements.Add(view._description);
-
+        extra(view, new ResultScreenParts(safe, content, starRow, text, bottom, C));
         view._spacerTemplate = new ViewTemplate("DailyWinScreenSpacer", () =>
             new SceneObject("Spacer", typeof(RectTransform), typeof(LayoutElement)));
 
-        SimpleButton collect = KitTemplates.Button("Collect", safe, "", 840f);
-        var collectRoot = (RectTransform)collect.transform.parent!;
-        Box(collectRoot, new Vector2(0f, 180f), new Vector2(840f, KitTemplates.ButtonHeight), 0f);
-        collect.Get<Image>()!.color = C("win_button", Color.white);
-        collect.Get<Image>()!.sprite = WinScreenArt.Sprite("button");
-        collect.Get<Image>()!.type = Image.Type.Sliced;
-        Image lip = collectRoot.Find("Lip")!.Get<Image>()!;
-        lip.color = C("win_button_shadow", new Color(0f, 0f, 0f, 0.2f));
-        lip.sprite = WinScreenArt.Sprite("button");
-        lip.type = Image.Type.Sliced;
-        GlyphmeshText label = collect.GetInChildren<GlyphmeshText>()!;
-        label.color = C("win_button_text", bottom);
-        // The screen is not mirrored, so its label is not flipped back either.
-        var localized = KitTemplates.Localized(label);
-        localized.NeedArabicScaleInverse = false;
-        localized.KeyProperty = CollectKey;
+        SimpleButton collect = ResultButton(view, safe, "Collect", CollectKey, 180f, C, bottom);
         view._buttonCollect = collect.Button;
-        view._hiddenElements.Add(label);
 
         view._topGradientCanvasGroup = Gradient("TopGradient", safe, top, 1f);
         view._bottomGradientCanvasGroup = Gradient("BottomGradient", safe, bottom, 0f);
@@ -106,7 +84,49 @@ public static class DailyChallengeWinScreenTemplate
         return root.sceneObject;
     }
 
-    private static RectTransform Scroll(DailyChallengeWinScreenQuillmarsh view, RectTransform safe)
+    /// <summary>A wide button of the screen in its win colours, its label localised by the key.</summary>
+    internal static SimpleButton ResultButton(DailyChallengeGameResultScreen view, RectTransform safe, string name, string key, float y, Func<string, Color, Color> color, Color bottom)
+    {
+        SimpleButton collect = KitTemplates.Button(name, safe, "", 840f);
+        var collectRoot = (RectTransform)collect.transform.parent!;
+        Box(collectRoot, new Vector2(0f, y), new Vector2(840f, KitTemplates.ButtonHeight), 0f);
+        collect.Get<Image>()!.color = color("win_button", Color.white);
+        collect.Get<Image>()!.sprite = WinScreenArt.Sprite("button");
+        collect.Get<Image>()!.type = Image.Type.Sliced;
+        Image lip = collectRoot.Find("Lip")!.Get<Image>()!;
+        lip.color = color("win_button_shadow", new Color(0f, 0f, 0f, 0.2f));
+        lip.sprite = WinScreenArt.Sprite("button");
+        lip.type = Image.Type.Sliced;
+        GlyphmeshText label = collect.GetInChildren<GlyphmeshText>()!;
+        label.color = color("win_button_text", bottom);
+        // The screen is not mirrored, so its label is not flipped back either.
+        var localized = KitTemplates.Localized(label);
+        localized.NeedArabicScaleInverse = false;
+        localized.KeyProperty = key;
+        view._buttonCollect = collect.Button;
+        view._hiddenElements.Add(label);
+        return collect;
+    }
+
+    /// <summary>A wrapped, self-sizing text row of the column.</summary>
+    internal static GlyphmeshText TextRow(string name, RectTransform content, Color color)
+    {
+        GlyphmeshText label = KitTemplates.Label(Row(name, content, 260f), "", 64f, color);
+        label.rectTransform.sizeDelta = new Vector2(-96f, 0f);
+        label.enableWordWrapping = true;
+        label.enableAutoSizing = true;
+        label.fontSizeMin = 40f;
+        label.fontSizeMax = 64f;
+        return label;
+    }
+
+    private static void Description(DailyChallengeWinScreen view, ResultScreenParts parts)
+    {
+        view._description = TextRow("Description", parts.Content, parts.Text);
+        view._hiddenElements.Add(view._description);
+    }
+
+    private static RectTransform Scroll(DailyChallengeGameResultScreen view, RectTransform safe)
     {
         RectTransform area = KitTemplates.Stretch(KitTemplates.Node("Scroll", safe));
         area.offsetMin = new Vector2(0f, 340f);
@@ -176,7 +196,7 @@ public static class DailyChallengeWinScreenTemplate
         return group;
     }
 
-    private static Image Picture(string name, RectTransform parent, string sprite, Color color)
+    internal static Image Picture(string name, RectTransform parent, string sprite, Color color)
     {
         Image image = KitTemplates.Fill(KitTemplates.Node(name, parent, typeof(Image)), color);
         image.sprite = WinScreenArt.Sprite(sprite);
@@ -191,7 +211,7 @@ public static class DailyChallengeWinScreenTemplate
         return row;
     }
 
-    private static RectTransform Box(RectTransform rect, Vector2 position, Vector2 size, float anchorY = 0.5f)
+    internal static RectTransform Box(RectTransform rect, Vector2 position, Vector2 size, float anchorY = 0.5f)
     {
         rect.anchorMin = new Vector2(0.5f, anchorY);
         rect.anchorMax = new Vector2(0.5f, anchorY);
