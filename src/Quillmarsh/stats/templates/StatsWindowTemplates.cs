@@ -13,7 +13,11 @@ public static class StatsWindowTemplates
     {
         var prefabs = new DevicePrefabs
         {
-            ViewControllers = [new UiTemplate(typeof(StatsOverallScreenVc), StatsOverallScreenTemplate.Window)],
+            ViewControllers =
+            [
+                new UiTemplate(typeof(StatsOverallScreenVc), StatsOverallScreenTemplate.Window),
+                new UiTemplate(typeof(StatsDetailedScreenVc), StatsDetailedScreenTemplate.Window),
+            ],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }

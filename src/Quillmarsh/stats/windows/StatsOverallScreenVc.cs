@@ -131,10 +131,27 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
 
     public void OnSegmentedControlClicked(StatsTimeFilter filter) => _tabsController?.TimeFilterChanged(filter);
 
-    // The detailed window comes with the chart; until then a line only clicks.
-    public void OnItemClick(StatsItemType itemType, int? difficulty, StatsGameType gameType) => StatsManager.RequestSound();
+    public void OnItemClick(StatsItemType itemType, int? difficulty, StatsGameType gameType)
+    {
+        StatsManager.RequestSound();
+        var settings = new StatsDetailedScreenSettings
+        {
+            ItemType = itemType,
+            GameType = gameType,
+            Period = _segmentedInterval?.Current ?? StatsTimeFilter.Last7,
+            IsModal = _settings.IsModal,
+            StatsUiSettings = _settings.StatsUiSettings,
+            Dif = difficulty,
+        };
+        _manager?.Open<StatsDetailedScreenVc, StatsDetailedScreenSettings>(settings, GetDetailedWindowTransition(), _settings.IsModal);
+    }
 
     public void SetRating(int rating) => _rating = rating;
+
+    public IWindowTransition GetDetailedWindowTransition() =>
+        _settings.IsModal && ScreenUtils.IsTablet
+            ? new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.Change)
+            : new StatsTransitionWithFading(TalvTransitionType.Forward, TalvTransitionDirection.FromRightToLeft);
 
     public IWindowTransition? GetCloseTransition()
     {
