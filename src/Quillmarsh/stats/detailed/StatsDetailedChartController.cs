@@ -112,7 +112,7 @@ public sealed class StatsDetailedChartController : SceneBehaviour
             _selectedDifficulties = [_difficulties[0].Key];
         }
 
-        var entries = _manager.GetDifficultiesLocalized(_provider.HasAllDifficulty).Select((t, i) => (t ?? "", i == selected)).ToList();
+        var entries = _manager.GetDifficultiesLocalized(_provider.HasAllDifficulty).Select((t, i) => (_manager.GetTextFixed(t ?? ""), i == selected)).ToList();
         var scheme = new TalvToggleGroupExtendedColorScheme
         {
             ColorDisabledBackground = Theme(StatsThemeColorsKey.stats_toggle_bg_part, StatsKitColors.TogglePart),

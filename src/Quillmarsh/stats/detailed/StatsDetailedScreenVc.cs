@@ -176,7 +176,8 @@ public sealed class StatsDetailedScreenVc : AbstractWindowViewController, IOpen<
         int days = StatsTimeManipulator.GetDaysToManipulate(filter);
         (string? currentInterval, string? previousInterval) = StatsTimeManipulator.GetDatePeriodStrings(filter);
         bool isArabic = LocalizationControllerBase.Instance?.IsArabic == true;
-        card.SetData(_statsManager.GetHighlightHeaderLocalized(filter), current, previous, _provider, days, currentInterval, previousInterval, isArabic);
+        string header = _statsManager.GetTextFixed(_statsManager.GetHighlightHeaderLocalized(filter) ?? "");
+        card.SetData(header, current, previous, _provider, days, currentInterval, previousInterval, isArabic);
     }
 
     /// <summary>The period ending today and the one before it, over every game type and difficulty.</summary>

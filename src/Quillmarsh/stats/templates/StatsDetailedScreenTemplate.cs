@@ -105,7 +105,7 @@ internal static class StatsDetailedScreenTemplate
         float y = 0f;
         RectTransform block = StatsLook.Rect("ChartBlock", list, typeof(LayoutElement), typeof(StatsDetailedChartController));
         StatsDetailedChartController controller = block.Get<StatsDetailedChartController>()!;
-        controller._layoutRoot = block;
+        controller._layoutRoot = list;
         Color first = StatsLook.Of(StatsThemeColorsKey.stats_text_first, StatsKitColors.TextFirst);
         Color second = StatsLook.Of(StatsThemeColorsKey.stats_text_second, StatsKitColors.TextSecond);
         GlyphmeshText score = StatsLook.Text("Value", block, 96f, first, TextAlignment.Center, true);
