@@ -93,6 +93,12 @@ public sealed class StatsDetailedScreenVc : AbstractWindowViewController, IOpen<
             _isModal = value.IsModal;
         }
 
+        // On tablets the grid places the cards, so the column layout stays out of it.
+        if (_cardsLayoutGroup is not null)
+        {
+            _cardsLayoutGroup.enabled = !_isTablet;
+        }
+
         if (_isTablet)
         {
             _configuratorGrid?.SetIsModal(value.IsModal);

@@ -195,11 +195,9 @@ internal static class StatsDetailedScreenTemplate
         vc._deviceSpecificLayoutGroup = device;
     }
 
-    // On tablets the grid places the cards itself, so the group leaves their size alone.
     private static DeviceSpecificLayoutGroupSettings Settings(VerticalLayoutGroup column)
     {
-        var phone = new LayoutGroupSettings { spacing = column.spacing, padding = new RectOffset(), childControlWidth = true, childControlHeight = true, childForceExpandWidth = true };
-        var tablet = new LayoutGroupSettings { spacing = column.spacing, padding = new RectOffset() };
-        return new DeviceSpecificLayoutGroupSettings { _phoneValue = phone, _tabletPortraitValue = tablet, _tabletLandscapeValue = tablet };
+        var settings = new LayoutGroupSettings { spacing = column.spacing, padding = new RectOffset(), childControlWidth = true, childControlHeight = true, childForceExpandWidth = true };
+        return new DeviceSpecificLayoutGroupSettings { _phoneValue = settings, _tabletPortraitValue = settings, _tabletLandscapeValue = settings };
     }
 }

@@ -13,7 +13,7 @@ internal static class StatsHighlightTemplate
     public const float BarsPart = 129f;
     public const float RowHeight = 44f;
     public const float Inset = 24f;
-    public const float ValueWidth = 220f;
+    public const float ValueWidth = 150f;
 
     public static readonly ViewTemplate Card = new("StatsHighlightItem", () =>
     {
