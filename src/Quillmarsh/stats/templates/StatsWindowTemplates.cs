@@ -13,7 +13,12 @@ public static class StatsWindowTemplates
     {
         var prefabs = new DevicePrefabs
         {
-            ViewControllers = [new UiTemplate(typeof(StatsOverallScreenVc), StatsOverallScreenTemplate.Window)],
+            ViewControllers =
+            [
+                new UiTemplate(typeof(StatsOverallScreenVc), StatsOverallScreenTemplate.Window),
+                new UiTemplate(typeof(StatsTutorialPopupVc), StatsTutorialTemplates.Window),
+                new UiTemplate(typeof(StatsWhatsNewPopupVc), StatsWhatsNewTemplate.Window),
+            ],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }
