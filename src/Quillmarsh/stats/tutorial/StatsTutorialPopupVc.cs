@@ -1,6 +1,8 @@
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 using Hostbridge.Tweens;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Ui;
 
 namespace Talvonar.Stats;
@@ -158,6 +160,11 @@ public sealed class StatsTutorialPopupVc : AbstractWindowViewController, IOpen<S
     protected override void ShowLogic(Action? onComplete)
     {
         MakePages();
+        if (_localization?.IsArabic() == true)
+        {
+            FixArabicLines();
+        }
+
         ShowDots();
         _pager.Reset(_slides.Length);
         _pageActiveDot?.SetSiblingIndex(0);
@@ -242,6 +249,18 @@ public sealed class StatsTutorialPopupVc : AbstractWindowViewController, IOpen<S
         }
 
         _slides = [.. made];
+    }
+
+    // Shaped right-to-left text wraps with its lines in reverse order; the pages' wrapped texts are put right.
+    private void FixArabicLines()
+    {
+        foreach (RectTransform page in _slides)
+        {
+            foreach (GlyphmeshText text in page.GetAllInChildren<GlyphmeshText>().Where(t => t.enableWordWrapping))
+            {
+                text.FixArabicLines(true);
+            }
+        }
     }
 
     private void ShowDots()

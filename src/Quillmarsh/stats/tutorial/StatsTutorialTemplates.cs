@@ -139,7 +139,7 @@ public static class StatsTutorialTemplates
         RectTransform root = PageRoot("Page2");
         StatsTutorialStep2 step = root.sceneObject.Add<StatsTutorialStep2>();
         Image panel = StatsLook.Image("Chart", root, StatsLook.Of(StatsThemeColorsKey.stats_bg_third, StatsKitColors.BackgroundFirst), "panel_card");
-        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(620f, 380f));
+        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(620f, 340f));
         panel.raycastTarget = false;
         Color main = StatsLook.Of(StatsThemeColorsKey.stats_main, StatsKitColors.Main);
         Color yellow = step.toggle2Color;
@@ -149,15 +149,15 @@ public static class StatsTutorialTemplates
         Image axis = StatsLook.Image("Axis", panel.rectTransform, StatsLook.Of(StatsThemeColorsKey.stats_graph_lines, StatsKitColors.Separator));
         axis.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(520f, 4f));
 
-        float toggleY = -500f;
+        float toggleY = -460f;
         Toggle(root, -130f, toggleY, main, StatsLook.Of(StatsThemeColorsKey.stats_text_inversed, StatsKitColors.TextInversed));
         (step._toggle2, step._toggle2Inner) = Toggle(root, 0f, toggleY, default, default);
         (step._toggle3, step._toggle3Inner) = Toggle(root, 130f, toggleY, default, default);
 
         RectTransform handSlot = StatsLook.Rect("HandSlot", root);
-        handSlot.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, toggleY - 40f), new Vector2(0f, 0f));
+        handSlot.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, toggleY - 30f), new Vector2(0f, 0f));
         Image hand = StatsLook.Image("Hand", handSlot, Color.white, "tutorial_hand");
-        hand.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.3f, 0.9f), Vector2.zero, new Vector2(150f, 150f));
+        hand.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.3f, 0.9f), Vector2.zero, new Vector2(130f, 130f));
         hand.raycastTarget = false;
         step._hand = hand;
         step._handXPos0 = -130f;
