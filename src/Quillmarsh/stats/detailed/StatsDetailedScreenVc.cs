@@ -114,8 +114,11 @@ public sealed class StatsDetailedScreenVc : AbstractWindowViewController, IOpen<
         _manager?.Back(transition);
     }
 
-    // The tutorial popup comes with the statistics popups; until then the button only clicks.
-    public void OnTutorial() => StatsManager.RequestSound();
+    public void OnTutorial()
+    {
+        StatsManager.RequestSound();
+        _manager?.Open<StatsTutorialPopupVc, StatsTutorialPopupSettings>(new StatsTutorialPopupSettings(StatsTutorialPlacement.statistics_slave, _settings.StatsUiSettings), true);
+    }
 
     public void RebuildContent() => CreateHighlightsItems();
 

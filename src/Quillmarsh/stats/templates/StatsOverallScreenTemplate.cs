@@ -84,6 +84,12 @@ internal static class StatsOverallScreenTemplate
         Image cross = StatsLook.Image("Icon", close, StatsLook.Of(StatsThemeColorsKey.stats_text_second, StatsKitColors.TextSecond), "icon_close");
         cross.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(64f, 64f));
         cross.raycastTarget = false;
+        RectTransform tutorial = StatsLook.Rect("Tutorial", header);
+        tutorial.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(112f, 112f));
+        vc._tutorial = StatsLook.Tappable(tutorial);
+        Image info = StatsLook.Image("Icon", tutorial, StatsLook.Of(StatsThemeColorsKey.stats_main, StatsKitColors.Main), "icon_info");
+        info.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(72f, 72f));
+        info.raycastTarget = false;
     }
 
     private static StatsOverallTabSelector Tabs(RectTransform layout)

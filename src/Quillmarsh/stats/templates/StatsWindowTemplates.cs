@@ -17,6 +17,10 @@ public static class StatsWindowTemplates
             [
                 new UiTemplate(typeof(StatsOverallScreenVc), StatsOverallScreenTemplate.Window),
                 new UiTemplate(typeof(StatsDetailedScreenVc), StatsDetailedScreenTemplate.Window),
+                new UiTemplate(typeof(StatsTutorialPopupVc), StatsTutorialTemplates.Window),
+                new UiTemplate(typeof(StatsWhatsNewPopupVc), StatsWhatsNewTemplate.Window),
+                new UiTemplate(typeof(StatsTrendsScreenCastScreenVc), StatsDeveloperTemplates.TrendsWindow),
+                new UiTemplate(typeof(StatsDebugWidgetsScreenVc), StatsDeveloperTemplates.WidgetsWindow),
             ],
         };
         return new UiSceneSettings(prefabs, prefabs);

@@ -148,6 +148,15 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
 
     public void SetRating(int rating) => _rating = rating;
 
+    public void OnTutorialClick()
+    {
+        StatsManager.RequestSound();
+        OnTutorial(StatsTutorialPlacement.statistics_main);
+    }
+
+    public void OnTutorial(StatsTutorialPlacement placement) =>
+        _manager?.Open<StatsTutorialPopupVc, StatsTutorialPopupSettings>(new StatsTutorialPopupSettings(placement, _settings.StatsUiSettings), true);
+
     public IWindowTransition GetDetailedWindowTransition() =>
         _settings.IsModal && ScreenUtils.IsTablet
             ? new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.Change)
@@ -211,7 +220,8 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
     protected override void OnSubscribe()
     {
         _tabsController?.Subscribe();
-        if (_statsManager is not null && _tabsController?.CurrentStatsItem is { } item && _segmentedInterval is not null)
+        bool tutorialShown = _statsManager?.IsTutorialShown ?? true;
+        if (tutorialShown && _statsManager is not null && _tabsController?.CurrentStatsItem is { } item && _segmentedInterval is not null)
         {
             StatsManager.AnalyticsOverallScreen(item, _segmentedInterval.Current, _tabsController.CurrentGameType, _rating, _settings.IsModal);
         }
@@ -229,6 +239,12 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
         {
             _manager.OnEscape = OnBackEscape;
         }
+
+        _tutorial?.onClick.AddListener(OnTutorialClick);
+        if (!tutorialShown)
+        {
+            CoroutineManager.StartCor(TutorialAtFrameEnd());
+        }
     }
 
     protected override void OnUnsubscribe()
@@ -243,6 +259,7 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
         }
 
         _tabsController?.Unsubscribe();
+        _tutorial?.onClick.RemoveListener(OnTutorialClick);
         if (_manager is not null && _manager.OnEscape == OnBackEscape)
         {
             _manager.OnEscape = null;
@@ -268,5 +285,11 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
 
         _tabsController?.OnOrientationChanged();
         _segmentedInterval?.OnRotate();
+    }
+
+    private IEnumerator TutorialAtFrameEnd()
+    {
+        yield return Wait.EndOfFrame;
+        OnTutorial(StatsTutorialPlacement.first_show);
     }
 }

@@ -157,6 +157,21 @@ public sealed class StatsDetailedWindowTests
     }
 
     [Fact]
+    public void The_tutorial_button_opens_the_tutorial_over_the_window_for_the_detailed_placement()
+    {
+        using var scene = new StatsWindowScene();
+        scene.Played(0, [100]);
+        StatsDetailedScreenVc window = OpenLine(scene, 0, 0);
+
+        scene.Click(window._tutorialButton!);
+        scene.Run(1f);
+
+        Assert.IsType<StatsTutorialPopupVc>(scene.Windows.GetTop());
+        var shown = scene.Game.Plugins.Analytics.ReadEvents().Last(e => (string?)e["event"] == "statistics_tutorial_display")["params"]!;
+        Assert.Equal("statistics_slave", (string?)shown["placement"]);
+    }
+
+    [Fact]
     public void Back_returns_to_the_overall_window_the_line_was_on()
     {
         using var scene = new StatsWindowScene();
