@@ -1,5 +1,6 @@
 using Hostbridge;
 using Hostbridge.UI;
+using Talvonar.Themes;
 using Talvonar.Tournaments;
 using Xunit;
 
@@ -41,6 +42,7 @@ public sealed class LeaderboardPlayerEntryViewTests
 
         Assert.Equal(expected, scene.Rows[3].username!.text);
         Assert.Equal("Player 4", scene.Rows[4].username!.text);
+        Assert.Equal(arabic ? BoxAlignment.MiddleRight : BoxAlignment.MiddleLeft, scene.Rows[4].username!.alignment);
     }
 
     [Fact]
@@ -67,5 +69,24 @@ public sealed class LeaderboardPlayerEntryViewTests
         using var scene = new LeaderboardScene();
 
         Assert.Equal("12,345", scene.Config.FormatScore(12345));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Rows_take_the_themes_player_colours(int theme)
+    {
+        using var scene = new LeaderboardScene(playerPlace: 5, theme: theme);
+        scene.Page.Init(scene.Config, -1, 5, scene.Board, false);
+        scene.Step();
+
+        Assert.True(ThemeManager.GetColorStatic(nameof(TournamentsThemeColorsKey.tn_player), out Color plain));
+        Assert.True(ThemeManager.GetColorStatic(nameof(TournamentsThemeColorsKey.tn_player_highlighted), out Color highlighted));
+        Assert.True(ThemeManager.GetColorStatic(nameof(TournamentsThemeColorsKey.tn_player_selector), out Color selector));
+        Assert.NotEqual(plain, highlighted);
+        Assert.Equal((plain, plain, plain), (scene.Rows[4].username!.color, scene.Rows[4].score!.color, scene.Rows[4].Rank!.color));
+        Assert.Equal((highlighted, highlighted), (scene.Rows[5].username!.color, scene.Rows[5].score!.color));
+        Assert.Equal(highlighted, scene.Rows[1].username!.color);
+        Assert.Equal(selector, scene.Rows[5].highligher!.Get<Image>()!.color);
     }
 }

@@ -1,6 +1,9 @@
 using Hostbridge;
 using Hostbridge.UI;
+using Talvonar.DataManagement;
+using Talvonar.Json;
 using Talvonar.Localization;
+using Talvonar.Themes;
 using Talvonar.Tournaments;
 using static Quillmarsh.Tests.Ui.Localization.LocalizationFixture;
 
@@ -15,8 +18,15 @@ internal sealed class LeaderboardScene : IDisposable
     public const float Height = 7 * LeaderboardTemplates.RowHeight;
     private readonly HeadlessGame _game = new();
 
-    public LeaderboardScene(int records = 20, int playerPlace = 3, float height = Height, bool arabic = false)
+    public LeaderboardScene(int records = 20, int playerPlace = 3, float height = Height, bool arabic = false, int theme = -1)
     {
+        if (theme >= 0)
+        {
+            var themes = new ThemeManager();
+            themes.Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesCatalogFiles.Load(Path.Combine(AppContext.BaseDirectory, "content"), _ => null));
+            themes.Theme = theme;
+        }
+
         Localization = new LocalizationController(Provider(Files(
             File("en", isDefault: true, table: Table((PlayerEntryConfig.YouPointerKey, "You"))),
             File("ar", isArabic: true, table: Table((PlayerEntryConfig.YouPointerKey, "أنت"))))));
@@ -95,6 +105,8 @@ internal sealed class LeaderboardScene : IDisposable
     public void Run(float seconds) => _game.Step((int)MathF.Round(seconds * 60f));
 
     public void Step(int frames = 1) => _game.Step(frames);
+
+    public void Save(string path) => _game.Backend.SaveLastFrame(path);
 
     public void Dispose() => _game.Dispose();
 }
