@@ -101,10 +101,32 @@ internal sealed class LeaderboardScene : IDisposable
         return board;
     }
 
+    /// <summary>Presses at the list's centre, moves by the offsets and lets go at the last.</summary>
+    public void Drag(params (float X, float Y)[] moves)
+    {
+        Pointer(540f, 960f, true);
+        foreach ((float x, float y) in moves)
+        {
+            Pointer(540f + x, 960f + y, true);
+        }
+
+        Pointer(540f + moves[^1].X, 960f + moves[^1].Y, false);
+    }
+
     /// <summary>Runs the clock on by whole frames of 1/60 s.</summary>
     public void Run(float seconds) => _game.Step((int)MathF.Round(seconds * 60f));
 
     public void Step(int frames = 1) => _game.Step(frames);
+
+    private void Pointer(float x, float y, bool held)
+    {
+        _game.Backend.QueueInput(s =>
+        {
+            s.SetPointer(new Vector2(x, y));
+            s.SetButton(0, held);
+        });
+        _game.Step();
+    }
 
     public void Save(string path) => _game.Backend.SaveLastFrame(path);
 
