@@ -23,7 +23,7 @@ internal sealed class TournamentsPopupsScope : IDisposable, ITournamentsSoundsAd
 
     private readonly PinnedLanguage _language;
 
-    public TournamentsPopupsScope(bool arabic = false, int popUpSortingOrder = -1)
+    public TournamentsPopupsScope(bool arabic = false, int popUpSortingOrder = -1, bool tutorialIsStars = true)
     {
         _language = new PinnedLanguage(arabic);
         Localization.Code = arabic ? "ar" : "en";
@@ -36,7 +36,7 @@ internal sealed class TournamentsPopupsScope : IDisposable, ITournamentsSoundsAd
         Manager = root.Get<WindowsManager>()!;
         Manager.Initialize([new UiSceneSettings(new DevicePrefabs { Windows = { TalvPopupTemplate.Create() } })], new FixedDevice(false), Localization);
         Scope.UiAdapter = new TournamentsWindows(Manager);
-        Scope.Settings = new TournamentsSettings { PopUpSortingOrder = popUpSortingOrder };
+        Scope.Settings = new TournamentsSettings { PopUpSortingOrder = popUpSortingOrder, TutorialIsStars = tutorialIsStars };
         Scope.Sounds = this;
         Scope.HelpCentre = this;
         Controller = Scope.StartWithoutReplies();
