@@ -141,6 +141,12 @@ public static class TournamentsPopupTemplates
             popup._windowCanvas = root.Add<Canvas>();
             Localize(popup.ActiveButtonNextText, "tournaments_next");
             Localize(popup.ActiveButtonOkText, AlertPopUpHandlerBase.OkKey);
+            // The card takes the theme's popup colour, as the one-button popups' cards do.
+            if (root.transform.Find("Card")?.Get<Image>() is { } card)
+            {
+                card.color = ThemeColors.Get("popup_background", UiPalette.Surface);
+            }
+
             return root;
         });
     }
