@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hostbridge;
+using Quillmarsh;
 using Talvonar.Localization;
-using Talvonar.Themes;
 using Talvonar.Ui;
 
 namespace Talvonar.Tournaments.UI;
@@ -21,7 +21,8 @@ public static class CalibrationDescription
         LocalizationControllerBase? localization = LocalizationControllerBase.Instance;
         string key = count == 1 ? settings.CalibrationOneLevelLeftKey : settings.CalibrationManyLevelsLeftKey;
         string raw = localization?.GetValueByKey(key, TournamentsLocalizationController.ProviderType) ?? key;
-        return Build(raw, count, ThemeColor("tn_title", UiPalette.Primary), ThemeColor("tn_description", UiPalette.Ink2),
+        // The module's colours come from its theme section; a theme without them keeps the text readable.
+        return Build(raw, count, ThemeColors.Get("tn_title", UiPalette.Primary), ThemeColors.Get("tn_description", UiPalette.Ink2),
             localization?.IsArabic ?? false, localization?.UseHindu ?? false);
     }
 
@@ -55,7 +56,4 @@ public static class CalibrationDescription
     // A translation with a stray brace must not break the window, so the placeholder is replaced, not formatted.
     private static string Count(string text, int count) =>
         count == 1 ? text : text.Replace("{0}", count.ToString(CultureInfo.InvariantCulture));
-
-    // The module's colours come from its theme section; a theme without them keeps the text readable.
-    private static Color ThemeColor(string key, Color fallback) => ThemeManager.GetColorStatic(key, out Color color) ? color : fallback;
 }
