@@ -67,12 +67,15 @@ internal sealed class TournamentsScope : IDisposable
 
     public ITournamentsUiAdapter? UiAdapter { get; set; }
 
+    public ITournamentsSoundsAdapter? Sounds { get; set; }
+
     public TournamentsSettings Settings { get; set; } = new();
 
     public StandInServers Servers => Net.Servers;
 
     public TournamentsInitializationData Record() =>
-        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt, Qoms, UiAdapter, Awards);
+        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt, Qoms, UiAdapter, Awards,
+            soundsAdapter: Sounds);
 
     /// <summary>A started module: the player is signed in and the first request went out.</summary>
     public TournamentsController Start()
