@@ -51,6 +51,11 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
         base.Init();
         _localization = LocalizationControllerBase.Instance;
         _fontsProvider = _controller?.FontsProvider;
+        int order = _controller?.AppInfoProvider?.Settings.ScreenSortingOrder ?? -1;
+        if (order >= 0 && _particles?.Get<ParticleDrawer>() is { } drawer)
+        {
+            drawer.sortingOrder = order + 1;
+        }
     }
 
     public void ConfigureView(TournamentEvent? tournament)
