@@ -41,7 +41,14 @@ internal sealed class TournamentsUiScene : IDisposable
         Controller = Scope.StartWithoutReplies();
         Manager.Open<AWindow>();
         Step();
+        Manager.OpenWindow += w => Opened.Add((w.ScreenId, Manager.IsTopPopup()));
     }
+
+    /// <summary>Every window opened after window A, with whether it opened as a popup, oldest first.</summary>
+    public List<(string ScreenId, bool Popup)> Opened { get; } = [];
+
+    /// <summary>The screen id of the window opened last, or "A" when none has opened since.</summary>
+    public string LastOpened => Opened.Count == 0 ? "A" : Opened[^1].ScreenId;
 
     public TournamentsScope Scope { get; } = new();
 
