@@ -96,11 +96,11 @@ public sealed class PagedPopUpsTests : IDisposable
         Assert.False(_popups.Manager.IsOpened<TournamentsTutorialPopUpVc>());
         Assert.Equal(
             [
-                "tr_onboarding1 menu",
-                "tr_onboarding1 continue", "tr_onboarding2 menu",
-                "tr_onboarding2 back", "tr_onboarding1 menu",
-                "tr_onboarding1 continue", "tr_onboarding2 menu",
-                "tr_onboarding2 continue", "tr_onboarding3 menu",
+                "tr_onboarding1",
+                "tr_onboarding1 continue", "tr_onboarding2",
+                "tr_onboarding2 back", "tr_onboarding1",
+                "tr_onboarding1 continue", "tr_onboarding2",
+                "tr_onboarding2 continue", "tr_onboarding3",
                 "tr_onboarding3 ok",
             ],
             _popups.Screens());

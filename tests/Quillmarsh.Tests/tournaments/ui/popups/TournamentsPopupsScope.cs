@@ -90,19 +90,12 @@ internal sealed class TournamentsPopupsScope : IDisposable, ITournamentsSoundsAd
         return tournament;
     }
 
-    /// <summary>Opens the tutorial as the UI flow does: the package's pages, the current tournament, the top window's screen id.</summary>
+    /// <summary>Opens the tutorial through the UI flow, over the package's pages.</summary>
     public TournamentsTutorialPopUpVc? OpenTutorial()
     {
-        IWindowsManager manager = Windows;
-        var settings = new TournamentWithStepsSettings
-        {
-            Pages = Controller.EventController!.ResourcesLoader.BundleData.CurrentBundleData!.TutorialPages,
-            Tournament = Current,
-            Placement = manager.GetTop()?.ScreenId ?? "menu",
-        };
-        TournamentsTutorialPopUpVc? popup = manager.Open<TournamentsTutorialPopUpVc, TournamentWithStepsSettings>(settings, true);
+        Controller.UiController!.ShowTutorialPopUp();
         Settle();
-        return popup;
+        return Top<TournamentsTutorialPopUpVc>();
     }
 
     public T? Top<T>()
