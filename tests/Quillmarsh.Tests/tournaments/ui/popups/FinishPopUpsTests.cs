@@ -172,4 +172,30 @@ public sealed class FinishPopUpsTests : IDisposable
         Assert.Null(popup.medalView!.ImageSprite);
         Assert.True(popup.medalView._loader!.activeFlag);
     }
+
+    [Fact]
+    public void A_popup_opening_above_leaves_the_end_popup_its_data_its_picture_and_its_close_action()
+    {
+        TournamentEvent tournament = _popups.Finished(0, 6, 10, Medal("990001", "total_score", "gold"));
+        Sprite picture = Picture();
+        _popups.Awards.Picture = picture;
+        new EventFinishedPopUpHandler(_popups.Controller).ProceedPopUp(tournament);
+        _popups.Settle();
+        var popup = _popups.Top<TournamentsFinishedWithAward>()!;
+
+        new NoInternetPopUpHandler(_popups.Controller).ProceedPopUp(tournament);
+        _popups.Settle();
+        _popups.PressBack();
+        _popups.Settle();
+
+        Assert.Same(popup, _popups.Manager.GetTop());
+        Assert.Same(tournament, _popups.Current);
+        Assert.Same(picture, popup.medalView!.ImageSprite);
+        Assert.Empty(_popups.Awards.Released);
+        _popups.Click(popup._actionButton!);
+        _popups.Settle();
+        Assert.Null(_popups.Current);
+        Assert.Equal([picture], _popups.Awards.Released);
+        Assert.Equal(["tr_event_reward", "tr_event_reward ok"], _popups.Screens());
+    }
 }
