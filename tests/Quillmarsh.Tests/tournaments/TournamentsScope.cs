@@ -69,13 +69,15 @@ internal sealed class TournamentsScope : IDisposable
 
     public ITournamentsSoundsAdapter? Sounds { get; set; }
 
+    public bool Autorotation { get; set; }
+
     public TournamentsSettings Settings { get; set; } = new();
 
     public StandInServers Servers => Net.Servers;
 
     public TournamentsInitializationData Record() =>
         new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt, Qoms, UiAdapter, Awards,
-            soundsAdapter: Sounds);
+            soundsAdapter: Sounds, enabledAutorotation: Autorotation);
 
     /// <summary>A started module: the player is signed in and the first request went out.</summary>
     public TournamentsController Start()

@@ -26,7 +26,7 @@ internal sealed class TournamentsUiScene : IDisposable
 
     private readonly PinnedLanguage _language;
 
-    public TournamentsUiScene(bool tablet = false, bool arabic = false, int theme = 0)
+    public TournamentsUiScene(bool tablet = false, bool arabic = false, int theme = 0, bool autorotation = false)
     {
         _language = new PinnedLanguage(arabic);
         var themes = new ThemeManager();
@@ -54,6 +54,7 @@ internal sealed class TournamentsUiScene : IDisposable
         Adapter = new TournamentsWindows(Manager);
         Scope.UiAdapter = Adapter;
         Scope.Sounds = Sounds;
+        Scope.Autorotation = autorotation;
         Controller = Scope.StartWithoutReplies();
         Manager.Open<AWindow>();
         Step();
