@@ -97,6 +97,8 @@ public static class LeaderboardPageTemplate
         name.color = UiPalette.Ink;
         name.alignment = BoxAlignment.MiddleLeft;
         name.raycastTarget = false;
+        // The plain name field turns back inside a mirrored window; the row aligns it to the reading side.
+        name.sceneObject.Add<TournamentsSimpleLocalizedTmpFont>();
         themed._username = name;
 
         GlyphmeshText score = KitNodes.Text("Score", rect, 16f * U, UiPalette.Ink, TextAlignment.Right);

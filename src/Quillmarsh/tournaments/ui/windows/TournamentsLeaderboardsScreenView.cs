@@ -87,6 +87,7 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
 
         if (_leaderboardTemplate is not null)
         {
+            LayOutPages(leaderboards.Count);
             for (int i = 0; i < leaderboards.Count; i++)
             {
                 var config = new PlayerEntryConfig(CreateRanksInfo(tournament.AvailableTrophies.GetValueOrDefault(leaderboards[i].type) ?? []),
@@ -300,6 +301,31 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
         page.SetMinWidth(_parentScrollSnap?.Width ?? 0f);
         _leaderboardsView.Add(page);
         return page;
+    }
+
+    // New pages are measured before they are filled, so each list knows how many rows its viewport holds.
+    private void LayOutPages(int count)
+    {
+        int made = _leaderboardsView.Count;
+        for (int i = made; i < count; i++)
+        {
+            Page(i);
+        }
+
+        if (made >= count)
+        {
+            return;
+        }
+
+        if (_leaderboardsContainer != null)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(_leaderboardsContainer);
+        }
+
+        foreach (LeaderboardView page in _leaderboardsView)
+        {
+            page.OnOrientationChanged();
+        }
     }
 
     private bool HasPage(int index) => index >= 0 && index < _leaderboardsView.Count && index < (_currentTournament?.Leaderboards?.Count ?? 0);

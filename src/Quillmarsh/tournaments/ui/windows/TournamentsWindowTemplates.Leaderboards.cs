@@ -26,7 +26,6 @@ public static partial class TournamentsWindowTemplates
         Header(body, view, isModal);
         GlyphmeshText timer = KitNodes.Text("Timer", body, 14f * Unit, ThemeColors.Get("tn_description", UiPalette.Ink2));
         timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -HeaderHeight + 8f * Unit), new Vector2(300f * Unit, 18f * Unit));
-        timer.sceneObject.Add<TournamentsSimpleLocalizedTmpFont>();
         timer.sceneObject.SetActive(false);
         view._timerText = timer;
         if (!isModal)

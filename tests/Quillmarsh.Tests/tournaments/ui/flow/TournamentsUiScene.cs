@@ -3,6 +3,9 @@ using Hostbridge.UI;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Tests.Ui;
 using Quillmarsh.Tests.Ui.Windows;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Themes;
 using Talvonar.Tournaments;
 using Talvonar.Tournaments.UI;
 using Talvonar.Ui;
@@ -12,7 +15,8 @@ using static Quillmarsh.Tests.TournamentsReplies;
 namespace Quillmarsh.Tests.Tournaments.Ui;
 
 /// <summary>
-/// The tournaments module over the stand-in service with the real windows manager on a canvas: the test
+/// The tournaments module over the stand-in service with the real windows manager on the game's canvas, in a
+/// shipped theme: the test
 /// windows (window A stands for the menu), the kit's alert and loading screen, and the module's own templates.
 /// The module's replies are handed in by the test; pointer input goes in at the centres of controls.
 /// </summary>
@@ -22,9 +26,12 @@ internal sealed class TournamentsUiScene : IDisposable
 
     private readonly PinnedLanguage _language;
 
-    public TournamentsUiScene(bool tablet = false, bool arabic = false)
+    public TournamentsUiScene(bool tablet = false, bool arabic = false, int theme = 0, bool autorotation = false)
     {
         _language = new PinnedLanguage(arabic);
+        var themes = new ThemeManager();
+        themes.Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesCatalogFiles.Load(Path.Combine(AppContext.BaseDirectory, "content"), _ => null));
+        themes.Theme = theme;
         ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
         TournamentsWindowTemplates.Register(Engine);
         TournamentsPopupTemplates.Register(Engine);
@@ -33,11 +40,21 @@ internal sealed class TournamentsUiScene : IDisposable
         settings.Phone.ViewControllers.Add(LoadingScreenTemplate.Create());
         var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
             typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
+        // The game's canvas: 1080 × 1920 reference, tablets matched by height.
+        var scaler = root.Get<CanvasScaler>()!;
+        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+        scaler.referenceResolution = new Vector2(1080f, 1920f);
+        scaler.matchWidthOrHeight = tablet ? 1f : 0f;
+        var util = root.Get<CanvasScalerUtil>()!;
+        util.DefaultPhoneReferenceResolution = new Vector2(1080f, 1920f);
+        util.DefaultTabletReferenceResolution = new Vector2(1440f, 1920f);
+        util.ApplyDefaultReferenceResolution();
         Manager = root.Get<WindowsManager>()!;
         Manager.Initialize(new List<UiSceneSettingsBase> { settings }, new FixedDevice(tablet), new FakeLocalization { Code = arabic ? "ar" : "en" });
         Adapter = new TournamentsWindows(Manager);
         Scope.UiAdapter = Adapter;
         Scope.Sounds = Sounds;
+        Scope.Autorotation = autorotation;
         Controller = Scope.StartWithoutReplies();
         Manager.Open<AWindow>();
         Step();

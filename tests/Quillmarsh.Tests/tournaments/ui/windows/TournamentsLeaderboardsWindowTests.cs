@@ -153,4 +153,41 @@ public sealed class TournamentsLeaderboardsWindowTests : IDisposable
         Assert.Equal(4, tournament.GetPlayerRank(0));
         Assert.False(View.Pages[0].Animating);
     }
+
+    [Fact]
+    public void A_finished_swipe_opens_that_tab_without_sound_or_screen_event()
+    {
+        _scene.Running(rows: TournamentsUiScene.Rows(30, 12));
+        Open();
+
+        View._parentScrollSnap!.OnPageSwiped.Invoke(1);
+        _scene.Run(0.5f);
+
+        Assert.Equal(1, View.LastTab);
+        Assert.Equal(1, View._layout!.SegmentedControls!.SelectedIndex);
+        Assert.Equal(["tr_screen_sum_tab"], Screens());
+        Assert.Equal(0, _scene.Sounds.Clicks);
+    }
+
+    [Fact]
+    public void Only_a_tab_other_than_the_open_one_whose_standings_changed_shows_a_badge()
+    {
+        _scene.Running(rows: TournamentsUiScene.Rows(30, 12));
+        Open();
+        _scene.Run(3f);
+        SegmentedControls tabs = View._layout!.SegmentedControls!;
+        _scene.Click(tabs.Controls[1]);
+        _scene.Run(3f);
+        _scene.Click(tabs.Controls[0]);
+        _scene.Run(3f);
+        Assert.Equal([0, 0], tabs.Controls.Select(c => c.CounterValue));
+
+        _scene.Running(rows: TournamentsUiScene.Rows(30, 4));
+        _scene.Run(3f);
+        Assert.Equal([0, 1], tabs.Controls.Select(c => c.CounterValue));
+
+        _scene.Click(tabs.Controls[1]);
+        _scene.Run(3f);
+        Assert.Equal([0, 0], tabs.Controls.Select(c => c.CounterValue));
+    }
 }
