@@ -121,6 +121,13 @@ internal sealed class TournamentsUiScene : IDisposable
         Step();
     }
 
+    public void Resize(int width, int height)
+    {
+        Backend.ScreenWidth = width;
+        Backend.ScreenHeight = height;
+        Step();
+    }
+
     public void PressEscape()
     {
         Backend.QueueInput(s => s.SetKey(KeyCode.Escape, true));
