@@ -206,4 +206,21 @@ public sealed class TournamentsLeaderboardsWindowTests : IDisposable
         Assert.All(View.Pages, page => Assert.Equal(width, ((RectTransform)page.transform).rect.width, 1f));
         Assert.Equal(-width, View._leaderboardsContainer!.anchoredPosition.x, 1f);
     }
+
+    [Fact]
+    public void A_theme_change_while_shown_recolours_the_rows()
+    {
+        _scene.Running(rows: TournamentsUiScene.Rows(30, 12));
+        Open();
+        _scene.Run(3f);
+        LeaderboardPlayerEntryView row = View.Pages[0]._dataList!.ItemViews.Values.OfType<LeaderboardPlayerEntryView>().First(r => !r.IsHighlighted);
+        Color light = row.score!.color;
+
+        _scene.Themes.Theme = 1;
+        _scene.Step(2);
+
+        Assert.NotEqual(light, row.score.color);
+        Assert.True(Talvonar.Themes.ThemeManager.GetColorStatic("tn_player", out Color dark));
+        Assert.Equal(dark, row.score.color);
+    }
 }
