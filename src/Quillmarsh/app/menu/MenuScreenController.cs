@@ -7,6 +7,7 @@ using SoundEngine;
 using Talvonar.Awards;
 using Talvonar.Awards.UI;
 using Talvonar.Core.DI;
+using Talvonar.Extensions;
 using Talvonar.Localization;
 using Talvonar.Stats;
 using Talvonar.Sync;
@@ -294,9 +295,11 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         if (PlayerPrefsManager.GetCurrentLineLevel() >= 2)
         {
             DropSupportShortcut();
-            // The statistics what's-new popup opens here, one frame later, as a popup.
+            _view?.DelayFrames(OpenStatsWhatsNew, 1);
         }
 
         PlayerPrefsManager.IsStatsWhatsNewShown = true;
     }
+
+    private void OpenStatsWhatsNew() => _stats?.Manager?.AppStateSender?.GetWindowsManager()?.Open<StatsWhatsNewPopupVc>(true);
 }
