@@ -89,6 +89,11 @@ public sealed class TournamentsFinishedWithAwards : TournamentsSlidedPopUpVcBase
 
     protected override void AfterHide()
     {
+        if (IsCovered)
+        {
+            return;
+        }
+
         TournamentsAwardsController? awards = Awards;
         TournamentsController? module = Module;
         if (Settings is not null)

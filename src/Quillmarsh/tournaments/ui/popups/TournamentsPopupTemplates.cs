@@ -9,7 +9,7 @@ using Talvonar.Ui;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>
-/// The module's popups in the game's look, registered by name for the package's window settings: white cards
+/// The module's popups in the game's look, registered by name for the package's window settings: cards in the theme's popup colour
 /// on the warm blackout with a bold title, a text and one teal button; the paged ones over the game's paged popup.
 /// </summary>
 public static class TournamentsPopupTemplates

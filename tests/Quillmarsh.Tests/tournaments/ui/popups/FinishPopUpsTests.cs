@@ -150,4 +150,52 @@ public sealed class FinishPopUpsTests : IDisposable
         Assert.Null(popup.medalView!.ImageSprite);
         Assert.Equal(["tr_event_reward", "tr_event_reward ok"], _popups.Screens());
     }
+
+    [Fact]
+    public void A_picture_asked_for_by_an_earlier_showing_is_released_rather_than_shown_by_the_next()
+    {
+        TournamentEvent tournament = _popups.Finished(0, 6, 10, Medal("990001", "total_score", "gold"));
+        Sprite first = Picture();
+        _popups.Awards.Picture = first;
+        _popups.Awards.AnswerAtOnce = false;
+        var award = new TournamentAwardPopUpSettings { Tournament = tournament, MedalId = 990001 };
+        var popup = _popups.Windows.Open<TournamentsFinishedWithAward, TournamentAwardPopUpSettings>(award, true)!;
+        _popups.Settle();
+        _popups.PressBack();
+        _popups.Settle();
+        _popups.Windows.Open<TournamentsFinishedWithAward, TournamentAwardPopUpSettings>(new TournamentAwardPopUpSettings { Tournament = tournament, MedalId = 990001 }, true);
+        _popups.Settle();
+
+        _popups.Awards.Pending[0]();
+
+        Assert.Equal([first], _popups.Awards.Released);
+        Assert.Null(popup.medalView!.ImageSprite);
+        Assert.True(popup.medalView._loader!.activeFlag);
+    }
+
+    [Fact]
+    public void A_popup_opening_above_leaves_the_end_popup_its_data_its_picture_and_its_close_action()
+    {
+        TournamentEvent tournament = _popups.Finished(0, 6, 10, Medal("990001", "total_score", "gold"));
+        Sprite picture = Picture();
+        _popups.Awards.Picture = picture;
+        new EventFinishedPopUpHandler(_popups.Controller).ProceedPopUp(tournament);
+        _popups.Settle();
+        var popup = _popups.Top<TournamentsFinishedWithAward>()!;
+
+        new NoInternetPopUpHandler(_popups.Controller).ProceedPopUp(tournament);
+        _popups.Settle();
+        _popups.PressBack();
+        _popups.Settle();
+
+        Assert.Same(popup, _popups.Manager.GetTop());
+        Assert.Same(tournament, _popups.Current);
+        Assert.Same(picture, popup.medalView!.ImageSprite);
+        Assert.Empty(_popups.Awards.Released);
+        _popups.Click(popup._actionButton!);
+        _popups.Settle();
+        Assert.Null(_popups.Current);
+        Assert.Equal([picture], _popups.Awards.Released);
+        Assert.Equal(["tr_event_reward", "tr_event_reward ok"], _popups.Screens());
+    }
 }

@@ -106,4 +106,25 @@ public sealed class PagedPopUpsTests : IDisposable
             _popups.Screens());
         Assert.Equal(5, _popups.Host.Count);
     }
+
+    [Fact]
+    public void A_popup_opening_above_the_tutorial_leaves_it_its_pages_and_its_analytics()
+    {
+        TournamentEvent tournament = _popups.Running();
+        TournamentsTutorialPopUpVc popup = _popups.OpenTutorial()!;
+        _popups.Click(popup.ActiveButton!);
+        _popups.Settle();
+
+        new NoInternetPopUpHandler(_popups.Controller).ProceedPopUp(tournament);
+        _popups.Settle();
+        _popups.PressBack();
+        _popups.Settle();
+        _popups.Click(popup.ActiveButton!);
+        _popups.Settle();
+        _popups.Click(popup.ActiveButton!);
+        _popups.Settle();
+
+        Assert.False(_popups.Manager.IsOpened<TournamentsTutorialPopUpVc>());
+        Assert.Equal(["tr_onboarding1", "tr_onboarding1 continue", "tr_onboarding2", "tr_onboarding2 continue", "tr_onboarding3", "tr_onboarding3 ok"], _popups.Screens());
+    }
 }
