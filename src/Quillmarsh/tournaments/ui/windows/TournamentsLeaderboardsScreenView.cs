@@ -17,7 +17,7 @@ namespace Talvonar.Tournaments.UI;
 /// </summary>
 public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenView
 {
-    public const string TabTitleKey = "tournaments_leaderboards_tab_{0}";
+    public const string TabTitleFormat = "tournaments_leaderboards_tab_{0}";
 
     public GlyphmeshText? _timerText;
     public ViewTemplate? _leaderboardTemplate;
@@ -279,7 +279,7 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
 
     private string TabTitle(int index)
     {
-        string title = _localization?.GetValueByKey(string.Format(TabTitleKey, index)) ?? string.Empty;
+        string title = _localization?.GetValueByKey(string.Format(TabTitleFormat, index)) ?? string.Empty;
         return _localization is { IsArabic: true } rtl ? ArabicSupport.Fix(title, false, rtl.UseHindu) : title;
     }
 

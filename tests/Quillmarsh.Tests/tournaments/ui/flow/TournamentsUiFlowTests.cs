@@ -232,4 +232,21 @@ public sealed class TournamentsUiFlowTests : IDisposable
         Assert.False(_scene.Manager.IsOpened<BWindow>());
         Assert.True(_scene.Manager.IsOpened<TournamentsLeaderboardsScreenController>());
     }
+
+    [Fact]
+    public void A_second_tap_while_loading_adds_no_second_loading_screen_and_one_reply_opens_the_leaderboards_once()
+    {
+        _scene.Running(rows: []);
+        _scene.Ui.OnBannerClicked();
+        _scene.Step(2);
+        _scene.Ui.OnBannerClicked();
+        _scene.Step(2);
+
+        _scene.Controller.BackendController!.ProceedResponse(Running(Record(TournamentsUiScene.Id, _scene.Scope.Now - 100, _scene.Scope.Now + 3600, 0, TournamentsUiScene.Rows(5, 1))));
+        _scene.Scope.Settle(_scene.Controller);
+        _scene.Run(1f);
+
+        Assert.Equal([Loading, "A", Leaderboards], _scene.Opened.Select(o => o.ScreenId));
+        Assert.Equal(Leaderboards, _scene.Top);
+    }
 }

@@ -29,9 +29,9 @@ internal sealed class TournamentsUiScene : IDisposable
     public TournamentsUiScene(bool tablet = false, bool arabic = false, int theme = 0, bool autorotation = false)
     {
         _language = new PinnedLanguage(arabic);
-        var themes = new ThemeManager();
-        themes.Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesCatalogFiles.Load(Path.Combine(AppContext.BaseDirectory, "content"), _ => null));
-        themes.Theme = theme;
+        Themes = new ThemeManager();
+        Themes.Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesCatalogFiles.Load(Path.Combine(AppContext.BaseDirectory, "content"), _ => null));
+        Themes.Theme = theme;
         ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
         TournamentsWindowTemplates.Register(Engine);
         TournamentsPopupTemplates.Register(Engine);
@@ -68,6 +68,8 @@ internal sealed class TournamentsUiScene : IDisposable
     public string LastOpened => Opened.Count == 0 ? "A" : Opened[^1].ScreenId;
 
     public TournamentsScope Scope { get; } = new();
+
+    public ThemeManager Themes { get; }
 
     public Engine Engine => Scope.Net.Plugins.Game.Engine;
 
@@ -118,6 +120,13 @@ internal sealed class TournamentsUiScene : IDisposable
         });
         Step();
         Backend.QueueInput(s => s.SetButton(0, false));
+        Step();
+    }
+
+    public void Resize(int width, int height)
+    {
+        Backend.ScreenWidth = width;
+        Backend.ScreenHeight = height;
         Step();
     }
 

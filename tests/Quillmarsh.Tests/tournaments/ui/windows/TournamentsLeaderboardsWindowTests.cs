@@ -190,4 +190,37 @@ public sealed class TournamentsLeaderboardsWindowTests : IDisposable
         _scene.Run(3f);
         Assert.Equal([0, 0], tabs.Controls.Select(c => c.CounterValue));
     }
+
+    [Fact]
+    public void Turning_the_screen_gives_every_page_the_new_width_and_keeps_the_open_page_in_place()
+    {
+        _scene.Running(rows: TournamentsUiScene.Rows(30, 12));
+        Open();
+        _scene.Click(View._layout!.SegmentedControls!.Controls[1]);
+        _scene.Run(3f);
+
+        _scene.Resize(1920, 1080);
+        _scene.Run(0.5f);
+
+        float width = View._parentScrollSnap!.Width;
+        Assert.All(View.Pages, page => Assert.Equal(width, ((RectTransform)page.transform).rect.width, 1f));
+        Assert.Equal(-width, View._leaderboardsContainer!.anchoredPosition.x, 1f);
+    }
+
+    [Fact]
+    public void A_theme_change_while_shown_recolours_the_rows()
+    {
+        _scene.Running(rows: TournamentsUiScene.Rows(30, 12));
+        Open();
+        _scene.Run(3f);
+        LeaderboardPlayerEntryView row = View.Pages[0]._dataList!.ItemViews.Values.OfType<LeaderboardPlayerEntryView>().First(r => !r.IsHighlighted);
+        Color light = row.score!.color;
+
+        _scene.Themes.Theme = 1;
+        _scene.Step(2);
+
+        Assert.NotEqual(light, row.score.color);
+        Assert.True(Talvonar.Themes.ThemeManager.GetColorStatic("tn_player", out Color dark));
+        Assert.Equal(dark, row.score.color);
+    }
 }
