@@ -36,6 +36,15 @@ public sealed class TournamentsInitializationData
     /// <summary>The awards module's claims and pictures; without it won awards are reported to the host but not claimed.</summary>
     public readonly ITournamentsAwards? Awards;
 
+    /// <summary>Click sounds of the module's buttons; without it they are silent.</summary>
+    public readonly ITournamentsSoundsAdapter? SoundsAdapter;
+
+    /// <summary>Whether the module may hold the screen orientation around its animations.</summary>
+    public readonly bool EnabledAutorotation;
+
+    /// <summary>The help centre the something-went-wrong popup offers; without it that button only closes the popup.</summary>
+    public readonly ITalvZendesk? Zendesk;
+
     public TournamentsInitializationData(
         ITournamentsAppStateSender appStateSender,
         ITournamentsProgressCollection progressCollection,
@@ -51,7 +60,10 @@ public sealed class TournamentsInitializationData
         string hashSalt,
         IResourcesProvider? resourcesProvider = null,
         ITournamentsUiAdapter? uiAdapter = null,
-        ITournamentsAwards? awards = null)
+        ITournamentsAwards? awards = null,
+        ITournamentsSoundsAdapter? soundsAdapter = null,
+        bool enabledAutorotation = false,
+        ITalvZendesk? zendesk = null)
     {
         AppStateSender = appStateSender ?? throw new ArgumentNullException(nameof(appStateSender));
         AbController = abController ?? throw new ArgumentNullException(nameof(abController));
@@ -68,5 +80,8 @@ public sealed class TournamentsInitializationData
         ResourcesProvider = resourcesProvider;
         UiAdapter = uiAdapter;
         Awards = awards;
+        SoundsAdapter = soundsAdapter;
+        EnabledAutorotation = enabledAutorotation;
+        Zendesk = zendesk;
     }
 }

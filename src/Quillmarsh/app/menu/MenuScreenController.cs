@@ -129,7 +129,10 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
             needAccountSync = false;
         }
 
-        // The tournaments module shows its pending popup here.
+        if (ProjectContext.TryGetInstance(out TournamentsControllerQz? tournaments))
+        {
+            tournaments!.ShowPendingPopUp();
+        }
     }
 
     protected override void OnHide(bool playAnimation, Action? onComplete)
@@ -298,5 +301,9 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         PlayerPrefsManager.IsStatsWhatsNewShown = true;
     }
 
-    private void OpenStatsWhatsNew() => _stats?.Manager?.AppStateSender?.GetWindowsManager()?.Open<StatsWhatsNewPopupVc>(true);
+    private void OpenStatsWhatsNew() => _stats?.Manager?.AppStateSender?.GetWindowsManager()?.Open<StatsWhatsNewPopupVc, StatsWhatsNewPopupSettings>(
+        new StatsWhatsNewPopupSettings { CallbackBeforeOpenStats = CloseStatsWhatsNew }, true);
+
+    // The statistics take the menu's place, as from the tab bar; the popup goes with the menu, so leaving them never finds it again.
+    private void CloseStatsWhatsNew() => (_manager as WindowsManager)?.CloseAll();
 }

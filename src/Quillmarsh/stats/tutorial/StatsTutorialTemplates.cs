@@ -14,8 +14,8 @@ public static class StatsTutorialTemplates
     public const string Name = "StatsTutorialPopup";
     public const float ContentSizeMax = 940f;
     public const float ContentIndentMin = 70f;
-    public const float CardHeight = 1460f;
-    public const float PageHeight = 1080f;
+    public const float CardHeight = 1280f;
+    public const float PageHeight = 960f;
     public const string NextKey = "stats_tutorial_next";
     public const string OkKey = "stats_tutorial_ok";
 
@@ -115,7 +115,7 @@ public static class StatsTutorialTemplates
         StatsLook.Top(title.rectTransform, 620f, 90f, 60f, 60f);
         StatsLook.Localized(title, "stats_tutorial_title_" + number);
         GlyphmeshText text = StatsLook.Text("Text", root, 44f, StatsLook.Of(StatsThemeColorsKey.stats_text_second, StatsKitColors.TextSecond), TextAlignment.Top, false);
-        StatsLook.Top(text.rectTransform, 730f, 320f, 60f, 60f);
+        StatsLook.Top(text.rectTransform, 730f, 220f, 60f, 60f);
         text.enableWordWrapping = true;
         StatsLook.Localized(text, "stats_tutorial_text_" + number);
     }

@@ -88,6 +88,19 @@ public sealed class StatsScreenCastTests
         Assert.Equal(["opened", "shot menu_tab_it", "finished"], log);
     }
 
+    [Fact]
+    public void The_screenshot_of_a_relative_name_is_a_picture_of_the_frame_in_the_data_folder()
+    {
+        using var game = new HeadlessGame();
+        game.Step(2);
+        Directory.CreateDirectory(Path.Combine(DataPaths.Persistent, "Screens_test"));
+
+        new HostbridgeScreenshotMaker().Screenshot(Path.Combine("Screens_test", "fr_menu"));
+
+        byte[] png = File.ReadAllBytes(Path.Combine(DataPaths.Persistent, "Screens_test", "fr_menu.png"));
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png.Take(4));
+    }
+
     private static object? Note(List<string> log, string what)
     {
         log.Add(what);

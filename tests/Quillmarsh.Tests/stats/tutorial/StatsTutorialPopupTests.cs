@@ -173,6 +173,22 @@ public sealed class StatsTutorialPopupTests
         Assert.False(hand.IsAnimating);
     }
 
+    [Fact]
+    public void In_a_window_lower_than_the_card_the_card_is_scaled_down_to_fit_with_its_button_on_screen()
+    {
+        using var scene = new MenuScene(width: 1920, height: 1080);
+        OpenStatistics(scene);
+        StatsTutorialPopupVc popup = (StatsTutorialPopupVc)scene.Windows.GetTop()!;
+
+        var card = (RectTransform)popup._contentRT!;
+        var button = (RectTransform)popup._activeButton!.transform;
+        Assert.InRange(card.TransformPoint(new Vector2(0f, card.rect.yMax)).y, 0f, 1080f);
+        Assert.InRange(button.TransformPoint(new Vector2(0f, button.rect.yMin)).y, 0f, 1080f);
+        scene.Click(popup._activeButton);
+        scene.Run(Settle);
+        Assert.Equal(1, popup.CurrentSlideIndex);
+    }
+
     [Theory]
     [InlineData(400f, 327f)]
     [InlineData(375f, 327f)]

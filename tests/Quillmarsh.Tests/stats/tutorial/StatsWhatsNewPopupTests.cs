@@ -41,6 +41,36 @@ public sealed class StatsWhatsNewPopupTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_the_statistics_it_opened_by_the_home_tab_or_the_back_key_finds_the_menu_without_the_popup(bool home)
+    {
+        using var scene = new MenuScene(() => PlayerPrefsManager.SetCurrentLineLevel(5));
+        var popup = (StatsWhatsNewPopupVc)scene.Windows.GetTop()!;
+        scene.Click(popup._statsButton!);
+        scene.Run(Settle);
+        scene.PressEscape();
+        scene.Run(Settle);
+        var window = Assert.IsType<StatsOverallScreenVc>(scene.Windows.GetTop());
+
+        if (home)
+        {
+            scene.Click(window.TabBar!.Buttons.Single(b => b.Type == TabBarButtonType.Main));
+        }
+        else
+        {
+            scene.PressEscape();
+        }
+
+        scene.Run(Settle);
+        var menu = Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
+        Assert.True(menu.IsShown, "shown");
+        Assert.True(menu.IsSubscribed, "subscribed");
+        Assert.False(popup.IsShown);
+        Assert.DoesNotContain(scene.Backend.LastFrame.VisibleTexts(), t => t.Text == "See my statistics");
+    }
+
+    [Theory]
     [InlineData(true, "later")]
     [InlineData(false, "back")]
     public void The_close_button_and_the_back_key_close_it_back_to_the_menu_each_with_its_report(bool button, string action)
