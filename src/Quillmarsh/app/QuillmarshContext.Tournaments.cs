@@ -21,12 +21,14 @@ public sealed partial class QuillmarshContext
         var installDate = new TournamentsInstallDateProvider(data, appInfo);
         var controller = new TournamentsController();
         var settings = new TournamentsSettings { DefaultBundleDataName = TournamentsSettings.DefaultPackageId };
-        var owner = new TournamentsControllerQz(splitTests, appInfo, controller, installDate, settings);
+        var uiAdapter = new QzTournamentsUiAdapter(controller);
+        var owner = new TournamentsControllerQz(splitTests, appInfo, controller, installDate, settings, uiAdapter);
         var record = new TournamentsInitializationData(appStateSender, progress, data, new HostbridgeWebRequestProvider(this, true), splitTests,
             GetInstance<IJsonProvider>()!, GetInstance<IBinarySerializer>()!, appInfo, GetInstance<ITalvAppControllerImpl>()!,
             GetInstance<IConfigController>()!, this, TournamentsSalt.Read(DataPaths.Persistent),
-            GetInstance<IResourcesProvider>(), new QzTournamentsUiAdapter(),
-            AwardsOwner(splitTests) is not null ? new QzTournamentsAwards(GetInstance<Talvonar.Awards.AwardsManager>()!) : null);
+            GetInstance<IResourcesProvider>(), uiAdapter,
+            AwardsOwner(splitTests) is not null ? new QzTournamentsAwards(GetInstance<Talvonar.Awards.AwardsManager>()!) : null,
+            new QzTournamentsSoundsAdapter());
         installDate.Initialize();
         owner.Initialize(record);
         Bind(controller);

@@ -43,8 +43,12 @@ public sealed class TournamentsController
 
     public TournamentsEventController? EventController { get; private set; }
 
-    /// <summary>The module's windows; set by them once they exist.</summary>
+    public TournamentsUiController? UiController { get; private set; }
+
+    /// <summary>Where the life cycle, the model and the deep link hand over to the windows: the UI controller once started.</summary>
     public ITournamentsUiFlow? UiFlow { get; set; }
+
+    public TournamentEvent? CurrentTournament => EventController?.CurrentTournament;
 
     public void Initialize(TournamentsInitializationData data, TournamentsSettings settings)
     {
@@ -58,6 +62,8 @@ public sealed class TournamentsController
         AppInfoProvider = new AppInfoProvider(settings, data);
         StatsEventsController = new TournamentsStatsEventsController();
         TimeStampController = new TimeStampController();
+        UiController = new TournamentsUiController(this, data);
+        UiFlow = UiController;
         AwardsController = new TournamentsAwardsController(this, data);
         DeepLinkController = new TournamentsDeepLinkController(this, data);
         LocalizationController = new TournamentsLocalizationController(this, data);
@@ -68,6 +74,17 @@ public sealed class TournamentsController
         AwardsController.Initialize(award => ApplyReward?.Invoke(award));
         EventController.Initialize(() => TournamentUpdated?.Invoke(), () => UserChanged?.Invoke());
         BackendController.Initialize();
+    }
+
+    public void TryShowPendingPopUp() => UiController?.TryShowPendingPopUp();
+
+    /// <summary>Whether the menu banner currently shows the tournament.</summary>
+    public void IsBannerActive(bool isActive)
+    {
+        if (EventController is not null)
+        {
+            EventController.IsBannerActive = isActive;
+        }
     }
 
     /// <summary>The game routes no deep links here; false before the module starts.</summary>

@@ -36,6 +36,12 @@ public sealed class TournamentsInitializationData
     /// <summary>The awards module's claims and pictures; without it won awards are reported to the host but not claimed.</summary>
     public readonly ITournamentsAwards? Awards;
 
+    /// <summary>Click sounds of the module's buttons; without it they are silent.</summary>
+    public readonly ITournamentsSoundsAdapter? SoundsAdapter;
+
+    /// <summary>Whether the module may hold the screen orientation around its animations.</summary>
+    public readonly bool EnabledAutorotation;
+
     public TournamentsInitializationData(
         ITournamentsAppStateSender appStateSender,
         ITournamentsProgressCollection progressCollection,
@@ -51,7 +57,9 @@ public sealed class TournamentsInitializationData
         string hashSalt,
         IResourcesProvider? resourcesProvider = null,
         ITournamentsUiAdapter? uiAdapter = null,
-        ITournamentsAwards? awards = null)
+        ITournamentsAwards? awards = null,
+        ITournamentsSoundsAdapter? soundsAdapter = null,
+        bool enabledAutorotation = false)
     {
         AppStateSender = appStateSender ?? throw new ArgumentNullException(nameof(appStateSender));
         AbController = abController ?? throw new ArgumentNullException(nameof(abController));
@@ -68,5 +76,7 @@ public sealed class TournamentsInitializationData
         ResourcesProvider = resourcesProvider;
         UiAdapter = uiAdapter;
         Awards = awards;
+        SoundsAdapter = soundsAdapter;
+        EnabledAutorotation = enabledAutorotation;
     }
 }

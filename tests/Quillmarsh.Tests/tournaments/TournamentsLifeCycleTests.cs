@@ -167,6 +167,7 @@ public sealed class TournamentsLifeCycleTests : IDisposable
     public void Without_the_end_popup_a_final_result_claims_its_medals_and_finishes_at_once()
     {
         Running();
+        _controller.UiFlow = null;
 
         _scope.Apply(_controller, Result(0, 6, Medal("990002", "total_score", "silver")));
 

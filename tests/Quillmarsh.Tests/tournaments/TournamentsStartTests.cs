@@ -14,7 +14,7 @@ public sealed class TournamentsStartTests : IDisposable
     public TournamentsStartTests()
     {
         _installDate = new TournamentsInstallDateProvider(_scope.Store, _scope.App);
-        _owner = new TournamentsControllerQz(_scope.App, _scope.App, _controller, _installDate, new TournamentsSettings());
+        _owner = new TournamentsControllerQz(_scope.App, _scope.App, _controller, _installDate, new TournamentsSettings(), new QzTournamentsUiAdapter(_controller));
     }
 
     public void Dispose() => _scope.Dispose();

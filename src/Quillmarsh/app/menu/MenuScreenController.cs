@@ -128,7 +128,10 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
             needAccountSync = false;
         }
 
-        // The tournaments module shows its pending popup here.
+        if (ProjectContext.TryGetInstance(out TournamentsControllerQz? tournaments))
+        {
+            tournaments!.ShowPendingPopUp();
+        }
     }
 
     protected override void OnHide(bool playAnimation, Action? onComplete)

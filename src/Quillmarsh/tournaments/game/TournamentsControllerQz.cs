@@ -17,20 +17,25 @@ public sealed class TournamentsControllerQz
     private readonly TournamentsController _controller;
     private readonly TournamentsInstallDateProvider _installDate;
     private readonly TournamentsSettings _settings;
+    private readonly QzTournamentsUiAdapter _uiAdapter;
     private TournamentsInitializationData? _data;
 
     public TournamentsControllerQz(ITalvAbController abController, ITalvAppInfo appController, TournamentsController controller,
-        TournamentsInstallDateProvider installDateProvider, TournamentsSettings settings)
+        TournamentsInstallDateProvider installDateProvider, TournamentsSettings settings, QzTournamentsUiAdapter uiAdapter)
     {
         _abController = abController;
         _appController = appController;
         _controller = controller;
         _installDate = installDateProvider;
         _settings = settings;
+        _uiAdapter = uiAdapter;
     }
 
     public bool SatisfyDaysCondition =>
         DateOnly.FromDateTime(TlTime.Provider.GetLocalNow().DateTime).DayNumber - _installDate.InstallDate.DayNumber >= DaysToParticipate;
+
+    /// <summary>The menu screen calls this each time it has been shown: a remembered popup is asked for again.</summary>
+    public void ShowPendingPopUp() => _uiAdapter.ShowPendingPopUp();
 
     public void Initialize(TournamentsInitializationData data)
     {

@@ -1,0 +1,20 @@
+namespace Talvonar.Tournaments.UI;
+
+/// <summary>Decides whether and which popup of one kind opens for the current tournament, and with what data.</summary>
+public abstract class PopUpTypeHandlerBase
+{
+    protected readonly TournamentsController _controller;
+    protected readonly int _sortingOrder;
+    protected readonly bool _overrideSorting;
+
+    protected PopUpTypeHandlerBase(TournamentsController controller)
+    {
+        _controller = controller ?? throw new ArgumentNullException(nameof(controller));
+        _sortingOrder = controller.AppInfoProvider?.Settings.PopUpSortingOrder ?? -1;
+        _overrideSorting = _sortingOrder >= 0;
+    }
+
+    public virtual void ProceedPopUp(TournamentEvent currentEvent)
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace Talvonar.Tournaments.UI;
+
+/// <summary>The leaderboards window's view: one page per leaderboard, tabs, countdown and badges.</summary>
+public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenView
+{
+    public virtual bool IsModal => false;
+}
