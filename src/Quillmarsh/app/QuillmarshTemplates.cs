@@ -15,5 +15,6 @@ public static class QuillmarshTemplates
         }
 
         engine.Assets.RegisterTemplate(ProjectContext.TemplateName, static () => new SceneObject(ProjectContext.TemplateName, typeof(QuillmarshContext)));
+        Talvonar.Tournaments.TournamentsBannerTemplate.Register(engine);
     }
 }

@@ -83,6 +83,7 @@ public static class MenuScreenTemplates
         view._dailyChallengeBannerContainer = Slot("DailyChallengeBanner", column);
         view._dailyChallengeBanner = DailyChallengeBannerTemplate.Create().Instantiate(view._dailyChallengeBannerContainer).Get<DailyChallenge.DailyChallengeBannerController>();
         view._tournamentsBannerContainer = Slot("TournamentsBanner", column);
+        view._tournamentsBanner = Talvonar.Tournaments.TournamentsBannerTemplate.BuildBanner(view._tournamentsBannerContainer);
 
         var picture = Node("Picture", column, typeof(Image), typeof(LayoutElement));
         var image = picture.Get<Image>()!;
