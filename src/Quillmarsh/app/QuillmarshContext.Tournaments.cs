@@ -28,7 +28,7 @@ public sealed partial class QuillmarshContext
             GetInstance<IConfigController>()!, this, TournamentsSalt.Read(DataPaths.Persistent),
             GetInstance<IResourcesProvider>(), uiAdapter,
             AwardsOwner(splitTests) is not null ? new QzTournamentsAwards(GetInstance<Talvonar.Awards.AwardsManager>()!) : null,
-            new QzTournamentsSoundsAdapter());
+            new QzTournamentsSoundsAdapter(), zendesk: GetInstance<ITalvZendesk>());
         installDate.Initialize();
         owner.Initialize(record);
         Bind(controller);

@@ -1,6 +1,8 @@
+using Hostbridge.UI;
+
 namespace Talvonar.Tournaments;
 
-/// <summary>The game's side of the module: the player's identity and score group, won levels.</summary>
+/// <summary>The game's side of the module: the player's identity and score group, won levels, the play button.</summary>
 public interface ITournamentsAppStateSender
 {
     AuthUserInfo? AuthUserInfo { get; }
@@ -10,4 +12,7 @@ public interface ITournamentsAppStateSender
     event Action? OnAuthenticated;
 
     event Action<int>? OnLevelCompleted;
+
+    /// <summary>The play button of a tournament window was pressed; the rectangle is the button's.</summary>
+    void PlayLevelRequested(RectTransform? rect);
 }

@@ -42,6 +42,9 @@ public sealed class TournamentsInitializationData
     /// <summary>Whether the module may hold the screen orientation around its animations.</summary>
     public readonly bool EnabledAutorotation;
 
+    /// <summary>The help centre the something-went-wrong popup offers; without it that button only closes the popup.</summary>
+    public readonly ITalvZendesk? Zendesk;
+
     public TournamentsInitializationData(
         ITournamentsAppStateSender appStateSender,
         ITournamentsProgressCollection progressCollection,
@@ -59,7 +62,8 @@ public sealed class TournamentsInitializationData
         ITournamentsUiAdapter? uiAdapter = null,
         ITournamentsAwards? awards = null,
         ITournamentsSoundsAdapter? soundsAdapter = null,
-        bool enabledAutorotation = false)
+        bool enabledAutorotation = false,
+        ITalvZendesk? zendesk = null)
     {
         AppStateSender = appStateSender ?? throw new ArgumentNullException(nameof(appStateSender));
         AbController = abController ?? throw new ArgumentNullException(nameof(abController));
@@ -78,5 +82,6 @@ public sealed class TournamentsInitializationData
         Awards = awards;
         SoundsAdapter = soundsAdapter;
         EnabledAutorotation = enabledAutorotation;
+        Zendesk = zendesk;
     }
 }

@@ -1,3 +1,4 @@
+using Hostbridge.UI;
 using Talvonar.Tournaments;
 
 namespace Quillmarsh.Tests;
@@ -12,6 +13,11 @@ internal sealed class TournamentsPlayerFake : ITournamentsAppStateSender
     public event Action? OnAuthenticated;
 
     public event Action<int>? OnLevelCompleted;
+
+    /// <summary>How often a tournament window's play button asked for a level.</summary>
+    public int PlayRequests { get; private set; }
+
+    public void PlayLevelRequested(RectTransform? rect) => PlayRequests++;
 
     public void Win(int points = 3) => OnLevelCompleted?.Invoke(points);
 

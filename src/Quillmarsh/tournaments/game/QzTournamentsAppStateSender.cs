@@ -1,3 +1,4 @@
+using Hostbridge.UI;
 using Talvonar.Core.DI;
 using Talvonar.Tournaments;
 using Talvonar.Wrappers;
@@ -6,7 +7,8 @@ namespace Quillmarsh;
 
 /// <summary>
 /// The game's identity and won levels for the tournaments module: the token is the app's user id, read
-/// once per run; the game gives no name and no score group. Each won level is worth 3 points.
+/// once per run; the game gives no name and no score group. Each won level is worth 3 points; play opens
+/// the next level of the main line.
 /// </summary>
 public sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender
 {
@@ -29,4 +31,11 @@ public sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender
     public int ScoreGroup => -1;
 
     public void LevelCompleted() => OnLevelCompleted?.Invoke(LevelPoints);
+
+    /// <summary>Plays the player's next level of the main line.</summary>
+    public void PlayLevelRequested(RectTransform? rect)
+    {
+        ProjectContext.GetInstance<LevelManager>()?.StarLevel(GameModeType.Line);
+        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+    }
 }

@@ -96,6 +96,15 @@ public sealed partial class TournamentsUiController
     public void ShowTutorialPopUp()
     {
         IsTutorialPopUpShown = true;
+        int sorting = Controller.AppInfoProvider?.Settings.PopUpSortingOrder ?? -1;
+        WindowsManager?.Open<TournamentsTutorialPopUpVc, TournamentWithStepsSettings>(new TournamentWithStepsSettings
+        {
+            Tournament = Current,
+            Pages = Controller.EventController?.ResourcesLoader.BundleData.CurrentBundleData?.TutorialPages,
+            Placement = TopScreenId,
+            OverrideSorting = sorting >= 0,
+            SortingOrder = sorting,
+        }, true);
     }
 
     private static void SendScreenAction(string? name, TournamentsAnalytics.PopupType screen, TournamentsAnalytics.CloseAction action)

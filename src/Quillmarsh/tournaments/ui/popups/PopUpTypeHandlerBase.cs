@@ -1,3 +1,5 @@
+using Talvonar.Ui;
+
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>Decides whether and which popup of one kind opens for the current tournament, and with what data.</summary>
@@ -14,7 +16,13 @@ public abstract class PopUpTypeHandlerBase
         _overrideSorting = _sortingOrder >= 0;
     }
 
+    /// <summary>The windows manager of the UI flow, holding the loaded package's windows.</summary>
+    protected IWindowsManager? WindowsManager => _controller.UiController?.WindowsManager;
+
     public virtual void ProceedPopUp(TournamentEvent currentEvent)
     {
     }
+
+    /// <summary>The screen id of the window on top, which the popup reports as where it opened.</summary>
+    protected static string? PlacementOf(IWindowsManager manager) => manager.GetTop()?.ScreenId;
 }

@@ -1,0 +1,11 @@
+namespace Talvonar.Tournaments.UI;
+
+/// <summary>The end of a tournament without an award: better luck next time.</summary>
+public sealed class TournamentsNextTimePopUpVc : FinishPopUpBase<TournamentUISettings>
+{
+    public const string Id = "tournaments_tournament_next_time_pop_up";
+
+    public override string ScreenId => Id;
+
+    protected override TournamentsAnalytics.PopupType AnalyticsPopUpType() => TournamentsAnalytics.PopupType.tr_event_next_time;
+}
