@@ -19,6 +19,11 @@ internal sealed class TournamentsAwardsRecorder : ITournamentsAwards
 
     public List<Action> Pending { get; } = [];
 
+    /// <summary>The picture thumbnail requests deliver; without one they fail.</summary>
+    public Sprite? Picture { get; set; }
+
+    public List<Sprite?> Released { get; } = [];
+
     public void ClaimAward(TournamentsAwardClaim claim) => Claims.Add(claim);
 
     public bool ClaimAwards(IReadOnlyList<TournamentsAwardClaim> claims, bool saveAwardsData)
@@ -32,17 +37,17 @@ internal sealed class TournamentsAwardsRecorder : ITournamentsAwards
     public void ProvideThumbnail(uint awardId, Action<Sprite>? onLoaded, Action? onFailed)
     {
         Provided.Add(awardId);
+        Sprite? picture = Picture;
+        Action answer = picture is null ? () => onFailed?.Invoke() : () => onLoaded?.Invoke(picture);
         if (AnswerAtOnce)
         {
-            onFailed?.Invoke();
+            answer();
         }
         else
         {
-            Pending.Add(() => onFailed?.Invoke());
+            Pending.Add(answer);
         }
     }
 
-    public void ReleaseSprite(Sprite? picture)
-    {
-    }
+    public void ReleaseSprite(Sprite? picture) => Released.Add(picture);
 }
