@@ -42,7 +42,9 @@ public sealed class TournamentsMenuBannerTests
         menu.Scene.Click(view._button!);
         menu.Scene.Run(1f);
         Assert.Contains(menu.Events, e => e.Name == "tournaments_screen_action" && (string?)e.Parameters["screen"] == "tr_banner" && (string?)e.Parameters["action"] == "play");
-        Assert.IsType<TournamentsCalibrationScreenController>(menu.Scene.Top);
+        // The calibration window opens, with the tutorial over it on the first visit.
+        Assert.True(menu.Scene.Windows.IsOpened<TournamentsCalibrationScreenController>());
+        Assert.IsType<Talvonar.Tournaments.UI.TournamentsTutorialPopUpVc>(menu.Scene.Top);
     }
 
     [Fact]

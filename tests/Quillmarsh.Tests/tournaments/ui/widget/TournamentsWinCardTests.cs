@@ -41,7 +41,9 @@ public sealed class TournamentsWinCardTests
 
         scene.Click(card._seeAllButton!);
         scene.Run(1f);
-        Assert.IsType<TournamentsCalibrationScreenController>(scene.Top);
+        // The calibration window opens, with the tutorial over it on the first visit.
+        Assert.True(scene.Windows.IsOpened<TournamentsCalibrationScreenController>());
+        Assert.IsType<Talvonar.Tournaments.UI.TournamentsTutorialPopUpVc>(scene.Top);
     }
 
     [Theory]
