@@ -31,6 +31,9 @@ public sealed class TournamentsController
 
     public AppInfoProvider? AppInfoProvider { get; private set; }
 
+    /// <summary>The fonts of leaderboard rows.</summary>
+    public PlayerEntryFontsProvider? FontsProvider { get; private set; }
+
     public TournamentsStatsEventsController? StatsEventsController { get; private set; }
 
     public TournamentsAwardsController? AwardsController { get; private set; }
@@ -60,6 +63,7 @@ public sealed class TournamentsController
         IsEnabled = true;
         Data = data;
         AppInfoProvider = new AppInfoProvider(settings, data);
+        FontsProvider = new PlayerEntryFontsProvider(AppInfoProvider);
         StatsEventsController = new TournamentsStatsEventsController();
         TimeStampController = new TimeStampController();
         UiController = new TournamentsUiController(this, data);

@@ -1,3 +1,5 @@
+using Hostbridge.UI;
+
 namespace Talvonar.Tournaments;
 
 /// <summary>The module's settings, made when the game is built; the module only reads them.</summary>
@@ -28,6 +30,12 @@ public sealed class TournamentsSettings
     public bool TutorialIsStars { get; init; } = true;
 
     public bool UseSpecialIconOnPlayers { get; init; }
+
+    /// <summary>The font of regular player names in leaderboard rows; the rows' own font when none.</summary>
+    public Font? DefaultFont { get; init; }
+
+    /// <summary>The font of bold player names in leaderboard rows; the rows' own font when none.</summary>
+    public Font? MediumFont { get; init; }
 
     public int PopUpSortingOrder { get; init; } = -1;
 

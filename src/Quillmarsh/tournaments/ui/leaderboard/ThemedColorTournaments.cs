@@ -1,0 +1,9 @@
+using Talvonar.Themes;
+
+namespace Talvonar.Tournaments;
+
+/// <summary>A graphic coloured by one of the module's theme keys.</summary>
+public class ThemedColorTournaments : ThemedColorCommon
+{
+    public override string[]? GetOptions() => Enum.GetNames<TournamentsThemeColorsKey>();
+}
