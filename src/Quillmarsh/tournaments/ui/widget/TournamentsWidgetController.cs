@@ -28,6 +28,7 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
     public List<LayoutElement> _additionalElements = [];
     public WidgetCalibrationState? _calibrationState;
     public WidgetActiveState? _activeState;
+    public WidgetAnimationState? _animationState;
 
     private TournamentsController? _controller;
     private LocalizationControllerBase? _localization;
@@ -42,7 +43,11 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
 
     public event Action? OnWidgetStateChanged;
 
+    public event Action<bool>? OnAnimatingStateChanged;
+
     public event Action<TournamentsWidgetScrollState>? OnTournamentDataLoaded;
+
+    public event Action<bool>? OnEndStateChanged;
 
     public override event Action? OnShow
     {
@@ -74,6 +79,7 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
         _localization = LocalizationControllerBase.Instance;
         _calibrationState?.Init();
         _activeState?.Init();
+        _animationState?.Init();
     }
 
     public override bool GetWidgetStateOnShow() => IsManagerEnabled && _controller!.EventController!.HasActiveAndVisibleTournament;
@@ -103,6 +109,7 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
     {
         StopListening();
         _onHide?.Invoke();
+        _animationState?.Hide();
     }
 
     public override void Subscribe()
@@ -110,6 +117,13 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
         if (IsManagerEnabled)
         {
             _seeAllButton?.onClick.AddListener(OnSeeAllClick);
+        }
+
+        if (_animationState != null)
+        {
+            _animationState.Subscribe();
+            _animationState.OnAnimatingStateChanged += OnAnimatingChanged;
+            _animationState.OnEndStateChanged += OnEndChanged;
         }
     }
 
@@ -119,19 +133,40 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
         {
             _seeAllButton?.onClick.RemoveListener(OnSeeAllClick);
         }
+
+        if (_animationState != null)
+        {
+            _animationState.Unsubscribe();
+            _animationState.OnAnimatingStateChanged -= OnAnimatingChanged;
+            _animationState.OnEndStateChanged -= OnEndChanged;
+        }
     }
 
-    /// <summary>The animated configuration; this game never switches it on, and the card then keeps its classic rows.</summary>
+    /// <summary>The animated configuration; this game never switches it on, so its cards keep the classic rows.</summary>
     public void SetWidgetConfiguration(bool isNewWidget, bool isPlayAnimation, LeaderboardType type)
     {
         _isNewWidget = isNewWidget;
         _isPlayAnimation = isPlayAnimation;
         _leaderboardType = type;
+        _animationState?.SetWidgetParameters(isNewWidget && isPlayAnimation, type);
+        if (isNewWidget)
+        {
+            _animationState?.InitLeaderboard();
+        }
+    }
+
+    public void TryPlayAnimation()
+    {
+        if (_isNewWidget && _isPlayAnimation)
+        {
+            _animationState?.TryPlayAnimation();
+        }
     }
 
     protected override void OnDestroy()
     {
         StopListening();
+        _animationState?.Hide();
         base.OnDestroy();
     }
 
@@ -160,8 +195,8 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
 
     private void ShowState(TournamentEvent tournament)
     {
-        ITournamentsWidgetState? chosen = tournament.IsCalibrated ? _activeState : _calibrationState;
-        foreach (ITournamentsWidgetState? state in new ITournamentsWidgetState?[] { _calibrationState, _activeState })
+        ITournamentsWidgetState? chosen = !tournament.IsCalibrated ? _calibrationState : _isNewWidget ? _animationState : _activeState;
+        foreach (ITournamentsWidgetState? state in new ITournamentsWidgetState?[] { _calibrationState, _activeState, _animationState })
         {
             if (state is not null && state != chosen)
             {
@@ -204,6 +239,11 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
             _widgetScrollState = TournamentsWidgetScrollState.NoInternet;
             OnTournamentDataLoaded?.Invoke(_widgetScrollState);
             _isLoadedDataTournament = true;
+            if (_isNewWidget)
+            {
+                _animationState?.ShowNoInternet();
+            }
+
             scroll = true;
         }
 
@@ -232,6 +272,18 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
         _controller!.Data?.SoundsAdapter?.SoundRequested(TournamnetsSoundPlacement.click);
         _controller.UiController?.OnWidgetClicked();
     }
+
+    private void OnAnimatingChanged(bool isAnimating)
+    {
+        if (_seeAllButton != null)
+        {
+            _seeAllButton.interactable = !isAnimating;
+        }
+
+        OnAnimatingStateChanged?.Invoke(isAnimating);
+    }
+
+    private void OnEndChanged(bool needScroll) => OnEndStateChanged?.Invoke(needScroll);
 
     private void StopListening()
     {

@@ -45,7 +45,7 @@ public static class TournamentsWidgetTemplate
         Vector2 start = new(Arabic ? 1f : 0f, 0.5f);
         trophy.rectTransform.Place(start, start, new Vector2(Arabic ? -Padding - 32f : Padding + 32f, -6f), new Vector2(64f, 64f));
         trophy.raycastTarget = false;
-        widget._title = Label("Title", header, 46f, Theme("Label", UiPalette.Ink), true, Padding + 104f, Padding, 0f);
+        widget._title = Label("Title", header, 46f, Theme("Label", UiPalette.Ink), true, Padding + 124f, Padding, 0f);
 
         RectTransform body = Band("Body", content, Header, 2f * Row);
         widget._calibrationState = Calibration(body);
