@@ -14,6 +14,7 @@ public static class QuillmarshTemplates
             PlatformServices.Use(engine, platform);
         }
 
+        Talvonar.Tournaments.LeaderboardTemplates.Register(engine);
         engine.Assets.RegisterTemplate(ProjectContext.TemplateName, static () => new SceneObject(ProjectContext.TemplateName, typeof(QuillmarshContext)));
         Talvonar.Tournaments.UI.TournamentsPopupTemplates.Register(engine);
         Talvonar.Tournaments.UI.TournamentsWindowTemplates.Register(engine);

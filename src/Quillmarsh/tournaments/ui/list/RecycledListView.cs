@@ -49,6 +49,15 @@ public class RecycledListView : UIElement
 
     protected override void OnDestroy() => _scrollRect?.onValueChanged.RemoveListener(OnScrolled);
 
+    // A viewport sized by a layout after the list woke would otherwise show nothing until told of a resize.
+    protected override void OnRectTransformDimensionsChange()
+    {
+        if (viewportTransform == transform)
+        {
+            OnViewportResized();
+        }
+    }
+
     public void SetAdapter(IListViewAdapter adapter, float itemHeight)
     {
         _adapter = adapter;
