@@ -1,0 +1,122 @@
+using Hostbridge;
+using Hostbridge.UI;
+using Newtonsoft.Json.Linq;
+using Quillmarsh.Tests.Ui;
+using Quillmarsh.Tests.Ui.Windows;
+using Talvonar.Tournaments;
+using Talvonar.Tournaments.UI;
+using Talvonar.Ui;
+using Talvonar.Utils;
+using static Quillmarsh.Tests.TournamentsReplies;
+
+namespace Quillmarsh.Tests.Tournaments.Ui;
+
+/// <summary>
+/// The tournaments module over the stand-in service with the real windows manager on a canvas: the test
+/// windows (window A stands for the menu), the kit's alert and loading screen, and the module's own templates.
+/// The module's replies are handed in by the test; pointer input goes in at the centres of controls.
+/// </summary>
+internal sealed class TournamentsUiScene : IDisposable
+{
+    public const string Id = "cup-7";
+
+    private readonly PinnedLanguage _language;
+
+    public TournamentsUiScene(bool tablet = false, bool arabic = false)
+    {
+        _language = new PinnedLanguage(arabic);
+        ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
+        TournamentsWindowTemplates.Register(Engine);
+        TournamentsPopupTemplates.Register(Engine);
+        UiSceneSettings settings = TestTemplates.Settings();
+        settings.Phone.Windows.Add(TalvPopupTemplate.Create());
+        settings.Phone.ViewControllers.Add(LoadingScreenTemplate.Create());
+        var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
+            typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
+        Manager = root.Get<WindowsManager>()!;
+        Manager.Initialize(new List<UiSceneSettingsBase> { settings }, new FixedDevice(tablet), new FakeLocalization { Code = arabic ? "ar" : "en" });
+        Adapter = new TournamentsWindows(Manager);
+        Scope.UiAdapter = Adapter;
+        Scope.Sounds = Sounds;
+        Controller = Scope.StartWithoutReplies();
+        Manager.Open<AWindow>();
+        Step();
+    }
+
+    public TournamentsScope Scope { get; } = new();
+
+    public Engine Engine => Scope.Net.Plugins.Game.Engine;
+
+    public WindowsManager Manager { get; }
+
+    public TournamentsWindows Adapter { get; }
+
+    public TournamentsController Controller { get; }
+
+    public TournamentsUiController Ui => Controller.UiController!;
+
+    public TournamentsSoundsRecorder Sounds { get; } = new();
+
+    public TournamentEvent? Tournament => Controller.CurrentTournament;
+
+    public string? Top => Manager.GetTop()?.ScreenId;
+
+    /// <summary>A running tournament from the test's reply, with its package loaded.</summary>
+    public TournamentEvent Running(int gamesLeft = 0, TournamentLeaderboardResponse[]? rows = null, long? end = null, bool silent = false)
+    {
+        long now = Scope.Now;
+        Scope.Apply(Controller, TournamentsReplies.Running(Record(Id, now - 100, end ?? now + 3600, gamesLeft, rows, silent)));
+        return Tournament!;
+    }
+
+    public static TournamentLeaderboardResponse[] Rows(int count, int me) =>
+        [.. Enumerable.Range(0, count).Select(i => Row(i == me ? "me" : "rival " + i, 1000 - (i * 10), me: i == me, best: 30 - (i % 30)))];
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Step(1f / 60f);
+        }
+    }
+
+    public void Run(float seconds) => Engine.Run(seconds);
+
+    public void Click(Component target)
+    {
+        var rect = (RectTransform)target.transform;
+        Vector3 centre = rect.TransformPoint(rect.rect.center);
+        var point = new Vector2(centre.x, centre.y);
+        Backend.QueueInput(s =>
+        {
+            s.SetPointer(point);
+            s.SetButton(0, true);
+        });
+        Step();
+        Backend.QueueInput(s => s.SetButton(0, false));
+        Step();
+    }
+
+    public void PressEscape()
+    {
+        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, true));
+        Step();
+        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, false));
+        Step();
+    }
+
+    /// <summary>The module's analytics events of one name, as their parameter objects.</summary>
+    public JObject[] Sent(string name) =>
+        [.. Scope.Net.Plugins.CallsOf("AnalyticsSendEvent").Where(c => (string)c.Args[0]! == name).Select(c => JObject.Parse((string)c.Args[1]!))];
+
+    public T? View<T>()
+        where T : AbstractWindowView => Manager.GetView<T>();
+
+    public void Dispose()
+    {
+        Scope.Dispose();
+        _language.Dispose();
+    }
+
+    private HeadlessBackend Backend => (HeadlessBackend)Engine.Backend;
+}
