@@ -28,36 +28,36 @@ public static class TournamentsPopupTemplates
         engine.Assets.RegisterTemplate(NextTime, BuildNextTime);
         engine.Assets.RegisterTemplate(CalibrationFinished, BuildCalibrationFinished);
         engine.Assets.RegisterTemplate(FinishedWithAward, BuildFinishedWithAward);
-        engine.Assets.RegisterTemplate(Paged<TournamentsFinishedWithAwards, TournamentAwardsPopUpSettings>(FinishedWithAwards, "tournaments_finish_awards_title"));
-        engine.Assets.RegisterTemplate(Paged<TournamentsTutorialPopUpVc, TournamentWithStepsSettings>(Tutorial, "tournaments_tutorial_title"));
+        engine.Assets.RegisterTemplate(Paged<TournamentsFinishedWithAwards, TournamentAwardsPopUpSettings>(FinishedWithAwards));
+        engine.Assets.RegisterTemplate(Paged<TournamentsTutorialPopUpVc, TournamentWithStepsSettings>(Tutorial));
     }
 
     /// <summary>A page of the several-awards popup: the award over the package's award picture.</summary>
     public static ViewTemplate AwardPage(ViewTemplate? decoration) => new("TournamentsAwardPageFrame", () =>
     {
-        RectTransform root = PageRoot("AwardPage");
-        AwardView(root, decoration, new Vector2(0f, 60f), 560f);
-        Text(root, "tournaments_finish_award_description", 44f, "popup_text", false, new Vector2(0f, -330f), new Vector2(PictureWidth, 180f));
+        RectTransform root = PageRoot("AwardPage", "tournaments_finish_awards_title");
+        AwardView(root, decoration, new Vector2(0f, 40f), 520f);
+        Text(root, "tournaments_finish_award_description", 44f, "popup_text", false, new Vector2(0f, -310f), new Vector2(PictureWidth, 200f));
         return root.sceneObject;
     });
 
     /// <summary>A tutorial page: the package's picture with the page's text under it, and on the last the reward.</summary>
     public static ViewTemplate TutorialPage(ViewTemplate? picture, int index, bool showsReward) => new("TournamentsTutorialPageFrame", () =>
     {
-        RectTransform root = PageRoot("TutorialPage");
+        RectTransform root = PageRoot("TutorialPage", "tournaments_tutorial_title");
         if (picture?.Instantiate(root) is { } shown)
         {
             var rect = (RectTransform)shown.transform;
             float height = rect.sizeDelta.x > 0f ? rect.sizeDelta.y * PictureWidth / rect.sizeDelta.x : 0f;
-            Place(rect, new Vector2(0f, 420f - height / 2f), new Vector2(PictureWidth, height));
+            Place(rect, new Vector2(0f, 330f - height / 2f), new Vector2(PictureWidth, height));
         }
 
-        LocalizedTmpTextField text = Text(root, "", 46f, "popup_text", false, new Vector2(0f, -230f), new Vector2(PictureWidth, 300f));
+        LocalizedTmpTextField text = Text(root, "", 46f, "popup_text", false, new Vector2(0f, -290f), new Vector2(PictureWidth, 280f));
         TutorialSlideTextConfigurator configurator;
         if (showsReward)
         {
             var slide = root.sceneObject.Add<TutorialSlideConfigurator>();
-            RectTransform badge = Place(KitTemplates.Node("Reward", root, typeof(Image)), new Vector2(0f, -40f), new Vector2(110f, 110f));
+            RectTransform badge = Place(KitTemplates.Node("Reward", root, typeof(Image)), new Vector2(PictureWidth / 2f - 70f, -100f), new Vector2(120f, 120f));
             slide._image = badge.Get<Image>();
             slide._image!.preserveAspect = true;
             slide._image.raycastTarget = false;
@@ -128,7 +128,7 @@ public static class TournamentsPopupTemplates
         return button.Button;
     }
 
-    private static ViewTemplate Paged<TPopup, TSettings>(string name, string titleKey)
+    private static ViewTemplate Paged<TPopup, TSettings>(string name)
         where TPopup : TournamentsSlidedPopUpVcBase<TSettings>
         where TSettings : TournamentWithStepsSettings
     {
@@ -141,11 +141,6 @@ public static class TournamentsPopupTemplates
             popup._windowCanvas = root.Add<Canvas>();
             Localize(popup.ActiveButtonNextText, "tournaments_next");
             Localize(popup.ActiveButtonOkText, AlertPopUpHandlerBase.OkKey);
-            if (root.transform.Find("Card") is RectTransform card)
-            {
-                Text(card, titleKey, 60f, "popup_title", true, new Vector2(0f, SlidedPopupTemplates.CardHeight / 2f - 40f), new Vector2(Width - 128f, 0f));
-            }
-
             return root;
         });
     }
@@ -154,14 +149,18 @@ public static class TournamentsPopupTemplates
     {
         if (label?.Get<GlyphmeshText>() is { } text)
         {
-            KitTemplates.Localized(text).Key = key;
+            LocalizedTmpTextField field = KitTemplates.Localized(text);
+            field.Key = key;
+            // The label's font component already flips it back inside the mirrored window.
+            field.NeedArabicScaleInverse = false;
         }
     }
 
-    private static RectTransform PageRoot(string name)
+    private static RectTransform PageRoot(string name, string titleKey)
     {
         RectTransform root = KitTemplates.Node(name, null);
         root.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, new Vector2(SlidedPopupTemplates.PageWidth, SlidedPopupTemplates.PageHeight));
+        Text(root, titleKey, 60f, "popup_title", true, new Vector2(0f, 390f), new Vector2(PictureWidth, 100f));
         return root;
     }
 

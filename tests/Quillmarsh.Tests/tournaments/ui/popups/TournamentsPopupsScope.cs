@@ -86,6 +86,21 @@ internal sealed class TournamentsPopupsScope : IDisposable, ITournamentsSoundsAd
         return tournament;
     }
 
+    /// <summary>Opens the tutorial as the UI flow does: the package's pages, the current tournament, the top window's screen id.</summary>
+    public TournamentsTutorialPopUpVc? OpenTutorial()
+    {
+        IWindowsManager manager = Controller.UiController!.WindowsManager!;
+        var settings = new TournamentWithStepsSettings
+        {
+            Pages = Controller.EventController!.ResourcesLoader.BundleData.CurrentBundleData!.TutorialPages,
+            Tournament = Current,
+            Placement = manager.GetTop()?.ScreenId ?? "menu",
+        };
+        TournamentsTutorialPopUpVc? popup = manager.Open<TournamentsTutorialPopUpVc, TournamentWithStepsSettings>(settings, true);
+        Settle();
+        return popup;
+    }
+
     public T? Top<T>()
         where T : class => Manager.GetTop() as T;
 
