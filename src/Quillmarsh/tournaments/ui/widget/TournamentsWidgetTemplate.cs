@@ -50,6 +50,8 @@ public static class TournamentsWidgetTemplate
         RectTransform body = Band("Body", content, Header, 2f * Row);
         widget._calibrationState = Calibration(body);
         widget._activeState = Active(body);
+        widget._animationState = Animated(body);
+        widget._retryText = widget._animationState._retryText;
 
         RectTransform footer = KitNodes.Rect("Footer", content);
         footer.anchorMin = Vector2.zero;
@@ -67,9 +69,6 @@ public static class TournamentsWidgetTemplate
         seeAllText.fontStyle = TextStyles.Bold;
         seeAllText.rectTransform.Stretch();
         seeAllText.text = Shaped(Localized(SeeAllKey));
-        // Kept for the retry button of hosts with a loading look; this card only shows its text.
-        widget._retryText = Label("Retry", footer, 36f, Theme("Label3", UiPalette.Ink2), false, Padding, 460f, 0f);
-        widget._retryText.sceneObject.SetActive(false);
         return root.sceneObject;
     }
 
@@ -102,6 +101,78 @@ public static class TournamentsWidgetTemplate
         star.raycastTarget = false;
         state._scoreText = Label("Score", score, 44f, Theme("Label", UiPalette.Ink), true, Padding + 72f, Padding, 0f);
         state._scoreRow = score.sceneObject;
+        rect.sceneObject.SetActive(false);
+        return state;
+    }
+
+    // The animated configuration's look: a list three rows high, its loader, and no connection with a retry button.
+    private static WidgetAnimationState Animated(RectTransform body)
+    {
+        const float height = 3f * LeaderboardTemplates.RowHeight;
+        RectTransform rect = Band("AnimatedState", body, 0f, height);
+        rect.sceneObject.Add<LayoutElement>();
+        var state = rect.sceneObject.Add<WidgetAnimationState>();
+        state._layout = Element(rect, height);
+        foreach ((TrophyType medal, string sprite, uint text) in new[]
+        {
+            (TrophyType.Gold, "star_gold", 0x5A3A00FFu), (TrophyType.Silver, "circle", 0x5E564EFFu),
+            (TrophyType.Bronze, "circle", 0x6B3F1FFFu), (TrophyType.Copper, "circle", 0x6B3F1FFFu),
+        })
+        {
+            state._ranks.Add(new RankInfo { type = medal, sprite = ThemeColors.ManifestSprite(sprite), color = text });
+        }
+
+        RectTransform board = KitNodes.Rect("Leaderboard", rect).Stretch();
+        Image viewport = KitNodes.Image("List", board, new Color(1f, 1f, 1f, 0f));
+        viewport.rectTransform.Stretch();
+        viewport.sceneObject.Add<RectClip>();
+        var scroll = viewport.sceneObject.Add<ScrollRect>();
+        scroll.horizontal = false;
+        RectTransform content = KitNodes.Rect("Content", viewport.rectTransform);
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = Vector2.one;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = new Vector2(0f, 1f);
+        scroll.content = content;
+        scroll.viewport = viewport.rectTransform;
+        LeaderboardPlayerEntryView template = LeaderboardTemplates.BuildRow(board);
+        template.sceneObject.SetActive(false);
+        var list = viewport.sceneObject.Add<Talvonar.Tournaments.RecycledList.RecycledListView>();
+        list.viewportTransform = viewport.rectTransform;
+        list.contentTransform = content;
+        list._scrollRect = scroll;
+        var rows = viewport.sceneObject.Add<Talvonar.Tournaments.Scroll.TournamentUsersInfoDataList>();
+        rows.itemTemplate = template;
+        rows.itemsContainer = content;
+        rows.listView = list;
+        rows.listScrollRect = scroll;
+        state._leaderboardView = board.sceneObject.Add<WidgetLeaderboardView>();
+        state._leaderboardView._dataList = rows;
+        state._leaderboardObject = board.sceneObject;
+
+        Image loader = KitNodes.Image("Loader", rect, Theme("main_color", UiPalette.Primary), "loader");
+        loader.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(88f, 88f));
+        loader.raycastTarget = false;
+        state._loaderObject = loader.sceneObject;
+
+        RectTransform offline = KitNodes.Rect("NoConnection", rect).Stretch();
+        SceneObject mark = Offline(offline, new Vector2(0f, 40f), 0.5f);
+        mark.SetActive(true);
+        RectTransform retry = KitNodes.Rect("Retry", offline, typeof(LayoutElement));
+        retry.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(WidgetAnimationState.RetryMaxWidth, 64f));
+        Image face = retry.sceneObject.Add<Image>();
+        face.color = Theme("main_color", UiPalette.Primary);
+        face.sprite = ThemeColors.ManifestSprite("pill");
+        face.type = Image.Type.Sliced;
+        state._retryButton = retry.sceneObject.Add<Button>();
+        state._retryLayout = retry.Get<LayoutElement>();
+        state._retryText = Plain(KitNodes.Text("Label", retry, 30f, UiPalette.Surface, TextAlignment.Center));
+        state._retryText.rectTransform.Stretch(6f);
+        state._retryText.enableAutoSizing = false;
+        state._retryText.fontSizeMin = 18f;
+        state._retryText.fontSizeMax = 30f;
+        state._noConnectionObject = offline.sceneObject;
+        offline.sceneObject.SetActive(false);
         rect.sceneObject.SetActive(false);
         return state;
     }

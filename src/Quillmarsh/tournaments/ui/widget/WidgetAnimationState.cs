@@ -182,6 +182,12 @@ public sealed class WidgetAnimationState : SceneBehaviour, ITournamentsWidgetSta
             tournament.Data.VisitedLeaderboards = true;
         }
 
+        // The list wakes (and takes its adapter) only once shown; it is prepared then.
+        if (!_leaderboardView.sceneObject.activeInTree)
+        {
+            return;
+        }
+
         var config = new PlayerEntryConfig(CreateRanksInfo(tournament, type), _localization, _fontsProvider, new LeaderboardPlayerEntryTheme(true),
             _controller!.Data?.AppStateSender);
         int oldRank = tournament.Data.Progress.GetSeenPlayerRanks(type);
@@ -217,20 +223,20 @@ public sealed class WidgetAnimationState : SceneBehaviour, ITournamentsWidgetSta
 
     private void ShowList(TournamentEvent tournament)
     {
-        if (!_isLeaderboardInit)
-        {
-            ConfigureLeaderboard(LeaderboardType.total_score);
-        }
-
         if (_leaderboardView == null)
         {
             return;
         }
 
+        SetLook(WidgetState.Show);
+        if (!_isLeaderboardInit)
+        {
+            ConfigureLeaderboard(_type);
+        }
+
         int oldRank = tournament.Data.Progress.GetSeenPlayerRanks(_type);
         int newRank = tournament.GetPlayerRank(0);
         _leaderboardView.ShowLeaderboard(oldRank, newRank, tournament.Leaderboards?.FirstOrDefault(l => l.type == _type), tournament, _isPlayAnimation, LeaderboardIndex);
-        SetLook(WidgetState.Show);
         _isWidgetShown = true;
     }
 
@@ -246,6 +252,8 @@ public sealed class WidgetAnimationState : SceneBehaviour, ITournamentsWidgetSta
         _retryRoutine = StartRoutine(LoadingWait());
     }
 
+    // The wait blocks the list's filling; when the data is current by its end the list shows, so the loader
+    // does not stay up until some later update comes.
     private IEnumerator LoadingWait()
     {
         yield return Wait.Seconds(LoaderTime);
@@ -253,6 +261,10 @@ public sealed class WidgetAnimationState : SceneBehaviour, ITournamentsWidgetSta
         if (IsUnreachable())
         {
             ShowNoInternet();
+        }
+        else
+        {
+            UpdateState(Current);
         }
     }
 
@@ -313,6 +325,8 @@ public sealed class WidgetAnimationState : SceneBehaviour, ITournamentsWidgetSta
         }
 
         _retryLayout.preferredWidth = width;
+        var rect = (RectTransform)_retryLayout.transform;
+        rect.sizeDelta = new Vector2(width, rect.sizeDelta.y);
     }
 
     private void OnListAnimatingChanged(bool isAnimating)

@@ -3,7 +3,7 @@ using Quillmarsh.Tests.App.Menu;
 using Talvonar.Localization;
 using Talvonar.Tournaments;
 using Xunit;
-using static Quillmarsh.Tests.TournamentsReplies;
+using static Quillmarsh.Tests.TournamentsCards;
 
 namespace Quillmarsh.Tests;
 
@@ -144,34 +144,6 @@ public sealed class TournamentsWinCardTests
 
         Assert.Equal([TournamentsWidgetScrollState.NoInternet, TournamentsWidgetScrollState.Animation], outcomes);
         Assert.True(card.IsLoadedDataTournament);
-    }
-
-    private static TournamentLeaderboardResponse[] Rows(int myPlace)
-    {
-        var rows = Enumerable.Range(1, 6).Select(i => Row("rival " + i, 100 - (i * 10), best: 3)).ToList();
-        rows.Insert(myPlace - 1, Row("me", 100 - (myPlace * 10) + 5, me: true, best: 3));
-        return [.. rows];
-    }
-
-    private static void Give(TournamentsMenu menu, int gamesLeft, TournamentLeaderboardResponse[] rows, bool hasMaxScore = true)
-    {
-        TournamentEvent tournament = menu.Tournament;
-        menu.Module.EventController!.OnResponseUpdated(Running(Record(tournament.Id!, tournament.StartDate, tournament.FinishDate, gamesLeft, rows), hasMaxScore: hasMaxScore));
-        menu.Scene.Run(0.1f);
-    }
-
-    // The card as the win screen sets it up, in the menu's content.
-    private static TournamentsWidgetController Card(TournamentsMenu menu, Action? onHide = null, Action<TournamentsWidgetController>? configure = null)
-    {
-        SceneObject made = TournamentsWidgetTemplate.Widget.Instantiate(menu.Scene.View.Content);
-        var card = made.Get<TournamentsWidgetController>()!;
-        card.Init();
-        configure?.Invoke(card);
-        card.OnHide += () => onHide?.Invoke();
-        card.Subscribe();
-        card.Show();
-        menu.Scene.Run(0.1f);
-        return card;
     }
 
     private static string Text(string key) => LocalizationControllerBase.Instance!.GetValueByKey(key);
