@@ -23,8 +23,10 @@ internal sealed class TournamentsMenu : IDisposable
 
     private readonly string? _savedSalt = Environment.GetEnvironmentVariable(TournamentsSalt.Variable);
 
-    public TournamentsMenu(string? language = null, string theme = "light", Action? beforeStart = null, bool tournamentRuns = true)
+    /// <param name="now">The device's and the service's time; the rivals' totals grow with the time since Monday.</param>
+    public TournamentsMenu(string? language = null, string theme = "light", Action? beforeStart = null, bool tournamentRuns = true, DateTimeOffset? now = null)
     {
+        Clock = new FakeTimeProvider(now ?? Noon);
         Environment.SetEnvironmentVariable(TournamentsSalt.Variable, TournamentsScope.Salt);
         TlTime.Provider = Clock;
         Servers = StandInServers.Start(ContentFiles.Root) ?? throw new InvalidOperationException("The stand-in servers did not start.");
@@ -35,7 +37,14 @@ internal sealed class TournamentsMenu : IDisposable
             Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
             PlayerPrefs.SetString(Talvonar.Themes.ThemeManager.DATA_KEY, "{\"CurrentTheme\":" + (theme == "dark" ? 1 : 0) + "}");
             beforeStart?.Invoke();
-        }, language: language, plugins: host => host.InstallDateMs = Noon.AddDays(-1).AddHours(-1).ToUnixTimeMilliseconds());
+        }, language: language, plugins: host =>
+        {
+            host.InstallDateMs = Clock.GetUtcNow().AddDays(-1).AddHours(-1).ToUnixTimeMilliseconds();
+            // The rate window would stand over the third won level's win screen.
+            var config = JObject.Parse(host.ConfigJson);
+            config["rate_us_enabled"] = 0;
+            host.ConfigJson = config.ToString(Newtonsoft.Json.Formatting.None);
+        });
         if (tournamentRuns)
         {
             Scene.RunUntil(() => Banner.State == Talvonar.Ui.BannerState.Active, "the tournament banner");
@@ -43,7 +52,7 @@ internal sealed class TournamentsMenu : IDisposable
         }
     }
 
-    public FakeTimeProvider Clock { get; } = new(Noon);
+    public FakeTimeProvider Clock { get; }
 
     public StandInServers Servers { get; }
 

@@ -35,6 +35,7 @@ public static class TournamentsBannerTemplate
         var element = root.Get<LayoutElement>()!;
         element.preferredWidth = Width;
         element.preferredHeight = Height;
+        element.minHeight = Height;
         var banner = root.sceneObject.Add<TournamentsBanner>();
         banner.CanvasGroup = root.Get<CanvasGroup>();
         return banner;
