@@ -17,7 +17,7 @@ namespace Talvonar.Tournaments;
 public static class TournamentsBannerTemplate
 {
     public const string ViewName = "TournamentsBannerView";
-    public const string TitleKey = "tournaments_title";
+    public const string Title = "tournaments_title";
     public const string FinishedKey = "tournaments_banner_finished";
     public const float Width = 936f;
     public const float Height = 200f;
@@ -81,7 +81,7 @@ public static class TournamentsBannerTemplate
         const float textStart = 40f + DiscSize + 32f;
         const float textEnd = 40f + Pill + 24f;
         GlyphmeshText title = Text(root, "Title", 52f, Theme("banner_title_text", "Label", UiPalette.Ink), true, textStart, textEnd, 33f, 66f);
-        Keyed(title, TitleKey);
+        Keyed(title, Title);
         view._descriptionText = Text(root, "Description", 38f, Theme("Label3", "Label3", UiPalette.Ink2), false, textStart, textEnd, -32f, 56f);
 
         RectTransform pill = Box(KitTemplates.Node("Timer", root), new Vector2(1f, 0.5f), new Vector2(-40f - Pill / 2f, 0f), new Vector2(Pill, 88f));

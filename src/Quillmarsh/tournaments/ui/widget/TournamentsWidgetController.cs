@@ -14,8 +14,8 @@ namespace Talvonar.Tournaments;
 /// </summary>
 public sealed class TournamentsWidgetController : AbstractWidgetController
 {
-    public const string TitleKey = "tournaments_widget_title";
-    public const string TitleManyKey = "tournaments_widget_title_1";
+    public const string Title = "tournaments_widget_title";
+    public const string TitleMany = "tournaments_widget_title_1";
     public const string RetryKey = "tournaments_win_screen_retry_button";
 
     public CanvasGroup? _group;
@@ -179,7 +179,7 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
 
         if (Current is { } tournament)
         {
-            SetText(_title, Shaped(Localized(!_isNewWidget && tournament.Leaderboards is { Count: > 1 } ? TitleManyKey : TitleKey)));
+            SetText(_title, Shaped(Localized(!_isNewWidget && tournament.Leaderboards is { Count: > 1 } ? TitleMany : Title)));
             ShowState(tournament);
             _seeAllButton?.sceneObject.SetActive(tournament.State == TournamentState.Active);
             OnWidgetStateChanged?.Invoke();

@@ -36,7 +36,7 @@ public sealed class TournamentsWinCardTests
         Assert.True(card._calibrationState!.sceneObject.activeFlag);
         Assert.False(card._activeState!.sceneObject.activeFlag);
         Assert.Equal(Shaped(string.Format(Text("tournaments_widget_calibration"), 2)), card._calibrationState._calibrationText!.text);
-        Assert.Equal(Shaped(Text(menu.Tournament.Leaderboards!.Count > 1 ? TournamentsWidgetController.TitleManyKey : TournamentsWidgetController.TitleKey)), card._title!.text);
+        Assert.Equal(Shaped(Text(menu.Tournament.Leaderboards!.Count > 1 ? TournamentsWidgetController.TitleMany : TournamentsWidgetController.Title)), card._title!.text);
         menu.Shot($"win-card-{language}-{theme}");
 
         scene.Click(card._seeAllButton!);
@@ -69,7 +69,7 @@ public sealed class TournamentsWinCardTests
 
         Assert.True(rows.sceneObject.activeFlag);
         Assert.False(card._calibrationState!.sceneObject.activeFlag);
-        Assert.Equal(Text(TournamentsWidgetController.TitleManyKey), card._title!.text);
+        Assert.Equal(Text(TournamentsWidgetController.TitleMany), card._title!.text);
         Assert.Equal(Text(WidgetActiveState.TotalScoreKey), rows._firstName!.text);
         Assert.Equal(Text(WidgetActiveState.BestScoreKey), rows._secondName!.text);
         Assert.True(rows._secondRow!.activeFlag);

@@ -17,6 +17,9 @@ public sealed class WidgetAnimationStateTests
         WidgetAnimationState state = card._animationState!;
         WidgetLeaderboardView view = state._leaderboardView!;
         var scroll = view._dataList!.listScrollRect!;
+        // Leaving and joining again keeps one handler of each kind: every event below comes once.
+        card.Unsubscribe();
+        card.Subscribe();
         Assert.True(state.sceneObject.activeFlag);
         Assert.Equal(WidgetState.Loading, state.Look);
         menu.Scene.Run(WidgetAnimationState.LoaderTime + 0.1f);
