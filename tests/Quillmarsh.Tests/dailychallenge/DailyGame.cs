@@ -75,20 +75,7 @@ public sealed class DailyGame : IDisposable
 
     public void Run(float seconds) => _game.Run(seconds);
 
-    public void StepUntil(Func<bool> done, string what)
-    {
-        var guard = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            if (guard.Elapsed > TimeSpan.FromSeconds(30))
-            {
-                throw new TimeoutException($"Waited 30 seconds for {what}; it never happened.");
-            }
-
-            Engine.Step(Frame);
-            Thread.Sleep(1);
-        }
-    }
+    public void StepUntil(Func<bool> done, string what) => _game.RunUntil(done, what);
 
     public void Click(Component target) => _game.Click(target);
 
@@ -110,8 +97,6 @@ public sealed class DailyGame : IDisposable
 
     public void Dispose()
     {
-        // A daily level asked for from the calendar leaves the flag cleared; later games start from the menu.
-        GameManager.IsGameStartInMenuScreen = true;
         _game.Dispose();
         _clock.Dispose();
     }

@@ -56,6 +56,8 @@ public static class DebugScreenTemplate
         window._screenshotToLevelText = Input(root, "Screenshots to level (1)", 1, row++);
         window._screenshotSeriesButton = Button(root, "Screenshot series", 0, row);
         TournamentsTldmPanel.Build(root, Button(root, "Tournament awards", 1, row++));
+        window._statsTrendsButton = Button(root, "Statistics trends", 0, row);
+        window._statsWidgetsButton = Button(root, "Statistics win cards", 1, row++);
 
         RectTransform awards = Cell(root, "AwardsPanel", 0, row);
         awards.sizeDelta = new Vector2(2f * ColumnWidth + 40f, RowHeight * 3f);

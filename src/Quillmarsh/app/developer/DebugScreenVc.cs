@@ -50,6 +50,8 @@ public sealed class DebugScreenVc : AbstractWindowViewController
     public InputField? _screenshotTypeText;
     public InputField? _screenshotToLevelText;
     public Button? _screenshotSeriesButton;
+    public Button? _statsTrendsButton;
+    public Button? _statsWidgetsButton;
 
     /// <summary>Where the awards module's developer panel goes.</summary>
     public RectTransform? _awardsDebugPanel;
@@ -190,6 +192,8 @@ public sealed class DebugScreenVc : AbstractWindowViewController
         (_showStatusBar, () => ProjectContext.GetInstance<TalvonarUtils>()?.ShowStatusBar(true)),
         (_showAwardsDebug, () => _awardsDebugPanel?.sceneObject.SetActive(true)),
         (_screenshotSeriesButton, MakeScreenshots),
+        (_statsTrendsButton, () => Talvonar.Stats.StatsDeveloperScreens.OpenTrends()),
+        (_statsWidgetsButton, () => Talvonar.Stats.StatsDeveloperScreens.OpenWidgets()),
     ];
 
     // The typed mode and last level, or the series' own defaults where nothing is typed.

@@ -7,6 +7,7 @@ using SoundEngine;
 using Talvonar.Awards;
 using Talvonar.Awards.UI;
 using Talvonar.Core.DI;
+using Talvonar.Extensions;
 using Talvonar.Localization;
 using Talvonar.Stats;
 using Talvonar.Sync;
@@ -294,9 +295,15 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         if (PlayerPrefsManager.GetCurrentLineLevel() >= 2)
         {
             DropSupportShortcut();
-            // The statistics what's-new popup opens here, one frame later, as a popup.
+            _view?.DelayFrames(OpenStatsWhatsNew, 1);
         }
 
         PlayerPrefsManager.IsStatsWhatsNewShown = true;
     }
+
+    private void OpenStatsWhatsNew() => _stats?.Manager?.AppStateSender?.GetWindowsManager()?.Open<StatsWhatsNewPopupVc, StatsWhatsNewPopupSettings>(
+        new StatsWhatsNewPopupSettings { CallbackBeforeOpenStats = CloseStatsWhatsNew }, true);
+
+    // The statistics take the menu's place, as from the tab bar; the popup goes with the menu, so leaving them never finds it again.
+    private void CloseStatsWhatsNew() => (_manager as WindowsManager)?.CloseAll();
 }

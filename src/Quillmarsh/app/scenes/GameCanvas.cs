@@ -12,7 +12,17 @@ public static class GameCanvas
 {
     public static WindowsManager Create(MonoContextBase sceneContext)
     {
-        var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
+        SceneObject root = CanvasWithWindowsManager("Canvas");
+        var manager = root.Get<WindowsManager>()!;
+        manager.Initialize(GameWindows.Settings(), ProjectServices.Require<ILocalizationListener>());
+        sceneContext.Bind<IWindowsManager>(manager);
+        return manager;
+    }
+
+    /// <summary>A canvas at the game's reference sizes with a windows manager and the back key on it, not yet set up.</summary>
+    public static SceneObject CanvasWithWindowsManager(string name)
+    {
+        var root = new SceneObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
             typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
         var scaler = root.Get<CanvasScaler>()!;
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
@@ -24,9 +34,6 @@ public static class GameCanvas
         util.DefaultTabletReferenceResolution = new Vector2(1440f, 1920f);
         util.DefaultTabletLandscapeReferenceResolution = new Vector2(1920f, 1440f);
         util.ApplyDefaultReferenceResolution();
-        var manager = root.Get<WindowsManager>()!;
-        manager.Initialize(GameWindows.Settings(), ProjectServices.Require<ILocalizationListener>());
-        sceneContext.Bind<IWindowsManager>(manager);
-        return manager;
+        return root;
     }
 }

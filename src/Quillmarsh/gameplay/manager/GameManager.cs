@@ -36,26 +36,30 @@ public sealed class GameManager
         StartGame();
     }
 
-    public static GameConsts.Screens StartGameScene { get; set; } = GameConsts.Screens.MenuScreen;
+    public static GameConsts.Screens StartGameScene { get => Session.StartGameScene; set => Session.StartGameScene = value; }
 
-    public static bool IsGameStartInMenuScreen { get; set; } = true;
+    public static bool IsGameStartInMenuScreen { get => Session.IsGameStartInMenuScreen; set => Session.IsGameStartInMenuScreen = value; }
 
     /// <summary>Where the player last asked for a daily level: the menu's banner, the calendar, a result screen.</summary>
-    public static DailyChallenge.DailyChallengeAnalytics.PlayClickSource PlayClickSource { get; set; }
+    public static DailyChallenge.DailyChallengeAnalytics.PlayClickSource PlayClickSource { get => Session.PlayClickSource; set => Session.PlayClickSource = value; }
 
-    public static bool IsGameScreen { get; set; }
+    public static bool IsGameScreen { get => Session.IsGameScreen; set => Session.IsGameScreen = value; }
 
-    public static GameModeType GameModeType { get; set; }
+    public static GameModeType GameModeType { get => Session.GameModeType; set => Session.GameModeType = value; }
 
-    public static int LevelUid { get; set; }
+    public static int LevelUid { get => Session.LevelUid; set => Session.LevelUid = value; }
 
-    public static int TotalTimeInOneGame { get; set; }
+    public static int TotalTimeInOneGame { get => Session.TotalTimeInOneGame; set => Session.TotalTimeInOneGame = value; }
 
-    public static bool IsRewardedAd { get; set; }
+    public static bool IsRewardedAd { get => Session.IsRewardedAd; set => Session.IsRewardedAd = value; }
 
-    public static bool IsBackToMenuUsingBackButtonOnGameScreen { get; set; } = true;
+    public static bool IsBackToMenuUsingBackButtonOnGameScreen
+    {
+        get => Session.IsBackToMenuUsingBackButtonOnGameScreen;
+        set => Session.IsBackToMenuUsingBackButtonOnGameScreen = value;
+    }
 
-    public static GameType LineGameType { get; set; }
+    public static GameType LineGameType { get => Session.LineGameType; set => Session.LineGameType = value; }
 
     // Clearing the game-in-progress flag also forgets its saved words.
     public static bool IsNeedLoadGame
@@ -115,5 +119,22 @@ public sealed class GameManager
         Input.allowMultiTouch = false;
         Application.frameRate = GameFrameRate;
         LineGameType = PlayerPrefsManager.GameType;
+    }
+
+    // The session belongs to one engine run, so a second game in the process starts where a fresh one does.
+    private static SessionState Session => EngineLocal<SessionState>.OfCurrent(static () => new SessionState());
+
+    private sealed class SessionState
+    {
+        public GameConsts.Screens StartGameScene = GameConsts.Screens.MenuScreen;
+        public bool IsGameStartInMenuScreen = true;
+        public DailyChallenge.DailyChallengeAnalytics.PlayClickSource PlayClickSource;
+        public bool IsGameScreen;
+        public GameModeType GameModeType;
+        public int LevelUid;
+        public int TotalTimeInOneGame;
+        public bool IsRewardedAd;
+        public bool IsBackToMenuUsingBackButtonOnGameScreen = true;
+        public GameType LineGameType;
     }
 }

@@ -64,15 +64,19 @@ public sealed class QVCSCacheController
 
     public void InvalidateCachedFile(string contentRelativePath)
     {
-        if (GetContentAbsolutePath(contentRelativePath) is not { } path || !FileExists(path))
+        if (GetContentAbsolutePath(contentRelativePath) is not { } path)
         {
             return;
         }
 
+        // Checked in the queue: a write of the path still queued (a download just handed over) is then deleted too.
         Queue(contentRelativePath, () =>
         {
-            File.Delete(path);
-            _cachedContentProvider.RemoveContent(contentRelativePath);
+            if (FileExists(path))
+            {
+                File.Delete(path);
+                _cachedContentProvider.RemoveContent(contentRelativePath);
+            }
         });
     }
 

@@ -17,6 +17,7 @@ public static class StatsShippedSettings
         _isLiveOpsAvailable = false,
         _isTournamentsAvailable = true,
         _defaultDifficulty = 0,
+        _tutorialPages = StatsTutorialTemplates.Pages(),
         _availableDifficulties =
         [
             new StatsParameterDifficultFilter { Key = -1, BeatKey = "all", LocalizationKey = "stats_difficulty_all", Color = StatsKitColors.Main },

@@ -84,6 +84,12 @@ internal static class StatsOverallScreenTemplate
         Image cross = StatsLook.Image("Icon", close, StatsLook.Of(StatsThemeColorsKey.stats_text_second, StatsKitColors.TextSecond), "icon_close");
         cross.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(64f, 64f));
         cross.raycastTarget = false;
+        RectTransform tutorial = StatsLook.Rect("Tutorial", header);
+        tutorial.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(112f, 112f));
+        vc._tutorial = StatsLook.Tappable(tutorial);
+        Image info = StatsLook.Image("Icon", tutorial, StatsLook.Of(StatsThemeColorsKey.stats_main, StatsKitColors.Main), "icon_info");
+        info.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(72f, 72f));
+        info.raycastTarget = false;
     }
 
     private static StatsOverallTabSelector Tabs(RectTransform layout)
@@ -95,27 +101,7 @@ internal static class StatsOverallScreenTemplate
         backing.raycastTarget = false;
         CanvasGroup backingGroup = backing.sceneObject.Add<CanvasGroup>();
         RectTransform strip = StatsLook.Rect("Strip", block).Stretch();
-        RectTransform viewport = StatsLook.Rect("Viewport", strip, typeof(ScrollRect), typeof(RectClip), typeof(Image)).Stretch();
-        viewport.Get<Image>()!.color = Color.clear;
-        ScrollRect scroll = viewport.Get<ScrollRect>()!;
-        scroll.vertical = false;
-        scroll.movementType = ScrollRect.MovementType.Clamped;
-        RectTransform chips = StatsLook.Rect("Chips", viewport, typeof(HorizontalLayoutGroup), typeof(ContentSizeFitter));
-        chips.anchorMin = new Vector2(0f, 0f);
-        chips.anchorMax = new Vector2(0f, 1f);
-        chips.pivot = new Vector2(0f, 0.5f);
-        chips.sizeDelta = Vector2.zero;
-        HorizontalLayoutGroup row = chips.Get<HorizontalLayoutGroup>()!;
-        row.spacing = 20f;
-        row.padding = new RectOffset(40, 40, 20, 20);
-        row.childAlignment = BoxAlignment.MiddleLeft;
-        row.childControlWidth = true;
-        row.childControlHeight = true;
-        row.childForceExpandWidth = false;
-        row.childForceExpandHeight = false;
-        chips.Get<ContentSizeFitter>()!.horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.content = chips;
-        scroll.viewport = viewport;
+        ScrollRect scroll = ChipStrip(strip, out RectTransform chips);
 
         TalvToggleGroupSimple group = block.sceneObject.Add<TalvToggleGroupSimple>();
         group._toggleGroup = chips.sceneObject.Add<ToggleGroup>();
@@ -132,9 +118,39 @@ internal static class StatsOverallScreenTemplate
         return selector;
     }
 
-    private static StatsSegmentedIntervalController Period(RectTransform layout, RectTransform content)
+    /// <summary>A horizontally scrolling row of chips filling the strip; the chips go under the returned content.</summary>
+    internal static ScrollRect ChipStrip(RectTransform strip, out RectTransform chips)
     {
-        RectTransform container = StatsLook.Top(StatsLook.Rect("Period", layout, typeof(StatsSegmentedIntervalController)), HeaderHeight + TabsHeight, PeriodHeight);
+        RectTransform viewport = StatsLook.Rect("Viewport", strip, typeof(ScrollRect), typeof(RectClip), typeof(Image)).Stretch();
+        viewport.Get<Image>()!.color = Color.clear;
+        ScrollRect scroll = viewport.Get<ScrollRect>()!;
+        scroll.vertical = false;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        chips = StatsLook.Rect("Chips", viewport, typeof(HorizontalLayoutGroup), typeof(ContentSizeFitter));
+        chips.anchorMin = new Vector2(0f, 0f);
+        chips.anchorMax = new Vector2(0f, 1f);
+        chips.pivot = new Vector2(0f, 0.5f);
+        chips.sizeDelta = Vector2.zero;
+        HorizontalLayoutGroup row = chips.Get<HorizontalLayoutGroup>()!;
+        row.spacing = 20f;
+        row.padding = new RectOffset(40, 40, 20, 20);
+        row.childAlignment = BoxAlignment.MiddleLeft;
+        row.childControlWidth = true;
+        row.childControlHeight = true;
+        row.childForceExpandWidth = false;
+        row.childForceExpandHeight = false;
+        chips.Get<ContentSizeFitter>()!.horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.content = chips;
+        scroll.viewport = viewport;
+        return scroll;
+    }
+
+    private static StatsSegmentedIntervalController Period(RectTransform layout, RectTransform content) =>
+        PeriodStrip(StatsLook.Top(StatsLook.Rect("Period", layout, typeof(StatsSegmentedIntervalController)), HeaderHeight + TabsHeight, PeriodHeight), content);
+
+    /// <summary>The period strip in its container, sized by the window content's width.</summary>
+    internal static StatsSegmentedIntervalController PeriodStrip(RectTransform container, RectTransform content)
+    {
         RectTransform strip = StatsLook.Rect("Strip", container);
         strip.anchorMin = new Vector2(0f, 0.5f);
         strip.anchorMax = new Vector2(1f, 0.5f);
@@ -144,7 +160,7 @@ internal static class StatsOverallScreenTemplate
         // The kit's strip is drawn in the light colours; the window gives it the theme's.
         control.transform.Find("Well")!.Get<Image>()!.color = StatsLook.Of(StatsThemeColorsKey.stats_toggle_bg_default, StatsKitColors.ToggleDefault);
         control.Get<SegmentedControlsV2>()!.Selection!.Get<Image>()!.color = StatsLook.Of(StatsThemeColorsKey.stats_bg_second, StatsKitColors.BackgroundSecond);
-        StatsSegmentedIntervalController interval = container.Get<StatsSegmentedIntervalController>()!;
+        StatsSegmentedIntervalController interval = container.Get<StatsSegmentedIntervalController>() ?? container.sceneObject.Add<StatsSegmentedIntervalController>();
         interval._segmented = control.Get<SegmentedControlsV2>();
         StatsUIConfiguratorSegmented configurator = content.sceneObject.Add<StatsUIConfiguratorSegmented>();
         configurator._segmentedContainer = strip;

@@ -13,7 +13,15 @@ public static class StatsWindowTemplates
     {
         var prefabs = new DevicePrefabs
         {
-            ViewControllers = [new UiTemplate(typeof(StatsOverallScreenVc), StatsOverallScreenTemplate.Window)],
+            ViewControllers =
+            [
+                new UiTemplate(typeof(StatsOverallScreenVc), StatsOverallScreenTemplate.Window),
+                new UiTemplate(typeof(StatsDetailedScreenVc), StatsDetailedScreenTemplate.Window),
+                new UiTemplate(typeof(StatsTutorialPopupVc), StatsTutorialTemplates.Window),
+                new UiTemplate(typeof(StatsWhatsNewPopupVc), StatsWhatsNewTemplate.Window),
+                new UiTemplate(typeof(StatsTrendsScreenCastScreenVc), StatsDeveloperTemplates.TrendsWindow),
+                new UiTemplate(typeof(StatsDebugWidgetsScreenVc), StatsDeveloperTemplates.WidgetsWindow),
+            ],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }

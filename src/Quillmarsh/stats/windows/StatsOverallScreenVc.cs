@@ -131,10 +131,36 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
 
     public void OnSegmentedControlClicked(StatsTimeFilter filter) => _tabsController?.TimeFilterChanged(filter);
 
-    // The detailed window comes with the chart; until then a line only clicks.
-    public void OnItemClick(StatsItemType itemType, int? difficulty, StatsGameType gameType) => StatsManager.RequestSound();
+    public void OnItemClick(StatsItemType itemType, int? difficulty, StatsGameType gameType)
+    {
+        StatsManager.RequestSound();
+        var settings = new StatsDetailedScreenSettings
+        {
+            ItemType = itemType,
+            GameType = gameType,
+            Period = _segmentedInterval?.Current ?? StatsTimeFilter.Last7,
+            IsModal = _settings.IsModal,
+            StatsUiSettings = _settings.StatsUiSettings,
+            Dif = difficulty,
+        };
+        _manager?.Open<StatsDetailedScreenVc, StatsDetailedScreenSettings>(settings, GetDetailedWindowTransition(), _settings.IsModal);
+    }
 
     public void SetRating(int rating) => _rating = rating;
+
+    public void OnTutorialClick()
+    {
+        StatsManager.RequestSound();
+        OnTutorial(StatsTutorialPlacement.statistics_main);
+    }
+
+    public void OnTutorial(StatsTutorialPlacement placement) =>
+        _manager?.Open<StatsTutorialPopupVc, StatsTutorialPopupSettings>(new StatsTutorialPopupSettings(placement, _settings.StatsUiSettings), true);
+
+    public IWindowTransition GetDetailedWindowTransition() =>
+        _settings.IsModal && ScreenUtils.IsTablet
+            ? new ModalWindowTransition(TalvTransitionType.Forward, ModalOpenType.Change)
+            : new StatsTransitionWithFading(TalvTransitionType.Forward, TalvTransitionDirection.FromRightToLeft);
 
     public IWindowTransition? GetCloseTransition()
     {
@@ -194,7 +220,8 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
     protected override void OnSubscribe()
     {
         _tabsController?.Subscribe();
-        if (_statsManager is not null && _tabsController?.CurrentStatsItem is { } item && _segmentedInterval is not null)
+        bool tutorialShown = _statsManager?.IsTutorialShown ?? true;
+        if (tutorialShown && _statsManager is not null && _tabsController?.CurrentStatsItem is { } item && _segmentedInterval is not null)
         {
             StatsManager.AnalyticsOverallScreen(item, _segmentedInterval.Current, _tabsController.CurrentGameType, _rating, _settings.IsModal);
         }
@@ -212,6 +239,12 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
         {
             _manager.OnEscape = OnBackEscape;
         }
+
+        _tutorial?.onClick.AddListener(OnTutorialClick);
+        if (!tutorialShown)
+        {
+            CoroutineManager.StartCor(TutorialAtFrameEnd());
+        }
     }
 
     protected override void OnUnsubscribe()
@@ -226,6 +259,7 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
         }
 
         _tabsController?.Unsubscribe();
+        _tutorial?.onClick.RemoveListener(OnTutorialClick);
         if (_manager is not null && _manager.OnEscape == OnBackEscape)
         {
             _manager.OnEscape = null;
@@ -251,5 +285,11 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
 
         _tabsController?.OnOrientationChanged();
         _segmentedInterval?.OnRotate();
+    }
+
+    private IEnumerator TutorialAtFrameEnd()
+    {
+        yield return Wait.EndOfFrame;
+        OnTutorial(StatsTutorialPlacement.first_show);
     }
 }

@@ -13,6 +13,9 @@ public class TalvTransition : IWindowTransition
     protected readonly TalvTransitionDirection _direction;
     protected readonly AnimationCurve _curve = AnimationUtils.CreateCurve(0.25f, 0.1f, 0.25f, 1f);
 
+    /// <summary>How long a slide takes; a module's own transition may take its time.</summary>
+    protected virtual float Duration => AnimationDuration;
+
     public TalvTransition(TalvTransitionType type, TalvTransitionDirection direction)
     {
         _type = type;
@@ -48,7 +51,7 @@ public class TalvTransition : IWindowTransition
         }
 
         n.anchoredPosition = SlideOffsets.Arriving(_direction, o.rect.size);
-        n.MoveAnchoredTo(Vector2.zero, AnimationDuration).WithEase(_curve).WithUnscaledTime(true).OnComplete(() => onComplete());
+        n.MoveAnchoredTo(Vector2.zero, Duration).WithEase(_curve).WithUnscaledTime(true).OnComplete(() => onComplete());
     }
 
     private void Back(SceneObject oldWindow, Action onComplete)
@@ -62,7 +65,7 @@ public class TalvTransition : IWindowTransition
         }
 
         Vector2 end = SlideOffsets.Leaving(_direction, o.rect.size);
-        o.MoveAnchoredTo(end, AnimationDuration).WithEase(_curve).WithUnscaledTime(true).OnComplete(() =>
+        o.MoveAnchoredTo(end, Duration).WithEase(_curve).WithUnscaledTime(true).OnComplete(() =>
         {
             onComplete();
             o.anchoredPosition = Vector2.zero;

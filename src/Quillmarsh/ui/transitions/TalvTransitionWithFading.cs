@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Ui;
 
 /// <summary>The slide, with a blackout fading over the window that lies underneath.</summary>
-public sealed class TalvTransitionWithFading : TalvTransition
+public class TalvTransitionWithFading : TalvTransition
 {
     public TalvTransitionWithFading(TalvTransitionType type, TalvTransitionDirection direction)
         : base(type, direction)
@@ -14,6 +14,6 @@ public sealed class TalvTransitionWithFading : TalvTransition
     {
         base.Transition(oldWindow, newWindow, onComplete);
         SceneObject under = _type == TalvTransitionType.Forward ? oldWindow : newWindow;
-        under.Get<IAnimatedTransitionWindow>()?.PlayContentBlackoutFade(_type, AnimationDuration, _curve);
+        under.Get<IAnimatedTransitionWindow>()?.PlayContentBlackoutFade(_type, Duration, _curve);
     }
 }

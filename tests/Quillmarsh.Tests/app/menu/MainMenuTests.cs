@@ -18,6 +18,8 @@ public sealed class MainMenuTests
         {
             PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic);
             PlayerPrefsManager.SetCurrentLineLevel(4);
+            // The statistics what's-new popup would come over the menu of a player past level 1.
+            PlayerPrefsManager.IsStatsWhatsNewShown = true;
         });
         Assert.Equal("Level 5", scene.View.levelText!.text);
 

@@ -60,21 +60,7 @@ public sealed class MenuScene : IDisposable
 
     public void Run(float seconds) => _game.Run(seconds);
 
-    /// <summary>Steps frames until the condition holds (the start-up also waits on other threads); fails after 30 seconds.</summary>
-    public void RunUntil(Func<bool> done, string what)
-    {
-        var guard = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            if (guard.Elapsed > TimeSpan.FromSeconds(30))
-            {
-                throw new TimeoutException($"Waited 30 seconds for {what}; it never happened.");
-            }
-
-            Engine.Step(ScreenGame.Frame);
-            Thread.Sleep(1);
-        }
-    }
+    public void RunUntil(Func<bool> done, string what) => _game.RunUntil(done, what);
 
     public void Click(Component target) => _game.Click(target);
 

@@ -34,21 +34,19 @@ internal sealed class ShellScreensScene : IDisposable
             // The desktop's saved-games stand-in, held here so a test can script its sign-ins.
             _cloud = PlayGamesFolderClient.Register(JavaRegistry.Current, PlayGamesFolderClient.DefaultCloudFolder(DataPaths.Persistent));
         });
-        SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
-        var guard = System.Diagnostics.Stopwatch.StartNew();
-        while (Talvonar.Core.DI.ProjectContext.GetInstance<IWindowsManager>()?.GetTop() is not MenuScreenController { IsShown: true })
+        try
         {
-            if (guard.Elapsed > TimeSpan.FromSeconds(30))
-            {
-                throw new TimeoutException("Waited 30 seconds for the menu to show; it never did.");
-            }
-
-            Engine.Step(ScreenGame.Frame);
-            Thread.Sleep(1);
+            SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
+            _game.RunUntil(() => Talvonar.Core.DI.ProjectContext.GetInstance<IWindowsManager>()?.GetTop() is MenuScreenController { IsShown: true }, "the menu to show");
+            Run(0.5f);
+            Menu = (MenuScreenController)Windows.GetTop()!;
         }
-
-        Run(0.5f);
-        Menu = (MenuScreenController)Windows.GetTop()!;
+        catch
+        {
+            // A game that never reached its menu would otherwise keep running under the next tests.
+            _game.Dispose();
+            throw;
+        }
     }
 
     public Engine Engine => _game.Engine;

@@ -9,7 +9,7 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
-/// <summary>A second engine in one process starts with none of the first one's services, themes, language, mutes or theme handlers.</summary>
+/// <summary>A second engine in one process starts with none of the first one's services, themes, language, mutes, theme handlers or game session flags.</summary>
 public sealed class EngineRunStateTests
 {
     [Fact]
@@ -25,11 +25,16 @@ public sealed class EngineRunStateTests
             Assert.NotNull(Talvonar.Localization.LocalizationControllerBase.Instance);
             Assert.True(ThemeManager.ThemeCount > 0);
             Assert.True(PlaybackController.SoundMute);
+            // A daily level started from the calendar: that game's menu scene would reopen the calendar.
+            GameManager.IsGameStartInMenuScreen = false;
+            GameManager.IsGameScreen = true;
         }
 
         using var second = new HeadlessGame();
         Assert.Equal(-1, ThemeManager.ThemeCount);
         Assert.False(PlaybackController.SoundMute);
+        Assert.True(GameManager.IsGameStartInMenuScreen);
+        Assert.False(GameManager.IsGameScreen);
         Assert.False(ProjectContext.IsProjectContext);
         Assert.Null(Talvonar.Localization.LocalizationControllerBase.Instance);
         new ThemeManager().Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesTests.Catalog());

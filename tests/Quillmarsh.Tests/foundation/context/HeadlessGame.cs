@@ -59,7 +59,7 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds; fails, saying what never happened, after 30 seconds.</summary>
+    /// <summary>Steps frames until <paramref name="done"/> holds (other threads may have to answer first); fails, saying what never happened and what was logged, after 30 seconds.</summary>
     public void StepUntil(Func<bool> done, string what, float seconds = Frame)
     {
         var guard = Stopwatch.StartNew();
@@ -67,7 +67,8 @@ public sealed class HeadlessGame : IDisposable
         {
             if (guard.Elapsed > TimeSpan.FromSeconds(30))
             {
-                throw new TimeoutException($"Waited 30 seconds for {what}; it never happened.");
+                string problems = string.Join(" | ", Messages(LogType.Error).Concat(Messages(LogType.Exception)));
+                throw new TimeoutException($"Waited 30 seconds for {what}; it never happened. Logged problems: {problems}");
             }
 
             Engine.Step(seconds);

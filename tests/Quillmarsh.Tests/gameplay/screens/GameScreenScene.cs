@@ -63,6 +63,8 @@ public sealed class GameScreenScene : IDisposable
 
     public void Run(float seconds) => _game.Run(seconds);
 
+    public void RunUntil(Func<bool> done, string what) => _game.RunUntil(done, what);
+
     /// <summary>Finds the word with a finger from its first cell to its last, one cell per frame.</summary>
     public void Find(string word) => _game.Find(View, word);
 

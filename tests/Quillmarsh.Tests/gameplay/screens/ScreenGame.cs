@@ -89,6 +89,9 @@ public sealed class ScreenGame : IDisposable
         throw new InvalidOperationException($"The shipped pack has no line level of size {size}.");
     }
 
+    /// <summary>Steps frames until the condition holds (other threads may have to answer first); fails after 30 seconds.</summary>
+    public void RunUntil(Func<bool> done, string what) => _game.StepUntil(done, what);
+
     public void Run(float seconds)
     {
         for (float t = 0f; t < seconds; t += Frame)

@@ -76,6 +76,8 @@ public sealed class StatsGameTests : IDisposable
         PlayerPrefs.SetInt("kept", 1);
 
         game.Plugins.Send("TlDeleteUserData", "");
+        // The cloud copy goes through the saved-games client first; the plugin hears of it once every part is done.
+        game.RunUntil(() => game.Plugins.Calls.Any(c => c.Method == "DeleteUserDataFinished"), "the removal to finish");
         game.Run(0.1f);
 
         Assert.False(Directory.Exists(StatsSerializationFileStatsDataProvider.CachePath));

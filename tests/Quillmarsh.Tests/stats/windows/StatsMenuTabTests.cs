@@ -13,6 +13,7 @@ public sealed class StatsMenuTabTests
     public void The_menus_statistics_tab_opens_the_window_in_place_of_the_menu_and_its_home_tab_brings_the_menu_back()
     {
         using var scene = new MenuScene();
+        PastTheTutorial();
 
         scene.Click(scene.View.Tabs.Single(t => t.Type == TabBarButtonType.Statistic));
         scene.Run(1f);
@@ -31,6 +32,7 @@ public sealed class StatsMenuTabTests
     public void The_back_key_on_the_window_in_the_menu_scene_brings_the_menu_back()
     {
         using var scene = new MenuScene();
+        PastTheTutorial();
         scene.Click(scene.View.Tabs.Single(t => t.Type == TabBarButtonType.Statistic));
         scene.Run(1f);
 
@@ -40,4 +42,7 @@ public sealed class StatsMenuTabTests
         Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
         Assert.False(scene.Windows.IsOpened<StatsOverallScreenVc>());
     }
+
+    // The statistics tutorial would come over the window's first showing.
+    private static void PastTheTutorial() => Talvonar.Core.DI.ProjectContext.GetInstance<StatsQz>()!.Manager!.IncreaseTutorialAmount();
 }

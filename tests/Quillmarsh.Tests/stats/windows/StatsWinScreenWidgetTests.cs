@@ -40,6 +40,8 @@ public sealed class StatsWinScreenWidgetTests
         game.Run(WinScreenTime);
         var win = Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
         StatsWinScreenWidget widget = win.Widgets.Select(w => w.Get<StatsWinScreenWidget>()).OfType<StatsWinScreenWidget>().Single();
+        // Past the statistics tutorial, which would come over the window's first showing.
+        ProjectContext.GetInstance<StatsQz>()!.Manager!.IncreaseTutorialAmount();
 
         game.Click(widget._seeAllButton!);
         game.Run(1f);

@@ -14,9 +14,14 @@ public sealed class StatsWindowScene : IDisposable
 {
     private readonly GameScreenScene _game;
 
-    public StatsWindowScene(Action? beforeStart = null, string? language = null, bool? tablet = null, bool statistics = true)
+    /// <param name="tutorialShown">Whether the player has seen the statistics tutorial, which otherwise comes over the window's first showing.</param>
+    public StatsWindowScene(Action? beforeStart = null, string? language = null, bool? tablet = null, bool statistics = true, bool tutorialShown = true)
     {
         _game = new GameScreenScene(beforeStart, language: language, tablet: tablet, statistics: statistics);
+        if (statistics && tutorialShown)
+        {
+            Manager.IncreaseTutorialAmount();
+        }
     }
 
     public GameScreenScene Game => _game;

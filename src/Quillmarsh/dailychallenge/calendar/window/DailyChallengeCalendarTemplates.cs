@@ -21,21 +21,9 @@ public static class DailyChallengeCalendarTemplates
     /// <summary>The module's own canvas with its windows manager, drawn over the game's.</summary>
     public static readonly ViewTemplate WindowsManagerCanvas = new("DailyChallengeWindowsManager", () =>
     {
-        var root = new SceneObject("DailyChallengeCanvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
-            typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
-        root.Get<Canvas>()!.sortingOrder = SortingOrder;
-        var scaler = root.Get<CanvasScaler>()!;
-        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = new Vector2(1080f, 1920f);
-        scaler.matchWidthOrHeight = Talvonar.Utils.ScreenUtils.IsTablet ? 1f : 0f;
-
         // The same reference sizes as the game's canvases, so a wide window is laid out as the game's screens are.
-        var util = root.Get<CanvasScalerUtil>()!;
-        util.DefaultPhoneReferenceResolution = new Vector2(1080f, 1920f);
-        util.DefaultPhoneLandscapeReferenceResolution = new Vector2(1920f, 1080f);
-        util.DefaultTabletReferenceResolution = new Vector2(1440f, 1920f);
-        util.DefaultTabletLandscapeReferenceResolution = new Vector2(1920f, 1440f);
-        util.ApplyDefaultReferenceResolution();
+        SceneObject root = Quillmarsh.GameCanvas.CanvasWithWindowsManager("DailyChallengeCanvas");
+        root.Get<Canvas>()!.sortingOrder = SortingOrder;
         return root;
     });
 

@@ -174,20 +174,16 @@ public class LeaderboardPlayerEntryView : ListItem
 
     private void ApplyTmpFont(bool isPlayer)
     {
-        if (_config?.Fonts is not { } fonts)
-        {
-            return;
-        }
-
-        ITmpFont? scoreFont = fonts.GetTmpFont(IsHighlighted);
-        Apply(rank, fonts.GetTmpFont(isPlayer || IsRanked));
+        PlayerEntryFontsProvider? fonts = _config?.Fonts;
+        ITmpFont? scoreFont = fonts?.GetTmpFont(IsHighlighted);
+        Apply(rank, fonts?.GetTmpFont(isPlayer || IsRanked));
         Apply(score, scoreFont);
-        if (username == null)
+        if (username == null || _config is null)
         {
             return;
         }
 
-        if (fonts.GetHostbridgeFont(IsHighlighted) is { } nameFont)
+        if (fonts?.GetHostbridgeFont(IsHighlighted) is { } nameFont)
         {
             username.font = nameFont;
         }

@@ -56,7 +56,6 @@ public static class LeaderboardTemplates
         badge.raycastTarget = false;
         GlyphmeshText rank = Label("Rank", root, TextAlignment.Center);
         rank.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(BadgeCentre, 0f), new Vector2(112f, 80f));
-        rank.fontStyle = TextStyles.Bold;
 
         GlyphmeshText score = Label("Score", root, TextAlignment.Right);
         score.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(320f, 80f));

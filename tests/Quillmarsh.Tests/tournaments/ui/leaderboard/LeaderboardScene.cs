@@ -1,6 +1,9 @@
 using Hostbridge;
 using Hostbridge.UI;
+using Talvonar.DataManagement;
+using Talvonar.Json;
 using Talvonar.Localization;
+using Talvonar.Themes;
 using Talvonar.Tournaments;
 using static Quillmarsh.Tests.Ui.Localization.LocalizationFixture;
 
@@ -15,8 +18,15 @@ internal sealed class LeaderboardScene : IDisposable
     public const float Height = 7 * LeaderboardTemplates.RowHeight;
     private readonly HeadlessGame _game = new();
 
-    public LeaderboardScene(int records = 20, int playerPlace = 3, float height = Height, bool arabic = false)
+    public LeaderboardScene(int records = 20, int playerPlace = 3, float height = Height, bool arabic = false, int theme = -1)
     {
+        if (theme >= 0)
+        {
+            var themes = new ThemeManager();
+            themes.Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesCatalogFiles.Load(Path.Combine(AppContext.BaseDirectory, "content"), _ => null));
+            themes.Theme = theme;
+        }
+
         Localization = new LocalizationController(Provider(Files(
             File("en", isDefault: true, table: Table((PlayerEntryConfig.YouPointerKey, "You"))),
             File("ar", isArabic: true, table: Table((PlayerEntryConfig.YouPointerKey, "أنت"))))));
@@ -91,10 +101,34 @@ internal sealed class LeaderboardScene : IDisposable
         return board;
     }
 
+    /// <summary>Presses at the list's centre, moves by the offsets and lets go at the last.</summary>
+    public void Drag(params (float X, float Y)[] moves)
+    {
+        Pointer(540f, 960f, true);
+        foreach ((float x, float y) in moves)
+        {
+            Pointer(540f + x, 960f + y, true);
+        }
+
+        Pointer(540f + moves[^1].X, 960f + moves[^1].Y, false);
+    }
+
     /// <summary>Runs the clock on by whole frames of 1/60 s.</summary>
     public void Run(float seconds) => _game.Step((int)MathF.Round(seconds * 60f));
 
     public void Step(int frames = 1) => _game.Step(frames);
+
+    private void Pointer(float x, float y, bool held)
+    {
+        _game.Backend.QueueInput(s =>
+        {
+            s.SetPointer(new Vector2(x, y));
+            s.SetButton(0, held);
+        });
+        _game.Step();
+    }
+
+    public void Save(string path) => _game.Backend.SaveLastFrame(path);
 
     public void Dispose() => _game.Dispose();
 }

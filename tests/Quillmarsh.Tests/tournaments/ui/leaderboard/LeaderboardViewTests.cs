@@ -144,6 +144,23 @@ public sealed class LeaderboardViewTests
     }
 
     [Fact]
+    public void A_first_visit_to_a_long_leaderboard_scrolls_to_the_player_keeping_only_the_rows_in_view()
+    {
+        using var scene = new LeaderboardScene(records: 1000, playerPlace: 600);
+        scene.Page.Init(scene.Config, -1, 600, scene.Board, false);
+        scene.Page.ShowLeaderboard(new LeaderboardsOpenData(-1, 600), scene.Board);
+        Assert.True(scene.Page.Animating);
+
+        scene.Run(1.1f);
+
+        Assert.False(scene.Page.Animating);
+        Assert.Equal(597 * LeaderboardTemplates.RowHeight, scene.List.itemsContainer!.anchoredPosition.y, 1);
+        Assert.Equal(Enumerable.Range(596, 9), scene.Rows.Keys.Order());
+        Assert.Equal(9, scene.List.itemsContainer.childCount);
+        Assert.Equal("You", scene.Rows[600].username!.text);
+    }
+
+    [Fact]
     public void Hiding_the_page_mid_animation_ends_it_with_the_list_in_order()
     {
         using var scene = new LeaderboardScene();

@@ -1,0 +1,9 @@
+namespace Talvonar.Stats.ScreenCast;
+
+/// <summary>One state the screens are photographed in, such as a language.</summary>
+public interface IScreenCastCondition
+{
+    string Name { get; }
+
+    void Apply();
+}

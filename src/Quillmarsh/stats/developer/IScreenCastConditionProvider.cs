@@ -1,0 +1,6 @@
+namespace Talvonar.Stats.ScreenCast;
+
+public interface IScreenCastConditionProvider
+{
+    IEnumerable<IScreenCastCondition> GetConditions();
+}

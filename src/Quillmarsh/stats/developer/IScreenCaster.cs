@@ -1,0 +1,9 @@
+namespace Talvonar.Stats.ScreenCast;
+
+/// <summary>Walks through conditions and screens, saving a screenshot of each.</summary>
+public interface IScreenCaster
+{
+    Action? Finished { get; set; }
+
+    void StartMenuIteration(IInstructionProvider provider);
+}

@@ -1,0 +1,6 @@
+namespace Talvonar.Stats.ScreenCast;
+
+public interface IScreenshotMaker
+{
+    void Screenshot(string fileName);
+}

@@ -1,0 +1,17 @@
+namespace Talvonar.Stats.ScreenCast;
+
+/// <summary>A language to photograph the screens in; applying it switches the game to it.</summary>
+public sealed class LocalizationCondition : IScreenCastCondition
+{
+    private readonly Action<string> _apply;
+
+    public LocalizationCondition(string code, Action<string> apply)
+    {
+        Name = code;
+        _apply = apply;
+    }
+
+    public string Name { get; }
+
+    public void Apply() => _apply(Name);
+}
