@@ -32,6 +32,7 @@ public sealed partial class QuillmarshContext
         installDate.Initialize();
         owner.Initialize(record);
         Bind(controller);
+        Bind(uiAdapter);
         Bind(owner);
         Bind(settings);
     }

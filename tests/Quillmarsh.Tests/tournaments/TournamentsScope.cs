@@ -67,17 +67,20 @@ internal sealed class TournamentsScope : IDisposable
 
     public ITournamentsUiAdapter? UiAdapter { get; set; }
 
-    public TournamentsSettings Settings { get; set; } = new();
-
-    /// <summary>The host's click sounds and help centre the module's popups reach; none unless a test gives them.</summary>
     public ITournamentsSoundsAdapter? Sounds { get; set; }
 
+    public bool Autorotation { get; set; }
+
+    public TournamentsSettings Settings { get; set; } = new();
+
+    /// <summary>The host's help centre the something-went-wrong popup reaches; none unless a test gives it.</summary>
     public Talvonar.Wrappers.ITalvZendesk? HelpCentre { get; set; }
 
     public StandInServers Servers => Net.Servers;
 
     public TournamentsInitializationData Record() =>
-        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt, Qoms, UiAdapter, Awards, Sounds, zendesk: HelpCentre);
+        new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt, Qoms, UiAdapter, Awards,
+            soundsAdapter: Sounds, enabledAutorotation: Autorotation, zendesk: HelpCentre);
 
     /// <summary>A started module: the player is signed in and the first request went out.</summary>
     public TournamentsController Start()

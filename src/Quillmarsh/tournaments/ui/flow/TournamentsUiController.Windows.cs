@@ -188,7 +188,9 @@ public sealed partial class TournamentsUiController
     // Replies go to the loading screen's handlers until it closes, then to the event controller again.
     private void OpenLoadingScreen(TournamentEvent tournament, string? from)
     {
-        if (WindowsManager is not { } manager || Controller.BackendController is not { } backend || Controller.EventController is not { } events)
+        // A second loading screen would subscribe a second pair of handlers that nothing ever removes.
+        if (_loadingSucceeded is not null || WindowsManager is not { } manager || Controller.BackendController is not { } backend
+            || Controller.EventController is not { } events)
         {
             return;
         }

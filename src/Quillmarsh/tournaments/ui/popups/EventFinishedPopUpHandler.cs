@@ -61,7 +61,7 @@ public sealed class EventFinishedPopUpHandler : PopUpTypeHandlerBase
     }
 
     /// <summary>The award ids in the achievements' order; empty, unparsable and zero ids give no award.</summary>
-    public static List<uint> MedalIds(IEnumerable<AchievementInfo> achievements) =>
+    private static List<uint> MedalIds(IEnumerable<AchievementInfo> achievements) =>
         achievements.Select(a => uint.TryParse(a.award_id, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) ? id : 0u).Where(id => id != 0).ToList();
 
     /// <summary>

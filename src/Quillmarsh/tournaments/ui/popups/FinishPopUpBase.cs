@@ -27,6 +27,12 @@ public abstract class FinishPopUpBase<T> : AbstractWindowViewController, IOpen<T
         }
     }
 
+    /// <summary>
+    /// The windows manager also reports a popup opening above as a hide, though this window stays shown under it:
+    /// the open data and the close action belong to the real hiding.
+    /// </summary>
+    protected bool IsCovered => IsShown;
+
     protected abstract TournamentsAnalytics.PopupType AnalyticsPopUpType();
 
     protected virtual bool IsSettingsValid() => Settings?.Tournament is not null;
@@ -64,6 +70,11 @@ public abstract class FinishPopUpBase<T> : AbstractWindowViewController, IOpen<T
     protected override void AfterHide()
     {
         base.AfterHide();
+        if (IsCovered)
+        {
+            return;
+        }
+
         TournamentsController? module = Module;
         Action? onClose = Settings?.OnClose;
         Settings = null;

@@ -57,7 +57,7 @@ public sealed class TournamentsFinishedWithAward : FinishPopUpBase<TournamentAwa
 
     protected override void AfterHide()
     {
-        if (medalView is not null && medalView.ImageSprite is { } picture)
+        if (!IsCovered && medalView is not null && medalView.ImageSprite is { } picture)
         {
             Awards?.UnloadMedalSprite(picture);
             medalView.ImageSprite = null;

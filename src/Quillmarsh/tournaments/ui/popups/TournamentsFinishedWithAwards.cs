@@ -57,7 +57,7 @@ public sealed class TournamentsFinishedWithAwards : TournamentsSlidedPopUpVcBase
         List<uint> medals = Settings!.Medals;
         for (int k = 0; k < Slides.Count; k++)
         {
-            if (Slides[k].Get<TournamentsAwardPageView>() is not { } page || k >= medals.Count)
+            if (Slides[k].GetInChildren<TournamentsAwardPageView>() is not { } page || k >= medals.Count)
             {
                 continue;
             }
@@ -89,6 +89,11 @@ public sealed class TournamentsFinishedWithAwards : TournamentsSlidedPopUpVcBase
 
     protected override void AfterHide()
     {
+        if (IsCovered)
+        {
+            return;
+        }
+
         TournamentsAwardsController? awards = Awards;
         TournamentsController? module = Module;
         if (Settings is not null)

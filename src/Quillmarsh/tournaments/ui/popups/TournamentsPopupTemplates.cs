@@ -9,7 +9,7 @@ using Talvonar.Ui;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>
-/// The module's popups in the game's look, registered by name for the package's window settings: white cards
+/// The module's popups in the game's look, registered by name for the package's window settings: cards in the theme's popup colour
 /// on the warm blackout with a bold title, a text and one teal button; the paged ones over the game's paged popup.
 /// </summary>
 public static class TournamentsPopupTemplates
@@ -141,6 +141,12 @@ public static class TournamentsPopupTemplates
             popup._windowCanvas = root.Add<Canvas>();
             Localize(popup.ActiveButtonNextText, "tournaments_next");
             Localize(popup.ActiveButtonOkText, AlertPopUpHandlerBase.OkKey);
+            // The card takes the theme's popup colour, as the one-button popups' cards do.
+            if (root.transform.Find("Card")?.Get<Image>() is { } card)
+            {
+                card.color = ThemeColors.Get("popup_background", UiPalette.Surface);
+            }
+
             return root;
         });
     }

@@ -25,6 +25,20 @@ public abstract class TournamentsSlidedPopUpVcBase<T> : SlidedPopUpVc<T>
         }
     }
 
+    /// <summary>
+    /// The windows manager also reports a popup opening above as a hide, though this window stays shown under it:
+    /// the open data, the pages and the close action belong to the real hiding.
+    /// </summary>
+    protected bool IsCovered => IsShown;
+
+    protected override void AfterHide()
+    {
+        if (!IsCovered)
+        {
+            base.AfterHide();
+        }
+    }
+
     protected override void RequestButtonSound() => PopUpActions.ClickSound(Module);
 
     /// <summary>Whether a page change moved on (to a later page) rather than back; a return to the same page is none.</summary>

@@ -37,7 +37,8 @@ public static class CalibrationDescription
         {
             if (open < 0 || close < 0)
             {
-                return alpha + raw;
+                // Unshaped Arabic and a bare placeholder would both be shown as they are; shape the whole text instead.
+                return alpha + ArabicSupport.Fix(Count(raw, count), false, useHindu);
             }
 
             string before = ArabicSupport.Fix(raw[..open], false, useHindu);

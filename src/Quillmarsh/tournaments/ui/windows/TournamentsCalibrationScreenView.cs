@@ -18,6 +18,9 @@ public class TournamentsCalibrationScreenView : AbstractWindowView
     public Button? _actionBtn;
     public RectTransform? _actionBtnRect;
 
+    /// <summary>Pictures loaded only while the window is shown.</summary>
+    public List<LazyImageSetterController> _lazySetters = [];
+
     protected TournamentsController? _controller;
 
     public override void Init()
@@ -61,12 +64,22 @@ public class TournamentsCalibrationScreenView : AbstractWindowView
             }
         }
 
+        foreach (LazyImageSetterController setter in _lazySetters)
+        {
+            setter.Show();
+        }
+
         base.ShowLogic(onComplete);
     }
 
     protected override void HideLogic(Action? onComplete)
     {
         base.HideLogic(onComplete);
+        foreach (LazyImageSetterController setter in _lazySetters)
+        {
+            setter.Hide();
+        }
+
         _controller?.UiController?.CloseTournamentsScreen();
     }
 }

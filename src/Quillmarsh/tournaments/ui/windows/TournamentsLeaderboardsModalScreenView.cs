@@ -17,10 +17,6 @@ public class TournamentsLeaderboardsModalScreenView : TournamentsLeaderboardsScr
 
     public override bool IsModal => true;
 
-    public override void UpdateLeaderboardsLayout()
-    {
-    }
-
     public override void Subscribe(Action onBack, Action onInfo, Action<RectTransform?> onPlay)
     {
         base.Subscribe(onBack, onInfo, onPlay);

@@ -17,7 +17,7 @@ namespace Talvonar.Tournaments.UI;
 /// </summary>
 public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenView
 {
-    public const string TabTitleKey = "tournaments_leaderboards_tab_{0}";
+    public const string TabTitleFormat = "tournaments_leaderboards_tab_{0}";
 
     public GlyphmeshText? _timerText;
     public ViewTemplate? _leaderboardTemplate;
@@ -51,6 +51,11 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
         base.Init();
         _localization = LocalizationControllerBase.Instance;
         _fontsProvider = _controller?.FontsProvider;
+        int order = _controller?.AppInfoProvider?.Settings.ScreenSortingOrder ?? -1;
+        if (order >= 0 && _particles?.Get<ParticleDrawer>() is { } drawer)
+        {
+            drawer.sortingOrder = order + 1;
+        }
     }
 
     public void ConfigureView(TournamentEvent? tournament)
@@ -82,6 +87,7 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
 
         if (_leaderboardTemplate is not null)
         {
+            LayOutPages(leaderboards.Count);
             for (int i = 0; i < leaderboards.Count; i++)
             {
                 var config = new PlayerEntryConfig(CreateRanksInfo(tournament.AvailableTrophies.GetValueOrDefault(leaderboards[i].type) ?? []),
@@ -273,7 +279,7 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
 
     private string TabTitle(int index)
     {
-        string title = _localization?.GetValueByKey(string.Format(TabTitleKey, index)) ?? string.Empty;
+        string title = _localization?.GetValueByKey(string.Format(TabTitleFormat, index)) ?? string.Empty;
         return _localization is { IsArabic: true } rtl ? ArabicSupport.Fix(title, false, rtl.UseHindu) : title;
     }
 
@@ -295,6 +301,31 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
         page.SetMinWidth(_parentScrollSnap?.Width ?? 0f);
         _leaderboardsView.Add(page);
         return page;
+    }
+
+    // New pages are measured before they are filled, so each list knows how many rows its viewport holds.
+    private void LayOutPages(int count)
+    {
+        int made = _leaderboardsView.Count;
+        for (int i = made; i < count; i++)
+        {
+            Page(i);
+        }
+
+        if (made >= count)
+        {
+            return;
+        }
+
+        if (_leaderboardsContainer != null)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(_leaderboardsContainer);
+        }
+
+        foreach (LeaderboardView page in _leaderboardsView)
+        {
+            page.OnOrientationChanged();
+        }
     }
 
     private bool HasPage(int index) => index >= 0 && index < _leaderboardsView.Count && index < (_currentTournament?.Leaderboards?.Count ?? 0);

@@ -74,13 +74,16 @@ public static partial class TournamentsWindowTemplates
         header.anchorMax = Vector2.one;
         header.pivot = new Vector2(0.5f, 1f);
         header.sizeDelta = new Vector2(0f, HeaderHeight);
-        GlyphmeshText title = KitNodes.Text("Title", header, 20f * Unit, ThemeColors.Get("tn_title", UiPalette.Ink));
-        title.rectTransform.Stretch();
-        title.fontStyle = TextStyles.Bold;
+        // A localised label mirrors itself back in Arabic, so it takes the kit's plain label.
+        GlyphmeshText title = KitTemplates.Label(header, "", 20f * Unit, ThemeColors.Get("tn_title", UiPalette.Ink));
+        title.rectTransform.offsetMin = new Vector2(72f * Unit, 0f);
+        title.rectTransform.offsetMax = new Vector2(-72f * Unit, 0f);
         KitTemplates.Localized(title).Key = "tournaments_title";
         view._backBtn = IconButton(isModal ? "Done" : "Back", header, isModal ? "icon_close" : "icon_back", new Vector2(isModal ? 1f : 0f, 0.5f),
             new Vector2((isModal ? -28f : 28f) * Unit, 0f));
         view._helpBtn = IconButton("Help", header, "icon_help", new Vector2(isModal ? 0f : 1f, 0.5f), new Vector2((isModal ? 28f : -28f) * Unit, 0f));
+        // The question mark reads the same way in every language; only its place mirrors.
+        view._helpBtn.transform.GetChild(0).sceneObject.Add<TournamentsSimpleLocalizedTmpFont>();
     }
 
     private static Button IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)

@@ -15,10 +15,9 @@ public sealed class TournamentsModalLeaderboardsTests
         scene.Running(rows: TournamentsUiScene.Rows(5, 1));
 
         scene.Ui.OnWidgetClicked();
-        scene.Step(60);
+        scene.Step(2);
 
-        Assert.Equal(top, scene.Top);
+        Assert.Equal((top, popup), scene.Opened.Single());
         Assert.True(scene.Manager.IsOpened<TournamentsLeaderboardsModalScreenController>());
-        Assert.Equal(popup, scene.Manager.IsTopPopup());
     }
 }

@@ -49,7 +49,7 @@ public sealed class TournamentsUiFlowTests : IDisposable
         _scene.Step(2);
 
         Assert.Equal(top != "A", opened);
-        Assert.Equal(top, _scene.Top);
+        Assert.Equal(top, _scene.LastOpened);
         if (top == Loading)
         {
             _scene.Scope.PumpPosts(posts + 1);
@@ -81,7 +81,7 @@ public sealed class TournamentsUiFlowTests : IDisposable
         _scene.Tournament!.Data.VisitedTournamentScreen = true;
         _scene.Ui.OnBannerClicked();
         _scene.Step(2);
-        Assert.Equal(Leaderboards, _scene.Top);
+        Assert.Equal(Leaderboards, _scene.LastOpened);
     }
 
     [Fact]
@@ -212,5 +212,41 @@ public sealed class TournamentsUiFlowTests : IDisposable
 
         Assert.Equal(1, raised);
         Assert.True(_scene.Scope.Store.GetValue("TournamentsBannerShown", false));
+    }
+
+    [Fact]
+    public void A_final_result_behind_another_window_goes_back_to_the_leaderboards_and_opens_the_end_popup_over_them()
+    {
+        _scene.Running(rows: TournamentsUiScene.Rows(10, 0));
+        _scene.Ui.OpenCurrentTournamentInfoScreen(null, "A", false, null);
+        _scene.Run(3f);
+        _scene.Manager.Open<BWindow>(true);
+        _scene.Run(0.5f);
+
+        long now = _scene.Scope.Now;
+        _scene.Scope.Apply(_scene.Controller, Finished(Record(TournamentsUiScene.Id, now - 3600, now - 1, 0, TournamentsUiScene.Rows(10, 0)),
+            Medal("990001", "total_score", "gold")));
+        _scene.Run(3f);
+
+        Assert.Equal("tournaments_finish_award", _scene.Top);
+        Assert.False(_scene.Manager.IsOpened<BWindow>());
+        Assert.True(_scene.Manager.IsOpened<TournamentsLeaderboardsScreenController>());
+    }
+
+    [Fact]
+    public void A_second_tap_while_loading_adds_no_second_loading_screen_and_one_reply_opens_the_leaderboards_once()
+    {
+        _scene.Running(rows: []);
+        _scene.Ui.OnBannerClicked();
+        _scene.Step(2);
+        _scene.Ui.OnBannerClicked();
+        _scene.Step(2);
+
+        _scene.Controller.BackendController!.ProceedResponse(Running(Record(TournamentsUiScene.Id, _scene.Scope.Now - 100, _scene.Scope.Now + 3600, 0, TournamentsUiScene.Rows(5, 1))));
+        _scene.Scope.Settle(_scene.Controller);
+        _scene.Run(1f);
+
+        Assert.Equal([Loading, "A", Leaderboards], _scene.Opened.Select(o => o.ScreenId));
+        Assert.Equal(Leaderboards, _scene.Top);
     }
 }

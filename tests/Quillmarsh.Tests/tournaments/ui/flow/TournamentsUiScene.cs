@@ -3,6 +3,9 @@ using Hostbridge.UI;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Tests.Ui;
 using Quillmarsh.Tests.Ui.Windows;
+using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Themes;
 using Talvonar.Tournaments;
 using Talvonar.Tournaments.UI;
 using Talvonar.Ui;
@@ -12,7 +15,8 @@ using static Quillmarsh.Tests.TournamentsReplies;
 namespace Quillmarsh.Tests.Tournaments.Ui;
 
 /// <summary>
-/// The tournaments module over the stand-in service with the real windows manager on a canvas: the test
+/// The tournaments module over the stand-in service with the real windows manager on the game's canvas, in a
+/// shipped theme: the test
 /// windows (window A stands for the menu), the kit's alert and loading screen, and the module's own templates.
 /// The module's replies are handed in by the test; pointer input goes in at the centres of controls.
 /// </summary>
@@ -22,9 +26,12 @@ internal sealed class TournamentsUiScene : IDisposable
 
     private readonly PinnedLanguage _language;
 
-    public TournamentsUiScene(bool tablet = false, bool arabic = false)
+    public TournamentsUiScene(bool tablet = false, bool arabic = false, int theme = 0, bool autorotation = false)
     {
         _language = new PinnedLanguage(arabic);
+        Themes = new ThemeManager();
+        Themes.Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesCatalogFiles.Load(Path.Combine(AppContext.BaseDirectory, "content"), _ => null));
+        Themes.Theme = theme;
         ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
         TournamentsWindowTemplates.Register(Engine);
         TournamentsPopupTemplates.Register(Engine);
@@ -33,17 +40,36 @@ internal sealed class TournamentsUiScene : IDisposable
         settings.Phone.ViewControllers.Add(LoadingScreenTemplate.Create());
         var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
             typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
+        // The game's canvas: 1080 × 1920 reference, tablets matched by height.
+        var scaler = root.Get<CanvasScaler>()!;
+        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
+        scaler.referenceResolution = new Vector2(1080f, 1920f);
+        scaler.matchWidthOrHeight = tablet ? 1f : 0f;
+        var util = root.Get<CanvasScalerUtil>()!;
+        util.DefaultPhoneReferenceResolution = new Vector2(1080f, 1920f);
+        util.DefaultTabletReferenceResolution = new Vector2(1440f, 1920f);
+        util.ApplyDefaultReferenceResolution();
         Manager = root.Get<WindowsManager>()!;
         Manager.Initialize(new List<UiSceneSettingsBase> { settings }, new FixedDevice(tablet), new FakeLocalization { Code = arabic ? "ar" : "en" });
         Adapter = new TournamentsWindows(Manager);
         Scope.UiAdapter = Adapter;
         Scope.Sounds = Sounds;
+        Scope.Autorotation = autorotation;
         Controller = Scope.StartWithoutReplies();
         Manager.Open<AWindow>();
         Step();
+        Manager.OpenWindow += w => Opened.Add((w.ScreenId, Manager.IsTopPopup()));
     }
 
+    /// <summary>Every window opened after window A, with whether it opened as a popup, oldest first.</summary>
+    public List<(string ScreenId, bool Popup)> Opened { get; } = [];
+
+    /// <summary>The screen id of the window opened last, or "A" when none has opened since.</summary>
+    public string LastOpened => Opened.Count == 0 ? "A" : Opened[^1].ScreenId;
+
     public TournamentsScope Scope { get; } = new();
+
+    public ThemeManager Themes { get; }
 
     public Engine Engine => Scope.Net.Plugins.Game.Engine;
 
@@ -94,6 +120,13 @@ internal sealed class TournamentsUiScene : IDisposable
         });
         Step();
         Backend.QueueInput(s => s.SetButton(0, false));
+        Step();
+    }
+
+    public void Resize(int width, int height)
+    {
+        Backend.ScreenWidth = width;
+        Backend.ScreenHeight = height;
         Step();
     }
 

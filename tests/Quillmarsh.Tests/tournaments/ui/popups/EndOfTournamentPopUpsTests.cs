@@ -80,13 +80,13 @@ public sealed class EndOfTournamentPopUpsTests : IDisposable
 
         var popup = _popups.Top<TournamentsFinishedWithAward>()!;
         _popups.Click(popup._actionButton!);
-        while (popup.IsShown || _popups.Manager.IsOpened<TournamentsFinishedWithAward>())
+        while (popup.Settings is not null)
         {
             _popups.Step();
         }
 
         Assert.Same(tournament, _popups.Current);
-        _popups.Settle();
+        _popups.Step();
         Assert.Null(_popups.Current);
         Assert.Single(_popups.Awards.Claims);
     }

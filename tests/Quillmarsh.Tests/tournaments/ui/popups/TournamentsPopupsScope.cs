@@ -23,7 +23,7 @@ internal sealed class TournamentsPopupsScope : IDisposable, ITournamentsSoundsAd
 
     private readonly PinnedLanguage _language;
 
-    public TournamentsPopupsScope(bool arabic = false)
+    public TournamentsPopupsScope(bool arabic = false, int popUpSortingOrder = -1, bool tutorialIsStars = true)
     {
         _language = new PinnedLanguage(arabic);
         Localization.Code = arabic ? "ar" : "en";
@@ -36,6 +36,7 @@ internal sealed class TournamentsPopupsScope : IDisposable, ITournamentsSoundsAd
         Manager = root.Get<WindowsManager>()!;
         Manager.Initialize([new UiSceneSettings(new DevicePrefabs { Windows = { TalvPopupTemplate.Create() } })], new FixedDevice(false), Localization);
         Scope.UiAdapter = new TournamentsWindows(Manager);
+        Scope.Settings = new TournamentsSettings { PopUpSortingOrder = popUpSortingOrder, TutorialIsStars = tutorialIsStars };
         Scope.Sounds = this;
         Scope.HelpCentre = this;
         Controller = Scope.StartWithoutReplies();
@@ -52,6 +53,9 @@ internal sealed class TournamentsPopupsScope : IDisposable, ITournamentsSoundsAd
     public WindowsManager Manager { get; }
 
     public FakeLocalization Localization { get; } = new();
+
+    /// <summary>The windows manager as the UI flow hands it out, holding the loaded package's windows.</summary>
+    public IWindowsManager Windows => Controller.UiController!.WindowsManager!;
 
     /// <summary>What the popups asked of the host, in order: "click" and "help centre".</summary>
     public List<string> Host { get; } = [];
@@ -86,19 +90,12 @@ internal sealed class TournamentsPopupsScope : IDisposable, ITournamentsSoundsAd
         return tournament;
     }
 
-    /// <summary>Opens the tutorial as the UI flow does: the package's pages, the current tournament, the top window's screen id.</summary>
+    /// <summary>Opens the tutorial through the UI flow, over the package's pages.</summary>
     public TournamentsTutorialPopUpVc? OpenTutorial()
     {
-        IWindowsManager manager = Controller.UiController!.WindowsManager!;
-        var settings = new TournamentWithStepsSettings
-        {
-            Pages = Controller.EventController!.ResourcesLoader.BundleData.CurrentBundleData!.TutorialPages,
-            Tournament = Current,
-            Placement = manager.GetTop()?.ScreenId ?? "menu",
-        };
-        TournamentsTutorialPopUpVc? popup = manager.Open<TournamentsTutorialPopUpVc, TournamentWithStepsSettings>(settings, true);
+        Controller.UiController!.ShowTutorialPopUp();
         Settle();
-        return popup;
+        return Top<TournamentsTutorialPopUpVc>();
     }
 
     public T? Top<T>()
