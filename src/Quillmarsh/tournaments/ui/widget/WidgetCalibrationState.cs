@@ -49,13 +49,12 @@ public sealed class WidgetCalibrationState : SceneBehaviour, ITournamentsWidgetS
         int left = tournament.CalibrationGamesLeft;
         string key = left == 1 ? settings?.WidgetCalibrationSingleLevelKey ?? "" : settings?.WidgetCalibrationLevelKey ?? "";
         string text = Localized(key).Replace("<c_desc_h>", "").Replace("</c_desc_h>", "");
-        // The number goes in before shaping: shaping an Arabic format would turn its placeholder around.
-        if (left != 1)
+        if (_localization is { IsArabic: true } rtl)
         {
-            text = Format(text, left);
+            text = ArabicSupport.Fix(text, false, rtl.UseHindu);
         }
 
-        _calibrationText.text = _localization is { IsArabic: true } rtl ? ArabicSupport.Fix(text, false, rtl.UseHindu) : text;
+        _calibrationText.text = left == 1 ? text : Format(text, left);
     }
 
     public void SetEnabled(bool isEnabled) => sceneObject.SetActive(isEnabled);

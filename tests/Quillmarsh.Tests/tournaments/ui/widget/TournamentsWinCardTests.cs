@@ -35,7 +35,7 @@ public sealed class TournamentsWinCardTests
         Assert.True(card.sceneObject.activeInTree);
         Assert.True(card._calibrationState!.sceneObject.activeFlag);
         Assert.False(card._activeState!.sceneObject.activeFlag);
-        Assert.Equal(Shaped(string.Format(Text("tournaments_widget_calibration"), 2)), card._calibrationState._calibrationText!.text);
+        Assert.Equal(string.Format(Shaped(Text("tournaments_widget_calibration")), 2), card._calibrationState._calibrationText!.text);
         Assert.Equal(Shaped(Text(menu.Tournament.Leaderboards!.Count > 1 ? TournamentsWidgetController.TitleMany : TournamentsWidgetController.Title)), card._title!.text);
         menu.Shot($"win-card-{language}-{theme}");
 
