@@ -2,9 +2,9 @@ using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Quillmarsh;
-using TalvUI.Wrappers;
 using Talvonar.Localization;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Tournaments.UI;
 

@@ -2,11 +2,11 @@ using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Quillmarsh;
-using TalvUI.Wrappers;
 using Talvonar.Localization;
 using Talvonar.Themes;
 using Talvonar.Ui;
 using Talvonar.Ui.Utils;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Tournaments.UI;
 
