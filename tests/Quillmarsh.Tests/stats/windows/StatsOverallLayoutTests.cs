@@ -20,7 +20,7 @@ public sealed class StatsOverallLayoutTests
         using StatsWindowScene scene = Played(tablet, width, height, language);
         StatsOverallScreenVc window = scene.Open(source);
 
-        AssertLaidOut(window, columns);
+        AssertLaidOut(window, columns, tablet);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class StatsOverallLayoutTests
         return scene;
     }
 
-    private static void AssertLaidOut(StatsOverallScreenVc window, int columns)
+    private static void AssertLaidOut(StatsOverallScreenVc window, int columns, bool tablet = true)
     {
         StatsOverallTabViewer viewer = window.Tabs!.Viewer!;
         Assert.False(viewer.IsStubShown);
@@ -71,8 +71,12 @@ public sealed class StatsOverallLayoutTests
 
                 Corners description = Box(line._description!.transform);
                 Assert.True(description.Width >= 0.4f * cell.Width, $"the description of {line._title!.text} is {description.Width} wide in a cell of {cell.Width}");
-                float textBottom = description.Top - line._description.renderedHeight * description.Scale;
-                Assert.True(textBottom >= cell.Bottom - 0.5f, $"the description of {line._title.text} runs out of its cell");
+                if (tablet)
+                {
+                    // A grid cell's height is fixed, so its description has to fit; a phone's line grows with it instead.
+                    float textBottom = description.Top - line._description.renderedHeight * description.Scale;
+                    Assert.True(textBottom >= cell.Bottom - 0.5f, $"the description of {line._title.text} runs out of its cell");
+                }
             }
         }
     }
