@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using Quillmarsh.Tests.App.Menu;
 using Talvonar.Core.DI;
 using Talvonar.Stats;
