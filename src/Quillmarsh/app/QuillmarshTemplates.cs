@@ -18,5 +18,6 @@ public static class QuillmarshTemplates
         engine.Assets.RegisterTemplate(ProjectContext.TemplateName, static () => new SceneObject(ProjectContext.TemplateName, typeof(QuillmarshContext)));
         Talvonar.Tournaments.UI.TournamentsPopupTemplates.Register(engine);
         Talvonar.Tournaments.UI.TournamentsWindowTemplates.Register(engine);
+        Talvonar.Tournaments.TournamentsBannerTemplate.Register(engine);
     }
 }

@@ -82,7 +82,10 @@ public static class MenuScreenTemplates
 
         view._dailyChallengeBannerContainer = Slot("DailyChallengeBanner", column);
         view._dailyChallengeBanner = DailyChallengeBannerTemplate.Create().Instantiate(view._dailyChallengeBannerContainer).Get<DailyChallenge.DailyChallengeBannerController>();
+        // The banners and the play button keep their height when the column is full; the picture gives way.
+        view._dailyChallengeBanner!.Get<LayoutElement>()!.minHeight = DailyChallengeBannerTemplate.Height;
         view._tournamentsBannerContainer = Slot("TournamentsBanner", column);
+        view._tournamentsBanner = Talvonar.Tournaments.TournamentsBannerTemplate.BuildBanner(view._tournamentsBannerContainer);
 
         var picture = Node("Picture", column, typeof(Image), typeof(LayoutElement));
         var image = picture.Get<Image>()!;
@@ -90,7 +93,7 @@ public static class MenuScreenTemplates
         image.preserveAspect = true;
         image.raycastTarget = false;
         var element = picture.Get<LayoutElement>()!;
-        element.minHeight = 240f;
+        element.minHeight = 120f;
         element.preferredHeight = 760f;
         element.flexibleHeight = 1f;
         // Its letters read the same in a mirrored right-to-left window.
@@ -98,6 +101,7 @@ public static class MenuScreenTemplates
 
         var buttonRow = Node("LineGame", column, typeof(LayoutElement));
         buttonRow.Get<LayoutElement>()!.preferredHeight = PlayButtonHeight + 16f;
+        buttonRow.Get<LayoutElement>()!.minHeight = PlayButtonHeight + 16f;
         (view.lineGameButton, view.levelText) = PlayButton(buttonRow);
 
         view._todaysGoalsWidgetContainer = Slot("TodaysGoalsWidget", column);

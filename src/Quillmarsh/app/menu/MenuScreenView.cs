@@ -25,6 +25,7 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
     public RectTransform? _todaysGoalsWidgetContainer;
     public TodaysGoals.Ui.TodaysGoalsWidgetController? _todaysGoalsWidgetController;
     public RectTransform? _tournamentsBannerContainer;
+    public Talvonar.Tournaments.TournamentsBanner? _tournamentsBanner;
     public TabBarController? _navigationBarController;
     public GlyphmeshText? _badgeZendesk;
     public SceneObject? _badgeZendeskGo;
@@ -51,6 +52,16 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
 
     public IReadOnlyList<TabBarButton> Tabs => _navigationBarController?.Buttons ?? [];
 
+    public override void Init()
+    {
+        base.Init();
+        if (_tournamentsBanner is not null)
+        {
+            _tournamentsBanner.Initialize();
+            _tournamentsBanner.IsBannerAllowed = true;
+        }
+    }
+
     /// <param name="closeProjectUi">Closes the menu; the daily-challenge banner is given it when it subscribes.</param>
     /// <param name="manager">The windows manager the daily-challenge banner opens its windows in.</param>
     public void Subscribe(Action awardsClick, Action settingsClick, Action lineGameClick, Action closeProjectUi,
@@ -65,7 +76,7 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
             _dailyChallengeBanner.OnBannerClick += OnBannerClick;
         }
 
-        // The tournament banner subscribes here.
+        _tournamentsBanner?.Subscribe();
         _navigationBarController?.Subscribe(navBarClick, navBarSound);
         _onBannerClick = onBannerClick;
     }
@@ -138,7 +149,7 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
         _navigationBarController?.SetButtons(TabBarButtonsHelper.GetButtons(), TabBarButtonType.Main);
         _dailyChallengeBanner?.OnInitialize();
         _dailyChallengeBanner?.Show();
-        // The tournament banner is shown here.
+        _tournamentsBanner?.Show();
         _navigationBarController?.Show();
         base.ShowLogic(onComplete);
     }
@@ -149,7 +160,7 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
         _navigationBarController?.Hide();
         _todaysGoalsWidgetController?.Hide();
         _dailyChallengeBanner?.Hide();
-        // The tournament banner hides here.
+        _tournamentsBanner?.Hide();
         onComplete?.Invoke();
     }
 
@@ -164,7 +175,7 @@ public sealed class MenuScreenView : AbstractWindowView, IShowAnimation, IHideAn
             _dailyChallengeBanner.OnBannerClick -= OnBannerClick;
         }
 
-        // The tournament banner unsubscribes here.
+        _tournamentsBanner?.Unsubscribe();
         _navigationBarController?.Unsubscribe();
         _onBannerClick = null;
     }

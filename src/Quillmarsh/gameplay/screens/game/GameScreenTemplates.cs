@@ -61,7 +61,7 @@ public static class GameScreenTemplates
         var root = Stretch(Node("GameScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
         var view = root.sceneObject.Add<GameScreenView>();
         view.IsStatusBar = true;
-        view.WidgetControllers = [Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget];
+        view.WidgetControllers = [Talvonar.Tournaments.TournamentsWidgetTemplate.Widget, Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget];
         Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
 
         BuildTopBar(root, view);

@@ -28,7 +28,7 @@ public static class DCGameScreenTemplates
     {
         var root = Stretch(Node("DCGameScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
         var view = root.sceneObject.Add<DCGameScreenView>();
-        view.WidgetControllers = [Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget];
+        view.WidgetControllers = [Talvonar.Tournaments.TournamentsWidgetTemplate.Widget, Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget];
         view.IsStatusBar = true;
         Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
         BuildTopBar(root, view);

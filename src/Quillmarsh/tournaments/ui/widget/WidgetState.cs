@@ -1,0 +1,9 @@
+namespace Talvonar.Tournaments;
+
+/// <summary>The animated card's looks: the leaderboard, no connection with a retry, or the loader.</summary>
+public enum WidgetState
+{
+    Show = 0,
+    NoInternet = 1,
+    Loading = 2,
+}
