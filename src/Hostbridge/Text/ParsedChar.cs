@@ -11,6 +11,10 @@ internal struct ParsedChar
     public float SizeAdd;
     public ByteColor Color;
     public bool HasColor;
+
+    /// <summary>An alpha tag changes the opacity only: the colour stays the tagged or the text's own.</summary>
+    public byte Alpha;
+    public bool HasAlpha;
     public TextStyles Style;
     public int Link;
     public GlyphmeshFontAsset Asset;

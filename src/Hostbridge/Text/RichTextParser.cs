@@ -148,14 +148,10 @@ internal static class RichTextParser
         p.Source = source;
         p.SizeFactor = size.Factor;
         p.SizeAdd = size.Add;
-        p.HasColor = color is not null || alpha is not null;
-        ByteColor tagged = color ?? new ByteColor(255, 255, 255, 255);
-        if (alpha is { } a)
-        {
-            tagged.a = a;
-        }
-
-        p.Color = tagged;
+        p.HasColor = color is not null;
+        p.Color = color ?? new ByteColor(255, 255, 255, 255);
+        p.HasAlpha = alpha is not null;
+        p.Alpha = alpha ?? 255;
         p.Style = style;
         p.Link = link;
         GlyphmeshFontAsset asset = font.Resolve(codepoint) ?? GlobalFallback(codepoint) ?? font;

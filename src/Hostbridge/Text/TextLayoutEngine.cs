@@ -60,6 +60,11 @@ internal static class TextLayoutEngine
                 color = new ByteColor(pc.Color.r, pc.Color.g, pc.Color.b, Math.Min(pc.Color.a, s.BaseColor.a));
             }
 
+            if (pc.HasAlpha)
+            {
+                color.a = Math.Min(pc.Alpha, s.BaseColor.a);
+            }
+
             chars[i] = new GlyphmeshCharacterInfo
             {
                 character = cp <= 0xFFFF ? (char)cp : '\uFFFD',

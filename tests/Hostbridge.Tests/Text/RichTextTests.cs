@@ -25,6 +25,21 @@ public class RichTextTests
         Assert.Equal(16, c[1].index);
     }
 
+    [Fact]
+    public void An_alpha_tag_changes_the_opacity_and_keeps_the_texts_or_the_tagged_colour()
+    {
+        using var scene = new UiScene();
+        GlyphmeshText t = scene.Text("a<alpha=#40>b<color=#FF0000>c</color>d", 100f, 50f);
+        t.color = new Color(0.2f, 0.4f, 0.6f, 1f);
+
+        GlyphmeshCharacterInfo[] c = t.textInfo.characterInfo;
+
+        Assert.Equal(new ByteColor(51, 102, 153, 255), c[0].color);
+        Assert.Equal(new ByteColor(51, 102, 153, 64), c[1].color);
+        Assert.Equal(new ByteColor(255, 0, 0, 64), c[2].color);
+        Assert.Equal(new ByteColor(51, 102, 153, 64), c[3].color);
+    }
+
     [Theory]
     [InlineData("<size=20>A</size>B", 20f, 10f)]
     [InlineData("<size=50%>A</size>B", 5f, 10f)]

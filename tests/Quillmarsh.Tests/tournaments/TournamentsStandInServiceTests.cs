@@ -76,6 +76,19 @@ public sealed class TournamentsStandInServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_player_deep_in_the_table_gets_every_row_above_so_the_place_is_the_position()
+    {
+        // Saturday of the same week: the rivals have scored, the player has not.
+        _scope.Server.Advance(TimeSpan.FromDays(3));
+        JObject reply = Post("{}").Reply!;
+
+        var rows = reply["tournament"]!["scores"]!.Children<JObject>().ToList();
+        int ahead = rows.Count(r => !(bool)r["p"]! && (int)r["ts"]! > 0);
+        Assert.True(ahead > 10, "enough rivals ahead to matter");
+        Assert.Equal(ahead, rows.FindIndex(r => (bool)r["p"]!));
+    }
+
+    [Fact]
     public void The_replies_pass_the_games_own_checks()
     {
         var data = new TournamentsManagerData(_scope.Store);

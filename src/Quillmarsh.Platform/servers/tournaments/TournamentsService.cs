@@ -21,7 +21,6 @@ public sealed class TournamentsService
     public const int UpdateSeconds = 15 * 60;
 
     private const int Rivals = 24;
-    private const int RowsAround = 5;
     private static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
     // The award ids are the event awards of the awards catalogue.
@@ -260,12 +259,11 @@ public sealed class TournamentsService
 
     private static JsonArray Rows(string id, TournamentsPlayer player, long start, long at)
     {
+        // Every row: the game takes the player's place from the row's position in the list it gets.
         List<Standing> rows = Standings(id, player, start, at);
         rows.Sort((a, b) => b.Total != a.Total ? b.Total.CompareTo(a.Total) : a.TotalTime.CompareTo(b.TotalTime));
-        int mine = rows.FindIndex(r => r.Me);
-        int from = Math.Max(0, mine - RowsAround);
         var array = new JsonArray();
-        foreach (Standing row in rows.Skip(from).Take(RowsAround * 2 + 1))
+        foreach (Standing row in rows)
         {
             array.Add(new JsonObject { ["u"] = row.Name, ["p"] = row.Me, ["ms"] = row.Best, ["mt"] = row.BestTime, ["ts"] = row.Total, ["tt"] = row.TotalTime });
         }

@@ -68,29 +68,8 @@ public static class StatsDeveloperTemplates
         arrow.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(64f, 64f));
         arrow.raycastTarget = false;
 
-        RectTransform viewport = StatsLook.Rect("Viewport", safe, typeof(ScrollRect), typeof(RectClip), typeof(Image));
-        viewport.anchorMin = Vector2.zero;
-        viewport.anchorMax = Vector2.one;
-        viewport.offsetMin = Vector2.zero;
+        (RectTransform viewport, RectTransform list, ScrollRect scroll) = StatsLook.ScrollList(safe, 24f, new RectOffset(40, 40, 8, 64));
         viewport.offsetMax = new Vector2(0f, -HeaderHeight);
-        viewport.Get<Image>()!.color = Color.clear;
-        ScrollRect scroll = viewport.Get<ScrollRect>()!;
-        scroll.horizontal = false;
-        RectTransform list = StatsLook.Rect("List", viewport, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter));
-        list.anchorMin = new Vector2(0f, 1f);
-        list.anchorMax = Vector2.one;
-        list.pivot = new Vector2(0.5f, 1f);
-        list.sizeDelta = Vector2.zero;
-        VerticalLayoutGroup column = list.Get<VerticalLayoutGroup>()!;
-        column.spacing = 24f;
-        column.padding = new RectOffset(40, 40, 8, 64);
-        column.childControlWidth = true;
-        column.childControlHeight = true;
-        column.childForceExpandWidth = true;
-        column.childForceExpandHeight = false;
-        list.Get<ContentSizeFitter>()!.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.content = list;
-        scroll.viewport = viewport;
         return (root, list, scroll, back);
     }
 }

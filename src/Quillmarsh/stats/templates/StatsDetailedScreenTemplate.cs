@@ -78,25 +78,7 @@ internal static class StatsDetailedScreenTemplate
         page.anchorMax = Vector2.one;
         page.offsetMin = Vector2.zero;
         page.offsetMax = new Vector2(0f, -HeaderHeight);
-        RectTransform viewport = StatsLook.Rect("Viewport", page, typeof(ScrollRect), typeof(RectClip), typeof(Image)).Stretch();
-        viewport.Get<Image>()!.color = Color.clear;
-        ScrollRect scroll = viewport.Get<ScrollRect>()!;
-        scroll.horizontal = false;
-        RectTransform list = StatsLook.Rect("List", viewport, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter));
-        list.anchorMin = new Vector2(0f, 1f);
-        list.anchorMax = Vector2.one;
-        list.pivot = new Vector2(0.5f, 1f);
-        list.sizeDelta = Vector2.zero;
-        VerticalLayoutGroup column = list.Get<VerticalLayoutGroup>()!;
-        column.spacing = 40f;
-        column.padding = new RectOffset((int)PagePadding, (int)PagePadding, 0, 64);
-        column.childControlWidth = true;
-        column.childControlHeight = true;
-        column.childForceExpandWidth = true;
-        column.childForceExpandHeight = false;
-        list.Get<ContentSizeFitter>()!.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.content = list;
-        scroll.viewport = viewport;
+        (_, RectTransform list, ScrollRect scroll) = StatsLook.ScrollList(page, 40f, new RectOffset((int)PagePadding, (int)PagePadding, 0, 64));
         return (list, scroll);
     }
 

@@ -32,6 +32,34 @@ internal static class StatsLook
         return rect;
     }
 
+    /// <summary>
+    /// A clear, clipped vertical scroller filling <paramref name="parent"/>, its column of blocks as wide as it
+    /// and as tall as they are.
+    /// </summary>
+    public static (RectTransform Viewport, RectTransform List, ScrollRect Scroll) ScrollList(Transform parent, float spacing, RectOffset padding)
+    {
+        RectTransform viewport = Rect("Viewport", parent, typeof(ScrollRect), typeof(RectClip), typeof(Image)).Stretch();
+        viewport.Get<Image>()!.color = Color.clear;
+        ScrollRect scroll = viewport.Get<ScrollRect>()!;
+        scroll.horizontal = false;
+        RectTransform list = Rect("List", viewport, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter));
+        list.anchorMin = new Vector2(0f, 1f);
+        list.anchorMax = Vector2.one;
+        list.pivot = new Vector2(0.5f, 1f);
+        list.sizeDelta = Vector2.zero;
+        VerticalLayoutGroup column = list.Get<VerticalLayoutGroup>()!;
+        column.spacing = spacing;
+        column.padding = padding;
+        column.childControlWidth = true;
+        column.childControlHeight = true;
+        column.childForceExpandWidth = true;
+        column.childForceExpandHeight = false;
+        list.Get<ContentSizeFitter>()!.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.content = list;
+        scroll.viewport = viewport;
+        return (viewport, list, scroll);
+    }
+
     public const float ButtonHeight = 136f;
 
     /// <summary>The kit's tab bar is drawn in the light colours; a window placing it gives it the theme's.</summary>

@@ -44,34 +44,12 @@ public static class StatsTutorialTemplates
         popup._contentSizeMax = ContentSizeMax;
         popup._contentIndentMin = ContentIndentMin;
 
-        RectTransform viewport = StatsLook.Rect("Viewport", card, typeof(Image), typeof(RectClip), typeof(ScrollRect), typeof(DragListener));
+        (RectTransform viewport, RectTransform row) = SlidedPopupTemplates.PageStrip(card, "Pages", new Vector2(ContentSizeMax, PageHeight));
         StatsLook.Top(viewport, 0f, PageHeight);
-        viewport.Get<Image>()!.color = Color.clear;
-        RectTransform row = StatsLook.Rect("Pages", viewport, typeof(HorizontalLayoutGroup));
-        row.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, new Vector2(ContentSizeMax, PageHeight));
-        HorizontalLayoutGroup group = row.Get<HorizontalLayoutGroup>()!;
-        group.childControlWidth = false;
-        group.childControlHeight = false;
-        group.childForceExpandWidth = false;
-        group.childForceExpandHeight = false;
-        ScrollRect scroll = viewport.Get<ScrollRect>()!;
-        scroll.content = row;
-        scroll.viewport = viewport;
-        scroll.vertical = false;
-        scroll.inertia = false;
-        scroll.movementType = ScrollRect.MovementType.Unrestricted;
         popup._slidesParent = row;
         popup._dragListener = viewport.Get<DragListener>();
 
-        RectTransform dots = StatsLook.Rect("Dots", card, typeof(HorizontalLayoutGroup));
-        dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(600f, 40f));
-        HorizontalLayoutGroup dotRow = dots.Get<HorizontalLayoutGroup>()!;
-        dotRow.childAlignment = BoxAlignment.MiddleCenter;
-        dotRow.childControlWidth = false;
-        dotRow.childControlHeight = false;
-        dotRow.childForceExpandWidth = false;
-        dotRow.childForceExpandHeight = false;
-        dotRow.spacing = 20f;
+        RectTransform dots = SlidedPopupTemplates.DotRow(card, 236f, 600f);
         popup._pageActiveDot = Dot(dots, StatsLook.Of(StatsThemeColorsKey.stats_main, StatsKitColors.Main), 26f).transform;
         popup._notActiveDots = [Dot(dots, StatsLook.Of(StatsThemeColorsKey.stats_paginator_inactive, StatsKitColors.ToggleDefault), 22f).sceneObject];
 

@@ -49,32 +49,9 @@ public static class SlidedPopupTemplates
         var card = KitNodes.Image("Card", root, KitPalette.Surface, "panel_popup").rectTransform;
         card.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(CardWidth, CardHeight));
 
-        var viewport = KitNodes.Rect("Viewport", card, typeof(Image), typeof(RectClip), typeof(ScrollRect), typeof(DragListener));
+        (RectTransform viewport, RectTransform strip) = PageStrip(card, "Strip", new Vector2(PageWidth, PageHeight));
         viewport.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(PageWidth, PageHeight));
-        viewport.Get<Image>()!.color = Color.clear;
-        var strip = KitNodes.Rect("Strip", viewport, typeof(HorizontalLayoutGroup));
-        strip.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, new Vector2(PageWidth, PageHeight));
-        var row = strip.Get<HorizontalLayoutGroup>()!;
-        row.childControlWidth = false;
-        row.childControlHeight = false;
-        row.childForceExpandWidth = false;
-        row.childForceExpandHeight = false;
-        var scroll = viewport.Get<ScrollRect>()!;
-        scroll.content = strip;
-        scroll.viewport = viewport;
-        scroll.vertical = false;
-        scroll.inertia = false;
-        scroll.movementType = ScrollRect.MovementType.Unrestricted;
-
-        var dots = KitNodes.Rect("Dots", card, typeof(HorizontalLayoutGroup));
-        dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(CardWidth, 40f));
-        var dotRow = dots.Get<HorizontalLayoutGroup>()!;
-        dotRow.childAlignment = BoxAlignment.MiddleCenter;
-        dotRow.childControlWidth = false;
-        dotRow.childControlHeight = false;
-        dotRow.childForceExpandWidth = false;
-        dotRow.childForceExpandHeight = false;
-        dotRow.spacing = 20f;
+        RectTransform dots = DotRow(card, 250f, CardWidth);
         var active = DotImage("ActiveDot", dots, KitPalette.Primary, 26f);
 
         var button = KitNodes.Image("ActionButton", card, KitPalette.Primary, "button");
@@ -92,6 +69,47 @@ public static class SlidedPopupTemplates
         popup.DotTemplate = Dot;
         return root.sceneObject;
     });
+
+    /// <summary>
+    /// The swiping viewport, clipped and clear, with the strip the pages sit in side by side, sized to one page;
+    /// the caller places the viewport.
+    /// </summary>
+    public static (RectTransform Viewport, RectTransform Strip) PageStrip(RectTransform card, string stripName, Vector2 pageSize)
+    {
+        RectTransform viewport = KitNodes.Rect("Viewport", card, typeof(Image), typeof(RectClip), typeof(ScrollRect), typeof(DragListener));
+        viewport.Get<Image>()!.color = Color.clear;
+        RectTransform strip = KitNodes.Rect(stripName, viewport, typeof(HorizontalLayoutGroup));
+        strip.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, pageSize);
+        Loose(strip.Get<HorizontalLayoutGroup>()!);
+        var scroll = viewport.Get<ScrollRect>()!;
+        scroll.content = strip;
+        scroll.viewport = viewport;
+        scroll.vertical = false;
+        scroll.inertia = false;
+        scroll.movementType = ScrollRect.MovementType.Unrestricted;
+        return (viewport, strip);
+    }
+
+    /// <summary>The row of page dots, centred <paramref name="bottom"/> above the card's bottom edge.</summary>
+    public static RectTransform DotRow(RectTransform card, float bottom, float width)
+    {
+        RectTransform dots = KitNodes.Rect("Dots", card, typeof(HorizontalLayoutGroup));
+        dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, bottom), new Vector2(width, 40f));
+        var row = dots.Get<HorizontalLayoutGroup>()!;
+        Loose(row);
+        row.childAlignment = BoxAlignment.MiddleCenter;
+        row.spacing = 20f;
+        return dots;
+    }
+
+    // The pages and the dots keep their own sizes.
+    private static void Loose(HorizontalLayoutGroup row)
+    {
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        row.childForceExpandWidth = false;
+        row.childForceExpandHeight = false;
+    }
 
     private static Image DotImage(string name, Transform? parent, Color color, float size)
     {

@@ -5,8 +5,8 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>
-/// The first segmented control in the game's look: a rounded well with a white pill sliding behind the
-/// selected segment, faint separators and coral counters.
+/// The first segmented control in the game's look, in the current theme's colours: a rounded well with a pill
+/// sliding behind the selected segment, faint separators and coral counters.
 /// </summary>
 public static class SegmentedControlsTemplates
 {
@@ -37,10 +37,10 @@ public static class SegmentedControlsTemplates
         var root = KitNodes.Rect("SegmentedControls", null, typeof(SegmentedControls));
         root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(Width, Height));
         var control = root.Get<SegmentedControls>()!;
-        var well = KitNodes.Image("Well", root, KitPalette.Well, "pill");
+        var well = KitNodes.Image("Well", root, Themed("segmented_controls_bg", KitPalette.Well), "pill");
         well.rectTransform.Stretch();
         control.Root = well.sceneObject;
-        var selection = KitNodes.Image("Selection", well.transform, KitPalette.Surface, "pill");
+        var selection = KitNodes.Image("Selection", well.transform, Themed("popup_background", KitPalette.Surface), "pill");
         selection.rectTransform.anchorMin = new Vector2(0.5f, 0f);
         selection.rectTransform.anchorMax = new Vector2(0.5f, 1f);
         selection.rectTransform.offsetMin = new Vector2(0f, Padding);
@@ -55,9 +55,12 @@ public static class SegmentedControlsTemplates
         return root.sceneObject;
     });
 
+    /// <summary>The current theme's colour of the key; the light look while no theme has it.</summary>
+    internal static Color Themed(string key, Color light) => Quillmarsh.ThemeColors.Get(key, light);
+
     internal static Image SeparatorImage()
     {
-        var image = KitNodes.Image("Separator", null, KitPalette.Separator);
+        var image = KitNodes.Image("Separator", null, Themed("segmented_controls_separator", KitPalette.Separator));
         image.rectTransform.sizeDelta = new Vector2(3f, Height - 48f);
         return image;
     }
@@ -65,10 +68,10 @@ public static class SegmentedControlsTemplates
     /// <summary>A segment's two labels over each other: bold ink when selected, softer ink when not.</summary>
     internal static (GlyphmeshText Selected, GlyphmeshText Deselected) Labels(RectTransform root)
     {
-        var selected = KitNodes.Text("Selected", root, 36f, KitPalette.Ink);
+        var selected = KitNodes.Text("Selected", root, 36f, Themed("Label", KitPalette.Ink));
         selected.fontStyle = TextStyles.Bold;
         selected.rectTransform.Stretch();
-        var deselected = KitNodes.Text("Deselected", root, 36f, KitPalette.Ink3);
+        var deselected = KitNodes.Text("Deselected", root, 36f, Themed("segmented_controls_deselect_text", KitPalette.Ink3));
         deselected.rectTransform.Stretch();
         return (selected, deselected);
     }
@@ -76,9 +79,9 @@ public static class SegmentedControlsTemplates
     /// <summary>A small coral pill in a segment's top right corner, for counters and badges.</summary>
     internal static Image CornerPill(string name, Transform? parent, float width, out GlyphmeshText text)
     {
-        var pill = KitNodes.Image(name, parent, KitPalette.Coral, "pill");
+        var pill = KitNodes.Image(name, parent, Themed("segmented_controls_counter_bg", KitPalette.Coral), "pill");
         pill.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-6f, -4f), new Vector2(width, 36f));
-        text = KitNodes.Text("Value", pill.transform, 22f, KitPalette.Surface);
+        text = KitNodes.Text("Value", pill.transform, 22f, Themed("segmented_controls_counter_text", KitPalette.Surface));
         text.rectTransform.Stretch();
         return pill;
     }

@@ -45,11 +45,11 @@ public static class SegmentedControlsV2Templates
         var root = KitNodes.Rect("SegmentedControlsV2", null, typeof(SegmentedControlsV2));
         root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(SegmentedControlsTemplates.Width, SegmentedControlsTemplates.Height));
         var control = root.Get<SegmentedControlsV2>()!;
-        var well = KitNodes.Image("Well", root, KitPalette.Well, "pill");
+        var well = KitNodes.Image("Well", root, SegmentedControlsTemplates.Themed("segmented_controls_bg", KitPalette.Well), "pill");
         well.rectTransform.Stretch();
         control.Root = well.sceneObject;
         var track = KitNodes.Rect("Track", well.transform).Stretch(SegmentedControlsTemplates.Padding);
-        var selection = KitNodes.Image("Selection", track, KitPalette.Surface, "pill").rectTransform;
+        var selection = KitNodes.Image("Selection", track, SegmentedControlsTemplates.Themed("popup_background", KitPalette.Surface), "pill").rectTransform;
         selection.anchorMin = Vector2.zero;
         selection.anchorMax = new Vector2(0f, 1f);
         selection.pivot = new Vector2(0f, 0.5f);

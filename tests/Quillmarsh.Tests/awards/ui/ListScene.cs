@@ -1,6 +1,8 @@
 using Hostbridge;
 using Hostbridge.UI;
+using Quillmarsh.Tests.Ui.Pages;
 using Talvonar.Awards.UI;
+using TalvUI.Wrappers;
 
 namespace Quillmarsh.Tests.Awards.Ui;
 
@@ -19,22 +21,10 @@ public sealed class ListScene : IDisposable
         var root = (RectTransform)canvas.transform;
         Canvas.ForceUpdateCanvases();
 
-        RectTransform viewport = Node("Pager", root, typeof(Image), typeof(RectClip));
-        viewport.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
-        viewport.anchorMin = viewport.anchorMax = new Vector2(0.5f, 0.5f);
-        viewport.sizeDelta = new Vector2(1080f, ViewHeight);
-        Listener = viewport.sceneObject.Add<AwardsDragListener>();
+        (RectTransform viewport, RectTransform pages, ScrollRect scroll) = PagerFixture.Pager(root, ViewHeight, typeof(AwardsDragListener));
+        Listener = viewport.Get<AwardsDragListener>()!;
         Listener.IsRightToLeft = () => rightToLeft;
-        RectTransform pages = Node("Pages", viewport);
-        pages.anchorMin = new Vector2(0f, 0f);
-        pages.anchorMax = new Vector2(0f, 1f);
-        pages.pivot = new Vector2(0f, 0.5f);
-        pages.sizeDelta = Vector2.zero;
-        PagerScroll = viewport.sceneObject.Add<ScrollRect>();
-        PagerScroll.content = pages;
-        PagerScroll.vertical = false;
-        PagerScroll.inertia = false;
-        PagerScroll.movementType = ScrollRect.MovementType.Clamped;
+        PagerScroll = scroll;
         Pager = viewport.sceneObject.Add<PagesViewer>();
         Pager._contentRoot = pages;
         Pager._dragListener = Listener;
@@ -43,14 +33,14 @@ public sealed class ListScene : IDisposable
         Page("Second", pages);
         List = first.sceneObject.Add<TalvScrollV2>();
         List.m_Inertia = inertia;
-        RectTransform content = Node("Content", first);
+        RectTransform content = KitTemplates.Node("Content", first);
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = new Vector2(1f, 1f);
         content.pivot = new Vector2(0.5f, 1f);
         List.m_Content = content;
         List.m_Viewport = first;
 
-        RectTransform template = Node("RowTemplate", root, typeof(Image));
+        RectTransform template = KitTemplates.Node("RowTemplate", root, typeof(Image));
         Row = template.sceneObject.Add<AScrollerRowItem>();
         Row.ObjectType = "plain";
         template.sceneObject.SetActive(false);
@@ -84,49 +74,22 @@ public sealed class ListScene : IDisposable
 
     public void Step(int frames = 1) => _game.Step(frames);
 
-    public void Pointer(float x, float y, bool held)
-    {
-        _game.Backend.QueueInput(s =>
-        {
-            s.SetPointer(new Vector2(x, y));
-            s.SetButton(0, held);
-        });
-        _game.Step();
-    }
+    public void Pointer(float x, float y, bool held) => PagerFixture.Pointer(_game, x, y, held);
 
     /// <summary>Presses at the centre, moves through the points and, when asked, lets go at the last.</summary>
-    public void Drag(bool release, params (float X, float Y)[] moves)
-    {
-        Pointer(540f, 960f, true);
-        foreach ((float x, float y) in moves)
-        {
-            Pointer(540f + x, 960f + y, true);
-        }
-
-        if (release)
-        {
-            Pointer(540f + moves[^1].X, 960f + moves[^1].Y, false);
-        }
-    }
+    public void Drag(bool release, params (float X, float Y)[] moves) => PagerFixture.Drag(_game, release, moves);
 
     public void Dispose() => _game.Dispose();
 
     private static RectTransform Page(string name, RectTransform pages)
     {
-        RectTransform page = Node(name, pages, typeof(Image));
+        RectTransform page = KitTemplates.Node(name, pages, typeof(Image));
         page.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
         page.anchorMin = new Vector2(0f, 0f);
         page.anchorMax = new Vector2(0f, 1f);
         page.pivot = new Vector2(0f, 0.5f);
         page.sizeDelta = Vector2.zero;
         return page;
-    }
-
-    private static RectTransform Node(string name, RectTransform parent, params Type[] components)
-    {
-        var node = (RectTransform)new SceneObject(name, [typeof(RectTransform), .. components]).transform;
-        node.SetParent(parent, false);
-        return node;
     }
 
     /// <summary>Entries of one template, each 100 high, filled with its index as the row's name.</summary>

@@ -6,6 +6,7 @@ using Talvonar.Core.DI;
 using Talvonar.Stats;
 using Talvonar.Ui;
 using Xunit;
+using static Quillmarsh.Tests.Stats.Tutorial.StatsPopupSteps;
 
 namespace Quillmarsh.Tests.Stats.Tutorial;
 
@@ -13,8 +14,6 @@ namespace Quillmarsh.Tests.Stats.Tutorial;
 // driven with pointer events, the back key and the clock.
 public sealed class StatsTutorialPopupTests
 {
-    private const float Settle = 1f;
-
     [Fact]
     public void The_first_overall_showing_opens_the_tutorial_after_the_frame_and_reports_the_screen_only_once_it_closes()
     {
@@ -213,12 +212,4 @@ public sealed class StatsTutorialPopupTests
     private static (float, float, float, float) Rounded(Color c) => (MathF.Round(c.r, 3), MathF.Round(c.g, 3), MathF.Round(c.b, 3), MathF.Round(c.a, 3));
 
     private static int[] Actions(MenuScene scene) => [.. Events(scene, "statistics_tutorial_action").Select(e => (int)e["screen"]!)];
-
-    private static JObject[] Events(MenuScene scene, string name, string? placement = null) =>
-    [
-        .. scene.Game.Plugins.Analytics.ReadEvents()
-            .Where(e => (string?)e["event"] == name)
-            .Select(e => (JObject)e["params"]!)
-            .Where(p => placement is null || (string?)p["placement"] == placement),
-    ];
 }

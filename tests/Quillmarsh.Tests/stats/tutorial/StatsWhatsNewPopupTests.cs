@@ -1,17 +1,15 @@
-using Newtonsoft.Json.Linq;
 using Quillmarsh.Tests.App.Menu;
 using Talvonar.Core.DI;
 using Talvonar.Stats;
 using Talvonar.Ui;
 using Xunit;
+using static Quillmarsh.Tests.Stats.Tutorial.StatsPopupSteps;
 
 namespace Quillmarsh.Tests.Stats.Tutorial;
 
 // The statistics what's-new popup as the menu opens it, driven with pointer events and the back key.
 public sealed class StatsWhatsNewPopupTests
 {
-    private const float Settle = 1f;
-
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
@@ -92,11 +90,4 @@ public sealed class StatsWhatsNewPopupTests
         Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
         Assert.False(scene.Windows.IsOpened<StatsWhatsNewPopupVc>());
     }
-
-    private static JObject[] Events(MenuScene scene, string name) =>
-    [
-        .. scene.Game.Plugins.Analytics.ReadEvents()
-            .Where(e => (string?)e["event"] == name)
-            .Select(e => (JObject)e["params"]!),
-    ];
 }

@@ -92,9 +92,22 @@ public sealed class TodaysGoalsMenuWidgetTests : IDisposable
         Assert.False(bar._popOver.IsShown);
     }
 
+    [Fact]
+    public void A_hidden_card_leaves_its_room_in_the_menu_to_the_picture()
+    {
+        float Picture(MenuScene scene) => ((Hostbridge.UI.RectTransform)scene.View.transform.Find("SafeArea/Column/Picture")!).rect.height;
+
+        float shown = Picture(Open("en", "light"));
+        Dispose();
+        MenuScene hidden = Open("en", "light", winMatrix: 0);
+
+        Assert.Equal(TodaysGoalsWidgetState.Hidden, hidden.View._todaysGoalsWidgetController!.State);
+        Assert.True(Picture(hidden) > shown + 400f, $"the picture took the card's room: {shown} then {Picture(hidden)}");
+    }
+
     private static TodaysGoalsController Module() => ProjectContext.GetInstance<TodaysGoalsController>()!;
 
-    private MenuScene Open(string language, string theme)
+    private MenuScene Open(string language, string theme, int winMatrix = 5)
     {
         _scene = new MenuScene(
             () =>
@@ -102,7 +115,7 @@ public sealed class TodaysGoalsMenuWidgetTests : IDisposable
                 Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
                 _servers = StandInServers.Start(DataPaths.Content);
                 MakerServers.UseStandIn(_servers!.BaseAddress);
-                PlayerPrefsManager.WinMatrixCount = 5;
+                PlayerPrefsManager.WinMatrixCount = winMatrix;
                 PlayerPrefs.SetString("ThemeManager.Data", theme == "dark" ? "{\"CurrentTheme\":1}" : "{\"CurrentTheme\":0}");
             },
             language: language);

@@ -1,5 +1,9 @@
 using Hostbridge;
+using Hostbridge.UI;
+using Talvonar.DataManagement;
+using Talvonar.Json;
 using Talvonar.Localization;
+using Talvonar.Themes;
 using Talvonar.Ui;
 using Xunit;
 
@@ -16,6 +20,21 @@ public class SegmentedControlsTests
         control.Init(new SegmentedControlsSetup(segments, clicks.Add));
         scene.Step();
         return (scene, control, clicks);
+    }
+
+    [Fact]
+    public void In_the_dark_theme_the_well_and_the_labels_take_the_themes_colours()
+    {
+        using var scene = new KitScene();
+        new ThemeManager().Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesCatalogFiles.Load(Path.Combine(AppContext.BaseDirectory, "content"), _ => null));
+        ThemeManager.ThemeStatic = 1;
+        var control = scene.Build<SegmentedControls>(SegmentedControlsTemplates.Control);
+        control.Init(new SegmentedControlsSetup(new Dictionary<string, int> { ["A"] = 0, ["B"] = 0 }, _ => { }));
+        scene.Step();
+
+        static float Lightness(Color c) => (c.r + c.g + c.b) / 3f;
+        Assert.True(Lightness(control.Root!.Get<Image>()!.color) < 0.3f, "a dark well");
+        Assert.True(Lightness(control.Controls[1].DeselectedText!.color) > 0.7f, "light labels on it");
     }
 
     [Theory]

@@ -217,6 +217,8 @@ public sealed class TodaysGoalsWidgetController : TodaysGoalsWidgetBaseControlle
             _rootObject.SetActive(false);
         }
 
+        TakeRoom(false);
+
         if (_rootGroup is not null)
         {
             _rootGroup.alpha = 0f;
@@ -225,11 +227,21 @@ public sealed class TodaysGoalsWidgetController : TodaysGoalsWidgetBaseControlle
         OnHide?.Invoke();
     }
 
+    // A hidden card leaves its place in the menu's column to the others.
+    private void TakeRoom(bool taken)
+    {
+        if (_widgetRect?.Get<LayoutElement>() is { } element)
+        {
+            element.ignoreLayout = !taken;
+        }
+    }
+
     private void ShowHideAnimation(bool isShow, bool needShowAnimation)
     {
         SceneObject root = _rootObject ?? sceneObject;
         bool changed = root.activeFlag != isShow;
         root.SetActive(isShow);
+        TakeRoom(isShow);
         if (_rootGroup is null)
         {
             return;

@@ -42,7 +42,7 @@ public static partial class TournamentsWindowTemplates
         layout._leaderboards = Pager(content, view);
         layout._button = isModal ? null : view._actionBtnRect;
         view._layout = layout;
-        view._leaderboardTemplate = LeaderboardPageTemplate.Page;
+        view._leaderboardTemplate = LeaderboardTemplates.PageTemplate;
         view._ranksInfo = RankBadges.Tiers();
         view._particles = Particles(body);
         return root.sceneObject;

@@ -108,20 +108,7 @@ internal sealed class TournamentsUiScene : IDisposable
 
     public void Run(float seconds) => Engine.Run(seconds);
 
-    public void Click(Component target)
-    {
-        var rect = (RectTransform)target.transform;
-        Vector3 centre = rect.TransformPoint(rect.rect.center);
-        var point = new Vector2(centre.x, centre.y);
-        Backend.QueueInput(s =>
-        {
-            s.SetPointer(point);
-            s.SetButton(0, true);
-        });
-        Step();
-        Backend.QueueInput(s => s.SetButton(0, false));
-        Step();
-    }
+    public void Click(Component target) => TournamentsUiSteps.Click(Scope, target);
 
     public void Resize(int width, int height)
     {
@@ -130,17 +117,10 @@ internal sealed class TournamentsUiScene : IDisposable
         Step();
     }
 
-    public void PressEscape()
-    {
-        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, true));
-        Step();
-        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, false));
-        Step();
-    }
+    public void PressEscape() => TournamentsUiSteps.PressEscape(Scope);
 
     /// <summary>The module's analytics events of one name, as their parameter objects.</summary>
-    public JObject[] Sent(string name) =>
-        [.. Scope.Net.Plugins.CallsOf("AnalyticsSendEvent").Where(c => (string)c.Args[0]! == name).Select(c => JObject.Parse((string)c.Args[1]!))];
+    public JObject[] Sent(string name) => TournamentsUiSteps.Sent(Scope, name);
 
     public T? View<T>()
         where T : AbstractWindowView => Manager.GetView<T>();

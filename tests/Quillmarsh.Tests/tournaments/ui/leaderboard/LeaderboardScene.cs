@@ -77,7 +77,7 @@ internal sealed class LeaderboardScene : IDisposable
     public IReadOnlyDictionary<int, LeaderboardPlayerEntryView> Rows =>
         List.ItemViews.ToDictionary(pair => pair.Key, pair => (LeaderboardPlayerEntryView)pair.Value);
 
-    /// <summary>The floating copy of the player's row while the rank-change animation runs.</summary>
+    /// <summary>The floating copy of the player's row while the rank-change animation runs (the list's hidden row template beside it is no copy).</summary>
     public LeaderboardPlayerEntryView? Copy
     {
         get
@@ -85,7 +85,7 @@ internal sealed class LeaderboardScene : IDisposable
             Transform viewport = List.itemsContainer!.parent!;
             return Enumerable.Range(0, viewport.childCount)
                 .Select(i => viewport.GetChild(i).sceneObject.Get<LeaderboardPlayerEntryView>())
-                .FirstOrDefault(row => (bool)row);
+                .FirstOrDefault(row => (bool)row && row != List.itemTemplate);
         }
     }
 

@@ -80,7 +80,7 @@ public sealed class LeaderboardViewTests
     }
 
     [Theory]
-    [InlineData(5, 5, 224f)]
+    [InlineData(5, 5, 2 * LeaderboardTemplates.RowHeight)]
     [InlineData(-1, 1, 0f)]
     public void No_move_or_no_room_to_scroll_jumps_to_the_player_without_animating(int oldRank, int newRank, float offset)
     {

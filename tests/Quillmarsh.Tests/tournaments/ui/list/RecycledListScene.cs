@@ -1,7 +1,9 @@
 using Hostbridge;
 using Hostbridge.UI;
+using Quillmarsh.Tests.Ui.Pages;
 using Talvonar.Tournaments.RecycledList;
 using Talvonar.Tournaments.Scroll;
+using TalvUI.Wrappers;
 
 namespace Quillmarsh.Tests.Tournaments.Ui.List;
 
@@ -50,49 +52,19 @@ public sealed class RecycledListScene : IDisposable
 
     public void Step(int frames = 1, float seconds = HeadlessGame.Frame) => _game.Step(frames, seconds);
 
-    public void Pointer(float x, float y, bool held)
-    {
-        _game.Backend.QueueInput(s =>
-        {
-            s.SetPointer(new Vector2(x, y));
-            s.SetButton(0, held);
-        });
-        _game.Step();
-    }
+    public void Pointer(float x, float y, bool held) => PagerFixture.Pointer(_game, x, y, held);
 
     /// <summary>Presses at the centre, moves through the points (relative to it) and, when asked, lets go at the last.</summary>
-    public void Drag(bool release, params (float X, float Y)[] moves)
-    {
-        Pointer(540f, 960f, true);
-        foreach ((float x, float y) in moves)
-        {
-            Pointer(540f + x, 960f + y, true);
-        }
-
-        if (release)
-        {
-            Pointer(540f + moves[^1].X, 960f + moves[^1].Y, false);
-        }
-    }
+    public void Drag(bool release, params (float X, float Y)[] moves) => PagerFixture.Drag(_game, release, moves);
 
     public void Dispose() => _game.Dispose();
 
     private SceneObject Build()
     {
-        var pager = (RectTransform)new SceneObject("Pager", typeof(RectTransform), typeof(Image), typeof(RectClip)).transform;
-        pager.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
-        pager.anchorMin = pager.anchorMax = new Vector2(0.5f, 0.5f);
-        pager.sizeDelta = new Vector2(1080f, ViewHeight);
-        Pages = Node("Pages", pager);
-        Pages.anchorMin = Vector2.zero;
-        Pages.anchorMax = new Vector2(0f, 1f);
-        Pages.pivot = new Vector2(0f, 0.5f);
+        (RectTransform pager, RectTransform pages, ScrollRect scroll) = PagerFixture.Pager(null, ViewHeight);
+        Pages = pages;
         Pages.sizeDelta = new Vector2(2160f, 0f);
-        PagerScroll = pager.sceneObject.Add<ScrollRect>();
-        PagerScroll.content = Pages;
-        PagerScroll.vertical = false;
-        PagerScroll.inertia = false;
-        PagerScroll.movementType = ScrollRect.MovementType.Clamped;
+        PagerScroll = scroll;
         Snap = pager.sceneObject.Add<ScrollSnap>();
         Snap._scroll = PagerScroll;
         Snap._scrollRt = pager;
@@ -104,14 +76,14 @@ public sealed class RecycledListScene : IDisposable
         List.horizontal = false;
         List.inertia = false;
         List.movementType = ScrollRect.MovementType.Clamped;
-        Content = Node("Content", page);
+        Content = KitTemplates.Node("Content", page);
         Content.anchorMin = new Vector2(0f, 1f);
         Content.anchorMax = Vector2.one;
         Content.pivot = new Vector2(0.5f, 1f);
         Content.sizeDelta = Vector2.zero;
         List.content = Content;
 
-        RectTransform template = Node("RowTemplate", pager);
+        RectTransform template = KitTemplates.Node("RowTemplate", pager);
         template.anchorMin = new Vector2(0f, 1f);
         template.anchorMax = Vector2.one;
         template.pivot = new Vector2(0.5f, 1f);
@@ -133,20 +105,13 @@ public sealed class RecycledListScene : IDisposable
 
     private RectTransform Page(string name, float x)
     {
-        RectTransform page = Node(name, Pages);
+        RectTransform page = KitTemplates.Node(name, Pages);
         page.anchorMin = Vector2.zero;
         page.anchorMax = new Vector2(0f, 1f);
         page.pivot = new Vector2(0f, 0.5f);
         page.sizeDelta = new Vector2(1080f, 0f);
         page.anchoredPosition = new Vector2(x, 0f);
         return page;
-    }
-
-    private static RectTransform Node(string name, RectTransform parent)
-    {
-        var node = (RectTransform)new SceneObject(name, typeof(RectTransform)).transform;
-        node.SetParent(parent, false);
-        return node;
     }
 
     public sealed class Row : ListItem

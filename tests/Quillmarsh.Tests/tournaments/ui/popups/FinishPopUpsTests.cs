@@ -23,6 +23,24 @@ public sealed class FinishPopUpsTests : IDisposable
         return popup;
     }
 
+    /// <summary>A final result with a gold medal whose picture the awards module hands back at once or when the test says.</summary>
+    private (TournamentEvent Tournament, Sprite Picture) FinishedWithMedal(bool answerAtOnce)
+    {
+        TournamentEvent tournament = _popups.Finished(0, 6, 10, Medal("990001", "total_score", "gold"));
+        Sprite picture = Picture();
+        _popups.Awards.Picture = picture;
+        _popups.Awards.AnswerAtOnce = answerAtOnce;
+        return (tournament, picture);
+    }
+
+    /// <summary>The end popup as the life cycle's handler opens it.</summary>
+    private TournamentsFinishedWithAward OpenEndPopUp(TournamentEvent tournament)
+    {
+        new EventFinishedPopUpHandler(_popups.Controller).ProceedPopUp(tournament);
+        _popups.Settle();
+        return _popups.Top<TournamentsFinishedWithAward>()!;
+    }
+
     private void CloseBy(bool backKey, Button button)
     {
         if (backKey)
@@ -108,13 +126,8 @@ public sealed class FinishPopUpsTests : IDisposable
     [Fact]
     public void The_award_picture_shows_in_place_of_the_loader_and_is_released_after_the_popup_hid()
     {
-        TournamentEvent tournament = _popups.Finished(0, 6, 10, Medal("990001", "total_score", "gold"));
-        Sprite picture = Picture();
-        _popups.Awards.Picture = picture;
-        _popups.Awards.AnswerAtOnce = false;
-        new EventFinishedPopUpHandler(_popups.Controller).ProceedPopUp(tournament);
-        _popups.Settle();
-        var popup = _popups.Top<TournamentsFinishedWithAward>()!;
+        (TournamentEvent tournament, Sprite picture) = FinishedWithMedal(answerAtOnce: false);
+        TournamentsFinishedWithAward popup = OpenEndPopUp(tournament);
         TournamentsAwardPageView page = popup.medalView!;
         Assert.True(page._loader!.activeFlag);
         Assert.False(page._award!.sceneObject.activeFlag);
@@ -134,13 +147,8 @@ public sealed class FinishPopUpsTests : IDisposable
     [Fact]
     public void An_award_picture_that_arrives_after_the_popup_hid_is_released_at_once()
     {
-        TournamentEvent tournament = _popups.Finished(0, 6, 10, Medal("990001", "total_score", "gold"));
-        Sprite picture = Picture();
-        _popups.Awards.Picture = picture;
-        _popups.Awards.AnswerAtOnce = false;
-        new EventFinishedPopUpHandler(_popups.Controller).ProceedPopUp(tournament);
-        _popups.Settle();
-        var popup = _popups.Top<TournamentsFinishedWithAward>()!;
+        (TournamentEvent tournament, Sprite picture) = FinishedWithMedal(answerAtOnce: false);
+        TournamentsFinishedWithAward popup = OpenEndPopUp(tournament);
         _popups.PressBack();
         _popups.Settle();
 
@@ -154,10 +162,7 @@ public sealed class FinishPopUpsTests : IDisposable
     [Fact]
     public void A_picture_asked_for_by_an_earlier_showing_is_released_rather_than_shown_by_the_next()
     {
-        TournamentEvent tournament = _popups.Finished(0, 6, 10, Medal("990001", "total_score", "gold"));
-        Sprite first = Picture();
-        _popups.Awards.Picture = first;
-        _popups.Awards.AnswerAtOnce = false;
+        (TournamentEvent tournament, Sprite first) = FinishedWithMedal(answerAtOnce: false);
         var award = new TournamentAwardPopUpSettings { Tournament = tournament, MedalId = 990001 };
         var popup = _popups.Windows.Open<TournamentsFinishedWithAward, TournamentAwardPopUpSettings>(award, true)!;
         _popups.Settle();
@@ -176,12 +181,8 @@ public sealed class FinishPopUpsTests : IDisposable
     [Fact]
     public void A_popup_opening_above_leaves_the_end_popup_its_data_its_picture_and_its_close_action()
     {
-        TournamentEvent tournament = _popups.Finished(0, 6, 10, Medal("990001", "total_score", "gold"));
-        Sprite picture = Picture();
-        _popups.Awards.Picture = picture;
-        new EventFinishedPopUpHandler(_popups.Controller).ProceedPopUp(tournament);
-        _popups.Settle();
-        var popup = _popups.Top<TournamentsFinishedWithAward>()!;
+        (TournamentEvent tournament, Sprite picture) = FinishedWithMedal(answerAtOnce: true);
+        TournamentsFinishedWithAward popup = OpenEndPopUp(tournament);
 
         new NoInternetPopUpHandler(_popups.Controller).ProceedPopUp(tournament);
         _popups.Settle();

@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.UI;
 using Newtonsoft.Json.Linq;
+using Quillmarsh.Tests.Tournaments.Ui;
 using Quillmarsh.Tests.Ui;
 using Quillmarsh.Tests.Ui.Windows;
 using Talvonar.Tournaments;
@@ -112,28 +113,9 @@ internal sealed class TournamentsPopupsScope : IDisposable, ITournamentsSoundsAd
         }
     }
 
-    public void Click(Component target)
-    {
-        var rect = (RectTransform)target.transform;
-        Vector3 centre = rect.TransformPoint(rect.rect.center);
-        var point = new Vector2(centre.x, centre.y);
-        Backend.QueueInput(s =>
-        {
-            s.SetPointer(point);
-            s.SetButton(0, true);
-        });
-        Step();
-        Backend.QueueInput(s => s.SetButton(0, false));
-        Step();
-    }
+    public void Click(Component target) => TournamentsUiSteps.Click(Scope, target);
 
-    public void PressBack()
-    {
-        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, true));
-        Step();
-        Backend.QueueInput(s => s.SetKey(KeyCode.Escape, false));
-        Step();
-    }
+    public void PressBack() => TournamentsUiSteps.PressEscape(Scope);
 
     /// <summary>Drags the pointer across the middle of the screen by the given pixels, in small moves.</summary>
     public void Swipe(float dx)
@@ -157,8 +139,7 @@ internal sealed class TournamentsPopupsScope : IDisposable, ITournamentsSoundsAd
     }
 
     /// <summary>The analytics events of one name sent so far, as their parameters.</summary>
-    public JObject[] Sent(string name) =>
-        Scope.Net.Plugins.CallsOf("AnalyticsSendEvent").Where(c => (string)c.Args[0]! == name).Select(c => JObject.Parse((string)c.Args[1]!)).ToArray();
+    public JObject[] Sent(string name) => TournamentsUiSteps.Sent(Scope, name);
 
     /// <summary>The tournaments screen and action events so far, each as "screen placement" or "screen action".</summary>
     public List<string> Screens() =>
