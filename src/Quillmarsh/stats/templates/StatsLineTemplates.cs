@@ -4,6 +4,7 @@ using Hostbridge.UI;
 using Talvonar.Extensions;
 using Talvonar.Localization;
 using Talvonar.Ui;
+using Talvonar.Utils;
 
 namespace Talvonar.Stats;
 
@@ -12,6 +13,7 @@ internal static class StatsLineTemplates
 {
     public const float SectionTitleHeight = 104f;
     public const float LineHeight = 150f;
+    public const float TabletLineHeight = 280f;
 
     public static readonly ViewTemplate Chip = new("StatsTabChip", () =>
     {
@@ -44,54 +46,97 @@ internal static class StatsLineTemplates
         GlyphmeshText title = StatsLook.Text("Title", root, 46f, StatsLook.Of(StatsThemeColorsKey.stats_text_first, StatsKitColors.TextFirst), TextAlignment.Left, true);
         StatsLook.Top(title.rectTransform, 28f, 60f, 40f, 40f);
         title.Get<LocalizedTmpFont>()!.NeedArabicScaleInverse = true;
+        // Both configurators place lines from the top of this rectangle, so it starts under the title.
         RectTransform lines = StatsLook.Rect("Lines", root).Stretch();
+        lines.offsetMax = new Vector2(0f, -SectionTitleHeight);
         StatsOverallSection section = root.Get<StatsOverallSection>()!;
         section._title = title;
-        section._itemTemplate = Line;
+        // A tablet's grid cell is about half a phone line wide: its lines stack their parts instead.
+        section._itemTemplate = ScreenUtils.IsTablet ? TabletLine : Line;
         section._parentForItems = lines;
         StatsUIConfiguratorGrid grid = root.Get<StatsUIConfiguratorGrid>()!;
         grid._element = root.Get<LayoutElement>();
-        grid._elementHeight = LineHeight;
+        grid._elementHeight = TabletLineHeight;
         grid._additionalHeight = SectionTitleHeight + 24f;
         StatsUIConfiguratorVerticalLayout vertical = root.Get<StatsUIConfiguratorVerticalLayout>()!;
         vertical._element = root.Get<LayoutElement>();
         vertical._topOffset = SectionTitleHeight;
+        vertical._topOffsetHidden = true;
         vertical._space = 0f;
         section._grid = grid;
         section._verticalLayout = vertical;
         return root.sceneObject;
     });
 
+    /// <summary>A phone's line: the value and its badge beside the title and the description.</summary>
     public static readonly ViewTemplate Line = new("StatsOverallItem", () =>
+    {
+        LineParts parts = Parts(LineHeight, 40f, 34f, 46f, 104f, new Vector2(200f, 50f));
+        parts.IconBack.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -22f), new Vector2(104f, 104f));
+        StatsLook.Top(parts.Title.rectTransform, 22f, 54f, 172f, 330f);
+        StatsLook.Top(parts.Description.rectTransform, 82f, 48f, 172f, 340f);
+        parts.Value.alignment = TextAlignment.Right;
+        parts.Value.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-96f, -18f), new Vector2(320f, 60f));
+        parts.Marker.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(44f, 44f));
+        ((RectTransform)parts.Badge.transform).Place(Vector2.one, Vector2.one, new Vector2(-96f, -84f), new Vector2(200f, 50f));
+        return parts.Root.sceneObject;
+    });
+
+    /// <summary>
+    /// A tablet's grid cell: title, then the value with its badge, then the description, all across the cell.
+    /// The cell's height is fixed, so the texts shrink to fit rather than run out of it; their boxes are tall
+    /// enough for the Arabic font's lines at full size, so only width makes them shrink.
+    /// </summary>
+    public static readonly ViewTemplate TabletLine = new("StatsOverallItemTablet", () =>
+    {
+        const float left = 124f;
+        const float right = 76f;
+        LineParts parts = Parts(TabletLineHeight, 38f, 32f, 46f, 76f, new Vector2(160f, 48f));
+        parts.IconBack.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(28f, -24f), new Vector2(76f, 76f));
+        StatsLook.Top(parts.Title.rectTransform, 8f, 80f, left, right);
+        parts.Title.enableAutoSizing = true;
+        parts.Title.fontSizeMin = 26f;
+        parts.Title.fontSizeMax = 38f;
+        parts.Value.alignment = TextAlignment.Left;
+        StatsLook.Top(parts.Value.rectTransform, 64f, 80f, left, right + 176f);
+        ((RectTransform)parts.Badge.transform).Place(Vector2.one, Vector2.one, new Vector2(-right, -80f), new Vector2(160f, 48f));
+        StatsLook.Top(parts.Description.rectTransform, 140f, 120f, left, right);
+        parts.Description.enableAutoSizing = true;
+        parts.Description.fontSizeMin = 22f;
+        parts.Description.fontSizeMax = 32f;
+        parts.Marker.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(40f, 40f));
+        return parts.Root.sceneObject;
+    });
+
+    private sealed record LineParts(RectTransform Root, Image IconBack, GlyphmeshText Title, GlyphmeshText Description, GlyphmeshText Value, Image Marker, StatsProgressBadge Badge);
+
+    /// <summary>A line's parts, wired to its item, with the font sizes of its form; the forms place them.</summary>
+    private static LineParts Parts(float height, float titleSize, float descriptionSize, float valueSize, float iconBackSize, Vector2 badgeSize)
     {
         RectTransform root = StatsLook.Rect("Line", null, typeof(LayoutElement), typeof(StatsOverallItem));
         Button button = StatsLook.Tappable(root);
-        root.Get<LayoutElement>()!.preferredHeight = LineHeight;
+        root.Get<LayoutElement>()!.preferredHeight = height;
         Color first = StatsLook.Of(StatsThemeColorsKey.stats_text_first, StatsKitColors.TextFirst);
         Color second = StatsLook.Of(StatsThemeColorsKey.stats_text_second, StatsKitColors.TextSecond);
         Image iconBack = StatsLook.Image("IconBackground", root, StatsLook.Of(StatsThemeColorsKey.stats_metrics_icon_bg, StatsKitColors.IconBackground), "circle");
-        iconBack.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -22f), new Vector2(104f, 104f));
         iconBack.raycastTarget = false;
         Image icon = StatsLook.Image("Icon", iconBack.transform, StatsLook.Of(StatsThemeColorsKey.stats_main, StatsKitColors.Main));
-        icon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(60f, 60f));
+        float iconSize = iconBackSize * 60f / 104f;
+        icon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(iconSize, iconSize));
         icon.raycastTarget = false;
-        GlyphmeshText title = StatsLook.Text("Title", root, 40f, first, TextAlignment.Left, true);
-        StatsLook.Top(title.rectTransform, 22f, 54f, 172f, 330f);
+        GlyphmeshText title = StatsLook.Text("Title", root, titleSize, first, TextAlignment.Left, true);
         title.enableWordWrapping = false;
         title.overflowMode = TextOverflow.Ellipsis;
-        GlyphmeshText description = StatsLook.Text("Description", root, 34f, second, TextAlignment.TopLeft, false);
-        StatsLook.Top(description.rectTransform, 82f, 48f, 172f, 340f);
+        GlyphmeshText description = StatsLook.Text("Description", root, descriptionSize, second, TextAlignment.TopLeft, false);
         description.enableWordWrapping = true;
-        GlyphmeshText value = StatsLook.Text("Value", root, 46f, first, TextAlignment.Right, true);
-        value.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-96f, -18f), new Vector2(320f, 60f));
+        GlyphmeshText value = StatsLook.Text("Value", root, valueSize, first, TextAlignment.Right, true);
         value.enableWordWrapping = false;
         value.enableAutoSizing = true;
         value.fontSizeMin = 28f;
-        value.fontSizeMax = 46f;
+        value.fontSizeMax = valueSize;
         Image marker = StatsLook.Image("Detail", root, StatsKitColors.TextSecond.SetA(0.5f), "icon_forward");
-        marker.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(44f, 44f));
         marker.raycastTarget = false;
-        StatsProgressBadge badge = Badge(root);
+        StatsProgressBadge badge = Badge(root, badgeSize);
         StatsOverallItem item = root.Get<StatsOverallItem>()!;
         item._icon = icon;
         item._title = title;
@@ -103,13 +148,13 @@ internal static class StatsLineTemplates
         item._detailMarker = marker.sceneObject;
         item._badge = badge;
         item._layoutElement = root.Get<LayoutElement>();
-        return root.sceneObject;
-    });
+        return new LineParts(root, iconBack, title, description, value, marker, badge);
+    }
 
-    private static StatsProgressBadge Badge(RectTransform parent)
+    private static StatsProgressBadge Badge(RectTransform parent, Vector2 size)
     {
         Image background = StatsLook.Image("Badge", parent, StatsKitColors.ProgressUp, "pill");
-        background.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-96f, -84f), new Vector2(200f, 50f));
+        background.rectTransform.sizeDelta = size;
         background.raycastTarget = false;
         StatsProgressBadge badge = background.sceneObject.Add<StatsProgressBadge>();
         Image arrow = StatsLook.Image("Arrow", background.transform, Color.clear);

@@ -64,6 +64,7 @@ internal static class StatsOverallScreenTemplate
         sections._contentMax = 1200f;
         sections._spaceMin = 40f;
         screens._sections = sections;
+        screens._segmented = content.Get<StatsUIConfiguratorSegmented>();
 
         Image fade = StatsLook.Image("Fade", root, StatsLook.Of(StatsThemeColorsKey.stats_fade_background, StatsKitColors.FadeBackground));
         fade.rectTransform.Stretch();

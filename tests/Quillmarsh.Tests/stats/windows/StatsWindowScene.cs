@@ -15,9 +15,9 @@ public sealed class StatsWindowScene : IDisposable
     private readonly GameScreenScene _game;
 
     /// <param name="tutorialShown">Whether the player has seen the statistics tutorial, which otherwise comes over the window's first showing.</param>
-    public StatsWindowScene(Action? beforeStart = null, string? language = null, bool? tablet = null, bool statistics = true, bool tutorialShown = true)
+    public StatsWindowScene(Action? beforeStart = null, string? language = null, bool? tablet = null, bool statistics = true, bool tutorialShown = true, int width = 1080, int height = 1920)
     {
-        _game = new GameScreenScene(beforeStart, language: language, tablet: tablet, statistics: statistics);
+        _game = new GameScreenScene(beforeStart, language: language, tablet: tablet, statistics: statistics, width: width, height: height);
         if (statistics && tutorialShown)
         {
             Manager.IncreaseTutorialAmount();
