@@ -40,7 +40,10 @@ internal static class StatsDetailedScreenTemplate
 
         StatsUIConfiguratorModal modal = root.sceneObject.Add<StatsUIConfiguratorModal>();
         vc._configuratorModal = modal;
-        vc._configuratorScreens = root.sceneObject.Add<StatsUIConfiguratorScreens>();
+        StatsUIConfiguratorScreens screens = root.sceneObject.Add<StatsUIConfiguratorScreens>();
+        // The period strip keeps its largest width in wide windows, as on the overall window.
+        screens._segmented = content.Get<StatsUIConfiguratorSegmented>();
+        vc._configuratorScreens = screens;
         return root.sceneObject;
     }
 

@@ -30,6 +30,18 @@ public sealed class StatsDetailedWindowTests
     }
 
     [Fact]
+    public void In_a_wide_window_the_period_strip_keeps_its_largest_width()
+    {
+        using var scene = new StatsWindowScene(tablet: true, width: 1632, height: 918);
+        scene.Played(0, [100, 80], losses: 1);
+
+        StatsDetailedScreenVc window = OpenLine(scene, 0, 1);
+
+        StatsUIConfiguratorSegmented period = window._windowContent!.Get<StatsUIConfiguratorSegmented>()!;
+        Assert.Equal(period._segmentedSizeMax, period._segmentedContainer!.rect.width, 0.5f);
+    }
+
+    [Fact]
     public void A_metric_line_opens_the_detailed_window_on_the_tab_and_period_the_overall_window_shows()
     {
         using var scene = new StatsWindowScene();
