@@ -5,6 +5,7 @@ using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
+using static Quillmarsh.BannerParts;
 
 namespace Quillmarsh;
 
@@ -106,25 +107,5 @@ public static class DailyChallengeBannerTemplate
         banner._playButtonExtension = extension.sceneObject.Add<DailyChallengePlayButton>();
         banner._playButtonExtension._parent = extension;
         return root.sceneObject;
-    }
-
-    // The daily theme's colour, else the game theme's nearest one.
-    private static Color Theme(string key, string gameKey, Color fallback) => ThemeColors.Get(key, ThemeColors.Get(gameKey, fallback));
-
-    private static Image Picture(string name, RectTransform parent, string sprite, Color color)
-    {
-        Image image = KitTemplates.Fill(KitTemplates.Node(name, parent, typeof(Image)), color);
-        image.sprite = ThemeColors.ManifestSprite(sprite);
-        image.raycastTarget = false;
-        return image;
-    }
-
-    private static RectTransform Box(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        return rect;
     }
 }

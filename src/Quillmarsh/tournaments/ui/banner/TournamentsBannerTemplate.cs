@@ -5,6 +5,7 @@ using Quillmarsh;
 using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
+using static Quillmarsh.BannerParts;
 
 namespace Talvonar.Tournaments;
 
@@ -132,23 +133,4 @@ public static class TournamentsBannerTemplate
 
     private static RectTransform Disc(RectTransform parent) =>
         Box(KitTemplates.Node("DiscPlace", parent), new Vector2(0f, 0.5f), new Vector2(40f + DiscSize / 2f, 0f), new Vector2(DiscSize, DiscSize));
-
-    private static Color Theme(string key, string gameKey, Color fallback) => ThemeColors.Get(key, ThemeColors.Get(gameKey, fallback));
-
-    private static Image Picture(string name, RectTransform parent, string sprite, Color color)
-    {
-        Image image = KitTemplates.Fill(KitTemplates.Node(name, parent, typeof(Image)), color);
-        image.sprite = ThemeColors.ManifestSprite(sprite);
-        image.raycastTarget = false;
-        return image;
-    }
-
-    private static RectTransform Box(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        return rect;
-    }
 }
