@@ -280,17 +280,7 @@ public class LeaderboardView : UIElement
             _updateLeaderboardsDuringAnimation = false;
         }
 
-        _leaderboardData[from].Pos = to;
-        for (int i = to; i < from; i++)
-        {
-            _leaderboardData[i].Pos = i + 1;
-        }
-
-        for (int i = from + 1; i <= to; i++)
-        {
-            _leaderboardData[i].Pos = i - 1;
-        }
-
+        LeaderboardPlaces.MarkMove(_leaderboardData, from, to);
         List.PlayerPos = to;
     }
 

@@ -209,17 +209,7 @@ public sealed class WidgetLeaderboardView : SceneBehaviour
             _needRefreshDuringAnimation = false;
         }
 
-        _rows[oldRank].Pos = newRank;
-        for (int i = newRank; i < oldRank; i++)
-        {
-            _rows[i].Pos = i + 1;
-        }
-
-        for (int i = oldRank + 1; i <= newRank; i++)
-        {
-            _rows[i].Pos = i - 1;
-        }
-
+        LeaderboardPlaces.MarkMove(_rows, oldRank, newRank);
         List.PlayerPos = newRank;
         List.OnDataUpdated();
     }
