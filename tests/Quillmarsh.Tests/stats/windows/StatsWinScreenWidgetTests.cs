@@ -49,6 +49,13 @@ public sealed class StatsWinScreenWidgetTests
         var window = Assert.IsType<StatsOverallScreenVc>(game.Windows.GetTop());
         Assert.True(window.IsModal);
         Assert.Equal(OpenStatsSource.win_screen, ProjectContext.GetInstance<StatsQz>()!.Manager!.Source);
+        // The played board, drawn above the win screen, goes under the window that covers it, and back after it.
+        BoardOnWinController board = Hostbridge.EngineObject.FindObjectOfType<BoardOnWinController>(includeInactive: true)!;
+        Assert.False(board.IsDrawnAboveScreen);
+        game.PressEscape();
+        game.Run(1f);
+        Assert.Same(win, game.Windows.GetTop());
+        Assert.True(board.IsDrawnAboveScreen);
     }
 
     [Fact]

@@ -79,6 +79,17 @@ public sealed class BoardOnWinController : SceneBehaviour
         }
     }
 
+    /// <summary>While the win screen is covered, the board draws in its window's place, under what covers it.</summary>
+    public void DrawAboveScreen(bool above)
+    {
+        if (_boardContentCanvas != null)
+        {
+            _boardContentCanvas.overrideSorting = above;
+        }
+    }
+
+    public bool IsDrawnAboveScreen => _boardContentCanvas is { overrideSorting: true };
+
     public void SetActiveFrame(bool shown, float alpha)
     {
         SetActiveFrame(shown);

@@ -122,6 +122,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
         if (_wasShownOnce)
         {
+            _settings?.Board?.DrawAboveScreen(true);
             view.StopParticles();
             foreach (SceneObject widget in _widgetsList)
             {
@@ -182,6 +183,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         }
 
         View?.StopWidgets();
+        _settings?.Board?.DrawAboveScreen(false);
         if (_talvUtils != null)
         {
             _talvUtils.StatusBar = StatusBarStyle.Dark;
