@@ -32,10 +32,12 @@ public sealed class StatsWinScreenWidgetTests
         Assert.Equal(2, game.Plugins.Analytics.ReadEvents().Count(e => (string?)e["event"] == "statistics_trend_shown"));
     }
 
-    [Fact]
-    public void The_see_all_button_opens_the_window_in_its_modal_form_over_the_win_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_see_all_button_opens_the_window_in_its_modal_form_over_the_win_screen(bool tablet)
     {
-        using var game = new GameScreenScene(tablet: false);
+        using var game = new GameScreenScene(tablet: tablet);
         game.FindAll();
         game.Run(WinScreenTime);
         var win = Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());

@@ -122,7 +122,6 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
         if (_wasShownOnce)
         {
-            _settings?.Board?.DrawAboveScreen(true);
             view.StopParticles();
             foreach (SceneObject widget in _widgetsList)
             {
@@ -156,6 +155,8 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         SetEmptyEscape();
         if (View is { } view)
         {
+            view.EveryFrame = KeepBoardUnderCovers;
+            _settings?.Board?.DrawAboveScreen(true);
             view.NextAction = NextLevel;
             view.MainAction = Main;
             view._nextButton?.onClick.AddListener(NextLevel);
@@ -167,6 +168,13 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     {
         base.OnUnsubscribe();
         SetEmptyEscape();
+        if (View is { } view)
+        {
+            view.EveryFrame = null;
+        }
+
+        _settings?.Board?.DrawAboveScreen(false);
+
         foreach (SceneObject widget in _widgetsList)
         {
             widget.Get<AbstractWidgetController>()?.Unsubscribe();
@@ -183,7 +191,6 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         }
 
         View?.StopWidgets();
-        _settings?.Board?.DrawAboveScreen(false);
         if (_talvUtils != null)
         {
             _talvUtils.StatusBar = StatusBarStyle.Dark;
@@ -191,6 +198,9 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
         base.OnHide(playAnimation, onComplete);
     }
+
+    // The played board draws above the screen's backdrop; a window or popup opened over the screen covers it.
+    private void KeepBoardUnderCovers() => _settings?.Board?.DrawAboveScreen(ReferenceEquals(_manager?.GetTop(), this));
 
     private AnalyticsManager.AnalyticsGameMode Mode => _settings?.GameMode ?? AnalyticsManager.AnalyticsGameMode.Standart;
 
