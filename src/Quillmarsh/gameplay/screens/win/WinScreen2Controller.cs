@@ -155,7 +155,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         SetEmptyEscape();
         if (View is { } view)
         {
-            view.EveryFrame = KeepBoardUnderCovers;
+            // The played board draws above the screen's backdrop; a window or popup over the screen unsubscribes it and covers the board.
             _settings?.Board?.DrawAboveScreen(true);
             view.NextAction = NextLevel;
             view.MainAction = Main;
@@ -168,11 +168,6 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     {
         base.OnUnsubscribe();
         SetEmptyEscape();
-        if (View is { } view)
-        {
-            view.EveryFrame = null;
-        }
-
         _settings?.Board?.DrawAboveScreen(false);
 
         foreach (SceneObject widget in _widgetsList)
@@ -198,9 +193,6 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
         base.OnHide(playAnimation, onComplete);
     }
-
-    // The played board draws above the screen's backdrop; a window or popup opened over the screen covers it.
-    private void KeepBoardUnderCovers() => _settings?.Board?.DrawAboveScreen(ReferenceEquals(_manager?.GetTop(), this));
 
     private AnalyticsManager.AnalyticsGameMode Mode => _settings?.GameMode ?? AnalyticsManager.AnalyticsGameMode.Standart;
 

@@ -223,12 +223,8 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         }
     }
 
-    /// <summary>Run each frame while the screen's controller is subscribed.</summary>
-    public Action? EveryFrame { get; set; }
-
     protected override void Update()
     {
-        EveryFrame?.Invoke();
         UpdateGradients();
         UpdateRays();
         if (_canScalePreview && _levelPreviewFrame != null && _levelPreviewTransform != null)
