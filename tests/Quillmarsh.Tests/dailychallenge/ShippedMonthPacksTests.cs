@@ -73,5 +73,69 @@ public sealed class ShippedMonthPacksTests : IDisposable
         Assert.Null(parser.ResourceBytes(HashValue.Hash(days + 1 + "_en")));
     }
 
+    // Each day's board as a player sees it, fillers drawn from the day's fixed seed: no line spells a blocked
+    // word either way, over placed words and fillers alike.
+    [Theory]
+    [MemberData(nameof(Months))]
+    public void No_line_of_any_days_board_spells_a_blocked_word(int month)
+    {
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(PackPath(month.ToString(CultureInfo.InvariantCulture) + ".zez")));
+        List<char>? symbols = BoardSymbolsController.BoardSymbols;
+        var found = new List<string>();
+        try
+        {
+            foreach (string code in Languages)
+            {
+                string resources = Path.Combine(DataPaths.Content, "Resources");
+                string[] blocked = [.. File.ReadAllLines(Path.Combine(resources, "BlockedWords", code + ".txt")).Where(line => line.Length > 0)];
+                BoardSymbolsController.BoardSymbols = [.. File.ReadAllText(Path.Combine(resources, "BoardLetters", code + ".txt")).Trim()];
+                var finder = new BlockedWordFinder(blocked.Select(line => line.TrimStart('=')));
+                for (int day = 1; day <= DateTime.DaysInMonth(2024, month); day++)
+                {
+                    string json = Encoding.UTF8.GetString(parser.ResourceBytes(HashValue.Hash(day + "_" + code)) ?? []);
+                    LevelContent level = JsonConvert.DeserializeObject<LevelContent>(json)!;
+                    var board = new GameDataManager(GameModeType.DC, level, code, new Random(month * 100 + day), finder);
+                    found.AddRange(Gameplay.Levels.ShippedContentTests.BlockedWordsIn(board.AllSymbols, level, blocked).Select(word => $"{day}_{code}: {word}"));
+                }
+            }
+        }
+        finally
+        {
+            BoardSymbolsController.BoardSymbols = symbols;
+        }
+
+        Assert.Empty(found.Take(10));
+    }
+
+    // A month's last days take no word of the 30 days before them, counted on from the month before (and
+    // from December into January), while other words fit.
+    [Fact]
+    public void Daily_words_seldom_repeat_within_thirty_days_across_month_ends()
+    {
+        var days = new List<(string Name, HashSet<string> Words)>();
+        foreach (int month in Enumerable.Range(1, 12))
+        {
+            using var parser = new ZEZPackageParser();
+            Assert.True(parser.Initialize(PackPath(month.ToString(CultureInfo.InvariantCulture) + ".zez")));
+            for (int day = 1; day <= DateTime.DaysInMonth(2024, month); day++)
+            {
+                string json = Encoding.UTF8.GetString(parser.ResourceBytes(HashValue.Hash(day + "_en")) ?? []);
+                days.Add(($"{month}/{day}", [.. JsonConvert.DeserializeObject<LevelContent>(json)!.words!.Select(word => word.word!)]));
+            }
+        }
+        int slots = 0;
+        var repeats = new List<string>();
+        for (int index = 0; index < days.Count; index++)
+        {
+            var (name, words) = days[index];
+            var before = Enumerable.Range(1, 30).SelectMany(back => days[(index - back + days.Count) % days.Count].Words).ToHashSet();
+            slots += words.Count;
+            repeats.AddRange(words.Where(before.Contains).Select(word => name + ": " + word));
+        }
+
+        Assert.True(repeats.Count * 100 <= slots, string.Join(", ", repeats.Take(20)));
+    }
+
     private static string PackPath(string fileName) => Path.Combine(DataPaths.Content, Constants.StreamingFolderRoot, Constants.StreamingPacksFolder, fileName);
 }

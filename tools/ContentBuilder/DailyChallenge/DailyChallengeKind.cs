@@ -27,12 +27,13 @@ public sealed class DailyChallengeKind : IContentKind
 
     public bool Build(ContentPaths paths)
     {
-        var languages = LanguageProfile.All.Select(profile => (profile, Pool(paths, profile), Blocked(paths, profile))).ToList();
+        var languages = LanguageProfile.All.Select(profile => new MonthPacks.Language(profile, Pool(paths, profile), Blocked(paths, profile), Board(paths, profile))).ToList();
         var gridSizes = ShippedLevelsSettings.GridSizes();
+        var year = MonthPacks.Year(languages, gridSizes);
         var entries = new List<object>();
         for (var month = 1; month <= 12; month++)
         {
-            var pack = MonthPacks.Build(month, languages, gridSizes);
+            var pack = MonthPacks.Build(month, languages, year);
             var fileName = month.ToString(CultureInfo.InvariantCulture) + ".zez";
             Directory.CreateDirectory(PacksFolder(paths.Content));
             File.WriteAllBytes(Path.Combine(PacksFolder(paths.Content), fileName), pack);
@@ -58,8 +59,14 @@ public sealed class DailyChallengeKind : IContentKind
             .Where(word => word.Length > 0)
             .ToList();
 
-    // Lines marked "=" are blocked as whole words only, which no grid line check needs.
+    // Lines marked "=" are blocked as whole words only, which placing a word needs not check; the finished
+    // board is checked against every line.
     private static BlockedWordFinder Blocked(ContentPaths paths, LanguageProfile profile) =>
-        new(File.ReadAllLines(Path.Combine(paths.Content, "Resources", "BlockedWords", profile.Code + ".txt"))
-            .Where(line => line.Length > 0 && !line.StartsWith('=')));
+        new(BlockedLines(paths, profile).Where(line => !line.StartsWith('=')));
+
+    private static BoardCheck Board(ContentPaths paths, LanguageProfile profile) =>
+        new(BlockedLines(paths, profile), [.. File.ReadAllText(Path.Combine(paths.Content, "Resources", "BoardLetters", profile.Code + ".txt")).Trim()], profile.Code);
+
+    private static IEnumerable<string> BlockedLines(ContentPaths paths, LanguageProfile profile) =>
+        File.ReadAllLines(Path.Combine(paths.Content, "Resources", "BlockedWords", profile.Code + ".txt")).Where(line => line.Length > 0);
 }

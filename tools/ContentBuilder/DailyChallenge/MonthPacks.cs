@@ -6,7 +6,9 @@ using Talvonar.ZEZ;
 namespace Quillmarsh.ContentBuilder.DailyChallenge;
 
 // One month pack: a level for every day the month can have (29 in February) in every offered language,
-// each filed as "<day>_<lang>" and written as the level record's JSON. Days of one week grow harder.
+// each filed as "<day>_<lang>" and written as the level record's JSON. Days of one week grow harder. The
+// packs repeat every year, so the year is one ring of days: no day takes a word of the 30 days before it
+// while others fit, across month ends and from December into January too.
 public static class MonthPacks
 {
     private const int AttemptsPerLevel = 200;
@@ -14,24 +16,54 @@ public static class MonthPacks
 
     public static int DayCount(int month) => DateTime.DaysInMonth(2024, month);
 
-    public static byte[] Build(int month, IReadOnlyList<(LanguageProfile Profile, IReadOnlyList<string> Pool, BlockedWordFinder Blocked)> languages, IReadOnlyList<int> gridSizes)
+    public sealed record Language(LanguageProfile Profile, IReadOnlyList<string> Pool, BlockedWordFinder Blocked, BoardCheck Board);
+
+    // Every day of the year in every language, keyed by "<month>/<day>_<lang>".
+    public static Dictionary<string, LevelContent> Year(IReadOnlyList<Language> languages, IReadOnlyList<int> gridSizes)
+    {
+        var days = Enumerable.Range(1, 12).SelectMany(month => Enumerable.Range(1, DayCount(month)).Select(day => (Month: month, Day: day))).ToList();
+        var levels = new Dictionary<string, LevelContent>(StringComparer.Ordinal);
+        foreach (var language in languages)
+        {
+            var words = new string[days.Count][];
+            for (var index = 0; index < days.Count; index++)
+            {
+                var recent = new HashSet<string>(StringComparer.Ordinal);
+                for (var back = 1; back <= RecentLevels; back++)
+                {
+                    // Days already made within the window before this one; near the year's end that takes in
+                    // the first days of January, made first.
+                    var other = (index - back + days.Count) % days.Count;
+                    if (words[other] is { } earlier)
+                    {
+                        recent.UnionWith(earlier);
+                    }
+                }
+                for (var ahead = 1; ahead <= RecentLevels; ahead++)
+                {
+                    if (index + ahead >= days.Count && words[(index + ahead) % days.Count] is { } next)
+                    {
+                        recent.UnionWith(next);
+                    }
+                }
+                var (month, day) = days[index];
+                var level = Make(language, gridSizes, month, day, recent);
+                words[index] = [.. level.words!.Select(word => word.word!)];
+                levels[Key(month, day, language.Profile.Code)] = level;
+            }
+        }
+        return levels;
+    }
+
+    public static byte[] Build(int month, IReadOnlyList<Language> languages, IReadOnlyDictionary<string, LevelContent> year)
     {
         var resources = new List<(string Name, byte[] Bytes)>();
-        foreach (var (profile, pool, blocked) in languages)
+        foreach (var language in languages)
         {
-            var recentLevels = new Queue<string[]>();
-            var recent = new HashSet<string>(StringComparer.Ordinal);
             for (var day = 1; day <= DayCount(month); day++)
             {
-                var level = Make(profile, pool, blocked, gridSizes, month, day, recent);
-                recentLevels.Enqueue([.. level.words!.Select(word => word.word!)]);
-                if (recentLevels.Count > RecentLevels)
-                {
-                    recentLevels.Dequeue();
-                }
-                recent.Clear();
-                recent.UnionWith(recentLevels.SelectMany(words => words));
-                resources.Add((day + "_" + profile.Code, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(level))));
+                var level = year[Key(month, day, language.Profile.Code)];
+                resources.Add((day + "_" + language.Profile.Code, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(level))));
             }
         }
         return ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED,
@@ -39,23 +71,29 @@ public static class MonthPacks
             resources);
     }
 
+    private static string Key(int month, int day, string code) => month + "/" + day + "_" + code;
+
     // Mid-range levels: the first day of each week is the easiest, the seventh the hardest.
     public static double Difficulty(int day) => 0.2 + 0.4 * ((day - 1) % 7) / 6.0;
 
-    private static LevelContent Make(LanguageProfile profile, IReadOnlyList<string> pool, BlockedWordFinder blocked, IReadOnlyList<int> gridSizes, int month, int day, IReadOnlySet<string> recent)
+    // The seed the shipped-content test fills a day's board from.
+    public static int FillerSeed(int month, int day) => month * 100 + day;
+
+    private static LevelContent Make(Language language, IReadOnlyList<int> gridSizes, int month, int day, IReadOnlySet<string> recent)
     {
-        var plan = LevelPlan.ForDifficulty(Difficulty(day), gridSizes, pool.Count);
-        var generator = new GridGenerator(new Random(Seed(profile.Code, month, day)), profile.RightToLeft, blocked);
+        var profile = language.Profile;
+        var plan = LevelPlan.ForDifficulty(Difficulty(day), gridSizes, language.Pool.Count, profile.ShortWords);
+        var generator = new GridGenerator(new Random(Seed(profile.Code, month, day)), profile.RightToLeft, language.Blocked);
         for (var attempt = 0; attempt < AttemptsPerLevel; attempt++)
         {
-            if (generator.Generate(plan, pool, recent) is { } level)
+            if (generator.Generate(plan, language.Pool, recent) is { } level
+                && language.Board.FirstBlocked(GameModeType.DC, level, FillerSeed(month, day)) == null)
             {
                 return level;
             }
         }
         throw new InvalidOperationException($"no daily level {day}_{profile.Code} for month {month}");
     }
-
     // A seed that does not depend on the process (string hash codes do).
     private static int Seed(string code, int month, int day)
     {

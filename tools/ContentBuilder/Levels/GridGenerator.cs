@@ -17,7 +17,7 @@ public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFi
                 break;
             }
             var direction = PickDirection(plan, placed);
-            var placement = Place(grid, word, direction) ?? Place(grid, word, StraightFallback(direction));
+            var placement = Alternatives(direction).Distinct().Select(step => Place(grid, word, step)).FirstOrDefault(found => found != null);
             if (placement is { } start)
             {
                 placed.Add(new LevelWord { word = word, XP = (short)start.X, YP = (short)start.Y, XD = (short)start.Step.X, YD = (short)start.Step.Y });
@@ -43,7 +43,7 @@ public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFi
         {
             var word = fitting[random.Next(fitting.Count)];
             if ((tries < Tries / 2 && recent.Contains(word))
-                || (word.Length < plan.PreferredShortest && random.NextDouble() >= LevelPlan.ShortWordChance)
+                || (word.Length < plan.PreferredShortest && random.NextDouble() >= plan.ShortWordChance)
                 || chosen.Any(other => Overlaps(word, other)))
             {
                 continue;
@@ -80,11 +80,27 @@ public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFi
         return (word.XD == forward.X && word.YD == forward.Y) || (word.XD == -forward.X && word.YD == -forward.Y);
     }
 
-    private Direction StraightFallback(Direction direction)
+    // A word that finds no place the chosen way tries the other line of the same kind, read the same way
+    // (forwards or reversed), before a straight line; so crowded late grids keep their diagonal and reversed
+    // words. Grids are square, so these are all the lines of the kind.
+    private IEnumerable<Direction> Alternatives(Direction direction)
     {
-        var straight = Direction.Straight.First(candidate => candidate != direction && candidate.Reversed != direction
-            && candidate.Mirrored != direction && candidate.Mirrored.Reversed != direction);
-        return rightToLeft ? straight.Mirrored : straight;
+        var forward = rightToLeft ? direction.Mirrored : direction;
+        var reversed = !Direction.Straight.Contains(forward) && !Direction.Diagonal.Contains(forward);
+        var kind = Direction.Diagonal.Contains(forward) || Direction.Diagonal.Contains(forward.Reversed) ? Direction.Diagonal : Direction.Straight;
+        yield return direction;
+        foreach (var set in (Direction[][])[kind, Direction.Straight])
+        {
+            foreach (var candidate in set)
+            {
+                var step = reversed ? candidate.Reversed : candidate;
+                step = rightToLeft ? step.Mirrored : step;
+                if (step != direction)
+                {
+                    yield return step;
+                }
+            }
+        }
     }
 
     // Every position where the word fits; half the time the one that crosses most other words. The word is

@@ -2,9 +2,12 @@ namespace Quillmarsh.ContentBuilder.Levels;
 
 // Every level of one language's pack, keyed by "<Mode>/<id>". Each level is made from its own seed, so a
 // rebuild from the same word lists gives the same levels; a level whose words repeat an earlier level's
-// is made again with the next seed.
-public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string> words, IReadOnlyList<int> gridSizes, BlockedWordFinder blocked)
+// is made again with the next seed, and so is one whose finished board, fillers drawn as the shipped-content
+// test draws them, spells a blocked word in any line.
+public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string> words, IReadOnlyList<int> gridSizes, BlockedWordFinder blocked, BoardCheck? board = null)
 {
+    private readonly BoardCheck _board = board ?? BoardCheck.None;
+
     private const int AttemptsPerLevel = 200;
 
     // Words of this many previous levels are not taken again while others fit.
@@ -48,7 +51,7 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
             for (var id = 0; id < count; id++)
             {
                 var d = mode == GameModeType.Line ? LevelPlan.LineDifficulty(id, count) : LevelPlan.GoalsDifficulty(id, count);
-                yield return (mode + "/" + id, Make(mode, id, LevelPlan.ForDifficulty(d, gridSizes, words.Count)));
+                yield return (mode + "/" + id, Make(mode, id, LevelPlan.ForDifficulty(d, gridSizes, words.Count, profile.ShortWords)));
             }
         }
     }
@@ -60,7 +63,7 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
         for (var attempt = 0; attempt < AttemptsPerLevel; attempt++)
         {
             var level = generator.Generate(plan, words, _recent);
-            if (level != null && _seen.Add(LevelPackValidator.Signature(level)))
+            if (level != null && _board.FirstBlocked(mode, level, id) == null && _seen.Add(LevelPackValidator.Signature(level)))
             {
                 Remember(level);
                 return level;
@@ -107,7 +110,7 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
             placed.Add(new LevelWord { word = word, XP = (short)x, YP = (short)y, XD = (short)step.X, YD = (short)step.Y });
         }
         var level = new LevelContent { words = [.. placed], heigth = (short)size, width = (short)size };
-        return _seen.Add(LevelPackValidator.Signature(level)) ? level : null;
+        return _board.FirstBlocked(GameModeType.Tutorial, level, 0) == null && _seen.Add(LevelPackValidator.Signature(level)) ? level : null;
     }
 
     // The tutorial keeps its words apart, so the finger's hint for one word never runs over another.

@@ -16,18 +16,28 @@ public sealed record LanguageProfile(
 {
     public CultureInfo Culture { get; } = CultureInfo.GetCultureInfo(Code);
 
+    // Most of the language's common words have three or four letters.
+    public bool ShortWords => Code == "ar";
+
     public Regex WordPattern { get; } = new("^[" + Letters + "]+$", RegexOptions.CultureInvariant);
 
-    // One spelling per word: Russian writes ё as е in most print, so a word never shows up twice; Arabic
-    // lists spell the hamza on alif unevenly, so every alif is the bare one the grid letters offer.
+    // One spelling per word: Russian writes ё as е in most print, so a word never shows up twice. Arabic
+    // lists spell the hamza on a word's first alif unevenly, so that alif is written bare; everywhere else
+    // the hamza is part of the spelling (سأل, امرأة), and so is the madda (آلة), and an initial hamza stays
+    // where the bare alif would read as the article (ألم, not الم).
     public string Normalise(string lower)
     {
         return Code switch
         {
             "ru" => lower.Replace('ё', 'е'),
-            "ar" => lower.Replace('أ', 'ا').Replace('إ', 'ا').Replace('آ', 'ا').Replace('ٱ', 'ا'),
+            "ar" => ArabicFirstAlif(lower.Replace('ٱ', 'ا')),
             _ => lower,
         };
+    }
+
+    private static string ArabicFirstAlif(string word)
+    {
+        return word.Length > 1 && word[0] is 'أ' or 'إ' && word[1] != 'ل' ? "ا" + word[1..] : word;
     }
 
     // German capitals write ß as SS (the capital ẞ is optional and rare in fonts), so the grid shows SS

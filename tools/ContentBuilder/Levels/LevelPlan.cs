@@ -8,23 +8,26 @@ public sealed record LevelPlan(
     double ReversedShare,
     int RankWindow,
     int LongestWord,
-    int PreferredShortest)
+    int PreferredShortest,
+    double ShortWordChance = LevelPlan.DefaultShortWordChance)
 {
     // The share of words shorter than the preferred length that a level still takes.
-    public const double ShortWordChance = 0.25;
+    public const double DefaultShortWordChance = 0.25;
 
     // Difficulty d runs from 0 (the first level) to 1 (the last): grids grow through the offered sizes,
     // each size fills up with words before the next starts, and diagonal and reversed words come in
-    // gradually. Early levels draw from the most frequent words only.
-    public static LevelPlan ForDifficulty(double d, IReadOnlyList<int> gridSizes, int poolSize)
+    // gradually. A larger grid starts with as many words as the smaller one ended on, so a step up in size
+    // is never a step down in words. Early levels draw from the most frequent words only. Languages of
+    // short words (Arabic) take fewer short ones as levels grow harder, so late grids are not half filler.
+    public static LevelPlan ForDifficulty(double d, IReadOnlyList<int> gridSizes, int poolSize, bool shortWords = false)
     {
         d = Math.Clamp(d, 0, 1);
         var band = d * gridSizes.Count;
         var index = Math.Min(gridSizes.Count - 1, (int)band);
         var withinBand = Math.Clamp(band - index, 0, 1);
         var size = gridSizes[index];
-        var fewest = Math.Max(3, size - 2);
         var most = size + 2;
+        var fewest = index == 0 ? Math.Max(3, size - 2) : gridSizes[index - 1] + 2;
         var words = fewest + (int)Math.Round(withinBand * (most - fewest));
         var diagonal = d < 0.04 ? 0 : Math.Min(0.4, (d - 0.04) * 0.6);
         var reversed = d < 0.08 ? 0 : Math.Min(0.45, (d - 0.08) * 0.6);
@@ -34,6 +37,11 @@ public sealed record LevelPlan(
         var longest = d < 0.5 ? size - 1 : size;
         // Harder levels favour longer words, so large grids are not half filler.
         var shortest = Math.Min(longest, d < 0.35 ? 3 : d < 0.7 ? 4 : 5);
+        if (shortWords)
+        {
+            shortest = Math.Min(longest, d < 0.15 ? 3 : d < 0.45 ? 4 : 5);
+            return new LevelPlan(size, words, diagonal, reversed, window, longest, shortest, DefaultShortWordChance * (1 - 0.8 * d));
+        }
         return new LevelPlan(size, words, diagonal, reversed, window, longest, shortest);
     }
 

@@ -34,13 +34,15 @@ public sealed class LevelsKind : IContentKind
             var lists = words.Lists(profile);
             var blocked = lists.InLines.Select(profile.ToUpper).Order(StringComparer.Ordinal).ToList();
             var wholeWords = lists.Offensive.Except(lists.InLines).Select(word => "=" + profile.ToUpper(word)).Order(StringComparer.Ordinal);
-            var levels = new LanguageLevels(profile, list, gridSizes, new BlockedWordFinder(blocked)).All().ToList();
+            var fillers = FillerLetters.Build(list);
+            var board = new BoardCheck(blocked.Concat(wholeWords), [.. fillers], profile.Code);
+            var levels = new LanguageLevels(profile, list, gridSizes, new BlockedWordFinder(blocked), board).All().ToList();
             var packPath = Path.Combine(paths.Content, "Levels", profile.Code + ".zez");
             var pack = LevelPack.Write(levels);
             var changed = !File.Exists(packPath) || !File.ReadAllBytes(packPath).AsSpan().SequenceEqual(pack);
             versions[profile.Code] = changed ? versions.GetValueOrDefault(profile.Code) + 1 : versions.GetValueOrDefault(profile.Code, 1);
             Write(packPath, pack);
-            Write(Path.Combine(paths.Content, "Resources", "BoardLetters", profile.Code + ".txt"), Encoding.UTF8.GetBytes(FillerLetters.Build(list)));
+            Write(Path.Combine(paths.Content, "Resources", "BoardLetters", profile.Code + ".txt"), Encoding.UTF8.GetBytes(fillers));
             Write(Path.Combine(paths.Content, "Resources", "BlockedWords", profile.Code + ".txt"), Encoding.UTF8.GetBytes(string.Join('\n', blocked.Concat(wholeWords)) + "\n"));
             Write(Path.Combine(BlocklistFolder(paths.Root), profile.Code + ".txt"), Encoding.UTF8.GetBytes(Vocabulary.Write(list, levels)));
             var problems = LevelPackValidator.Validate(packPath, profile.Code, gridSizes);

@@ -35,7 +35,9 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         {
             firstRank[list[rank]] = rank;
         }
-        var listed = list.Select(normalise).ToHashSet(StringComparer.Ordinal);
+        // Arabic words the list also has with the article, the word after it spelt as a word of its own.
+        var articled = list.Where(entry => entry.StartsWith(ArabicArticle, StringComparison.Ordinal) && entry.Length > ArabicArticle.Length)
+            .Select(entry => normalise(entry[ArabicArticle.Length..])).ToHashSet(StringComparer.Ordinal);
         var normalRank = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var rank = list.Count - 1; rank >= 0; rank--)
         {
@@ -58,7 +60,7 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             var kept = lists.Allow.Contains(word) || (!stop.Contains(word) && !names.Contains(word)
                 && (written == null || written.Contains(word))
                 && (profile.Rule != LemmaRule.GermanNoun || (char.IsUpper(entry[0]) && firstRank.GetValueOrDefault(entry.ToLower(profile.Culture), int.MaxValue) >= rank))
-                && (profile.Rule != LemmaRule.ArabicNoun || listed.Contains(ArabicArticle + word))
+                && (profile.Rule != LemmaRule.ArabicNoun || articled.Contains(word))
                 && dictionaries.Any(dictionary => IsBaseWord(dictionary, word, profile, Rank)));
             if (kept && seen.Add(upper))
             {

@@ -30,8 +30,8 @@ public sealed class ShippedContentTests
     }
 
     // Every level as a player sees it, fillers drawn from a fixed seed: no line of the grid holds a blocked
-    // word of the language, read either way, whether placed words or fillers spell it; a word listed as
-    // "=WORD" may lie inside a placed word (ASS in CLASS) but never takes a filler letter.
+    // word of the language, read either way, whether placed words, fillers or both spell it; a word listed
+    // as "=WORD" may lie inside one placed word (ASS in CLASS) but never over two words or a filler.
     [Theory]
     [MemberData(nameof(Languages))]
     public void No_grid_line_of_any_level_spells_a_blocked_word(string language)
@@ -52,7 +52,7 @@ public sealed class ShippedContentTests
                 {
                     var content = pack.GetResourceLevel(mode + "/" + id)!;
                     var level = new GameDataManager(mode, content, language, new Random(id));
-                    found.AddRange(BlockedWordsIn(level.AllSymbols, PlacedCells(content), blocked).Select(word => $"{mode}/{id}: {word}"));
+                    found.AddRange(BlockedWordsIn(level.AllSymbols, content, blocked).Select(word => $"{mode}/{id}: {word}"));
                 }
             }
             Assert.Empty(found.Take(10));
@@ -63,13 +63,26 @@ public sealed class ShippedContentTests
         }
     }
 
-    private static HashSet<(int Row, int Column)> PlacedCells(LevelContent level)
+    // The placed words holding each cell (two where words cross).
+    private static Dictionary<(int Row, int Column), HashSet<int>> Owners(LevelContent level)
     {
-        return [.. level.words!.SelectMany(word => Enumerable.Range(0, word.word!.Length).Select(k => (word.YP + k * word.YD, word.XP + k * word.XD)))];
+        var owners = new Dictionary<(int Row, int Column), HashSet<int>>();
+        for (var index = 0; index < level.words!.Length; index++)
+        {
+            var word = level.words[index];
+            for (var k = 0; k < word.word!.Length; k++)
+            {
+                var cell = (word.YP + k * word.YD, word.XP + k * word.XD);
+                owners[cell] = [.. owners.GetValueOrDefault(cell) ?? [], index];
+            }
+        }
+        return owners;
     }
 
-    private static IEnumerable<string> BlockedWordsIn(char[,] grid, HashSet<(int Row, int Column)> placed, string[] blocked)
+    // Blocked entries readable in any line of the filled grid, either way.
+    public static IEnumerable<string> BlockedWordsIn(char[,] grid, LevelContent level, string[] blocked)
     {
+        var owners = Owners(level);
         foreach (var (text, cells) in GridLines.WithCells(grid))
         {
             foreach (var entry in blocked)
@@ -77,7 +90,10 @@ public sealed class ShippedContentTests
                 var word = entry.TrimStart('=');
                 for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
                 {
-                    if (!entry.StartsWith('=') || cells.Skip(at).Take(word.Length).Any(cell => !placed.Contains(cell)))
+                    var inOneWord = cells.Skip(at).Take(word.Length)
+                        .Select(cell => owners.GetValueOrDefault(cell) ?? [])
+                        .Aggregate((a, b) => [.. a.Intersect(b)]).Count > 0;
+                    if (!entry.StartsWith('=') || !inOneWord)
                     {
                         yield return entry;
                     }
