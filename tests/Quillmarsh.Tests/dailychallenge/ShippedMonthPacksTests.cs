@@ -110,8 +110,11 @@ public sealed class ShippedMonthPacksTests : IDisposable
 
     // A month's last days take no word of the 30 days before them, counted on from the month before (and
     // from December into January), while other words fit.
-    [Fact]
-    public void Daily_words_seldom_repeat_within_thirty_days_across_month_ends()
+    public static TheoryData<string> LanguageRows => new(Languages);
+
+    [Theory]
+    [MemberData(nameof(LanguageRows))]
+    public void Daily_words_seldom_repeat_within_thirty_days_across_month_ends(string code)
     {
         var days = new List<(string Name, HashSet<string> Words)>();
         foreach (int month in Enumerable.Range(1, 12))
@@ -120,7 +123,7 @@ public sealed class ShippedMonthPacksTests : IDisposable
             Assert.True(parser.Initialize(PackPath(month.ToString(CultureInfo.InvariantCulture) + ".zez")));
             for (int day = 1; day <= DateTime.DaysInMonth(2024, month); day++)
             {
-                string json = Encoding.UTF8.GetString(parser.ResourceBytes(HashValue.Hash(day + "_en")) ?? []);
+                string json = Encoding.UTF8.GetString(parser.ResourceBytes(HashValue.Hash(day + "_" + code)) ?? []);
                 days.Add(($"{month}/{day}", [.. JsonConvert.DeserializeObject<LevelContent>(json)!.words!.Select(word => word.word!)]));
             }
         }

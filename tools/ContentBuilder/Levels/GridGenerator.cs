@@ -61,17 +61,26 @@ public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFi
     }
 
     // Diagonal and reversed words come at the plan's shares; across and down (and the two diagonals) take
-    // turns, so a level does not end up all one way.
+    // turns, so a level does not end up all one way. A diagonal or reversed word that found no place on a
+    // crowded grid raises the chance for the next word, so full grids keep their shares.
     private Direction PickDirection(LevelPlan plan, List<LevelWord> placed)
     {
-        var set = random.NextDouble() < plan.DiagonalShare ? Direction.Diagonal : Direction.Straight;
+        var diagonals = placed.Count(word => word.XD != 0 && word.YD != 0);
+        var reversals = placed.Count(IsReversed);
+        var set = random.NextDouble() < plan.DiagonalShare * (placed.Count + 1) - diagonals ? Direction.Diagonal : Direction.Straight;
         var direction = set.MinBy(candidate => placed.Count(word => SameLine(word, candidate)) * 2 + random.Next(2));
-        if (random.NextDouble() < plan.ReversedShare)
+        if (random.NextDouble() < plan.ReversedShare * (placed.Count + 1) - reversals)
         {
             direction = direction.Reversed;
         }
         // Right-to-left languages read a forward word from the higher column to the lower.
         return rightToLeft ? direction.Mirrored : direction;
+    }
+
+    private bool IsReversed(LevelWord word)
+    {
+        var forward = new Direction(rightToLeft ? -word.XD : word.XD, word.YD);
+        return !Direction.Straight.Contains(forward) && !Direction.Diagonal.Contains(forward);
     }
 
     private bool SameLine(LevelWord word, Direction direction)

@@ -6,6 +6,7 @@ namespace Quillmarsh.ContentBuilder.Levels;
 public sealed class HunspellDictionary
 {
     private readonly Dictionary<string, List<string>> _flags = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, HashSet<string>> _partsOfSpeech = new(StringComparer.Ordinal);
 
     // The normaliser maps each stem to the one spelling the word list uses (ё as е, bare alif).
     public static HunspellDictionary Load(string path, Func<string, string>? normalise = null)
@@ -23,6 +24,15 @@ public sealed class HunspellDictionary
             if (!dictionary._flags.TryGetValue(stem, out var flags))
             {
                 dictionary._flags[stem] = flags = [];
+            }
+            // Some dictionaries (French) tag each entry's part of speech as "po:<kind>".
+            foreach (var tag in line.Split([' ', '\t']).Where(tag => tag.StartsWith("po:", StringComparison.Ordinal)))
+            {
+                if (!dictionary._partsOfSpeech.TryGetValue(stem, out var kinds))
+                {
+                    dictionary._partsOfSpeech[stem] = kinds = [];
+                }
+                kinds.Add(tag[3..]);
             }
             if (end >= 0 && line[end] == '/' && !line.Contains('$'))
             {
@@ -48,6 +58,12 @@ public sealed class HunspellDictionary
     public bool HasFlagsWithin(string stem, string allowed)
     {
         return _flags.TryGetValue(stem, out var flags) && flags.Any(entry => entry.Length > 0 && entry.All(allowed.Contains));
+    }
+
+    // Whether every tagged entry of the stem is of the given part of speech (false when none is tagged).
+    public bool IsOnly(string stem, string partOfSpeech)
+    {
+        return _partsOfSpeech.TryGetValue(stem, out var kinds) && kinds.All(kind => kind == partOfSpeech);
     }
 
     public IEnumerable<string> Stems => _flags.Keys;

@@ -16,6 +16,9 @@ public sealed record LanguageProfile(
 {
     public CultureInfo Culture { get; } = CultureInfo.GetCultureInfo(Code);
 
+    // The ending of the language's adverbs of manner, which levels leave out.
+    public string? AdverbEnding => Code == "fr" ? "ment" : null;
+
     // Most of the language's common words have three or four letters.
     public bool ShortWords => Code == "ar";
 
@@ -33,6 +36,12 @@ public sealed record LanguageProfile(
             "ar" => ArabicFirstAlif(lower.Replace('ٱ', 'ا')),
             _ => lower,
         };
+    }
+
+    // The editor's block list once wrote every Arabic alif bare; a word matches its entry either way.
+    public string Loose(string word)
+    {
+        return Code == "ar" ? word.Replace('أ', 'ا').Replace('إ', 'ا').Replace('آ', 'ا') : word;
     }
 
     private static string ArabicFirstAlif(string word)
@@ -70,7 +79,7 @@ public sealed record LanguageProfile(
         new("en", "subtlex", ["en_US"], "a-z", LemmaRule.AnyEntry, English),
         new("de", "german", ["de_DE"], "a-zäöüß", LemmaRule.GermanNoun, []),
         new("ru", "russian", ["ru_RU"], "а-яё", LemmaRule.RussianNoun, []),
-        new("fr", "french-subtitles", ["fr"], "a-zàâçéèêëîïôùûü", LemmaRule.FlaggedEntry, French),
+        new("fr", "french-subtitles", ["fr"], "a-zàâçéèêëîïôùûüœ", LemmaRule.FlaggedEntry, French),
         new("es", "spanish", ["es_ES"], "a-záéíñóúü", LemmaRule.FlaggedEntry, Spanish),
         new("it", "italian", ["it_IT"], "a-zàèéìòù", LemmaRule.FlaggedEntry, Italian),
         new("pt", "portuguese", ["pt_BR"], "a-záâãàçéêíóôõú", LemmaRule.FlaggedEntry, Portuguese),

@@ -50,7 +50,7 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             var word = Restored(dictionaries, profile, normalise(entry.ToLower(profile.Culture)));
             var upper = profile.ToUpper(word);
             if (!profile.WordPattern.IsMatch(word) || upper.Length < 3 || upper.Length > 10
-                || lists.Offensive.Contains(word) || profane.Contains(word) || lists.Block.Contains(word)
+                || lists.Offensive.Contains(word) || profane.Contains(word) || lists.Block.Contains(word) || lists.Block.Contains(profile.Loose(word))
                 || inLines.Any(blocked => upper.Contains(blocked, StringComparison.Ordinal) || Reversed(upper).Contains(blocked, StringComparison.Ordinal)))
             {
                 continue;
@@ -105,7 +105,8 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             // Italian nouns stressed on the last vowel (città, caffè, virtù) never change, so carry no flags.
             _ => dictionary.IsFlagged(word) || (profile.Code == "it" && "àèéìòù".Contains(word[^1]) && dictionary.Contains(word)),
         };
-        return isEntry && !IsForm(dictionary, word, profile.FormSuffixes, Listed) && !IsCommonerForm(dictionary, word, profile, rank);
+        return isEntry && !IsForm(dictionary, word, profile.FormSuffixes, Listed) && !IsCommonerForm(dictionary, word, profile, rank)
+            && !IsMannerAdverb(dictionary, word, profile);
 
         // The Brazilian dictionary files many nouns under their plural (filhos), so the frequency list's own
         // words count as base words too for the Romance languages.
@@ -123,6 +124,12 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         }
         var own = rank(word);
         return dictionary.Rules.BasesOf(word, dictionary).Any(stem => rank(stem) < own);
+    }
+
+    // Adverbs made from an adjective (vraiment, simplement) read as a form of it, not as a word of their own.
+    private static bool IsMannerAdverb(HunspellDictionary dictionary, string word, LanguageProfile profile)
+    {
+        return profile.AdverbEnding is { } ending && word.EndsWith(ending, StringComparison.Ordinal) && dictionary.IsOnly(word, "adv");
     }
 
     private static string Capitalised(string word, LanguageProfile profile)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Tests.Gameplay;
 using Talvonar.ZEZ;
@@ -102,10 +103,35 @@ public sealed class ShippedContentTests
         }
     }
 
+    // Every letter a board can show, placed or filler, is drawn from the shipped fonts, never as the
+    // missing-glyph box (French Œ, the Arabic hamza forms).
+    [Theory]
+    [InlineData("en", "NotoSans-Regular.ttf", "NotoSans-Bold.ttf")]
+    [InlineData("de", "NotoSans-Regular.ttf", "NotoSans-Bold.ttf")]
+    [InlineData("ru", "NotoSans-Regular.ttf", "NotoSans-Bold.ttf")]
+    [InlineData("fr", "NotoSans-Regular.ttf", "NotoSans-Bold.ttf")]
+    [InlineData("es", "NotoSans-Regular.ttf", "NotoSans-Bold.ttf")]
+    [InlineData("it", "NotoSans-Regular.ttf", "NotoSans-Bold.ttf")]
+    [InlineData("pt", "NotoSans-Regular.ttf", "NotoSans-Bold.ttf")]
+    [InlineData("ar", "NotoSansArabic-Regular.ttf")]
+    public void Every_board_letter_has_a_glyph_in_the_shipped_fonts(string language, params string[] fonts)
+    {
+        var letters = PackWords(language).SelectMany(word => word)
+            .Concat(File.ReadAllText(Content("Resources", "BoardLetters", language + ".txt")).Trim())
+            .ToHashSet();
+
+        foreach (var name in fonts)
+        {
+            var font = TrueTypeFont.TryLoad(File.ReadAllBytes(Content("Fonts", name)), name, out var error);
+            Assert.True(font != null, error);
+            Assert.All(letters, letter => Assert.True(font.HasGlyph(letter), $"{name} has no '{letter}'"));
+        }
+    }
+
     // The word lists once lost every accented letter but é in French, the Italian final accents and the
     // German ß; German capitals write ß as SS, so no grid shows ß.
     [Theory]
-    [InlineData("fr", "ÈÊÂÇÔÎÛ")]
+    [InlineData("fr", "ÈÊÂÇÔÎÛŒ")]
     [InlineData("it", "ÀÈÌ")]
     [InlineData("de", "ÄÖÜ")]
     public void Words_keep_the_accented_letters_of_their_language(string language, string letters)
