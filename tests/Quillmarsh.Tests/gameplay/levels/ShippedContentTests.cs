@@ -103,6 +103,53 @@ public sealed class ShippedContentTests
         }
     }
 
+    // A step up in grid size is never a step down in words: the first levels of a size hold on average at
+    // least as many words as the last levels of the size before.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Each_grid_size_starts_with_as_many_words_as_the_size_before_ended_on(string language)
+    {
+        var sizes = LineLevels(language).GroupBy(level => level.width).Select(size => (Size: size.Key, Words: size.Select(level => level.words!.Length).ToList())).ToList();
+
+        Assert.Equal(sizes.Select(size => size.Size).Order(), sizes.Select(size => size.Size));
+        for (var step = 1; step < sizes.Count; step++)
+        {
+            var ended = sizes[step - 1].Words.TakeLast(10).Average();
+            var started = sizes[step].Words.Take(10).Average();
+            Assert.True(started >= ended, $"{sizes[step].Size}x{sizes[step].Size} starts on {started:F1} words after {ended:F1}");
+        }
+    }
+
+    // The last, fullest levels keep their diagonal and reversed words: the share in the last tenth of the
+    // line is not much below the tenth before it.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Full_late_grids_keep_their_diagonal_and_reversed_words(string language)
+    {
+        var levels = LineLevels(language);
+        var tenth = levels.Count / 10;
+        bool reverse = language == "ar";
+        double Share(IEnumerable<LevelContent> part, Func<LevelWord, bool> kind) =>
+            part.SelectMany(level => level.words!).Average(word => kind(word) ? 1.0 : 0.0);
+        bool Diagonal(LevelWord word) => word.XD != 0 && word.YD != 0;
+        // Forward reading runs right (left in Arabic) and down the screen (rows count from the bottom).
+        bool Reversed(LevelWord word) => (reverse ? word.XD > 0 : word.XD < 0) || (word.XD == 0 && word.YD > 0);
+
+        foreach (var kind in (Func<LevelWord, bool>[])[Diagonal, Reversed])
+        {
+            var before = Share(levels.Skip(levels.Count - 2 * tenth).Take(tenth), kind);
+            var last = Share(levels.TakeLast(tenth), kind);
+            Assert.True(last >= 0.9 * before, $"{last:P0} in the last tenth after {before:P0}");
+        }
+    }
+
+    private static List<LevelContent> LineLevels(string language)
+    {
+        using var engine = new LevelTestEngine();
+        using var pack = new ZezResourceManager(Content("Levels", language + ".zez"));
+        return [.. Enumerable.Range(0, GameConsts.GetLevelsCount(language, GameModeType.Line)).Select(id => pack.GetResourceLevel("Line/" + id)!)];
+    }
+
     // Every letter a board can show, placed or filler, is drawn from the shipped fonts, never as the
     // missing-glyph box (French Œ, the Arabic hamza forms).
     [Theory]
@@ -129,17 +176,30 @@ public sealed class ShippedContentTests
     }
 
     // The word lists once lost every accented letter but é in French, the Italian final accents and the
-    // German ß; German capitals write ß as SS, so no grid shows ß.
+    // German ß, and Arabic every hamza on alif; German capitals write ß as SS, so no grid shows ß. French Œ
+    // is a letter of its own (CŒUR), and Arabic keeps its hamza forms and the madda inside words.
     [Theory]
     [InlineData("fr", "ÈÊÂÇÔÎÛŒ")]
     [InlineData("it", "ÀÈÌ")]
     [InlineData("de", "ÄÖÜ")]
+    [InlineData("ar", "أآؤئء")]
     public void Words_keep_the_accented_letters_of_their_language(string language, string letters)
     {
         var words = PackWords(language);
 
         Assert.All(letters, letter => Assert.Contains(words, word => word.Contains(letter)));
         Assert.DoesNotContain(words, word => word.Contains('ß'));
+    }
+
+    // Arabic lists spell a word's first alif unevenly, so it is bare, except where the bare alif would read
+    // as the article (ألم, not الم).
+    [Fact]
+    public void Arabic_words_start_with_a_bare_alif_unless_it_would_read_as_the_article()
+    {
+        var words = PackWords("ar");
+
+        Assert.DoesNotContain(words, word => word[0] is 'أ' or 'إ' && word[1] != 'ل');
+        Assert.Contains("ألم", words);
     }
 
     private static List<string> PackWords(string language)
