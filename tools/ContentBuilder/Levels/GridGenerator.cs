@@ -5,7 +5,9 @@ namespace Quillmarsh.ContentBuilder.Levels;
 // taken where the word, read either way or run together with its neighbours on a line, spells a blocked word.
 public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFinder blocked)
 {
-    public LevelContent? Generate(LevelPlan plan, IReadOnlyList<string> pool, IReadOnlySet<string> recent)
+    // With every word required, a level one word short of the plan, or short of its diagonal or reversed
+    // words, is given up too, so that the first tries keep to the plan and later ones may settle for less.
+    public LevelContent? Generate(LevelPlan plan, IReadOnlyList<string> pool, IReadOnlySet<string> recent, bool everyWord = false)
     {
         var words = PickWords(plan, pool, recent);
         var grid = new char[plan.GridSize, plan.GridSize];
@@ -23,7 +25,13 @@ public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFi
                 placed.Add(new LevelWord { word = word, XP = (short)start.X, YP = (short)start.Y, XD = (short)start.Step.X, YD = (short)start.Step.Y });
             }
         }
-        if (placed.Count < Math.Max(3, plan.WordCount - 1))
+        if (placed.Count < (everyWord ? plan.WordCount : Math.Max(3, plan.WordCount - 1)))
+        {
+            return null;
+        }
+        // Full grids leave little room for a diagonal word; such a level is tried again while tries remain.
+        if (everyWord && (placed.Count(word => word.XD != 0 && word.YD != 0) < (int)(plan.DiagonalShare * plan.WordCount)
+            || placed.Count(IsReversed) < (int)(plan.ReversedShare * plan.WordCount)))
         {
             return null;
         }
