@@ -94,6 +94,7 @@ public static class MonthPacks
         }
         throw new InvalidOperationException($"no daily level {day}_{profile.Code} for month {month}");
     }
+
     // A seed that does not depend on the process (string hash codes do).
     private static int Seed(string code, int month, int day)
     {

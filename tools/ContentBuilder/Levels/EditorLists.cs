@@ -26,7 +26,7 @@ public sealed class EditorLists
         return new EditorLists
         {
             Allow = [.. Lines(folder, profile, "allow")],
-            Block = [.. Lines(folder, profile, "block").SelectMany(word => (string[])[word, profile.Loose(word)])],
+            Block = [.. Lines(folder, profile, "block")],
             Offensive = [.. offensive.Select(word => word.TrimStart('='))],
             InLines = [.. offensive.Where(word => !word.StartsWith('='))],
         };

@@ -99,7 +99,7 @@ public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFi
 
     // A word that finds no place the chosen way tries the other line of the same kind, read the same way
     // (forwards or reversed), before a straight line; so crowded late grids keep their diagonal and reversed
-    // words. Grids are square, so these are all the lines of the kind.
+    // words.
     private IEnumerable<Direction> Alternatives(Direction direction)
     {
         var forward = rightToLeft ? direction.Mirrored : direction;
