@@ -48,6 +48,13 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         {
             var entry = list[rank];
             var word = Restored(dictionaries, profile, normalise(entry.ToLower(profile.Culture)));
+            // Some Arabic nouns the list has only with the article (التلفاز); the editor's allow list names
+            // those that stand as words of their own.
+            if (profile.Rule == LemmaRule.ArabicNoun && word.StartsWith(ArabicArticle, StringComparison.Ordinal)
+                && normalise(word[ArabicArticle.Length..]) is var stem && lists.Allow.Contains(stem))
+            {
+                word = stem;
+            }
             var upper = profile.ToUpper(word);
             if (!profile.WordPattern.IsMatch(word) || upper.Length < 3 || upper.Length > 10
                 || lists.Offensive.Contains(word) || profane.Contains(word) || lists.Block.Contains(word) || lists.Block.Contains(profile.Loose(word))
