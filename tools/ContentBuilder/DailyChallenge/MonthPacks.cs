@@ -86,7 +86,7 @@ public static class MonthPacks
         var generator = new GridGenerator(new Random(Seed(profile.Code, month, day)), profile.RightToLeft, language.Blocked);
         for (var attempt = 0; attempt < AttemptsPerLevel; attempt++)
         {
-            if (generator.Generate(plan, language.Pool, recent, everyWord: attempt < AttemptsPerLevel / 4) is { } level
+            if (generator.Generate(plan, language.Pool, recent, everyWord: attempt < AttemptsPerLevel * 3 / 4, keepShares: attempt < AttemptsPerLevel / 4) is { } level
                 && language.Board.FirstBlocked(GameModeType.DC, level, FillerSeed(month, day)) == null)
             {
                 return level;

@@ -5,9 +5,10 @@ namespace Quillmarsh.ContentBuilder.Levels;
 // taken where the word, read either way or run together with its neighbours on a line, spells a blocked word.
 public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFinder blocked)
 {
-    // With every word required, a level one word short of the plan, or short of its diagonal or reversed
-    // words, is given up too, so that the first tries keep to the plan and later ones may settle for less.
-    public LevelContent? Generate(LevelPlan plan, IReadOnlyList<string> pool, IReadOnlySet<string> recent, bool everyWord = false)
+    // With every word required, a level one word short of the plan is given up too, and with the shares
+    // kept, one short of its diagonal or reversed words; so the first tries keep to the plan and later ones
+    // may settle for less.
+    public LevelContent? Generate(LevelPlan plan, IReadOnlyList<string> pool, IReadOnlySet<string> recent, bool everyWord = false, bool keepShares = false)
     {
         var words = PickWords(plan, pool, recent);
         var grid = new char[plan.GridSize, plan.GridSize];
@@ -30,7 +31,7 @@ public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFi
             return null;
         }
         // Full grids leave little room for a diagonal word; such a level is tried again while tries remain.
-        if (everyWord && (placed.Count(word => word.XD != 0 && word.YD != 0) < (int)(plan.DiagonalShare * plan.WordCount)
+        if (keepShares && (placed.Count(word => word.XD != 0 && word.YD != 0) < (int)(plan.DiagonalShare * plan.WordCount)
             || placed.Count(IsReversed) < (int)(plan.ReversedShare * plan.WordCount)))
         {
             return null;

@@ -10,8 +10,10 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
 
     private const int AttemptsPerLevel = 200;
 
-    // The first tries ask for every word of the plan, so word counts follow the plan.
-    private const int FullAttempts = 50;
+    // The first tries ask for every word of the plan and its diagonal and reversed shares, the next ones
+    // for every word, so word counts follow the plan.
+    private const int PlanAttempts = 50;
+    private const int FullAttempts = 150;
 
     // Words of this many previous levels are not taken again while others fit.
     private const int RecentLevels = 30;
@@ -65,7 +67,7 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
         var generator = new GridGenerator(random, profile.RightToLeft, blocked);
         for (var attempt = 0; attempt < AttemptsPerLevel; attempt++)
         {
-            var level = generator.Generate(plan, words, _recent, everyWord: attempt < FullAttempts);
+            var level = generator.Generate(plan, words, _recent, everyWord: attempt < FullAttempts, keepShares: attempt < PlanAttempts);
             if (level != null && _board.FirstBlocked(mode, level, id) == null && _seen.Add(LevelPackValidator.Signature(level)))
             {
                 Remember(level);
