@@ -4,7 +4,6 @@ using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Themes;
-
 using static DailyChallenge.DailyChallengeAnalytics;
 
 namespace DailyChallenge;
