@@ -122,10 +122,13 @@ internal static class LiveCopy
     }
 
     // A reference into the copied tree points at its copy; lists and arrays of such references are copied too.
+    // A control's listener list starts empty in the copy: the original's listeners belong to the original.
     private static object? Remap(object? value, Dictionary<EngineObject, EngineObject> copies)
     {
         switch (value)
         {
+            case not null when IsListenerList(value.GetType()):
+                return Activator.CreateInstance(value.GetType(), nonPublic: true);
             case EngineObject engineObject:
                 return copies.TryGetValue(engineObject, out EngineObject? copy) ? copy : engineObject;
             case Array array when typeof(EngineObject).IsAssignableFrom(array.GetType().GetElementType()):
@@ -147,5 +150,18 @@ internal static class LiveCopy
             default:
                 return value;
         }
+    }
+
+    private static bool IsListenerList(Type type)
+    {
+        for (Type? t = type; t is not null; t = t.BaseType)
+        {
+            if (t == typeof(UIEvent) || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(UIEvent<>)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

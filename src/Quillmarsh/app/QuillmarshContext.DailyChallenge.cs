@@ -21,5 +21,9 @@ public sealed partial class QuillmarshContext
         bridge.Initialize();
         bridge.ResourceManagerOnContentUpdated();
         Bind(bridge);
+        if (awards is IAwardCupPictures pictures && DailyChallengeContext.GetInstance<DailyChallengeCupsProvider>() is null)
+        {
+            DailyChallengeContext.Bind(new DailyChallengeCupsProvider(resources, pictures));
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace Talvonar.Awards;
 /// The awards module's one service: builds its storage, server client, catalogue, poster and
 /// migrator at start, runs the migrations, and is actualised once the stored data is up to date.
 /// </summary>
-public partial class AwardsManager : IAwardClaims
+public partial class AwardsManager : IAwardClaims, IAwardCupPictures
 {
     public const string _AwardHeaderLocalizeKey = "title";
 

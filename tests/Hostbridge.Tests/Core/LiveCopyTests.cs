@@ -9,6 +9,28 @@ public sealed class LiveCopyTests : IDisposable
     public void Dispose() => _t.Dispose();
 
     [Fact]
+    public void A_copied_control_has_listener_lists_of_its_own()
+    {
+        var row = new SceneObject("Row", typeof(RectTransform), typeof(Image), typeof(Button), typeof(Toggle));
+        var calls = new List<string>();
+        row.Get<Button>()!.onClick.AddListener(() => calls.Add("original click"));
+        row.Get<Toggle>()!.onValueChanged.AddListener(on => calls.Add("original toggle"));
+        _t.Engine.Step(0f);
+
+        SceneObject copy = EngineObject.Copy(row);
+        Button button = copy.Get<Button>()!;
+        Toggle toggle = copy.Get<Toggle>()!;
+        button.onClick.AddListener(() => calls.Add("copy click"));
+        button.onClick.Invoke();
+        toggle.onValueChanged.Invoke(true);
+        row.Get<Button>()!.onClick.Invoke();
+
+        Assert.NotSame(row.Get<Button>()!.onClick, button.onClick);
+        Assert.Equal(0, toggle.onValueChanged.listenerCount);
+        Assert.Equal(["copy click", "original click"], calls);
+    }
+
+    [Fact]
     public void A_live_tree_is_copied_with_its_placement_settings_and_behaviour_fields_pointing_into_the_copy()
     {
         var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas));

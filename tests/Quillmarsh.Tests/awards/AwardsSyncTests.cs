@@ -94,6 +94,44 @@ public sealed class AwardsSyncTests : IDisposable
     }
 
     [Fact]
+    public void Three_claims_in_a_row_are_posted_one_at_a_time_in_claim_order()
+    {
+        AwardsManager manager = _scope.StartWithCatalogue();
+        var hold = new StandInHold();
+        _scope.Net.Servers.Script(ProfileService.Path, new StandInAnswer { HoldBeforeAnswer = hold, Status = 200 });
+
+        manager.ClaimAward(new ClaimAwardModel(202405, AwardType.Challenge, true));
+        _scope.PumpUntil(() => _scope.ProfilePosts().Length == 1);
+        manager.ClaimAward(new ClaimAwardModel(990003, AwardType.Event, true));
+        manager.ClaimAward(new ClaimAwardModel(990001, AwardType.Event, true));
+        _scope.Net.Advance(1f);
+        Assert.Single(_scope.ProfilePosts());
+
+        hold.Release();
+        _scope.PumpUntil(() => _scope.ProfilePosts().Length == 3);
+        _scope.Net.Advance(1f);
+
+        Assert.Equal([[202405u], [990003u], [990001u]], _scope.ProfilePosts());
+    }
+
+    [Fact]
+    public void The_next_user_awards_request_asks_from_the_time_of_the_previous_answer()
+    {
+        _scope.Net.Servers.Script(ProfileService.Path, StandInAnswer.Ok(UserAwards(1_765_000_123)), StandInAnswer.WithStatus(304));
+        _scope.App.Tluid = "user-1";
+        AwardsManager first = _scope.StartWithCatalogue();
+        _scope.Net.Advance(1.25f);
+        _scope.PumpUntil(() => first.DataManager!.GetUserAwardsRequestTimestamp() == 1_765_000_123);
+
+        _scope.StartWithCatalogue();
+        _scope.Net.Advance(1.25f);
+        _scope.PumpUntil(() => ProfileGets.Length == 2);
+
+        Assert.False(ProfileGets[0].Headers.ContainsKey("x-talv-from"));
+        Assert.Equal("1765000123", ProfileGets[1].Headers["x-talv-from"]);
+    }
+
+    [Fact]
     public void The_profile_sync_waits_for_the_user_id_checking_once_a_second_and_asks_once()
     {
         _scope.StartWithCatalogue();

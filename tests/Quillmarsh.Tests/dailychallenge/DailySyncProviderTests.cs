@@ -56,6 +56,38 @@ public sealed class DailySyncProviderTests
         Assert.Equal(3, second.Root.GetCompletedDaysForMonth(new DateTime(2024, 3, 1)));
     }
 
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 1, 2, 3 })]
+    public void Unreadable_bytes_give_the_json_of_an_empty_model(byte[] bytes)
+    {
+        using var game = new DailyGame(Today);
+        var json = Talvonar.Core.DI.ProjectContext.GetInstance<IJsonProvider>()!;
+
+        Assert.Equal(json.ToJson(new SyncDataModelDC()), Provider().ToJson(bytes));
+    }
+
+    [Fact]
+    public void The_daily_item_is_written_under_its_frozen_class_and_library_names()
+    {
+        var model = new SyncDataModelDC { Data = new DailyChallengeCommonData { Months = new() { ["3_2024"] = new DailyChallengeMonthData("3_2024", new float[31]) } } };
+
+        System.Formats.Nrbf.NrbfDecoder.Decode(new MemoryStream(new BinarySerializer().Serialize(model)!), out var records);
+        var names = records.Values.OfType<System.Formats.Nrbf.ClassRecord>()
+            .Select(r => $"{r.TypeName.FullName}, {r.TypeName.AssemblyName?.FullName}")
+            .Where(n => !n.StartsWith("System.", StringComparison.Ordinal))
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+
+        Assert.Equal(
+            [
+                "DailyChallenge.Data.DailyChallengeCommonData, Talvonar.DailyChallenge, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null",
+                "DailyChallenge.Data.DailyChallengeMonthData, Talvonar.DailyChallenge, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null",
+                "Quillmarsh.AuthSync.SyncDataModelDC, Quillmarsh, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null",
+            ],
+            names);
+    }
+
     public static TheoryData<float[], float[], bool> Halves => new()
     {
         { Half(true), Half(false), true },

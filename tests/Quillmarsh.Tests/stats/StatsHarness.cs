@@ -58,7 +58,7 @@ public sealed class StatsHarness : IDisposable
         var manager = new StatsManager();
         _appController ??= new TalvAppController();
         _utils ??= new TalvUtils();
-        manager.Init(new StatsInitializationData(_appController, DataProvider, new NimbicJsonProvider(), Sender, Settings, null, new BinarySerializer(), _utils, Config, awards) { WebRequestProvider = web, Localization = Localization });
+        manager.Init(new StatsInitializationData(_appController, DataProvider, web, new NimbicJsonProvider(), Sender, Settings, null, new BinarySerializer(), _utils, Config, awards) { Localization = Localization });
         return manager;
     }
 

@@ -85,13 +85,20 @@ internal sealed class TodaysGoalsRig : IDisposable
 
     /// <summary>Writes the balance package, the level packages and the list the stand-in answers from.</summary>
     /// <remarks>Level package n holds the levels "n0" and "n1" unless <paramref name="levelPack"/> gives its text.</remarks>
-    public void WriteContent(string version, JObject? balance = null, JObject? sequence = null, int packages = 2, JObject? settings = null, Func<int, string>? levelPack = null, string rewards = "1:0:0:hint:2:1")
+    /// <remarks><paramref name="texts"/> replaces a balance package file by a text of its own, broken or not.</remarks>
+    public void WriteContent(string version, JObject? balance = null, JObject? sequence = null, int packages = 2, JObject? settings = null, Func<int, string>? levelPack = null, string rewards = "1:0:0:hint:2:1", IReadOnlyDictionary<string, string>? texts = null)
     {
-        File.WriteAllBytes(Path.Combine(Folder, "balance.zez"), Pack(
+        (string Name, JObject Json)[] files =
+        [
             ("Balance", balance ?? TodaysGoalsFixtures.Balance()),
             ("Sequence", sequence ?? TodaysGoalsFixtures.Sequence()),
             ("Settings", settings ?? JObject.Parse("{\"Content\":{\"tdg_min_levels\":\"3\",\"tdg_progress_bar_percents\":\"25,25,50\"}}")),
-            ("Rewards", new JObject { ["Content"] = new JArray(rewards.Split(',')) })));
+            ("Rewards", new JObject { ["Content"] = new JArray(rewards.Split(',')) }),
+        ];
+        File.WriteAllBytes(Path.Combine(Folder, "balance.zez"), ZEZPackageWriter.Write(
+            ZEZDataType.TYPE_UNCOMPRESSED,
+            [("TodaysGoals", files.Length)],
+            [.. files.Select(f => (f.Name, Encoding.UTF8.GetBytes(texts?.GetValueOrDefault(f.Name) ?? f.Json.ToString())))]));
         var content = new JArray();
         for (int sequenceNumber = 1; sequenceNumber <= packages; sequenceNumber++)
         {

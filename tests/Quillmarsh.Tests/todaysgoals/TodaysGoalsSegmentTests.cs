@@ -133,6 +133,70 @@ public sealed class TodaysGoalsSegmentTests : IDisposable
     }
 
     [Theory]
+    [InlineData("nullentry", false)]
+    [InlineData("nullentry", true)]
+    [InlineData("nullalt", false)]
+    [InlineData("nullalt", true)]
+    [InlineData("nullid", true)]
+    public void A_damaged_sequence_is_reported_and_never_stops_the_module(string fault, bool cached)
+    {
+        JObject sequence = TodaysGoalsFixtures.Sequence();
+        var tasks = (JArray)sequence["Tasks"]!;
+        switch (fault)
+        {
+            case "nullentry":
+                tasks[40] = JValue.CreateNull();
+                break;
+            case "nullalt":
+                tasks[40]["HasAlt"] = true;
+                tasks[40]["Alt"] = JValue.CreateNull();
+                break;
+            default:
+                tasks[40]["Id"] = JValue.CreateNull();
+                break;
+        }
+
+        _rig.WriteContent(Version, sequence: sequence);
+        TodaysGoalsController module = _rig.Start();
+        _rig.Pump(() => module.ResourcesManager.IsBalancePackageExist && _rig.Events().Any(e => e.Name == "game_handled_exception"));
+        int earlier = 0;
+        if (cached)
+        {
+            earlier = _rig.Events().Length;
+            TodaysGoalsController.ResetForNewRun();
+            module = _rig.Start();
+        }
+
+        Assert.True(TodaysGoalsController.IsInitialized);
+        Assert.False(module.IsSegmentControllerInitialized);
+        JObject report = JObject.Parse(Assert.Single(_rig.Events().Skip(earlier), e => e.Name == "game_handled_exception").Json);
+        Assert.Equal(("package_sequence", "no_data"), ((string)report["source"]!, (string)report["reason"]!));
+        _rig.Sender.Goal("g1", 2);
+        Assert.Equal(2, module.DataController.Data.ActualModel!.EventsData["g1"]);
+    }
+
+    [Theory]
+    [InlineData("Balance", "{\"Segments\":[{\"MinActivity\":\"many\"}]}", true)]
+    [InlineData("Sequence", "{\"Tasks\":[", true)]
+    [InlineData("Settings", "{\"Content\":[1,2]}", true)]
+    [InlineData("Rewards", "{\"Content\":{\"a\":1}}", false)]
+    [InlineData("Rewards", "not json", false)]
+    public void A_file_that_does_not_parse_sends_the_parse_error_report(string file, string text, bool stopsTheContent)
+    {
+        _rig.WriteContent(Version, texts: new Dictionary<string, string> { [file] = text });
+        TodaysGoalsController module = _rig.Start();
+
+        _rig.Pump(() => _rig.Events().Any(e => e.Name == "game_handled_exception"));
+        _rig.Pump(() => stopsTheContent || module.IsSegmentControllerInitialized);
+
+        JObject report = JObject.Parse(Assert.Single(_rig.Events(), e => e.Name == "game_handled_exception").Json);
+        Assert.Equal((stopsTheContent ? "unknown" : "rewards", "parse_error"), ((string)report["source"]!, (string)report["reason"]!));
+        Assert.StartsWith(stopsTheContent ? "Exception while parsing one of packages: " : "Exception while parsing rewards: ", (string)report["message"]!);
+        Assert.Equal(!stopsTheContent, module.IsSegmentControllerInitialized);
+        Assert.Null(module.SegmentController.RewardsContentModel);
+    }
+
+    [Theory]
     [InlineData("25, 25,50", "25|25|50")]
     [InlineData(" 33.33,33.33,33.34 ", "33.33|33.33|33.34")]
     [InlineData("25,,75", "")]

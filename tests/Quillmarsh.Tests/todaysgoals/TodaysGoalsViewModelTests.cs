@@ -39,6 +39,20 @@ public sealed class TodaysGoalsViewModelTests : IDisposable
     }
 
     [Fact]
+    public void A_ready_subscriber_left_by_an_earlier_game_is_not_woken_by_the_next_games_module()
+    {
+        int woken = 0;
+        TodaysGoalsController.OnInitialized += () => woken++;
+        _rig.Dispose();
+        _rig = new TodaysGoalsRig();
+
+        Load();
+
+        Assert.True(TodaysGoalsController.IsInitialized);
+        Assert.Equal(0, woken);
+    }
+
+    [Fact]
     public void A_valid_in_game_reward_gives_its_first_part_on_completion_and_its_second_on_the_window_request()
     {
         _rig.Settings._uiSettings._rewardPopupSettings._pageSettings = [new() { _name = "hint" }];

@@ -74,13 +74,28 @@ public sealed class TournamentModelTests : IDisposable
         Assert.Equal([(TrophyType.Copper, 1)], tournament.AvailableTrophies[LeaderboardType.max_score]);
     }
 
+    [Theory]
+    [InlineData(-100, true)]
+    [InlineData(500, false)]
+    public void A_one_game_calibration_ended_by_the_next_reply_shows_the_passed_popup_only_for_a_running_tournament(int startsIn, bool shown)
+    {
+        var flow = new TournamentsUiFlowRecorder();
+        _controller.UiFlow = flow;
+        long start = _scope.Now + startsIn;
+        _scope.Apply(_controller, Running(Record(Id, start, start + 1000, 1, [Row("me", 0, 0, me: true)])));
+
+        _scope.Apply(_controller, Running(Record(Id, start, start + 1000, 0, [Row("me", 3, 1, me: true)])));
+
+        Assert.Equal(shown, flow.Calls.Contains("calibration passed"));
+    }
+
     [Fact]
     public void Calibration_arms_the_passed_popup_only_while_active_and_reports_its_end_once()
     {
         var flow = new TournamentsUiFlowRecorder();
         _controller.UiFlow = flow;
         TournamentEvent tournament = Created(3, Row("me", 0, 0, me: true));
-        Assert.False(tournament.Data.NeedShowCalibration);
+        Assert.True(tournament.Data.NeedShowCalibration);
         Assert.Equal(3, tournament.Data.Progress.InitialGamesToCalibrate);
 
         Update(tournament, 2, Row("me", 0, 0, me: true));

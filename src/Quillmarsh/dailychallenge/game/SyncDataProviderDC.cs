@@ -51,7 +51,18 @@ public sealed class SyncDataProviderDC : ISyncDataProvider
         remote.Apply(wrapper.Controller);
     }
 
-    public string ToJson(byte[] bytes) => SyncItemJson.ToJson<SyncDataModelDC>(bytes, _jsonProvider, ToJsonError);
+    /// <summary>The item's model as JSON; bytes that hold no model give an empty model's JSON.</summary>
+    public string ToJson(byte[] bytes)
+    {
+        try
+        {
+            return _jsonProvider.ToJson(SyncPackageCodec.ReadItem<SyncDataModelDC>(bytes) ?? new SyncDataModelDC());
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new InvalidOperationException(ToJsonError + e.Message, e);
+        }
+    }
 
     public byte[] FromJson(string json) => SyncItemJson.FromJson<SyncDataModelDC>(json, _binarySerializer, _jsonProvider, FromJsonError);
 }

@@ -46,6 +46,13 @@ public sealed class StatsQz
 
     public StatsManager? Manager { get; private set; }
 
+    /// <summary>The trend of the game just won, from the owner in the project context; false with no text while statistics are off.</summary>
+    public static bool GetTrend(out string? text)
+    {
+        text = null;
+        return IsEnabled && ProjectContext.GetInstance<StatsQz>()?.Manager is { } manager && manager.GetTrend(out text);
+    }
+
     public StatsAppStateSender? StatsAppStateSender { get; private set; }
 
     /// <summary>The settings the game ships: line and daily games count in the all-time win streaks.</summary>
@@ -73,9 +80,8 @@ public sealed class StatsQz
 
         StatsAppStateSender = new StatsAppStateSender(services.TalvUtils);
         Manager = new StatsManager();
-        Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, services.AwardsCounts)
+        Manager.Init(new StatsInitializationData(services.AppController, services.DataProvider, services.WebRequestProvider, services.JsonProvider, StatsAppStateSender, _settings, _navigationBarPrefab, services.BinarySerializer, services.TalvUtils, services.ConfigController, services.AwardsCounts)
         {
-            WebRequestProvider = services.WebRequestProvider,
             Localization = services.Localization,
         });
         if (services.EventSystem is { } eventSystem)

@@ -13,6 +13,10 @@ public sealed class StatsInitializationData
 {
     public ITalvAppController AppController;
     public IDataProvider DataProvider;
+
+    /// <summary>The request layer the upload posts through; none uploads nothing.</summary>
+    public IWebRequestProvider? WebRequestProvider;
+
     public IJsonProvider JsonProvider;
     public IBinarySerializer BinarySerializer;
     public IStatsAppStateSender AppStateSender;
@@ -25,16 +29,14 @@ public sealed class StatsInitializationData
     /// <summary>None while the game has no awards module.</summary>
     public IAwardsCounts? AwardsManager;
 
-    /// <summary>The request layer the upload posts through; none uploads nothing.</summary>
-    public IWebRequestProvider? WebRequestProvider;
-
     /// <summary>The game's texts; none gives empty texts.</summary>
     public ILocalizationController? Localization;
 
-    public StatsInitializationData(ITalvAppController appController, IDataProvider dataProvider, IJsonProvider jsonProvider, IStatsAppStateSender appStateSender, StatsSettings settings, ViewTemplate? navigationBarPrefab, IBinarySerializer binarySerializer, ITalvUtils talvUtils, IConfigController configController, IAwardsCounts? awardsManager)
+    public StatsInitializationData(ITalvAppController appController, IDataProvider dataProvider, IWebRequestProvider? webRequestProvider, IJsonProvider jsonProvider, IStatsAppStateSender appStateSender, StatsSettings settings, ViewTemplate? navigationBarPrefab, IBinarySerializer binarySerializer, ITalvUtils talvUtils, IConfigController configController, IAwardsCounts? awardsManager)
     {
         AppController = appController;
         DataProvider = dataProvider;
+        WebRequestProvider = webRequestProvider;
         JsonProvider = jsonProvider;
         AppStateSender = appStateSender;
         Settings = settings;

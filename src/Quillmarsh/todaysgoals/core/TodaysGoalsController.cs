@@ -210,10 +210,14 @@ public sealed class TodaysGoalsController
         OnInitialized?.Invoke();
     }
 
-    /// <summary>Forgets the started flag and the service map, so a new game (in tests) can build the module again.</summary>
+    /// <summary>
+    /// Forgets the started flag, the service map and the ready event's subscribers, so a new game (in tests) can
+    /// build the module again; a widget of an ended game would otherwise wake up on the new module's start.
+    /// </summary>
     internal static void ResetForNewRun()
     {
         IsInitialized = false;
+        OnInitialized = null;
         TodaysGoalsContext.Unbind<TodaysGoalsUiDataProvider>();
         TodaysGoalsContext.Unbind<ILocalizationController>();
         TodaysGoalsContext.Unbind<ITodaysGoalsRewardsAdapter>();

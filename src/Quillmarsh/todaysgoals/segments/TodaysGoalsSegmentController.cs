@@ -169,8 +169,9 @@ public sealed class TodaysGoalsSegmentController
             LoadRewards();
             _isContentLoaded = true;
         }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException)
+        catch (Exception e)
         {
+            // A damaged package must never stop the module: whatever it throws ends the parse with the report.
             TodaysGoalsAnalytics.SendExceptionPackageParse(string.Format("Exception while parsing one of packages: {0}", e.Message));
         }
     }
@@ -187,6 +188,12 @@ public sealed class TodaysGoalsSegmentController
         if (!segments.Any(s => s is { IsDefault: true }))
         {
             return (ContentType.balance, "Balance file has no default segment");
+        }
+
+        int broken = tasks.FindIndex(t => t?.Id is null || (t.HasAlt && (t.Alt is null || t.Alt.Contains(null!))));
+        if (broken >= 0)
+        {
+            return (ContentType.sequence, $"Sequence file has an incomplete entry at {broken}");
         }
 
         foreach (string id in tasks.SelectMany(t => t.HasAlt ? t.Alt.Append(t.Id) : [t.Id]))
@@ -218,7 +225,7 @@ public sealed class TodaysGoalsSegmentController
 
             RewardsContentModel = rewards;
         }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException)
+        catch (Exception e)
         {
             TodaysGoalsAnalytics.SendExceptionPackageParse(ContentType.rewards, string.Format("Exception while parsing rewards: {0}", e.Message));
         }

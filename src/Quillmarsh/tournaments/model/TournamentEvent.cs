@@ -96,13 +96,19 @@ public sealed class TournamentEvent
                 Data.Progress.InitialGamesToCalibrate = response.games_left;
                 Data.OnProgressChanged();
             }
-
-            Data.NeedShowCalibration = State == TournamentState.Active;
         }
 
         TrySendCalibrationFinish(response);
         ApplyScores(response.scores);
         UpdateState();
+
+        // Armed by the state this reply leaves, not the one before it: the first reply of a run (or of a new
+        // tournament) would otherwise disarm it, and a calibration ended by the next reply never showed its popup.
+        if (CalibrationGamesLeft != 0)
+        {
+            Data.NeedShowCalibration = State == TournamentState.Active;
+        }
+
         OnTournamentUpdated?.Invoke();
         _controller.StatsEventsController?.ProceedTournamentUpdated(this);
     }

@@ -28,10 +28,12 @@ public static class TalvPopupTemplate
 
     private static SceneObject Build()
     {
-        var root = new SceneObject(Name, typeof(RectTransform), typeof(TalvPopupView), typeof(TalvPopupAnimation));
+        // A canvas of its own, so a caller can draw the alert over other layers (it takes input there too).
+        var root = new SceneObject(Name, typeof(RectTransform), typeof(Canvas), typeof(CanvasRaycaster), typeof(TalvPopupView), typeof(TalvPopupAnimation));
         var rootRect = (RectTransform)root.transform;
         KitTemplates.Stretch(rootRect);
         TalvPopupView view = root.Get<TalvPopupView>()!;
+        view._rootCanvas = root.Get<Canvas>();
         TalvPopupAnimation animation = root.Get<TalvPopupAnimation>()!;
 
         Image back = Child<Image>(rootRect, "Back");

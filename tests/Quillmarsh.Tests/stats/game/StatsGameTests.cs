@@ -46,6 +46,28 @@ public sealed class StatsGameTests : IDisposable
     }
 
     [Fact]
+    public void The_owner_answers_the_trend_of_the_game_just_won_and_without_statistics_false_with_no_text()
+    {
+        using (var off = new HeadlessGame())
+        {
+            Assert.False(StatsQz.GetTrend(out string? none));
+            Assert.Null(none);
+        }
+
+        using var game = new GameScreenScene(() => PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic));
+        game.FindAll();
+        game.Run(5f);
+        var manager = ProjectContext.GetInstance<StatsQz>()!.Manager!;
+
+        bool has = StatsQz.GetTrend(out string? text);
+
+        Assert.Equal(manager.GetTrend(out string? expected), has);
+        Assert.Equal(expected, text);
+        Assert.True(has);
+        Assert.False(string.IsNullOrEmpty(text));
+    }
+
+    [Fact]
     public void A_level_left_by_closing_the_game_counts_as_lost_at_the_next_start_and_is_not_resumed()
     {
         int level;

@@ -1,5 +1,6 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
+using Hostbridge.Rendering;
 using Hostbridge.UI;
 using Quillmarsh.Tests.Ui.Localization;
 using Talvonar.DataManagement;
@@ -7,6 +8,7 @@ using Talvonar.Json;
 using Talvonar.Localization;
 using Talvonar.Themes;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 using Xunit;
 
 namespace Quillmarsh.Tests.Ui.Popup;
@@ -41,6 +43,27 @@ public sealed class TalvPopupControllerTests : IDisposable
         view._button2!.onClick.Invoke();
         _manager.OnEscape!();
         Assert.Equal(["second", "first"], _clicks);
+    }
+
+    [Theory]
+    [InlineData(true, 111, true)]
+    [InlineData(false, 111, false)]
+    [InlineData(true, 10, false)]
+    public void The_callers_drawing_order_puts_the_alert_over_or_under_a_layer_drawn_at_50(bool overrideSorting, int order, bool onTop)
+    {
+        var layer = new SceneObject("Layer", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
+        layer.Get<Canvas>()!.sortingOrder = 50;
+        var cover = KitTemplates.Node("Cover", (RectTransform)layer.transform, typeof(Image));
+        KitTemplates.Stretch(cover);
+        var data = new TalvPopupData("no_internet_title", "no_internet_text", "no_internet_popup", new TalvPopupButtonData("retry", null), null, overrideSorting, order);
+
+        _manager.Open<TalvPopupController, TalvPopupData>(data, true);
+        _scene.Step(30);
+
+        List<OnScreenItem> drawn = _scene.Backend.LastFrame.Visible();
+        int title = drawn.FindIndex(i => i.Text == "No connection");
+        int covered = drawn.FindIndex(i => i.Node == cover.sceneObject);
+        Assert.Equal(onTop, title > covered);
     }
 
     [Fact]

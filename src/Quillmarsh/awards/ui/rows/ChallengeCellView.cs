@@ -35,13 +35,10 @@ public sealed class ChallengeCellView : AwardsCellAbstract<AwardChallengeModel>
     [StoredField]
     public Vector2 _anchoredPosDone = new(0f, -24f);
 
-    private bool _ownClickEvent;
-
     private bool Completed => Award is { } cup && cup.CurrentValue == cup.RequiredValue && cup.RequiredValue != 0;
 
     public override void SetData(AwardChallengeModel award)
     {
-        EnsureOwnClickEvent();
         base.SetData(award);
         AwardsManager manager = Manager!;
         if (_button is not null)
@@ -113,16 +110,6 @@ public sealed class ChallengeCellView : AwardsCellAbstract<AwardChallengeModel>
 
         Show(_textProgress, Palette.Get("Label2"));
         _icon.sceneObject.SetActive(true);
-    }
-
-    // A copied button would share its template's click event, and with it every other cell's handler.
-    private void EnsureOwnClickEvent()
-    {
-        if (_button is not null && !_ownClickEvent)
-        {
-            _button.onClick = new Button.ButtonClickedEvent();
-            _ownClickEvent = true;
-        }
     }
 
     private void OnAwardClick()

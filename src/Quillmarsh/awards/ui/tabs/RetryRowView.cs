@@ -68,12 +68,6 @@ public sealed class RetryRowView : EmptyRowView
 
     protected override void Awake()
     {
-        // A pooled copy would share its template's click event.
-        if (_retryButton is not null)
-        {
-            _retryButton.onClick = new Button.ButtonClickedEvent();
-        }
-
         _retryButton?.onClick.AddListener(OnRetryButtonClick);
         Subscribe();
     }

@@ -33,6 +33,9 @@ public sealed class DailyChallengeCalendarMonthData : ICellData
 
     public Action<DateTime, DailyChallengeToastType>? ToastRequest { get; set; }
 
+    /// <summary>The page's cup picture changed state: the month, whether the picture shows, and whether at once.</summary>
+    public Action<DateTime, bool, bool>? CupImageStateChanged { get; set; }
+
     public bool CupImageRequired
     {
         get => _cupImageRequired;

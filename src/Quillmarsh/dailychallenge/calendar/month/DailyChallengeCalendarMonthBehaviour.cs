@@ -4,6 +4,7 @@ using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Themes;
+using static DailyChallenge.DailyChallengeAnalytics;
 
 namespace DailyChallenge;
 
@@ -30,6 +31,9 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
     private DailyChallengeController? _controller;
 
     public Image? CupImage { get; set; }
+
+    /// <summary>The month's cup picture on <see cref="CupImage"/>.</summary>
+    public DailyChallengeCupImage? CupView { get; set; }
 
     public ViewTemplate? WeekdayLabelTemplate { get; set; }
 
@@ -97,7 +101,17 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
 
         UpdateMonthInfoPanel();
         UpdateImageColor();
+        if (_data.CupImageRequired)
+        {
+            UpdateImage();
+        }
     }
+
+    /// <summary>The pager takes the page away: its cup picture is released.</summary>
+    public override void WillRecycle() => CupView?.ClearCupSprite();
+
+    /// <summary>The window hides: the cup picture and its waits go.</summary>
+    public void UnloadCupSprite() => CupView?.Unload();
 
     /// <summary>The viewport corners of the day's cell, mirrored for Arabic; two zero points when the page has no such day.</summary>
     public Vector2[] GetDayCorners(DateTime date)
@@ -128,6 +142,12 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
         {
             _localization.OnLanguageChange -= UpdateShortDays;
         }
+
+        if (CupView is { } cup)
+        {
+            cup.ToastRequest -= OnCupToastRequest;
+            cup.CupImageStateChanged -= OnCupStateChanged;
+        }
     }
 
     private void Init()
@@ -138,6 +158,12 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
         }
 
         _isInitialized = true;
+        if (CupView is { } cup)
+        {
+            cup.ToastRequest += OnCupToastRequest;
+            cup.CupImageStateChanged += OnCupStateChanged;
+        }
+
         _localization = DailyChallengeContext.GetInstance<LocalizationControllerBase>();
         _sound = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
         _calendar = DailyChallengeContext.GetInstance<DailyChallengeCalendarDataController>();
@@ -314,8 +340,34 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
     {
         if (required)
         {
-            CupImage?.sceneObject.SetActive(!_isCupAnimation);
-            UpdateImageColor();
+            UpdateImage();
+        }
+        else
+        {
+            CupView?.ClearCupSprite();
+        }
+    }
+
+    private void UpdateImage()
+    {
+        CupView?.LoadCupSprite(_data!.Month);
+        CupImage?.sceneObject.SetActive(!_isCupAnimation);
+        UpdateImageColor();
+    }
+
+    private void OnCupToastRequest(DailyChallengeToastType type)
+    {
+        if (_data is { ToastRequest: { } request })
+        {
+            request(_data.Month, type);
+        }
+    }
+
+    private void OnCupStateChanged(bool shown, bool immediate)
+    {
+        if (_data is { CupImageStateChanged: { } changed })
+        {
+            changed(_data.Month, shown, immediate);
         }
     }
 
@@ -329,7 +381,14 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
         DailyThemeColorKey key = _data.IsCompletedMonth && _data.IsAwardReceived ? DailyThemeColorKey.cup_unlocked : DailyThemeColorKey.cup_locked;
         if (ThemeManager.GetColorStatic(key.ToString(), out Color color))
         {
-            CupImage.color = color;
+            if (CupView is { } view)
+            {
+                view.SetColor(color);
+            }
+            else
+            {
+                CupImage.color = color;
+            }
         }
     }
 }

@@ -64,6 +64,7 @@ public static class DailyChallengeMonthTemplates
 
         page.CupImage = Image("Trophy", root, DailyThemeColorKey.cup_locked, "icon_trophy");
         page.CupImage.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -CardTop - cardHeight - 16f), new Vector2(120f, 120f));
+        page.CupView = DailyChallengeCupImageTemplate.Add(page.CupImage, Talvonar.Awards.AwardResourceType.Thumbnail);
         return cell.sceneObject;
     });
 

@@ -25,6 +25,7 @@ public static class DailyChallengeCupTemplates
         window.CupRect = KitNodes.Rect("CupPlace", root).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(480f, 480f));
         window.CupImage = KitNodes.Image("Cup", root, Color.white, "icon_trophy");
         window.CupImage.raycastTarget = false;
+        window.CupView = DailyChallengeCupImageTemplate.Add(window.CupImage, Talvonar.Awards.AwardResourceType.Fullscreen);
 
         window.Title = Text("Title", root, 96f, DailyThemeColorKey.win_screen_title_text_color, true);
         window.Title.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -140f), new Vector2(960f, 140f));

@@ -32,6 +32,9 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
 
     public Image? CupImage { get; set; }
 
+    /// <summary>The month's cup picture on <see cref="CupImage"/>, in its full-screen size.</summary>
+    public DailyChallengeCupImage? CupView { get; set; }
+
     public RectTransform? CupRect { get; set; }
 
     public CanvasGroup? Background { get; set; }
@@ -62,6 +65,11 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
         }
 
         showLogic();
+        if (_settings is not null)
+        {
+            CupView?.LoadCupSprite(_settings.Month);
+        }
+
         if (CupImage is not null)
         {
             CupImage.color = ThemeColor(DailyThemeColorKey.cup_locked);
@@ -108,6 +116,7 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
         }
 
         _settings?.OnCloseWindow?.Invoke();
+        CupView?.Unload();
         base.HideLogic(onComplete);
         foreach (Graphic ray in Rays)
         {

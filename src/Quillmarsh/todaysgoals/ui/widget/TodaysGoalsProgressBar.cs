@@ -15,7 +15,6 @@ namespace TodaysGoals.Ui;
 public sealed class TodaysGoalsProgressBar : SceneBehaviour
 {
     private const float BarSeconds = 0.75f;
-    private const float MinChange = 0.01f;
     private static readonly Color HiddenBarColor = new(1f, 0.92156863f, 0.015686275f, 1f);
 
     public Image? _progressLine;
@@ -106,7 +105,7 @@ public sealed class TodaysGoalsProgressBar : SceneBehaviour
         float previous = _widgetData!.GetProgress();
         float target = _calculator!.CalculateGoalsProgress(goals);
         StartRoutine(AtEndOfFrame(previous));
-        Sequence sequence = target - previous > MinChange ? CreateProgressBarAnimation(previous, target) : Tweening.Sequence();
+        Sequence sequence = _calculator.IsProgressChanged(previous, target) ? CreateProgressBarAnimation(previous, target) : Tweening.Sequence();
         _widgetData.SetProgress(target);
         return sequence;
     }

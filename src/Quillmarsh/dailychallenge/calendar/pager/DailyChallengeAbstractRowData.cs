@@ -1,0 +1,11 @@
+namespace DailyChallenge;
+
+/// <summary>The data of a row cell: one object per element. The calendar defines no kind of row yet.</summary>
+public abstract class DailyChallengeAbstractRowData : ICellData
+{
+    public object[]? Data;
+
+    public abstract float GetCellSize();
+
+    public abstract int GetPrefabId();
+}
