@@ -266,7 +266,9 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         CheckSupportShortcut();
     }
 
-    private void OnUnreadMessagesCount(int count) => _view?.SetStartZendeskParameters(count);
+    // The count comes on the plugin's thread; the badge changes on the main thread.
+    private void OnUnreadMessagesCount(int count) =>
+        HostbridgeMainThreadDispatcher.EnqueueStatic(() => _view?.SetStartZendeskParameters(count));
 
     private void RefreshAwardsBadge() => _view?.SetUnwatchedAwardsCount(UnwatchedAwardsCount());
 
