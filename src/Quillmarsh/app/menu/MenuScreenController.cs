@@ -188,8 +188,8 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
 
     private void OnAwardsClick()
     {
-        (IWindowTransition transition, bool isPopup) = OpenTransition();
-        _manager?.Open<AwardsScreenVc>(transition, isPopup);
+        // The awards window rises from below on every device; only tablets keep it a popup.
+        _manager?.Open<AwardsScreenVc>(new TalvTransition(TalvTransitionType.Forward, TalvTransitionDirection.DownToUp), ScreenUtils.IsTablet);
         Unsubscribe();
     }
 
