@@ -215,7 +215,7 @@ public sealed class DebugScreenVc : AbstractWindowViewController
 
     private static void Wipe()
     {
-        QuillmarshContext.RaiseWipeData();
+        QuillmarshContext.WipeDataInvoke();
         PlayerPrefs.DeleteAll();
         ApplicationUtils.Quit();
     }
