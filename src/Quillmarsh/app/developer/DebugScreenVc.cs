@@ -64,11 +64,11 @@ public sealed class DebugScreenVc : AbstractWindowViewController
     private NotificationSettings? _notificationSettings;
     private ILocalNotificationProvider? _notificationProvider;
     private AbControllerQz? _abControllerQz;
-    private AbCountDown2Group _group = AbCountDown2Group.ab_countdown2_out;
+    private ab_countdown2 _group = ab_countdown2.ab_countdown2_out;
 
     public override string ScreenId => Id;
 
-    public AbCountDown2Group Group => _group;
+    public ab_countdown2 Group => _group;
 
     protected override void OnInit()
     {
@@ -80,7 +80,7 @@ public sealed class DebugScreenVc : AbstractWindowViewController
         _notificationSettings = ProjectContext.GetInstance<NotificationSettings>();
         _notificationProvider = ProjectContext.GetInstance<ILocalNotificationProvider>();
         _abControllerQz = ProjectContext.GetInstance<AbControllerQz>();
-        if (ProjectContext.GetInstance<ITalvAbController>() is { } splitTests && splitTests.TryGetGroup(out AbCountDown2Group group))
+        if (ProjectContext.GetInstance<ITalvAbController>() is { } splitTests && splitTests.TryGetGroup(out ab_countdown2 group))
         {
             _group = group;
         }

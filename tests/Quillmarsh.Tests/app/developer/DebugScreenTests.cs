@@ -39,7 +39,7 @@ public sealed class DebugScreenTests : IDisposable
     public void The_countdown_group_buttons_step_from_out_to_off_and_back_and_apply_the_timer()
     {
         DebugScreenVc screen = Open();
-        Assert.Equal(AbCountDown2Group.ab_countdown2_out, screen.Group);
+        Assert.Equal(ab_countdown2.ab_countdown2_out, screen.Group);
 
         _game.Click(screen._nextAB!);
         Assert.Equal("ab_countdown2_off", screen._abTestName!.text);
@@ -48,7 +48,7 @@ public sealed class DebugScreenTests : IDisposable
         _game.Click(screen._prevAB!);
         _game.Click(screen._prevAB!);
 
-        Assert.Equal(AbCountDown2Group.ab_countdown2_out, screen.Group);
+        Assert.Equal(ab_countdown2.ab_countdown2_out, screen.Group);
         Assert.True(PlayerPrefsManager.IsABCountDown2);
     }
 
