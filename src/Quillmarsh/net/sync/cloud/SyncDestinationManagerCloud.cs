@@ -79,7 +79,7 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
             CloudHandler.WrapperFactory = WrapperFactory;
         }
 
-        CloudHandler.Init(SyncFromRemote);
+        CloudHandler.Init(OnHandlerReady);
         _appInfo.SessionStateChanged += OnSessionStateChanged;
     }
 
@@ -198,6 +198,22 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
         SyncDataManager!.UseBytes(bytes, hash, SyncDataSource.Cloud);
     }
 
+    // A removal that came before the handler was ready deletes the cloud copy first, so nothing fetched brings it back.
+    private void OnHandlerReady()
+    {
+        if (_dataProvider.GetValue(Constants.RemovalPendingKey, 0) != 1)
+        {
+            SyncFromRemote();
+            return;
+        }
+
+        RemoveData(() =>
+        {
+            _dataProvider.Delete<int>(Constants.RemovalPendingKey);
+            SyncFromRemote();
+        });
+    }
+
     private void OnPermissionGranted()
     {
         IsDataFetched = false;
@@ -250,9 +266,19 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
             return;
         }
 
-        if (!IsEnabled || CloudHandler is not { IsInitialized: true })
+        if (!IsEnabled || CloudHandler is null)
         {
             _removalFinished = null;
+            finished();
+            return;
+        }
+
+        // The removal does not wait for a cloud that may not come (offline, not signed in): the deletion is
+        // owed, also across a restart, and made as soon as the handler is ready.
+        if (!CloudHandler.IsInitialized)
+        {
+            _removalFinished = null;
+            _dataProvider.SetValue(Constants.RemovalPendingKey, 1);
             finished();
             return;
         }
