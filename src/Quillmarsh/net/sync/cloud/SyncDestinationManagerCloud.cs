@@ -33,7 +33,15 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
         Instance = this;
     }
 
-    public static SyncDestinationManagerCloud? Instance { get; private set; }
+    /// <summary>The cloud destination of the running game.</summary>
+    public static SyncDestinationManagerCloud? Instance
+    {
+        get => Run.Instance;
+        private set => Run.Instance = value;
+    }
+
+    // One per engine run: a second game in the process starts without the first one's.
+    private static InstanceState Run => Hostbridge.EngineLocal<InstanceState>.OfCurrent(static () => new InstanceState());
 
     public event Action<SyncCloudAlertType>? Alert;
 
@@ -290,5 +298,10 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
 
         _removalFinished = null;
         RemoveData(finished);
+    }
+
+    private sealed class InstanceState
+    {
+        public SyncDestinationManagerCloud? Instance;
     }
 }

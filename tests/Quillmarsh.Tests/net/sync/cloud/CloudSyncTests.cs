@@ -277,6 +277,19 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(1, finished);
     }
 
+    // The settings screen finds the cloud destination of its own game, never one a previous game left.
+    [Fact]
+    public void The_current_cloud_destination_belongs_to_the_engine_that_made_it()
+    {
+        using (CloudDevice phone = Start(_phone))
+        {
+            Assert.Same(phone.Cloud, SyncDestinationManagerCloud.Instance);
+        }
+
+        using var next = new HeadlessGame();
+        Assert.Null(SyncDestinationManagerCloud.Instance);
+    }
+
     [Fact]
     public void A_kill_during_an_upload_loses_no_progress_on_either_side()
     {
