@@ -105,6 +105,31 @@ public sealed class RateUsLocalizationFacadeTests : IDisposable
         Assert.Single(_qoms.Requests, r => r.Path == "qoms-cdn/rate_us_loc");
     }
 
+    [Theory]
+    [InlineData(true, "read_exception", "Failed to read RateUs localization file rate_us_loc")]
+    [InlineData(false, "download_error", "Failed to download RateUs localization file")]
+    public void A_table_that_cannot_be_had_is_reported_as_the_modules_handled_failure(bool garbage, string reason, string message)
+    {
+        if (garbage)
+        {
+            _qoms.Publish("rate_us_loc", [1, 2, 3]);
+        }
+        else
+        {
+            QomsScope.Offline();
+        }
+
+        RateUsLocalizationFacade facade = Facade("fr", _qoms.Client());
+        facade.Initialize(() => true);
+        Newtonsoft.Json.Linq.JObject[] Reports() => Net.HandledExceptions().Where(e => (string?)e["module"] != "Qoms").ToArray();
+        Net.Pump(() => Reports().Length > 0);
+
+        var report = Assert.Single(Reports());
+        Assert.Equal(
+            $"{{\"module\":\"com.talvonar.rateus\",\"version\":\"1.6.0\",\"source\":\"rate_us_loc\",\"reason\":\"{reason}\",\"message\":\"{message}\"}}",
+            report.ToString(Newtonsoft.Json.Formatting.None));
+    }
+
     private sealed class Detector(string[] codes) : ILanguageDetector
     {
         public string[] GetLocalizationCodes() => codes;
