@@ -94,7 +94,7 @@ public static class Program
         new SceneObject("Splash", typeof(SplashPainter));
         if (scene == (int)Scenes.GDPR)
         {
-            new SceneObject("Starter").Add<GdprController>();
+            new SceneObject("Starter").Add<GdprStarter>();
         }
         else
         {

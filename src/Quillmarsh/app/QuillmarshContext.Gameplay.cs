@@ -8,6 +8,9 @@ namespace Quillmarsh;
 
 public sealed partial class QuillmarshContext
 {
+    /// <summary>The shipped levels settings, as bound; none before the device utilities are ready.</summary>
+    public LevelsSettings? GameplaySettings { get; private set; }
+
     // The level packs, the player's progress and the game manager; the level pack starts loading here.
     private UserProfileManager BindGameplay(IDataProvider data, ITalvAbController splitTests, ITalvUtils utils, ILocalizationController localization)
     {
@@ -25,7 +28,10 @@ public sealed partial class QuillmarshContext
         Bind(profile);
         Bind(new AbControllerQz(splitTests));
         Bind(new AbTestAdaptiveLogicController(resolver, requests, levels));
-        Bind(ShippedLevelsSettings.Create());
+        GameplaySettings = ShippedLevelsSettings.Create();
+        var winThresholds = new AnalyticEvents();
+        Bind(GameplaySettings);
+        Bind(winThresholds);
         Bind(GameScreenTemplates.Settings());
 
         // Daily challenge: the module and the game's sender, which starts a day's level from its month pack.
@@ -51,7 +57,7 @@ public sealed partial class QuillmarshContext
             UserProfileManager = profile,
             EventSystem = events,
             QuickActions = BindQuickActions(localization),
-            WinAnalytics = new AnalyticsWinMilestones(new AnalyticEvents()),
+            WinAnalytics = new AnalyticsWinMilestones(winThresholds),
         }));
         return profile;
     }

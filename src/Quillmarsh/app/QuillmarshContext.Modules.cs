@@ -20,8 +20,8 @@ public sealed partial class QuillmarshContext
         BindAwards(GetInstance<ITalvAbController>()!);
         BindDailyChallengeAwards();
         BindTodaysGoals(GetInstance<IDataProvider>()!);
-        // The schedule is built once the modules that hand over reminders are there.
-        GetInstance<LocalNotificationManager>()!.ManualInitialize();
+        // The notification schedule is built once the modules that hand over reminders are there.
+        GetInstance<GameManager>()!.Initialize();
         BindPrivacyNotification();
         AddDeveloperTools();
         Bind(SceneLoadHelper.Instance);

@@ -89,20 +89,15 @@ public sealed partial class QuillmarshContext : ProjectContext
         return links;
     }
 
-    // Content delivery: one client for the whole run over the maker's service, or, while no server is
-    // known, the stand-in client that has nothing cached and fetches nothing.
+    // Content delivery: one client for the whole run over the maker's service, made as soon as a server is
+    // known (the stand-ins may come up after the start-up); until then requests fail at once.
     private void BindContentDelivery()
     {
-        if (MakerServers.Service(ContentDeliveryPath) is not { } link)
-        {
-            Bind<IResourcesProvider>(new NotCachedResourcesProvider());
-            return;
-        }
-
-        var client = new ResourcesProvider(new QomsServerLink(link), GetInstance<IJsonProvider>()!,
-            new DefaultRequestsHeadersProvider(GetInstance<TalvAppController>()!), GetInstance<IBinarySerializer>()!);
+        var client = new ServerBoundResourcesProvider(() => MakerServers.Service(ContentDeliveryPath) is { } link
+            ? new ResourcesProvider(new QomsServerLink(link), GetInstance<IJsonProvider>()!,
+                new DefaultRequestsHeadersProvider(GetInstance<TalvAppController>()!), GetInstance<IBinarySerializer>()!)
+            : null);
         Bind<IResourcesProvider>(client);
-        Bind(client);
 
         // The fonts take their downloadable sets through the client; a set not yet downloaded is drawn
         // with its built-in files.

@@ -42,7 +42,8 @@ public sealed class ApplicationContextTests : IDisposable
         Assert.Same(utils, ProjectContext.GetInstance<TalvUtils>());
         Assert.Equal(StatusBarStyle.Dark, utils.StatusBar);
         Assert.True(utils.IsStatusBarShowLastInvoke);
-        Assert.Equal(["SetStatusBarStyle", "ShowStatusBar", "SetStatusBarStyle"], _plugins.Host.Calls.Where(c => c.Method.Contains("StatusBar", StringComparison.Ordinal)).Select(c => c.Method));
+        // Shown with the device utilities, and again by the game manager's initialisation.
+        Assert.Equal(["SetStatusBarStyle", "ShowStatusBar", "SetStatusBarStyle", "ShowStatusBar", "SetStatusBarStyle"], _plugins.Host.Calls.Where(c => c.Method.Contains("StatusBar", StringComparison.Ordinal)).Select(c => c.Method));
         Assert.NotNull(context.sceneObject.Get<TalvCrashlytics>());
         Assert.Equal(GameManager.GameFrameRate, Application.frameRate);
         Assert.Equal("KeepAcrossScenes", context.sceneObject.scene.name);

@@ -175,7 +175,7 @@ public sealed class StatsStartTests : IDisposable
         new StatsSerializationFileStatsDataProvider().MoveToBackup(StatsConstants.DataKey);
         manager.SaveData();
 
-        QuillmarshContext.RaiseWipeData();
+        QuillmarshContext.WipeDataInvoke();
 
         Assert.False(Directory.Exists(StatsSerializationFileStatsDataProvider.CachePath));
         Play(manager);

@@ -50,9 +50,9 @@ public static class DebugLevelTools
     }
 
     /// <summary>The countdown split-test group after (or before) the current one, wrapping at both ends.</summary>
-    public static AbCountDown2Group Step(AbCountDown2Group current, bool forward)
+    public static ab_countdown2 Step(ab_countdown2 current, bool forward)
     {
-        AbCountDown2Group[] groups = Enum.GetValues<AbCountDown2Group>();
+        ab_countdown2[] groups = Enum.GetValues<ab_countdown2>();
         int index = Array.IndexOf(groups, current);
         if (index < 0)
         {

@@ -59,17 +59,51 @@ public static class DebugScreenTemplate
         window._statsTrendsButton = Button(root, "Statistics trends", 0, row);
         window._statsWidgetsButton = Button(root, "Statistics win cards", 1, row++);
 
-        RectTransform awards = Cell(root, "AwardsPanel", 0, row);
-        awards.sizeDelta = new Vector2(2f * ColumnWidth + 40f, RowHeight * 3f);
-        awards.anchoredPosition = new Vector2(0f, awards.anchoredPosition.y - RowHeight);
-        awards.sceneObject.SetActive(false);
-        window._awardsDebugPanel = awards;
-        Talvonar.Awards.UI.AwardsTldmTemplate.Fill(awards);
+        window._awardsDebugPanel = AwardsPanel(root, row);
 
         RectTransform memory = MemoryPanel(root);
         memoryButton.sceneObject.Add<SwitchActiveOnClick>()._target = memory.sceneObject;
         root.sceneObject.Add<DeactivateOnAwake>()._target = memory.sceneObject;
         return root.sceneObject;
+    }
+
+    // The awards panel over the lower rows: the typed id, the count and its button, the two claims, closing, and
+    // the awards module's own event-award form.
+    private static AwardsDebugPanel AwardsPanel(RectTransform root, int row)
+    {
+        RectTransform panel = Cell(root, "AwardsPanel", 0, row);
+        panel.sizeDelta = new Vector2(2f * ColumnWidth + 40f, RowHeight * 5f);
+        panel.anchoredPosition = new Vector2(0f, panel.anchoredPosition.y - 2f * RowHeight);
+        KitTemplates.Fill(panel, ThemeColors.Get("Background2", UiPalette.Surface));
+        var awards = panel.sceneObject.Add<AwardsDebugPanel>();
+        RectTransform count = PanelCell(panel, "Count", 0, 2f);
+        count.sizeDelta = new Vector2(2f * ColumnWidth, RowHeight);
+        count.anchoredPosition = new Vector2(0f, count.anchoredPosition.y);
+        awards._countText = KitTemplates.Label(count, "", 30f, ThemeColors.Get("Label", UiPalette.Ink), false);
+        awards._inputField = Input(PanelCell(panel, "Award id", 0, 1f), "Award id");
+        awards._showCountButton = PanelButton(panel, "Show count", 1, 1f);
+        awards._claimAsDcButton = PanelButton(panel, "Claim as daily challenge", 0, 0f);
+        awards._claimAsLiveOpsButton = PanelButton(panel, "Claim as live-ops event", 1, 0f);
+        awards._closeButton = PanelButton(panel, "Close", 0, -1f);
+        Talvonar.Awards.UI.AwardsTldmTemplate.Fill(PanelCell(panel, "EventAwardForm", 1, -1f));
+        panel.sceneObject.SetActive(false);
+        return awards;
+    }
+
+    private static RectTransform PanelCell(RectTransform panel, string name, int column, float line)
+    {
+        RectTransform cell = KitTemplates.Node(name, panel);
+        cell.sizeDelta = new Vector2(ColumnWidth, RowHeight);
+        cell.anchoredPosition = new Vector2((column == 0 ? -1f : 1f) * (ColumnWidth / 2f + 10f), line * (RowHeight + RowGap));
+        return cell;
+    }
+
+    private static Button PanelButton(RectTransform panel, string label, int column, float line)
+    {
+        RectTransform cell = PanelCell(panel, label, column, line);
+        KitTemplates.Fill(cell, ThemeColors.Get("main_color", UiPalette.Primary));
+        KitTemplates.Label(cell, label, 32f, UiPalette.Surface);
+        return cell.sceneObject.Add<Button>();
     }
 
     // The memory tab, over the lower part of the sheet: the figures, then its seven buttons in two rows.
@@ -121,9 +155,10 @@ public static class DebugScreenTemplate
     private static GlyphmeshText Caption(RectTransform root, int column, int row) =>
         KitTemplates.Label(Cell(root, "Caption", column, row), "", 36f, ThemeColors.Get("Label2", UiPalette.Ink2), false);
 
-    private static InputField Input(RectTransform root, string name, int column, int row)
+    private static InputField Input(RectTransform root, string name, int column, int row) => Input(Cell(root, name, column, row), name);
+
+    private static InputField Input(RectTransform cell, string name)
     {
-        RectTransform cell = Cell(root, name, column, row);
         KitTemplates.Fill(cell, ThemeColors.Get("segmented_controls_bg", UiPalette.Well));
         InputField input = cell.sceneObject.Add<InputField>();
         input.textComponent = KitTemplates.Label(cell, "", 40f, ThemeColors.Get("Label", UiPalette.Ink), false);

@@ -31,6 +31,10 @@ public sealed class DebugScreenVc : AbstractWindowViewController
     public Button? _nonfatalButton;
     public Button? _crushButton;
     public Button? _anrButton;
+    public Button? _nextLanguage;
+    public Button? _prevLanguage;
+    public Button? _nextRateLanguage;
+    public Button? _prevRateLanguage;
     public Button? _resetRatePreferredLanguage;
     public Button? _rateForceOpen;
     public Button? _showRewarded;
@@ -53,8 +57,7 @@ public sealed class DebugScreenVc : AbstractWindowViewController
     public Button? _statsTrendsButton;
     public Button? _statsWidgetsButton;
 
-    /// <summary>Where the awards module's developer panel goes.</summary>
-    public RectTransform? _awardsDebugPanel;
+    public AwardsDebugPanel? _awardsDebugPanel;
 
     private GameManager? _gameManager;
     private LevelManager? _levelManager;
@@ -64,11 +67,11 @@ public sealed class DebugScreenVc : AbstractWindowViewController
     private NotificationSettings? _notificationSettings;
     private ILocalNotificationProvider? _notificationProvider;
     private AbControllerQz? _abControllerQz;
-    private AbCountDown2Group _group = AbCountDown2Group.ab_countdown2_out;
+    private ab_countdown2 _group = ab_countdown2.ab_countdown2_out;
 
     public override string ScreenId => Id;
 
-    public AbCountDown2Group Group => _group;
+    public ab_countdown2 Group => _group;
 
     protected override void OnInit()
     {
@@ -80,7 +83,7 @@ public sealed class DebugScreenVc : AbstractWindowViewController
         _notificationSettings = ProjectContext.GetInstance<NotificationSettings>();
         _notificationProvider = ProjectContext.GetInstance<ILocalNotificationProvider>();
         _abControllerQz = ProjectContext.GetInstance<AbControllerQz>();
-        if (ProjectContext.GetInstance<ITalvAbController>() is { } splitTests && splitTests.TryGetGroup(out AbCountDown2Group group))
+        if (ProjectContext.GetInstance<ITalvAbController>() is { } splitTests && splitTests.TryGetGroup(out ab_countdown2 group))
         {
             _group = group;
         }
@@ -88,6 +91,7 @@ public sealed class DebugScreenVc : AbstractWindowViewController
         SetText(_abTestName, _group.ToString());
         SetText(_languageCode, _localizationController?.GetActual() ?? "");
         SetText(_rateLanguageCode, _rateUsController?.LocalizationFacade?.CurrentController.GetActual() ?? "");
+        _awardsDebugPanel?.Initialize(ProjectContext.GetInstance<Talvonar.PackagesInstallers.AwardsControllerQz>()?.Manager);
     }
 
     protected override void OnSubscribe()
@@ -190,7 +194,12 @@ public sealed class DebugScreenVc : AbstractWindowViewController
         (_prevAB, () => StepGroup(false)),
         (_doneButtons, Done),
         (_showStatusBar, () => ProjectContext.GetInstance<TalvonarUtils>()?.ShowStatusBar(true)),
-        (_showAwardsDebug, () => _awardsDebugPanel?.sceneObject.SetActive(true)),
+        (_showAwardsDebug, () => _awardsDebugPanel?.Show()),
+        // The language lists are stepped elsewhere; these four stay without an effect.
+        (_nextLanguage, static () => { }),
+        (_prevLanguage, static () => { }),
+        (_nextRateLanguage, static () => { }),
+        (_prevRateLanguage, static () => { }),
         (_screenshotSeriesButton, MakeScreenshots),
         (_statsTrendsButton, () => Talvonar.Stats.StatsDeveloperScreens.OpenTrends()),
         (_statsWidgetsButton, () => Talvonar.Stats.StatsDeveloperScreens.OpenWidgets()),
@@ -215,7 +224,7 @@ public sealed class DebugScreenVc : AbstractWindowViewController
 
     private static void Wipe()
     {
-        QuillmarshContext.RaiseWipeData();
+        QuillmarshContext.WipeDataInvoke();
         PlayerPrefs.DeleteAll();
         ApplicationUtils.Quit();
     }

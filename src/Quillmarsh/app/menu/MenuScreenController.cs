@@ -188,8 +188,8 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
 
     private void OnAwardsClick()
     {
-        (IWindowTransition transition, bool isPopup) = OpenTransition();
-        _manager?.Open<AwardsScreenVc>(transition, isPopup);
+        // The awards window rises from below on every device; only tablets keep it a popup.
+        _manager?.Open<AwardsScreenVc>(new TalvTransition(TalvTransitionType.Forward, TalvTransitionDirection.DownToUp), ScreenUtils.IsTablet);
         Unsubscribe();
     }
 
@@ -266,7 +266,9 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         CheckSupportShortcut();
     }
 
-    private void OnUnreadMessagesCount(int count) => _view?.SetStartZendeskParameters(count);
+    // The count comes on the plugin's thread; the badge changes on the main thread.
+    private void OnUnreadMessagesCount(int count) =>
+        HostbridgeMainThreadDispatcher.EnqueueStatic(() => _view?.SetStartZendeskParameters(count));
 
     private void RefreshAwardsBadge() => _view?.SetUnwatchedAwardsCount(UnwatchedAwardsCount());
 

@@ -75,6 +75,8 @@ public sealed class OptionsScreenContent : SceneBehaviour
 
         if (_isBadgeEnabled == unread)
         {
+            // The rows stay as they are; a new count is still written into the badge that is up.
+            WriteBadgeCount(unread, count);
             return;
         }
 
@@ -88,9 +90,15 @@ public sealed class OptionsScreenContent : SceneBehaviour
         }
 
         _newMessageBadgeGO?.SetActive(unread);
-        if (unread && _newMessageBadge is not null)
+        WriteBadgeCount(unread, count);
+    }
+
+    private void WriteBadgeCount(bool unread, int count)
+    {
+        string text = ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture));
+        if (unread && _newMessageBadge is not null && _newMessageBadge.text != text)
         {
-            _newMessageBadge.text = ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture));
+            _newMessageBadge.text = text;
         }
     }
 }

@@ -119,7 +119,8 @@ public sealed class OptionsScreenVc : AbstractWindowViewController
         }
     }
 
-    private void OnMessagesCount(int count) => _content?.UpdateZendeskBadge(count);
+    // The count comes on the plugin's thread; the badge changes on the main thread.
+    private void OnMessagesCount(int count) => HostbridgeMainThreadDispatcher.EnqueueStatic(() => _content?.UpdateZendeskBadge(count));
 
     private void OnAppStateChanged(TalvAppState state)
     {

@@ -5,22 +5,12 @@ using Talvonar.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>
-/// The starter of scene 0: asking for the app controller brings the application context up; once the app
-/// controller is ready the splash scene loads. The ask waits for the second frame, so that the first frame
-/// (the start picture) is on screen before the services start.
+/// The starter of scene 0: asking for the app controller as it is created brings the application context up;
+/// once the app controller is ready the splash scene loads. Whoever builds scene 0 creates it once the start
+/// picture is on screen, since the services start with it.
 /// </summary>
 public sealed class GdprController : SceneBehaviour
 {
-    private int _frames;
-
-    protected override void Update()
-    {
-        if (++_frames < 2)
-        {
-            return;
-        }
-
-        enabled = false;
+    protected override void Awake() =>
         ProjectContext.AddCallback<ITalvAppController>(_ => QuillmarshContext.OnMainThread(() => SceneHelper.LoadScene(Scenes.Splash)), false);
-    }
 }

@@ -13,7 +13,7 @@ public class TalvAppControllerQz : TalvAppController
     protected override void OnRemoveUserData(Action callback) =>
         QuillmarshContext.OnMainThread(() =>
         {
-            QuillmarshContext.RaiseWipeData();
+            QuillmarshContext.WipeDataInvoke();
             PlayerPrefs.DeleteAll();
             PlayerPrefs.Save();
             base.OnRemoveUserData(callback);

@@ -18,18 +18,18 @@ public sealed class AbControllerQz
 
     public ITalvAbController AbController => _abController;
 
-    public void ApplyAbCountDown2(AbCountDown2Group group)
+    public void ApplyAbCountDown2(ab_countdown2 group)
     {
-        if (group > AbCountDown2Group.ab_countdown2_out || group < AbCountDown2Group.ab_countdown2_off)
+        if (group > ab_countdown2.ab_countdown2_out || group < ab_countdown2.ab_countdown2_off)
         {
             return;
         }
 
         int? seconds = group switch
         {
-            AbCountDown2Group.ab_countdown2_120s => 120,
-            AbCountDown2Group.ab_countdown2_150s => 150,
-            AbCountDown2Group.ab_countdown2_180s or AbCountDown2Group.ab_countdown2_mix => 180,
+            ab_countdown2.ab_countdown2_120s => 120,
+            ab_countdown2.ab_countdown2_150s => 150,
+            ab_countdown2.ab_countdown2_180s or ab_countdown2.ab_countdown2_mix => 180,
             _ => null,
         };
         if (seconds is int value)

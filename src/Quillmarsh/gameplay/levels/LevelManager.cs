@@ -18,6 +18,7 @@ public sealed class LevelManager : IDisposable
     private LevelVersionInfo _versionInfo;
     private ZezResourceManager? _zezResourceManager;
     private string _version = "";
+    private bool _isVersionChecked;
     private string _contentPath = "";
 
     public LevelManager(UidResolver uidResolver, LegacyHostbridgeWebRequestProvider webRequestProvider)
@@ -42,8 +43,16 @@ public sealed class LevelManager : IDisposable
     // Free disk space in bytes; tests stand in for the device.
     internal Func<long> AvailableDiskBytes { get; init; } = DeviceAvailableDiskBytes;
 
+    // The context starts the check as soon as the language is known, before the game manager's initialisation
+    // asks for it: the pack is loaded once.
     public void CheckVersion()
     {
+        if (_isVersionChecked)
+        {
+            return;
+        }
+
+        _isVersionChecked = true;
         var path = _uidResolver.GetPath(new Uid("", DataTypes.LevelVersionFile), DownloadSource.StreamingAssetDataWebRequest, "");
         _webRequestProvider.Download(path, VersionListTimeOut, null, request => OnVersionList(request.downloadHandler?.text), _ => OnVersionList(null));
     }

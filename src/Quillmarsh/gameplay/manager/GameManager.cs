@@ -79,7 +79,7 @@ public sealed class GameManager
     {
         _localizationController = ProjectContext.TryGetInstance(out ILocalizationController? localization) ? localization : null;
         _localNotifications.ManualInitialize();
-        _levelManager.LanguageCode = _localizationController?.GetActual() ?? _levelManager.LanguageCode;
+        _levelManager.LanguageCode = _localizationController?.GetActual() is { Length: > 0 } language ? language : _levelManager.LanguageCode;
         _levelManager.CheckVersion();
         _talvUtils.ShowStatusBar();
     }

@@ -146,16 +146,20 @@ public sealed partial class CacheController
             return;
         }
 
+        // Left by writes that were cut off, also of ids in sub-folders; the whole file each was to replace is
+        // still in place.
+        foreach (string file in Directory.EnumerateFiles(folder, "*" + TempSuffix, SearchOption.AllDirectories))
+        {
+            DoSafely(() => File.Delete(file), GameHandledException.delete_exeption, file);
+        }
+
+        // Expiry looks only at the files directly in the folder.
         DateTime now = DateTime.UtcNow;
         foreach (string file in Directory.GetFiles(folder))
         {
             string name = Path.GetFileName(file);
-            if (name.EndsWith(TempSuffix, StringComparison.Ordinal))
-            {
-                // Left by a write that was cut off; the whole file it was to replace is still in place.
-                DoSafely(() => File.Delete(file), GameHandledException.delete_exeption, file);
-            }
-            else if (!name.EndsWith(_CoordCacheFileName, StringComparison.Ordinal) && !name.EndsWith(_TalvonarMetaFormat, StringComparison.Ordinal))
+            if (!name.EndsWith(TempSuffix, StringComparison.Ordinal)
+                && !name.EndsWith(_CoordCacheFileName, StringComparison.Ordinal) && !name.EndsWith(_TalvonarMetaFormat, StringComparison.Ordinal))
             {
                 DoSafely(() => DeleteResourceIfExpired(name, file, now), GameHandledException.delete_exeption, file);
             }

@@ -32,9 +32,6 @@ public sealed class RequestResourceModel
 
     public QomsRequest? QomsRequest { get; }
 
-    /// <summary>Ids the caller already holds from the cache; a download of one only refreshes the cache.</summary>
-    internal IReadOnlySet<string> AlreadyDelivered { get; init; } = new HashSet<string>();
-
     /// <summary>Called once when the request has ended, with the ids it delivered or reported as failed.</summary>
     internal Action<IReadOnlySet<string>>? OnEnded { get; init; }
 

@@ -322,9 +322,8 @@ public sealed partial class ResourcesProvider
                 };
                 byte[] bytes = response.Bytes ?? [];
                 _cacheController.CacheResource(id, bytes, meta);
-                // A caller that already holds the cached copy only gets the cache refreshed; any other,
-                // also one whose resource another request has meanwhile written, gets these bytes.
-                if (model.NeedCallCallbacks && !model.AlreadyDelivered.Contains(id))
+                // Also a caller that was first given the cached copy gets these newer bytes.
+                if (model.NeedCallCallbacks)
                 {
                     batch.Downloaded[id] = bytes;
                     model.Answered.Add(id);

@@ -191,6 +191,7 @@ public sealed partial class ResourcesProvider : IResourcesProvider
                 ids,
                 files =>
                 {
+                    // A newer download of a cached id stays; the cached copy only fills in what was not downloaded.
                     foreach ((string id, byte[] bytes) in cached)
                     {
                         files.TryAdd(id, bytes);
@@ -204,7 +205,6 @@ public sealed partial class ResourcesProvider : IResourcesProvider
                 priority,
                 handle)
             {
-                AlreadyDelivered = cached.Keys.ToHashSet(StringComparer.Ordinal),
                 // A resource that another request wrote meanwhile is current in the cache: read it from there.
                 OnEnded = answered => DeliverCachedBytes(ids.Where(id => !answered.Contains(id) && !cached.ContainsKey(id)).ToArray(), onSuccess),
             };

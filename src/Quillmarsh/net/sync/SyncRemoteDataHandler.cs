@@ -50,6 +50,15 @@ public sealed class SyncRemoteDataHandler
             return;
         }
 
+        // The package is known by its own hash: a destination's stale or wrong one would make a new package
+        // pass for the one kept before.
+        string own = Utils.GetHashMD5(bytes!);
+        if (!string.Equals(own, hash, StringComparison.Ordinal))
+        {
+            SyncLog.Error($"the hash handed in with the package from {source} is not the package's; its own is used.");
+            hash = own;
+        }
+
         SyncWaitData waitData = LoadWaitData() ?? new SyncWaitData();
         if (!waitData.TryGet(source, out SyncWaitData.SyncWaitItem? item))
         {

@@ -36,5 +36,6 @@ public sealed class NativeRateUsProviderAndroid : INativeRateUsProvider
         return true;
     }
 
-    private static TimeSpan Since(long seconds) => seconds == -1 ? TimeSpan.Zero : TimeSpan.FromSeconds(seconds);
+    /// <summary>The seconds the device utilities give as a duration; their -1 (none) is zero.</summary>
+    internal static TimeSpan Since(long seconds) => seconds == -1 ? TimeSpan.Zero : TimeSpan.FromSeconds(seconds);
 }

@@ -39,5 +39,15 @@ public static partial class RateUsAnalytics
             .AddParam("module_ver", ModuleVersion)
             .Send();
 
+    /// <summary>A text table or font set of the window that could not be had.</summary>
+    public static void HandledException(string source, LocalizationFailedReason reason, string message) =>
+        TalvonarAnalytics.Create(Events.game_handled_exception)
+            .AddParam("module", RateUsController.ModuleName)
+            .AddParam("version", ModuleVersion)
+            .AddParam("source", source)
+            .AddParam("reason", reason.ToString())
+            .AddParam("message", message)
+            .Send();
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -20,7 +20,7 @@ public sealed class RateUsFontsController : TmpFontsControllerBase
         _localization = localization;
         // Every set of the window is downloadable: none has a built-in file to fall back on.
         TmpFontFileMeta[] metas = settings._fonts.Select(meta => new TmpFontFileMeta { Languages = meta.Languages, QomsLink = meta.QomsLink, isDynamic = false }).ToArray();
-        _fontsProvider = new TmpFontsProvider(metas, new TmpFontsProviderExternal(resourcesProvider));
+        _fontsProvider = new TmpFontsProvider(metas, new RateUsFontsProviderExternal(resourcesProvider));
     }
 
     public void Initialize()

@@ -1,5 +1,4 @@
 using Hostbridge;
-using Talvonar.Analytics;
 using Talvonar.Qoms;
 
 namespace Talvonar.RateUs;
@@ -7,9 +6,6 @@ namespace Talvonar.RateUs;
 /// <summary>Fetches the rate window's text bundle through the content client and opens it.</summary>
 public sealed class RateUsResourcesManager
 {
-    private const string Module = "rateus";
-    private const string Source = "RateUsResourcesManager";
-
     private readonly IResourcesProvider _resourcesProvider;
 
     public RateUsResourcesManager(IResourcesProvider resourcesProvider)
@@ -33,12 +29,12 @@ public sealed class RateUsResourcesManager
                 // A bundle that cannot be read is removed, so the next load downloads it again.
                 bundle?.Unload(true);
                 _resourcesProvider.InvalidateResource(contentId);
-                TalvonarAnalytics.HandledException(Module, Source, "read_exception", null, contentId, "localization bundle can't be read");
+                RateUsAnalytics.HandledException(contentId, RateUsAnalytics.LocalizationFailedReason.read_exception, "Failed to read RateUs localization file " + contentId);
                 fail();
             },
             () =>
             {
-                TalvonarAnalytics.HandledException(Module, Source, "no_data", null, contentId, "localization content not delivered");
+                RateUsAnalytics.HandledException(contentId, RateUsAnalytics.LocalizationFailedReason.download_error, "Failed to download RateUs localization file");
                 fail();
             });
 }

@@ -36,7 +36,7 @@ public class TmpFontsProviderExternal
         _resourcesProvider.GetResourcePathAsync(
             meta.QomsLink,
             _ => FontDownloaded?.Invoke(meta),
-            () => Log($"Font set {meta.QomsLink} could not be downloaded"),
+            () => OnFontDownloadFailed(meta),
             _ => FontDownloaded?.Invoke(meta),
             0);
         return false;
@@ -61,7 +61,7 @@ public class TmpFontsProviderExternal
         if (bundle is null || set is null)
         {
             bundle?.Unload(true);
-            Log($"Font set {meta.QomsLink} could not be read from {path}");
+            OnFontReadFailed(meta, path);
             return null;
         }
 
@@ -76,6 +76,10 @@ public class TmpFontsProviderExternal
             loaded.Bundle.Unload(true);
         }
     }
+
+    protected virtual void OnFontDownloadFailed(TmpFontFileMeta meta) => Log($"Font set {meta.QomsLink} could not be downloaded");
+
+    protected virtual void OnFontReadFailed(TmpFontFileMeta meta, string path) => Log($"Font set {meta.QomsLink} could not be read from {path}");
 
     private static void Log(string message)
     {

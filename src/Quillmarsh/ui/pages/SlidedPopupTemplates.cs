@@ -1,12 +1,15 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Quillmarsh;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Ui;
 
 /// <summary>
-/// The paged popup in the game's look: a white rounded card on the warm blackout, pages sliding in a masked
-/// strip, teal dots for the current page and a teal pill button reading "Next" or "OK".
+/// The paged popup in the game's look: a rounded card in the theme's popup colour on the warm blackout, pages
+/// sliding in a masked strip, teal dots for the current page and a teal pill button whose two texts ("next" on
+/// every page but the last, "OK" there) come from the owner's localisation keys.
 /// </summary>
 public static class SlidedPopupTemplates
 {
@@ -37,7 +40,7 @@ public static class SlidedPopupTemplates
     });
 
     /// <summary>The popup frame with the paged popup <typeparamref name="TPopup"/> on its root.</summary>
-    public static ViewTemplate Popup<TPopup, TSettings>(string name)
+    public static ViewTemplate Popup<TPopup, TSettings>(string name, string nextKey, string okKey)
         where TPopup : SlidedPopUpVc<TSettings>
         where TSettings : PagesSettings => new(name, () =>
     {
@@ -46,7 +49,7 @@ public static class SlidedPopupTemplates
         var popup = root.Get<TPopup>()!;
         var shadow = KitNodes.Image("Shadow", root, KitPalette.Shadow, "shadow_soft").rectTransform;
         shadow.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -16f), new Vector2(CardWidth + 96f, CardHeight + 96f));
-        var card = KitNodes.Image("Card", root, KitPalette.Surface, "panel_popup").rectTransform;
+        var card = KitNodes.Image("Card", root, ThemeColors.Get("popup_background", KitPalette.Surface), "panel_popup").rectTransform;
         card.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(CardWidth, CardHeight));
 
         (RectTransform viewport, RectTransform strip) = PageStrip(card, "Strip", new Vector2(PageWidth, PageHeight));
@@ -56,8 +59,8 @@ public static class SlidedPopupTemplates
 
         var button = KitNodes.Image("ActionButton", card, KitPalette.Primary, "button");
         button.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(CardWidth - 120f, 144f));
-        var next = Label(button.transform, "Next");
-        var ok = Label(button.transform, "OK");
+        var next = Label(button.transform, "Next", nextKey);
+        var ok = Label(button.transform, "OK", okKey);
 
         popup.ActiveButton = button.sceneObject.Add<Button>();
         popup.ActiveButtonNextText = next;
@@ -118,12 +121,15 @@ public static class SlidedPopupTemplates
         return dot;
     }
 
-    private static SceneObject Label(Transform parent, string text)
+    private static SceneObject Label(Transform parent, string name, string key)
     {
-        var label = KitNodes.Text(text, parent, 52f, KitPalette.Surface);
+        var label = KitNodes.Text(name, parent, 52f, KitPalette.Surface);
         label.fontStyle = TextStyles.Bold;
-        label.text = text;
         label.rectTransform.Stretch();
+        var text = KitTemplates.Localized(label);
+        text.Key = key;
+        // The label's font component already flips it back inside a mirrored window.
+        text.NeedArabicScaleInverse = false;
         return label.sceneObject;
     }
 }

@@ -53,13 +53,13 @@ public sealed class DebugLevelToolsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AbCountDown2Group.ab_countdown2_out, true, AbCountDown2Group.ab_countdown2_off)]
-    [InlineData(AbCountDown2Group.ab_countdown2_off, false, AbCountDown2Group.ab_countdown2_out)]
-    [InlineData(AbCountDown2Group.ab_countdown2_120s, true, AbCountDown2Group.ab_countdown2_150s)]
-    [InlineData(AbCountDown2Group.ab_countdown2_mix, false, AbCountDown2Group.ab_countdown2_oneword)]
-    [InlineData((AbCountDown2Group)42, true, AbCountDown2Group.ab_countdown2_off)]
-    [InlineData((AbCountDown2Group)42, false, AbCountDown2Group.ab_countdown2_out)]
-    public void The_countdown_group_steps_and_wraps_at_both_ends(AbCountDown2Group current, bool forward, AbCountDown2Group next) =>
+    [InlineData(ab_countdown2.ab_countdown2_out, true, ab_countdown2.ab_countdown2_off)]
+    [InlineData(ab_countdown2.ab_countdown2_off, false, ab_countdown2.ab_countdown2_out)]
+    [InlineData(ab_countdown2.ab_countdown2_120s, true, ab_countdown2.ab_countdown2_150s)]
+    [InlineData(ab_countdown2.ab_countdown2_mix, false, ab_countdown2.ab_countdown2_oneword)]
+    [InlineData((ab_countdown2)42, true, ab_countdown2.ab_countdown2_off)]
+    [InlineData((ab_countdown2)42, false, ab_countdown2.ab_countdown2_out)]
+    public void The_countdown_group_steps_and_wraps_at_both_ends(ab_countdown2 current, bool forward, ab_countdown2 next) =>
         Assert.Equal(next, DebugLevelTools.Step(current, forward));
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class DebugScreenTests : IDisposable
     public void The_countdown_group_buttons_step_from_out_to_off_and_back_and_apply_the_timer()
     {
         DebugScreenVc screen = Open();
-        Assert.Equal(AbCountDown2Group.ab_countdown2_out, screen.Group);
+        Assert.Equal(ab_countdown2.ab_countdown2_out, screen.Group);
 
         _game.Click(screen._nextAB!);
         Assert.Equal("ab_countdown2_off", screen._abTestName!.text);
@@ -48,7 +48,7 @@ public sealed class DebugScreenTests : IDisposable
         _game.Click(screen._prevAB!);
         _game.Click(screen._prevAB!);
 
-        Assert.Equal(AbCountDown2Group.ab_countdown2_out, screen.Group);
+        Assert.Equal(ab_countdown2.ab_countdown2_out, screen.Group);
         Assert.True(PlayerPrefsManager.IsABCountDown2);
     }
 
@@ -70,6 +70,28 @@ public sealed class DebugScreenTests : IDisposable
         Assert.Contains(logged, m => m.Contains("[crash]", StringComparison.Ordinal) && m.EndsWith("on the main thread: java.lang.Exception", StringComparison.Ordinal));
         Assert.Contains(logged, m => m.Contains("Test NotImplementedException", StringComparison.Ordinal));
         Assert.Contains(_game.Plugins.Calls, c => c.Method == "Anr" && Equals(c.Args[0], 2));
+    }
+
+    [Theory]
+    [InlineData("202404", 202404u)]
+    [InlineData("not a number", 0u)]
+    public void The_awards_panel_claims_the_typed_id_as_a_won_cup_and_counts_the_awards_by_kind(string typed, uint claimed)
+    {
+        DebugScreenVc screen = Open();
+        _game.Click(screen._showAwardsDebug!);
+        AwardsDebugPanel panel = screen._awardsDebugPanel!;
+        Assert.True(panel.sceneObject.activeInTree);
+        Assert.Equal("Count: \nliveops: 0 \ntournaments: 0 \ndc: 0 \n", panel._countText!.text);
+
+        panel._inputField!.text = typed;
+        panel._inputField.onEndEdit.Invoke(typed);
+        _game.Click(panel._claimAsDcButton!);
+
+        Assert.Equal(claimed == 0 ? "" : typed, panel._inputField.text);
+        var cup = Assert.Single(ProjectServices.Require<Talvonar.Awards.AwardsManager>().DataManager!.Data.ChallengeModels!, a => a.AwardId == claimed);
+        Assert.Equal(Talvonar.Awards.AwardState.Accepted, cup.State);
+        _game.Click(panel._closeButton!);
+        Assert.False(panel.sceneObject.activeInTree);
     }
 
     private DebugScreenVc Open()

@@ -59,6 +59,35 @@ public sealed class MemoryTabTests
         Assert.Equal("Auto Snapshot OFF", Button(tab, "Auto Snapshot OFF").GetInChildren<GlyphmeshText>()!.text);
     }
 
+    [Fact]
+    public void The_small_read_out_shows_heap_plus_engine_and_takes_one_snapshot_past_its_threshold()
+    {
+        using var game = new HeadlessGame();
+        var root = new SceneObject("Usage");
+        AddText(root);
+        var usage = root.Add<MemoryUsage>();
+        usage._autoSnapshot = 1;
+        game.Step(3, 0.6f);
+
+        MemoryInfo now = MemoryInfo.Now();
+        string expected = now.Graphics == 0 ? @"^\d+$" : @"^\d+\+\d+$";
+        Assert.Matches(expected, root.GetInChildren<GlyphmeshText>()!.text);
+        Assert.Equal(0, usage._autoSnapshot);
+        Assert.Single(Directory.GetFiles(DataPaths.Persistent, "*" + MemorySnapshoter.Extension));
+    }
+
+    [Fact]
+    public void A_kept_object_survives_scene_loads()
+    {
+        using var game = new HeadlessGame();
+        var kept = new SceneObject("Kept");
+        kept.Add<DontDestroyObject>();
+
+        Assert.Equal("KeepAcrossScenes", kept.scene.name);
+    }
+
+    private static void AddText(SceneObject root) => new SceneObject("Text", typeof(RectTransform), typeof(GlyphmeshText)).transform.SetParent(root.transform, false);
+
     private static DebugMemoryTab OpenTab(NoticeGame game)
     {
         game.Key(DebugScreenOpener.Key);

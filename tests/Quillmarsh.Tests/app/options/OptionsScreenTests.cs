@@ -136,6 +136,11 @@ public sealed class OptionsScreenTests
         Assert.True(content._newMessageBadge.transform.lossyScale.x > 0f, "the count reads the right way round");
         Assert.True(PlayerPrefsManager.IsNewMessageButtonShow);
 
+        // A new count while the badge is up is shown too.
+        scene.Plugins.UnreadTickets = 3;
+        scene.Run(2f);
+        Assert.Equal(ScreenText.Shaped("3"), content._newMessageBadge!.text);
+
         scene.Plugins.UnreadTickets = 0;
         scene.Run(2f);
         Assert.False(content._newMessageBadgeGO!.activeInTree);

@@ -17,7 +17,13 @@ public sealed class StartOrderTests : IDisposable
     public StartOrderTests()
     {
         QuillmarshTemplates.Register(_plugins.Game.Engine);
-        GameSceneDefinitions.Register(_plugins.Game.Engine, () => new SceneObject("Starter").Add<GdprController>());
+        // The starter asks for the services as scene 0 is built, so the splash may follow within the same frame.
+        GameSceneDefinitions.Register(_plugins.Game.Engine, () =>
+        {
+            _scene = 0;
+            _sequence.Add("scene 0");
+            new SceneObject("Starter").Add<GdprController>();
+        });
         WindowsManager.OpenWindowStatic += RecordWindow;
     }
 
@@ -61,20 +67,34 @@ public sealed class StartOrderTests : IDisposable
         Assert.False(GameManager.IsBackToMenuUsingBackButtonOnGameScreen);
     }
 
+    [Fact]
+    public void The_starter_brings_the_application_context_up_as_it_is_created()
+    {
+        Assert.Null(EngineObject.FindObjectOfType<QuillmarshContext>());
+
+        new SceneObject("Starter").Add<GdprController>();
+
+        Assert.NotNull(EngineObject.FindObjectOfType<QuillmarshContext>());
+    }
+
     private void Start(Func<bool> arrived)
     {
         _plugins.Game.Engine.LoadFirstScene();
         _plugins.Game.StepUntil(() =>
         {
-            int scene = SceneLoader.GetActiveScene().buildIndex;
-            if (scene != _scene)
-            {
-                _scene = scene;
-                _sequence.Add("scene " + scene);
-            }
-
+            RecordScene();
             return arrived();
         }, "the start to arrive");
+    }
+
+    private void RecordScene()
+    {
+        int scene = SceneLoader.GetActiveScene().buildIndex;
+        if (scene != _scene)
+        {
+            _scene = scene;
+            _sequence.Add("scene " + scene);
+        }
     }
 
     private void RecordWindow(IWindowController window, IWindowsManager windows) => _sequence.Add(window.GetType().Name);

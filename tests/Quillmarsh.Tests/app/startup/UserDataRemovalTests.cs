@@ -50,5 +50,35 @@ public sealed class UserDataRemovalTests : IDisposable
     }
 
     [Fact]
-    public void Raising_the_wipe_with_no_listener_does_nothing() => QuillmarshContext.RaiseWipeData();
+    public void Raising_the_wipe_with_no_listener_does_nothing() => QuillmarshContext.WipeDataInvoke();
+
+    // Modules attach and detach their listeners from whichever thread they start on; none may be lost.
+    [Fact]
+    public void Listeners_added_and_removed_from_many_threads_at_once_are_all_kept_or_all_gone()
+    {
+        const int Threads = 8, PerThread = 400;
+        int heard = 0;
+        Action[][] listeners = Enumerable.Range(0, Threads)
+            .Select(_ => Enumerable.Range(0, PerThread).Select(_ => (Action)(() => Interlocked.Increment(ref heard))).ToArray())
+            .ToArray();
+        void All(Action<Action[]> each)
+        {
+            using var start = new Barrier(Threads);
+            Thread[] workers = listeners.Select(set => new Thread(() =>
+            {
+                start.SignalAndWait();
+                each(set);
+            })).ToArray();
+            Array.ForEach(workers, w => w.Start());
+            Array.ForEach(workers, w => w.Join());
+        }
+
+        All(set => Array.ForEach(set, l => QuillmarshContext.WipeData += l));
+        QuillmarshContext.WipeDataInvoke();
+        Assert.Equal(Threads * PerThread, heard);
+
+        All(set => Array.ForEach(set, l => QuillmarshContext.WipeData -= l));
+        QuillmarshContext.WipeDataInvoke();
+        Assert.Equal(Threads * PerThread, heard);
+    }
 }

@@ -7,14 +7,14 @@ namespace Quillmarsh.Tests.Gameplay.Adaptive;
 public sealed class AbControllerQzTests
 {
     [Theory]
-    [InlineData(AbCountDown2Group.ab_countdown2_off, 90, true)]
-    [InlineData(AbCountDown2Group.ab_countdown2_120s, 120, true)]
-    [InlineData(AbCountDown2Group.ab_countdown2_150s, 150, true)]
-    [InlineData(AbCountDown2Group.ab_countdown2_180s, 180, true)]
-    [InlineData(AbCountDown2Group.ab_countdown2_oneword, 90, true)]
-    [InlineData(AbCountDown2Group.ab_countdown2_mix, 180, true)]
-    [InlineData((AbCountDown2Group)7, 90, false)]
-    public void A_group_sets_the_countdown_start(AbCountDown2Group group, int seconds, bool applied)
+    [InlineData(ab_countdown2.ab_countdown2_off, 90, true)]
+    [InlineData(ab_countdown2.ab_countdown2_120s, 120, true)]
+    [InlineData(ab_countdown2.ab_countdown2_150s, 150, true)]
+    [InlineData(ab_countdown2.ab_countdown2_180s, 180, true)]
+    [InlineData(ab_countdown2.ab_countdown2_oneword, 90, true)]
+    [InlineData(ab_countdown2.ab_countdown2_mix, 180, true)]
+    [InlineData((ab_countdown2)7, 90, false)]
+    public void A_group_sets_the_countdown_start(ab_countdown2 group, int seconds, bool applied)
     {
         using var scope = new LevelTestEngine();
         var controller = new AbControllerQz(new NoSplitTests());

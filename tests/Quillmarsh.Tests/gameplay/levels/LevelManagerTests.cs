@@ -70,6 +70,20 @@ public sealed class LevelManagerTests : IDisposable
     private static string? Origin(LevelManager manager) => manager.GetLevelContent(GameModeType.Line, 0)?.words?[0].word;
 
     [Fact]
+    public void A_second_version_check_loads_nothing_again()
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":3}]}", "en");
+        using var manager = Load("en");
+        int raised = 0;
+        manager.LevelsLoaded += () => raised++;
+
+        manager.CheckVersion();
+        _engine.Game.Step(10);
+
+        Assert.Equal(0, raised);
+    }
+
+    [Fact]
     public void The_first_start_copies_the_pack_under_its_languages_own_version()
     {
         Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":3},{\"uid\":\"de\",\"version\":4}]}", "en", "de");

@@ -115,11 +115,11 @@ public sealed class CacheControllerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_write_cut_off_by_a_kill_leaves_a_cache_repaired_on_the_next_run(bool renamedBeforeKill)
+    [InlineData("table", false)]
+    [InlineData("table", true)]
+    [InlineData("fonts/table", false)]
+    public void A_write_cut_off_by_a_kill_leaves_a_cache_repaired_on_the_next_run(string id, bool renamedBeforeKill)
     {
-        const string id = "table";
         byte[] old = [1, 1, 1];
         byte[] published = [2, 2, 2, 2];
         _qoms.Publish(id, published);
@@ -136,7 +136,7 @@ public sealed class CacheControllerTests : IDisposable
         client.GetResourceAsBytesArray(id, b => delivered = b, null);
         Net.Pump(() => delivered is not null
             && (string?)QomsScope.Meta(id)?["ETag"] == ContentDeliveryService.Tag(published)
-            && Directory.GetFiles(QomsScope.CacheFolder, "*.part").Length == 0);
+            && Directory.GetFiles(QomsScope.CacheFolder, "*.part", SearchOption.AllDirectories).Length == 0);
 
         Assert.Equal(published, File.ReadAllBytes(QomsScope.CacheFile(id)));
         Assert.Empty(_qoms.Reports());

@@ -105,6 +105,50 @@ public sealed class RateUsLocalizationFacadeTests : IDisposable
         Assert.Single(_qoms.Requests, r => r.Path == "qoms-cdn/rate_us_loc");
     }
 
+    [Theory]
+    [InlineData(true, "read_exception", "Failed to read RateUs localization file rate_us_loc")]
+    [InlineData(false, "download_error", "Failed to download RateUs localization file")]
+    public void A_table_that_cannot_be_had_is_reported_as_the_modules_handled_failure(bool garbage, string reason, string message)
+    {
+        if (garbage)
+        {
+            _qoms.Publish("rate_us_loc", [1, 2, 3]);
+        }
+        else
+        {
+            QomsScope.Offline();
+        }
+
+        RateUsLocalizationFacade facade = Facade("fr", _qoms.Client());
+        facade.Initialize(() => true);
+        Newtonsoft.Json.Linq.JObject[] Reports() => Net.HandledExceptions().Where(e => (string?)e["source"] == "rate_us_loc").ToArray();
+        Net.Pump(() => Reports().Length > 0);
+
+        var report = Assert.Single(Reports());
+        Assert.Equal(
+            $"{{\"module\":\"com.talvonar.rateus\",\"version\":\"1.6.0\",\"source\":\"rate_us_loc\",\"reason\":\"{reason}\",\"message\":\"{message}\"}}",
+            report.ToString(Newtonsoft.Json.Formatting.None));
+    }
+
+    [Fact]
+    public void A_font_set_that_does_not_read_is_reported_with_its_path()
+    {
+        _qoms.Publish("fonts/latin.bundle", [1, 2, 3]);
+        ResourcesProvider client = _qoms.Client();
+        RateUsLocalizationFacade facade = Facade("fr", client);
+        facade.Initialize(() => true);
+        Newtonsoft.Json.Linq.JObject[] Reports() => Net.HandledExceptions().Where(e => (string?)e["module"] == RateUsController.ModuleName).ToArray();
+        Net.Pump(() =>
+        {
+            facade.SelectLocalizationController();
+            return Reports().Length > 0;
+        });
+
+        string path = QomsScope.CacheFile("fonts/latin.bundle");
+        var report = Reports()[0];
+        Assert.Equal((path, "read_exception", "Failed to read RateUs font file from " + path), ((string)report["source"]!, (string)report["reason"]!, (string)report["message"]!));
+    }
+
     private sealed class Detector(string[] codes) : ILanguageDetector
     {
         public string[] GetLocalizationCodes() => codes;

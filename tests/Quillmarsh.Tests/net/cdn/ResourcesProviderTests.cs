@@ -203,6 +203,24 @@ public sealed class ResourcesProviderTests : IDisposable
         Assert.Equal($"{{\"{Id}\":\"\",\"b\":\"\"}}", Encoding.UTF8.GetString(query.Body));
     }
 
+    [Fact]
+    public void A_byte_request_with_some_ids_cached_ends_with_the_newest_bytes_of_every_id()
+    {
+        Download(_qoms.Client());
+        _qoms.Publish(Id, _second);
+        _qoms.Publish("b", [2]);
+        var deliveries = new List<Dictionary<string, byte[]>>();
+
+        ResourcesProvider client = _qoms.Client();
+        client.GetResourcesAsBytesArrays([Id, "b"], f => deliveries.Add(new Dictionary<string, byte[]>(f)), ids => Assert.Fail("failed " + string.Join(",", ids)));
+        Net.Pump(() => deliveries.Count > 0 && deliveries[^1].ContainsKey("b") && File.ReadAllBytes(QomsScope.CacheFile(Id)).SequenceEqual(_second));
+        Net.Advance(1f);
+
+        Assert.Equal(_first, deliveries[0][Id]);
+        Assert.Equal(_second, deliveries[^1][Id]);
+        Assert.Equal([2], deliveries[^1]["b"]);
+    }
+
     private void Download(ResourcesProvider client)
     {
         string? path = null;

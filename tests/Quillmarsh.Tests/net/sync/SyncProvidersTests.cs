@@ -81,6 +81,22 @@ public sealed class SyncProvidersTests : IDisposable
         Assert.Equal(0, PlayerPrefsManager.LevelMode);
     }
 
+    // Only a game type this game has is taken; anything else in a damaged or hostile package leaves the local one.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    [InlineData(int.MaxValue)]
+    public void A_received_level_mode_outside_the_game_types_is_left_out(int received)
+    {
+        PlayerPrefsManager.LevelMode = 2;
+        SyncDataModelDefault model = Remote();
+        model.LevelMode = received;
+
+        Receive(model);
+
+        Assert.Equal(2, PlayerPrefsManager.LevelMode);
+    }
+
     [Fact]
     public void Counters_only_grow()
     {

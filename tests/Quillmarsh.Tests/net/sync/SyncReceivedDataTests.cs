@@ -66,6 +66,25 @@ public sealed class SyncReceivedDataTests : IDisposable
         Assert.Single(provider.Received);
     }
 
+    // A destination that hands in a stale hash with a new package must not make it pass for the old one.
+    [Fact]
+    public void A_package_is_known_by_its_own_hash_not_by_the_one_handed_in()
+    {
+        var provider = new RecordingProvider("A");
+        SyncDataManager manager = _device.Manager([], provider);
+        int received = 0;
+        manager.OnDataReceived += () => received++;
+        (byte[] first, string firstHash) = Package(100, 1);
+        (byte[] second, _) = Package(200, 2);
+
+        manager.UseBytes(first, firstHash, SyncDataSource.Cloud);
+        manager.UseBytes(second, firstHash, SyncDataSource.Cloud);
+
+        Assert.Equal(2, received);
+        SyncDataPoint.SyncRemoteToLocal();
+        Assert.Equal([2], provider.Received.Last().Bytes);
+    }
+
     [Fact]
     public void The_wait_list_keeps_the_latest_package_of_each_source_and_survives_a_restart()
     {

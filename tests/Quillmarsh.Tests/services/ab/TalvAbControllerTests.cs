@@ -84,6 +84,19 @@ public sealed class TalvAbControllerTests
         Assert.Equal(expected, controller.GetGroup<ab_countdown2>());
     }
 
+    // The game's own countdown enumeration is read under the test name the plugin sends.
+    [Fact]
+    public void The_games_countdown_group_is_read_from_the_plugins_countdown_test()
+    {
+        using var game = new PluginGame();
+        game.Host.AbGroups.Clear();
+        game.Host.AbGroups["ab_countdown2"] = "ab_countdown2_150s";
+        var (controller, _) = Started();
+
+        Assert.True(controller.TryGetGroup(out Quillmarsh.ab_countdown2 value));
+        Assert.Equal(Quillmarsh.ab_countdown2.ab_countdown2_150s, value);
+    }
+
     [Fact]
     public void Reads_before_the_first_groups_are_refused()
     {

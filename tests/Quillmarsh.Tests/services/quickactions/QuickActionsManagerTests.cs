@@ -38,6 +38,23 @@ public sealed class QuickActionsManagerTests : IDisposable
         Assert.Equal(stored, PlayerPrefs.GetString(StoredKey));
     }
 
+    public static TheoryData<INativeQuickActionsManager> SilentSides => [new MockQuickActionsManager(), new IOSQuickActionsManager()];
+
+    [Theory]
+    [MemberData(nameof(SilentSides))]
+    public void A_native_side_without_shortcuts_calls_nothing_and_was_launched_by_none(INativeQuickActionsManager side)
+    {
+        int before = _game.Host.Calls.Count;
+
+        side.AddQuickAction("Zendesk", "Help");
+        side.AddQuickActionWithDetails("DailyChallenge", "Daily", "Daily challenge", "calendar");
+        side.RemoveQuickAction("Zendesk");
+        side.QuickActionProcessed();
+
+        Assert.Equal("", side.GetSelectedQuickActionId());
+        Assert.Equal(before, _game.Host.Calls.Count);
+    }
+
     [Fact]
     public void Restored_shortcuts_carry_the_labels_of_the_current_language()
     {

@@ -48,6 +48,23 @@ public sealed class RateUsControllerTests : IDisposable
         _scene.Dispose();
     }
 
+    // Off Android the review dialog and the store page need only the internet; the tools' side is the device's own dialog.
+    [Theory]
+    [InlineData(true, Reachability.ReachableViaLocalAreaNetwork)]
+    [InlineData(false, Reachability.NotReachable)]
+    public void The_other_platforms_native_sides_answer_by_reachability_and_call_no_android_class(bool answer, Reachability reachability)
+    {
+        Application.ForceInternetReachability(reachability);
+        var ios = new NativeRateUsProviderIos(_utils);
+        var mock = new NativeRateUsProviderMock(_utils);
+        int before = _plugins.Calls.Count(c => c.Method is "ShowRateUsDialog" or "OpenAppInPlayStore");
+
+        Assert.Equal((answer, answer), (ios.ShowRateDialog(0), ios.OpenAppInPlayStore()));
+        Assert.True(mock.OpenAppInPlayStore());
+        Assert.Equal(TimeSpan.Zero, ios.GetLastCrashDateTime() + mock.GetLastAnrDateTime());
+        Assert.Equal(before, _plugins.Calls.Count(c => c.Method is "ShowRateUsDialog" or "OpenAppInPlayStore"));
+    }
+
     private static RateUsConfig Asset(bool customUi = true, int actualError = -1) => new()
     {
         Impressions = [1, 3],

@@ -60,6 +60,20 @@ public class TmpFontsControllerTests
         Assert.Null(fonts.GetFont(ProjectFontStyle.Title1Bold));
     }
 
+    // A second game in the process starts without the first one's fonts.
+    [Fact]
+    public void The_current_fonts_controller_belongs_to_the_engine_that_made_it()
+    {
+        using (new HeadlessGame())
+        {
+            TmpFontsController fonts = Start();
+            Assert.Same(fonts, TmpFontsControllerBase.Instance);
+        }
+
+        using var second = new HeadlessGame();
+        Assert.Null(TmpFontsControllerBase.Instance);
+    }
+
     private TmpFontsController Start(Action? onUpdate = null)
     {
         var settings = new TmpFontsControllerSettings

@@ -9,7 +9,7 @@ namespace Quillmarsh.Tests.Ui.Pages;
 
 public sealed class SlidedPopUpVcTests : IDisposable
 {
-    private static readonly ViewTemplate Template = SlidedPopupTemplates.Popup<TestPagesPopup, PagesSettings>("TestPages");
+    private static readonly ViewTemplate Template = SlidedPopupTemplates.Popup<TestPagesPopup, PagesSettings>("TestPages", "test_next", "test_ok");
 
     private readonly WindowsScene _scene = new(width: 1080, height: 1920,
         settings: new UiSceneSettings(new DevicePrefabs { ViewControllers = { new UiTemplate(typeof(TestPagesPopup), Template) } }));

@@ -5,6 +5,9 @@ public static class Constants
     public const string ModuleVersion = "1.3.3";
     public const string CloudProfileDataKey = "CloudProfileData";
     public const string LastSyncDataCloudHashKey = "LastSyncDataCloudHash";
+
+    /// <summary>Set while a user-data removal still owes the deletion of the cloud copy.</summary>
+    public const string RemovalPendingKey = "CloudRemovalPending";
     public const string EnableKey = "sync_cloud_enabled";
     public const int EnableDefault = 1;
     public const string PermissionGrantedScreen = "sync_activated_popup";

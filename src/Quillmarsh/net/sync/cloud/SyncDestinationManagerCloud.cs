@@ -33,7 +33,15 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
         Instance = this;
     }
 
-    public static SyncDestinationManagerCloud? Instance { get; private set; }
+    /// <summary>The cloud destination of the running game.</summary>
+    public static SyncDestinationManagerCloud? Instance
+    {
+        get => Run.Instance;
+        private set => Run.Instance = value;
+    }
+
+    // One per engine run: a second game in the process starts without the first one's.
+    private static InstanceState Run => Hostbridge.EngineLocal<InstanceState>.OfCurrent(static () => new InstanceState());
 
     public event Action<SyncCloudAlertType>? Alert;
 
@@ -79,7 +87,7 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
             CloudHandler.WrapperFactory = WrapperFactory;
         }
 
-        CloudHandler.Init(SyncFromRemote);
+        CloudHandler.Init(OnHandlerReady);
         _appInfo.SessionStateChanged += OnSessionStateChanged;
     }
 
@@ -198,6 +206,22 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
         SyncDataManager!.UseBytes(bytes, hash, SyncDataSource.Cloud);
     }
 
+    // A removal that came before the handler was ready deletes the cloud copy first, so nothing fetched brings it back.
+    private void OnHandlerReady()
+    {
+        if (_dataProvider.GetValue(Constants.RemovalPendingKey, 0) != 1)
+        {
+            SyncFromRemote();
+            return;
+        }
+
+        RemoveData(() =>
+        {
+            _dataProvider.Delete<int>(Constants.RemovalPendingKey);
+            SyncFromRemote();
+        });
+    }
+
     private void OnPermissionGranted()
     {
         IsDataFetched = false;
@@ -250,9 +274,19 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
             return;
         }
 
-        if (!IsEnabled || CloudHandler is not { IsInitialized: true })
+        if (!IsEnabled || CloudHandler is null)
         {
             _removalFinished = null;
+            finished();
+            return;
+        }
+
+        // The removal does not wait for a cloud that may not come (offline, not signed in): the deletion is
+        // owed, also across a restart, and made as soon as the handler is ready.
+        if (!CloudHandler.IsInitialized)
+        {
+            _removalFinished = null;
+            _dataProvider.SetValue(Constants.RemovalPendingKey, 1);
             finished();
             return;
         }
@@ -264,5 +298,10 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
 
         _removalFinished = null;
         RemoveData(finished);
+    }
+
+    private sealed class InstanceState
+    {
+        public SyncDestinationManagerCloud? Instance;
     }
 }

@@ -60,10 +60,16 @@ public sealed class SyncDataModelDefault
         return levels;
     }
 
-    /// <summary>Merges received data: counters only grow; the level mode always follows the received data.</summary>
+    /// <summary>
+    /// Merges received data: counters only grow; the level mode follows the received data whenever it is a game
+    /// type this game has (a damaged or hostile package leaves the local one).
+    /// </summary>
     public void ApplyTo(UserProfileManager userProfileManager)
     {
-        PlayerPrefsManager.LevelMode = LevelMode;
+        if (Enum.IsDefined((GameType)LevelMode))
+        {
+            PlayerPrefsManager.LevelMode = LevelMode;
+        }
         if (PlayerPrefsManager.GetCurrentLineLevel() - 1 < CurrentLineLevel)
         {
             PlayerPrefsManager.SetCurrentLineLevel(CurrentLineLevel);

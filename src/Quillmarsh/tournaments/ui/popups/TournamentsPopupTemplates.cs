@@ -132,34 +132,15 @@ public static class TournamentsPopupTemplates
         where TPopup : TournamentsSlidedPopUpVcBase<TSettings>
         where TSettings : TournamentWithStepsSettings
     {
-        ViewTemplate frame = SlidedPopupTemplates.Popup<TPopup, TSettings>(name + "Frame");
+        ViewTemplate frame = SlidedPopupTemplates.Popup<TPopup, TSettings>(name + "Frame", "tournaments_next", AlertPopUpHandlerBase.OkKey);
         return new ViewTemplate(name, () =>
         {
             SceneObject root = frame.Instantiate();
             TPopup popup = root.Get<TPopup>()!;
             root.Add<CanvasRaycaster>();
             popup._windowCanvas = root.Add<Canvas>();
-            Localize(popup.ActiveButtonNextText, "tournaments_next");
-            Localize(popup.ActiveButtonOkText, AlertPopUpHandlerBase.OkKey);
-            // The card takes the theme's popup colour, as the one-button popups' cards do.
-            if (root.transform.Find("Card")?.Get<Image>() is { } card)
-            {
-                card.color = ThemeColors.Get("popup_background", UiPalette.Surface);
-            }
-
             return root;
         });
-    }
-
-    private static void Localize(SceneObject? label, string key)
-    {
-        if (label?.Get<GlyphmeshText>() is { } text)
-        {
-            LocalizedTmpTextField field = KitTemplates.Localized(text);
-            field.Key = key;
-            // The label's font component already flips it back inside the mirrored window.
-            field.NeedArabicScaleInverse = false;
-        }
     }
 
     private static RectTransform PageRoot(string name, string titleKey)

@@ -248,6 +248,48 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(1, finished);
     }
 
+    // The removal does not wait for a cloud that is not there; the cloud copy goes once the cloud is ready,
+    // before anything is fetched from it, so the wiped progress never comes back.
+    [Fact]
+    public void A_removal_before_the_cloud_is_ready_deletes_the_cloud_copy_once_it_is()
+    {
+        using (CloudDevice tablet = Start(_tablet))
+        {
+            Play(tablet, 40);
+            tablet.SyncPoints();
+        }
+
+        using var phone = new CloudDevice(_phone, _cloud, reachable: false);
+        phone.Started();
+        int finished = 0;
+        phone.App.RemoveFromPluginThread(() => finished++);
+        phone.Settle();
+        Assert.Equal(1, finished);
+        Assert.Null(phone.Cloud.CloudHandler!.IsInitialized ? "ready" : null);
+
+        Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
+        // Steps of game time are capped, so a second of clock is less of game time: give it ample.
+        phone.Advance(30);
+        phone.SyncPoints();
+
+        Assert.True(phone.Cloud.CloudHandler.IsInitialized);
+        Assert.False(phone.Profile.IsLevelCompleted(GameModeType.Line, 40));
+        Assert.Equal(1, finished);
+    }
+
+    // The settings screen finds the cloud destination of its own game, never one a previous game left.
+    [Fact]
+    public void The_current_cloud_destination_belongs_to_the_engine_that_made_it()
+    {
+        using (CloudDevice phone = Start(_phone))
+        {
+            Assert.Same(phone.Cloud, SyncDestinationManagerCloud.Instance);
+        }
+
+        using var next = new HeadlessGame();
+        Assert.Null(SyncDestinationManagerCloud.Instance);
+    }
+
     [Fact]
     public void A_kill_during_an_upload_loses_no_progress_on_either_side()
     {

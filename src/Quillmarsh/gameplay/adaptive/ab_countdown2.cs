@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
-/// <summary>Groups of the countdown experiment "ab_countdown2".</summary>
-public enum AbCountDown2Group
+/// <summary>Groups of the countdown experiment; the split tests read a group under the enumeration's own name.</summary>
+public enum ab_countdown2
 {
     ab_countdown2_off = 0,
     ab_countdown2_120s = 1,
