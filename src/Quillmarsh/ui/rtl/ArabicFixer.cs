@@ -67,7 +67,8 @@ public static partial class ArabicFixer
     {
         foreach (char c in text)
         {
-            if (!showTashkeel && ArabicJoining.IsTashkeel(c))
+            // Tanween is kept: it is part of how the word is spelled (يومًا, جارٍ), not an optional vowel sign.
+            if (!showTashkeel && ArabicJoining.IsTashkeel(c) && !ArabicJoining.IsTanween(c))
             {
                 continue;
             }

@@ -27,11 +27,14 @@ public class ArabicFixerTests
     }
 
     [Theory]
-    [InlineData(false, "\uFE90\uFE98\uFEDB")]
-    [InlineData(true, "\uFE90\u064E\uFE98\u064E\uFEDB\u064E")]
-    public void Diacritics_are_dropped_or_stay_on_their_letter(bool showTashkeel, string expected)
+    [InlineData("\u0643\u064E\u062A\u064E\u0628\u064E", false, "\uFE90\uFE98\uFEDB")]
+    [InlineData("\u0643\u064E\u062A\u064E\u0628\u064E", true, "\uFE90\u064E\uFE98\u064E\uFEDB\u064E")]
+    [InlineData("\u064A\u0648\u0645\u064B\u0627", false, "\uFE8E\uFEE3\u064B\uFEEE\uFEF3")] // the tanween of يومًا stays
+    [InlineData("\u062C\u0627\u0631\u064D", false, "\uFEAD\u064D\uFE8E\uFE9F")]
+    [InlineData("\u0642\u064A\u0651\u0645", false, "\uFEE2\uFEF4\uFED7")] // a shadda goes
+    public void Diacritics_are_dropped_or_stay_on_their_letter_and_tanween_always_stays(string text, bool showTashkeel, string expected)
     {
-        Assert.Equal(expected, ArabicFixer.Fix("\u0643\u064E\u062A\u064E\u0628\u064E", showTashkeel, false));
+        Assert.Equal(expected, ArabicFixer.Fix(text, showTashkeel, false));
     }
 
     [Theory]
