@@ -13,7 +13,14 @@ public static partial class ArabicFixer
     [GeneratedRegex("</?[A-Za-z][^<>]*>")]
     private static partial Regex RichTextTag();
 
-    public static string Fix(string str) => Fix(str, false, true);
+    /// <summary>
+    /// Whether the short form writes Arabic-Indic digits: as the language list asks (its Hindu-digit flag),
+    /// the one digit rule of every screen; Arabic-Indic when there is no localisation yet.
+    /// </summary>
+    public static bool GameDigits => LocalizationControllerBase.Instance?.UseHindu ?? true;
+
+    /// <summary>Shaped without diacritics, with digits as the language list writes them.</summary>
+    public static string Fix(string str) => Fix(str, false, GameDigits);
 
     public static string Fix(string str, bool showTashkeel, bool useHinduNumbers)
     {
