@@ -64,4 +64,14 @@ public class ArabicFixerTests
 
         Assert.Equal(["\uFE96\uFEF4\uFE91", "\uFEAD\uFE8D\uFEA9", "\uFE8F"], fixedText.Split(Environment.NewLine));
     }
+
+    [Theory]
+    [InlineData("\u0623\u0633\u0631\u0639 \u0628\u0640 {0} \u0645\u0646", "1 \u062F 47 \u062B")] // faster by {0} than
+    [InlineData("{0}", "\u0628\u064A\u062A \u062F\u0627\u0631")]
+    public void A_shaped_text_put_into_another_keeps_its_display_order_when_the_whole_is_shaped(string format, string argument)
+    {
+        string whole = ArabicFixer.Fix(string.Format(format, argument), false, false);
+
+        Assert.Equal(whole, ArabicFixer.Fix(string.Format(format, ArabicFixer.Fix(argument, false, false)), false, false));
+    }
 }
