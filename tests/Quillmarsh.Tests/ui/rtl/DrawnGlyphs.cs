@@ -15,6 +15,13 @@ internal static class DrawnGlyphs
         return QuadsOf(frame, c => c.Texture?.name.Contains(" glyphs ", StringComparison.Ordinal) == true).Where(q => item.Rect.Contains(q.Bounds.center)).ToList();
     }
 
+    /// <summary>The quads of the image's picture drawn inside its on-screen bounds.</summary>
+    public static List<Quad> PictureOf(DrawList frame, Image image)
+    {
+        OnScreenItem item = frame.VisibleImages().Single(t => t.Node == image.sceneObject);
+        return QuadsOf(frame, c => c.Texture is not null && c.Texture == image.sprite?.texture).Where(q => item.Rect.Contains(q.Bounds.center)).ToList();
+    }
+
     public static List<Quad> QuadsOf(DrawList frame, Func<DrawCommand, bool> which)
     {
         var quads = new List<Quad>();
@@ -29,8 +36,8 @@ internal static class DrawnGlyphs
         return quads;
     }
 
-    /// <summary>A quad shows its picture mirror-wise when its left texture edge lies right of its right one.</summary>
-    public static bool IsMirrored(Quad quad) => quad.P0.x > quad.P3.x;
+    /// <summary>A quad shows its picture mirror-wise when its texture runs right to left on screen.</summary>
+    public static bool IsMirrored(Quad quad) => (quad.P3.x - quad.P0.x) * (quad.Uv3.x - quad.Uv0.x) < 0f;
 
     /// <summary>Whether the top line of a wrapped shaped text holds the text's right end, where its reading starts.</summary>
     public static bool ReadsFromTheTop(GlyphmeshText text)
