@@ -168,7 +168,7 @@ internal static class StatsLineTemplates
         text.rectTransform.offsetMax = new Vector2(-12f, 0f);
         text.enableWordWrapping = false;
         text.enableAutoSizing = true;
-        text.fontSizeMin = 20f;
+        text.fontSizeMin = 18f;
         text.fontSizeMax = 30f;
         badge._background = background;
         badge._arrow = arrow;
