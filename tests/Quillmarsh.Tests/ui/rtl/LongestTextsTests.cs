@@ -1,4 +1,6 @@
 using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Quillmarsh.Tests.App.Options;
 using Quillmarsh.Tests.Stats.Windows;
 using Talvonar.Stats;
 using Xunit;
@@ -36,6 +38,29 @@ public sealed class LongestTextsTests
             Rect value = Drawn(scene, line._score!), badge = Drawn(scene, line._badge!._background!);
             Assert.False(value.Overlaps(badge), $"\"{line._score!.text}\" is drawn over its badge");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndDevices))]
+    public void The_options_settings_and_about_headers_keep_their_title_on_one_line_in_the_desktops_window(string language, bool tablet)
+    {
+        using var scene = new ShellScreensScene(tablet, 516, 918, language, plugins: p => p.IsEuRegion = true);
+
+        var options = scene.OpenOptions();
+        AssertFits(scene, options);
+        scene.Click(options._content!._settingsButton!);
+        AssertFits(scene, scene.Window<SettingsScreenVc>());
+        scene.Click(scene.Window<SettingsScreenVc>()._content!.back!);
+        scene.Click(options._content._aboutButton!);
+        AssertFits(scene, scene.Window<AboutScreenVc>());
+    }
+
+    private static void AssertFits(ShellScreensScene scene, Component window)
+    {
+        scene.Run(0.5f);
+        Assert.Empty(TextFit.Faults(scene.Backend.LastFrame, t => t.Node.transform.IsChildOf(window.transform)));
+        GlyphmeshText title = window.GetAllInChildren<GlyphmeshText>().OrderByDescending(t => t.fontSizeMax).First();
+        Assert.Equal(1, title.textInfo.lineCount);
     }
 
     private static Rect Drawn(StatsWindowScene scene, Component graphic) =>
