@@ -122,7 +122,8 @@ public sealed class StatsOverallItem : UIElement
 
             bool isValue = text == _score;
             valueBeside |= isValue;
-            float smallest = isValue ? _score.GetPreferredValues(_score.text).x * _score.fontSizeMin / Math.Max(1f, _score.fontSizeMax) : right - left;
+            // Glyph widths do not scale exactly with the size (hinting, synthetic bold): a little room to spare.
+            float smallest = isValue ? _score.GetPreferredValues(_score.text).x * _score.fontSizeMin / Math.Max(1f, _score.fontSizeMax) * 1.08f : right - left;
             limit = Math.Max(limit, isValue ? left + smallest : right);
         }
 
