@@ -100,7 +100,7 @@ public sealed class ArtKind : IContentKind
             });
         }
         var pivot = entry["pivot"]?.AsArray();
-        return new JsonObject
+        var sprite = new JsonObject
         {
             ["name"] = name,
             ["width"] = width,
@@ -114,6 +114,11 @@ public sealed class ArtKind : IContentKind
             ["tinted"] = entry["tinted"]?.GetValue<bool>() ?? true,
             ["images"] = images,
         };
+        if (entry["keepsDirection"]?.GetValue<bool>() == true)
+        {
+            sprite["keepsDirection"] = true;
+        }
+        return sprite;
     }
 
     private static bool TryReadSize(string svg, out int width, out int height)

@@ -31,6 +31,9 @@ public sealed class Sprite : EngineObject
     /// <summary>Nine-slice borders in pixels: left, bottom, right, top.</summary>
     public Vector4 border { get; }
 
+    /// <summary>A picture whose meaning has a direction (a check mark): drawn the right way round under a mirrored parent.</summary>
+    public bool keepsDirection { get; set; }
+
     /// <summary>
     /// True when the nine-slice centre, with the one pixel around it that filtering reads, is fully
     /// transparent (a frame or a ring), so drawing it would fill pixels without changing any. Worked out

@@ -16,6 +16,7 @@ internal sealed class TextBlock
     private readonly TextLayout _layout = new();
     private readonly TextLayout _measure = new();
     private readonly List<GlyphQuad> _glyphs = new();
+    private readonly List<(float Low, float High)> _lineSpans = new();
     private TextOptions _options = TextOptions.Default;
     private int _version = 1;
     private bool _parsed, _layoutValid, _measureValid, _glyphsValid;
@@ -210,9 +211,16 @@ internal sealed class TextBlock
         Matrix2D m = state.ToScreen;
         BuildGlyphs(layout, rect, color, MathF.Sqrt(MathF.Abs(m.Determinant)));
         GlyphmeshCharacterInfo[] chars = layout.Info.characterInfo;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (GlyphQuad g in _glyphs)
+        bool mirrored = m.Determinant < 0f;
+        if (mirrored)
         {
+            MeasureLineSpans(chars, layout.Info.lineCount);
+        }
+
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (GlyphQuad glyph in _glyphs)
+        {
+            GlyphQuad g = mirrored ? Unmirrored(glyph, _lineSpans[chars[glyph.Character].lineNumber]) : glyph;
             ByteColor c = UIDrawState.Tint(chars[g.Character].color, tint);
             var q = new Quad
             {
@@ -241,6 +249,41 @@ internal sealed class TextBlock
         }
 
         return x1 >= x0 ? Rect.MinMaxRect(x0, y0, x1, y1) : null;
+    }
+
+    // Under a mirrored parent (a right-to-left window) each line keeps its mirrored place, but its glyphs
+    // are turned back within the line's span: writing is never shown mirror-wise.
+    private void MeasureLineSpans(GlyphmeshCharacterInfo[] chars, int lineCount)
+    {
+        _lineSpans.Clear();
+        for (int i = 0; i < lineCount; i++)
+        {
+            _lineSpans.Add((float.MaxValue, float.MinValue));
+        }
+
+        foreach (GlyphQuad g in _glyphs)
+        {
+            int line = chars[g.Character].lineNumber;
+            while (_lineSpans.Count <= line)
+            {
+                _lineSpans.Add((float.MaxValue, float.MinValue));
+            }
+
+            (float low, float high) = _lineSpans[line];
+            low = MathF.Min(low, MathF.Min(MathF.Min(g.P0.x, g.P1.x), MathF.Min(g.P2.x, g.P3.x)));
+            high = MathF.Max(high, MathF.Max(MathF.Max(g.P0.x, g.P1.x), MathF.Max(g.P2.x, g.P3.x)));
+            _lineSpans[line] = (low, high);
+        }
+    }
+
+    private static GlyphQuad Unmirrored(GlyphQuad g, (float Low, float High) span)
+    {
+        float sum = span.Low + span.High;
+        g.P0.x = sum - g.P0.x;
+        g.P1.x = sum - g.P1.x;
+        g.P2.x = sum - g.P2.x;
+        g.P3.x = sum - g.P3.x;
+        return g;
     }
 
     /// <summary>The state with drawing cut to the rectangle as well (masking overflow).</summary>

@@ -89,6 +89,14 @@ internal static class TextLayoutEngine
         int start = 0;
         while (start < n)
         {
+            int paragraphEnd = ParagraphEnd(o, start);
+            if (s.Wrap && IsDisplayOrderRightToLeft(o, start, paragraphEnd))
+            {
+                BreakRightToLeft(s, o, start, paragraphEnd);
+                start = paragraphEnd + 1;
+                continue;
+            }
+
             (int end, bool forced) = LineEnd(s, o, start);
             AddLine(o, start, end, forced || end == n - 1, s);
             start = end + 1;
@@ -97,6 +105,94 @@ internal static class TextLayoutEngine
         if (n > 0 && o.Parsed.Chars[n - 1].Codepoint == '\n')
         {
             AddLine(o, n, n - 1, true, s);
+        }
+    }
+
+    private static int ParagraphEnd(TextLayout o, int start)
+    {
+        int n = o.Parsed.Count;
+        int end = start;
+        while (end < n - 1 && o.Parsed.Chars[end].Codepoint != '\n')
+        {
+            end++;
+        }
+
+        return end;
+    }
+
+    /// <summary>
+    /// Text in Arabic presentation forms has been shaped into display order, so its reading starts at the
+    /// right end of the paragraph.
+    /// </summary>
+    private static bool IsDisplayOrderRightToLeft(TextLayout o, int first, int last)
+    {
+        for (int i = first; i <= last; i++)
+        {
+            if (o.Parsed.Chars[i].Codepoint is (>= 0xFB50 and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFC))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Breaks a display-order right-to-left paragraph from its right end, so the first line read (the top
+    /// one) is the fullest and the sentence reads down the lines. The space a line breaks at stays at the
+    /// right end of the line below, where it adds no width.
+    /// </summary>
+    private static void BreakRightToLeft(in TextLayoutSettings s, TextLayout o, int first, int last)
+    {
+        ParsedChar[] chars = o.Parsed.Chars;
+        float width = s.Area.width;
+        int end = last;
+        while (true)
+        {
+            float x = 0f;
+            int lineStart = first;
+            int lastBreak = -1;
+            bool seenVisible = false;
+            for (int i = end; i >= first; i--)
+            {
+                int cp = chars[i].Codepoint;
+                bool white = IsWhite(cp) || IsZeroWidth(cp) || cp == '\n';
+                if (seenVisible && !white && x + o.Advances[i] > width + 0.001f)
+                {
+                    if (lastBreak > i)
+                    {
+                        lineStart = lastBreak + 1;
+                    }
+                    else
+                    {
+                        o.BrokeWord = true;
+                        lineStart = i + 1;
+                    }
+
+                    break;
+                }
+
+                if (seenVisible && IsBreakAfter(cp))
+                {
+                    lastBreak = i;
+                }
+
+                // Spaces at the right end of a line add no width, as at the end of a left-to-right one.
+                if (!white || seenVisible)
+                {
+                    x += o.Advances[i];
+                }
+
+                seenVisible |= !white;
+            }
+
+            AddLine(o, lineStart, end, lineStart == first, s);
+            if (lineStart == first)
+            {
+                return;
+            }
+
+            end = lineStart - 1;
         }
     }
 
@@ -313,12 +409,37 @@ internal static class TextLayoutEngine
                 c.topRight = new Vector3(pen + advance, line.baseline + c.ascender);
             }
 
+            if (c.isVisible && advance == 0f && i > line.firstCharacterIndex && IsMark(pc.Codepoint))
+            {
+                CentreOverPrevious(info, i);
+            }
+
             pen += advance;
             if (o.HasEllipsis && i == o.EllipsisOf)
             {
                 o.EllipsisOrigin = pen;
             }
         }
+    }
+
+    private static bool IsMark(int cp) =>
+        cp <= 0xFFFF && char.GetUnicodeCategory((char)cp) == System.Globalization.UnicodeCategory.NonSpacingMark;
+
+    // Without mark positioning from the font, a vowel mark is centred over the letter drawn before it.
+    private static void CentreOverPrevious(GlyphmeshTextInfo info, int i)
+    {
+        ref GlyphmeshCharacterInfo mark = ref info.characterInfo[i];
+        GlyphmeshCharacterInfo letter = info.characterInfo[i - 1];
+        if (!letter.isVisible)
+        {
+            return;
+        }
+
+        float shift = ((letter.bottomLeft.x + letter.topRight.x) / 2f) - ((mark.bottomLeft.x + mark.topRight.x) / 2f);
+        mark.origin += shift;
+        mark.xAdvance += shift;
+        mark.bottomLeft.x += shift;
+        mark.topRight.x += shift;
     }
 
     // Lines that do not fit are hidden (truncate and ellipsis); with an ellipsis the last shown line, or every

@@ -155,6 +155,9 @@ public abstract class Graphic : UIElement
         }
     }
 
+    /// <summary>Whether the picture is drawn the right way round under a mirrored parent.</summary>
+    private protected virtual bool KeepsDirection => false;
+
     /// <summary>Puts the mesh on screen for this frame.</summary>
     internal virtual void Draw(DrawList list, in UIDrawState state)
     {
@@ -166,7 +169,8 @@ public abstract class Graphic : UIElement
 
         Color tint = canvasRenderer.GetColor();
         tint.a *= state.Alpha;
-        Rect bounds = UIDrawState.AddQuads(list, mesh, mainTexture, state, tint);
+        bool turnBack = KeepsDirection && mesh.Length == 4 && state.ToScreen.Determinant < 0f;
+        Rect bounds = UIDrawState.AddQuads(list, mesh, mainTexture, state, tint, turnBack);
         RecordItem(list, state, bounds, OnScreenKind.Image, null);
     }
 

@@ -90,6 +90,8 @@ public class Image : ClippableGraphic, ILayoutElement
 
     public Sprite? activeSprite => _overrideSprite ?? _sprite;
 
+    private protected override bool KeepsDirection => activeSprite is { keepsDirection: true };
+
     public Type type
     {
         get => _type;

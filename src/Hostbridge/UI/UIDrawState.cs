@@ -20,7 +20,8 @@ internal struct UIDrawState
     }
 
     /// <summary>Places a mesh on screen; returns the screen bounds of what it covers.</summary>
-    public static Rect AddQuads(DrawList list, ReadOnlySpan<MeshVertex> mesh, Texture2D? texture, in UIDrawState state, Color tint)
+    /// <param name="turnBack">Draws each quad's picture mirrored within the quad, which undoes a mirrored parent.</param>
+    public static Rect AddQuads(DrawList list, ReadOnlySpan<MeshVertex> mesh, Texture2D? texture, in UIDrawState state, Color tint, bool turnBack = false)
     {
         Matrix2D m = state.ToScreen;
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
@@ -42,6 +43,15 @@ internal struct UIDrawState
                 C2 = Tint(mesh[i + 2].color, tint),
                 C3 = Tint(mesh[i + 3].color, tint),
             };
+            if (turnBack)
+            {
+                float sum = MathF.Min(MathF.Min(q.Uv0.x, q.Uv1.x), MathF.Min(q.Uv2.x, q.Uv3.x)) + MathF.Max(MathF.Max(q.Uv0.x, q.Uv1.x), MathF.Max(q.Uv2.x, q.Uv3.x));
+                q.Uv0.x = sum - q.Uv0.x;
+                q.Uv1.x = sum - q.Uv1.x;
+                q.Uv2.x = sum - q.Uv2.x;
+                q.Uv3.x = sum - q.Uv3.x;
+            }
+
             Rect b = q.Bounds;
             x0 = MathF.Min(x0, b.xMin);
             y0 = MathF.Min(y0, b.yMin);

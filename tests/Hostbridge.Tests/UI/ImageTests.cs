@@ -113,6 +113,25 @@ public class ImageTests
         Assert.Equal(0.5f, item.Color.a);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Under_a_mirrored_parent_a_picture_mirrors_unless_it_keeps_its_direction(bool keepsDirection, bool mirrored)
+    {
+        using var scene = new UiScene();
+        RectTransform mirror = scene.Node("mirror");
+        mirror.localScale = new Vector3(-1f, 1f, 1f);
+        var image = scene.Add<Image>("image", mirror);
+        image.rectTransform.sizeDelta = new Vector2(40f, 40f);
+        image.sprite = Sprite.Create(SampleCanvas.FrameTexture(), new Rect(0f, 0f, 16f, 16f), new Vector2(0.5f, 0.5f), 100f);
+        image.sprite.keepsDirection = keepsDirection;
+
+        scene.Step();
+        Quad quad = scene.Frame.Quads[^1];
+
+        Assert.Equal(mirrored, (quad.P3.x - quad.P0.x) * (quad.Uv3.x - quad.Uv0.x) < 0f);
+    }
+
     private static Image Framed(UiScene scene, float width)
     {
         var image = scene.Add<Image>("image");

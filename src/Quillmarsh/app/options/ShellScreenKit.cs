@@ -42,9 +42,7 @@ public static class ShellScreenKit
         header.anchoredPosition = Vector2.zero;
         var title = KitTemplates.Label(header, "", 64f, Ink, true);
         title.rectTransform.sizeDelta = new Vector2(-2f * 300f, 0f);
-        title.enableAutoSizing = true;
-        title.fontSizeMin = 44f;
-        title.fontSizeMax = 64f;
+        KitTemplates.OneLine(title, 44f);
         var localized = KitTemplates.Localized(title);
         localized.FontStyle = ProjectFontStyle.Title2Bold;
         localized.KeyProperty = titleKey;

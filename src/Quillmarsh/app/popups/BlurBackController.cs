@@ -13,6 +13,9 @@ public sealed class BlurBackController : AbstractWindowController<BlurBackView>,
 
     public void Open(BlurBackSettings value) => _settings = value;
 
+    /// <summary>A copy of the screen lies over the screen itself, so it is never mirrored for a right-to-left language.</summary>
+    protected override void ApplyLocalization(string? languageCode) => OnLanguageChanged(languageCode);
+
     protected override void OnSubscribe()
     {
         if (_settings?.onOpen is not { } onOpen)

@@ -98,6 +98,8 @@ internal static class StatsLineTemplates
         parts.Title.fontSizeMin = 26f;
         parts.Title.fontSizeMax = 38f;
         parts.Value.alignment = TextAlignment.Left;
+        // The value shares its row with the badge, which a long time widens: it may shrink further than on phones.
+        parts.Value.fontSizeMin = 24f;
         StatsLook.Top(parts.Value.rectTransform, 64f, 80f, left, right + 176f);
         ((RectTransform)parts.Badge.transform).Place(Vector2.one, Vector2.one, new Vector2(-right, -80f), new Vector2(160f, 48f));
         StatsLook.Top(parts.Description.rectTransform, 140f, 120f, left, right);
@@ -168,7 +170,7 @@ internal static class StatsLineTemplates
         text.rectTransform.offsetMax = new Vector2(-12f, 0f);
         text.enableWordWrapping = false;
         text.enableAutoSizing = true;
-        text.fontSizeMin = 20f;
+        text.fontSizeMin = 18f;
         text.fontSizeMax = 30f;
         badge._background = background;
         badge._arrow = arrow;

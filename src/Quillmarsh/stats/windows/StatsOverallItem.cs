@@ -7,7 +7,7 @@ using Talvonar.Utils;
 namespace Talvonar.Stats;
 
 /// <summary>One metric line: icon, title, the period's sentence, the value and its badge against the previous period.</summary>
-public sealed class StatsOverallItem : SceneBehaviour
+public sealed class StatsOverallItem : UIElement
 {
     public const float MinDescriptionHeight = 40f;
     public const float FixedHeight = 110f;
@@ -23,7 +23,10 @@ public sealed class StatsOverallItem : SceneBehaviour
     public StatsProgressBadge? _badge;
     public LayoutElement? _layoutElement;
 
+    private const float BadgeGap = 12f;
+
     private Action<int?>? _onClick;
+    private float? _valueRight;
     private bool _isListening;
     private int? _dif;
 
@@ -62,6 +65,7 @@ public sealed class StatsOverallItem : SceneBehaviour
         if (showBadge)
         {
             _badge!.SetProgress(progress!, isProgressUp);
+            FitBadgeBesideTexts();
         }
 
         if (!ScreenUtils.IsTablet && _layoutElement is not null && _description is not null)
@@ -78,6 +82,69 @@ public sealed class StatsOverallItem : SceneBehaviour
         {
             _button.onClick.AddListener(OnButtonClick);
             _isListening = true;
+        }
+    }
+
+    /// <summary>
+    /// A long change (a time in German: "33 Min. 53 Sek.") widens its badge into the room the texts on its row
+    /// leave; the value on the same row gives way down to its smallest size, so neither is cut nor drawn over the other.
+    /// </summary>
+    private void FitBadgeBesideTexts()
+    {
+        if (_badge is null || _score is null)
+        {
+            return;
+        }
+
+        var line = (RectTransform)transform;
+        var pill = (RectTransform)_badge.transform;
+        RectTransform value = _score.rectTransform;
+        _valueRight ??= value.offsetMax.x;
+        value.offsetMax = new Vector2(_valueRight.Value, value.offsetMax.y);
+        float width = line.rect.width, height = line.rect.height;
+        (float Left, float Right, float Bottom, float Top) badge = Edges(pill, width, height);
+        float limit = float.MinValue;
+        bool valueBeside = false;
+        foreach (GlyphmeshText? text in new[] { _score, _title, _description })
+        {
+            if (text is null || !text.sceneObject.activeFlag)
+            {
+                continue;
+            }
+
+            (float left, float right, float bottom, float top) = Edges(text.rectTransform, width, height);
+            // A box that only grazes the badge's row (the title's, above it) leaves the row to the badge.
+            float shared = Math.Min(top, badge.Top) - Math.Max(bottom, badge.Bottom);
+            if (shared < (badge.Top - badge.Bottom) / 2f || left >= badge.Right)
+            {
+                continue;
+            }
+
+            bool isValue = text == _score;
+            valueBeside |= isValue;
+            // Glyph widths do not scale exactly with the size (hinting, synthetic bold): a little room to spare.
+            float smallest = isValue ? _score.GetPreferredValues(_score.text).x * _score.fontSizeMin / Math.Max(1f, _score.fontSizeMax) * 1.08f : right - left;
+            limit = Math.Max(limit, isValue ? left + smallest : right);
+        }
+
+        float pillWidth = _badge.FitText(limit == float.MinValue ? float.MaxValue : badge.Right - limit - BadgeGap);
+        if (valueBeside)
+        {
+            float valueRight = badge.Right - pillWidth - BadgeGap;
+            value.offsetMax = new Vector2(Math.Min(_valueRight.Value, valueRight - (value.anchorMax.x * width)), value.offsetMax.y);
+        }
+    }
+
+    private static (float Left, float Right, float Bottom, float Top) Edges(RectTransform rect, float width, float height) =>
+        ((rect.anchorMin.x * width) + rect.offsetMin.x, (rect.anchorMax.x * width) + rect.offsetMax.x,
+            (rect.anchorMin.y * height) + rect.offsetMin.y, (rect.anchorMax.y * height) + rect.offsetMax.y);
+
+    // Tablet cells get their width from the grid after the line is set up.
+    protected override void OnRectTransformDimensionsChange()
+    {
+        if (_badge is not null && _badge.sceneObject.activeFlag)
+        {
+            FitBadgeBesideTexts();
         }
     }
 

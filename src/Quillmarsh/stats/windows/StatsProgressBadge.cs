@@ -13,6 +13,8 @@ public sealed class StatsProgressBadge : SceneBehaviour
     public Color _upColor = StatsKitColors.ProgressUp;
     public Color _downColor = StatsKitColors.ProgressDown;
 
+    private float _baseWidth = -1f;
+
     public void SetProgress(string text, bool isUp)
     {
         if (_progressText is not null)
@@ -32,5 +34,28 @@ public sealed class StatsProgressBadge : SceneBehaviour
             Vector3 scale = _arrow.rectTransform.localScale;
             _arrow.rectTransform.localScale = new Vector3(scale.x, isUp ? 1f : -1f, scale.z);
         }
+    }
+
+    /// <summary>
+    /// Widens the pill leftwards for a text longer than its template width allows at full size, up to
+    /// <paramref name="maxWidth"/> (never narrower than the template); the text shrinks into what is left.
+    /// </summary>
+    public float FitText(float maxWidth)
+    {
+        if (_background is null || _progressText is null)
+        {
+            return 0f;
+        }
+
+        RectTransform pill = _background.rectTransform;
+        if (_baseWidth < 0f)
+        {
+            _baseWidth = pill.sizeDelta.x;
+        }
+
+        RectTransform box = _progressText.rectTransform;
+        float wanted = _progressText.GetPreferredValues(_progressText.text).x + box.offsetMin.x - box.offsetMax.x;
+        pill.sizeDelta = new Vector2(Math.Clamp(wanted, _baseWidth, Math.Max(_baseWidth, maxWidth)), pill.sizeDelta.y);
+        return pill.sizeDelta.x;
     }
 }

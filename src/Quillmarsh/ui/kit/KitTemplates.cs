@@ -59,6 +59,19 @@ public static class KitTemplates
         return label;
     }
 
+    /// <summary>
+    /// Keeps a label on one line: a longer text (German, Russian) is drawn smaller, down to <paramref name="smallest"/>,
+    /// rather than wrapped inside the box made for one line or cut.
+    /// </summary>
+    public static GlyphmeshText OneLine(GlyphmeshText label, float smallest)
+    {
+        label.enableWordWrapping = false;
+        label.enableAutoSizing = true;
+        label.fontSizeMax = label.fontSize;
+        label.fontSizeMin = Math.Min(smallest, label.fontSize);
+        return label;
+    }
+
     /// <summary>Lets a label follow the language: the caller sets the key on what this returns.</summary>
     public static LocalizedTmpTextField Localized(GlyphmeshText label) =>
         label.Get<LocalizedTmpTextField>() ?? label.sceneObject.Add<LocalizedTmpTextField>();

@@ -13,7 +13,14 @@ public static partial class ArabicFixer
     [GeneratedRegex("</?[A-Za-z][^<>]*>")]
     private static partial Regex RichTextTag();
 
-    public static string Fix(string str) => Fix(str, false, true);
+    /// <summary>
+    /// Whether the short form writes Arabic-Indic digits: as the language list asks (its Hindu-digit flag),
+    /// the one digit rule of every screen; Arabic-Indic when there is no localisation yet.
+    /// </summary>
+    public static bool GameDigits => LocalizationControllerBase.Instance?.UseHindu ?? true;
+
+    /// <summary>Shaped without diacritics, with digits as the language list writes them.</summary>
+    public static string Fix(string str) => Fix(str, false, GameDigits);
 
     public static string Fix(string str, bool showTashkeel, bool useHinduNumbers)
     {
@@ -52,8 +59,9 @@ public static partial class ArabicFixer
 
         AddText(line.AsSpan(position), chars, tags, showTashkeel, useHinduNumbers);
         char[] shaped = chars.ToArray();
+        bool[] given = shaped.Select(IsPresentationForm).ToArray();
         ArabicJoining.Shape(shaped, tags.Select(t => t >= 0).ToArray());
-        List<RtlUnit> display = RtlLineOrder.Reorder(ToUnits(shaped, tags));
+        List<RtlUnit> display = RtlLineOrder.Reorder(ToUnits(shaped, tags, given));
         var result = new StringBuilder(line.Length);
         foreach (RtlUnit unit in display)
         {
@@ -67,7 +75,8 @@ public static partial class ArabicFixer
     {
         foreach (char c in text)
         {
-            if (!showTashkeel && ArabicJoining.IsTashkeel(c))
+            // Tanween is kept: it is part of how the word is spelled (يومًا, جارٍ), not an optional vowel sign.
+            if (!showTashkeel && ArabicJoining.IsTashkeel(c) && !ArabicJoining.IsTanween(c))
             {
                 continue;
             }
@@ -77,7 +86,7 @@ public static partial class ArabicFixer
         }
     }
 
-    private static List<RtlUnit> ToUnits(char[] shaped, List<int> tags)
+    private static List<RtlUnit> ToUnits(char[] shaped, List<int> tags, bool[] given)
     {
         var units = new List<RtlUnit>(shaped.Length);
         var openTags = new List<RtlUnit>();
@@ -100,6 +109,12 @@ public static partial class ArabicFixer
             {
                 // The alef a lam-alef ligature took in.
             }
+            else if (given[i])
+            {
+                int last = ShapedRunEnd(shaped, tags, given, i);
+                units.Add(new RtlUnit(new string(shaped, i, last - i + 1), BidiClass.RightToLeft));
+                i = last;
+            }
             else if (ArabicJoining.IsTransparent(shaped[i]) && units.Count > 0 && units[^1].Type != BidiClass.Tag)
             {
                 units[^1].Text += shaped[i];
@@ -116,6 +131,34 @@ public static partial class ArabicFixer
         }
 
         return units;
+    }
+
+    private static bool IsPresentationForm(char c) => c is >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFC';
+
+    /// <summary>
+    /// Text already in presentation forms was shaped before (a shaped text put into another, such as a time
+    /// in a sentence): it is in display order already, so it moves as one piece and is not reversed again.
+    /// The piece runs over its letters, numbers, marks and spaces, up to its last letter or digit.
+    /// </summary>
+    private static int ShapedRunEnd(char[] shaped, List<int> tags, bool[] given, int start)
+    {
+        int last = start;
+        for (int i = start + 1; i < shaped.Length && tags[i] < 0; i++)
+        {
+            char c = shaped[i];
+            bool solid = given[i] || RtlLineOrder.Classify(c) == BidiClass.Number || ArabicJoining.IsTransparent(c) || c == '\u0640';
+            if (!solid && c != ' ' && RtlLineOrder.Classify(c) != BidiClass.NumberSeparator)
+            {
+                break;
+            }
+
+            if (solid)
+            {
+                last = i;
+            }
+        }
+
+        return last;
     }
 
     private static void PairTag(RtlUnit unit, List<RtlUnit> openTags)

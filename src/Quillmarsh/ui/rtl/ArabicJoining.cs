@@ -7,6 +7,8 @@ internal static class ArabicJoining
 
     public static bool IsTashkeel(char c) => c is >= '\u064B' and <= '\u0653' or >= '\uFC60' and <= '\uFC62';
 
+    public static bool IsTanween(char c) => c is >= '\u064B' and <= '\u064D';
+
     /// <summary>Marks sit on a letter without breaking its joins.</summary>
     public static bool IsTransparent(char c) =>
         IsTashkeel(c)

@@ -15,7 +15,8 @@ public static partial class ArabicSupport
     [GeneratedRegex("\\{([^}]{1,})\\}")]
     private static partial Regex Placeholder();
 
-    public static string Fix(string str) => Fix(str, false, true);
+    /// <summary>Shaped without diacritics, with digits as the language list writes them (<see cref="ArabicFixer.GameDigits"/>).</summary>
+    public static string Fix(string str) => Fix(str, false, ArabicFixer.GameDigits);
 
     public static string Fix(string str, bool showTashkeel, bool useHinduNumbers)
     {

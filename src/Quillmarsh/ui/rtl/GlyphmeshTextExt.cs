@@ -6,8 +6,9 @@ namespace Talvonar.Localization;
 public static class GlyphmeshTextExt
 {
     /// <summary>
-    /// Shaping reverses each line as a whole, so a wrapped shaped line shows the sentence's start on its
-    /// last visual line; this rebuilds the text with the wrapped lines in reverse order. True when it did.
+    /// Fixes the lines a shaped paragraph wraps into as explicit lines, in the order they are read. The
+    /// layout breaks a shaped (display-order) paragraph from its right end, so the top line is the start of
+    /// the sentence and the fullest one. True when the text was wrapped into lines.
     /// </summary>
     public static bool FixArabicLines(this GlyphmeshText textField, bool isFixArabic, string? text = null)
     {
@@ -27,34 +28,33 @@ public static class GlyphmeshTextExt
         textField.text = text;
         textField.ForceMeshUpdate();
         GlyphmeshTextInfo info = textField.textInfo;
-        bool reorder = info.lineCount >= 2 && Math.Abs(info.lineInfo[0].lineHeight - textField.preferredHeight) > 0.01f;
-        textField.text = reorder ? ReversedLines(text, info) : original;
+        bool wrapped = info.lineCount >= 2 && Math.Abs(info.lineInfo[0].lineHeight - textField.preferredHeight) > 0.01f;
+        textField.text = wrapped ? ReadingLines(text, info) : original;
         textField.overflowMode = overflow;
-        return reorder;
+        return wrapped;
     }
 
-    // Line bounds come from the laid-out characters' places in the source text, so markup stays whole.
-    // Only the lines a paragraph wrapped into trade places; the paragraphs keep their order.
-    private static string ReversedLines(string text, GlyphmeshTextInfo info)
+    // A line's text runs from the source place of its first character to that of the line holding the next
+    // character (or the end), so markup stays whole; the lines are written in the order they are shown.
+    private static string ReadingLines(string text, GlyphmeshTextInfo info)
     {
-        var result = new StringBuilder(text.Length + info.lineCount);
-        var paragraph = new List<string>();
+        var starts = new Dictionary<int, int>();
         for (int i = 0; i < info.lineCount; i++)
         {
-            int start = i == 0 ? 0 : SourceIndex(text, info, info.lineInfo[i].firstCharacterIndex);
-            int end = i == info.lineCount - 1 ? text.Length : SourceIndex(text, info, info.lineInfo[i + 1].firstCharacterIndex);
-            string line = text[start..Math.Max(start, end)];
-            paragraph.Add(line.TrimEnd('\n', '\r', ' '));
-            if (line.EndsWith('\n') || i == info.lineCount - 1)
-            {
-                paragraph.Reverse();
-                result.Append(string.Join('\n', paragraph));
-                result.Append(i == info.lineCount - 1 ? string.Empty : "\n");
-                paragraph.Clear();
-            }
+            int first = info.lineInfo[i].firstCharacterIndex;
+            starts[first] = first == 0 ? 0 : SourceIndex(text, info, first);
         }
 
-        return result.ToString();
+        var lines = new List<string>(info.lineCount);
+        for (int i = 0; i < info.lineCount; i++)
+        {
+            GlyphmeshLineInfo line = info.lineInfo[i];
+            int start = starts[line.firstCharacterIndex];
+            int end = starts.TryGetValue(line.lastCharacterIndex + 1, out int next) ? next : text.Length;
+            lines.Add(text[start..Math.Max(start, end)].Trim('\n', '\r', ' '));
+        }
+
+        return string.Join('\n', lines);
     }
 
     private static int SourceIndex(string text, GlyphmeshTextInfo info, int character) =>

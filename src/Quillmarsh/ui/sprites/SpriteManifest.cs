@@ -79,12 +79,14 @@ public sealed class SpriteManifest
 
             var border = image["border"] as JObject;
             var pivot = entry["pivot"] as JObject;
-            return Sprite.Create(
+            Sprite sprite = Sprite.Create(
                 texture,
                 new Rect(0f, 0f, texture.width, texture.height),
                 new Vector2(pivot?.Value<float>("x") ?? 0.5f, pivot?.Value<float>("y") ?? 0.5f),
                 image.Value<float?>("pixelsPerUnit") ?? 100f,
                 new Vector4(border?.Value<float>("left") ?? 0f, border?.Value<float>("bottom") ?? 0f, border?.Value<float>("right") ?? 0f, border?.Value<float>("top") ?? 0f));
+            sprite.keepsDirection = entry.Value<bool?>("keepsDirection") ?? false;
+            return sprite;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidCastException or FormatException)
         {

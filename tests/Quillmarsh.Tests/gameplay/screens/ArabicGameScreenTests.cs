@@ -32,21 +32,27 @@ public sealed class ArabicGameScreenTests
         Assert.All(new[] { timer }.Concat(cells).Concat(clues.Select(c => c.drawn)), item => Assert.True(item.Node.transform.lossyScale.x > 0f, item.ToString()));
     }
 
-    [Fact]
-    public void The_hint_badge_reads_unmirrored_with_the_screens_digits_and_its_ad_label()
+    [Theory]
+    [InlineData("ar", "\uFEE5\uFEFC\uFECB\uFE87")] // إعلان, shaped
+    [InlineData("de", "Video")]
+    [InlineData("ru", "\u0412\u0438\u0434\u0435\u043E")]
+    [InlineData("en", "Ad")]
+    public void The_hint_badge_reads_unmirrored_with_the_screens_digits_and_its_ad_label_in_the_language_inside_the_badge(string language, string ad)
     {
-        using var game = new GameScreenScene(language: "ar");
+        using var game = new GameScreenScene(language: language);
         var localization = ProjectContext.GetInstance<ILocalizationController>()!;
         var counter = game.View.hitButton!.CounterText!;
         OnScreenItem Badge() => Assert.Single(game.Backend.LastFrame.VisibleTexts(), t => t.Node == counter.sceneObject);
-        Assert.Equal(localization.UseHindu ? "\u0661" : "1", Badge().Text);
+        Assert.Equal(localization.UseHindu && language == "ar" ? "\u0661" : "1", Badge().Text);
         Assert.True(counter.transform.lossyScale.x > 0f);
 
         game.Click(game.View.hitButton);
         game.Run(0.5f);
 
-        Assert.Equal("Ad", Badge().Text);
+        Assert.Equal(ad, Badge().Text);
         Assert.True(counter.transform.lossyScale.x > 0f);
+        OnScreenItem circle = Assert.Single(game.Backend.LastFrame.VisibleImages(), i => i.Node == counter.transform.parent!.sceneObject);
+        Assert.True(circle.Rect.Contains(Badge().Rect.min) && circle.Rect.Contains(Badge().Rect.max), $"the label {Badge()} spills out of its badge {circle.Rect}");
     }
 
     [Fact]

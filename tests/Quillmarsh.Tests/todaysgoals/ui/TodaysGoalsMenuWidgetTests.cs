@@ -73,6 +73,20 @@ public sealed class TodaysGoalsMenuWidgetTests : IDisposable
         Assert.Contains("tdg_secret_level_start", events);
     }
 
+    [Theory]
+    [InlineData("de")]
+    [InlineData("ru")]
+    [InlineData("fr")]
+    public void The_countdown_keeps_its_hours_and_minutes_on_one_line_in_long_languages(string language)
+    {
+        MenuScene scene = Open(language, "light");
+        Hostbridge.Glyphmesh.GlyphmeshText timer = scene.View._todaysGoalsWidgetController!._timerText!;
+
+        Assert.NotEmpty(timer.text);
+        Assert.Equal(1, timer.textInfo.lineCount);
+        Assert.True(timer.renderedWidth <= timer.rectTransform.rect.width + 1f, $"\"{timer.text}\" is {timer.renderedWidth} wide in {timer.rectTransform.rect.width}");
+    }
+
     [Fact]
     public void The_gift_box_toggles_the_pop_over_which_also_hides_itself_after_five_seconds()
     {

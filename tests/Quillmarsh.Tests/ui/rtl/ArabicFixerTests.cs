@@ -27,11 +27,14 @@ public class ArabicFixerTests
     }
 
     [Theory]
-    [InlineData(false, "\uFE90\uFE98\uFEDB")]
-    [InlineData(true, "\uFE90\u064E\uFE98\u064E\uFEDB\u064E")]
-    public void Diacritics_are_dropped_or_stay_on_their_letter(bool showTashkeel, string expected)
+    [InlineData("\u0643\u064E\u062A\u064E\u0628\u064E", false, "\uFE90\uFE98\uFEDB")]
+    [InlineData("\u0643\u064E\u062A\u064E\u0628\u064E", true, "\uFE90\u064E\uFE98\u064E\uFEDB\u064E")]
+    [InlineData("\u064A\u0648\u0645\u064B\u0627", false, "\uFE8E\uFEE3\u064B\uFEEE\uFEF3")] // the tanween of يومًا stays
+    [InlineData("\u062C\u0627\u0631\u064D", false, "\uFEAD\u064D\uFE8E\uFE9F")]
+    [InlineData("\u0642\u064A\u0651\u0645", false, "\uFEE2\uFEF4\uFED7")] // a shadda goes
+    public void Diacritics_are_dropped_or_stay_on_their_letter_and_tanween_always_stays(string text, bool showTashkeel, string expected)
     {
-        Assert.Equal(expected, ArabicFixer.Fix("\u0643\u064E\u062A\u064E\u0628\u064E", showTashkeel, false));
+        Assert.Equal(expected, ArabicFixer.Fix(text, showTashkeel, false));
     }
 
     [Theory]
@@ -60,5 +63,15 @@ public class ArabicFixerTests
         string fixedText = ArabicFixer.Fix("\u0628\u064A\u062A\n\u062F\u0627\u0631\r\n\u0628");
 
         Assert.Equal(["\uFE96\uFEF4\uFE91", "\uFEAD\uFE8D\uFEA9", "\uFE8F"], fixedText.Split(Environment.NewLine));
+    }
+
+    [Theory]
+    [InlineData("\u0623\u0633\u0631\u0639 \u0628\u0640 {0} \u0645\u0646", "1 \u062F 47 \u062B")] // faster by {0} than
+    [InlineData("{0}", "\u0628\u064A\u062A \u062F\u0627\u0631")]
+    public void A_shaped_text_put_into_another_keeps_its_display_order_when_the_whole_is_shaped(string format, string argument)
+    {
+        string whole = ArabicFixer.Fix(string.Format(format, argument), false, false);
+
+        Assert.Equal(whole, ArabicFixer.Fix(string.Format(format, ArabicFixer.Fix(argument, false, false)), false, false));
     }
 }

@@ -14,7 +14,7 @@ public sealed class GlyphmeshTextExtTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Fact]
-    public void A_wrapped_shaped_paragraph_shows_its_lines_in_reverse_so_it_reads_from_the_top()
+    public void A_wrapped_shaped_paragraph_reads_from_the_top_with_the_fullest_line_first()
     {
         GlyphmeshText text = _scene.Text(260f, 400f);
         text.overflowMode = TextOverflow.Ellipsis;
@@ -23,13 +23,16 @@ public sealed class GlyphmeshTextExtTests : IDisposable
 
         Assert.True(text.FixArabicLines(true, shaped));
 
-        Assert.True(wrapped.Length >= 2);
-        Assert.Equal(wrapped.Reverse(), text.text.Split('\n'));
+        string[] lines = text.text.Split('\n');
+        Assert.True(lines.Length >= 2);
+        Assert.Equal(wrapped, lines);
+        Assert.Equal(Sentence.Split(' '), lines.SelectMany(line => Logical(line)));
+        Assert.True(lines[0].Length >= lines[^1].Length);
         Assert.Equal(TextOverflow.Ellipsis, text.overflowMode);
     }
 
     [Fact]
-    public void Paragraphs_keep_their_order_while_each_one_reverses_its_wrapped_lines()
+    public void Paragraphs_keep_their_order_and_each_one_reads_down_its_wrapped_lines()
     {
         GlyphmeshText text = _scene.Text(260f, 800f);
         string first = ArabicFixer.Fix(Sentence);
@@ -39,7 +42,8 @@ public sealed class GlyphmeshTextExtTests : IDisposable
 
         Assert.True(text.FixArabicLines(true, first + "\n" + second));
 
-        Assert.Equal(firstLines.Reverse().Concat(secondLines.Reverse()), text.text.Split('\n'));
+        Assert.Equal(firstLines.Concat(secondLines), text.text.Split('\n'));
+        Assert.Equal(("\u0628\u064A\u062A " + Sentence).Split(' '), secondLines.SelectMany(line => Logical(line)));
     }
 
     [Theory]
@@ -53,6 +57,10 @@ public sealed class GlyphmeshTextExtTests : IDisposable
         Assert.False(text.FixArabicLines(isFixArabic));
         Assert.Equal(content, text.text);
     }
+
+    // The words of a shaped line in reading order: right to left, each back in its plain letters.
+    private static IEnumerable<string> Logical(string shapedLine) =>
+        shapedLine.Split(' ').Reverse().Select(word => new string(word.Reverse().ToArray()).Normalize(System.Text.NormalizationForm.FormKC));
 
     private static string[] Lines(GlyphmeshText text, string content)
     {

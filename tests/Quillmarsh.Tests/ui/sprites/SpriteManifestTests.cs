@@ -7,6 +7,16 @@ namespace Quillmarsh.Tests;
 public sealed class SpriteManifestTests
 {
     [Theory]
+    [InlineData("icon_check", true)]
+    [InlineData("icon_back", false)]
+    public void The_check_mark_keeps_its_direction_in_a_mirrored_window_while_arrows_turn(string name, bool keepsDirection)
+    {
+        using var game = new HeadlessGame();
+
+        Assert.Equal(keepsDirection, SpriteManifest.Current.Get(name)!.keepsDirection);
+    }
+
+    [Theory]
     [InlineData(1, 160, 100f, 56f)]
     [InlineData(2, 320, 200f, 112f)]
     [InlineData(SpriteManifest.Largest, 320, 200f, 112f)]

@@ -140,7 +140,7 @@ public sealed class GameScreenView : BaseGameScreenView
     {
         if (hitButton?.CounterText is { } counter)
         {
-            counter.text = count <= 0 ? "Ad" : ScreenText.Shaped(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            counter.text = count <= 0 ? ScreenText.Localized("game.hint.ad", "Ad") : ScreenText.Shaped(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         hitButton?.EnableHint(isEnable);

@@ -76,7 +76,7 @@ public sealed class DCGameScreenView : BaseGameScreenView
     {
         if (hitButton?.CounterText is { } counter)
         {
-            counter.text = count <= 0 ? "Ad" : ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture));
+            counter.text = count <= 0 ? ScreenText.Localized("game.hint.ad", "Ad") : ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture));
         }
 
         hitButton?.EnableHint(isEnable);

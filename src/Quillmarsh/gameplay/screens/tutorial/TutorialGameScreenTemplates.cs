@@ -39,7 +39,7 @@ public static class TutorialGameScreenTemplates
         skip.sizeDelta = new Vector2(220f, 110f);
         skip.anchoredPosition = new Vector2(-Margin - 110f, -10f);
         skip.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
-        var skipText = Label(skip, "Text", "Skip", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true);
+        var skipText = KitTemplates.OneLine(Label(skip, "Text", "Skip", 46f, ThemeColors.Get("main_color", UiPalette.Primary), true), 28f);
         KitTemplates.Localized(skipText).KeyProperty = "tutorial.skip";
         view.skipButton = skip.sceneObject.Add<SimpleButton>();
         view.skipButton.Button = skip.Get<Button>()!;

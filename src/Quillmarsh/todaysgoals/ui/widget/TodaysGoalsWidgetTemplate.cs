@@ -73,7 +73,7 @@ public static class TodaysGoalsWidgetTemplate
         icon.sizeDelta = new Vector2(44f, 44f);
         icon.anchoredPosition = new Vector2(28f, 0f);
         ThemeColors.Picture(icon.Get<Image>()!, "icon_timer", TgColors.Get(TgThemeColorsKey.tg_timer_main)).raycastTarget = false;
-        controller._timerText = Text(timer, 42f, TgColors.Get(TgThemeColorsKey.tg_timer_main), false, TextAlignment.Right);
+        controller._timerText = KitTemplates.OneLine(Text(timer, 42f, TgColors.Get(TgThemeColorsKey.tg_timer_main), false, TextAlignment.Right), 26f);
         controller._timerText.rectTransform.offsetMin = new Vector2(56f, 0f);
     }
 

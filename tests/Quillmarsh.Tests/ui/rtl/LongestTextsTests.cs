@@ -1,0 +1,68 @@
+using Hostbridge;
+using Hostbridge.Glyphmesh;
+using Quillmarsh.Tests.App.Options;
+using Quillmarsh.Tests.Stats.Windows;
+using Talvonar.Stats;
+using Xunit;
+
+namespace Quillmarsh.Tests.Ui.Rtl;
+
+/// <summary>Screens in every shipped language: a text that does not fit shrinks or wraps at a word, never cut and never over another.</summary>
+public sealed class LongestTextsTests
+{
+    public static TheoryData<string, bool> LanguagesAndDevices()
+    {
+        var rows = new TheoryData<string, bool>();
+        foreach (string language in new[] { "en", "de", "ru", "fr", "es", "it", "pt", "ar" })
+        {
+            rows.Add(language, false);
+            rows.Add(language, true);
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndDevices))]
+    public void The_statistics_window_fits_long_times_and_their_changes_beside_each_other(string language, bool tablet)
+    {
+        using var scene = new StatsWindowScene(tablet: tablet, language: language, width: tablet ? 1536 : 1080, height: tablet ? 2048 : 1920);
+        scene.Played(0, [41, 13], losses: 1);
+        scene.Played(8, [120, 4000]);
+        StatsOverallScreenVc window = scene.Open(OpenStatsSource.start_screen);
+        scene.Run(1f);
+
+        Assert.Empty(TextFit.Faults(scene.Backend.LastFrame, t => t.Node.transform.IsChildOf(window.transform)));
+        foreach (StatsOverallItem line in window.Tabs!.Viewer!.Sections.SelectMany(s => s.Items).Where(i => i._badge!.sceneObject.activeInTree))
+        {
+            Rect value = Drawn(scene, line._score!), badge = Drawn(scene, line._badge!._background!);
+            Assert.False(value.Overlaps(badge), $"\"{line._score!.text}\" is drawn over its badge");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndDevices))]
+    public void The_options_settings_and_about_headers_keep_their_title_on_one_line_in_the_desktops_window(string language, bool tablet)
+    {
+        using var scene = new ShellScreensScene(tablet, 516, 918, language, plugins: p => p.IsEuRegion = true);
+
+        var options = scene.OpenOptions();
+        AssertFits(scene, options);
+        scene.Click(options._content!._settingsButton!);
+        AssertFits(scene, scene.Window<SettingsScreenVc>());
+        scene.Click(scene.Window<SettingsScreenVc>()._content!.back!);
+        scene.Click(options._content._aboutButton!);
+        AssertFits(scene, scene.Window<AboutScreenVc>());
+    }
+
+    private static void AssertFits(ShellScreensScene scene, Component window)
+    {
+        scene.Run(0.5f);
+        Assert.Empty(TextFit.Faults(scene.Backend.LastFrame, t => t.Node.transform.IsChildOf(window.transform)));
+        GlyphmeshText title = window.GetAllInChildren<GlyphmeshText>().OrderByDescending(t => t.fontSizeMax).First();
+        Assert.Equal(1, title.textInfo.lineCount);
+    }
+
+    private static Rect Drawn(StatsWindowScene scene, Component graphic) =>
+        scene.Backend.LastFrame.Items.Last(i => i.Node == graphic.sceneObject).Rect;
+}
