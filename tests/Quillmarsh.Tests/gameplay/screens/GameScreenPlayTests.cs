@@ -250,4 +250,33 @@ public sealed class GameScreenPlayTests
             });
         }
     }
+
+    // A game closed while the last word's letters still fly keeps the won level.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void A_level_is_won_for_good_as_its_last_word_is_found(float secondsAfter)
+    {
+        string stored;
+        int first;
+        using (var game = new GameScreenScene(() => PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic)))
+        {
+            first = game.Level.LevelUid;
+            var words = game.Level.AllAvailableWords.ToList();
+            foreach (string word in words.SkipLast(1))
+            {
+                game.Find(word);
+                game.Run(0.5f);
+            }
+
+            game.Find(words[^1]);
+            game.Run(secondsAfter);
+            Assert.IsType<GameScreenController>(game.Windows.GetTop());
+            stored = game.StoredSettings;
+        }
+
+        using var again = new GameScreenScene(storedSettings: stored);
+        Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, first));
+        Assert.Equal((first + 1, 2, 1), (again.Level.LevelUid, PlayerPrefsManager.GetCurrentLineLevel(), PlayerPrefsManager.WinMatrixCount));
+    }
 }
