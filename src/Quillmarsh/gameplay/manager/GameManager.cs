@@ -127,14 +127,15 @@ public sealed class GameManager
     private sealed class SessionState
     {
         public GameConsts.Screens StartGameScene = GameConsts.Screens.MenuScreen;
-        public bool IsGameStartInMenuScreen = true;
+        // A fresh process opens the daily calendar with its first menu scene.
+        public bool IsGameStartInMenuScreen;
         public DailyChallenge.DailyChallengeAnalytics.PlayClickSource PlayClickSource;
         public bool IsGameScreen;
         public GameModeType GameModeType;
         public int LevelUid;
         public int TotalTimeInOneGame;
         public bool IsRewardedAd;
-        public bool IsBackToMenuUsingBackButtonOnGameScreen = true;
+        public bool IsBackToMenuUsingBackButtonOnGameScreen;
         public GameType LineGameType;
     }
 }

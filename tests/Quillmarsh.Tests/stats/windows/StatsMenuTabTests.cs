@@ -43,6 +43,30 @@ public sealed class StatsMenuTabTests
         Assert.False(scene.Windows.IsOpened<StatsOverallScreenVc>());
     }
 
+    [Fact]
+    public void The_calendars_statistics_tab_opens_the_window_in_place_of_the_calendar()
+    {
+        using var scene = new MenuScene();
+        PastTheTutorial();
+        scene.Click(scene.View.Tabs.Single(t => t.Type == TabBarButtonType.DailyChallenge));
+        scene.Run(1f);
+        var module = Talvonar.Core.DI.ProjectContext.GetInstance<Project.DailyChallengeWrapper>()!.Controller.WindowsManager!.sceneObject;
+        while (module.GetInChildren<global::DailyChallenge.DailyChallengeTutorialWindow>(true) is { IsShown: true } tutorial)
+        {
+            scene.Click(tutorial.ActiveButton!);
+            scene.Run(0.5f);
+        }
+
+        var calendar = module.GetInChildren<global::DailyChallenge.DailyChallengeCalendarWindow>(true)!;
+        Assert.True(calendar.IsShown);
+        scene.Click(calendar.TabBar!.Buttons.Single(b => b.Type == TabBarButtonType.Statistic));
+        scene.Run(1f);
+
+        Assert.False(calendar.IsShown);
+        var window = Assert.IsType<StatsOverallScreenVc>(scene.Windows.GetTop());
+        Assert.Equal(TabBarButtonType.Statistic, window.TabBar!.ActualButton?.Type);
+    }
+
     // The statistics tutorial would come over the window's first showing.
     private static void PastTheTutorial() => Talvonar.Core.DI.ProjectContext.GetInstance<StatsQz>()!.Manager!.IncreaseTutorialAmount();
 }
