@@ -279,4 +279,23 @@ public sealed class GameScreenPlayTests
         Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, first));
         Assert.Equal((first + 1, 2, 1), (again.Level.LevelUid, PlayerPrefsManager.GetCurrentLineLevel(), PlayerPrefsManager.WinMatrixCount));
     }
+
+    // A key pressed and let go between two polls of the window (a quick tap) still acts: the back key opens the
+    // quit alert over the level, and again closes it.
+    [Fact]
+    public void A_quick_tap_of_the_back_key_opens_the_quit_alert_and_another_closes_it()
+    {
+        using var game = new GameScreenScene();
+        game.Run(1f);
+
+        TapEscape(game);
+        game.Run(0.5f);
+        Assert.IsType<FewButtonAlertController>(game.Windows.GetTop());
+
+        TapEscape(game);
+        game.Run(0.5f);
+        Assert.IsType<GameScreenController>(game.Windows.GetTop());
+    }
+
+    private static void TapEscape(GameScreenScene game) => game.Backend.QueueInput(s => s.SetKey(KeyCode.Escape, false, pressedSinceLastPoll: true));
 }
