@@ -87,7 +87,10 @@ public sealed class GameManager
     public void FinishLevelMatrixWithTime(int levelId, GameModeType gameModeType, int time)
     {
         _eventSystem.LevelComplete(gameModeType, levelId, time);
-        if (_userProfileManager.IsLevelCompleted(gameModeType, levelId))
+        // A line level the record is already past is a replay in the repeat cycle, won before or skipped over
+        // (progress from another device, a developer jump): either way the cycle moves on.
+        if (_userProfileManager.IsLevelCompleted(gameModeType, levelId)
+            || (gameModeType == GameModeType.Line && _userProfileManager.GetLastCompletedLevelIds(gameModeType) > levelId))
         {
             PlayerPrefsManager.SetCircleLevelId(levelId + 1, gameModeType);
         }

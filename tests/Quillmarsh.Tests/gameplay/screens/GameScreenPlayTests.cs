@@ -298,4 +298,34 @@ public sealed class GameScreenPlayTests
     }
 
     private static void TapEscape(GameScreenScene game) => game.Backend.QueueInput(s => s.SetKey(KeyCode.Escape, false, pressedSinceLastPoll: true));
+
+    // Past the line's end the repeat cycle plays on from level 500; levels the record skipped (here 500 to 1701)
+    // move it on as won ones do, so Next never reopens the level just won.
+    [Fact]
+    public void Past_the_last_level_each_win_goes_on_to_the_next_level_of_the_cycle()
+    {
+        using var game = new GameScreenScene(() => PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic));
+        var profile = ProjectContext.GetInstance<UserProfileManager>()!;
+        game.Run(1f);
+        foreach (int level in Enumerable.Range(0, 500).Append(GameConsts.GetLevelsCount("en", GameModeType.Line) - 1))
+        {
+            profile.MarkLevelComplete(GameModeType.Line, level, 10);
+        }
+
+        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        game.Run(1f);
+        var played = new List<int>();
+        for (int win = 0; win < 2; win++)
+        {
+            played.Add(game.Level.LevelUid);
+            game.FindAll(0.3f);
+            game.Run(6f);
+            Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+            game.Click(game.Windows.GetView<WinScreen2View>()!._nextButton!);
+            game.Run(1f);
+        }
+
+        played.Add(game.Level.LevelUid);
+        Assert.Equal([500, 501, 502], played);
+    }
 }
