@@ -8,7 +8,8 @@ namespace Quillmarsh.Platform;
 /// folder ("stand-in-servers.db", write-ahead journal, every commit synced), so a host started again later
 /// knows what an earlier one took, and a kill at any moment leaves each request's changes whole or absent.
 /// Each request runs in one transaction. Without a data folder the records live in memory for the host's
-/// lifetime. A file that is no database is set aside as "stand-in-servers.db.damaged" and a new one begun.
+/// lifetime. A file that is no database is set aside as "stand-in-servers.db.damaged" and a new one begun;
+/// a folder that cannot hold the file leaves the records in memory.
 /// </summary>
 internal sealed class StandInStore : IDisposable
 {
@@ -31,28 +32,33 @@ internal sealed class StandInStore : IDisposable
 
     private StandInStore(SqliteConnection connection) => _connection = connection;
 
-    /// <summary>The database file, or none when the records live in memory.</summary>
-    public string? Path { get; private init; }
-
     /// <summary>Opens the records in the data folder, or in memory when there is none.</summary>
     public static StandInStore Open(string? dataFolder)
     {
         if (string.IsNullOrEmpty(dataFolder))
         {
-            return new StandInStore(OpenConnection("Data Source=:memory:"));
+            return InMemory();
         }
 
-        string path = System.IO.Path.Combine(dataFolder, FileName);
-        Directory.CreateDirectory(dataFolder);
+        string path = Path.Combine(dataFolder, FileName);
         try
         {
-            return new StandInStore(OpenFile(path)) { Path = path };
+            Directory.CreateDirectory(dataFolder);
+            try
+            {
+                return new StandInStore(OpenFile(path));
+            }
+            catch (SqliteException e)
+            {
+                EngineLog.Warning($"[servers] The stand-in servers' records could not be read ({e.Message}); they start anew.");
+                SetAside(path);
+                return new StandInStore(OpenFile(path));
+            }
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"[servers] The stand-in servers' records could not be read ({e.Message}); they start anew.");
-            SetAside(path);
-            return new StandInStore(OpenFile(path)) { Path = path };
+            EngineLog.Warning($"[servers] The stand-in servers' records cannot be kept in {dataFolder} ({e.Message}); they live in memory.");
+            return InMemory();
         }
     }
 
@@ -75,6 +81,8 @@ internal sealed class StandInStore : IDisposable
             _connection.Dispose();
         }
     }
+
+    private static StandInStore InMemory() => new(OpenConnection("Data Source=:memory:"));
 
     private static SqliteConnection OpenFile(string path)
     {

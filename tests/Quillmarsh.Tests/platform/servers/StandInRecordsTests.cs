@@ -74,6 +74,19 @@ public sealed class StandInRecordsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_hold_the_records_leaves_them_in_memory()
+    {
+        string notAFolder = Path.Combine(_data, "a-file");
+        File.WriteAllText(notAFolder, "x");
+
+        using StandInServers servers = StandInServers.Start(_content, notAFolder)!;
+
+        using HttpResponseMessage posted = PostEvents(servers, 1);
+        Assert.Equal(HttpStatusCode.OK, posted.StatusCode);
+        Assert.Equal(EventsPerPost, servers.Stats.Received.Count);
+    }
+
     // A host killed while requests come in leaves each request's records whole or absent, and every
     // request it answered is there when the records are opened again.
     [Theory]
