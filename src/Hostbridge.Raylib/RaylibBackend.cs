@@ -22,6 +22,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private readonly ShownFrame _shown = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly X11ButtonEdges? _buttonEdges;
+    private readonly HashSet<KeyboardKey> _pressedKeys = new();
     private double _drawnAt = double.NegativeInfinity;
     private double _frameStartedAt;
     private int _pacedTo = -1;
@@ -145,9 +146,16 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         Button(input, 2, MouseButton.Middle, inside);
         System.Numerics.Vector2 wheel = Rl.GetMouseWheelMoveV();
         input.ScrollDelta = new Vector2(wheel.X, wheel.Y);
+        // The key state alone misses a key pressed and let go between two polls; raylib queues every press.
+        _pressedKeys.Clear();
+        for (KeyboardKey pressed = (KeyboardKey)Rl.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Rl.GetKeyPressed())
+        {
+            _pressedKeys.Add(pressed);
+        }
+
         foreach ((KeyCode code, KeyboardKey key) in RaylibKeys.Map)
         {
-            input.SetKey(code, Rl.IsKeyDown(key));
+            input.SetKey(code, Rl.IsKeyDown(key), _pressedKeys.Contains(key));
         }
 
         // Raylib queues the frame's typed characters; draining it here keeps none for a later frame.

@@ -18,6 +18,7 @@ public sealed class InputState
     private readonly List<Touch> _touches = new();
 
     public Vector2 PointerPosition { get; private set; }
+    /// <summary>The mouse wheel's turn this frame, in notches; positive y turns away from the user.</summary>
     public Vector2 ScrollDelta { get; set; }
     public bool MultiTouchEnabled { get; set; } = true;
     public bool TouchSupported { get; set; }
@@ -67,6 +68,21 @@ public sealed class InputState
         {
             (held ? _keysDown : _keysUp).Add(key);
         }
+    }
+
+    /// <summary>
+    /// Sets a key from its state at the poll and whether the device reported a press since the last poll: a press
+    /// let go again before the poll still counts as pressed and released this frame, and a held key pressed
+    /// anew was released and pressed again.
+    /// </summary>
+    public void SetKey(KeyCode key, bool held, bool pressedSinceLastPoll)
+    {
+        if (pressedSinceLastPoll && _keysHeld.Contains(key) == held)
+        {
+            SetKey(key, !held);
+        }
+
+        SetKey(key, held);
     }
 
     public void AddTouch(Touch touch) => _touches.Add(touch);

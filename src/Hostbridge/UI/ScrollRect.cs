@@ -10,6 +10,9 @@ namespace Hostbridge.UI;
 /// </summary>
 public class ScrollRect : UIElement, IDragPressHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>What one wheel notch moves by default: about what a short finger drag moves.</summary>
+    public const float WheelNotchDistance = 120f;
+
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
     private Vector2 _previousPosition;
@@ -48,7 +51,8 @@ public class ScrollRect : UIElement, IDragPressHandler, IBeginDragHandler, IDrag
     /// <summary>The share of its speed released content keeps after one second.</summary>
     public float decelerationRate { get; set; } = 0.135f;
 
-    public float scrollSensitivity { get; set; } = 1f;
+    /// <summary>How far one notch of the mouse wheel moves the content, in the canvas's units.</summary>
+    public float scrollSensitivity { get; set; } = WheelNotchDistance;
 
     public ScrollRectEvent onValueChanged { get; set; } = new();
 
@@ -141,13 +145,15 @@ public class ScrollRect : UIElement, IDragPressHandler, IBeginDragHandler, IDrag
             delta.x = delta.y;
         }
 
-        // The wheel turned towards the user moves the content up, showing what lies below.
+        // The wheel turned towards the user moves the content up, showing what lies below; it stops at the
+        // content's ends rather than pulling past them, and takes over from a fling.
         Vector2 position = content.anchoredPosition + new Vector2(horizontal ? delta.x : 0f, vertical ? -delta.y : 0f) * scrollSensitivity;
-        if (movementType == MovementType.Clamped)
+        if (movementType != MovementType.Unrestricted)
         {
             position += CalculateOffset(position - content.anchoredPosition);
         }
 
+        _velocity = Vector2.zero;
         SetContentAnchoredPosition(position);
     }
 

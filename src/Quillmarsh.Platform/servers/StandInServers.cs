@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using Hostbridge;
+using Microsoft.Data.Sqlite;
 
 namespace Quillmarsh.Platform;
 
@@ -12,6 +13,7 @@ namespace Quillmarsh.Platform;
 /// under "tournaments/", the awards server under "awards/", the user-profile server under "profile/", statistics
 /// under "stats/api/v1/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded.
+/// What the services record from the game is kept in the data folder (<see cref="StandInStore"/>).
 /// </summary>
 public sealed class StandInServers : IDisposable
 {
@@ -24,23 +26,27 @@ public sealed class StandInServers : IDisposable
     private readonly ContentDeliveryService _contentDelivery;
     private readonly TournamentsService _tournaments;
     private readonly AwardsService _awards;
-    private readonly ProfileService _profile = new();
+    private readonly StandInStore _store;
+    private readonly ProfileService _profile;
     private readonly TodaysGoalsService _todaysGoals;
-    private readonly StatsService _stats = new();
+    private readonly StatsService _stats;
     private readonly Dictionary<string, Queue<StandInAnswer>> _scripts = new(StringComparer.Ordinal);
     private readonly List<StandInRequest> _requests = new();
     private readonly List<StandInHold> _holds = new();
 
-    private StandInServers(HttpListener listener, int port, string contentFolder)
+    private StandInServers(HttpListener listener, int port, string contentFolder, string? dataFolder, StandInStore store)
     {
+        _store = store;
         _listener = listener;
         BaseAddress = $"http://127.0.0.1:{port}/";
         _bundles = new BundleService(contentFolder);
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
         _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
-        _tournaments = new TournamentsService(Engine.Current?.PersistentDataPath);
+        _tournaments = new TournamentsService(dataFolder, store);
         _awards = new AwardsService(contentFolder, BaseAddress);
         _todaysGoals = new TodaysGoalsService(contentFolder, () => BaseAddress);
+        _profile = new ProfileService(store);
+        _stats = new StatsService(store);
         _ = Task.Run(ServeAsync);
     }
 
@@ -61,8 +67,14 @@ public sealed class StandInServers : IDisposable
         }
     }
 
-    /// <summary>Starts the host over the game's content folder; none (with a warning) when no port could be had.</summary>
-    public static StandInServers? Start(string contentFolder)
+    /// <summary>Starts the host over the game's content folder, keeping its records in the running engine's data folder.</summary>
+    public static StandInServers? Start(string contentFolder) => Start(contentFolder, Engine.Current?.PersistentDataPath);
+
+    /// <summary>
+    /// Starts the host over the game's content folder with its records in the data folder (in memory when none);
+    /// none (with a warning) when no port could be had.
+    /// </summary>
+    public static StandInServers? Start(string contentFolder, string? dataFolder)
     {
         for (int attempt = 0; attempt < PortAttempts; attempt++)
         {
@@ -72,7 +84,7 @@ public sealed class StandInServers : IDisposable
             try
             {
                 listener.Start();
-                return new StandInServers(listener, port, contentFolder);
+                return new StandInServers(listener, port, contentFolder, dataFolder, StandInStore.Open(dataFolder));
             }
             catch (HttpListenerException)
             {
@@ -129,6 +141,7 @@ public sealed class StandInServers : IDisposable
         }
 
         _listener.Close();
+        _store.Dispose();
     }
 
     private static int FreePort()
@@ -176,7 +189,7 @@ public sealed class StandInServers : IDisposable
                 _requests.Add(request);
             }
 
-            await WriteAsync(context.Response, Answer(request)).ConfigureAwait(false);
+            await WriteAsync(context.Response, AnswerOrUnavailable(request)).ConfigureAwait(false);
         }
         catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
         {
@@ -200,6 +213,20 @@ public sealed class StandInServers : IDisposable
 
         string path = Uri.UnescapeDataString(request.Url?.AbsolutePath.TrimStart('/') ?? "");
         return new StandInRequest(request.HttpMethod, path, headers, body.ToArray());
+    }
+
+    // Records that cannot be written (a full disk, a locked file) leave the request untaken, as a server that is down would.
+    private StandInAnswer AnswerOrUnavailable(StandInRequest request)
+    {
+        try
+        {
+            return Answer(request);
+        }
+        catch (SqliteException e)
+        {
+            EngineLog.Warning($"[servers] A request to {request.Path} was not taken: its records could not be kept ({e.Message}).");
+            return StandInAnswer.WithStatus(503);
+        }
     }
 
     private StandInAnswer Answer(StandInRequest request)

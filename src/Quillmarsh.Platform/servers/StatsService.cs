@@ -7,26 +7,21 @@ namespace Quillmarsh.Platform;
 
 /// <summary>
 /// The statistics server under "stats/api/v1/": it takes posted events ("events", a gzip JSON body
-/// {"events": [...]}) and keeps them; a body it cannot read gets 400 with {"error": ...}.
+/// {"events": [...]}) and keeps them in the host's records, a post's events all or none; a body it cannot
+/// read gets 400 with {"error": ...}.
 /// </summary>
 public sealed class StatsService
 {
     public const string Prefix = "stats/api/v1/";
     private const string EventsPath = Prefix + "events";
 
-    private readonly List<JObject> _received = new();
+    private readonly StandInStore _store;
+
+    internal StatsService(StandInStore store) => _store = store;
 
     /// <summary>Every event taken, in arrival order.</summary>
-    public IReadOnlyList<JObject> Received
-    {
-        get
-        {
-            lock (_received)
-            {
-                return _received.ToArray();
-            }
-        }
-    }
+    public IReadOnlyList<JObject> Received => _store.InTransaction(db =>
+        db.Rows("SELECT event FROM stats_events ORDER BY number", r => JObject.Parse(r.GetString(0))));
 
     public StandInAnswer? Answer(StandInRequest request)
     {
@@ -45,11 +40,15 @@ public sealed class StatsService
             return Error("the body is no event list");
         }
 
-        lock (_received)
+        _store.InTransaction(db =>
         {
-            _received.AddRange(events.Cast<JObject>());
-        }
+            foreach (JObject e in events.Cast<JObject>())
+            {
+                db.Execute("INSERT INTO stats_events (event) VALUES ($event)", ("$event", e.ToString(Formatting.None)));
+            }
 
+            return events.Count;
+        });
         return StandInAnswer.Ok(Encoding.UTF8.GetBytes("{}"));
     }
 

@@ -3,7 +3,7 @@ namespace Quillmarsh.Platform;
 /// <summary>
 /// The user-profile server's awards resource under "profile/api/v1/awards": a POST records claimed
 /// awards and answers those it recorded; a GET answers every recorded award with a time stamp, or 304
-/// when "x-talv-from" names the stamp of the last change. Records live as long as the host.
+/// when "x-talv-from" names the stamp of the last change. The awards and the stamp are kept in the host's records.
 /// </summary>
 public sealed class ProfileService
 {
@@ -11,9 +11,11 @@ public sealed class ProfileService
 
     // Trophies of tournaments carry ids from here on; the rest are month cups.
     private const uint FirstEventAward = 990000;
+    private const string StampCounter = "profile_stamp";
 
-    private readonly Dictionary<uint, ulong> _awards = [];
-    private long _stamp;
+    private readonly StandInStore _store;
+
+    internal ProfileService(StandInStore store) => _store = store;
 
     public StandInAnswer? Answer(StandInRequest request)
     {
@@ -22,15 +24,12 @@ public sealed class ProfileService
             return null;
         }
 
-        lock (_awards)
+        return request.Method switch
         {
-            return request.Method switch
-            {
-                "POST" => Record(request.Body),
-                "GET" => List(request),
-                _ => StandInAnswer.WithStatus(404),
-            };
-        }
+            "POST" => Record(request.Body),
+            "GET" => _store.InTransaction(db => List(db, request)),
+            _ => StandInAnswer.WithStatus(404),
+        };
     }
 
     private StandInAnswer Record(byte[] body)
@@ -40,23 +39,36 @@ public sealed class ProfileService
             return StandInAnswer.WithStatus(400);
         }
 
-        foreach ((uint id, ulong at) in claimed)
+        _store.InTransaction(db =>
         {
-            _awards[id] = at;
-        }
+            foreach ((uint id, ulong at) in claimed)
+            {
+                db.Execute(
+                    "INSERT INTO profile_awards (id, claimed_at) VALUES ($id, $at) ON CONFLICT (id) DO UPDATE SET claimed_at = excluded.claimed_at",
+                    ("$id", (long)id),
+                    ("$at", unchecked((long)at)));
+            }
 
-        _stamp++;
+            return db.Execute(
+                "INSERT INTO counters (name, value) VALUES ($name, 1) ON CONFLICT (name) DO UPDATE SET value = value + 1",
+                ("$name", StampCounter));
+        });
         return StandInAnswer.Ok(AwardPayloads.Claimed(claimed));
     }
 
-    private StandInAnswer List(StandInRequest request)
+    private static StandInAnswer List(StoreCommands db, StandInRequest request)
     {
-        if (request.Headers.TryGetValue("x-talv-from", out string? from) && long.TryParse(from, out long known) && known >= _stamp)
+        long stamp = db.Scalar("SELECT value FROM counters WHERE name = $name", ("$name", StampCounter)) is long kept ? kept : 0;
+        if (request.Headers.TryGetValue("x-talv-from", out string? from) && long.TryParse(from, out long known) && known >= stamp)
         {
             return StandInAnswer.WithStatus(304);
         }
 
-        var awards = _awards.Select(a => (a.Key, a.Key >= FirstEventAward ? "tournaments" : "dc", a.Value)).ToList();
-        return StandInAnswer.Ok(AwardPayloads.UserAwards(awards, _stamp));
+        var awards = db.Rows("SELECT id, claimed_at FROM profile_awards ORDER BY id", r =>
+        {
+            uint id = (uint)r.GetInt64(0);
+            return (id, id >= FirstEventAward ? "tournaments" : "dc", unchecked((ulong)r.GetInt64(1)));
+        });
+        return StandInAnswer.Ok(AwardPayloads.UserAwards(awards, stamp));
     }
 }

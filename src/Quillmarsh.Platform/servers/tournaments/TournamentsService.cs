@@ -11,7 +11,8 @@ namespace Quillmarsh.Platform;
 /// The maker's tournaments server as a stand-in, under "tournaments/": a signed POST "2.0" answers the
 /// player's whole tournament state, GET "timestamp" only the clock. Requests whose hash does not match
 /// are refused; games with impossible points or times are not counted. One tournament runs per UTC week,
-/// with simulated players who score as the week goes on.
+/// with simulated players who score as the week goes on. Players, their counted games and each week's rivals
+/// are kept in the host's records, so a restarted host knows them.
 /// </summary>
 public sealed class TournamentsService
 {
@@ -32,41 +33,31 @@ public sealed class TournamentsService
         ("990004", "max_score", "copper", 1),
     ];
 
-    private readonly object _lock = new();
-    private readonly Dictionary<string, TournamentsPlayer> _players = new(StringComparer.Ordinal);
+    private readonly StandInStore _store;
     private readonly string? _dataFolder;
     private string? _salt;
     private long _states;
 
-    internal TournamentsService(string? dataFolder) => _dataFolder = dataFolder;
+    internal TournamentsService(string? dataFolder, StandInStore store)
+    {
+        _dataFolder = dataFolder;
+        _store = store;
+    }
 
     /// <summary>The service's clock; tests replace it.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>The games counted so far, in the order they arrived.</summary>
-    public IReadOnlyList<TournamentsGame> AcceptedGames
-    {
-        get
-        {
-            lock (_lock)
-            {
-                return _players.Values.SelectMany(p => p.Accepted).ToArray();
-            }
-        }
-    }
+    public IReadOnlyList<TournamentsGame> AcceptedGames => _store.InTransaction(db => db.Rows(
+        "SELECT token, time, score FROM tournament_games ORDER BY number",
+        r => new TournamentsGame(r.GetString(0), r.GetInt64(1), r.GetInt32(2))));
 
     private long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
 
     private string Salt => _salt ??= TournamentsSaltSetting.Read(_dataFolder);
 
     /// <summary>The total score of a player in the current tournament, 0 when unknown.</summary>
-    public int TotalOf(string token)
-    {
-        lock (_lock)
-        {
-            return _players.TryGetValue(token, out TournamentsPlayer? player) ? player.Total : 0;
-        }
-    }
+    public int TotalOf(string token) => _store.InTransaction(db => TournamentsPlayer.Load(db, token)?.Total ?? 0);
 
     internal StandInAnswer? Answer(StandInRequest request)
     {
@@ -119,38 +110,43 @@ public sealed class TournamentsService
             return WithTime(StandInAnswer.WithStatus(400));
         }
 
-        lock (_lock)
-        {
-            return WithTime(Reply(token, sent));
-        }
+        return WithTime(_store.InTransaction(db => Reply(db, token, sent)));
     }
 
-    private StandInAnswer Reply(string token, JsonObject sent)
+    private StandInAnswer Reply(StoreCommands db, string token, JsonObject sent)
     {
         long now = Now;
         (string id, long start, long end) = CurrentTournament(now);
-        if (!_players.TryGetValue(token, out TournamentsPlayer? player))
-        {
-            _players[token] = player = new TournamentsPlayer { Name = "Player " + token[..Math.Min(4, token.Length)].ToUpperInvariant() };
-        }
+        TournamentsPlayer player = TournamentsPlayer.Load(db, token)
+            ?? new TournamentsPlayer { Token = token, Name = "Player " + token[..Math.Min(4, token.Length)].ToUpperInvariant() };
 
         JsonObject reply = new() { ["username"] = player.Name, ["application"] = new JsonObject { ["has_max_score"] = true } };
         if (player.TournamentId is { } previous && previous != id)
         {
             (long previousStart, long previousEnd) = (start - (long)Week.TotalSeconds, start);
-            JsonObject result = Tournament(previous, player, previousStart, previousEnd, previousEnd);
-            result["achievements"] = Achievements(previous, player, previousStart, previousEnd);
+            int previousSeed = RivalsSeed(db, previous);
+            JsonObject result = Tournament(previous, previousSeed, player, previousStart, previousEnd, previousEnd);
+            result["achievements"] = Achievements(previous, previousSeed, player, previousStart, previousEnd);
             reply["tournament_result"] = result;
             player.TournamentId = null;
             player.Total = player.Best = player.Games = 0;
             player.TotalTime = player.BestTime = 0;
+            player.Save(db);
             return Answered(reply);
         }
 
         player.TournamentId = id;
         Count(token, player, sent, start, Math.Min(end, now + 60));
-        reply["tournament"] = Tournament(id, player, start, end, now);
+        player.Save(db);
+        reply["tournament"] = Tournament(id, RivalsSeed(db, id), player, start, end, now);
         return Answered(reply);
+    }
+
+    // A week's rivals are drawn from a seed made once from the week and kept, so every answer of the week agrees.
+    private static int RivalsSeed(StoreCommands db, string id)
+    {
+        db.Execute("INSERT OR IGNORE INTO tournament_weeks (id, rivals_seed) VALUES ($id, $seed)", ("$id", id), ("$seed", StableSeed(id)));
+        return Convert.ToInt32(db.Scalar("SELECT rivals_seed FROM tournament_weeks WHERE id = $id", ("$id", id)), CultureInfo.InvariantCulture);
     }
 
     // Points above the most a level gives, or times outside the tournament, are not counted.
@@ -183,9 +179,9 @@ public sealed class TournamentsService
         }
     }
 
-    private static JsonObject Tournament(string id, TournamentsPlayer player, long start, long end, long at)
+    private static JsonObject Tournament(string id, int seed, TournamentsPlayer player, long start, long end, long at)
     {
-        var rows = Rows(id, player, start, at);
+        var rows = Rows(seed, player, start, at);
         return new JsonObject
         {
             ["uuid"] = id,
@@ -207,7 +203,7 @@ public sealed class TournamentsService
     }
 
     // The medals a player's final places win: per leaderboard, the rule with the lowest place limit that the place meets.
-    private static JsonArray Achievements(string id, TournamentsPlayer player, long start, long end)
+    private static JsonArray Achievements(string id, int seed, TournamentsPlayer player, long start, long end)
     {
         var won = new JsonArray();
         if (player.Total <= 0 || player.Games < CalibrationGames)
@@ -215,7 +211,7 @@ public sealed class TournamentsService
             return won;
         }
 
-        List<Standing> rows = Standings(id, player, start, end);
+        List<Standing> rows = Standings(seed, player, start, end);
         int totalPlace = 1 + rows.OrderByDescending(r => r.Total).ThenBy(r => r.TotalTime).ToList().FindIndex(r => r.Me);
         int bestPlace = 1 + rows.OrderByDescending(r => r.Best).ThenBy(r => r.BestTime).ToList().FindIndex(r => r.Me);
         foreach (string type in new[] { "total_score", "max_score" })
@@ -241,10 +237,9 @@ public sealed class TournamentsService
     private static JsonObject Trophy(string award, string type, string medal, int maxPlace) =>
         new() { ["award"] = award, ["type"] = type, ["medal"] = medal, ["max_place"] = maxPlace };
 
-    // The simulated players of a tournament follow from its id, so every answer of a week agrees.
-    private static List<Standing> Standings(string id, TournamentsPlayer player, long start, long at)
+    private static List<Standing> Standings(int seed, TournamentsPlayer player, long start, long at)
     {
-        var random = new Random(StableSeed(id));
+        var random = new Random(seed);
         var rows = new List<Standing>();
         for (int i = 0; i < Rivals; i++)
         {
@@ -257,10 +252,10 @@ public sealed class TournamentsService
         return rows;
     }
 
-    private static JsonArray Rows(string id, TournamentsPlayer player, long start, long at)
+    private static JsonArray Rows(int seed, TournamentsPlayer player, long start, long at)
     {
         // Every row: the game takes the player's place from the row's position in the list it gets.
-        List<Standing> rows = Standings(id, player, start, at);
+        List<Standing> rows = Standings(seed, player, start, at);
         rows.Sort((a, b) => b.Total != a.Total ? b.Total.CompareTo(a.Total) : a.TotalTime.CompareTo(b.TotalTime));
         var array = new JsonArray();
         foreach (Standing row in rows)

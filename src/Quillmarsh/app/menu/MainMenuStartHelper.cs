@@ -6,9 +6,9 @@ using static DailyChallenge.DailyChallengeAnalytics;
 namespace Quillmarsh;
 
 /// <summary>
-/// Chooses what the menu scene opens first: the main menu, or the daily-challenge calendar's host when a daily
-/// level started from the calendar (or its lose screen) has come back to the menu scene, so the player lands
-/// where they left.
+/// Chooses what the menu scene opens first: the daily-challenge calendar's host on the first menu scene of the
+/// process, and when a daily level started from the calendar (or its lose screen) has come back to the menu scene,
+/// so the player lands where they left; the main menu otherwise.
 /// </summary>
 public sealed class MainMenuStartHelper
 {

@@ -130,10 +130,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         }
     }
 
-    /// <summary>
-    /// Home leads to the menu. The statistics module is told of the statistics tab, but while the game has no
-    /// statistics window the calendar comes back rather than leaving the player on an empty screen.
-    /// </summary>
+    /// <summary>Home leads to the menu; the statistics tab closes the calendar and opens the statistics window.</summary>
     public void OnTabBarClick(TabBarButtonType type)
     {
         if (type == TabBarButtonType.Main)
@@ -143,8 +140,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         else if (type == TabBarButtonType.Statistic)
         {
             CloseDailyUI?.Invoke();
-            ProjectContext.GetInstance<StatsQz>()?.Manager?.OpenStatsWindow(Talvonar.Stats.OpenStatsSource.dc, Talvonar.Utils.ScreenUtils.IsTablet);
-            DailyChallengeController?.OpenCalendar(DailyChallengeAnalytics.ShowCalendarPlacement.start_screen, false, false);
+            ProjectContext.GetInstance<StatsQz>()?.Manager?.OpenStatsWindow(Talvonar.Stats.OpenStatsSource.dc);
         }
     }
 

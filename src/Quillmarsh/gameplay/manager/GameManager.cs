@@ -87,7 +87,10 @@ public sealed class GameManager
     public void FinishLevelMatrixWithTime(int levelId, GameModeType gameModeType, int time)
     {
         _eventSystem.LevelComplete(gameModeType, levelId, time);
-        if (_userProfileManager.IsLevelCompleted(gameModeType, levelId))
+        // A line level the record is already past is a replay in the repeat cycle, won before or skipped over
+        // (progress from another device, a developer jump): either way the cycle moves on.
+        if (_userProfileManager.IsLevelCompleted(gameModeType, levelId)
+            || (gameModeType == GameModeType.Line && _userProfileManager.GetLastCompletedLevelIds(gameModeType) > levelId))
         {
             PlayerPrefsManager.SetCircleLevelId(levelId + 1, gameModeType);
         }
@@ -127,14 +130,15 @@ public sealed class GameManager
     private sealed class SessionState
     {
         public GameConsts.Screens StartGameScene = GameConsts.Screens.MenuScreen;
-        public bool IsGameStartInMenuScreen = true;
+        // A fresh process opens the daily calendar with its first menu scene.
+        public bool IsGameStartInMenuScreen;
         public DailyChallenge.DailyChallengeAnalytics.PlayClickSource PlayClickSource;
         public bool IsGameScreen;
         public GameModeType GameModeType;
         public int LevelUid;
         public int TotalTimeInOneGame;
         public bool IsRewardedAd;
-        public bool IsBackToMenuUsingBackButtonOnGameScreen = true;
+        public bool IsBackToMenuUsingBackButtonOnGameScreen;
         public GameType LineGameType;
     }
 }

@@ -158,6 +158,9 @@ public sealed class StatsQz
         });
     }
 
+    /// <summary>Whether games of the mode are counted (tutorial and today's-goals levels are not).</summary>
+    public static bool Counts(GameModeType mode) => ToGameType(mode) is not null;
+
     // Tutorial and today's-goals levels are not counted.
     private static StatsGameType? ToGameType(GameModeType mode) => mode switch
     {

@@ -90,6 +90,8 @@ public static class SlidedPopupTemplates
         scroll.vertical = false;
         scroll.inertia = false;
         scroll.movementType = ScrollRect.MovementType.Unrestricted;
+        // Pages turn by a swipe or a button; the wheel would leave one half turned.
+        scroll.scrollSensitivity = 0f;
         return (viewport, strip);
     }
 

@@ -27,6 +27,8 @@ internal sealed class ShellScreensScene : IDisposable
             ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
             PlayerPrefsManager.IsGameTutorialShown = true;
             PlayerPrefsManager.IsFirstTutorCompleteSession = true;
+            // Not the first menu scene of the run: the menu opens, not the calendar's host.
+            GameManager.IsGameStartInMenuScreen = true;
             beforeStart?.Invoke();
         }, width: width, height: height, plugins: host =>
         {

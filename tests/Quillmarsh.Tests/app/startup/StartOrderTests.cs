@@ -43,24 +43,31 @@ public sealed class StartOrderTests : IDisposable
         Assert.Equal((GameModeType.Tutorial, 0), (level.GameModeType, level.LevelUid));
     }
 
-    [Fact]
-    public void With_the_tutorial_done_the_splash_leaves_for_the_menu_a_second_after_the_start_up_ends()
+    // A fresh process leaves the flags as they start; the other row is a return from a game screen's back button.
+    [Theory]
+    [InlineData(false, global::DailyChallenge.DailyChallengeAnalytics.ShowCalendarPlacement.start_screen)]
+    [InlineData(true, global::DailyChallenge.DailyChallengeAnalytics.ShowCalendarPlacement.game_screen)]
+    public void With_the_tutorial_done_the_splash_leaves_for_the_menu_scene_and_its_calendar_a_second_after_the_start_up_ends(
+        bool backFromGameScreen, global::DailyChallenge.DailyChallengeAnalytics.ShowCalendarPlacement placement)
     {
         PlayerPrefsManager.IsFirstTutorCompleteSession = true;
-        GameManager.IsGameStartInMenuScreen = false;
-        GameManager.IsBackToMenuUsingBackButtonOnGameScreen = true;
+        if (backFromGameScreen)
+        {
+            GameManager.IsBackToMenuUsingBackButtonOnGameScreen = true;
+        }
+
         float startUpEnded = -1f;
         ProjectContext.AddCallback<SceneLoadHelper>(_ => startUpEnded = Time.unscaledTime, false);
 
         Start(() => _scene == (int)Scenes.Menu);
         _plugins.Game.Step(2);
 
-        // With the flag cleared (a daily level started from the calendar) the menu scene opens the calendar's host.
+        // The first menu scene of the process opens the calendar's host.
         Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 2"], _sequence.Take(4));
         Assert.Contains(nameof(DailyAdapterController), _sequence);
         Assert.Contains(nameof(global::DailyChallenge.DailyChallengeCalendarWindow), _sequence);
         Assert.DoesNotContain(nameof(MenuScreenController), _sequence);
-        Assert.Equal(global::DailyChallenge.DailyChallengeAnalytics.ShowCalendarPlacement.game_screen, ProjectServices.Require<Project.DailyChallengeWrapper>().Controller.ActualPlacement);
+        Assert.Equal(placement, ProjectServices.Require<Project.DailyChallengeWrapper>().Controller.ActualPlacement);
         Assert.True(Time.unscaledTime - startUpEnded >= SplashScreenController.MenuDelay, "the splash waits a second before the menu");
         Assert.NotNull(EngineObject.FindObjectOfType<MenuSceneContext>());
         Assert.True(GameManager.IsGameStartInMenuScreen);

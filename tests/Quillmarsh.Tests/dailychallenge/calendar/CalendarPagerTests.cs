@@ -48,6 +48,26 @@ public sealed class CalendarPagerTests
         Assert.Equal(["2024_02", "2024_03"], calendar.MonthShows(CalendarMoving.swipe));
     }
 
+    // The wheel turns whole pages: away from the user to the month before, towards the user back again.
+    [Fact]
+    public void The_mouse_wheel_turns_one_whole_page_per_turn()
+    {
+        using var calendar = new CalendarScope(March10);
+        calendar.Open();
+        int last = calendar.Model.OpeningMonthIndex;
+
+        calendar.Finger.Wheel(calendar.Pager, 1f);
+        calendar.Run(0.5f);
+        Assert.Equal(last - 1, calendar.Model.OpeningMonthIndex);
+        Assert.Equal((last - 1) * calendar.PageWidth, calendar.ScrollPosition, 1);
+
+        calendar.Finger.Wheel(calendar.Pager, -1f);
+        calendar.Run(0.5f);
+        Assert.Equal(last, calendar.Model.OpeningMonthIndex);
+        Assert.Equal(last * calendar.PageWidth, calendar.ScrollPosition, 1);
+        Assert.Equal(["2024_02", "2024_03"], calendar.MonthShows(CalendarMoving.swipe));
+    }
+
     [Fact]
     public void A_drag_that_ends_where_it_started_and_a_swipe_past_the_newest_page_move_nothing()
     {

@@ -46,6 +46,18 @@ public sealed class CalendarPointer
         Move(start, false);
     }
 
+    /// <summary>Turns the mouse wheel over the target's centre by the notches (positive away from the user).</summary>
+    public void Wheel(RectTransform target, float notches)
+    {
+        Vector2 centre = Centre(target);
+        Backend.QueueInput(s =>
+        {
+            s.SetPointer(centre);
+            s.ScrollDelta = new Vector2(0f, notches);
+        });
+        _engine.Step(Frame);
+    }
+
     private void Move(Vector2 point, bool held)
     {
         Backend.QueueInput(s =>

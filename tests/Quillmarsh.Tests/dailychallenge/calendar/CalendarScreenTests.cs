@@ -147,7 +147,7 @@ public sealed class CalendarScreenTests
     }
 
     [Fact]
-    public void The_statistics_tab_keeps_the_calendar_while_the_game_has_no_statistics_window()
+    public void The_statistics_tab_closes_the_calendar()
     {
         using var game = new CalendarGame(March10);
         game.Open();
@@ -157,9 +157,7 @@ public sealed class CalendarScreenTests
         game.Finger.Click((RectTransform)statistics.transform);
         game.Game.Run(1f);
 
-        Assert.True(game.Window.IsShown);
-        Assert.True(game.Window.IsSubscribed);
-        Assert.Equal(TabBarButtonType.DailyChallenge, game.Window.TabBar.ActualButton!.Type);
+        Assert.False(game.Window.IsShown);
     }
 
     [Theory]

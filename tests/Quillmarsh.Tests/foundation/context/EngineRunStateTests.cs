@@ -25,15 +25,15 @@ public sealed class EngineRunStateTests
             Assert.NotNull(Talvonar.Localization.LocalizationControllerBase.Instance);
             Assert.True(ThemeManager.ThemeCount > 0);
             Assert.True(PlaybackController.SoundMute);
-            // A daily level started from the calendar: that game's menu scene would reopen the calendar.
-            GameManager.IsGameStartInMenuScreen = false;
+            // The first menu scene has been shown: that game's later menu scenes open the main menu.
+            GameManager.IsGameStartInMenuScreen = true;
             GameManager.IsGameScreen = true;
         }
 
         using var second = new HeadlessGame();
         Assert.Equal(-1, ThemeManager.ThemeCount);
         Assert.False(PlaybackController.SoundMute);
-        Assert.True(GameManager.IsGameStartInMenuScreen);
+        Assert.False(GameManager.IsGameStartInMenuScreen);
         Assert.False(GameManager.IsGameScreen);
         Assert.False(ProjectContext.IsProjectContext);
         Assert.Null(Talvonar.Localization.LocalizationControllerBase.Instance);

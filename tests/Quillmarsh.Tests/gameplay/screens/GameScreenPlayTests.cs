@@ -250,4 +250,82 @@ public sealed class GameScreenPlayTests
             });
         }
     }
+
+    // A game closed while the last word's letters still fly keeps the won level.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void A_level_is_won_for_good_as_its_last_word_is_found(float secondsAfter)
+    {
+        string stored;
+        int first;
+        using (var game = new GameScreenScene(() => PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic)))
+        {
+            first = game.Level.LevelUid;
+            var words = game.Level.AllAvailableWords.ToList();
+            foreach (string word in words.SkipLast(1))
+            {
+                game.Find(word);
+                game.Run(0.5f);
+            }
+
+            game.Find(words[^1]);
+            game.Run(secondsAfter);
+            Assert.IsType<GameScreenController>(game.Windows.GetTop());
+            stored = game.StoredSettings;
+        }
+
+        using var again = new GameScreenScene(storedSettings: stored);
+        Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, first));
+        Assert.Equal((first + 1, 2, 1), (again.Level.LevelUid, PlayerPrefsManager.GetCurrentLineLevel(), PlayerPrefsManager.WinMatrixCount));
+    }
+
+    // A key pressed and let go between two polls of the window (a quick tap) still acts: the back key opens the
+    // quit alert over the level, and again closes it.
+    [Fact]
+    public void A_quick_tap_of_the_back_key_opens_the_quit_alert_and_another_closes_it()
+    {
+        using var game = new GameScreenScene();
+        game.Run(1f);
+
+        TapEscape(game);
+        game.Run(0.5f);
+        Assert.IsType<FewButtonAlertController>(game.Windows.GetTop());
+
+        TapEscape(game);
+        game.Run(0.5f);
+        Assert.IsType<GameScreenController>(game.Windows.GetTop());
+    }
+
+    private static void TapEscape(GameScreenScene game) => game.Backend.QueueInput(s => s.SetKey(KeyCode.Escape, false, pressedSinceLastPoll: true));
+
+    // Past the line's end the repeat cycle plays on from level 500; levels the record skipped (here 500 to 1701)
+    // move it on as won ones do, so Next never reopens the level just won.
+    [Fact]
+    public void Past_the_last_level_each_win_goes_on_to_the_next_level_of_the_cycle()
+    {
+        using var game = new GameScreenScene(() => PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic));
+        var profile = ProjectContext.GetInstance<UserProfileManager>()!;
+        game.Run(1f);
+        foreach (int level in Enumerable.Range(0, 500).Append(GameConsts.GetLevelsCount("en", GameModeType.Line) - 1))
+        {
+            profile.MarkLevelComplete(GameModeType.Line, level, 10);
+        }
+
+        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        game.Run(1f);
+        var played = new List<int>();
+        for (int win = 0; win < 2; win++)
+        {
+            played.Add(game.Level.LevelUid);
+            game.FindAll(0.3f);
+            game.Run(6f);
+            Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+            game.Click(game.Windows.GetView<WinScreen2View>()!._nextButton!);
+            game.Run(1f);
+        }
+
+        played.Add(game.Level.LevelUid);
+        Assert.Equal([500, 501, 502], played);
+    }
 }

@@ -43,6 +43,76 @@ public sealed class StatsMenuTabTests
         Assert.False(scene.Windows.IsOpened<StatsOverallScreenVc>());
     }
 
+    [Fact]
+    public void The_calendars_statistics_tab_opens_the_window_in_place_of_the_calendar()
+    {
+        using var scene = new MenuScene();
+        PastTheTutorial();
+        scene.Click(scene.View.Tabs.Single(t => t.Type == TabBarButtonType.DailyChallenge));
+        scene.Run(1f);
+        var module = Talvonar.Core.DI.ProjectContext.GetInstance<Project.DailyChallengeWrapper>()!.Controller.WindowsManager!.sceneObject;
+        while (module.GetInChildren<global::DailyChallenge.DailyChallengeTutorialWindow>(true) is { IsShown: true } tutorial)
+        {
+            scene.Click(tutorial.ActiveButton!);
+            scene.Run(0.5f);
+        }
+
+        var calendar = module.GetInChildren<global::DailyChallenge.DailyChallengeCalendarWindow>(true)!;
+        Assert.True(calendar.IsShown);
+        scene.Click(calendar.TabBar!.Buttons.Single(b => b.Type == TabBarButtonType.Statistic));
+        scene.Run(1f);
+
+        Assert.False(calendar.IsShown);
+        var window = Assert.IsType<StatsOverallScreenVc>(scene.Windows.GetTop());
+        Assert.Equal(TabBarButtonType.Statistic, window.TabBar!.ActualButton?.Type);
+    }
+
+    // On the desktop the wheel scrolls what a finger would drag: here the window's page, three notches down.
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_windows_page_and_stops_at_its_end()
+    {
+        using var scene = new MenuScene(width: 1080, height: 1080);
+        PastTheTutorial();
+        var events = Talvonar.Core.DI.ProjectContext.GetInstance<Game.EventSystem.QuillmarshEventSystem>()!;
+        for (int level = 0; level < 3; level++)
+        {
+            events.LevelStarted(Quillmarsh.GameModeType.Line, level);
+            events.LevelComplete(Quillmarsh.GameModeType.Line, level, 30);
+        }
+
+        scene.Click(scene.View.Tabs.Single(t => t.Type == TabBarButtonType.Statistic));
+        scene.Run(1f);
+        var point = new Hostbridge.Vector2(scene.Backend.ScreenWidth / 2f, scene.Backend.ScreenHeight / 2f);
+        var page = Hostbridge.EngineObject.FindObjectsOfType<Hostbridge.UI.ScrollRect>().Single(r => r.vertical
+            && Hostbridge.UI.RectTransformMath.RectangleContainsScreenPoint((Hostbridge.UI.RectTransform)r.transform, point));
+        float start = page.content!.anchoredPosition.y;
+
+        Wheel(scene, point, -1f);
+        float oneNotch = page.content.anchoredPosition.y - start;
+        for (int notch = 0; notch < 40; notch++)
+        {
+            Wheel(scene, point, -1f);
+        }
+
+        float end = page.content.anchoredPosition.y;
+        Wheel(scene, point, -1f);
+
+        Assert.Equal(Hostbridge.UI.ScrollRect.WheelNotchDistance, oneNotch, 1);
+        Assert.Equal(end, page.content.anchoredPosition.y, 1);
+        Wheel(scene, point, 2f);
+        Assert.Equal(end - 2f * Hostbridge.UI.ScrollRect.WheelNotchDistance, page.content.anchoredPosition.y, 1);
+    }
+
+    private static void Wheel(MenuScene scene, Hostbridge.Vector2 at, float notches)
+    {
+        scene.Backend.QueueInput(s =>
+        {
+            s.SetPointer(at);
+            s.ScrollDelta = new Hostbridge.Vector2(0f, notches);
+        });
+        scene.Run(0.1f);
+    }
+
     // The statistics tutorial would come over the window's first showing.
     private static void PastTheTutorial() => Talvonar.Core.DI.ProjectContext.GetInstance<StatsQz>()!.Manager!.IncreaseTutorialAmount();
 }

@@ -27,7 +27,7 @@ public class TalvScrollRectV2 : UIElement, IBeginDragHandler, IDragHandler, IEnd
     public float m_DecelerationRate = 0.135f;
 
     [StoredField]
-    public float m_ScrollSensitivity = 1f;
+    public float m_ScrollSensitivity = ScrollRect.WheelNotchDistance;
 
     private ScrollRect? _parentScroll;
     private AwardsDragListener? _parentDragListener;

@@ -54,6 +54,8 @@ public static class DailyChallengeTutorialTemplates
         scroll.viewport = slides;
         scroll.content = row;
         scroll.movementType = ScrollRect.MovementType.Unrestricted;
+        // Slides turn by a swipe or the button; the wheel would leave one half turned.
+        scroll.scrollSensitivity = 0f;
         scroll.inertia = false;
         window.SlidesContentLayoutRectTransform = row;
         window.DragListener = slides.Get<DragListener>();

@@ -86,6 +86,8 @@ public static class DailyChallengeCalendarTemplates
         var scroll = pager.Get<ScrollRect>()!;
         scroll.horizontal = true;
         scroll.vertical = false;
+        // The wheel turns whole pages (the window hears it through the drag listener), never part of one.
+        scroll.scrollSensitivity = 0f;
         scroll.viewport = pager;
         scroll.content = KitNodes.Rect("Pages", pager);
         var list = pager.Get<ListView>()!;

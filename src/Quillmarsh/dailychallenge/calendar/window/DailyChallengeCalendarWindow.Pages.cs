@@ -117,6 +117,20 @@ public sealed partial class DailyChallengeCalendarWindow
         }
     }
 
+    // A wheel turned towards the user goes on to the next month, as a swipe to the left does.
+    private void OnWheeled(float notches)
+    {
+        OnDragStarted();
+        if (notches < 0f)
+        {
+            MoveToNextSlide(CalendarMoving.swipe);
+        }
+        else if (notches > 0f)
+        {
+            MoveToPreviousSlide(CalendarMoving.swipe);
+        }
+    }
+
     private void OnPrevClick() => MoveToPreviousSlide(CalendarMoving.arrow_tap);
 
     private void OnNextClick() => MoveToNextSlide(CalendarMoving.arrow_tap);

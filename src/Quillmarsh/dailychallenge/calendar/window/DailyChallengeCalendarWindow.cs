@@ -173,6 +173,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
         {
             DragListener.DragStarted += OnDragStarted;
             DragListener.DragEnded += OnDragEnded;
+            DragListener.Wheeled += OnWheeled;
         }
 
         PrevButton?.onClick.AddListener(OnPrevClick);
@@ -196,6 +197,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
         {
             DragListener.DragStarted -= OnDragStarted;
             DragListener.DragEnded -= OnDragEnded;
+            DragListener.Wheeled -= OnWheeled;
         }
 
         PrevButton?.onClick.RemoveAllListeners();

@@ -199,8 +199,16 @@ public sealed partial class GameScreenController
         SceneLoadHelper.Instance.LoadScene(Scenes.Game);
     }
 
+    // The won level is recorded as its last word is found, so closing the game during the letters' flight keeps it;
+    // the win sound waits for the letters to land.
     private void FinishGame()
     {
+        if (_isWinRecorded)
+        {
+            return;
+        }
+
+        _isWinRecorded = true;
         var gameInfo = _gameInfo!;
         _abTestAdaptiveLogicController?.ApplyLogic(SaveGameData.LevelId, false, gameInfo.CurrentGameTimerTime > 9, gameInfo.TotalTimeInOneGame, gameInfo.TotalWordCount);
         LastWordChecked(LevelId, gameInfo.CurrentFindWordCount, Mode);
@@ -208,7 +216,6 @@ public sealed partial class GameScreenController
             _isNeedShowTimer ? GameType.Timer : GameType.Classic, gameInfo.CountWords, gameInfo.CountLetters);
         GameManager.IsNeedLoadGame = false;
         _gameManager?.FinishLevelMatrixWithTime(SaveGameData.LevelId, _gameType, gameInfo.TotalTimeInOneGame);
-        PlaySound(SoundId.win_game);
         RateLogic?.RegisterEvent(RateEventType.Success);
     }
 

@@ -30,6 +30,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private const AnalyticsGameMode Mode = AnalyticsGameMode.Standart;
 
     private bool _isTryLevel;
+    private bool _isWinRecorded;
     private readonly string _timerKey;
     private readonly string _gameScreenId;
     private readonly GameSettings _gameSettings;
@@ -144,6 +145,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         if (count == _gameDataManager.TotalGameWords)
         {
             FinishGame();
+            PlaySound(SoundId.win_game);
             View?.StartWinAnimation(_gameDataManager.AllAvailableWords, _gameDataManager.AllWords);
         }
         else if (_gameDataManager.TotalGameWords - count == 1 && _gameInfo.EnableWords.Count > 0)
@@ -230,6 +232,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
 
     private void Initialize()
     {
+        _isWinRecorded = false;
         SaveGameData.LevelId = LevelId;
         SaveGameData.GameModeType = GameModeType.Line;
         View!.CreateClueWordData(_gameDataManager.AllAvailableWords, _gameSettings, _gameModeSettings!, _fontsHelper, _gameDataManager.Culture);
@@ -357,6 +360,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         if (_gameDataManager.TotalGameWords == gameInfo.CurrentFindWordCount)
         {
             PrepareToFinishGame();
+            FinishGame();
         }
 
         gameInfo.SetNextColor();

@@ -205,11 +205,16 @@ public partial class DCGameScreenController
         }
         else if (View != null)
         {
-            var settings = new WinScreen2Settings(View.WidgetControllers, _winScreenMode, null, Mode, _gameDataManager.GameModeType);
+            var settings = new WinScreen2Settings(WinWidgets(View), _winScreenMode, null, Mode, _gameDataManager.GameModeType);
             _manager?.Open<WinScreen2Controller, WinScreen2Settings>(settings);
             GameManager.IsGameStartInMenuScreen = true;
         }
     }
+
+    // Statistics count no game of some modes (today's goals): the kept trend there would speak of an earlier game.
+    private List<ViewTemplate> WinWidgets(DCGameScreenView view) => StatsQz.Counts(Keys.ReportMode)
+        ? view.WidgetControllers
+        : [.. view.WidgetControllers.Where(w => w != Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget)];
 
     // The daily win screen's collect: the calendar opens with the star flying into the played day.
     private void OpenCalendarWindow(Vector2[] starCorners)

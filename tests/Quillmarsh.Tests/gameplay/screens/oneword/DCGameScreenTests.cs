@@ -326,6 +326,41 @@ public sealed class DCGameScreenTests
         Assert.False(PlayerPrefsManager.IsNeedLoadGame);
     }
 
+    // A line level won before keeps a trend ("a new record of wins in a row"); statistics do not count a secret
+    // level, so its win screen has no card to tell it, while a counted one-word level's win screen tells its own.
+    [Theory]
+    [InlineData(nameof(OneWordScenes.BuildTodaysGoalsGame), false)]
+    [InlineData(nameof(OneWordScenes.BuildDcGame), true)]
+    public void Only_a_level_the_statistics_count_shows_a_trend_on_its_win_screen(string scene, bool trendShown)
+    {
+        bool secret = scene == nameof(OneWordScenes.BuildTodaysGoalsGame);
+        using var game = new OneWordScene(Builder(scene), startLevel: !secret, beforeStart: () => PlayerPrefsManager.PlayerPreferredGameType = GameType.OneWord);
+        if (secret)
+        {
+            ProjectContext.GetInstance<LevelManager>()!.StartLevelById(GameModeType.TodaysGoals, 0);
+            SceneHelper.LoadScene(Scenes.TodaysGoalsGame);
+            game.Run(0.5f);
+        }
+
+        var events = ProjectContext.GetInstance<QuillmarshEventSystem>()!;
+        for (int level = 0; level < 4; level++)
+        {
+            events.LevelStarted(GameModeType.Line, level);
+            events.LevelComplete(GameModeType.Line, level, 30);
+        }
+
+        foreach (var word in game.Level.AllAvailableWords.ToList())
+        {
+            game.Find(word);
+            game.Run(2f);
+        }
+
+        game.Run(10f);
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        var card = EngineObject.FindObjectOfType<Talvonar.Stats.StatsWinScreenWidget>();
+        Assert.Equal(trendShown, card is { isActiveAndEnabled: true } && card._root!.activeInTree);
+    }
+
     private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
 
     // The consent plugin's answer, as it sends it.
