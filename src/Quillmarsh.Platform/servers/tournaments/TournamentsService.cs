@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -87,19 +86,30 @@ public sealed class TournamentsService
     private StandInAnswer Post(StandInRequest request)
     {
         string token = Header(request, "X-Talv-Tluid");
+        string sentHash = Header(request, "X-Talv-Hash");
+        if (token.Length == 0 || sentHash.Length == 0)
+        {
+            // Unsigned: refused before its body is unpacked.
+            return WithTime(StandInAnswer.WithStatus(401));
+        }
+
         string body;
         try
         {
-            body = Encoding.UTF8.GetString(Unpacked(request));
+            body = Encoding.UTF8.GetString(StandInBodies.Unpacked(request));
         }
         catch (InvalidDataException)
         {
             return WithTime(StandInAnswer.WithStatus(400));
         }
+        catch (BodyTooLargeException)
+        {
+            return WithTime(StandInAnswer.WithStatus(413));
+        }
 
         string hash = Hex(SHA256.HashData(Encoding.UTF8.GetBytes(
             Header(request, "X-Talv-State") + body + token + Salt + Header(request, "X-Talv-Tlaid"))));
-        if (token.Length == 0 || !CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(hash), Encoding.ASCII.GetBytes(Header(request, "X-Talv-Hash"))))
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(hash), Encoding.ASCII.GetBytes(sentHash)))
         {
             return WithTime(StandInAnswer.WithStatus(401));
         }
@@ -165,8 +175,10 @@ public sealed class TournamentsService
         {
             if (game?["time"] is not JsonValue timeValue || game["score"] is not JsonValue scoreValue
                 || !timeValue.TryGetValue(out long time) || !scoreValue.TryGetValue(out int score)
-                || score < 0 || score > MaxPointsPerGame || time < start || time > latest)
+                || score < 0 || score > MaxPointsPerGame || time < start || time > latest
+                || player.Accepted.Contains(new TournamentsGame(token, time, score)))
             {
+                // A game sent again (a replayed request, or a resend after a lost answer) is counted once.
                 continue;
             }
 
@@ -303,19 +315,6 @@ public sealed class TournamentsService
     {
         answer.Headers["X-Talv-Time"] = Now.ToString(CultureInfo.InvariantCulture);
         return answer;
-    }
-
-    private static byte[] Unpacked(StandInRequest request)
-    {
-        if (!request.Headers.TryGetValue("Content-Encoding", out string? encoding) || encoding != "gzip")
-        {
-            return request.Body;
-        }
-
-        using var packed = new GZipStream(new MemoryStream(request.Body), CompressionMode.Decompress);
-        using var plain = new MemoryStream();
-        packed.CopyTo(plain);
-        return plain.ToArray();
     }
 
     private static string Header(StandInRequest request, string name) => request.Headers.TryGetValue(name, out string? value) ? value : "";
