@@ -166,6 +166,28 @@ public sealed class HostbridgeWebRequestProviderTests : IDisposable
     }
 
     [Fact]
+    public void Downloads_received_at_once_share_one_limit_and_a_failed_one_gives_its_share_back()
+    {
+        _net.Options.WebRequestMaxBodyBytes = 500_000;
+        _net.Options.WebRequestMaxTotalBodyBytes = 800_000;
+        var provider = new HostbridgeWebRequestProvider(_host);
+        var stall = new StandInHold();
+        for (int i = 0; i < 3; i++)
+        {
+            _net.Servers.Script("big" + i, new StandInAnswer { Body = new byte[400_000], StallAfterBytes = 300_000, HoldInBody = stall });
+            provider.Get(Url("big" + i), 30, _responses.Add);
+        }
+
+        // Each alone is within its limit; three stalled after 300 kB would hold 900 kB together, so one fails.
+        _net.Pump(() => _responses.Count == 1);
+        stall.Release();
+        _net.Pump(() => _responses.Count == 3);
+
+        Assert.Equal((false, (byte[]?)null), (_responses[0].Success, _responses[0].Bytes));
+        Assert.All(_responses.Skip(1), r => Assert.Equal((true, 400_000), (r.Success, r.Bytes!.Length)));
+    }
+
+    [Fact]
     public void Two_calls_in_one_tick_get_their_own_ids_and_both_answers()
     {
         var provider = new HostbridgeWebRequestProvider(_host);
