@@ -178,13 +178,15 @@ public sealed class HostbridgeWebRequestProviderTests : IDisposable
             provider.Get(Url("big" + i), 30, _responses.Add);
         }
 
-        // Each alone is within its limit; three stalled after 300 kB would hold 900 kB together, so one fails.
-        _net.Pump(() => _responses.Count == 1);
+        // Each alone is within its limit; three stalled after 300 kB would hold 900 kB together, so one fails
+        // (two, when both reach the limit at the same moment) before any is complete.
+        _net.Pump(() => _responses.Count >= 1);
+        Assert.All(_responses, r => Assert.Equal((false, (byte[]?)null), (r.Success, r.Bytes)));
         stall.Release();
         _net.Pump(() => _responses.Count == 3);
 
-        Assert.Equal((false, (byte[]?)null), (_responses[0].Success, _responses[0].Bytes));
-        Assert.All(_responses.Skip(1), r => Assert.Equal((true, 400_000), (r.Success, r.Bytes!.Length)));
+        Assert.Contains(_responses, r => r.Success);
+        Assert.All(_responses.Where(r => r.Success), r => Assert.Equal(400_000, r.Bytes!.Length));
     }
 
     [Fact]
