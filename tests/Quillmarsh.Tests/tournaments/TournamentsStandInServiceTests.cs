@@ -112,7 +112,8 @@ public sealed class TournamentsStandInServiceTests : IDisposable
             Assert.Equal(200, Post(body).Status);
         }
 
-        (_, JObject? later) = Post($$"""{"games":[{"time":{{now - 10}},"score":3},{"time":{{now - 5}},"score":2}]}""");
+        // A new request with a game won in the same second still counts.
+        (_, JObject? later) = Post($$"""{"games":[{"time":{{now - 10}},"score":2}]}""");
 
         Assert.Equal(5, _scope.Servers.Tournaments.TotalOf("user-1"));
         Assert.Equal(2, _scope.Servers.Tournaments.AcceptedGames.Count);

@@ -18,4 +18,7 @@ internal sealed class TournamentsPlayer
     public int Games { get; set; }
 
     public List<TournamentsGame> Accepted { get; } = new();
+
+    /// <summary>The hashes of the signed requests whose games were counted.</summary>
+    public HashSet<string> CountedRequests { get; } = new(StringComparer.Ordinal);
 }

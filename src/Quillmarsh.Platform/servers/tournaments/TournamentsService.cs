@@ -131,11 +131,11 @@ public sealed class TournamentsService
 
         lock (_lock)
         {
-            return WithTime(Reply(token, sent));
+            return WithTime(Reply(token, sent, sentHash));
         }
     }
 
-    private StandInAnswer Reply(string token, JsonObject sent)
+    private StandInAnswer Reply(string token, JsonObject sent, string hash)
     {
         long now = Now;
         (string id, long start, long end) = CurrentTournament(now);
@@ -158,7 +158,13 @@ public sealed class TournamentsService
         }
 
         player.TournamentId = id;
-        Count(token, player, sent, start, Math.Min(end, now + 60));
+        // The same signed request again (a replay, or a resend after a lost answer: same state, same games)
+        // is answered but its games are not counted twice.
+        if (player.CountedRequests.Add(hash))
+        {
+            Count(token, player, sent, start, Math.Min(end, now + 60));
+        }
+
         reply["tournament"] = Tournament(id, player, start, end, now);
         return Answered(reply);
     }
@@ -175,10 +181,8 @@ public sealed class TournamentsService
         {
             if (game?["time"] is not JsonValue timeValue || game["score"] is not JsonValue scoreValue
                 || !timeValue.TryGetValue(out long time) || !scoreValue.TryGetValue(out int score)
-                || score < 0 || score > MaxPointsPerGame || time < start || time > latest
-                || player.Accepted.Contains(new TournamentsGame(token, time, score)))
+                || score < 0 || score > MaxPointsPerGame || time < start || time > latest)
             {
-                // A game sent again (a replayed request, or a resend after a lost answer) is counted once.
                 continue;
             }
 
