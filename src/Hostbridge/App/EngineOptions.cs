@@ -23,6 +23,9 @@ public sealed class EngineOptions
     /// <summary>The largest response body a web request takes; a longer one fails the request.</summary>
     public long WebRequestMaxBodyBytes { get; set; } = 64L * 1024 * 1024;
 
+    /// <summary>The most all web requests being received hold in response bodies together; past it a request fails as too large.</summary>
+    public long WebRequestMaxTotalBodyBytes { get; set; } = 128L * 1024 * 1024;
+
     internal string ResolveDataDirectory()
     {
         if (!string.IsNullOrEmpty(DataDirectory))

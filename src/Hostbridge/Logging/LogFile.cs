@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Hostbridge;
 
 /// <summary>Writes log messages to the console and to a file in the data folder.</summary>
@@ -18,7 +20,8 @@ internal sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            // A message may carry half a character (a cut text); it is written with a replacement mark, never refused.
+            _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (IOException)
         {

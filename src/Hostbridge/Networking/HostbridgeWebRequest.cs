@@ -194,7 +194,7 @@ public sealed class HostbridgeWebRequest : IDisposable
         // A request that sets no time-out gets the engine's, so a silent server cannot hold it forever.
         int timeout = _timeout > 0 ? _timeout : _engine.Options.WebRequestTimeoutSeconds;
         var job = new WebRequestJob(_method, _url, _headers.ToArray(), body, _uploadHandler?.contentType, _downloadHandler, timeout,
-            _engine.Options.WebRequestMaxBodyBytes, _progress);
+            _engine.Options.WebRequestMaxBodyBytes, _progress, WebRequestBodyBudget.For(_engine), _engine.Options.WebRequestMaxTotalBodyBytes);
         CancellationToken token = _abort.Token;
         _work = Task.Run(() => WebRequestWorker.RunAsync(job, token));
         WebRequestTicker.For(_engine).Track(this);

@@ -10,4 +10,6 @@ internal sealed record WebRequestJob(
     DownloadHandler? Download,
     int TimeoutSeconds,
     long MaxBodyBytes,
-    WebRequestProgress Progress);
+    WebRequestProgress Progress,
+    WebRequestBodyBudget Budget,
+    long MaxTotalBodyBytes);

@@ -186,8 +186,9 @@ internal static class WebRequestWorker
                 }
 
                 received += count;
-                if (received > job.MaxBodyBytes)
+                if (received > job.MaxBodyBytes || !job.Budget.TryTake(count, job.MaxTotalBodyBytes))
                 {
+                    received -= count;
                     handler?.End(complete: false);
                     return new WebRequestOutcome(WebRequestResult.DataProcessingError, code, WebRequestOutcome.BodyTooLargeError, headers);
                 }
@@ -204,6 +205,10 @@ internal static class WebRequestWorker
         {
             handler?.End(complete: false);
             return WebRequestOutcome.Connection(WebRequestOutcome.ReceiveFailedError, code, headers);
+        }
+        finally
+        {
+            job.Budget.Give(received);
         }
 
         handler?.End(complete: true);

@@ -14,6 +14,8 @@ public sealed class AnalyticsSink
 {
     public const string FileName = "analytics_events.jsonl";
 
+    private static readonly UTF8Encoding Lenient = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
+
     private readonly object _gate = new();
     private readonly Dictionary<string, string> _properties = new(StringComparer.Ordinal);
 
@@ -91,7 +93,8 @@ public sealed class AnalyticsSink
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                File.AppendAllText(FilePath, line.ToString());
+                // Half a character in a text (a cut message) is written as a replacement mark, never refused.
+                File.AppendAllText(FilePath, line.ToString(), Lenient);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

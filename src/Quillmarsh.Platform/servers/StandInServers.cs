@@ -12,7 +12,8 @@ namespace Quillmarsh.Platform;
 /// content server under "dc/", content delivery under "qoms/api/v2/" with its files under "qoms-cdn/", tournaments
 /// under "tournaments/", the awards server under "awards/", the user-profile server under "profile/", statistics
 /// under "stats/api/v1/"). Tests script it per
-/// path: queued answers are given, in order, before any service is asked. Every request is recorded.
+/// path: queued answers are given, in order, before any service is asked. Every request is recorded, its body
+/// only when <see cref="KeepBodies"/> is set. Every request is answered and its connection closed, whatever it holds.
 /// What the services record from the game is kept in the data folder (<see cref="StandInStore"/>).
 /// </summary>
 public sealed class StandInServers : IDisposable
@@ -52,6 +53,9 @@ public sealed class StandInServers : IDisposable
 
     /// <summary>"http://127.0.0.1:PORT/", ending in a slash.</summary>
     public string BaseAddress { get; }
+
+    /// <summary>Keep the bodies of the recorded requests (for tests that read what was sent); off, a record has an empty body.</summary>
+    public bool KeepBodies { get; set; }
 
     /// <summary>The tournaments service under "tournaments/".</summary>
     public TournamentsService Tournaments => _tournaments;
@@ -181,27 +185,89 @@ public sealed class StandInServers : IDisposable
 
     private async Task ServeOneAsync(HttpListenerContext context)
     {
+        HttpListenerResponse response = context.Response;
         try
         {
-            StandInRequest request = await ReadAsync(context.Request).ConfigureAwait(false);
-            lock (_requests)
+            StandInAnswer answer;
+            StandInRequest? request = await ReadAsync(context.Request).ConfigureAwait(false);
+            if (request is null)
             {
-                _requests.Add(request);
+                answer = StandInAnswer.WithStatus(400);
+            }
+            else
+            {
+                Record(request);
+                answer = AnswerSafely(request);
             }
 
-            await WriteAsync(context.Response, AnswerOrUnavailable(request)).ConfigureAwait(false);
+            await WriteAsync(response, answer).ConfigureAwait(false);
         }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+        catch (BodyTooLargeException)
         {
-            // The client went away, or the host stopped.
-            context.Response.Abort();
+            Refuse(response, 413);
+        }
+        catch (Exception)
+        {
+            // The client went away, the host stopped, or the answer could not be sent: the connection is closed all the same.
+            response.Abort();
         }
     }
 
-    private static async Task<StandInRequest> ReadAsync(HttpListenerRequest request)
+    // Whatever a service trips over, the request still gets its answer.
+    private StandInAnswer AnswerSafely(StandInRequest request)
     {
-        using var body = new MemoryStream();
-        await request.InputStream.CopyToAsync(body).ConfigureAwait(false);
+        try
+        {
+            return Answer(request);
+        }
+        catch (BodyTooLargeException)
+        {
+            return StandInAnswer.WithStatus(413);
+        }
+        catch (SqliteException e)
+        {
+            EngineLog.Warning($"[servers] A request to {request.Path} was not taken: its records could not be kept ({e.Message}).");
+            return StandInAnswer.WithStatus(503);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            EngineLog.Warning($"[servers] A request failed inside the stand-in host: {e.GetType().Name}");
+            return StandInAnswer.WithStatus(500);
+        }
+    }
+
+    private static void Refuse(HttpListenerResponse response, int status)
+    {
+        try
+        {
+            response.StatusCode = status;
+            response.ContentLength64 = 0;
+            response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+        {
+            response.Abort();
+        }
+    }
+
+    private void Record(StandInRequest request)
+    {
+        StandInRequest kept = KeepBodies ? request : request with { Body = [] };
+        lock (_requests)
+        {
+            _requests.Add(kept);
+        }
+    }
+
+    // None when the path cannot name anything a service serves (a control character in it).
+    private static async Task<StandInRequest?> ReadAsync(HttpListenerRequest request)
+    {
+        if (request.ContentLength64 > StandInBodies.MaxBody)
+        {
+            throw new BodyTooLargeException();
+        }
+
+        byte[] body = await StandInBodies.ReadAtMostAsync(request.InputStream, StandInBodies.MaxBody).ConfigureAwait(false);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (string? name in request.Headers.AllKeys)
         {
@@ -212,23 +278,10 @@ public sealed class StandInServers : IDisposable
         }
 
         string path = Uri.UnescapeDataString(request.Url?.AbsolutePath.TrimStart('/') ?? "");
-        return new StandInRequest(request.HttpMethod, path, headers, body.ToArray());
+        return path.Any(char.IsControl) ? null : new StandInRequest(request.HttpMethod, path, headers, body);
     }
 
     // Records that cannot be written (a full disk, a locked file) leave the request untaken, as a server that is down would.
-    private StandInAnswer AnswerOrUnavailable(StandInRequest request)
-    {
-        try
-        {
-            return Answer(request);
-        }
-        catch (SqliteException e)
-        {
-            EngineLog.Warning($"[servers] A request to {request.Path} was not taken: its records could not be kept ({e.Message}).");
-            return StandInAnswer.WithStatus(503);
-        }
-    }
-
     private StandInAnswer Answer(StandInRequest request)
     {
         lock (_scripts)

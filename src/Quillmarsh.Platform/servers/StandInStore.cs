@@ -21,6 +21,7 @@ internal sealed class StandInStore : IDisposable
             total_time INTEGER NOT NULL, best_time INTEGER NOT NULL, games INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS tournament_games (
             number INTEGER PRIMARY KEY AUTOINCREMENT, token TEXT NOT NULL, time INTEGER NOT NULL, score INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS tournament_requests (token TEXT NOT NULL, hash TEXT NOT NULL, PRIMARY KEY (token, hash));
         CREATE TABLE IF NOT EXISTS tournament_weeks (id TEXT PRIMARY KEY, rivals_seed INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS profile_awards (id INTEGER PRIMARY KEY, claimed_at INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS stats_events (number INTEGER PRIMARY KEY AUTOINCREMENT, event TEXT NOT NULL);

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -56,21 +55,12 @@ public sealed class StatsService
     {
         try
         {
-            byte[] body = request.Headers.TryGetValue("Content-Encoding", out string? encoding) && encoding == "gzip" ? Unpack(request.Body) : request.Body;
-            return JObject.Parse(Encoding.UTF8.GetString(body))["events"];
+            return JObject.Parse(Encoding.UTF8.GetString(StandInBodies.Unpacked(request)))["events"];
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             return null;
         }
-    }
-
-    private static byte[] Unpack(byte[] body)
-    {
-        using var gzip = new GZipStream(new MemoryStream(body), CompressionMode.Decompress);
-        using var plain = new MemoryStream();
-        gzip.CopyTo(plain);
-        return plain.ToArray();
     }
 
     private static StandInAnswer Error(string message) => new()

@@ -53,7 +53,22 @@ public sealed class AwardsDataManagerTests : IDisposable
         { "empty", "read_exception" },
         { "catalogue", "parse_error" },
         { "garbage", "parse_error" },
+        { "absent records", "parse_error" },
     };
+
+    // A short module file whose description lacks the award record's class but whose list counts 16,384 of them:
+    // read as told, each is an absent record that reads no byte.
+    private static byte[] AbsentRecords()
+    {
+        byte[] bytes = AwardsDataModelsSerializer.Serialize(new AwardsDataModel());
+        byte[] entry = Talvonar.Serializer.TalvRecordLayout.Of(typeof(AwardChallengeModel)).ClassEntry;
+        int at = bytes.AsSpan().IndexOf(entry);
+        Assert.True(at > 0, "the description holds the award record's class");
+        bytes[at] = 0xEE;
+        // The content ends with the two list counts, challenges then events.
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(bytes.Length - 4), 16_384);
+        return bytes;
+    }
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
@@ -63,6 +78,7 @@ public sealed class AwardsDataManagerTests : IDisposable
         {
             "empty" => [],
             "catalogue" => AwardsSystemSerializer.Serialize(new AwardsCatalogResponseModel()),
+            "absent records" => AbsentRecords(),
             _ => [1, 2, 3, 4, 5],
         };
         Directory.CreateDirectory(_manager.CachePath);

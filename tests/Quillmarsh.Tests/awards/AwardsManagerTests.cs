@@ -1,5 +1,7 @@
 using Quillmarsh.Platform;
 using Talvonar.Awards;
+using Talvonar.Awards.AwardsSystem.Requests;
+using Talvonar.Awards.AwardsSystem.RequestsModels;
 using Talvonar.Awards.DataTypes;
 using Talvonar.Awards.Migration;
 using Xunit;
@@ -106,6 +108,49 @@ public sealed class AwardsManagerTests : IDisposable
         _scope.PumpUntil(() => _scope.Events.Contains("catalog:True"));
 
         Assert.Single(_scope.RequestsTo("awards"));
+    }
+
+    // A catalogue answer whose description lacks the entry's class but which counts three entries: each reads as absent.
+    private static byte[] AbsentEntries()
+    {
+        byte[] bytes = AwardsSystemSerializer.Serialize(new AwardsCatalogResponseModel { Cdn = [], Content = [] });
+        byte[] entry = Talvonar.Serializer.TalvRecordLayout.Of(typeof(AwardsCatalogResponseAwardModel)).ClassEntry;
+        int at = bytes.AsSpan().IndexOf(entry);
+        Assert.True(at > 0, "the description holds the entry's class");
+        bytes[at] = 0xEE;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(bytes.Length - 2), 3);
+        return bytes;
+    }
+
+    [Fact]
+    public void A_catalogue_answer_with_absent_entries_fails_keeps_the_stored_catalogue_and_the_next_start_still_runs()
+    {
+        _scope.Start();
+        _scope.PumpUntil(() => _scope.Events.Contains("catalog:True"));
+        _scope.Net.Servers.Script("awards/api/v1/awards", StandInAnswer.Ok(AbsentEntries()));
+
+        AwardsManager again = _scope.Start();
+        _scope.PumpUntil(() => _scope.Events.Contains("catalog:False"));
+        AwardsManager third = _scope.Start();
+
+        Assert.True(again.IsCatalogDownloaded());
+        Assert.True(third.IsInitialized);
+        Assert.True(third.IsCatalogDownloaded());
+    }
+
+    [Fact]
+    public void A_stored_catalogue_with_absent_entries_is_not_used_and_its_etag_is_forgotten()
+    {
+        _scope.Start();
+        _scope.PumpUntil(() => _scope.Events.Contains("catalog:True"));
+        File.WriteAllBytes(_scope.Manager!.DataManager!.GetPath(Constants.SavedCatalogFileName), AbsentEntries());
+        _scope.Net.Servers.Script("awards/api/v1/awards", new StandInAnswer { HoldBeforeAnswer = new StandInHold() });
+
+        AwardsManager again = _scope.Start();
+
+        Assert.True(again.IsInitialized);
+        Assert.False(again.IsCatalogDownloaded());
+        Assert.DoesNotContain(_scope.RequestsTo("awards")[^1].Headers.Keys, k => k.Equals("If-None-Match", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

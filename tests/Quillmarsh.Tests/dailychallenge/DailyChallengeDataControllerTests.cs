@@ -207,4 +207,35 @@ public sealed class DailyChallengeDataControllerTests : IDisposable
         Assert.Equal(new DateTime(2023, 12, 10), controller.FirstMonthData.Date);
         Assert.Single(DailyEvents.Named(_plugins, "game_handled_exception"));
     }
+
+    public static TheoryData<string> DamagedMonths => new()
+    {
+        // A null month beside a real one.
+        "{\"1_2024\":null,\"3_2024\":{\"Key\":\"3_2024\",\"_days\":[1,1,0.5]}}",
+        // One month under two keys, its days split between them.
+        "{\"3_2024\":{\"Key\":\"3_2024\",\"_days\":[1,0,0.5]},\"03_2024\":{\"Key\":\"3_2024\",\"_days\":[0,1,0.2]}}",
+        // The same month keyed twice as the sync writes it, one key not its own.
+        "{\"03_2024\":{\"Key\":\"03_2024\",\"_days\":[1,1]},\"3_2024\":{\"Key\":\"3_2024\",\"_days\":[0,0,0.5]}}",
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedMonths))]
+    public void Null_or_doubled_stored_months_are_repaired_keeping_every_days_progress_for_the_calendar_and_statistics(string months)
+    {
+        PlayerPrefs.SetString(DailyChallengeDataController.DataKey,
+            "{\"InstallDateRaw\":\"" + DateTimeTickForm.ToText(new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Local)) + "\",\"FirstMonthRaw\":\""
+            + DateTimeTickForm.ToText(new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Local)) + "\",\"Months\":" + months + "}");
+
+        DailyChallengeDataController controller = Controller();
+
+        Dictionary<DateTime, int> all = controller.GetAllMonthProgress();
+        Assert.Equal(2, all[new DateTime(2024, 3, 1)]);
+        Assert.Equal(2, controller.GetCompletedDaysForMonth(new DateTime(2024, 3, 1)));
+        Assert.Equal(0.5f, controller.GetProgressForDay(new DateTime(2024, 3, 3)));
+        Assert.Equal(0f, controller.GetProgressForDay(new DateTime(2024, 1, 5)));
+        Assert.Empty(controller.GetCompletedMonthsDates());
+        Assert.True(controller.GetAvailableDays() > 0);
+        Assert.All(controller.Data.Months!, m => Assert.Equal(m.Key, m.Value?.Key));
+        Assert.Single(controller.Data.Months!.Values, m => m.Key == "3_2024");
+    }
 }

@@ -166,6 +166,30 @@ public sealed class HostbridgeWebRequestProviderTests : IDisposable
     }
 
     [Fact]
+    public void Downloads_received_at_once_share_one_limit_and_a_failed_one_gives_its_share_back()
+    {
+        _net.Options.WebRequestMaxBodyBytes = 500_000;
+        _net.Options.WebRequestMaxTotalBodyBytes = 800_000;
+        var provider = new HostbridgeWebRequestProvider(_host);
+        var stall = new StandInHold();
+        for (int i = 0; i < 3; i++)
+        {
+            _net.Servers.Script("big" + i, new StandInAnswer { Body = new byte[400_000], StallAfterBytes = 300_000, HoldInBody = stall });
+            provider.Get(Url("big" + i), 30, _responses.Add);
+        }
+
+        // Each alone is within its limit; three stalled after 300 kB would hold 900 kB together, so one fails
+        // (two, when both reach the limit at the same moment) before any is complete.
+        _net.Pump(() => _responses.Count >= 1);
+        Assert.All(_responses, r => Assert.Equal((false, (byte[]?)null), (r.Success, r.Bytes)));
+        stall.Release();
+        _net.Pump(() => _responses.Count == 3);
+
+        Assert.Contains(_responses, r => r.Success);
+        Assert.All(_responses.Where(r => r.Success), r => Assert.Equal(400_000, r.Bytes!.Length));
+    }
+
+    [Fact]
     public void Two_calls_in_one_tick_get_their_own_ids_and_both_answers()
     {
         var provider = new HostbridgeWebRequestProvider(_host);

@@ -21,6 +21,7 @@ public sealed class NetScope : IDisposable
         Time.maximumFrameDelta = 1f;
         ContentFolder = Directory.CreateTempSubdirectory("quillmarsh-servers-").FullName;
         Servers = StandInServers.Start(ContentFolder) ?? throw new InvalidOperationException("The stand-in servers did not start.");
+        Servers.KeepBodies = true;
     }
 
     public PluginGame Plugins { get; }

@@ -173,6 +173,20 @@ public sealed class StatsSerializerTests
         Assert.Throws<StatsFileFormatException>(() => StatsSerializer.Deserialize(bytes.ToArray(), true));
     }
 
+    [Fact]
+    public void A_list_counting_records_of_no_bytes_is_refused()
+    {
+        // The day class described with no fields, and 52,685 day records in a file of a few bytes.
+        var bytes = StatsSerializer.Serialize(new StatsData { DataCollapsed = new StatsMemoryCollapsed() }, true, 1).ToList();
+        bytes[DayClassAt + 1] = 0;
+        bytes.RemoveRange(DayClassAt + 2, 15);
+        int count = BodyAt - 15 + 1 + 4 + 8;
+        bytes[count] = 0xCD;
+        bytes[count + 1] = 0xCD;
+
+        Assert.Throws<StatsFileFormatException>(() => StatsSerializer.Deserialize(bytes.ToArray(), true));
+    }
+
     private static StatsData WithDay() => new()
     {
         DataCollapsed = new StatsMemoryCollapsed(),

@@ -135,6 +135,45 @@ public sealed class StatsStartTests : IDisposable
         Assert.True(GameManager.IsNeedLoadGame);
     }
 
+    [Theory]
+    [InlineData(2024, 13, 1)]
+    [InlineData(2024, 0, 1)]
+    [InlineData(2023, 2, 29)]
+    [InlineData(2024, 3, 0)]
+    [InlineData(-1, 3, 1)]
+    public void A_first_day_that_is_no_date_counts_as_not_set_and_the_periods_start_today(int year, int month, int day)
+    {
+        Directory.CreateDirectory(StatsSerializationFileStatsDataProvider.CachePath);
+        File.WriteAllBytes(StatsHarness.DataFile, StatsSerializer.Serialize(new StatsData { Version = 1, DataCollapsed = new() { GamesWon = 4 }, FirstYear = year, FirstMonth = month, FirstDay = day }, true, 1));
+
+        StatsManager manager = _stats.Start();
+
+        Assert.Equal(new DateTime(2024, 3, 7), manager.FirstDay);
+        Assert.Equal((0, 0, 0, 4u), (StatsHarness.ReadFile()!.FirstYear, StatsHarness.ReadFile()!.FirstMonth, StatsHarness.ReadFile()!.FirstDay, StatsHarness.ReadFile()!.DataCollapsed!.GamesWon));
+    }
+
+    [Fact]
+    public void A_file_counting_thousands_of_records_of_no_bytes_is_reported_backed_up_and_replaced()
+    {
+        // The day class described with no fields, and 52,685 day records after it.
+        var bytes = StatsSerializer.Serialize(new StatsData { Version = 1, DataCollapsed = new() }, true, 1).ToList();
+        const int dayClassAt = 4 + 28;
+        bytes[dayClassAt + 1] = 0;
+        bytes.RemoveRange(dayClassAt + 2, 15);
+        int count = 135 - 15 + 1 + 4 + 8;
+        bytes[count] = 0xCD;
+        bytes[count + 1] = 0xCD;
+        Directory.CreateDirectory(StatsSerializationFileStatsDataProvider.CachePath);
+        File.WriteAllBytes(StatsHarness.DataFile, bytes.ToArray());
+
+        _stats.Start();
+
+        var report = Assert.Single(_stats.Events("statistics_file_error"));
+        Assert.Equal(("r", 3), ((string?)report["mode"], (int)report["error_code"]!));
+        Assert.Empty(StatsHarness.ReadFile()!.Data);
+        Assert.Single(Directory.GetFiles(StatsSerializationFileStatsDataProvider.BackupPath));
+    }
+
     [Fact]
     public void A_cut_file_is_reported_backed_up_and_replaced_by_an_empty_record()
     {

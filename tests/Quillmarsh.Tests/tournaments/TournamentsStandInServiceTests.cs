@@ -100,4 +100,75 @@ public sealed class TournamentsStandInServiceTests : IDisposable
         data.SingleResponseCached = reply;
         Assert.NotNull(checks.BuildResponseData(Post("{}").Reply!.ToString()));
     }
+
+    [Fact]
+    public void A_signed_request_sent_again_counts_its_games_once()
+    {
+        long now = Now;
+        string body = $$"""{"games":[{"time":{{now - 10}},"score":3}]}""";
+
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(200, Post(body).Status);
+        }
+
+        // A new request with a game won in the same second still counts.
+        (_, JObject? later) = Post($$"""{"games":[{"time":{{now - 10}},"score":2}]}""");
+
+        Assert.Equal(5, _scope.Servers.Tournaments.TotalOf("user-1"));
+        Assert.Equal(2, _scope.Servers.Tournaments.AcceptedGames.Count);
+        Assert.Equal(5, (int)later!["tournament"]!["scores"]!.Children<JObject>().Single(r => (bool)r["p"]!)["ts"]!);
+    }
+
+    [Fact]
+    public void A_packed_body_that_unpacks_past_the_limit_is_refused_and_counts_nothing()
+    {
+        long now = Now;
+        string body = $$"""{"games":[{"time":{{now - 10}},"score":3}],"pad":"{{new string(' ', StandInBodies.MaxUnpacked)}}"}""";
+        using var packed = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
+        {
+            gzip.Write(Encoding.UTF8.GetBytes(body));
+        }
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, _scope.Servers.Url("tournaments/2.0")) { Content = new ByteArrayContent(packed.ToArray()) };
+        request.Content.Headers.ContentEncoding.Add("gzip");
+        request.Headers.Add("X-Talv-Tluid", "user-1");
+        request.Headers.Add("X-Talv-Tlaid", "app-7");
+        request.Headers.Add("X-Talv-Hash", RequestHeadersBuilder.Hash("", body, "user-1", TournamentsScope.Salt, "app-7"));
+        using HttpResponseMessage response = _http.Send(request);
+
+        Assert.Equal(413, (int)response.StatusCode);
+        Assert.Equal(0, _scope.Servers.Tournaments.TotalOf("user-1"));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_salt_made_in_the_data_folder_is_for_its_owner_only_on_both_sides()
+    {
+        string folder = Directory.CreateTempSubdirectory("quillmarsh-salt-").FullName;
+        string? saved = Environment.GetEnvironmentVariable(TournamentsSalt.Variable);
+        Environment.SetEnvironmentVariable(TournamentsSalt.Variable, null);
+        try
+        {
+            string game = Path.Combine(folder, "game");
+            string host = Path.Combine(folder, "host");
+            string earlier = Path.Combine(folder, "earlier");
+            Directory.CreateDirectory(earlier);
+            File.WriteAllText(Path.Combine(earlier, TournamentsSalt.FileName), "abcdefghijklmn");
+            File.SetUnixFileMode(Path.Combine(earlier, TournamentsSalt.FileName), (UnixFileMode)0b110_100_100);
+
+            string made = TournamentsSalt.Read(game);
+            Assert.Equal(made, TournamentsSaltSetting.Read(game));
+            TournamentsSaltSetting.Read(host);
+            Assert.Equal("abcdefghijklmn", TournamentsSalt.Read(earlier));
+
+            Assert.All(new[] { game, host, earlier }, f => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(f, TournamentsSalt.FileName))));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(TournamentsSalt.Variable, saved);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -65,4 +65,10 @@ internal sealed class TournamentsPlayer
 
         Accepted.Clear();
     }
+
+    /// <summary>Notes a signed request as counted; false when its games were counted before.</summary>
+    public static bool MarkCounted(StoreCommands db, string token, string hash) => db.Execute(
+        "INSERT OR IGNORE INTO tournament_requests (token, hash) VALUES ($token, $hash)",
+        ("$token", token),
+        ("$hash", hash)) == 1;
 }

@@ -27,7 +27,7 @@ internal static class TournamentsSaltSetting
         try
         {
             Directory.CreateDirectory(dataFolder);
-            using (var made = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+            using (var made = new FileStream(path, OwnerOnly()))
             {
                 made.Write(Encoding.UTF8.GetBytes(RandomNumberGenerator.GetString(Alphabet, Length)));
             }
@@ -35,6 +35,8 @@ internal static class TournamentsSaltSetting
         catch (IOException)
         {
             // The game (or an earlier run) made it first.
+            // One made before it was kept private is closed to other users now.
+            CloseToOthers(path);
         }
 
         try
@@ -44,6 +46,33 @@ internal static class TournamentsSaltSetting
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return "";
+        }
+    }
+
+    // The salt is a secret: the file is readable by its owner alone.
+    private static FileStreamOptions OwnerOnly()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        return options;
+    }
+
+    private static void CloseToOthers(string path)
+    {
+        try
+        {
+            if (!OperatingSystem.IsWindows() && File.Exists(path))
+            {
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Another user's file: it is read as it is.
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -78,19 +77,30 @@ public sealed class TournamentsService
     private StandInAnswer Post(StandInRequest request)
     {
         string token = Header(request, "X-Talv-Tluid");
+        string sentHash = Header(request, "X-Talv-Hash");
+        if (token.Length == 0 || sentHash.Length == 0)
+        {
+            // Unsigned: refused before its body is unpacked.
+            return WithTime(StandInAnswer.WithStatus(401));
+        }
+
         string body;
         try
         {
-            body = Encoding.UTF8.GetString(Unpacked(request));
+            body = Encoding.UTF8.GetString(StandInBodies.Unpacked(request));
         }
         catch (InvalidDataException)
         {
             return WithTime(StandInAnswer.WithStatus(400));
         }
+        catch (BodyTooLargeException)
+        {
+            return WithTime(StandInAnswer.WithStatus(413));
+        }
 
         string hash = Hex(SHA256.HashData(Encoding.UTF8.GetBytes(
             Header(request, "X-Talv-State") + body + token + Salt + Header(request, "X-Talv-Tlaid"))));
-        if (token.Length == 0 || !CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(hash), Encoding.ASCII.GetBytes(Header(request, "X-Talv-Hash"))))
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(hash), Encoding.ASCII.GetBytes(sentHash)))
         {
             return WithTime(StandInAnswer.WithStatus(401));
         }
@@ -110,10 +120,10 @@ public sealed class TournamentsService
             return WithTime(StandInAnswer.WithStatus(400));
         }
 
-        return WithTime(_store.InTransaction(db => Reply(db, token, sent)));
+        return WithTime(_store.InTransaction(db => Reply(db, token, sent, sentHash)));
     }
 
-    private StandInAnswer Reply(StoreCommands db, string token, JsonObject sent)
+    private StandInAnswer Reply(StoreCommands db, string token, JsonObject sent, string hash)
     {
         long now = Now;
         (string id, long start, long end) = CurrentTournament(now);
@@ -136,7 +146,13 @@ public sealed class TournamentsService
         }
 
         player.TournamentId = id;
-        Count(token, player, sent, start, Math.Min(end, now + 60));
+        // The same signed request again (a replay, or a resend after a lost answer: same state, same games)
+        // is answered but its games are not counted twice.
+        if (TournamentsPlayer.MarkCounted(db, token, hash))
+        {
+            Count(token, player, sent, start, Math.Min(end, now + 60));
+        }
+
         player.Save(db);
         reply["tournament"] = Tournament(id, RivalsSeed(db, id), player, start, end, now);
         return Answered(reply);
@@ -298,19 +314,6 @@ public sealed class TournamentsService
     {
         answer.Headers["X-Talv-Time"] = Now.ToString(CultureInfo.InvariantCulture);
         return answer;
-    }
-
-    private static byte[] Unpacked(StandInRequest request)
-    {
-        if (!request.Headers.TryGetValue("Content-Encoding", out string? encoding) || encoding != "gzip")
-        {
-            return request.Body;
-        }
-
-        using var packed = new GZipStream(new MemoryStream(request.Body), CompressionMode.Decompress);
-        using var plain = new MemoryStream();
-        packed.CopyTo(plain);
-        return plain.ToArray();
     }
 
     private static string Header(StandInRequest request, string name) => request.Headers.TryGetValue(name, out string? value) ? value : "";

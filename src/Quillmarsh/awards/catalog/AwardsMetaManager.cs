@@ -24,11 +24,30 @@ public sealed class AwardsMetaManager
         _backend = backend;
         _dataManager = dataManager;
         _dataProvider = dataProvider;
-        if (dataManager.GetSavedCatalogFile(null) is { } stored)
+        StoredDataGuard.Run("[Awards] The stored catalogue", () =>
         {
-            Apply(stored);
-            _catalogEtag = dataProvider.GetValue(Constants.SavedCatalogEtagKey, "");
-        }
+            if (dataManager.GetSavedCatalogFile(null) is not { } stored)
+            {
+                return;
+            }
+
+            if (IsWhole(stored))
+            {
+                Apply(stored);
+                _catalogEtag = dataProvider.GetValue(Constants.SavedCatalogEtagKey, "");
+            }
+            else
+            {
+                // As an unreadable file: without its etag the next request fetches a whole catalogue.
+                dataProvider.Delete<string>(Constants.SavedCatalogEtagKey);
+            }
+        }, e =>
+        {
+            Analytics.SendGameHandledException(Constants.SavedCatalogFileName, Analytics.GameHandledException.read_exception, null, e.Message);
+            AwardsCatalog = null;
+            _cachedAwards.Clear();
+            _catalogEtag = "";
+        });
     }
 
     /// <summary>
@@ -121,7 +140,8 @@ public sealed class AwardsMetaManager
         byte[]? bytes = buffer.data;
         if (bytes is not { Length: > 0 }
             || !GeneratedContainer<AwardsCatalogResponseModel>.DeserializeContainerSafe(bytes, out AwardsCatalogResponseModel? catalog, out _)
-            || catalog is null)
+            || catalog is null
+            || !IsWhole(catalog))
         {
             Ended(false);
             return;
@@ -147,6 +167,10 @@ public sealed class AwardsMetaManager
         IsUpdating = false;
         OnUpdated?.Invoke(success);
     }
+
+    // Absent entries: the answer's description lacks the entry's class, so it is not a catalogue that can be
+    // kept; checked before it replaces the stored one.
+    private static bool IsWhole(AwardsCatalogResponseModel catalog) => catalog.Content.All(a => a is not null);
 
     private void Apply(AwardsCatalogResponseModel catalog)
     {

@@ -26,11 +26,23 @@ public sealed class AwardsDataManager(IDataProvider dataProvider, IJsonProvider 
 
     public string CachePath => Path.Combine(ApplicationUtils.OpsResources, Constants.PackageId);
 
-    public AwardsManagerData LegacyData => _legacyData ??= dataProvider.GetValue(Constants.DataKey, new AwardsManagerData());
+    public AwardsManagerData LegacyData => _legacyData ??= StoredDataGuard.Read("[Awards] The legacy record",
+        () => dataProvider.GetValue(Constants.DataKey, new AwardsManagerData()) ?? new AwardsManagerData(),
+        e =>
+        {
+            SendGameHandledException(Constants.DataKey, GameHandledException.read_exception, null, e.Message);
+            return new AwardsManagerData();
+        });
 
     public string GetPath(string key) => Path.Combine(CachePath, key);
 
-    public void Initialize()
+    public void Initialize() => StoredDataGuard.Run("[Awards] The module's stored data", Load, e =>
+    {
+        SendGameHandledException(Constants.ModuleSaveFileName, GameHandledException.read_exception, null, e.Message);
+        Data = new AwardsDataModel { ChallengeModels = [], EventModels = [] };
+    });
+
+    private void Load()
     {
         AwardsDataModel? stored = GetModuleSaveFile();
         bool changed = false;
@@ -79,7 +91,7 @@ public sealed class AwardsDataManager(IDataProvider dataProvider, IJsonProvider 
                 return Unreadable(path, GameHandledException.read_exception);
             }
 
-            return AwardsDataModelsSerializer.TryDeserialize(bytes, out AwardsDataModel? data) && data is not null
+            return AwardsDataModelsSerializer.TryDeserialize(bytes, out AwardsDataModel? data) && data is not null && !HasAbsentRecords(data)
                 ? data
                 : Unreadable(path, GameHandledException.parse_error);
         }
@@ -309,6 +321,11 @@ public sealed class AwardsDataManager(IDataProvider dataProvider, IJsonProvider 
             System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out DateTime time)
             ? time
             : TlTime.Now;
+
+    // Absent records in a list: the file's description lacks their class, so none of them could be read and
+    // its counts are not to be trusted.
+    private static bool HasAbsentRecords(AwardsDataModel data) =>
+        data.ChallengeModels?.Any(m => m is null) == true || data.EventModels?.Any(m => m is null) == true;
 
     // An unreadable module file is kept beside as "ModuleData.bad" before a new record replaces it.
     private AwardsDataModel? Unreadable(string path, GameHandledException reason)

@@ -21,6 +21,7 @@ public sealed class DailyChallengeDataController
         _dataProvider = dataProvider;
         Data = StoredRecords.Load<DailyChallengeCommonData>(dataProvider, DataKey, null) ?? NewRecord();
         RepairDates();
+        RepairMonths();
         IsInitialized = true;
     }
 
@@ -188,6 +189,7 @@ public sealed class DailyChallengeDataController
     public void SetCommonDailyChallengeDataAfterMigration(DailyChallengeCommonData record)
     {
         Data = record;
+        MonthRecords.Repair(Data.Months);
         if (!FirstMonthDataFixed)
         {
             _firstMonth = null;
@@ -204,7 +206,7 @@ public sealed class DailyChallengeDataController
 
     // Months whose key is not a month key cannot be placed on the calendar and are left out of the queries.
     private IEnumerable<DailyChallengeMonthData> StoredMonths() =>
-        (Data.Months?.Values ?? Enumerable.Empty<DailyChallengeMonthData>()).Where(m => DailyChallengeUtils.FromDateStringBackend(m.Key, out _));
+        (Data.Months?.Values ?? Enumerable.Empty<DailyChallengeMonthData>()).Where(m => m is not null && DailyChallengeUtils.FromDateStringBackend(m.Key, out _));
 
     private DailyChallengeCommonData NewRecord()
     {
@@ -234,6 +236,15 @@ public sealed class DailyChallengeDataController
         }
 
         record.FirstMonthRaw = DateTimeTickForm.ToText(first);
+    }
+
+    private void RepairMonths()
+    {
+        if (MonthRecords.Repair(Data.Months))
+        {
+            StoredRecords.Report(DataKey, "months");
+            SaveData();
+        }
     }
 
     // A record whose dates do not read keeps its progress and gets fresh dates.

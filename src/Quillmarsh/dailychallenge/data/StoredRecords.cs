@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Talvonar.Analytics;
 using Talvonar.DataManagement;
 
@@ -15,17 +14,13 @@ internal static class StoredRecords
     public static T? Load<T>(IDataProvider dataProvider, string key, T? defaultValue)
         where T : class
     {
-        try
-        {
-            return dataProvider.GetValue(key, defaultValue) ?? defaultValue;
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidCastException)
+        return StoredDataGuard.Read("[DailyChallenge] The stored " + key, () => dataProvider.GetValue(key, defaultValue) ?? defaultValue, e =>
         {
             Report(key, e.GetType().FullName);
             dataProvider.SetValue(key + DamagedSuffix, dataProvider.GetValue(key, ""));
             dataProvider.Delete<T>(key);
             return defaultValue;
-        }
+        });
     }
 
     public static void Report(string key, string? message) =>

@@ -18,6 +18,9 @@ public sealed class ZEZPackageParser : IDisposable
     /// <summary>The most bytes one unpacking writes in all: many entries may name one small gzip stream.</summary>
     public const long MaxUnpackedBytes = 64L * 1024 * 1024;
 
+    /// <summary>The largest resource looked at as a manifest under another name; a manifest lists paths, far smaller.</summary>
+    public const int MaxManifestLength = 1024 * 1024;
+
     private readonly List<ZEZCategoryHeader> _categories = [];
     private readonly List<ZEZResourceHeader> _resources = [];
     private Stream? _stream;
@@ -180,8 +183,24 @@ public sealed class ZEZPackageParser : IDisposable
             }
         }
 
+        // Looking through every resource: many headers may name one gzip bomb, so each stream is tried once,
+        // only what a manifest could be is unpacked, and the search stops at the unpacking cap.
+        var tried = new HashSet<uint>();
+        long budget = MaxUnpackedBytes;
         foreach (ZEZResourceHeader resource in _resources)
         {
+            if (resource.length > MaxManifestLength || !tried.Add(resource.offset))
+            {
+                continue;
+            }
+
+            budget -= resource.length;
+            if (budget < 0)
+            {
+                EngineLog.Error("[ZEZ] No package manifest within the unpacking cap.");
+                return null;
+            }
+
             if (!TryGetResourceString(resource.hash_name, Encoding.UTF8, out string? json))
             {
                 continue;
@@ -203,7 +222,7 @@ public sealed class ZEZPackageParser : IDisposable
         return null;
     }
 
-    private bool Initialize(Stream stream)
+    internal bool Initialize(Stream stream)
     {
         _stream = stream;
         try

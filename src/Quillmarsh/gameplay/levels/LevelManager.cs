@@ -189,16 +189,25 @@ public sealed class LevelManager : IDisposable
         LevelsLoaded?.Invoke();
     }
 
-    // A damaged or hostile record may claim any grid (32767 x 32767 is 2 GB of letters); such a level
-    // does not load, like a missing one.
+    // A damaged or hostile record may claim any grid (32767 x 32767 is 2 GB of letters) or words far longer
+    // than its board (every sub-word of a 50,000-letter word is looked for); such a level does not load, like a missing one.
     private LevelContent? Playable(LevelContent? level)
     {
-        if (level == null || LevelPackValidator.IsOfferedGrid(level, GridSizes))
+        if (level == null)
         {
-            return level;
+            return null;
         }
-        EngineLog.Error($"[LevelManager] level {level.uid} has a {level.width}x{level.heigth} grid, not an offered size; refused.");
-        return null;
+        if (!LevelPackValidator.IsOfferedGrid(level, GridSizes))
+        {
+            EngineLog.Error($"[LevelManager] level {level.uid} has a {level.width}x{level.heigth} grid, not an offered size; refused.");
+            return null;
+        }
+        if (!LevelPackValidator.WordsInsideGrid(level))
+        {
+            EngineLog.Error($"[LevelManager] level {level.uid} has a word that does not lie on its {level.width}x{level.heigth} grid; refused.");
+            return null;
+        }
+        return level;
     }
 
     // Without the device utilities the space is not known and the write itself decides.

@@ -102,6 +102,28 @@ public static class LevelPackValidator
         }
     }
 
+    /// <summary>Every word has letters and a step of the eight directions, and its last letter is still on the board.</summary>
+    public static bool WordsInsideGrid(LevelContent level)
+    {
+        foreach (var word in level.words ?? [])
+        {
+            var length = word?.word?.Length ?? 0;
+            if (word == null || length == 0 || word.XD is < -1 or > 1 || word.YD is < -1 or > 1 || (word.XD == 0 && word.YD == 0))
+            {
+                return false;
+            }
+            // A straight line leaves the board only at one of its ends, so the two ends decide.
+            long lastX = word.XP + (long)(length - 1) * word.XD;
+            long lastY = word.YP + (long)(length - 1) * word.YD;
+            if (word.XP < 0 || word.XP >= level.width || word.YP < 0 || word.YP >= level.heigth
+                || lastX < 0 || lastX >= level.width || lastY < 0 || lastY >= level.heigth)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     public static bool IsOfferedGrid(LevelContent level, IReadOnlyCollection<int> gridSizes)
     {
         return level.width == level.heigth && gridSizes.Contains(level.width);

@@ -256,10 +256,22 @@ public static partial class StatsSerializer
     private static List<T> DeserializeList<T>(byte[] bytes, ref int offset, SerializationDescription d, RecordReader<T> read)
     {
         int count = DeserializeUShort(bytes, ref offset);
+        // Every record the writer writes takes bytes: a count the rest of the file cannot hold, or a record
+        // of no bytes (its class described with no fields), is damage, not thousands of empty records.
+        if (count > bytes.Length - offset)
+        {
+            throw new StatsFileFormatException($"A list of {count} records in the last {bytes.Length - offset} bytes.");
+        }
+
         var list = new List<T>(count);
         for (int i = 0; i < count; i++)
         {
+            int start = offset;
             list.Add(read(bytes, ref offset, d));
+            if (offset == start)
+            {
+                throw new StatsFileFormatException("A record of no bytes.");
+            }
         }
 
         return list;

@@ -115,7 +115,12 @@ public sealed partial class StatsManager
 
     private void LoadData()
     {
-        StatsData? data = _internalDataProvider!.GetValue(StatsConstants.DataKey, null);
+        StatsData? data = StoredDataGuard.Read("[Stats] The statistics file", () => _internalDataProvider!.GetValue(StatsConstants.DataKey, null), e =>
+        {
+            AnalyticsFileError(StatsAnalyticsFileMode.r, (int)StatsAnalyticsFileCodesR.parse_error, e.Message);
+            _internalDataProvider!.MoveToBackup(StatsConstants.DataKey);
+            return null;
+        });
         if (data is null)
         {
             DateTime today = TlTime.Now.Date;
@@ -133,6 +138,11 @@ public sealed partial class StatsManager
         }
 
         _data = data;
+        if (ForgetFirstDayThatIsNoDate(data))
+        {
+            SaveData();
+        }
+
         if (data.Version == 0)
         {
             Migrate0To1(data);
@@ -143,6 +153,21 @@ public sealed partial class StatsManager
         {
             SaveData();
         }
+    }
+
+    // The periods and charts are laid out from the first day; one that is no date (a month of 13) counts as
+    // not set, and the next game sets it again.
+    private static bool ForgetFirstDayThatIsNoDate(StatsData data)
+    {
+        bool isDate = data.FirstYear is >= 1 and <= 9999 && data.FirstMonth is >= 1 and <= 12
+            && data.FirstDay >= 1 && data.FirstDay <= DateTime.DaysInMonth(data.FirstYear, data.FirstMonth);
+        if (isDate || data.FirstYear == 0)
+        {
+            return false;
+        }
+
+        data.FirstYear = data.FirstMonth = data.FirstDay = 0;
+        return true;
     }
 
     // Version 0 kept the game counts of the total only in the shared-difficulty records.

@@ -65,15 +65,5 @@ public sealed class TournamentsManagerData
     public void ForceSave() => _data.ForceSave();
 
     // A stored value that cannot be read counts as absent: the server sends the whole state again.
-    private T? Read<T>(string key)
-    {
-        try
-        {
-            return _data.GetValue<T?>(key, default);
-        }
-        catch (FormatException)
-        {
-            return default;
-        }
-    }
+    private T? Read<T>(string key) => StoredDataGuard.Read(Logs.Tag + " The stored " + key, () => _data.GetValue<T?>(key, default), _ => default);
 }

@@ -29,7 +29,7 @@ public static class TournamentsSalt
         try
         {
             Directory.CreateDirectory(dataFolder);
-            using (var made = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+            using (var made = new FileStream(path, OwnerOnly()))
             {
                 made.Write(Encoding.UTF8.GetBytes(RandomNumberGenerator.GetString(Alphabet, Length)));
             }
@@ -37,6 +37,8 @@ public static class TournamentsSalt
         catch (IOException)
         {
             // Made by an earlier run, or by the stand-in server first.
+            // One made before it was kept private is closed to other users now.
+            CloseToOthers(path);
         }
 
         try
@@ -47,6 +49,33 @@ public static class TournamentsSalt
         {
             EngineLog.Warning($"{Logs.BackendTag} The request salt could not be read from the data folder: {e.GetType().Name}");
             return "";
+        }
+    }
+
+    // The salt is a secret: the file is readable by its owner alone.
+    private static FileStreamOptions OwnerOnly()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        return options;
+    }
+
+    private static void CloseToOthers(string path)
+    {
+        try
+        {
+            if (!OperatingSystem.IsWindows() && File.Exists(path))
+            {
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Another user's file: it is read as it is.
         }
     }
 }

@@ -1,4 +1,3 @@
-using Hostbridge;
 using Talvonar.Core;
 using Talvonar.DataManagement;
 
@@ -189,17 +188,10 @@ public sealed class SavedGamesProvider
         }
     }
 
-    private List<TournamentsSavedGameResult>? Load()
-    {
-        try
-        {
-            return _data.GetValue<List<TournamentsSavedGameResult>?>(Constants.TournamentsSavedGameResultsDataKey, null);
-        }
-        catch (FormatException)
-        {
-            // An unreadable list cannot be sent; the run goes on with none rather than failing the module.
-            EngineLog.Warning(Logs.Tag + " The stored game results could not be read.");
-            return null;
-        }
-    }
+    // An unreadable list cannot be sent; the run goes on with none rather than failing the module. Entries
+    // that are not games (a null in a damaged list) are dropped.
+    private List<TournamentsSavedGameResult>? Load() =>
+        StoredDataGuard.Read(Logs.Tag + " The stored game results",
+            () => _data.GetValue<List<TournamentsSavedGameResult>?>(Constants.TournamentsSavedGameResultsDataKey, null)?.Where(r => r is not null).ToList(),
+            _ => null);
 }

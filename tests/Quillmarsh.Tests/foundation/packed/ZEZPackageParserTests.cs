@@ -212,6 +212,55 @@ public sealed class ZEZPackageParserTests : IDisposable
         }, iter: 3000);
     }
 
+    // A manifest under another name, after a hundred headers that all name one gzip stream unpacking to 8 MB.
+    [Fact]
+    public void Looking_for_a_manifest_under_another_name_unpacks_no_bomb_the_headers_repeat()
+    {
+        var manifest = new ZezContentData { resources = [new ZezContentResource { name = "r", path = "/r.txt" }] };
+        byte[] two = ZEZPackageWriter.Write(ZEZDataType.TYPE_COMPRESSED, [],
+            [("bomb", new byte[8 * 1024 * 1024]), ("listing", Encoding.UTF8.GetBytes(Hostbridge.EngineJson.ToJson(manifest)))]);
+        int table = ZEZFileHeader.Size;
+        const int bombs = 100;
+        using var file = new MemoryStream();
+        file.Write(two.AsSpan(0, 9));
+        file.Write(BitConverter.GetBytes((uint)(bombs + 1)));
+        for (int i = 0; i < bombs; i++)
+        {
+            file.Write(BitConverter.GetBytes(HashValue.Hash("bomb" + i)));
+            file.Write(two.AsSpan(table + 4, 8));
+        }
+
+        file.Write(two.AsSpan(table + ZEZResourceHeader.Size, ZEZResourceHeader.Size));
+        file.Write(two.AsSpan(table + 2 * ZEZResourceHeader.Size));
+        var counted = new CountingStream(file.ToArray());
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(counted));
+
+        ZezContentData? found = parser.FindManifest();
+
+        Assert.Equal("/r.txt", Assert.Single(found!.resources!).path);
+        Assert.True(counted.BytesRead < 2 * counted.Length, $"{counted.BytesRead} bytes read from a file of {counted.Length}");
+    }
+
+    private sealed class CountingStream(byte[] bytes) : MemoryStream(bytes, writable: false)
+    {
+        public long BytesRead { get; private set; }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            int read = base.Read(buffer, offset, count);
+            BytesRead += read;
+            return read;
+        }
+
+        public override int Read(Span<byte> buffer)
+        {
+            int read = base.Read(buffer);
+            BytesRead += read;
+            return read;
+        }
+    }
+
     private static byte[] Pack((string Path, string Text) file)
     {
         var manifest = new ZezContentData { resources = [new ZezContentResource { name = "res", path = file.Path }] };

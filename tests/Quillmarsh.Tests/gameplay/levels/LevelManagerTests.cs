@@ -30,7 +30,7 @@ public sealed class LevelManagerTests : IDisposable
         [
             ("Tutorial/0", Level(origin, "TUTOR")),
             ("Line/0", Level(origin, "LINEZERO")),
-            ("Line/17", Level(origin, "LINESEVENTEEN")),
+            ("Line/17", Level(origin, "SEVENTEEN")),
             ("TodaysGoals/0", Level(origin, "GOALS")),
         ];
         return ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], levels);
@@ -226,7 +226,7 @@ public sealed class LevelManagerTests : IDisposable
     [Theory]
     [InlineData(GameModeType.Tutorial, 0, "TUTOR")]
     [InlineData(GameModeType.Line, 0, "LINEZERO")]
-    [InlineData(GameModeType.Line, 17, "LINESEVENTEEN")]
+    [InlineData(GameModeType.Line, 17, "SEVENTEEN")]
     [InlineData(GameModeType.TodaysGoals, 0, "GOALS")]
     [InlineData(GameModeType.Line, 1, null)]
     [InlineData(GameModeType.DC, 0, null)]
@@ -249,7 +249,7 @@ public sealed class LevelManagerTests : IDisposable
 
         manager.StartLevelById(GameModeType.Line, 17);
         Assert.Equal(17, manager.GameDataManager!.LevelUid);
-        Assert.Contains("LINESEVENTEEN", manager.GameDataManager.AllAvailableWords);
+        Assert.Contains("SEVENTEEN", manager.GameDataManager.AllAvailableWords);
         Assert.Equal("en", manager.GameDataManager.Culture.TwoLetterISOLanguageName);
 
         // Without a progress record the next level is the first.
@@ -278,5 +278,41 @@ public sealed class LevelManagerTests : IDisposable
         manager.StartLevelByIdWithCustomContent(GameModeType.DC, new LevelContent { words = [], heigth = height, width = width });
         Assert.Null(manager.GameDataManager!.LevelContent);
         Assert.Empty(manager.GameDataManager.AllSymbols);
+    }
+
+    public static TheoryData<string, short, short, short, short> WordsOffTheBoard => new()
+    {
+        // word, start column and row, steps
+        { new string('A', 50_000), 0, 0, 1, 0 },
+        { "ABCDEF", 0, 0, 1, 1 },
+        { "ABC", 3, 4, -1, 1 },
+        { "ABC", -1, 0, 1, 0 },
+        { "ABC", 0, 0, 0, 0 },
+        { "ABC", 0, 0, 2, 0 },
+        { "", 0, 0, 1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WordsOffTheBoard))]
+    public void A_level_with_a_word_that_does_not_lie_on_its_board_is_refused(string word, short x, short y, short xd, short yd)
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":1}]}");
+        var level = new LevelContent
+        {
+            words = [new LevelWord { word = "ABCDE", XD = 1 }, new LevelWord { word = word, XP = x, YP = y, XD = xd, YD = yd }],
+            heigth = 5,
+            width = 5,
+        };
+        Write(Shipped("en"), ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], [("Line/0", BinarySerializerFacade.Serialize(level))]));
+        using var manager = Load("en");
+
+        Assert.Null(manager.GetLevelContent(GameModeType.Line, 0));
+        manager.StartLevelByIdWithCustomContent(GameModeType.DC, level);
+        Assert.Null(manager.GameDataManager!.LevelContent);
+        Assert.Empty(manager.GameDataManager.AllAvailableWords);
+
+        level.words[1] = new LevelWord { word = "VWXYZ", YP = 4, XD = 1 };
+        manager.StartLevelByIdWithCustomContent(GameModeType.DC, level);
+        Assert.NotNull(manager.GameDataManager!.LevelContent);
     }
 }

@@ -5,9 +5,10 @@ namespace Quillmarsh.Tests;
 /// <summary>A headless engine on a fresh data folder with the desktop plugins in its Java bridge.</summary>
 public sealed class PluginGame : IDisposable
 {
-    public PluginGame(MessageDelivery delivery = MessageDelivery.Immediate)
+    /// <param name="storedSettings">The stored settings file a previous run left, read as the engine starts.</param>
+    public PluginGame(MessageDelivery delivery = MessageDelivery.Immediate, string? storedSettings = null)
     {
-        Game = new HeadlessGame();
+        Game = new HeadlessGame(storedSettings: storedSettings);
         Host = DesktopPlugins.Register(delivery);
     }
 

@@ -24,6 +24,7 @@ public sealed class StatsUploadTests : IDisposable
     {
         Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
         _servers = StandInServers.Start(Path.GetTempPath()) ?? throw new InvalidOperationException("The stand-in servers did not start.");
+        _servers.KeepBodies = true;
         ServerSettings.Init(new ServerSettingsScrObj([new StatsServerLink(_servers.Url(StatsServerLink.ServicePath))]));
         _web = new HostbridgeWebRequestProvider(new SceneObject("host").Add<CoroutineHandlers>());
         _stats.AppController.Initialize();
