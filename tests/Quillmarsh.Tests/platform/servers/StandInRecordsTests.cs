@@ -148,7 +148,8 @@ public sealed class StandInRecordsTests : IDisposable
                 }
                 else
                 {
-                    string body = $$"""{"games":[{"time":{{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}},"score":1}]}""";
+                    // Each post differs ("n"), so the host never takes one for a resent request.
+                    string body = $$"""{"n":{{n}},"games":[{"time":{{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}},"score":1}]}""";
                     using HttpResponseMessage answer = http.Send(TournamentRequest(body, token, salt), stop);
                     if (answer.StatusCode == HttpStatusCode.OK)
                     {
