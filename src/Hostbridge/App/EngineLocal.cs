@@ -14,8 +14,9 @@ public static class EngineLocal<T>
     private static readonly object DetachedLock = new();
     private static (int Era, T? Value) _detached;
 
+    // The look-up comes first: handing the table a callback made from `create` would allocate on every call.
     public static T Of(Engine engine, Func<Engine, T> create) =>
-        Table.GetValue(engine, e => create(e));
+        Table.TryGetValue(engine, out T? value) ? value : Table.GetValue(engine, e => create(e));
 
     public static T? Find(Engine engine) => Table.TryGetValue(engine, out T? value) ? value : null;
 
@@ -27,7 +28,7 @@ public static class EngineLocal<T>
     {
         if (Engine.Current is { } engine)
         {
-            return Table.GetValue(engine, _ => create());
+            return Table.TryGetValue(engine, out T? value) ? value : Table.GetValue(engine, _ => create());
         }
 
         lock (DetachedLock)

@@ -10,7 +10,8 @@ namespace Hostbridge;
 /// keeping the old one as a backup, so a crash mid-save leaves either the old or the new values.
 /// A damaged file is reported in the log and the backup is read instead. Changes reach the disk soon
 /// after they are made: the engine starts a background write after each frame that changed something.
-/// A failed write removes its temporary file.
+/// A value set "later" (a counter that moves every second) starts no write of its own: it goes with the
+/// next write, or once it has waited <see cref="LaterWriteSeconds"/>. A failed write removes its temporary file.
 /// </summary>
 public sealed class StoredSettings
 {
@@ -18,12 +19,17 @@ public sealed class StoredSettings
     private const string FloatTag = "f";
     private const string StringTag = "s";
 
+    /// <summary>The longest a value set later waits for a write.</summary>
+    public const double LaterWriteSeconds = 30.0;
+
     private readonly object _gate = new();
     private readonly object _saveGate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;
     private bool _mainDamaged;
     private bool _changedSinceWrite;
+    private bool _laterSinceWrite;
+    private double _laterSince;
     private Task _writer = Task.CompletedTask;
 
     public StoredSettings(string path)
@@ -43,6 +49,27 @@ public sealed class StoredSettings
     public void SetFloat(string key, float value) => Set(key, value);
 
     public void SetString(string key, string value) => Set(key, value ?? "");
+
+    /// <summary>Sets a value without starting a write for it; see the class summary.</summary>
+    public void SetIntLater(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out object? old) && old is int same && same == value)
+            {
+                return;
+            }
+
+            _values[key] = value;
+            _dirty = true;
+            if (!_laterSinceWrite)
+            {
+                _laterSinceWrite = true;
+                _laterSince = double.NaN;
+            }
+        }
+    }
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
@@ -94,6 +121,7 @@ public sealed class StoredSettings
 
                 snapshot = new Dictionary<string, object>(_values, StringComparer.Ordinal);
                 _dirty = false;
+                _laterSinceWrite = false;
             }
 
             string text = Serialize(snapshot);
@@ -135,18 +163,25 @@ public sealed class StoredSettings
 
     /// <summary>
     /// Starts writing the changes made since the last write on a worker, unless a write is still running
-    /// (the next call picks up what arrived meanwhile). The engine calls it once a frame.
+    /// (the next call picks up what arrived meanwhile). The engine calls it once a frame with its real time.
     /// </summary>
-    public void WriteChangesInBackground()
+    public void WriteChangesInBackground(double seconds)
     {
         lock (_gate)
         {
-            if (!_changedSinceWrite || !_writer.IsCompleted)
+            if (_laterSinceWrite && double.IsNaN(_laterSince))
+            {
+                _laterSince = seconds;
+            }
+
+            bool laterDue = _laterSinceWrite && seconds - _laterSince >= LaterWriteSeconds;
+            if (!(_changedSinceWrite || laterDue) || !_writer.IsCompleted)
             {
                 return;
             }
 
             _changedSinceWrite = false;
+            _laterSinceWrite = false;
             _writer = Task.Run(Save);
         }
     }
