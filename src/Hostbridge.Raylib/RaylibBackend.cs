@@ -8,7 +8,10 @@ namespace Hostbridge.Raylib;
 /// <summary>
 /// The desktop window: a resizable portrait window sized to fit the monitor, input read into the engine
 /// (origin at the bottom left), frames paced to the target frame rate, focus and minimising reported to
-/// the engine as focus and pause, and closing the window quitting the engine.
+/// the engine as focus and pause, and closing the window quitting the engine. The window is shown only
+/// once its surface has the fitted size, so the first frame fills all of it. Frames are paced by sleeping
+/// (raylib's own wait spins through the end of every wait), and a still screen is not filled again until
+/// the window may have lost its contents (resized, restored, focused again).
 /// </summary>
 public sealed class RaylibBackend : IHostBackend, IDisposable
 {
@@ -16,24 +19,26 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private const float MonitorShare = 0.85f;
     private const int DefaultFrameRate = 60;
 
-    private const double StillRedrawSeconds = 1.0;
+    // How long the window waits for the fitted size to reach its surface before it shows anyway.
+    private const double ResizeWaitSeconds = 0.5;
 
     private readonly RaylibRenderer _renderer = new();
     private readonly ShownFrame _shown = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly X11ButtonEdges? _buttonEdges;
-    private double _drawnAt = double.NegativeInfinity;
-    private double _frameStartedAt;
-    private int _pacedTo = -1;
+    private double _nextFrameAt;
+    private bool _contentsMayBeLost = true;
     private string? _screenshotPath;
 
     public RaylibBackend(string title)
     {
         RaylibLog.Install();
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Rl.InitWindow(360, 640, title);
         Rl.SetExitKey(KeyboardKey.Null);
+        // The monitor is known only once the window exists; a hidden window takes the fitted size first.
         FitToMonitor();
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         _buttonEdges = X11ButtonEdges.TryOpen();
     }
 
@@ -77,9 +82,11 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
                 break;
             }
 
+            bool wasFocused = focused, wasMinimised = minimised;
             focused = Report(Rl.IsWindowFocused(), focused, notifyFocus);
             minimised = Report(Rl.IsWindowMinimized(), minimised, notifyPause);
-            PaceTo(engine.TargetFrameRate);
+            _contentsMayBeLost |= (focused && !wasFocused) || (wasMinimised && !minimised) || Rl.IsWindowResized();
+            WaitForFrame(engine.TargetFrameRate);
 
             double now = clock.Elapsed.TotalSeconds;
             engine.Step((float)(now - last));
@@ -101,13 +108,19 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         return now;
     }
 
-    private void PaceTo(int frameRate)
+    // Sleeps until the frame is due; a late frame starts the count again rather than rushing to catch up.
+    private void WaitForFrame(int frameRate)
     {
-        int fps = frameRate > 0 ? frameRate : DefaultFrameRate;
-        if (fps != _pacedTo)
+        double period = 1.0 / (frameRate > 0 ? frameRate : DefaultFrameRate);
+        double now = _clock.Elapsed.TotalSeconds;
+        if (now < _nextFrameAt)
         {
-            _pacedTo = fps;
-            Rl.SetTargetFPS(fps);
+            Thread.Sleep(TimeSpan.FromSeconds(_nextFrameAt - now));
+            _nextFrameAt += period;
+        }
+        else
+        {
+            _nextFrameAt = now + period;
         }
     }
 
@@ -129,8 +142,23 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
             height = (int)(width / PortraitAspect);
         }
 
+        bool resized = width != Rl.GetScreenWidth() || height != Rl.GetScreenHeight();
         Rl.SetWindowSize(width, height);
         Rl.SetWindowPosition((monitorWidth - width) / 2, (monitorHeight - height) / 2);
+        // The drawing area follows once the window system has answered the resize.
+        var waited = Stopwatch.StartNew();
+        while (resized && !Rl.IsWindowResized() && waited.Elapsed.TotalSeconds < ResizeWaitSeconds)
+        {
+            Thread.Sleep(1);
+            Rl.PollInputEvents();
+        }
+
+        // Some GL drivers take the surface's new size at the next buffer swap: one unseen swap while hidden.
+        if (resized)
+        {
+            Rl.BeginDrawing();
+            Rl.EndDrawing();
+        }
     }
 
     public void PollInput(InputState input)
@@ -173,26 +201,17 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public void Present(DrawList drawList)
     {
-        // A still screen is not filled again: the window keeps showing the frame, input is still read and
-        // the pace is kept, with a full redraw now and then in case the window lost its contents.
-        double now = _clock.Elapsed.TotalSeconds;
-        if (!RedrawStillFrames && _screenshotPath is null && now - _drawnAt < StillRedrawSeconds && _shown.Matches(drawList))
+        // A still screen is not filled again: the window keeps showing the frame and input is still read.
+        if (!RedrawStillFrames && _screenshotPath is null && !_contentsMayBeLost && _shown.Matches(drawList))
         {
             Rl.PollInputEvents();
-            double wait = _frameStartedAt + 1.0 / _pacedTo - _clock.Elapsed.TotalSeconds;
-            if (wait > 0)
-            {
-                Rl.WaitTime(wait);
-            }
-
-            _frameStartedAt = _clock.Elapsed.TotalSeconds;
             PresentedFrames++;
             FramePresented?.Invoke(PresentedFrames);
             return;
         }
 
         _shown.Keep(drawList);
-        _drawnAt = now;
+        _contentsMayBeLost = false;
         DrawnFrames++;
         Rl.BeginDrawing();
         _renderer.Draw(drawList, Rl.GetScreenWidth(), Rl.GetScreenHeight());
@@ -208,7 +227,6 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         }
 
         Rl.EndDrawing();
-        _frameStartedAt = _clock.Elapsed.TotalSeconds;
         PresentedFrames++;
         FramePresented?.Invoke(PresentedFrames);
     }
