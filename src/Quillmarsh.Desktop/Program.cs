@@ -4,6 +4,7 @@ using Hostbridge;
 using Hostbridge.Raylib;
 using Quillmarsh.Platform;
 using Talvonar.Core.DI;
+using Talvonar.Ui;
 using Talvonar.Utils;
 
 namespace Quillmarsh.Desktop;
@@ -12,8 +13,9 @@ namespace Quillmarsh.Desktop;
 /// The desktop game. It starts from scene 0, as the game always does: splash, then the tutorial or the menu;
 /// "--scene N" opens scene 3, 4 or 5 directly instead. "--screenshot FILE --frames N" renders N frames (1 when not given), saves the
 /// last as a PNG and exits; "--frames N" alone just stops after N frames. With the environment variable
-/// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock times of the first frame on screen and of the first
-/// frame showing a board are printed, for start-up measurements. "--shortcut ID" and "--notification ID" launch
+/// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock times of the first frame on screen, of the game manager
+/// being ready and of the first frame showing the board of a playable (not tutorial) level are printed, for
+/// start-up measurements. "--shortcut ID" and "--notification ID" launch
 /// the game as a home-screen shortcut or a tapped notification would.
 /// </summary>
 public static class Program
@@ -21,6 +23,7 @@ public static class Program
     public const string MarkFirstFrameVariable = "QUILLMARSH_MARK_FIRST_FRAME";
 
     private static bool _boardMarked;
+    private static bool _readyWatched;
 
     public static int Main(string[] args)
     {
@@ -115,7 +118,21 @@ public static class Program
             Mark("first-frame-unix-ms");
         }
 
-        if (!_boardMarked && EngineObject.FindObjectOfType<BoardView>() is { BoardCells.Length: > 0 })
+        // Asking the context before the start-up built it would build it.
+        if (!ProjectContext.IsProjectContext)
+        {
+            return;
+        }
+
+        if (!_readyWatched)
+        {
+            _readyWatched = true;
+            ProjectContext.AddCallback<GameManager>(_ => Mark("ready-unix-ms"), false);
+        }
+
+        if (!_boardMarked && GameManager.GameModeType != GameModeType.Tutorial
+            && ProjectContext.GetInstance<IWindowsManager>() is { } windows && windows.GetTop() is GameScreenController
+            && windows.GetView<GameScreenView>()?.BoardView is { BoardCells.Length: > 0 })
         {
             _boardMarked = true;
             Mark("board-frame-unix-ms");
