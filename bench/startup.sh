@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Start-up of the desktop game as a player gets it (published for release, compiled ahead of time, started by
-# its own executable) beside a bare raylib window (bench/BareWindow, opened the same way and published alike),
+# Start-up of the desktop game as a player gets it (published for release with the runtime, compiled ahead of
+# time, started by its own executable) beside a bare raylib window (bench/BareWindow, opened the same way and published alike),
 # alternating runs on one display. Each game run times, from process start:
 #   - the first frame on screen: the splash, which must fill the whole window in that frame;
 #   - the game manager ready (a returning player's start from scene 0);
@@ -28,7 +28,7 @@ trap cleanup EXIT
 
 rid="$(dotnet --info | awk '/^ *RID:/ { print $2; exit }')"
 publish() {
-    dotnet publish -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -v quiet --nologo "$1" -o "$2" > /dev/null
+    dotnet publish -c Release -r "$rid" -v quiet --nologo "$1" -o "$2" > /dev/null
 }
 publish "$root/src/Quillmarsh.Desktop" "$out/game"
 publish "$root/bench/BareWindow" "$out/bare"

@@ -11,7 +11,8 @@ namespace Hostbridge.Raylib;
 /// the engine as focus and pause, and closing the window quitting the engine. The window is shown only
 /// once its surface has the fitted size, so the first frame fills all of it. Frames are paced by sleeping
 /// (raylib's own wait spins through the end of every wait), and a still screen is not filled again until
-/// the window may have lost its contents (resized, restored, focused again).
+/// the window may have lost its contents (resized, restored, focused again). A screen that has stayed still
+/// with no input for a moment rests at a low frame rate; the next change or input brings the full rate back.
 /// </summary>
 public sealed class RaylibBackend : IHostBackend, IDisposable
 {
@@ -22,11 +23,18 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     // How long the window waits for the fitted size to reach its surface before it shows anyway.
     private const double ResizeWaitSeconds = 0.5;
 
+    // A screen unchanged and untouched this long rests at the low rate.
+    private const double RestAfterSeconds = 0.5;
+    private const int RestFrameRate = 20;
+
     private readonly RaylibRenderer _renderer = new();
     private readonly ShownFrame _shown = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly X11ButtonEdges? _buttonEdges;
     private double _nextFrameAt;
+    private double _changedAt;
+    private double _touchedAt;
+    private System.Numerics.Vector2 _lastMouse;
     private bool _contentsMayBeLost = true;
     private string? _screenshotPath;
 
@@ -113,6 +121,11 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     {
         double period = 1.0 / (frameRate > 0 ? frameRate : DefaultFrameRate);
         double now = _clock.Elapsed.TotalSeconds;
+        if (now - _changedAt >= RestAfterSeconds && now - _touchedAt >= RestAfterSeconds)
+        {
+            period = Math.Max(period, 1.0 / RestFrameRate);
+        }
+
         if (now < _nextFrameAt)
         {
             Thread.Sleep(TimeSpan.FromSeconds(_nextFrameAt - now));
@@ -165,7 +178,8 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     {
         input.BeginFrame();
         int height = Rl.GetScreenHeight();
-        input.SetPointer(new Vector2(Rl.GetMouseX(), height - Rl.GetMouseY()));
+        System.Numerics.Vector2 mouse = Rl.GetMousePosition();
+        input.SetPointer(new Vector2(mouse.X, height - mouse.Y));
         _buttonEdges?.Read();
         bool inside = Rl.IsCursorOnScreen();
         Button(input, 0, MouseButton.Left, inside);
@@ -173,15 +187,38 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         Button(input, 2, MouseButton.Middle, inside);
         System.Numerics.Vector2 wheel = Rl.GetMouseWheelMoveV();
         input.ScrollDelta = new Vector2(wheel.X, wheel.Y);
+        bool touched = mouse != _lastMouse || wheel != System.Numerics.Vector2.Zero || input.Button(0) || input.ButtonDown(0) || input.Button(1) || input.Button(2);
+        _lastMouse = mouse;
         foreach ((KeyCode code, KeyboardKey key) in RaylibKeys.Map)
         {
-            input.SetKey(code, Rl.IsKeyDown(key));
+            bool down = Rl.IsKeyDown(key);
+            input.SetKey(code, down);
+            touched |= down;
+        }
+
+        // A key pressed and released between two polls is down for this frame, so a quick tap counts at any pace.
+        for (KeyboardKey pressed = (KeyboardKey)Rl.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Rl.GetKeyPressed())
+        {
+            touched = true;
+            foreach ((KeyCode code, KeyboardKey key) in RaylibKeys.Map)
+            {
+                if (key == pressed)
+                {
+                    input.SetKey(code, true);
+                }
+            }
         }
 
         // Raylib queues the frame's typed characters; draining it here keeps none for a later frame.
         for (int typed = Rl.GetCharPressed(); typed != 0; typed = Rl.GetCharPressed())
         {
             input.AddTypedCharacter(typed);
+            touched = true;
+        }
+
+        if (touched)
+        {
+            _touchedAt = _clock.Elapsed.TotalSeconds;
         }
     }
 
@@ -212,6 +249,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
         _shown.Keep(drawList);
         _contentsMayBeLost = false;
+        _changedAt = _clock.Elapsed.TotalSeconds;
         DrawnFrames++;
         Rl.BeginDrawing();
         _renderer.Draw(drawList, Rl.GetScreenWidth(), Rl.GetScreenHeight());
