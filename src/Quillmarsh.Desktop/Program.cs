@@ -35,6 +35,8 @@ public static class Program
             return 2;
         }
 
+        // The start picture decodes while the window opens.
+        Task<Texture2D?> splash = SplashPainter.LoadPicture();
         using var backend = new RaylibBackend("Quillmarsh");
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(MarkFirstFrameVariable)))
         {
@@ -55,7 +57,7 @@ public static class Program
         }
 
         QuillmarshTemplates.Register(engine);
-        GameSceneDefinitions.Register(engine, () => BuildStart(scene));
+        GameSceneDefinitions.Register(engine, () => BuildStart(scene, splash));
         engine.LoadFirstScene();
 
         // The splash is on screen before the platform stand-ins start: it is there to cover them.
@@ -92,9 +94,9 @@ public static class Program
 
     // Scene 0 paints the start picture at once; its starter brings the application context up once the picture
     // is on screen. A scene asked for on the command line is opened directly once the level pack is ready.
-    private static void BuildStart(int scene)
+    private static void BuildStart(int scene, Task<Texture2D?> splash)
     {
-        new SceneObject("Splash", typeof(SplashPainter));
+        new SceneObject("Splash", typeof(SplashPainter)).Get<SplashPainter>()!.Picture = splash;
         if (scene == (int)Scenes.GDPR)
         {
             new SceneObject("Starter").Add<GdprController>();

@@ -171,7 +171,7 @@ public sealed class Engine : IDisposable
         Objects.ProcessDestroys();
         SceneManagement.ProcessPending();
         Objects.Compact();
-        Settings.WriteChangesInBackground(Clock.unscaledTimeAsDouble);
+        Settings.WriteChangesInBackground();
         Phase = FramePhase.Idle;
     }
 

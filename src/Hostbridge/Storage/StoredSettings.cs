@@ -11,7 +11,7 @@ namespace Hostbridge;
 /// A damaged file is reported in the log and the backup is read instead. Changes reach the disk soon
 /// after they are made: the engine starts a background write after each frame that changed something.
 /// A value set "later" (a counter that moves every second) starts no write of its own: it goes with the
-/// next write, or once it has waited <see cref="LaterWriteSeconds"/>. A failed write removes its temporary file.
+/// next write, or with the save when the game goes to the background or ends. A failed write removes its temporary file.
 /// </summary>
 public sealed class StoredSettings
 {
@@ -19,17 +19,12 @@ public sealed class StoredSettings
     private const string FloatTag = "f";
     private const string StringTag = "s";
 
-    /// <summary>The longest a value set later waits for a write.</summary>
-    public const double LaterWriteSeconds = 30.0;
-
     private readonly object _gate = new();
     private readonly object _saveGate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;
     private bool _mainDamaged;
     private bool _changedSinceWrite;
-    private bool _laterSinceWrite;
-    private double _laterSince;
     private Task _writer = Task.CompletedTask;
 
     public StoredSettings(string path)
@@ -63,11 +58,6 @@ public sealed class StoredSettings
 
             _values[key] = value;
             _dirty = true;
-            if (!_laterSinceWrite)
-            {
-                _laterSinceWrite = true;
-                _laterSince = double.NaN;
-            }
         }
     }
 
@@ -121,7 +111,6 @@ public sealed class StoredSettings
 
                 snapshot = new Dictionary<string, object>(_values, StringComparer.Ordinal);
                 _dirty = false;
-                _laterSinceWrite = false;
             }
 
             string text = Serialize(snapshot);
@@ -163,25 +152,18 @@ public sealed class StoredSettings
 
     /// <summary>
     /// Starts writing the changes made since the last write on a worker, unless a write is still running
-    /// (the next call picks up what arrived meanwhile). The engine calls it once a frame with its real time.
+    /// (the next call picks up what arrived meanwhile). The engine calls it once a frame.
     /// </summary>
-    public void WriteChangesInBackground(double seconds)
+    public void WriteChangesInBackground()
     {
         lock (_gate)
         {
-            if (_laterSinceWrite && double.IsNaN(_laterSince))
-            {
-                _laterSince = seconds;
-            }
-
-            bool laterDue = _laterSinceWrite && seconds - _laterSince >= LaterWriteSeconds;
-            if (!(_changedSinceWrite || laterDue) || !_writer.IsCompleted)
+            if (!_changedSinceWrite || !_writer.IsCompleted)
             {
                 return;
             }
 
             _changedSinceWrite = false;
-            _laterSinceWrite = false;
             _writer = Task.Run(Save);
         }
     }

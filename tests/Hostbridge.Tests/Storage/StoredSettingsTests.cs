@@ -211,19 +211,18 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_counter_set_later_alone_is_written_once_it_has_waited_long_enough()
+    public void A_counter_set_later_reaches_the_disk_when_the_game_goes_to_the_background()
     {
         using TestEngine t = Open();
         PlayerPrefs.SetInt("progress", 1);
         t.Step();
         t.Engine.Settings.WaitForWrites();
         PlayerPrefs.SetIntLater("seconds", 1);
-        t.Step(frames: (int)(StoredSettings.LaterWriteSeconds * 60) - 2);
+        t.Step(frames: 120);
         t.Engine.Settings.WaitForWrites();
         Assert.False(new StoredSettings(MainFile).HasKey("seconds"));
 
-        t.Step(frames: 3);
-        t.Engine.Settings.WaitForWrites();
+        t.Engine.NotifyPause(true);
         Assert.Equal(1, new StoredSettings(MainFile).GetInt("seconds"));
     }
 
