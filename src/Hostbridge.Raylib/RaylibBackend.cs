@@ -25,7 +25,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     // A screen unchanged and untouched this long rests at the low rate.
     private const double RestAfterSeconds = 0.5;
-    private const int RestFrameRate = 20;
+    private const int RestFrameRate = 15;
 
     private readonly RaylibRenderer _renderer = new();
     private readonly ShownFrame _shown = new();

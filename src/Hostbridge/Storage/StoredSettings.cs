@@ -45,18 +45,25 @@ public sealed class StoredSettings
 
     public void SetString(string key, string value) => Set(key, value ?? "");
 
-    /// <summary>Sets a value without starting a write for it; see the class summary.</summary>
+    /// <summary>Sets a value without starting a write for it; see the class summary. A new value of a counter set this way allocates nothing.</summary>
     public void SetIntLater(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            if (_values.TryGetValue(key, out object? old) && old is int same && same == value)
+            if (_values.TryGetValue(key, out object? old) && old is LaterInt counter)
+            {
+                _dirty |= counter.Value != value;
+                counter.Value = value;
+                return;
+            }
+
+            if (old is int same && same == value)
             {
                 return;
             }
 
-            _values[key] = value;
+            _values[key] = new LaterInt { Value = value };
             _dirty = true;
         }
     }
@@ -202,7 +209,12 @@ public sealed class StoredSettings
     {
         lock (_gate)
         {
-            return _values.TryGetValue(key, out object? value) && value is T typed ? typed : defaultValue;
+            if (!_values.TryGetValue(key, out object? value))
+            {
+                return defaultValue;
+            }
+
+            return value is T typed ? typed : value is LaterInt counter && counter.Value is T count ? count : defaultValue;
         }
     }
 
@@ -231,6 +243,7 @@ public sealed class StoredSettings
             root[key] = value switch
             {
                 int i => new JObject { [IntTag] = i },
+                LaterInt counter => new JObject { [IntTag] = counter.Value },
                 float f => new JObject { [FloatTag] = f.ToString("R", CultureInfo.InvariantCulture) },
                 _ => new JObject { [StringTag] = (string)value },
             };
@@ -298,5 +311,11 @@ public sealed class StoredSettings
             problem = e.Message;
             return false;
         }
+    }
+
+    // An int set later, changed in place so a counter's every tick does not box a new value.
+    private sealed class LaterInt
+    {
+        public volatile int Value;
     }
 }

@@ -211,6 +211,28 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Moving_a_counter_set_later_allocates_nothing_and_reads_back()
+    {
+        using TestEngine t = Open();
+        StoredSettings settings = t.Engine.Settings;
+        settings.SetIntLater("seconds", 0);
+        settings.SetIntLater("seconds", 1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int second = 2; second <= 100; second++)
+        {
+            settings.SetIntLater("seconds", second);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100, settings.GetInt("seconds"));
+        settings.SetInt("seconds", 7);
+        Assert.Equal(7, settings.GetInt("seconds"));
+        Assert.True(settings.Save());
+        Assert.Equal(7, new StoredSettings(MainFile).GetInt("seconds"));
+    }
+
+    [Fact]
     public void A_counter_set_later_reaches_the_disk_when_the_game_goes_to_the_background()
     {
         using TestEngine t = Open();
