@@ -76,12 +76,11 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     /// <summary>Runs the engine until the window closes or the engine quits, or for a number of frames.</summary>
     public void Run(Engine engine, int frameLimit = int.MaxValue)
     {
-        var clock = Stopwatch.StartNew();
+        // Nothing here allocates, so a run of a few frames (a screenshot, a measurement) adds no garbage either.
+        long started = Stopwatch.GetTimestamp();
         double last = 0;
         bool focused = true;
         bool minimised = false;
-        // Made once: a method group passed in the loop would be a new delegate every frame.
-        Action<bool> notifyFocus = engine.NotifyFocus, notifyPause = engine.NotifyPause;
         while (PresentedFrames < frameLimit)
         {
             if (Rl.WindowShouldClose())
@@ -91,12 +90,22 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
             }
 
             bool wasFocused = focused, wasMinimised = minimised;
-            focused = Report(Rl.IsWindowFocused(), focused, notifyFocus);
-            minimised = Report(Rl.IsWindowMinimized(), minimised, notifyPause);
+            focused = Rl.IsWindowFocused();
+            minimised = Rl.IsWindowMinimized();
+            if (focused != wasFocused)
+            {
+                engine.NotifyFocus(focused);
+            }
+
+            if (minimised != wasMinimised)
+            {
+                engine.NotifyPause(minimised);
+            }
+
             _contentsMayBeLost |= (focused && !wasFocused) || (wasMinimised && !minimised) || Rl.IsWindowResized();
             WaitForFrame(engine.TargetFrameRate);
 
-            double now = clock.Elapsed.TotalSeconds;
+            double now = Stopwatch.GetElapsedTime(started).TotalSeconds;
             engine.Step((float)(now - last));
             last = now;
             if (engine.QuitRequested)
@@ -104,16 +113,6 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
                 break;
             }
         }
-    }
-
-    private static bool Report(bool now, bool before, Action<bool> notify)
-    {
-        if (now != before)
-        {
-            notify(now);
-        }
-
-        return now;
     }
 
     // Sleeps until the frame is due; a late frame starts the count again rather than rushing to catch up.
