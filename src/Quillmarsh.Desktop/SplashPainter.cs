@@ -56,7 +56,8 @@ public sealed class SplashPainter : SceneBehaviour
         if (!_waited)
         {
             _waited = true;
-            Picture.Wait(PictureWait);
+            // A picture that failed to decode leaves the background alone; waiting never throws for it.
+            ((IAsyncResult)Picture).AsyncWaitHandle.WaitOne(PictureWait);
         }
 
         if (!Picture.IsCompletedSuccessfully || Picture.Result is not { } picture)
