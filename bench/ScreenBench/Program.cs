@@ -5,12 +5,13 @@ using Rl = Raylib_cs.Raylib;
 namespace ScreenBench;
 
 /// <summary>
-/// The real game screen (a 10 × 10 board) beside a plain raylib drawing of the same screen, in one
-/// 1080 × 1920 window, in alternating blocks of frames: their frame-time ratio with the board left alone,
-/// during a drag and on the win screen, each side's CPU time per frame (every thread, the software
-/// rasteriser's too) and the bytes the game allocates per frame; the CPU a still screen costs as the game
-/// really runs it (paced, still frames left undrawn); what solving the level and the way to the win screen allocate. Without a display it runs itself under
-/// xvfb-run. Exits non-zero when something could not be measured.
+/// The real game screen (the pack's 10 × 10 level with the most words, the stand-in servers running) beside a
+/// plain raylib drawing of the same screen, in one 1080 × 1920 window, in alternating blocks of frames: their
+/// frame-time ratio with the board left alone, during a drag and on the win screen, each side's CPU time per
+/// frame (every thread, the software rasteriser's too) and the bytes the game allocates per frame on the main
+/// thread and on every thread; the CPU a still screen costs as the game really runs it (paced, still frames left
+/// undrawn); what solving the level and the way to the win screen allocate. Without a display it runs itself
+/// under xvfb-run. Exits 1 when a goal is not met, 2 when something could not be measured.
 /// Run: dotnet run -c Release --project bench/ScreenBench   (LP_NUM_THREADS=8 for eight rasteriser threads)
 /// </summary>
 public static class Program
@@ -33,7 +34,7 @@ public static class Program
         catch (Exception e)
         {
             Console.Error.WriteLine($"could not measure: {e}");
-            return 1;
+            return 2;
         }
     }
 
@@ -50,16 +51,16 @@ public static class Program
         if (window.ScreenWidth != Width || window.ScreenHeight != Height)
         {
             Console.Error.WriteLine($"the window is {window.ScreenWidth} x {window.ScreenHeight}, not {Width} x {Height}: the screen is too small (unset DISPLAY to run under xvfb-run)");
-            return 1;
+            return 2;
         }
 
         using var game = new RealGame(window);
         using var synthetic = new SyntheticScreen();
-        Console.WriteLine($"{Width} x {Height}, {RealGame.Side} x {RealGame.Side} board, {game.Level.AllAvailableWords.Count} words; " +
+        Console.WriteLine($"{Width} x {Height}, line level {game.LevelId}: {RealGame.Side} x {RealGame.Side} board, {game.Level.AllAvailableWords.Count} words; " +
             $"{Rounds} rounds of {FramesPerBlock} frames each side; rasteriser threads: {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "default"}");
 
         window.RedrawStillFrames = true;
-        bool met = Report("idle", Compare(ScreenState.Idle, _ => game.Step(), synthetic), 1.0);
+        bool met = Report("idle", Compare(ScreenState.Idle, _ => game.Step(), synthetic), 1.0, steady: true);
 
         window.RedrawStillFrames = false;
         met &= ReportStill(window, game);
@@ -75,12 +76,12 @@ public static class Program
         if (!won)
         {
             Console.Error.WriteLine("the level was solved but the win screen did not open");
-            return 1;
+            return 2;
         }
 
-        met &= Report("win screen", Compare(ScreenState.Win, _ => game.Step(), synthetic), 1.5);
+        met &= Report("win screen", Compare(ScreenState.Win, _ => game.Step(), synthetic), 1.0);
         Console.WriteLine(met ? "all goals met" : "some goals NOT met");
-        return 0;
+        return met ? 0 : 1;
     }
 
     private static Comparison Compare(ScreenState state, Action<int> gameFrame, SyntheticScreen synthetic)
@@ -99,13 +100,14 @@ public static class Program
         }
 
         return new Comparison(Median(ratios), Median(game.Select(b => b.WallMs)), Median(game.Select(b => b.CpuMs)),
-            Median(plain.Select(b => b.WallMs)), Median(plain.Select(b => b.CpuMs)), game.Max(b => b.BytesPerFrame));
+            Median(plain.Select(b => b.WallMs)), Median(plain.Select(b => b.CpuMs)), game.Max(b => b.BytesPerFrame), game.Max(b => b.AllThreadsBytesPerFrame));
     }
 
     private static Block Time(Action frame)
     {
         TimeSpan cpu = Process.GetCurrentProcess().TotalProcessorTime;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long allThreads = GC.GetTotalAllocatedBytes(precise: true);
         long started = Stopwatch.GetTimestamp();
         for (int i = 0; i < FramesPerBlock; i++)
         {
@@ -114,34 +116,41 @@ public static class Program
 
         double wall = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        long allocatedEverywhere = GC.GetTotalAllocatedBytes(precise: true) - allThreads;
         double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
-        return new Block(wall / FramesPerBlock, cpuMs / FramesPerBlock, allocated / (double)FramesPerBlock);
+        return new Block(wall / FramesPerBlock, cpuMs / FramesPerBlock, allocated / (double)FramesPerBlock, allocatedEverywhere / (double)FramesPerBlock);
     }
 
-    private static bool Report(string what, Comparison c, double goal)
+    // A steady screen (nothing moving) allocates nothing on any thread.
+    private static bool Report(string what, Comparison c, double goal, bool steady = false)
     {
         bool met = double.IsNaN(goal) || c.Ratio <= goal;
+        bool quiet = !steady || c.AllThreadsBytes == 0;
         string verdict = double.IsNaN(goal) ? "" : FormattableString.Invariant($" (goal <= {goal:F2}) {(met ? "met" : "NOT met")}");
+        string bytesVerdict = steady ? $" (goal 0) {(quiet ? "met" : "NOT met")}" : "";
         Console.WriteLine(FormattableString.Invariant(
-            $"{what,-11} ratio {c.Ratio:F2}{verdict}; game {c.GameMs:F2} ms/frame, {c.GameCpuMs:F2} CPU-ms/frame, {c.GameBytes:F0} B/frame allocated; synthetic {c.PlainMs:F2} ms/frame, {c.PlainCpuMs:F2} CPU-ms/frame"));
-        return met;
+            $"{what,-11} ratio {c.Ratio:F2}{verdict}; game {c.GameMs:F2} ms/frame, {c.GameCpuMs:F2} CPU-ms/frame, {c.GameBytes:F0} B/frame allocated on the main thread, {c.AllThreadsBytes:F0} on every thread{bytesVerdict}; synthetic {c.PlainMs:F2} ms/frame, {c.PlainCpuMs:F2} CPU-ms/frame"));
+        return met && quiet;
     }
 
-    // The game's own loop at its own pace on the board left alone.
+    // The game's own loop at its own pace on the board left alone, once the window has settled into it.
     private static bool ReportStill(RaylibBackend window, RealGame game)
     {
-        window.Run(game.Engine, window.PresentedFrames + 30);
+        const int Frames = 120;
+        window.Run(game.Engine, window.PresentedFrames + 90);
         int drawn = window.DrawnFrames, presented = window.PresentedFrames;
         TimeSpan cpu = Process.GetCurrentProcess().TotalProcessorTime;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long allThreads = GC.GetTotalAllocatedBytes(precise: true);
         long started = Stopwatch.GetTimestamp();
-        window.Run(game.Engine, presented + 300);
+        window.Run(game.Engine, presented + Frames);
         double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        double perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / 300.0;
+        double perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)Frames;
+        double everywhere = (GC.GetTotalAllocatedBytes(precise: true) - allThreads) / (double)Frames;
         double cores = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds / wall;
-        bool met = cores <= 0.5, nothing = perFrame == 0;
+        bool met = cores <= 0.01, nothing = everywhere == 0;
         Console.WriteLine(FormattableString.Invariant(
-            $"still       {cores:F3} cores over {wall:F1} s at the game's pace (goal <= 0.50) {(met ? "met" : "NOT met")}; {window.DrawnFrames - drawn} of {window.PresentedFrames - presented} frames filled; {perFrame:F1} B/frame allocated (goal 0) {(nothing ? "met" : "NOT met")}"));
+            $"still       {cores:F4} cores over {wall:F1} s at the game's pace, {Frames / wall:F0} frames/s (goal <= 0.01) {(met ? "met" : "NOT met")}; {window.DrawnFrames - drawn} of {window.PresentedFrames - presented} frames filled; {perFrame:F1} B/frame allocated on the main thread, {everywhere:F1} on every thread (goal 0) {(nothing ? "met" : "NOT met")}"));
         return met && nothing;
     }
 
@@ -149,10 +158,11 @@ public static class Program
     {
         int frames = game.Engine.Clock.frameCount, gen2 = GC.CollectionCount(2);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long allThreads = GC.GetTotalAllocatedBytes(precise: true);
         run();
         frames = game.Engine.Clock.frameCount - frames;
         Console.WriteLine(FormattableString.Invariant(
-            $"{what,-11} {frames} frames, {(GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames:F0} B/frame allocated, {GC.CollectionCount(2) - gen2} full collections"));
+            $"{what,-11} {frames} frames, {(GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames:F0} B/frame allocated on the main thread, {(GC.GetTotalAllocatedBytes(precise: true) - allThreads) / (double)frames:F0} on every thread, {GC.CollectionCount(2) - gen2} full collections"));
     }
 
     private static double Median(IEnumerable<double> values)
@@ -183,7 +193,7 @@ public static class Program
         }
     }
 
-    private readonly record struct Block(double WallMs, double CpuMs, double BytesPerFrame);
+    private readonly record struct Block(double WallMs, double CpuMs, double BytesPerFrame, double AllThreadsBytesPerFrame);
 
-    private readonly record struct Comparison(double Ratio, double GameMs, double GameCpuMs, double PlainMs, double PlainCpuMs, double GameBytes);
+    private readonly record struct Comparison(double Ratio, double GameMs, double GameCpuMs, double PlainMs, double PlainCpuMs, double GameBytes, double AllThreadsBytes);
 }

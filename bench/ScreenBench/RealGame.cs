@@ -2,26 +2,29 @@ using Hostbridge;
 using Hostbridge.Raylib;
 using Quillmarsh;
 using Quillmarsh.Platform;
+using Talvonar.Backend;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace ScreenBench;
 
 /// <summary>
-/// The game as the desktop program runs it, in the raylib window: a classic (untimed) line level with a
-/// 10 × 10 board, a scripted finger for drags and for solving the level.
+/// The game as the desktop program runs it, in the raylib window and with the stand-in of the maker's servers:
+/// a classic (untimed) line level of the pack's 10 × 10 boards, the one with the most words, a scripted finger
+/// for drags and for solving the level.
 /// </summary>
 internal sealed class RealGame : IDisposable
 {
     public const float Frame = 1f / 60f;
     public const int Side = 10;
 
-    // Line levels late in the English pack have the largest grids.
-    private static readonly int[] Candidates = [1200, 1400, 1500, 1600, 1700];
+    // The pack is searched this far for its 10 x 10 levels.
+    private const int LastLevel = 5000;
 
     private readonly string _data = Directory.CreateTempSubdirectory("screenbench-").FullName;
     private readonly DesktopPluginHost _plugins;
     private readonly RaylibAudioDevice _audio;
+    private readonly StandInServers? _servers;
 
     public RealGame(RaylibBackend window)
     {
@@ -33,6 +36,10 @@ internal sealed class RealGame : IDisposable
             LogToFile = false,
         });
         _audio = RaylibServices.Install(Engine);
+        // As the desktop program: the window's safe area, not a status bar asked of the platform each frame.
+        Talvonar.Utils.ScreenUtils.SafeAreaDetector = new Talvonar.Utils.SafeAreaDetectorHostbridge();
+        _servers = StandInServers.StartInBackground(Path.Combine(AppContext.BaseDirectory, "content")).Result;
+        MakerServers.UseStandIn(_servers?.BaseAddress);
         _plugins = DesktopPlugins.Register();
         QuillmarshTemplates.Register(Engine);
         GameSceneDefinitions.Register(Engine, ProjectServices.SetUp);
@@ -47,20 +54,31 @@ internal sealed class RealGame : IDisposable
             Thread.Sleep(1);
         }
 
-        var profile = ProjectServices.Require<UserProfileManager>();
-        foreach (int level in Candidates)
+        LevelId = LargestLevel(levels);
+        // The next level is the one after the last completed.
+        ProjectServices.Require<UserProfileManager>().MarkLevelComplete(GameModeType.Line, LevelId - 1, 60);
+        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        Run(1f);
+        if (Windows.GetView<GameScreenView>()?.BoardView is not { Row: Side, Column: Side })
         {
-            // The next level is the one after the last completed.
-            profile.MarkLevelComplete(GameModeType.Line, level - 1, 60);
-            SceneLoadHelper.Instance.LoadScene(Scenes.Game);
-            Run(1f);
-            if (Windows.GetView<GameScreenView>()?.BoardView is { Row: Side, Column: Side })
+            throw new InvalidOperationException($"line level {LevelId} does not open with a {Side} x {Side} board");
+        }
+    }
+
+    public int LevelId { get; }
+
+    private static int LargestLevel(LevelManager levels)
+    {
+        int best = 0, bestWords = 0;
+        for (int id = 1; id <= LastLevel && levels.GetLevelContent(GameModeType.Line, id) is { } level; id++)
+        {
+            if (level.width == Side && level.heigth == Side && level.words?.Length > bestWords)
             {
-                return;
+                (best, bestWords) = (id, level.words.Length);
             }
         }
 
-        throw new InvalidOperationException($"no line level among {string.Join(", ", Candidates)} has a {Side} x {Side} board");
+        return best > 0 ? best : throw new InvalidOperationException($"the line levels have no {Side} x {Side} board");
     }
 
     public Engine Engine { get; }
@@ -143,6 +161,8 @@ internal sealed class RealGame : IDisposable
         _plugins.Dispose();
         Engine.Dispose();
         _audio.Dispose();
+        MakerServers.UseStandIn(null);
+        _servers?.Dispose();
         try
         {
             Directory.Delete(_data, recursive: true);

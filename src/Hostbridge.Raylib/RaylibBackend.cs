@@ -8,7 +8,11 @@ namespace Hostbridge.Raylib;
 /// <summary>
 /// The desktop window: a resizable portrait window sized to fit the monitor, input read into the engine
 /// (origin at the bottom left), frames paced to the target frame rate, focus and minimising reported to
-/// the engine as focus and pause, and closing the window quitting the engine.
+/// the engine as focus and pause, and closing the window quitting the engine. The window is shown only
+/// once its surface has the fitted size, so the first frame fills all of it. Frames are paced by sleeping
+/// (raylib's own wait spins through the end of every wait), and a still screen is not filled again until
+/// the window may have lost its contents (resized, restored, focused again). A screen that has stayed still
+/// with no input for a moment rests at a low frame rate; the next change or input brings the full rate back.
 /// </summary>
 public sealed class RaylibBackend : IHostBackend, IDisposable
 {
@@ -16,25 +20,34 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private const float MonitorShare = 0.85f;
     private const int DefaultFrameRate = 60;
 
-    private const double StillRedrawSeconds = 1.0;
+    // How long the window waits for the fitted size to reach its surface before it shows anyway.
+    private const double ResizeWaitSeconds = 0.5;
+
+    // A screen unchanged and untouched this long rests at the low rate.
+    private const double RestAfterSeconds = 0.5;
+    private const int RestFrameRate = 15;
 
     private readonly RaylibRenderer _renderer = new();
     private readonly ShownFrame _shown = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly X11ButtonEdges? _buttonEdges;
     private readonly HashSet<KeyboardKey> _pressedKeys = new();
-    private double _drawnAt = double.NegativeInfinity;
-    private double _frameStartedAt;
-    private int _pacedTo = -1;
+    private double _nextFrameAt;
+    private double _changedAt;
+    private double _touchedAt;
+    private System.Numerics.Vector2 _lastMouse;
+    private bool _contentsMayBeLost = true;
     private string? _screenshotPath;
 
     public RaylibBackend(string title)
     {
         RaylibLog.Install();
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Rl.InitWindow(360, 640, title);
         Rl.SetExitKey(KeyboardKey.Null);
+        // The monitor is known only once the window exists; a hidden window takes the fitted size first.
         FitToMonitor();
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         _buttonEdges = X11ButtonEdges.TryOpen();
     }
 
@@ -64,12 +77,11 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     /// <summary>Runs the engine until the window closes or the engine quits, or for a number of frames.</summary>
     public void Run(Engine engine, int frameLimit = int.MaxValue)
     {
-        var clock = Stopwatch.StartNew();
+        // Nothing here allocates, so a run of a few frames (a screenshot, a measurement) adds no garbage either.
+        long started = Stopwatch.GetTimestamp();
         double last = 0;
         bool focused = true;
         bool minimised = false;
-        // Made once: a method group passed in the loop would be a new delegate every frame.
-        Action<bool> notifyFocus = engine.NotifyFocus, notifyPause = engine.NotifyPause;
         while (PresentedFrames < frameLimit)
         {
             if (Rl.WindowShouldClose())
@@ -78,11 +90,23 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
                 break;
             }
 
-            focused = Report(Rl.IsWindowFocused(), focused, notifyFocus);
-            minimised = Report(Rl.IsWindowMinimized(), minimised, notifyPause);
-            PaceTo(engine.TargetFrameRate);
+            bool wasFocused = focused, wasMinimised = minimised;
+            focused = Rl.IsWindowFocused();
+            minimised = Rl.IsWindowMinimized();
+            if (focused != wasFocused)
+            {
+                engine.NotifyFocus(focused);
+            }
 
-            double now = clock.Elapsed.TotalSeconds;
+            if (minimised != wasMinimised)
+            {
+                engine.NotifyPause(minimised);
+            }
+
+            _contentsMayBeLost |= (focused && !wasFocused) || (wasMinimised && !minimised) || Rl.IsWindowResized();
+            WaitForFrame(engine.TargetFrameRate);
+
+            double now = Stopwatch.GetElapsedTime(started).TotalSeconds;
             engine.Step((float)(now - last));
             last = now;
             if (engine.QuitRequested)
@@ -92,23 +116,24 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         }
     }
 
-    private static bool Report(bool now, bool before, Action<bool> notify)
+    // Sleeps until the frame is due; a late frame starts the count again rather than rushing to catch up.
+    private void WaitForFrame(int frameRate)
     {
-        if (now != before)
+        double period = 1.0 / (frameRate > 0 ? frameRate : DefaultFrameRate);
+        double now = _clock.Elapsed.TotalSeconds;
+        if (now - _changedAt >= RestAfterSeconds && now - _touchedAt >= RestAfterSeconds)
         {
-            notify(now);
+            period = Math.Max(period, 1.0 / RestFrameRate);
         }
 
-        return now;
-    }
-
-    private void PaceTo(int frameRate)
-    {
-        int fps = frameRate > 0 ? frameRate : DefaultFrameRate;
-        if (fps != _pacedTo)
+        if (now < _nextFrameAt)
         {
-            _pacedTo = fps;
-            Rl.SetTargetFPS(fps);
+            Thread.Sleep(TimeSpan.FromSeconds(_nextFrameAt - now));
+            _nextFrameAt += period;
+        }
+        else
+        {
+            _nextFrameAt = now + period;
         }
     }
 
@@ -130,15 +155,31 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
             height = (int)(width / PortraitAspect);
         }
 
+        bool resized = width != Rl.GetScreenWidth() || height != Rl.GetScreenHeight();
         Rl.SetWindowSize(width, height);
         Rl.SetWindowPosition((monitorWidth - width) / 2, (monitorHeight - height) / 2);
+        // The drawing area follows once the window system has answered the resize.
+        var waited = Stopwatch.StartNew();
+        while (resized && !Rl.IsWindowResized() && waited.Elapsed.TotalSeconds < ResizeWaitSeconds)
+        {
+            Thread.Sleep(1);
+            Rl.PollInputEvents();
+        }
+
+        // Some GL drivers take the surface's new size at the next buffer swap: one unseen swap while hidden.
+        if (resized)
+        {
+            Rl.BeginDrawing();
+            Rl.EndDrawing();
+        }
     }
 
     public void PollInput(InputState input)
     {
         input.BeginFrame();
         int height = Rl.GetScreenHeight();
-        input.SetPointer(new Vector2(Rl.GetMouseX(), height - Rl.GetMouseY()));
+        System.Numerics.Vector2 mouse = Rl.GetMousePosition();
+        input.SetPointer(new Vector2(mouse.X, height - mouse.Y));
         _buttonEdges?.Read();
         bool inside = Rl.IsCursorOnScreen();
         Button(input, 0, MouseButton.Left, inside);
@@ -146,6 +187,9 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         Button(input, 2, MouseButton.Middle, inside);
         System.Numerics.Vector2 wheel = Rl.GetMouseWheelMoveV();
         input.ScrollDelta = new Vector2(wheel.X, wheel.Y);
+        bool touched = mouse != _lastMouse || wheel != System.Numerics.Vector2.Zero || input.Button(0) || input.ButtonDown(0) || input.Button(1) || input.Button(2);
+        _lastMouse = mouse;
+
         // The key state alone misses a key pressed and let go between two polls; raylib queues every press.
         _pressedKeys.Clear();
         for (KeyboardKey pressed = (KeyboardKey)Rl.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Rl.GetKeyPressed())
@@ -153,15 +197,24 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
             _pressedKeys.Add(pressed);
         }
 
+        touched |= _pressedKeys.Count > 0;
         foreach ((KeyCode code, KeyboardKey key) in RaylibKeys.Map)
         {
-            input.SetKey(code, Rl.IsKeyDown(key), _pressedKeys.Contains(key));
+            bool down = Rl.IsKeyDown(key);
+            input.SetKey(code, down, _pressedKeys.Contains(key));
+            touched |= down;
         }
 
         // Raylib queues the frame's typed characters; draining it here keeps none for a later frame.
         for (int typed = Rl.GetCharPressed(); typed != 0; typed = Rl.GetCharPressed())
         {
             input.AddTypedCharacter(typed);
+            touched = true;
+        }
+
+        if (touched)
+        {
+            _touchedAt = _clock.Elapsed.TotalSeconds;
         }
     }
 
@@ -181,26 +234,18 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public void Present(DrawList drawList)
     {
-        // A still screen is not filled again: the window keeps showing the frame, input is still read and
-        // the pace is kept, with a full redraw now and then in case the window lost its contents.
-        double now = _clock.Elapsed.TotalSeconds;
-        if (!RedrawStillFrames && _screenshotPath is null && now - _drawnAt < StillRedrawSeconds && _shown.Matches(drawList))
+        // A still screen is not filled again: the window keeps showing the frame and input is still read.
+        if (!RedrawStillFrames && _screenshotPath is null && !_contentsMayBeLost && _shown.Matches(drawList))
         {
             Rl.PollInputEvents();
-            double wait = _frameStartedAt + 1.0 / _pacedTo - _clock.Elapsed.TotalSeconds;
-            if (wait > 0)
-            {
-                Rl.WaitTime(wait);
-            }
-
-            _frameStartedAt = _clock.Elapsed.TotalSeconds;
             PresentedFrames++;
             FramePresented?.Invoke(PresentedFrames);
             return;
         }
 
         _shown.Keep(drawList);
-        _drawnAt = now;
+        _contentsMayBeLost = false;
+        _changedAt = _clock.Elapsed.TotalSeconds;
         DrawnFrames++;
         Rl.BeginDrawing();
         _renderer.Draw(drawList, Rl.GetScreenWidth(), Rl.GetScreenHeight());
@@ -216,7 +261,6 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         }
 
         Rl.EndDrawing();
-        _frameStartedAt = _clock.Elapsed.TotalSeconds;
         PresentedFrames++;
         FramePresented?.Invoke(PresentedFrames);
     }

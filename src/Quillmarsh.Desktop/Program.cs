@@ -4,6 +4,7 @@ using Hostbridge;
 using Hostbridge.Raylib;
 using Quillmarsh.Platform;
 using Talvonar.Core.DI;
+using Talvonar.Ui;
 using Talvonar.Utils;
 
 namespace Quillmarsh.Desktop;
@@ -12,8 +13,9 @@ namespace Quillmarsh.Desktop;
 /// The desktop game. It starts from scene 0, as the game always does: splash, then the tutorial or the menu;
 /// "--scene N" opens scene 3, 4 or 5 directly instead. "--screenshot FILE --frames N" renders N frames (1 when not given), saves the
 /// last as a PNG and exits; "--frames N" alone just stops after N frames. With the environment variable
-/// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock times of the first frame on screen and of the first
-/// frame showing a board are printed, for start-up measurements. "--shortcut ID" and "--notification ID" launch
+/// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock times of the first frame on screen, of the game manager
+/// being ready and of the first frame showing the board of a playable (not tutorial) level are printed, for
+/// start-up measurements. "--shortcut ID" and "--notification ID" launch
 /// the game as a home-screen shortcut or a tapped notification would.
 /// </summary>
 public static class Program
@@ -21,6 +23,7 @@ public static class Program
     public const string MarkFirstFrameVariable = "QUILLMARSH_MARK_FIRST_FRAME";
 
     private static bool _boardMarked;
+    private static bool _readyWatched;
 
     public static int Main(string[] args)
     {
@@ -32,6 +35,8 @@ public static class Program
             return 2;
         }
 
+        // The start picture decodes while the window opens.
+        Task<Texture2D?> splash = SplashPainter.LoadPicture();
         using var backend = new RaylibBackend("Quillmarsh");
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(MarkFirstFrameVariable)))
         {
@@ -52,7 +57,7 @@ public static class Program
         }
 
         QuillmarshTemplates.Register(engine);
-        GameSceneDefinitions.Register(engine, () => BuildStart(scene));
+        GameSceneDefinitions.Register(engine, () => BuildStart(scene, splash));
         engine.LoadFirstScene();
 
         // The splash is on screen before the platform stand-ins start: it is there to cover them.
@@ -89,9 +94,9 @@ public static class Program
 
     // Scene 0 paints the start picture at once; its starter brings the application context up once the picture
     // is on screen. A scene asked for on the command line is opened directly once the level pack is ready.
-    private static void BuildStart(int scene)
+    private static void BuildStart(int scene, Task<Texture2D?> splash)
     {
-        new SceneObject("Splash", typeof(SplashPainter));
+        new SceneObject("Splash", typeof(SplashPainter)).Get<SplashPainter>()!.Picture = splash;
         if (scene == (int)Scenes.GDPR)
         {
             new SceneObject("Starter").Add<GdprStarter>();
@@ -115,7 +120,21 @@ public static class Program
             Mark("first-frame-unix-ms");
         }
 
-        if (!_boardMarked && EngineObject.FindObjectOfType<BoardView>() is { BoardCells.Length: > 0 })
+        // Asking the context before the start-up built it would build it.
+        if (!ProjectContext.IsProjectContext)
+        {
+            return;
+        }
+
+        if (!_readyWatched)
+        {
+            _readyWatched = true;
+            ProjectContext.AddCallback<GameManager>(_ => Mark("ready-unix-ms"), false);
+        }
+
+        if (!_boardMarked && GameManager.GameModeType != GameModeType.Tutorial
+            && ProjectContext.GetInstance<IWindowsManager>() is { } windows && windows.GetTop() is GameScreenController
+            && windows.GetView<GameScreenView>()?.BoardView is { BoardCells.Length: > 0 })
         {
             _boardMarked = true;
             Mark("board-frame-unix-ms");

@@ -14,8 +14,14 @@ public static class EngineLocal<T>
     private static readonly object DetachedLock = new();
     private static (int Era, T? Value) _detached;
 
+    // The look-up comes first, and the callback made from `create` lives in a method of its own: a lambda
+    // capturing a parameter allocates its closure on entry to the method, on every call.
     public static T Of(Engine engine, Func<Engine, T> create) =>
-        Table.GetValue(engine, e => create(e));
+        Table.TryGetValue(engine, out T? value) ? value : Create(engine, create);
+
+    private static T Create(Engine engine, Func<Engine, T> create) => Table.GetValue(engine, e => create(e));
+
+    private static T CreateCurrent(Engine engine, Func<T> create) => Table.GetValue(engine, _ => create());
 
     public static T? Find(Engine engine) => Table.TryGetValue(engine, out T? value) ? value : null;
 
@@ -27,7 +33,7 @@ public static class EngineLocal<T>
     {
         if (Engine.Current is { } engine)
         {
-            return Table.GetValue(engine, _ => create());
+            return Table.TryGetValue(engine, out T? value) ? value : CreateCurrent(engine, create);
         }
 
         lock (DetachedLock)

@@ -10,7 +10,8 @@ namespace Hostbridge;
 /// keeping the old one as a backup, so a crash mid-save leaves either the old or the new values.
 /// A damaged file is reported in the log and the backup is read instead. Changes reach the disk soon
 /// after they are made: the engine starts a background write after each frame that changed something.
-/// A failed write removes its temporary file.
+/// A value set "later" (a counter that moves every second) starts no write of its own: it goes with the
+/// next write, or with the save when the game goes to the background or ends. A failed write removes its temporary file.
 /// </summary>
 public sealed class StoredSettings
 {
@@ -43,6 +44,29 @@ public sealed class StoredSettings
     public void SetFloat(string key, float value) => Set(key, value);
 
     public void SetString(string key, string value) => Set(key, value ?? "");
+
+    /// <summary>Sets a value without starting a write for it; see the class summary. A new value of a counter set this way allocates nothing.</summary>
+    public void SetIntLater(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out object? old) && old is LaterInt counter)
+            {
+                _dirty |= counter.Value != value;
+                counter.Value = value;
+                return;
+            }
+
+            if (old is int same && same == value)
+            {
+                return;
+            }
+
+            _values[key] = new LaterInt { Value = value };
+            _dirty = true;
+        }
+    }
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
@@ -185,7 +209,12 @@ public sealed class StoredSettings
     {
         lock (_gate)
         {
-            return _values.TryGetValue(key, out object? value) && value is T typed ? typed : defaultValue;
+            if (!_values.TryGetValue(key, out object? value))
+            {
+                return defaultValue;
+            }
+
+            return value is T typed ? typed : value is LaterInt counter && counter.Value is T count ? count : defaultValue;
         }
     }
 
@@ -214,6 +243,7 @@ public sealed class StoredSettings
             root[key] = value switch
             {
                 int i => new JObject { [IntTag] = i },
+                LaterInt counter => new JObject { [IntTag] = counter.Value },
                 float f => new JObject { [FloatTag] = f.ToString("R", CultureInfo.InvariantCulture) },
                 _ => new JObject { [StringTag] = (string)value },
             };
@@ -281,5 +311,11 @@ public sealed class StoredSettings
             problem = e.Message;
             return false;
         }
+    }
+
+    // An int set later, changed in place so a counter's every tick does not box a new value.
+    private sealed class LaterInt
+    {
+        public volatile int Value;
     }
 }

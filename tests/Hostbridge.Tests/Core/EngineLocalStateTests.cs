@@ -49,4 +49,23 @@ public sealed class EngineLocalStateTests
         Assert.Equal(new Rect(0, 0, Screen.width, Screen.height), Screen.safeRect);
         Assert.Equal(Ease.OutQuad, Tweening.defaultEaseType);
     }
+
+    [Fact]
+    public void LookingUpStateThatExistsAllocatesNothing()
+    {
+        using var t = new TestEngine();
+        Func<Engine, List<int>> make = static _ => new List<int>();
+        Func<List<int>> makeCurrent = static () => new List<int>();
+        List<int> kept = EngineLocal<List<int>>.Of(t.Engine, make);
+        t.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            Assert.Same(kept, EngineLocal<List<int>>.Of(t.Engine, make));
+            Assert.Same(kept, EngineLocal<List<int>>.OfCurrent(makeCurrent));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -87,6 +87,33 @@ public sealed class WindowDrawingTests : IDisposable
         Assert.Equal(filled + 2, backend.DrawnFrames);
     }
 
+    [WindowFact]
+    public void The_first_frame_fills_the_whole_fitted_window()
+    {
+        string shot = Path.Combine(_folder.Path, "first.png");
+        using (var backend = new RaylibBackend("first frame"))
+        {
+            using var engine = new Engine(backend, new EngineOptions { DataDirectory = _folder.Path, LogToFile = false });
+            var box = new SceneObject("box", typeof(RectTransform), typeof(Image));
+            box.transform.SetParent(MakeCanvas(), false);
+            var rect = (RectTransform)box.transform;
+            rect.anchorMin = Vector2.zero;
+            rect.anchorMax = Vector2.one;
+            rect.sizeDelta = Vector2.zero;
+            box.Get<Image>()!.color = Color.red;
+            backend.CaptureNextFrame(shot);
+            backend.Run(engine, 1);
+            Assert.True(backend.ScreenshotSaved);
+        }
+
+        (int w, int h, uint[] pixels) = PngPixels.Read(shot);
+        var red = new ByteColor(255, 0, 0, 255);
+        foreach ((int x, int y) in new[] { (0, 0), (w - 1, 0), (0, h - 1), (w - 1, h - 1), (w / 2, h / 2) })
+        {
+            Assert.True(Near(pixels[y * w + x], red, 40), $"pixel ({x}, {y}) of {w} x {h} is {pixels[y * w + x]:X8}");
+        }
+    }
+
     private static RectTransform MakeCanvas()
     {
         var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));

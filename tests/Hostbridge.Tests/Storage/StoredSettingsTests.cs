@@ -175,6 +175,80 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_counter_set_later_starts_no_write_of_its_own_but_goes_with_the_next_change_and_at_the_close()
+    {
+        using (TestEngine t = Open())
+        {
+            PlayerPrefs.SetInt("progress", 1);
+            t.Step();
+            t.Engine.Settings.WaitForWrites();
+            DateTime written = File.GetLastWriteTimeUtc(MainFile);
+            File.SetLastWriteTimeUtc(MainFile, written.AddHours(-1));
+
+            // A minute of play, one counter tick a second.
+            for (int second = 1; second <= 20; second++)
+            {
+                PlayerPrefs.SetIntLater("seconds", second);
+                t.Step(60);
+                t.Engine.Settings.WaitForWrites();
+            }
+
+            Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(MainFile));
+            Assert.False(new StoredSettings(MainFile).HasKey("seconds"));
+
+            // Progress still reaches the disk at the end of its frame, with the counter beside it.
+            PlayerPrefs.SetInt("progress", 2);
+            t.Step();
+            t.Engine.Settings.WaitForWrites();
+            var onDisk = new StoredSettings(MainFile);
+            Assert.Equal(2, onDisk.GetInt("progress"));
+            Assert.Equal(20, onDisk.GetInt("seconds"));
+
+            PlayerPrefs.SetIntLater("seconds", 21);
+        }
+
+        Reopen(_ => Assert.Equal(21, PlayerPrefs.GetInt("seconds")));
+    }
+
+    [Fact]
+    public void Moving_a_counter_set_later_allocates_nothing_and_reads_back()
+    {
+        using TestEngine t = Open();
+        StoredSettings settings = t.Engine.Settings;
+        settings.SetIntLater("seconds", 0);
+        settings.SetIntLater("seconds", 1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int second = 2; second <= 100; second++)
+        {
+            settings.SetIntLater("seconds", second);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100, settings.GetInt("seconds"));
+        settings.SetInt("seconds", 7);
+        Assert.Equal(7, settings.GetInt("seconds"));
+        Assert.True(settings.Save());
+        Assert.Equal(7, new StoredSettings(MainFile).GetInt("seconds"));
+    }
+
+    [Fact]
+    public void A_counter_set_later_reaches_the_disk_when_the_game_goes_to_the_background()
+    {
+        using TestEngine t = Open();
+        PlayerPrefs.SetInt("progress", 1);
+        t.Step();
+        t.Engine.Settings.WaitForWrites();
+        PlayerPrefs.SetIntLater("seconds", 1);
+        t.Step(frames: 120);
+        t.Engine.Settings.WaitForWrites();
+        Assert.False(new StoredSettings(MainFile).HasKey("seconds"));
+
+        t.Engine.NotifyPause(true);
+        Assert.Equal(1, new StoredSettings(MainFile).GetInt("seconds"));
+    }
+
+    [Fact]
     public void Changes_after_a_quit_are_written_when_the_engine_ends()
     {
         using (TestEngine t = Open())

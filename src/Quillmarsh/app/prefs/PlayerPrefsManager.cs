@@ -198,7 +198,7 @@ public static class PlayerPrefsManager
     public static int TotalGameTime
     {
         get => PlayerPrefs.GetInt(K.TotalInGameTime, 0);
-        set => PlayerPrefs.SetInt(K.TotalInGameTime, value);
+        set => PlayerPrefs.SetIntLater(K.TotalInGameTime, value);
     }
 
     public static bool IsLastGameWithTimer

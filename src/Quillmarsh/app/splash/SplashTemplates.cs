@@ -5,15 +5,18 @@ using TalvUI.Wrappers;
 
 namespace Quillmarsh;
 
-/// <summary>The splash window's template: the brand colour with the title on a rounded panel, the panel being the picture that settles.</summary>
+/// <summary>The splash window's template: the start picture centred on the background, the picture being what settles.</summary>
 public static class SplashTemplates
 {
     public const string SplashTemplate = "SplashScreenView";
     public const string Title = "Quillmarsh";
+    public const string Picture = "splash";
+    public const float PictureSide = 760f;
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
 
-    public static readonly Color Brand = new(0.09f, 0.28f, 0.30f);
-    public static readonly Color Panel = new(0.97f, 0.94f, 0.86f);
-    public static readonly Color Ink = new(0.12f, 0.20f, 0.22f);
+    /// <summary>The light theme's background, which the desktop paints before the themes are read.</summary>
+    public static readonly Color Background = new(0xFB / 255f, 0xF6 / 255f, 0xEE / 255f);
 
     public static UiSceneSettings Settings()
     {
@@ -24,13 +27,15 @@ public static class SplashTemplates
     private static SceneObject Build()
     {
         var root = KitTemplates.Stretch(KitTemplates.Node("Splash", null, typeof(CanvasGroup)));
-        KitTemplates.Fill(root, Brand);
-        var panel = KitTemplates.Node("Picture", root, typeof(Image));
-        panel.sizeDelta = new Vector2(864f, 384f);
-        KitTemplates.Fill(panel, Panel);
-        KitTemplates.Label(panel, Title, 150f, Ink);
+        KitTemplates.Fill(root, ThemeColors.Get("Background", Background));
+        var picture = KitTemplates.Node("Picture", root, typeof(Image));
+        picture.sizeDelta = new Vector2(PictureSide, PictureSide);
+        var image = picture.Get<Image>()!;
+        image.sprite = ThemeColors.Sprite(Picture);
+        image.preserveAspect = true;
+        image.raycastTarget = false;
         var view = root.sceneObject.Add<SplashScreenView>();
-        view.backGround = panel.sceneObject;
+        view.backGround = picture.sceneObject;
         return root.sceneObject;
     }
 }

@@ -17,7 +17,8 @@ public static class SaveGameData
     public static int TotalGameTime
     {
         get => PlayerPrefs.GetInt(TotalGameTimeKey, 0);
-        set => PlayerPrefs.SetInt(TotalGameTimeKey, value);
+        // It moves every second of play: it goes to disk with the next other change, not a write of its own.
+        set => PlayerPrefs.SetIntLater(TotalGameTimeKey, value);
     }
 
     public static int LevelId

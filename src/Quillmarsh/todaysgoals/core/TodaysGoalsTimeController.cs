@@ -68,10 +68,12 @@ public sealed class TodaysGoalsTimeController : SceneBehaviour
 
     private IEnumerator CheckEverySecond()
     {
+        // One wait for every second: a new one each time would be garbage every second.
+        RealSecondsWait second = Wait.RealSeconds(1f);
         while (true)
         {
             Check();
-            yield return Wait.RealSeconds(1f);
+            yield return second;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Rendering;
 using Quillmarsh.Platform;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
@@ -82,6 +83,27 @@ public sealed class StartOrderTests : IDisposable
         new SceneObject("Starter").Add<GdprController>();
 
         Assert.NotNull(EngineObject.FindObjectOfType<QuillmarshContext>());
+    }
+
+    [Fact]
+    public void The_splash_shows_the_start_picture_on_the_background_settling_from_its_start_scale()
+    {
+        PlayerPrefsManager.IsFirstTutorCompleteSession = true;
+        Start(() => _sequence.Contains(nameof(SplashScreenController)));
+        _plugins.Game.Step();
+
+        OnScreenItem Picture() => _plugins.Game.Backend.LastFrame.VisibleImages().Single(i => i.Sprite?.name == SplashTemplates.Picture);
+        float unit = 1080f / SplashTemplates.ReferenceWidth;
+        OnScreenItem first = Picture();
+        // Its first frame: at the start scale, the first step of the settling at most.
+        float start = SplashTemplates.PictureSide * SplashScreenView.StartScaleValue * unit;
+        Assert.InRange(first.Rect.width, start * 0.99f, start);
+        Assert.Equal(new Vector2(540f, 960f), first.Rect.center);
+        Assert.Contains(_plugins.Game.Backend.LastFrame.VisibleImages(), i => i.Rect.width >= 1080f && i.Rect.height >= 1920f && i.Color == ThemeColors.Get("Background", SplashTemplates.Background));
+
+        _plugins.Game.Step(30);
+        float later = Picture().Rect.width;
+        Assert.InRange(later, SplashTemplates.PictureSide * unit + 1f, first.Rect.width - 1f);
     }
 
     private void Start(Func<bool> arrived)

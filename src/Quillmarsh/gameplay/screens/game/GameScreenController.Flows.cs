@@ -163,9 +163,10 @@ public sealed partial class GameScreenController
     private IEnumerator HintAvailability()
     {
         View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
+        SecondsWait refresh = Wait.Seconds(HintRefreshSeconds);
         while (View != null)
         {
-            yield return Wait.Seconds(HintRefreshSeconds);
+            yield return refresh;
             if (View != null && _gameInfo is { HintCount: <= 0 })
             {
                 View.SetHintText(true, _gameInfo.HintCount);

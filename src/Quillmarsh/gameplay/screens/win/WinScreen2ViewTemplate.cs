@@ -56,7 +56,11 @@ public static class WinScreen2ViewTemplate
 
         view._backgroundBase = Picture("BackgroundBase", root, white, bottom);
         Stretch(view._backgroundBase);
-        view._background = Picture("Background", root, WinScreenArt.Sprite("gradient_vertical"), top);
+        // The base's colour is painted by the gradient's one quad.
+        view._backgroundBase.enabled = false;
+        var gradient = Picture<WinBackgroundGradient>("Background", root, WinScreenArt.Sprite("gradient_vertical"), top);
+        gradient.under = view._backgroundBase;
+        view._background = gradient;
         Stretch(view._background);
 
         RectTransform safe = Stretch(new SceneObject("SafeArea", typeof(RectTransform)), root);
@@ -65,7 +69,7 @@ public static class WinScreen2ViewTemplate
 
         RectTransform raysParent = Node("Rays", safe, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f));
         view._raysParentTransform = raysParent;
-        Image ray = Picture("Ray", raysParent, WinScreenArt.Sprite("rays"), rays);
+        Image ray = Picture<WinRaysImage>("Ray", raysParent, WinScreenArt.Sprite("rays"), rays);
         ((RectTransform)ray.transform).sizeDelta = new Vector2(2000f, 2000f);
         view._rays.Add(ray);
 
@@ -217,11 +221,14 @@ public static class WinScreen2ViewTemplate
         return text;
     }
 
-    private static Image Picture(string name, RectTransform parent, Sprite? sprite, Color color)
+    private static Image Picture(string name, RectTransform parent, Sprite? sprite, Color color) => Picture<Image>(name, parent, sprite, color);
+
+    private static T Picture<T>(string name, RectTransform parent, Sprite? sprite, Color color)
+        where T : Image
     {
         var go = new SceneObject(name, typeof(RectTransform));
         ((RectTransform)go.transform).SetParent(parent, false);
-        var image = go.Add<Image>();
+        var image = go.Add<T>();
         image.sprite = sprite;
         image.color = color;
         image.raycastTarget = false;
