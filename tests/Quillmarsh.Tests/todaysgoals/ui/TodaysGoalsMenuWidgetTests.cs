@@ -82,7 +82,9 @@ public sealed class TodaysGoalsMenuWidgetTests : IDisposable
         scene.Click(bar._popOverButton!);
         scene.Run(0.5f);
         Assert.True(bar._popOver!.IsShown);
-        Assert.Contains(scene.Backend.LastFrame.VisibleTexts(), t => (t.Text ?? "").Contains("secret level", StringComparison.OrdinalIgnoreCase));
+        var tip = Assert.Single(scene.Backend.LastFrame.VisibleTexts(), t => (t.Text ?? "").Contains("secret level", StringComparison.OrdinalIgnoreCase));
+        var bubble = Assert.Single(scene.Backend.LastFrame.VisibleImages(), i => i.Node.name == "Back" && i.Node.transform.IsChildOf(bar._popOver.transform));
+        Assert.True(tip.Rect.yMin >= bubble.Rect.yMin && tip.Rect.yMax <= bubble.Rect.yMax && tip.Rect.xMin >= bubble.Rect.xMin && tip.Rect.xMax <= bubble.Rect.xMax, $"the tip {tip} spills out of its bubble {bubble}");
         scene.Click(bar._popOverButton!);
         scene.Run(0.5f);
         Assert.False(bar._popOver!.IsShown);
