@@ -62,6 +62,9 @@ public sealed class TodaysGoalsMenuWidgetTests : IDisposable
         Assert.True(widget._secretLevel!._playButton!.sceneObject.activeInTree);
         Assert.False(widget._goals._root!.activeFlag);
         scene.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, "tdg-menu-secret-level-en.png"));
+        // The play button is rounded like the game's other buttons.
+        var face = Assert.Single(scene.Backend.LastFrame.VisibleImages(), i => i.Node == widget._secretLevel._playButton!.sceneObject);
+        Assert.Equal("button", face.Sprite?.name);
 
         scene.Click(widget._secretLevel._playButton!.Button);
         scene.RunUntil(() => SceneLoader.GetActiveScene().buildIndex == (int)Scenes.TodaysGoalsGame && scene.Top is TodaysGoalsGameScreenController { IsShown: true }, "the secret level");
