@@ -84,6 +84,9 @@ public sealed class GameScreenScene : IDisposable
 
     public void Click(Component target) => _game.Click(target);
 
+    /// <summary>Drags a finger from the target's centre by the offset, in screen points.</summary>
+    public void Drag(Component target, Vector2 by) => _game.Drag(target, by);
+
     public void PressEscape() => _game.PressEscape();
 
     public void Dispose() => _game.Dispose();
