@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.UI;
 using Talvonar.Ui;
 using Xunit;
 
@@ -42,6 +43,26 @@ public sealed class ShellBackKeyLookTests
         }
 
         Assert.Equal(ByButton(), ByKey());
+    }
+
+    // The about row is the last of its card where no privacy rows follow: held down, its top corners match its top.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_about_row_held_down_shows_no_notch_at_its_top(bool tablet)
+    {
+        using var scene = Scene(tablet);
+        var options = scene.OpenOptions();
+        scene.Run(1f);
+        var about = (RectTransform)options._content!._aboutButton!.transform;
+        scene.Hold(about);
+
+        Texture2D shot = scene.Backend.RenderLastFrame();
+        var corners = new Vector3[4];
+        about.GetWorldCorners(corners);
+        int top = (int)corners[1].y - 6, left = (int)corners[1].x + 6, middle = (int)((corners[1].x + corners[2].x) / 2f);
+        Color corner = shot.GetPixel(left, top), centre = shot.GetPixel(middle, top);
+        Assert.True(Math.Abs(corner.r - centre.r) + Math.Abs(corner.g - centre.g) + Math.Abs(corner.b - centre.b) < 0.02f, $"the row's top corner {corner} differs from its top {centre}");
     }
 
     private static ShellScreensScene Scene(bool tablet) => tablet ? new ShellScreensScene(true, 1536, 2048) : new ShellScreensScene();

@@ -177,7 +177,8 @@ public sealed class ScreenGame : IDisposable
         return new Vector2(world.x, world.y);
     }
 
-    private void Pointer(Vector2 point, bool held)
+    /// <summary>Moves the pointer to a screen point, held or not, and steps one frame.</summary>
+    public void Pointer(Vector2 point, bool held)
     {
         Backend.QueueInput(s =>
         {
