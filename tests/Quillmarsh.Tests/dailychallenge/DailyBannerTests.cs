@@ -64,6 +64,32 @@ public sealed class DailyBannerTests
         Assert.Equal(["ready", "ready"], SentStates(game));
     }
 
+    [Theory]
+    [InlineData("en", 0f)]
+    [InlineData("en", 1f - 1e-7f)]
+    [InlineData("de", 1f - 1e-7f)]
+    [InlineData("ru", 1f - 1e-7f)]
+    [InlineData("ar", 1f - 1e-7f)]
+    public void The_date_stays_whole_beside_the_button_or_the_completed_pill(string language, float progress)
+    {
+        using var game = new DailyGame(new DateTime(2024, 12, 29, 12, 0, 0), language);
+        game.Sender.OnLevelProgressChanged(new DateTime(2024, 12, 29), progress);
+        game.Run(0.5f);
+        DailyChallengeBannerController banner = game.Banner;
+
+        game.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, $"daily-banner-{language}-{progress:0.0}.png"));
+        var drawn = game.Backend.LastFrame.Visible();
+        var date = Assert.Single(drawn, i => i.Node == banner._dateText!.sceneObject);
+        Assert.False(banner._dateText!.isTextOverflowing, $"the date is cut: {date}");
+        Assert.Equal(1, banner._dateText.textInfo.lineCount);
+        var button = banner._completedDayBackground!.activeFlag
+            ? Assert.Single(drawn, i => i.Node.transform.IsChildOf(banner._completedDayBackground.transform) && i.Kind == Hostbridge.Rendering.OnScreenKind.Image)
+            : Assert.Single(drawn, i => i.Node == banner._buttonImage!.sceneObject);
+        Assert.False(date.Rect.Overlaps(button.Rect), $"the date {date} lies under the button {button}");
+        var label = Assert.Single(drawn, i => i.Node == banner._buttonText!.sceneObject);
+        Assert.False(date.Rect.Overlaps(label.Rect), $"the date {date} lies under the label {label}");
+    }
+
     [Fact]
     public void In_arabic_the_date_and_label_are_shaped_right_to_left()
     {

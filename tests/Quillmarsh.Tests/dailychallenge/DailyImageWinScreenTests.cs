@@ -25,7 +25,7 @@ public sealed class DailyImageWinScreenTests
         Assert.True(settings.NeedShowRays);
         Assert.Same(settings, screen.Settings);
         Assert.Same(picture, screen._image!.sprite);
-        Assert.Contains("March 5", screen._description!.text);
+        Assert.Contains("March\u00A05", screen._description!.text);
         Assert.Empty(DailyEvents.Named(game.Plugins, "dc_win_screen"));
         Vector2[] frame = screen.GetStarRectTransformCorners();
         Assert.True(frame[0].x < frame[1].x && frame[0].y < frame[1].y, "the frame's corners, lower left first");

@@ -35,7 +35,8 @@ public sealed class DailyRoadTests
         var win = Assert.IsType<DailyChallengeWinScreenQuillmarsh>(game.Windows.GetTop());
         Assert.Equal(1f, game.Root.GetProgressForDay(Today.Date));
         Assert.Equal(1f, win._progressBar!.fillAmount);
-        Assert.Contains("March 5", win._description!.text);
+        // The day keeps its number on its line.
+        Assert.Contains("March\u00A05", win._description!.text);
         DailyEvents.One(game.Plugins, "dc_win_screen", ("day", "current"), ("level_id", "64"));
         DailyEvents.One(game.Plugins, "dc_game_finish", ("day", "current"), ("state", "new"));
         Assert.Single(starts);

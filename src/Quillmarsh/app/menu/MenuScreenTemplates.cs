@@ -40,6 +40,10 @@ public static class MenuScreenTemplates
         view._navigationBarController = BuildTabBar(safe);
         var layout = root.sceneObject.Add<MenuScreenLayout>();
         layout.column = column;
+        layout.sideColumn = ColumnNode("SideColumn", safe);
+        layout.sideColumn.SetSiblingIndex(column.GetSiblingIndex() + 1);
+        layout.sideColumn.sceneObject.SetActive(false);
+        layout.sidePieces = [view._dailyChallengeBannerContainer!, view._tournamentsBannerContainer!, view._todaysGoalsWidgetContainer!];
         layout.tabBar = (RectTransform)view._navigationBarController.transform;
 
         view._content = Stretch(Node("Content", safe));
@@ -67,9 +71,9 @@ public static class MenuScreenTemplates
         (view._awardsBadgeGo, view._awardsBadgeText) = (awards.Badge, awards.Count);
     }
 
-    private static RectTransform BuildColumn(RectTransform parent, MenuScreenView view)
+    private static RectTransform ColumnNode(string name, RectTransform parent)
     {
-        var column = Node("Column", parent, typeof(VerticalLayoutGroup));
+        var column = Node(name, parent, typeof(VerticalLayoutGroup));
         column.anchorMin = Vector2.zero;
         column.anchorMax = Vector2.one;
         var group = column.Get<VerticalLayoutGroup>()!;
@@ -79,6 +83,12 @@ public static class MenuScreenTemplates
         group.childForceExpandWidth = true;
         group.childForceExpandHeight = false;
         group.spacing = 48f;
+        return column;
+    }
+
+    private static RectTransform BuildColumn(RectTransform parent, MenuScreenView view)
+    {
+        var column = ColumnNode("Column", parent);
 
         view._dailyChallengeBannerContainer = Slot("DailyChallengeBanner", column);
         view._dailyChallengeBanner = DailyChallengeBannerTemplate.Create().Instantiate(view._dailyChallengeBannerContainer).Get<DailyChallenge.DailyChallengeBannerController>();

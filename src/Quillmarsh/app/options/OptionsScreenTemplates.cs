@@ -26,10 +26,15 @@ public static class OptionsScreenTemplates
         content.howToPlay = ShellScreenKit.LinkRow(main, "HowToPlay", "icon_play", "options.how_to_play", out _);
         content._settingsButton = ShellScreenKit.LinkRow(main, "Settings", "icon_settings", "options.settings", out _);
         content._aboutButton = ShellScreenKit.LinkRow(main, "About", "icon_info", "options.about", out var about);
-        // The about row's own background: square while the privacy rows follow it, rounded as the card's last row.
-        content._aboutBack = ThemeColors.Picture(about.Get<Image>()!, "panel_card", ShellScreenKit.Surface);
+        // The about row's background under its clear face (which takes the press tint, as every row's): square while
+        // the privacy rows follow it, rounded at the foot only as the card's last row (the top-rounded picture, turned).
+        var aboutBack = KitTemplates.Stretch(KitTemplates.Node("AboutBack", about, typeof(Image)));
+        aboutBack.SetAsFirstSibling();
+        aboutBack.localEulerAngles = new Vector3(0f, 0f, 180f);
+        content._aboutBack = ThemeColors.Picture(aboutBack.Get<Image>()!, "panel_top", ShellScreenKit.Surface);
+        content._aboutBack.raycastTarget = false;
         content._middleBackground = ThemeColors.Sprite("white");
-        content._lastBackground = ThemeColors.Sprite("panel_card");
+        content._lastBackground = ThemeColors.Sprite("panel_top");
         content._privacyPreferencesButton = ShellScreenKit.LinkRow(main, "PrivacyPreferences", "icon_lock", "options.privacy_preferences", out var preferences);
         content._privacyRightsButton = ShellScreenKit.LinkRow(main, "PrivacyRights", "icon_check", "options.privacy_rights", out var rights);
         content._privacyObjects = [preferences.sceneObject, rights.sceneObject];

@@ -19,6 +19,8 @@ public sealed class DailyChallengeBannerController : DailyChallengeAbstractBanne
 
     public RectTransform? _contentParent;
     /// <summary>The banner content's preferred width, which bounds the button.</summary>
+    public const float DateGap = 24f;
+
     public float _contentWidth = 936f;
     public GlyphmeshText? _dateText;
     public GlyphmeshText? _buttonText;
@@ -168,5 +170,22 @@ public sealed class DailyChallengeBannerController : DailyChallengeAbstractBanne
         RectTransform button = _buttonImage.rectTransform;
         button.sizeDelta = new Vector2(width + b, button.sizeDelta.y);
         _buttonText.enableAutoSizing = w < t;
+        KeepDateBesideButton(button);
+    }
+
+    // The date ends where the button (or the wider completed pill) begins, so the two never overlap.
+    private void KeepDateBesideButton(RectTransform button)
+    {
+        if (_dateText == null)
+        {
+            return;
+        }
+
+        RectTransform date = _dateText.rectTransform;
+        float end = -button.anchoredPosition.x + button.sizeDelta.x + DateGap;
+        if (date.offsetMax.x != -end)
+        {
+            date.offsetMax = new Vector2(-end, date.offsetMax.y);
+        }
     }
 }

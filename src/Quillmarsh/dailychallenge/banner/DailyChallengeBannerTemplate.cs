@@ -76,6 +76,8 @@ public static class DailyChallengeBannerTemplate
         date.offsetMin = new Vector2(40f + Ring + 32f, 0f);
         date.offsetMax = new Vector2(-340f, 0f);
         banner._dateText.alignment = TextAlignment.Left;
+        // One line, sized down to the room the button leaves.
+        banner._dateText.enableWordWrapping = false;
         banner._dateText.enableAutoSizing = true;
         banner._dateText.fontSizeMin = 36f;
         banner._dateText.fontSizeMax = 58f;

@@ -38,7 +38,14 @@ public class DailyChallengeWinScreen : DailyChallengeGameResultScreen
             return;
         }
 
-        string text = string.Format(CultureInfo.InvariantCulture, localization.GetValueByKey(Constants.WinDescription), DailyChallengeTexts.DayText(localization, Settings.Month));
+        string day = DailyChallengeTexts.DayText(localization, Settings.Month);
+        // The day's name and number stay on one line when the description wraps.
+        if (!localization.IsArabic)
+        {
+            day = day.Replace(' ', '\u00A0');
+        }
+
+        string text = string.Format(CultureInfo.InvariantCulture, localization.GetValueByKey(Constants.WinDescription), day);
         _description.text = DailyChallengeTexts.Shaped(localization, text);
     }
 

@@ -182,10 +182,12 @@ public static class DailyChallengeWinScreenTemplate
         RectTransform rect = image.rectTransform;
         rect.anchorMin = new Vector2(0f, edge);
         rect.anchorMax = new Vector2(1f, edge);
-        rect.pivot = new Vector2(0.5f, edge);
+        rect.pivot = new Vector2(0.5f, 0.5f);
         rect.sizeDelta = new Vector2(0f, 160f);
-        rect.anchoredPosition = new Vector2(0f, edge > 0.5f ? 0f : 340f);
-        if (edge < 0.5f)
+        // The picture is solid at its foot: the bottom strip over the scroll's lower edge takes it as it is, the
+        // top strip is turned about its middle.
+        rect.anchoredPosition = new Vector2(0f, edge > 0.5f ? -80f : 340f + 80f);
+        if (edge > 0.5f)
         {
             rect.localEulerAngles = new Vector3(0f, 0f, 180f);
         }

@@ -35,7 +35,7 @@ public static class ShippedLevelsSettings
             _hintLineTablet = "HintLineTablet",
             boardFontSize = 300f / size,
             _boardFontSizeTablet = 420f / size,
-            maxFontSize = 40,
+            maxFontSize = 50,
             _maxFontSizeTablet = 52,
             _cellSizeTablet = 760f / size,
             selectedLine = "SelectedLine",

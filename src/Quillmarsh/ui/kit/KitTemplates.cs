@@ -83,9 +83,10 @@ public static class KitTemplates
         root.sizeDelta = new Vector2(width, ButtonHeight);
         RectTransform lip = Stretch(Node("Lip", root, typeof(Image)));
         lip.anchoredPosition = new Vector2(0f, -10f);
-        Fill(lip, UiPalette.ButtonShadow).raycastTarget = false;
+        // Rounded like every other button; a caller that wants another picture sets its own.
+        Quillmarsh.ThemeColors.Picture(Fill(lip, UiPalette.ButtonShadow), "button", UiPalette.ButtonShadow).raycastTarget = false;
         RectTransform face = Stretch(Node("Face", root, typeof(Image), typeof(Button)));
-        Fill(face, UiPalette.Button);
+        Quillmarsh.ThemeColors.Picture(Fill(face, UiPalette.Button), "button", UiPalette.Button);
         Label(face, label, 58f, UiPalette.Surface);
         SimpleButton button = face.sceneObject.Add<SimpleButton>();
         button.Button = face.Get<Button>()!;

@@ -50,6 +50,8 @@ public static class TalvPopupTemplate
         RectTransform body = KitTemplates.Node("Body", content, typeof(Image), typeof(LayoutElement), typeof(VerticalLayoutGroup));
         var element = body.Get<LayoutElement>()!;
         (element.preferredWidth, element.minWidth) = (BodyWidth, BodyMinWidth);
+        // The card and its buttons are rounded like the game's other popups.
+        Quillmarsh.ThemeColors.Picture(body.Get<Image>()!, "ui_elements_talv_popup_back", body.Get<Image>()!.color);
         Themed<ThemedColorCommon>(body.Get<Image>()!, "popup_background");
         var column = body.Get<VerticalLayoutGroup>()!;
         column.padding = new RectOffset((int)Padding, (int)Padding, (int)Padding, (int)Padding);
@@ -79,7 +81,7 @@ public static class TalvPopupTemplate
         RectTransform node = KitTemplates.Node(name, parent, typeof(Image), typeof(Button), typeof(LayoutElement), typeof(VerticalLayoutGroup));
         node.Get<LayoutElement>()!.minHeight = 140f;
         node.Get<VerticalLayoutGroup>()!.padding = new RectOffset(30, 30, 30, 30);
-        node.Get<Image>()!.color = color;
+        Quillmarsh.ThemeColors.Picture(node.Get<Image>()!, "button", color);
         Themed<ThemedColorCommon>(node.Get<Image>()!, colorKey);
         GlyphmeshText label = Label(node, "Label", ProjectFontStyle.Title3Bold, null, Color.white);
         return (node.Get<Button>()!, label);

@@ -23,6 +23,8 @@ public sealed class ModalWindowBehaviour : SceneBehaviour, IAnimatedModalWindow
 
     public Graphic? MaskGraphic { get; set; }
 
+    private bool? _backgroundWhenHidden;
+
     public RectTransform? GetContent() => ContentRect;
 
     /// <summary>On tablets the dimmed backdrop stays behind the sheet after a forward fade.</summary>
@@ -52,8 +54,19 @@ public sealed class ModalWindowBehaviour : SceneBehaviour, IAnimatedModalWindow
         }
     }
 
+    // A sheet that comes back without a transition (the back key) looks as it was left: a transition that runs
+    // afterwards sets the dim its own way.
+    protected override void OnEnable()
+    {
+        if (_backgroundWhenHidden is { } shown && Background is not null)
+        {
+            Background.sceneObject.SetActive(shown);
+        }
+    }
+
     protected override void OnDisable()
     {
+        _backgroundWhenHidden = Background?.sceneObject.activeFlag;
         if (ContentRect is not null)
         {
             ContentRect.localScale = Vector3.one;

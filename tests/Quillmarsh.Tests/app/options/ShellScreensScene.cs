@@ -105,6 +105,15 @@ internal sealed class ShellScreensScene : IDisposable
         Run(0.5f);
     }
 
+    /// <summary>Presses on the target's centre and keeps the finger down.</summary>
+    public void Hold(Component target)
+    {
+        var rect = (RectTransform)target.transform;
+        Vector3 centre = rect.TransformPoint(rect.rect.center);
+        _game.Pointer(new Vector2(centre.x, centre.y), true);
+        Run(0.5f);
+    }
+
     public void PressEscape()
     {
         _game.PressEscape();

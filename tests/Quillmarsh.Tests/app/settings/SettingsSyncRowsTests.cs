@@ -34,8 +34,14 @@ public sealed class SettingsSyncRowsTests
         Assert.Equal(1, scene.Cloud.InteractiveSignIns);
         Assert.Equal(SyncCloudPermissionState.Allowed, Permission.PermissionState);
         Assert.True(content.syncToggle.State);
-        // The destination tells the player that the backup is on, over the settings screen.
+        // The destination tells the player that the backup is on, over the settings screen, its button rounded as all others.
         Assert.IsType<TalvPopupController>(scene.Windows.GetTop());
+        var alert = scene.Windows.GetView<TalvPopupView>()!;
+        scene.Run(1f);
+        var card = Assert.Single(scene.Backend.LastFrame.VisibleImages(), i => i.Node.name == "Body" && i.Node.transform.IsChildOf(alert.transform));
+        Assert.NotNull(card.Sprite);
+        var button = Assert.Single(scene.Backend.LastFrame.VisibleImages(), i => i.Node == alert._button1!.sceneObject);
+        Assert.Equal("button", button.Sprite?.name);
     }
 
     [Fact]

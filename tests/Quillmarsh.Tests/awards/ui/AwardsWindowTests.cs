@@ -67,6 +67,23 @@ public sealed class AwardsWindowTests : IDisposable
         Assert.Contains("Tournament medal", _scene.Texts());
     }
 
+    [Fact]
+    public void The_events_tab_without_event_awards_shows_its_trophy_clear_of_both_texts()
+    {
+        _scene.Scope.StartWithCatalogue();
+        AwardsScreenVc window = _scene.Open();
+        _scene.Click(window.Content!.Segments!.Items[1].Button!);
+        _scene.Run(1f);
+
+        var drawn = _scene.Backend.LastFrame.Visible();
+        var title = Assert.Single(drawn, i => i.Text == "No event awards yet");
+        EmptyRowView row = title.Node.transform.parent!.parent!.Get<EmptyRowView>()!;
+        var icon = Assert.Single(drawn, i => i.Kind == Hostbridge.Rendering.OnScreenKind.Image && i.Node.transform.IsChildOf(row.transform));
+        var description = Assert.Single(drawn, i => i.Node == row._description!.sceneObject);
+        Assert.False(icon.Rect.Overlaps(title.Rect), $"the trophy {icon} lies on the title {title}");
+        Assert.False(icon.Rect.Overlaps(description.Rect), $"the trophy {icon} lies on the description {description}");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -78,6 +78,36 @@ public sealed class GameScreenLayoutTests
         Assert.Equal(1, game.Screen.Flow!.Round.FoundCount);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, true)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1536, 2048, true)]
+    [InlineData(1920, 1080, true)]
+    public void A_long_word_in_the_list_stays_whole_on_one_line_inside_its_column(int width, int height, bool tablet)
+    {
+        using var game = new GameScreenScene(width: width, height: height, tablet: tablet, longWord: 10);
+        game.Run(0.5f);
+        game.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, $"long-word-{width}x{height}-{tablet}.png"));
+        var items = game.Backend.LastFrame.VisibleTexts();
+        var words = game.Level.AllAvailableWords.Select(w => game.View.FindClueWord(w)!).ToList();
+        Assert.Contains(words, w => w.text.Length >= 10);
+        var drawn = words.Select(w => Assert.Single(items, i => i.Node == w.sceneObject)).ToList();
+        foreach (var word in words)
+        {
+            word.ForceMeshUpdate();
+            Assert.True(word.textInfo.lineCount == 1, $"\"{word.text}\" is broken over {word.textInfo.lineCount} lines");
+        }
+
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            for (int j = i + 1; j < drawn.Count; j++)
+            {
+                Rect apart = new(drawn[i].Rect.x - 8f, drawn[i].Rect.y, drawn[i].Rect.width + 16f, drawn[i].Rect.height);
+                Assert.False(apart.Overlaps(drawn[j].Rect), $"{drawn[i]} runs into {drawn[j]}");
+            }
+        }
+    }
+
     [Fact]
     public void A_landscape_window_puts_the_word_list_beside_the_board()
     {

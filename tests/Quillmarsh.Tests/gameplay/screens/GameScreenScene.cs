@@ -17,7 +17,7 @@ public sealed class GameScreenScene : IDisposable
     /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
     /// <param name="tablet">The device class as "--device" fixes it for a run; otherwise it follows the screen.</param>
     /// <param name="statistics">Whether the remote configuration switches statistics on, as the desktop's does.</param>
-    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, PlatformServices? platform = null, int? gridSize = null, string? storedSettings = null, int width = 1080, int height = 1920, bool? tablet = null, bool statistics = true)
+    public GameScreenScene(Action? beforeStart = null, bool tutorialShown = true, string? language = null, PlatformServices? platform = null, int? gridSize = null, string? storedSettings = null, int width = 1080, int height = 1920, bool? tablet = null, bool statistics = true, int? longWord = null)
     {
         _game = new ScreenGame(language, platform, () =>
         {
@@ -30,7 +30,12 @@ public sealed class GameScreenScene : IDisposable
             PlayerPrefsManager.IsFirstTutorCompleteSession = true;
             beforeStart?.Invoke();
         }, storedSettings: storedSettings, width: width, height: height, plugins: statistics ? null : WithoutStatistics);
-        if (gridSize is { } size)
+        if (longWord is { } letters)
+        {
+            _game.Levels.StartLevelById(GameModeType.Line, _game.LineLevelWithWordOf(letters, 10));
+            SceneLoader.LoadScene((int)Scenes.Game);
+        }
+        else if (gridSize is { } size)
         {
             _game.Levels.StartLevelById(GameModeType.Line, _game.LineLevelOfSize(size));
             SceneLoader.LoadScene((int)Scenes.Game);
@@ -78,6 +83,9 @@ public sealed class GameScreenScene : IDisposable
     }
 
     public void Click(Component target) => _game.Click(target);
+
+    /// <summary>Drags a finger from the target's centre by the offset, in screen points.</summary>
+    public void Drag(Component target, Vector2 by) => _game.Drag(target, by);
 
     public void PressEscape() => _game.PressEscape();
 

@@ -89,6 +89,26 @@ public sealed class ScreenGame : IDisposable
         throw new InvalidOperationException($"The shipped pack has no line level of size {size}.");
     }
 
+    /// <summary>The first line level with a word of at least <paramref name="letters"/> letters among at least <paramref name="words"/> words.</summary>
+    public int LineLevelWithWordOf(int letters, int words)
+    {
+        for (int id = 0; id < 2000; id++)
+        {
+            LevelContent? level = Levels.GetLevelContent(GameModeType.Line, id);
+            if (level is null)
+            {
+                break;
+            }
+
+            if (level.words is { } all && all.Length >= words && all.Any(w => (w.word?.Length ?? 0) >= letters))
+            {
+                return id;
+            }
+        }
+
+        throw new InvalidOperationException($"The shipped pack has no line level with a word of {letters} letters.");
+    }
+
     /// <summary>Steps frames until the condition holds (other threads may have to answer first); fails after 30 seconds.</summary>
     public void RunUntil(Func<bool> done, string what) => _game.StepUntil(done, what);
 
@@ -157,7 +177,8 @@ public sealed class ScreenGame : IDisposable
         return new Vector2(world.x, world.y);
     }
 
-    private void Pointer(Vector2 point, bool held)
+    /// <summary>Moves the pointer to a screen point, held or not, and steps one frame.</summary>
+    public void Pointer(Vector2 point, bool held)
     {
         Backend.QueueInput(s =>
         {

@@ -45,6 +45,9 @@ public sealed class StatsWinScreenWidgetTests
         // Past the statistics tutorial, which would come over the window's first showing.
         ProjectContext.GetInstance<StatsQz>()!.Manager!.IncreaseTutorialAmount();
 
+        // The card may lie under the buttons' band: the player scrolls it up first.
+        game.Drag(win.CurrentView!._scrollRect!.viewport!, new Hostbridge.Vector2(0f, 900f));
+        game.Run(1f);
         game.Click(widget._seeAllButton!);
         game.Run(1f);
 

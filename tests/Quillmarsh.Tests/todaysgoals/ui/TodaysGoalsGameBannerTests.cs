@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hostbridge;
+using Hostbridge.UI;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Platform;
 using Quillmarsh.Tests.Gameplay.Screens;
@@ -88,6 +89,36 @@ public sealed class TodaysGoalsGameBannerTests : IDisposable
         Assert.False(container.IsSubscribed);
     }
 
+    [Theory]
+    [InlineData(1, 1080, 1920)]
+    [InlineData(2, 1080, 1920)]
+    [InlineData(1, 1920, 1080)]
+    [InlineData(2, 1920, 1080)]
+    [InlineData(1, 1000, 700)]
+    [InlineData(2, 1536, 2048)]
+    public void The_banner_shows_beside_the_board_never_over_its_letters(int bannerType, int width, int height)
+    {
+        TodaysGoalsGameBannerContainer container = OpenLevel(bannerType, "en", width, height);
+        TodaysGoalsUiGoalModel goal = View().Data.Goals[0];
+        View().OnAppStateSenderEventHandled(goal.Id, goal.Goal);
+        Run(3f);
+        Assert.True(container.Banner!.IsActive);
+
+        var drawn = _game!.Backend.LastFrame.Visible();
+        var board = (RectTransform)_game.Windows.GetView<GameScreenView>()!.transform.Find("BoardRoot")!;
+        var corners = new Vector3[4];
+        board.GetWorldCorners(corners);
+        Rect cells = Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        var banner = drawn.Where(i => i.Node.transform.IsChildOf(container.Banner._contentRect!)).ToList();
+        Assert.NotEmpty(banner);
+        Assert.All(banner, item =>
+        {
+            Assert.False(item.Rect.Overlaps(cells), $"{item} lies over the board {cells}");
+            Assert.True(item.Rect.xMin >= -0.5f && item.Rect.yMin >= -0.5f && item.Rect.xMax <= width + 0.5f && item.Rect.yMax <= height + 0.5f, $"{item} leaves the window");
+        });
+        _game.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, $"tdg-banner-place-{bannerType}-{width}x{height}.png"));
+    }
+
     private static TodaysGoalsUiDataProvider View() => ProjectContext.GetInstance<TodaysGoalsController>()!.UiDataProvider;
 
     private (string Name, string Json)[] Events() =>
@@ -95,9 +126,9 @@ public sealed class TodaysGoalsGameBannerTests : IDisposable
 
     private void Run(float seconds) => _game!.Run(seconds);
 
-    private TodaysGoalsGameBannerContainer OpenLevel(int bannerType, string language)
+    private TodaysGoalsGameBannerContainer OpenLevel(int bannerType, string language, int width = 1080, int height = 1920)
     {
-        _game = new ScreenGame(language, null, () =>
+        _game = new ScreenGame(language, null, prepare: () =>
         {
             Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
             _servers = StandInServers.Start(DataPaths.Content);
@@ -111,7 +142,7 @@ public sealed class TodaysGoalsGameBannerTests : IDisposable
             config["tdg_game_banner_type"] = bannerType;
             config["statistics_enabled"] = 0;
             p.ConfigJson = config.ToString(Newtonsoft.Json.Formatting.None);
-        });
+        }, width: width, height: height);
         var guard = Stopwatch.StartNew();
         while (ProjectContext.GetInstance<TodaysGoalsController>() is not { UiDataProvider.IsInitialized: true })
         {

@@ -62,6 +62,9 @@ public sealed class TodaysGoalsMenuWidgetTests : IDisposable
         Assert.True(widget._secretLevel!._playButton!.sceneObject.activeInTree);
         Assert.False(widget._goals._root!.activeFlag);
         scene.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, "tdg-menu-secret-level-en.png"));
+        // The play button is rounded like the game's other buttons.
+        var face = Assert.Single(scene.Backend.LastFrame.VisibleImages(), i => i.Node == widget._secretLevel._playButton!.sceneObject);
+        Assert.Equal("button", face.Sprite?.name);
 
         scene.Click(widget._secretLevel._playButton!.Button);
         scene.RunUntil(() => SceneLoader.GetActiveScene().buildIndex == (int)Scenes.TodaysGoalsGame && scene.Top is TodaysGoalsGameScreenController { IsShown: true }, "the secret level");
@@ -96,7 +99,9 @@ public sealed class TodaysGoalsMenuWidgetTests : IDisposable
         scene.Click(bar._popOverButton!);
         scene.Run(0.5f);
         Assert.True(bar._popOver!.IsShown);
-        Assert.Contains(scene.Backend.LastFrame.VisibleTexts(), t => (t.Text ?? "").Contains("secret level", StringComparison.OrdinalIgnoreCase));
+        var tip = Assert.Single(scene.Backend.LastFrame.VisibleTexts(), t => (t.Text ?? "").Contains("secret level", StringComparison.OrdinalIgnoreCase));
+        var bubble = Assert.Single(scene.Backend.LastFrame.VisibleImages(), i => i.Node.name == "Back" && i.Node.transform.IsChildOf(bar._popOver.transform));
+        Assert.True(tip.Rect.yMin >= bubble.Rect.yMin && tip.Rect.yMax <= bubble.Rect.yMax && tip.Rect.xMin >= bubble.Rect.xMin && tip.Rect.xMax <= bubble.Rect.xMax, $"the tip {tip} spills out of its bubble {bubble}");
         scene.Click(bar._popOverButton!);
         scene.Run(0.5f);
         Assert.False(bar._popOver!.IsShown);
@@ -119,9 +124,48 @@ public sealed class TodaysGoalsMenuWidgetTests : IDisposable
         Assert.True(Picture(hidden) > shown + 400f, $"the picture took the card's room: {shown} then {Picture(hidden)}");
     }
 
+    // Tall and wide windows: nothing of the column is cut by the tab bar or the top bar, and nothing overlaps the card.
+    [Theory]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1536, 2048, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1000, 700, true)]
+    [InlineData(2048, 1536, true)]
+    public void The_menu_keeps_every_card_whole_between_its_bars_in_every_window(int width, int height, bool tablet)
+    {
+        MenuScene scene = Open("en", "light", width: width, height: height, tablet: tablet);
+        scene.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, $"menu-{width}x{height}.png"));
+        var view = scene.View;
+        var column = (Hostbridge.UI.RectTransform)view.transform.Find("SafeArea/Column")!;
+        Rect bar = ScreenRect((Hostbridge.UI.RectTransform)view._navigationBarController!.transform);
+        Rect top = ScreenRect((Hostbridge.UI.RectTransform)view.transform.Find("SafeArea/TopBar")!);
+        var pieces = new[] { view._dailyChallengeBannerContainer!, view._tournamentsBannerContainer!, (Hostbridge.UI.RectTransform)view.lineGameButton!.transform, view._todaysGoalsWidgetContainer! }
+            .Where(p => p.sceneObject.activeInTree && p.rect.height > 1f).Select(p => (p.name, Rect: ScreenRect(p))).ToList();
+        Assert.Contains(pieces, p => p.name == "TodaysGoalsWidget");
+        Assert.All(pieces, p =>
+        {
+            Assert.True(p.Rect.yMin >= bar.yMax - 0.5f && p.Rect.yMax <= top.yMin + 0.5f, $"{p.name} {p.Rect} is cut by the bars ({bar}, {top})");
+            Assert.True(p.Rect.xMin >= -0.5f && p.Rect.xMax <= width + 0.5f, $"{p.name} {p.Rect} leaves the window");
+        });
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            for (int j = i + 1; j < pieces.Count; j++)
+            {
+                Assert.False(pieces[i].Rect.Overlaps(pieces[j].Rect), $"{pieces[i].name} {pieces[i].Rect} overlaps {pieces[j].name} {pieces[j].Rect}");
+            }
+        }
+    }
+
+    private static Rect ScreenRect(Hostbridge.UI.RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+    }
+
     private static TodaysGoalsController Module() => ProjectContext.GetInstance<TodaysGoalsController>()!;
 
-    private MenuScene Open(string language, string theme, int winMatrix = 5)
+    private MenuScene Open(string language, string theme, int winMatrix = 5, int width = 1080, int height = 1920, bool? tablet = null)
     {
         _scene = new MenuScene(
             () =>
@@ -132,7 +176,7 @@ public sealed class TodaysGoalsMenuWidgetTests : IDisposable
                 PlayerPrefsManager.WinMatrixCount = winMatrix;
                 PlayerPrefs.SetString("ThemeManager.Data", theme == "dark" ? "{\"CurrentTheme\":1}" : "{\"CurrentTheme\":0}");
             },
-            language: language);
+            language: language, width: width, height: height, tablet: tablet);
         _scene.RunUntil(() => ProjectContext.GetInstance<TodaysGoalsController>() is { } module && module.UiDataProvider.IsInitialized && module.IsLevelProviderInitialized, "today's goals to be ready");
         _scene.Run(2f);
         return _scene;

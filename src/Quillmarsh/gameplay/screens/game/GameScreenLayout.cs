@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// top, then the board, the word list (or the one-word card, above the board) and the hint button one
 /// under the other, or, where that leaves the board larger, the board on the left with the word list and
 /// the hint button beside it. The board keeps its cells and is scaled to fit, so nothing overlaps at any
-/// window size.
+/// window size. The today's-goals banner places go to the free room beside the board, never over its cells.
 /// </summary>
 public sealed class GameScreenLayout : SceneBehaviour
 {
@@ -93,6 +93,53 @@ public sealed class GameScreenLayout : SceneBehaviour
             float clueTop = tallTop - panel.y * tall - GameScreenTemplates.ClueGap;
             PlaceClues(safe.center.x, clueWidth, clueTop, clueHeight);
             PlaceHint(safe.center.x, clueTop - clueHeight, safe.y);
+        }
+
+        PlaceBanners(safe);
+    }
+
+    // Each banner place takes the room above, below, right or left of the board where it shows largest (up to its
+    // own size), keeping its pivot's side of that room: a drag that starts on a letter always reaches the board.
+    private void PlaceBanners(Rect safe)
+    {
+        if (GetInChildren<TodaysGoals.TodaysGoalsGameBannerContainer>() is not { } container)
+        {
+            return;
+        }
+
+        Vector2 side = board!.sizeDelta * board.localScale.x;
+        Vector2 at = board.anchoredPosition;
+        var cells = new Rect(at.x - side.x / 2f, at.y - side.y, side.x, side.y);
+        Rect[] rooms =
+        [
+            Rect.MinMaxRect(safe.xMin, cells.yMax, safe.xMax, safe.yMax),
+            Rect.MinMaxRect(safe.xMin, safe.yMin, safe.xMax, cells.yMin),
+            Rect.MinMaxRect(cells.xMax, safe.yMin, safe.xMax, safe.yMax),
+            Rect.MinMaxRect(safe.xMin, safe.yMin, cells.xMin, safe.yMax),
+        ];
+        foreach (RectTransform? place in new[] { container._tongueParent, container._toastParent })
+        {
+            if (place == null)
+            {
+                continue;
+            }
+
+            Vector2 size = place.sizeDelta;
+            Rect best = rooms[0];
+            float fit = -1f;
+            foreach (Rect room in rooms)
+            {
+                float f = Math.Min(1f, Math.Min(room.width / size.x, room.height / size.y));
+                if (f > fit + 0.001f)
+                {
+                    (best, fit) = (room, f);
+                }
+            }
+
+            Vector2 pivot = place.pivot;
+            Put(place, pivot, new Vector2(best.xMin + pivot.x * best.width, best.yMin + pivot.y * best.height), size);
+            float scale = Math.Max(0f, fit);
+            place.localScale = new Vector3(scale, scale, 1f);
         }
     }
 

@@ -73,6 +73,7 @@ public static class GameScreenTemplates
         row.childAlignment = BoxAlignment.UpperCenter;
         row.childForceExpandWidth = true;
         row.childForceExpandHeight = false;
+        row.spacing = 32f;
         view.clueTransform = clues;
 
         view.hitButton = BuildHintButton(root);
@@ -300,6 +301,11 @@ public static class GameScreenTemplates
         text.alignment = TextAlignment.Center;
         text.fontStyle = TextStyles.Bold;
         text.fontSize = 50f;
+        // A word never breaks: in a narrow column it is drawn smaller, down to the least size.
+        text.enableWordWrapping = false;
+        text.enableAutoSizing = true;
+        text.fontSizeMin = 24f;
+        text.fontSizeMax = 50f;
         text.color = ThemeColors.Get("clue_text", UiPalette.Ink2);
         text.raycastTarget = false;
         return rect.sceneObject;

@@ -240,9 +240,8 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
             _widgetsList.Add(made);
         }
 
-        // The space that keeps the buttons low, and the buttons, stay below the widgets.
+        // The empty space stays below the widgets, so the last one scrolls clear of the bottom gradient.
         view._dynamicEmptySpace?.transform.SetAsLastSibling();
-        view._mainButtonRect?.parent?.SetAsLastSibling();
         OnWidgetStateChanged();
     }
 

@@ -266,11 +266,40 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
             preview = _dynamicLevelPreviewFloat.Value;
         }
 
-        SetHeight(_dynamicLevelPreview, preview);
+        float room = PreviewRoom();
+        SetHeight(_dynamicLevelPreview, Math.Min(preview, room));
+        if (_levelPreviewFrame != null && _levelPreviewTransform != null)
+        {
+            // Where the room is lower than the board, the whole preview is drawn smaller.
+            float fit = Math.Clamp(room / Math.Max(1f, _levelPreviewTransform.rect.height), 0.1f, 1f);
+            _levelPreviewFrame.localScale = new Vector3(fit, fit, 1f);
+        }
+
         if (ScrollContent != null)
         {
             LayoutRebuilder.ForceRebuildLayoutImmediate(ScrollContent);
         }
+    }
+
+    // The board is drawn above the screen, unclipped by the scroll: it must end above the buttons' band.
+    private float PreviewRoom()
+    {
+        if (ScrollContent is not { } content || _scrollRect?.viewport is not { } viewport || _levelPreviewFrame == null)
+        {
+            return float.MaxValue;
+        }
+
+        float above = _scrollLayoutGroup?.padding.top ?? 0f;
+        int index = _levelPreviewFrame.GetSiblingIndex();
+        for (int i = 0; i < content.childCount && i <= index + 1; i++)
+        {
+            if (i != index && content.GetChild(i).Get<LayoutElement>() is { } element && element.sceneObject.activeFlag)
+            {
+                above += element.preferredHeight;
+            }
+        }
+
+        return Math.Max(0f, viewport.rect.height - above);
     }
 
     private IEnumerator Entrance(BoardOnWinController board, Action onDone, Vector3 startScale, float shadowStart)

@@ -8,14 +8,17 @@ namespace Quillmarsh;
 
 /// <summary>
 /// The win screen's view template in a theme ("light" or "dark"), on the 1080 × 1920 reference canvas: the win
-/// background, rays behind the preview, a ribbon title, the preview frame, a space that keeps the buttons low,
-/// the next-level and menu buttons, the scroll gradients, confetti and the white entrance flash.
+/// background, rays behind the preview, a ribbon title, the preview frame and the widgets in a scroll, the
+/// next-level and menu buttons in a band under it, the scroll gradients, confetti and the white entrance flash.
 /// </summary>
 public static class WinScreen2ViewTemplate
 {
     public const string Name = "WinScreen2View";
 
     private const int ConfettiPieces = 36;
+
+    /// <summary>The band under the scroll that keeps the two buttons on screen however long the content grows.</summary>
+    public const float ButtonsHeight = 400f;
 
     public static UiTemplate For(string theme) => UiTemplate.Of<WinScreen2View>(Name, () => Build(theme));
 
@@ -74,6 +77,7 @@ public static class WinScreen2ViewTemplate
         view._rays.Add(ray);
 
         var scroll = Stretch(new SceneObject("Scroll", typeof(RectTransform)), safe).sceneObject.Add<ScrollRect>();
+        ((RectTransform)scroll.transform).offsetMin = new Vector2(0f, ButtonsHeight);
         scroll.horizontal = false;
         scroll.enabled = false;
         scroll.movementType = ScrollRect.MovementType.Clamped;
@@ -115,11 +119,17 @@ public static class WinScreen2ViewTemplate
         view._boardPreviewFrame = boardFrame;
         view._boardPreviewParent = Node("BoardPreviewParent", boardFrame, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
 
+        // The board's shadow reaches below its frame; the first widget keeps clear of it.
+        Row("PreviewSpace", content, 96f);
+
         RectTransform empty = Row("DynamicEmptySpace", content, 200f);
         view._dynamicEmptySpace = empty.Get<LayoutElement>();
         view._dynamicEmptySpaceFloat = new DeviceSpecificFloat { _phoneValue = 200f, _tabletPortraitValue = 0.08f, _tabletLandscapeValue = 0.04f };
 
-        RectTransform buttons = Row("Buttons", content, 400f);
+        RectTransform buttons = Node("Buttons", safe, new Vector2(0.5f, 0f), new Vector2(0f, ButtonsHeight));
+        buttons.anchorMin = Vector2.zero;
+        buttons.anchorMax = new Vector2(1f, 0f);
+        buttons.pivot = new Vector2(0.5f, 0f);
         Image shadow = Picture("NextShadow", buttons, WinScreenArt.Sprite("button"), view._altShadowColor);
         shadow.type = Image.Type.Sliced;
         SetBox(shadow.rectTransform, new Vector2(0f, 114f), new Vector2(840f, 150f));
@@ -142,11 +152,15 @@ public static class WinScreen2ViewTemplate
             return spacer;
         });
 
-        view._topGradient = Picture("TopGradient", safe, WinScreenArt.Sprite("gradient_vertical"), top);
+        // The gradients lie over the scroll's edges: content that goes on under the buttons fades out above them.
+        // The gradient picture is solid at its foot: the bottom strip takes it as it is, the top one turned about its middle.
+        view._topGradient = Picture("TopGradient", (RectTransform)scroll.transform, WinScreenArt.Sprite("gradient_vertical"), top);
         SetStrip(view._topGradient.rectTransform, 1f, 160f);
-        view._bottomGradient = Picture("BottomGradient", safe, WinScreenArt.Sprite("gradient_vertical"), bottom);
+        view._topGradient.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        view._topGradient.rectTransform.anchoredPosition = new Vector2(0f, -80f);
+        view._topGradient.rectTransform.localEulerAngles = new Vector3(0f, 0f, 180f);
+        view._bottomGradient = Picture("BottomGradient", (RectTransform)scroll.transform, WinScreenArt.Sprite("gradient_vertical"), bottom);
         SetStrip(view._bottomGradient.rectTransform, 0f, 160f);
-        view._bottomGradient.rectTransform.localEulerAngles = new Vector3(0f, 0f, 180f);
         view._topGradient.raycastTarget = false;
         view._bottomGradient.raycastTarget = false;
 

@@ -13,6 +13,10 @@ public sealed class TodaysGoalsProgressBarPopOver : SceneBehaviour
     public CanvasGroup? _canvasGroup;
     public Button? _closeButton;
 
+    /// <summary>The bubble's text; the bubble grows to hold all its lines, with this inner margin above and below.</summary>
+    public Hostbridge.Glyphmesh.GlyphmeshText? _text;
+    public float _textMargin = 16f;
+
     private readonly List<Tween> _tweens = new();
 
     public bool IsShown { get; private set; }
@@ -28,6 +32,7 @@ public sealed class TodaysGoalsProgressBarPopOver : SceneBehaviour
         }
 
         KillTweens();
+        FitText();
         CanvasGroup group = _canvasGroup!;
         _tweens.Add(group.FadeTo(1f, FadeSeconds));
         _tweens.Add(Tweening.DelayedCall(AutoHideSeconds, Hide, true));
@@ -49,6 +54,17 @@ public sealed class TodaysGoalsProgressBarPopOver : SceneBehaviour
         group.interactable = false;
         _tweens.Add(fade);
         IsShown = false;
+    }
+
+    private void FitText()
+    {
+        if (_text is null || transform is not RectTransform bubble)
+        {
+            return;
+        }
+
+        float height = _text.GetPreferredValues(_text.text, _text.rectTransform.rect.width, 0f).y + 2f * _textMargin;
+        bubble.sizeDelta = new Vector2(bubble.sizeDelta.x, MathF.Max(bubble.sizeDelta.y, height));
     }
 
     private void KillTweens()

@@ -227,6 +227,7 @@ public static class TodaysGoalsWidgetTemplate
         var popOver = root.sceneObject.Add<TodaysGoalsProgressBarPopOver>();
         popOver._canvasGroup = group;
         popOver._closeButton = close.Get<Button>();
+        popOver._text = text;
         return popOver;
     }
 

@@ -47,13 +47,13 @@ public class WinScreenTests
 
         // Title, preview, then widget, spacer, widget ... and the buttons last.
         var order = scene.View.ScrollContent!.Cast<Transform>().Select(t => t.name).ToList();
-        var expected = new List<string> { "Title", "TitleSpace", "LevelPreview" };
+        var expected = new List<string> { "Title", "TitleSpace", "LevelPreview", "PreviewSpace" };
         for (int i = 0; i < widgets; i++)
         {
             expected.AddRange(i == 0 ? ["Widget"] : ["Spacer", "Widget"]);
         }
 
-        expected.AddRange(["DynamicEmptySpace", "Buttons"]);
+        expected.Add("DynamicEmptySpace");
         Assert.Equal(expected, order);
         Assert.All(controller.Widgets, w => Assert.Equal(1f, w.Get<CanvasGroup>()!.alpha));
         Assert.Equal(3, scene.Board.GetInChildren<Canvas>()!.sortingOrder);
@@ -153,6 +153,65 @@ public class WinScreenTests
         Assert.False(scene.View._title.isTextOverflowing);
         scene.Step();
         scene.SaveShot("win-" + language + "-" + theme);
+    }
+
+    private static ViewTemplate Card(float height) => new("Card", () =>
+    {
+        var go = new SceneObject("Card", typeof(RectTransform), typeof(LayoutElement), typeof(Image));
+        go.Get<LayoutElement>()!.preferredHeight = height;
+        return go;
+    });
+
+    [Theory]
+    [InlineData(false, 1080, 1920)]
+    [InlineData(true, 1080, 1920)]
+    [InlineData(true, 1536, 2048)]
+    public void Both_buttons_stay_on_screen_and_the_cards_show_that_they_scroll_under_them(bool tablet, int width, int height)
+    {
+        using var scene = new WinScene(tablet: tablet, width: width, height: height);
+        PlayerPrefsManager.SetCurrentLineLevel(12);
+        var controller = scene.Open(GameModeType.Line, [Card(300f), Card(700f)]);
+        scene.Seconds(2.5f);
+        AssertButtonsOnScreen(scene, width, height);
+        Rect board = ScreenRect(scene.Board._frameRect!);
+        Rect first = ScreenRect((RectTransform)controller.Widgets[0].transform);
+        Assert.True(first.yMax <= board.yMin - WinScreen2View.SpaceBetweenWidgets * board.height / 660f, $"the first card {first} touches the board {board}");
+
+        // A card that fills in late grows under the buttons; they keep their place.
+        controller.Widgets[0].Get<LayoutElement>()!.preferredHeight = 900f;
+        scene.Seconds(0.5f);
+        AssertButtonsOnScreen(scene, width, height);
+        var buttons = Assert.Single(scene.Backend.LastFrame.VisibleImages(), i => i.Node == scene.View._nextButton!.sceneObject).Rect;
+        var fade = Assert.Single(scene.Backend.LastFrame.VisibleImages(), i => i.Node == scene.View._bottomGradient!.sceneObject);
+        Assert.True(fade.Color.a > 0.5f && fade.Rect.yMin >= buttons.yMax, $"nothing over the cards shows that they go on below: {fade}");
+        scene.SaveShot($"win-long-{width}x{height}-{(tablet ? "tablet" : "phone")}");
+
+        // The strip is solid by the buttons and clear at its far edge, so the cards fade out towards the buttons.
+        Texture2D shot = scene.Backend.RenderLastFrame();
+        int x = (int)(fade.Rect.xMin + fade.Rect.width * 0.1f);
+        float Off(Color c) => Math.Abs(c.r - fade.Color.r) + Math.Abs(c.g - fade.Color.g) + Math.Abs(c.b - fade.Color.b);
+        Color nearButtons = shot.GetPixel(x, (int)fade.Rect.yMin + 2), farEdge = shot.GetPixel(x, (int)fade.Rect.yMax - 2);
+        Assert.True(Off(nearButtons) < 0.1f && Off(farEdge) > 0.2f, $"the fade runs the wrong way: {nearButtons} by the buttons, {farEdge} at its far edge");
+    }
+
+    private static void AssertButtonsOnScreen(WinScene scene, int width, int height)
+    {
+        scene.Step();
+        var drawn = scene.Backend.LastFrame.VisibleImages();
+        foreach (var button in new[] { scene.View._nextButton!, scene.View._mainButton! })
+        {
+            Rect full = ScreenRect((RectTransform)button.transform);
+            var item = Assert.Single(drawn, i => i.Node == button.sceneObject);
+            Assert.True(item.Rect.xMin >= -0.5f && item.Rect.yMin >= -0.5f && item.Rect.xMax <= width + 0.5f && item.Rect.yMax <= height + 0.5f, $"{button.name} lies outside the window: {item}");
+            Assert.True(Math.Abs(item.Rect.height - full.height) < 1f, $"{button.name} is cut: {item}");
+        }
+    }
+
+    private static Rect ScreenRect(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
     }
 
     [Fact]
