@@ -27,7 +27,8 @@ public sealed class StartOnDamagedDataTests : IClassFixture<HealthyStoredData>, 
             "TalvonarData/resources/ops/com.talvonar.dailychallenge/" + DateTime.Now.Month,
             "data/Talvonar/com.talvonar.todaysgoals/levels/levels_1.zez",
             "data/cloud/CloudProfileData.save",
-            "data/Levels/en_v3.zez",
+            // The stored pack carries its version in its name, and content rebuilds raise it.
+            "data/Levels/en_v*.zez",
         ];
         foreach (string file in files)
         {
@@ -68,6 +69,11 @@ public sealed class StartOnDamagedDataTests : IClassFixture<HealthyStoredData>, 
     public void The_game_starts_on_a_damaged_module_file_and_reaches_the_menu(string file, string damage)
     {
         string path = Path.Combine(_copy, file);
+        if (Path.GetFileName(file).Contains('*') && Directory.Exists(Path.GetDirectoryName(path)))
+        {
+            path = Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(file)).SingleOrDefault() ?? path;
+        }
+
         Assert.True(File.Exists(path), $"{file} was stored by the healthy run");
         byte[] bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, damage switch
