@@ -39,6 +39,9 @@ public sealed class DailyChallengeController : SceneBehaviour
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>The orientation is held at the current one while a calendar animation runs.</summary>
+    public bool IsAutorotationLocked { get; private set; }
+
     public DailyChallengeCommonData? Data => _dataController?.Data;
 
     public IDailyChallengeAppStateSender? AppStateSender => _data?.AppStateSender;
@@ -143,6 +146,22 @@ public sealed class DailyChallengeController : SceneBehaviour
             Open(new DailyChallengeCalendarWindowSettings(OfferTutorial, OnTabBarClick, OnBackEscape, false));
             _data!.AppStateSender.CloseProjectUI();
             SendCalendarShow(placement);
+        }
+    }
+
+    public void DisableAutorotation()
+    {
+        if (IsInitialized && _data!.EnabledAutorotation)
+        {
+            IsAutorotationLocked = true;
+        }
+    }
+
+    public void EnableAutorotation()
+    {
+        if (IsInitialized && _data!.EnabledAutorotation)
+        {
+            IsAutorotationLocked = false;
         }
     }
 

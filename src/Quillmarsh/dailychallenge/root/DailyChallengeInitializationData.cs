@@ -52,4 +52,7 @@ public sealed class DailyChallengeInitializationData
     public LocalizationControllerBase? LocalizationController { get; init; }
 
     public ILocalizationListener? LocalizationListener { get; init; }
+
+    /// <summary>Whether the game rotates with the device, so the module locks the orientation during its animations.</summary>
+    public bool EnabledAutorotation { get; init; }
 }

@@ -42,6 +42,30 @@ public sealed class CalendarShowSequenceTests
         Assert.Empty(calendar.Events("dc_calendar_cupGot"));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_orientation_is_held_while_the_star_flies_and_while_a_page_moves(bool enabledAutorotation, bool lockedMeanwhile)
+    {
+        using var calendar = new CalendarScope(March10, beforeStart: scope => scope.EnabledAutorotation = enabledAutorotation);
+        WinDay(calendar, new DateTime(2024, 3, 7));
+
+        calendar.Scope.Root.OpenCalendar(WinScreenStar, ShowCalendarPlacement.win_screen);
+        calendar.Run(0.3f);
+        Assert.True(calendar.Window.IsStarFlyAnimationPlaying);
+        Assert.Equal(lockedMeanwhile, calendar.Scope.Root.IsAutorotationLocked);
+
+        calendar.Run(1.3f);
+        Assert.True(calendar.Window.IsSubscribed);
+        Assert.False(calendar.Scope.Root.IsAutorotationLocked);
+
+        calendar.Finger.Click((RectTransform)calendar.Window.PrevButton!.transform);
+        calendar.Run(0.1f);
+        Assert.Equal(lockedMeanwhile, calendar.Scope.Root.IsAutorotationLocked);
+        calendar.Run(0.4f);
+        Assert.False(calendar.Scope.Root.IsAutorotationLocked);
+    }
+
     [Fact]
     public void Without_start_corners_the_day_shows_completed_at_once()
     {

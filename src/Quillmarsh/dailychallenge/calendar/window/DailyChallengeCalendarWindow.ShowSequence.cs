@@ -51,6 +51,7 @@ public sealed partial class DailyChallengeCalendarWindow
             yield return Wait.EndOfFrame;
         }
 
+        _controller?.DisableAutorotation();
         int opening = _calendar!.OpeningMonthIndex;
         yield return StarFlyAnimation(currentDate, isLevelCompleted, opening);
         yield return Wait.EndOfFrame;
@@ -79,6 +80,7 @@ public sealed partial class DailyChallengeCalendarWindow
 
         months.Clear();
         yield return Wait.EndOfFrame;
+        _controller?.EnableAutorotation();
     }
 
     private IEnumerator StarFlyAnimation(DateTime date, bool isLevelCompleted, int monthIndex)
