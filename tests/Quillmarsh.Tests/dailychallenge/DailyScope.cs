@@ -66,12 +66,15 @@ public sealed class DailyScope : IDisposable
     /// <summary>Given to the module at start, as the game does for a rotating device.</summary>
     public bool EnabledAutorotation { get; set; }
 
+    public DailyChallengePlayButtonContentSettings? PlayButtonContentSettings { get; set; }
+
     public void Start()
     {
         var app = new TalvAppController();
         Root.Initialize(new DailyChallengeInitializationData(Settings, Store, Sender, new NimbicJsonProvider(), app, new TalvAbController(), new TlNetwork(7))
         {
             EnabledAutorotation = EnabledAutorotation,
+            PlayButtonContentSettings = PlayButtonContentSettings,
         });
         Resources.OnZezDownloaded += Downloaded.Add;
         Resources.OnDownloadError += (popup, fallback) => DownloadErrors.Add((popup, fallback, Time.realSeconds));

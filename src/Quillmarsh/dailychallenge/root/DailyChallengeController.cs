@@ -81,6 +81,10 @@ public sealed class DailyChallengeController : SceneBehaviour
         DailyChallengeContext.Bind(data.Settings);
         DailyChallengeContext.Bind(data.AppStateSender);
         DailyChallengeContext.Bind(data.TalvAppController);
+        if (data.PlayButtonContentSettings is { } playContent)
+        {
+            DailyChallengeContext.Bind(playContent);
+        }
         if ((data.LocalizationController ?? LocalizationControllerBase.Instance) is { } localization)
         {
             DailyChallengeContext.Bind(localization);

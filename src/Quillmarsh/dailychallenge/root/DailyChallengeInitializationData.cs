@@ -53,6 +53,9 @@ public sealed class DailyChallengeInitializationData
 
     public ILocalizationListener? LocalizationListener { get; init; }
 
+    /// <summary>Templates of optional play-button content; none in this game.</summary>
+    public DailyChallengePlayButtonContentSettings? PlayButtonContentSettings { get; init; }
+
     /// <summary>Whether the game rotates with the device, so the module locks the orientation during its animations.</summary>
     public bool EnabledAutorotation { get; init; }
 }

@@ -118,6 +118,7 @@ public static class DailyChallengeCalendarTemplates
         RectTransform button = face.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(PlayButtonWidth, PlayButtonHeight));
         window.PlayButton = button.sceneObject.Add<Button>();
         window.PlayButtonRect = button;
+        window.PlayButtonExtension = KitNodes.Rect("PlayButtonContent", root).sceneObject.Add<DailyChallengePlayButton>();
         var label = Text("Label", button, 58f, DailyThemeColorKey.calendar_play_button_text, true);
         label.rectTransform.Stretch();
         Localized(label, "dc_calendar_play");
