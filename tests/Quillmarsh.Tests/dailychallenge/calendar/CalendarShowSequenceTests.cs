@@ -123,6 +123,37 @@ public sealed class CalendarShowSequenceTests
     }
 
     [Fact]
+    public void The_trophy_window_fires_confetti_and_lights_its_flares_then_clears_the_confetti()
+    {
+        using var calendar = new CalendarScope(March10);
+        for (int d = 1; d <= 29; d++)
+        {
+            WinDay(calendar, new DateTime(2024, 2, d));
+        }
+
+        calendar.Scope.Root.OpenCalendar(WinScreenStar, ShowCalendarPlacement.win_screen);
+        for (int frame = 0; frame < 600 && Cup(calendar) is not { IsShown: true }; frame++)
+        {
+            calendar.Run(CalendarPointer.Frame);
+        }
+
+        DailyChallengeCupWindow cup = Cup(calendar)!;
+        CanvasGroup flare = Assert.Single(cup.Flares);
+        calendar.Run(0.2f);
+        Assert.False(cup.ParticlesConfetti!.isPlaying);
+        Assert.True(flare.alpha < 1f);
+
+        calendar.Run(0.4f);
+        Assert.True(cup.ParticlesConfetti.isPlaying);
+        calendar.Run(0.6f);
+        Assert.Equal(1f, flare.alpha);
+
+        calendar.Run(4f);
+        Assert.False(cup.ParticlesConfetti.isPlaying);
+        Assert.All(cup.ParticlesConfetti._pieces, piece => Assert.False(piece.sceneObject.activeFlag));
+    }
+
+    [Fact]
     public void The_presentation_stops_waiting_when_the_trophy_window_is_gone_without_reporting()
     {
         using var calendar = new CalendarScope(March10);
