@@ -18,8 +18,8 @@ namespace DailyChallenge;
 public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpen<DailyChallengeCupWindowSettings>, IShowAnimation
 {
     public const string Id = "dc_get_award";
-    public const string CupDescription = "dc_complete_reward";
-    public const string MonthForCupScreen = "month_{0}_year_in_sentence";
+    public const string CupDescription = Constants.CupDescription;
+    public const string MonthForCupScreen = Constants.MonthForCupScreen;
 
     private DailyChallengeCupWindowSettings? _settings;
     private DailyChallengeSoundController? _soundController;
@@ -209,14 +209,14 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
             }
 
             cup.color = start;
-            sequence.Insert(0f, cup.rectTransform.MoveAnchoredTo(CupRect.anchoredPosition, settings.CupShowCupMovingDuration).WithEase(Ease.InOutCubic));
-            sequence.Insert(0f, cup.rectTransform.SizeDeltaTo(size, settings.CupShowCupMovingDuration).WithEase(Ease.InOutCubic));
-            sequence.Insert(0f, cup.ColorTo(end, settings.CupShowCupMovingDuration).WithEase(Ease.InOutCubic));
+            sequence.Insert(0f, cup.rectTransform.MoveAnchoredTo(CupRect.anchoredPosition, settings.CupShowCupMovingDuration).WithEase(Constants.CupShowAnimationEase));
+            sequence.Insert(0f, cup.rectTransform.SizeDeltaTo(size, settings.CupShowCupMovingDuration).WithEase(Constants.CupShowAnimationEase));
+            sequence.Insert(0f, cup.ColorTo(end, settings.CupShowCupMovingDuration).WithEase(Constants.CupShowAnimationEase));
         }
 
         if (Background is not null)
         {
-            sequence.Insert(0f, Background.FadeTo(1f, settings.CupShowBackFadeDuration).WithEase(Ease.InOutCubic));
+            sequence.Insert(0f, Background.FadeTo(1f, settings.CupShowBackFadeDuration).WithEase(Constants.CupShowAnimationEase));
         }
 
         float raysAlpha = ThemeColor(DailyThemeColorKey.win_screen_rays_color).a;
@@ -232,12 +232,12 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
 
         foreach (Graphic text in new Graphic?[] { Title, Description }.OfType<Graphic>())
         {
-            sequence.Insert(0f, text.FadeTo(1f, settings.CupShowScreenElementsMovingDuration).WithEase(Ease.InOutCubic));
+            sequence.Insert(0f, text.FadeTo(1f, settings.CupShowScreenElementsMovingDuration).WithEase(Constants.CupShowAnimationEase));
         }
 
         if (ButtonGroup is not null)
         {
-            sequence.Insert(0f, ButtonGroup.FadeTo(1f, settings.CupShowScreenElementsMovingDuration).WithEase(Ease.InOutCubic));
+            sequence.Insert(0f, ButtonGroup.FadeTo(1f, settings.CupShowScreenElementsMovingDuration).WithEase(Constants.CupShowAnimationEase));
         }
 
         sequence.InsertCallback(settings.CupShowScreenElementsMovingDelay, StartConfetti);

@@ -13,12 +13,6 @@ namespace DailyChallenge;
 /// </summary>
 public sealed partial class DailyChallengeCalendarWindow
 {
-    private const float StarFlyBackHideDuration = 0.4f;
-    private const float StarFlyMiddleAnimationDuration = 0.2f;
-    private const float StarFlyAnimationDuration = 0.6f;
-    private const float DayShowAnimationDelay = 0.005f;
-    private const float DayShowAnimationDuration = 0.8f;
-
     private bool _isStarFlyAnimationPlaying;
     private bool _isStarFlyAnimationPlayed;
     private int _currentMonthIndex;
@@ -127,11 +121,11 @@ public sealed partial class DailyChallengeCalendarWindow
 
         _isStarFlyAnimationPlayed = true;
         float side = 1.2f * _rootCanvas.rect.height;
-        mask.Append(MaskImage.rectTransform.SizeDeltaTo(new Vector2(side, side), StarFlyBackHideDuration))
-            .Append(MaskedCanvasGroup.FadeTo(0f, StarFlyBackHideDuration))
+        mask.Append(MaskImage.rectTransform.SizeDeltaTo(new Vector2(side, side), Constants.StarFlyBackHideDuration))
+            .Append(MaskedCanvasGroup.FadeTo(0f, Constants.StarFlyBackHideDuration))
             .OnComplete(() => _starMaskSequence = null);
         mask.Play();
-        yield return Wait.Seconds(StarFlyBackHideDuration);
+        yield return Wait.Seconds(Constants.StarFlyBackHideDuration);
         if (!_isStarFlyAnimationPlayed)
         {
             yield break;
@@ -144,12 +138,12 @@ public sealed partial class DailyChallengeCalendarWindow
 
         DailyChallengeUiUtils.SetRectByCorners(page.GetDayCorners(date), out Vector2 end, out Vector2 endSize, _rootCanvas);
         RectTransform star = StarRect;
-        flight.Append(star.MoveAnchoredTo(new Vector2(start.x, start.y + 0.5f * star.rect.height), StarFlyMiddleAnimationDuration).WithEase(Ease.OutCubic)
-                .OnComplete(() => star.MoveAnchoredTo(end, StarFlyAnimationDuration).WithEase(Ease.InSine).LinkTo(sceneObject)))
-            .Append(star.SizeDeltaTo(endSize, StarFlyMiddleAnimationDuration + StarFlyAnimationDuration).WithEase(Ease.InSine))
+        flight.Append(star.MoveAnchoredTo(new Vector2(start.x, start.y + 0.5f * star.rect.height), Constants.StarFlyMiddleAnimationDuration).WithEase(Constants.StarFlyMiddleAnimationEase)
+                .OnComplete(() => star.MoveAnchoredTo(end, Constants.StarFlyAnimationDuration).WithEase(Constants.StarFlyAnimationEase).LinkTo(sceneObject)))
+            .Append(star.SizeDeltaTo(endSize, Constants.StarFlyMiddleAnimationDuration + Constants.StarFlyAnimationDuration).WithEase(Constants.StarFlyAnimationEase))
             .OnComplete(() => _starFlySequence = null);
         flight.Play();
-        yield return Wait.Seconds(StarFlyMiddleAnimationDuration + StarFlyAnimationDuration);
+        yield return Wait.Seconds(Constants.StarFlyMiddleAnimationDuration + Constants.StarFlyAnimationDuration);
         CompletedStarFlyAnimation();
     }
 
@@ -215,7 +209,7 @@ public sealed partial class DailyChallengeCalendarWindow
             _manager.OnEscape = static () => { };
         }
 
-        yield return page.CupAnimation(onComplete, OpenCupWindow, DayShowAnimationDelay, DayShowAnimationDuration);
+        yield return page.CupAnimation(onComplete, OpenCupWindow, Constants.DayShowAnimationDelay, Constants.DayShowAnimationDuration);
         while (!_isOpenCupScreenAndLoadCup && !_isCloseCupScreen && IsCupWindowOpen())
         {
             yield return Wait.EndOfFrame;
