@@ -68,6 +68,8 @@ public sealed class DailyScope : IDisposable
 
     public DailyChallengePlayButtonContentSettings? PlayButtonContentSettings { get; set; }
 
+    public IDailyChallengeLevelPreviewProvider? LevelPreviewProvider { get; set; }
+
     public void Start()
     {
         var app = new TalvAppController();
@@ -75,6 +77,7 @@ public sealed class DailyScope : IDisposable
         {
             EnabledAutorotation = EnabledAutorotation,
             PlayButtonContentSettings = PlayButtonContentSettings,
+            LevelPreviewProvider = LevelPreviewProvider,
         });
         Resources.OnZezDownloaded += Downloaded.Add;
         Resources.OnDownloadError += (popup, fallback) => DownloadErrors.Add((popup, fallback, Time.realSeconds));

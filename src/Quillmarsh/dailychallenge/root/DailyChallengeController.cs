@@ -91,6 +91,10 @@ public sealed class DailyChallengeController : SceneBehaviour
         }
 
         DailyChallengeContext.Bind(this);
+        if (data.LevelPreviewProvider is { } previews)
+        {
+            DailyChallengeContext.Bind(previews);
+        }
 
         _windowsManager.Initialize(DailyChallengeCalendarTemplates.Settings(), data.LocalizationListener);
         _windowsManager.OpenWindow += OnWindowOpened;

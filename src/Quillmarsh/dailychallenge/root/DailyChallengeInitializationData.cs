@@ -53,6 +53,9 @@ public sealed class DailyChallengeInitializationData
 
     public ILocalizationListener? LocalizationListener { get; init; }
 
+    /// <summary>Pictures of the days' levels for picture mode; none in this game.</summary>
+    public IDailyChallengeLevelPreviewProvider? LevelPreviewProvider { get; init; }
+
     /// <summary>Templates of optional play-button content; none in this game.</summary>
     public DailyChallengePlayButtonContentSettings? PlayButtonContentSettings { get; init; }
 

@@ -28,12 +28,15 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
     private DailyChallengeSoundController? _sound;
     private DailyChallengeCalendarDataController? _calendar;
     private DailyChallengeController? _controller;
+    private DailyChallengeSettings? _settings;
 
     public Image? CupImage { get; set; }
 
     public ViewTemplate? WeekdayLabelTemplate { get; set; }
 
     public ViewTemplate? StarDayTemplate { get; set; }
+
+    public ViewTemplate? ImageDayTemplate { get; set; }
 
     public ViewTemplate? FillerTemplate { get; set; }
 
@@ -142,6 +145,7 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
         _sound = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
         _calendar = DailyChallengeContext.GetInstance<DailyChallengeCalendarDataController>();
         _controller = DailyChallengeContext.GetInstance<DailyChallengeController>();
+        _settings = DailyChallengeContext.GetInstance<DailyChallengeSettings>();
         if (_localization is not null)
         {
             _localization.OnLanguageChange += UpdateShortDays;
@@ -245,7 +249,8 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
 
     private void MakeCellsOnce()
     {
-        if (_days.Count > 0 || StarDayTemplate is null)
+        ViewTemplate? dayTemplate = _settings?.UseCustomImagesForDays == true ? ImageDayTemplate : StarDayTemplate;
+        if (_days.Count > 0 || dayTemplate is null)
         {
             return;
         }
@@ -255,7 +260,7 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
             RectTransform row = RowsList[i / DaysPerRow];
             if (i < DaysCount)
             {
-                _days.Add(StarDayTemplate.Instantiate(row).Get<DailyChallengeCalendarDayAbstractBehaviour>()!);
+                _days.Add(dayTemplate.Instantiate(row).Get<DailyChallengeCalendarDayAbstractBehaviour>()!);
             }
             else
             {
