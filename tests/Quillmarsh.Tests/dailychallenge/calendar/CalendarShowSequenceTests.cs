@@ -42,6 +42,36 @@ public sealed class CalendarShowSequenceTests
         Assert.Empty(calendar.Events("dc_calendar_cupGot"));
     }
 
+    [Fact]
+    public void In_picture_mode_the_level_picture_in_its_border_flies_into_the_day_instead_of_the_star()
+    {
+        var previews = new PicturePreviews();
+        using var calendar = new CalendarScope(March10, beforeStart: scope =>
+        {
+            scope.Settings.UseCustomImagesForDays = true;
+            scope.LevelPreviewProvider = previews;
+        });
+        var day = new DateTime(2024, 3, 7);
+        WinDay(calendar, day);
+
+        calendar.Scope.Root.OpenCalendar(WinScreenStar, ShowCalendarPlacement.win_screen);
+        calendar.Run(0.05f);
+        DailyChallengeCalendarWindow window = calendar.Window;
+        Assert.True(window.IsStarFlyAnimationPlaying);
+        Assert.False(window.StarImage!.enabled);
+        Assert.True(window.LevelImageBorder!.enabled);
+        Assert.True(window.LevelImage!.enabled);
+        Assert.Same(previews.Picture, window.LevelImage.sprite);
+        Assert.Equal([day], previews.WinScreenAsked);
+
+        calendar.Run(1.3f);
+
+        IDailyChallengeCalendarDayBehaviour cell = calendar.Page.Days.Single(d => d.Data?.Date == day);
+        Assert.False(window.LevelImageBorder.enabled);
+        Assert.False(window.LevelImage.enabled);
+        Assert.Equal(CalendarPointer.Centre(cell.Rect), CalendarPointer.Centre(window.LevelImageBorderRect!), (a, b) => (a - b).magnitude < 2f);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
@@ -173,5 +203,22 @@ public sealed class CalendarShowSequenceTests
 
         Assert.False(page.IsCupAnimation);
         Assert.True(page.CupImage!.sceneObject.activeFlag);
+    }
+
+    private sealed class PicturePreviews : IDailyChallengeLevelPreviewProvider
+    {
+        public Sprite Picture { get; } = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
+
+        public List<DateTime> WinScreenAsked { get; } = new();
+
+        public void GetCalendarDayLevelPreview(DateTime date, Action<Sprite?> onComplete) => onComplete(Picture);
+
+        public void GetWinScreenLevelPreview(DateTime date, Action<Sprite?> onComplete)
+        {
+            WinScreenAsked.Add(date);
+            onComplete(Picture);
+        }
+
+        public void UnloadSprite(DateTime date, Image image) => image.sprite = null;
     }
 }

@@ -156,6 +156,19 @@ public static class DailyChallengeCalendarTemplates
         star.enabled = false;
         window.StarImage = star;
         window.StarRect = star.rectTransform;
+
+        // Picture mode flies the level's picture in a white border instead of the star.
+        Image border = KitNodes.Image("LevelImageBorder", root, Color.white, "panel_card");
+        border.raycastTarget = false;
+        border.enabled = false;
+        window.LevelImageBorder = border;
+        window.LevelImageBorderRect = border.rectTransform;
+        Image picture = KitNodes.Image("LevelImage", border.rectTransform, Color.white);
+        picture.raycastTarget = false;
+        picture.preserveAspect = true;
+        picture.rectTransform.Stretch(8f);
+        picture.enabled = false;
+        window.LevelImage = picture;
     }
 
     internal static LocalizedTmpTextField Localized(Hostbridge.Glyphmesh.GlyphmeshText text, string key)

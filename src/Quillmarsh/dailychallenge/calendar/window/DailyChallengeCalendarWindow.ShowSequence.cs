@@ -26,6 +26,12 @@ public sealed partial class DailyChallengeCalendarWindow
 
     public Image? StarImage { get; set; }
 
+    public RectTransform? LevelImageBorderRect { get; set; }
+
+    public Image? LevelImage { get; set; }
+
+    public Image? LevelImageBorder { get; set; }
+
     public Image? MaskImage { get; set; }
 
     public CanvasGroup? MaskedCanvasGroup { get; set; }
@@ -92,7 +98,9 @@ public sealed partial class DailyChallengeCalendarWindow
             yield break;
         }
 
-        if (_settings?.StarCorners is not { Length: >= 2 } corners || StarRect is null || _rootCanvas is null || MaskImage is null || MaskedCanvasGroup is null)
+        bool pictureMode = _dailySettings?.UseCustomImagesForDays == true;
+        RectTransform? flying = pictureMode ? LevelImageBorderRect : StarRect;
+        if (_settings?.StarCorners is not { Length: >= 2 } corners || flying is null || _rootCanvas is null || MaskImage is null || MaskedCanvasGroup is null)
         {
             page.UpdateDayStateAfterStarAnimation(date);
             yield break;
@@ -106,15 +114,22 @@ public sealed partial class DailyChallengeCalendarWindow
         mask.Pause();
         _sound?.PlaySound(DailyChallengeSoundType.StarFlyAnimation);
         DailyChallengeUiUtils.SetRectByCorners(corners, out Vector2 start, out Vector2 size, _rootCanvas);
-        StarRect.anchoredPosition = start;
-        StarRect.sizeDelta = size;
+        flying.anchoredPosition = start;
+        flying.sizeDelta = size;
         MaskImage.rectTransform.anchoredPosition = start;
         MaskImage.rectTransform.sizeDelta = size * 0.9f;
-        if (StarImage is not null)
+        if (pictureMode)
         {
-            StarImage.enabled = true;
+            DailyChallengeContext.GetInstance<IDailyChallengeLevelPreviewProvider>()?.GetWinScreenLevelPreview(date, sprite =>
+            {
+                if (LevelImage is not null)
+                {
+                    LevelImage.sprite = sprite;
+                }
+            });
         }
 
+        SetFlyingImages(!pictureMode, pictureMode);
         MaskedCanvasGroup.sceneObject.SetActive(true);
         MaskedCanvasGroup.alpha = 1f;
         yield return Wait.EndOfFrame;
@@ -137,7 +152,7 @@ public sealed partial class DailyChallengeCalendarWindow
         }
 
         DailyChallengeUiUtils.SetRectByCorners(page.GetDayCorners(date), out Vector2 end, out Vector2 endSize, _rootCanvas);
-        RectTransform star = StarRect;
+        RectTransform star = flying;
         flight.Append(star.MoveAnchoredTo(new Vector2(start.x, start.y + 0.5f * star.rect.height), Constants.StarFlyMiddleAnimationDuration).WithEase(Constants.StarFlyMiddleAnimationEase)
                 .OnComplete(() => star.MoveAnchoredTo(end, Constants.StarFlyAnimationDuration).WithEase(Constants.StarFlyAnimationEase).LinkTo(sceneObject)))
             .Append(star.SizeDeltaTo(endSize, Constants.StarFlyMiddleAnimationDuration + Constants.StarFlyAnimationDuration).WithEase(Constants.StarFlyAnimationEase))
@@ -154,16 +169,30 @@ public sealed partial class DailyChallengeCalendarWindow
         {
             _isStarFlyAnimationPlaying = false;
             _isStarFlyAnimationPlayed = false;
-            if (StarImage is not null)
-            {
-                StarImage.enabled = false;
-            }
-
+            SetFlyingImages(false, false);
             MaskedCanvasGroup?.sceneObject.SetActive(false);
             PageAt(_currentMonthIndex)?.UpdateDayStateAfterStarAnimation(_currentDateForAnimation);
         }
 
         KillStarSequence();
+    }
+
+    private void SetFlyingImages(bool star, bool picture)
+    {
+        if (StarImage is not null)
+        {
+            StarImage.enabled = star;
+        }
+
+        if (LevelImageBorder is not null)
+        {
+            LevelImageBorder.enabled = picture;
+        }
+
+        if (LevelImage is not null)
+        {
+            LevelImage.enabled = picture;
+        }
     }
 
     private void KillStarSequence()
