@@ -200,15 +200,8 @@ public sealed partial class DailyChallengeCalendarWindow
         Sequence? flight = _starFlySequence;
         Sequence? mask = _starMaskSequence;
         _starFlySequence = _starMaskSequence = null;
-        if (flight is { } f && f.IsActive())
-        {
-            f.Kill(true);
-        }
-
-        if (mask is { } m && m.IsActive())
-        {
-            m.Kill(true);
-        }
+        DailyChallengeUtils.SafeKill(flight, true);
+        DailyChallengeUtils.SafeKill(mask, true);
     }
 
     private IEnumerator CupPresentation(int monthIndex, Action? onComplete)
