@@ -63,10 +63,22 @@ public sealed class DailyScope : IDisposable
 
     public int ContentUpdates { get; private set; }
 
+    /// <summary>Given to the module at start, as the game does for a rotating device.</summary>
+    public bool EnabledAutorotation { get; set; }
+
+    public DailyChallengePlayButtonContentSettings? PlayButtonContentSettings { get; set; }
+
+    public IDailyChallengeLevelPreviewProvider? LevelPreviewProvider { get; set; }
+
     public void Start()
     {
         var app = new TalvAppController();
-        Root.Initialize(new DailyChallengeInitializationData(Settings, Store, Sender, new NimbicJsonProvider(), app, new TalvAbController(), new TlNetwork(7)));
+        Root.Initialize(new DailyChallengeInitializationData(Settings, Store, Sender, new NimbicJsonProvider(), app, new TalvAbController(), new TlNetwork(7))
+        {
+            EnabledAutorotation = EnabledAutorotation,
+            PlayButtonContentSettings = PlayButtonContentSettings,
+            LevelPreviewProvider = LevelPreviewProvider,
+        });
         Resources.OnZezDownloaded += Downloaded.Add;
         Resources.OnDownloadError += (popup, fallback) => DownloadErrors.Add((popup, fallback, Time.realSeconds));
         Resources.OnContentUpdated += () => ContentUpdates++;

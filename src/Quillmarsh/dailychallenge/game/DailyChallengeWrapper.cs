@@ -50,6 +50,9 @@ public sealed class DailyChallengeWrapper
         {
             LocalizationListener = ProjectContext.GetInstance<Talvonar.Localization.ILocalizationListener>(),
             SoundSettings = Sounds(),
+
+            // Tablets turn with the device, so the calendar holds the orientation through its animations.
+            EnabledAutorotation = true,
         });
         new global::DailyChallengeMigration.DailyChallengeMigration(Controller, settings, dataProvider).MigrateOldDailyData();
         if (Controller.WindowsManager is { } windows && ProjectContext.GetInstance<ITalvUtils>() is { } utils)

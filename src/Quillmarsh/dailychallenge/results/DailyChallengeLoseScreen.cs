@@ -15,7 +15,7 @@ namespace DailyChallenge;
 public class DailyChallengeLoseScreen : DailyChallengeGameResultScreen
 {
     public const string Id = LoseScreenId;
-    public const string TitleKey = "dc_losescreen_title";
+    public const string TitleKey = Constants.LoseScreenProgressTitle;
 
     public Hostbridge.Glyphmesh.GlyphmeshText? _title;
     public Button? _restartButton;

@@ -153,7 +153,7 @@ public static class DailyChallengeWinScreenTemplate
         return content;
     }
 
-    private static WinConfetti Confetti(RectTransform parent, Dictionary<string, Color> colors)
+    internal static WinConfetti Confetti(RectTransform parent, Dictionary<string, Color> colors)
     {
         var confetti = parent.sceneObject.Add<WinConfetti>();
         string[] shapes = ["confetti_rect", "confetti_circle", "confetti_squiggle"];

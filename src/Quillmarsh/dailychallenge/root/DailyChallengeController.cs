@@ -39,6 +39,9 @@ public sealed class DailyChallengeController : SceneBehaviour
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>The orientation is held at the current one while a calendar animation runs.</summary>
+    public bool IsAutorotationLocked { get; private set; }
+
     public DailyChallengeCommonData? Data => _dataController?.Data;
 
     public IDailyChallengeAppStateSender? AppStateSender => _data?.AppStateSender;
@@ -78,12 +81,20 @@ public sealed class DailyChallengeController : SceneBehaviour
         DailyChallengeContext.Bind(data.Settings);
         DailyChallengeContext.Bind(data.AppStateSender);
         DailyChallengeContext.Bind(data.TalvAppController);
+        if (data.PlayButtonContentSettings is { } playContent)
+        {
+            DailyChallengeContext.Bind(playContent);
+        }
         if ((data.LocalizationController ?? LocalizationControllerBase.Instance) is { } localization)
         {
             DailyChallengeContext.Bind(localization);
         }
 
         DailyChallengeContext.Bind(this);
+        if (data.LevelPreviewProvider is { } previews)
+        {
+            DailyChallengeContext.Bind(previews);
+        }
 
         _windowsManager.Initialize(DailyChallengeCalendarTemplates.Settings(), data.LocalizationListener);
         _windowsManager.OpenWindow += OnWindowOpened;
@@ -143,6 +154,22 @@ public sealed class DailyChallengeController : SceneBehaviour
             Open(new DailyChallengeCalendarWindowSettings(OfferTutorial, OnTabBarClick, OnBackEscape, false));
             _data!.AppStateSender.CloseProjectUI();
             SendCalendarShow(placement);
+        }
+    }
+
+    public void DisableAutorotation()
+    {
+        if (IsInitialized && _data!.EnabledAutorotation)
+        {
+            IsAutorotationLocked = true;
+        }
+    }
+
+    public void EnableAutorotation()
+    {
+        if (IsInitialized && _data!.EnabledAutorotation)
+        {
+            IsAutorotationLocked = false;
         }
     }
 

@@ -52,4 +52,13 @@ public sealed class DailyChallengeInitializationData
     public LocalizationControllerBase? LocalizationController { get; init; }
 
     public ILocalizationListener? LocalizationListener { get; init; }
+
+    /// <summary>Pictures of the days' levels for picture mode; none in this game.</summary>
+    public IDailyChallengeLevelPreviewProvider? LevelPreviewProvider { get; init; }
+
+    /// <summary>Templates of optional play-button content; none in this game.</summary>
+    public DailyChallengePlayButtonContentSettings? PlayButtonContentSettings { get; init; }
+
+    /// <summary>Whether the game rotates with the device, so the module locks the orientation during its animations.</summary>
+    public bool EnabledAutorotation { get; init; }
 }

@@ -1,3 +1,6 @@
+using Hostbridge;
+using Hostbridge.Tweens;
+
 namespace DailyChallenge;
 
 /// <summary>The module's fixed values: version, server paths, folders, stored keys and the day-complete tolerance.</summary>
@@ -70,9 +73,46 @@ public static class Constants
     public const float CalendarFlaresForUnlockedMonths = 1f;
     public const float CalendarShowHideFadeDuration = 0.1f;
     public const float ToastShowingDuration = 5f;
+    public const float ToastRequestWithoutInternetShowDelay = 0.3f;
+
+    public const string MonthForCupScreen = "month_{0}_year_in_sentence";
+    public const string CupDescription = "dc_complete_reward";
+    public const string LoseScreenProgressTitle = "dc_losescreen_title";
+    public const string ToastCupScreenDescriptionError = "dc_win_toast_description";
+    public const string ToastCupScreenDescriptionOffline = "dc_win_toast_offline_description";
+    public const float BannerContentProgressBarMinProgressValue = 0.95f;
+    public const float BannerContentProgressBarMaxProgressValue = 0.95f;
+
+    // The star fly-in and the month wave of the calendar's show sequence.
+    public const float StarFlyAnimationDuration = 0.6f;
+    public const float StarFlyMiddleAnimationDuration = 0.2f;
+    public const float StarFlyBackHideDuration = 0.4f;
+    public const Ease StarFlyAnimationEase = Ease.InSine;
+    public const Ease StarFlyMiddleAnimationEase = Ease.OutCubic;
+    public const float DayShowAnimationDelay = 0.005f;
+    public const float DayShowAnimationDuration = 0.8f;
+
+    // The trophy window and the trophy picture's placeholder.
+    public const float CupShowBackFadeDuration = 0.4f;
+    public const float CupShowCupMovingDuration = 0.6f;
+    public const float CupShowScreenElementsMovingDuration = 0.6f;
+    public const float CupShowScreenElementsMovingDelay = 0.4f;
+    public const float CupShowAnimationDuration = 0.4f;
+    public const Ease CupShowAnimationEase = Ease.InOutCubic;
+    public const float CupStarProgressBarScaleTablet = 1.1f;
+    public const float CupStarProgressBarScaleAnimationTablet = 1.5f;
+    public const float CupStarProgressBarScaleAnimation = 1.3f;
+    public const float WinScreenStarProgressFilling = 1f;
+    public const float PlaceholderToCupTransitionDuration = 0.3f;
+    public const float PlaceholderShowDuration = 0.3f;
+    public const float PlaceholderMoveDuration = 1.2f;
+    public const float PlaceholderMoveDistance = 375f;
+    public const int PlaceholderAnimationIterationCount = 5;
 
     /// <summary>Tolerance of every test whether a day's progress is 1.</summary>
     public static readonly float Epsilon = 1e-6f;
+
+    public static readonly Color WhiteClear = new(1f, 1f, 1f, 0f);
 
     public static bool IsComplete(float progress) => Math.Abs(1f - progress) <= Epsilon;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hostbridge.Tweens;
 
 namespace DailyChallenge;
 
@@ -24,4 +25,13 @@ public static class DailyChallengeUtils
     }
 
     public static string ToDateTimeStringNormalized(string text) => text.Replace(':', '_');
+
+    /// <summary>Stops a tween or sequence only when it exists and still runs, completing it when asked.</summary>
+    public static void SafeKill(Tween? tween, bool complete)
+    {
+        if (tween is not null && tween.IsActive())
+        {
+            tween.Kill(complete);
+        }
+    }
 }

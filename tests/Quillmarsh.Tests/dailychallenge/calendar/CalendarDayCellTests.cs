@@ -1,4 +1,5 @@
 using DailyChallenge;
+using Hostbridge;
 using Hostbridge.UI;
 using Xunit;
 
@@ -76,6 +77,47 @@ public sealed class CalendarDayCellTests
     }
 
     [Fact]
+    public void In_picture_mode_a_completed_day_waits_on_a_placeholder_then_shows_its_level_picture_under_the_picture_frame()
+    {
+        var previews = new HeldPreviews();
+        using var calendar = new CalendarScope(March10, beforeStart: scope =>
+        {
+            scope.Settings.UseCustomImagesForDays = true;
+            scope.LevelPreviewProvider = previews;
+        });
+        calendar.Data.UpdateProgressForDay(new DateTime(2024, 3, 3), 1f);
+        calendar.Data.UpdateProgressForDay(new DateTime(2024, 3, 5), 0.5f);
+        calendar.Model.ResetCalendarSelectedMonth();
+        calendar.Open();
+        DailyChallengeCalendarDayImageBehaviour Day(int day) =>
+            (DailyChallengeCalendarDayImageBehaviour)calendar.Page.Days.Single(d => d.Data?.Date == new DateTime(2024, 3, day));
+
+        DailyChallengeCalendarDayImageBehaviour done = Day(3);
+        Assert.Equal([new DateTime(2024, 3, 3)], previews.Asked.Keys);
+        Assert.True(done.StarPreviewRect!.sceneObject.activeFlag);
+        Assert.False(done.ImageCompleted!.sceneObject.activeFlag);
+        Assert.False(done.NumbersParent!.sceneObject.activeFlag);
+        Assert.True(Day(5).ProgressBar!.ContentProgressBar!.activeFlag);
+        Assert.True(Day(10).NumbersParent!.sceneObject.activeFlag);
+
+        calendar.Finger.Click(done.Rect);
+        calendar.Run(0.3f);
+        Assert.Same(done, calendar.Page.SelectedDay);
+        Assert.Same(calendar.Page.DaySelectionImageSpriteDefault, calendar.Page.DaySelectionImage!.sprite);
+
+        Sprite picture = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
+        previews.Asked[new DateTime(2024, 3, 3)](picture);
+
+        Assert.Same(picture, done.ImageCompleted.sprite);
+        Assert.True(done.ImageCompleted.sceneObject.activeFlag);
+        Assert.False(done.StarPreviewRect.sceneObject.activeFlag);
+        Assert.False(done.ImageSelectionBackCenter!.sceneObject.activeFlag);
+        Assert.False(done.UseDefaultSelection);
+        Assert.Same(calendar.Page.DaySelectionImageSpriteImage, calendar.Page.DaySelectionImage.sprite);
+        Assert.Equal(done.transform.childCount - 1, calendar.Page.DaySelectionImage.transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void Taps_do_nothing_while_the_window_has_no_input()
     {
         using CalendarScope calendar = Opened();
@@ -107,5 +149,16 @@ public sealed class CalendarDayCellTests
         Assert.Same(Cell(calendar, 10), calendar.Page.SelectedDay);
         Assert.True(Cell(calendar, 10).ImageCompletedStar!.enabled);
         Assert.Equal("10/31", calendar.Page.MonthInfo!.TextProgress!.text);
+    }
+
+    private sealed class HeldPreviews : IDailyChallengeLevelPreviewProvider
+    {
+        public Dictionary<DateTime, Action<Sprite?>> Asked { get; } = new();
+
+        public void GetCalendarDayLevelPreview(DateTime date, Action<Sprite?> onComplete) => Asked[date] = onComplete;
+
+        public void GetWinScreenLevelPreview(DateTime date, Action<Sprite?> onComplete) => onComplete(null);
+
+        public void UnloadSprite(DateTime date, Image image) => image.sprite = null;
     }
 }

@@ -22,6 +22,29 @@ public sealed class CalendarPlayTests
     private static void Play(CalendarScope calendar) => calendar.Finger.Click((RectTransform)calendar.Window.PlayButton!.transform);
 
     [Fact]
+    public void The_play_content_slot_follows_the_window_and_hears_each_play()
+    {
+        var template = new Hostbridge.ViewTemplate("RecordingPlayContent", () => new Hostbridge.SceneObject("Content").Add<RecordingPlayContent>().sceneObject);
+        var content = new DailyChallengePlayButtonContentSettings { CalendarContent = template };
+        using var calendar = new CalendarScope(March10, beforeStart: scope =>
+        {
+            scope.PlayButtonContentSettings = content;
+            scope.Settings.UseCustomZez = true;
+        });
+        calendar.Open();
+        var slot = (RecordingPlayContent)calendar.Window.PlayButtonExtension!.Instance!;
+        Assert.Equal(["Init", "Show", "Subscribe"], slot.Calls);
+
+        Play(calendar);
+        Assert.Equal("OnClick", slot.Calls[^1]);
+
+        calendar.Scope.Root.WindowsManager!.CloseAll();
+        calendar.Run(0.5f);
+        Assert.Contains("Unsubscribe", slot.Calls);
+        Assert.Equal("Hide", slot.Calls.Last(c => c is "Hide" or "Show"));
+    }
+
+    [Fact]
     public void With_the_pack_missing_the_popover_shows_after_a_second_and_play_runs_again_when_the_pack_arrives()
     {
         StandInHold? hold = null;
@@ -93,5 +116,26 @@ public sealed class CalendarPlayTests
 
         Assert.False(windows.IsOpened<Talvonar.Ui.TalvPopupController>());
         Assert.True(calendar.Window.IsSubscribed);
+    }
+
+    private sealed class RecordingPlayContent : DailyChallengePlayButtonAbstractContent
+    {
+        public List<string> Calls { get; } = new();
+
+        public override Hostbridge.UI.LayoutElement? LayoutElement => null;
+
+        public override RectTransform? Rect => null;
+
+        public override void Init() => Calls.Add("Init");
+
+        public override void Show() => Calls.Add("Show");
+
+        public override void Hide() => Calls.Add("Hide");
+
+        public override void Subscribe() => Calls.Add("Subscribe");
+
+        public override void Unsubscribe() => Calls.Add("Unsubscribe");
+
+        public override void OnClick() => Calls.Add("OnClick");
     }
 }

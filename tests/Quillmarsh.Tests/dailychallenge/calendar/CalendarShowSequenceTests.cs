@@ -43,6 +43,60 @@ public sealed class CalendarShowSequenceTests
     }
 
     [Fact]
+    public void In_picture_mode_the_level_picture_in_its_border_flies_into_the_day_instead_of_the_star()
+    {
+        var previews = new PicturePreviews();
+        using var calendar = new CalendarScope(March10, beforeStart: scope =>
+        {
+            scope.Settings.UseCustomImagesForDays = true;
+            scope.LevelPreviewProvider = previews;
+        });
+        var day = new DateTime(2024, 3, 7);
+        WinDay(calendar, day);
+
+        calendar.Scope.Root.OpenCalendar(WinScreenStar, ShowCalendarPlacement.win_screen);
+        calendar.Run(0.05f);
+        DailyChallengeCalendarWindow window = calendar.Window;
+        Assert.True(window.IsStarFlyAnimationPlaying);
+        Assert.False(window.StarImage!.enabled);
+        Assert.True(window.LevelImageBorder!.enabled);
+        Assert.True(window.LevelImage!.enabled);
+        Assert.Same(previews.Picture, window.LevelImage.sprite);
+        Assert.Equal([day], previews.WinScreenAsked);
+
+        calendar.Run(1.3f);
+
+        IDailyChallengeCalendarDayBehaviour cell = calendar.Page.Days.Single(d => d.Data?.Date == day);
+        Assert.False(window.LevelImageBorder.enabled);
+        Assert.False(window.LevelImage.enabled);
+        Assert.Equal(CalendarPointer.Centre(cell.Rect), CalendarPointer.Centre(window.LevelImageBorderRect!), (a, b) => (a - b).magnitude < 2f);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_orientation_is_held_while_the_star_flies_and_while_a_page_moves(bool enabledAutorotation, bool lockedMeanwhile)
+    {
+        using var calendar = new CalendarScope(March10, beforeStart: scope => scope.EnabledAutorotation = enabledAutorotation);
+        WinDay(calendar, new DateTime(2024, 3, 7));
+
+        calendar.Scope.Root.OpenCalendar(WinScreenStar, ShowCalendarPlacement.win_screen);
+        calendar.Run(0.3f);
+        Assert.True(calendar.Window.IsStarFlyAnimationPlaying);
+        Assert.Equal(lockedMeanwhile, calendar.Scope.Root.IsAutorotationLocked);
+
+        calendar.Run(1.3f);
+        Assert.True(calendar.Window.IsSubscribed);
+        Assert.False(calendar.Scope.Root.IsAutorotationLocked);
+
+        calendar.Finger.Click((RectTransform)calendar.Window.PrevButton!.transform);
+        calendar.Run(0.1f);
+        Assert.Equal(lockedMeanwhile, calendar.Scope.Root.IsAutorotationLocked);
+        calendar.Run(0.4f);
+        Assert.False(calendar.Scope.Root.IsAutorotationLocked);
+    }
+
+    [Fact]
     public void Without_start_corners_the_day_shows_completed_at_once()
     {
         using var calendar = new CalendarScope(March10);
@@ -99,6 +153,37 @@ public sealed class CalendarShowSequenceTests
     }
 
     [Fact]
+    public void The_trophy_window_fires_confetti_and_lights_its_flares_then_clears_the_confetti()
+    {
+        using var calendar = new CalendarScope(March10);
+        for (int d = 1; d <= 29; d++)
+        {
+            WinDay(calendar, new DateTime(2024, 2, d));
+        }
+
+        calendar.Scope.Root.OpenCalendar(WinScreenStar, ShowCalendarPlacement.win_screen);
+        for (int frame = 0; frame < 600 && Cup(calendar) is not { IsShown: true }; frame++)
+        {
+            calendar.Run(CalendarPointer.Frame);
+        }
+
+        DailyChallengeCupWindow cup = Cup(calendar)!;
+        CanvasGroup flare = Assert.Single(cup.Flares);
+        calendar.Run(0.2f);
+        Assert.False(cup.ParticlesConfetti!.isPlaying);
+        Assert.True(flare.alpha < 1f);
+
+        calendar.Run(0.4f);
+        Assert.True(cup.ParticlesConfetti.isPlaying);
+        calendar.Run(0.6f);
+        Assert.Equal(1f, flare.alpha);
+
+        calendar.Run(4f);
+        Assert.False(cup.ParticlesConfetti.isPlaying);
+        Assert.All(cup.ParticlesConfetti._pieces, piece => Assert.False(piece.sceneObject.activeFlag));
+    }
+
+    [Fact]
     public void The_presentation_stops_waiting_when_the_trophy_window_is_gone_without_reporting()
     {
         using var calendar = new CalendarScope(March10);
@@ -118,5 +203,22 @@ public sealed class CalendarShowSequenceTests
 
         Assert.False(page.IsCupAnimation);
         Assert.True(page.CupImage!.sceneObject.activeFlag);
+    }
+
+    private sealed class PicturePreviews : IDailyChallengeLevelPreviewProvider
+    {
+        public Sprite Picture { get; } = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
+
+        public List<DateTime> WinScreenAsked { get; } = new();
+
+        public void GetCalendarDayLevelPreview(DateTime date, Action<Sprite?> onComplete) => onComplete(Picture);
+
+        public void GetWinScreenLevelPreview(DateTime date, Action<Sprite?> onComplete)
+        {
+            WinScreenAsked.Add(date);
+            onComplete(Picture);
+        }
+
+        public void UnloadSprite(DateTime date, Image image) => image.sprite = null;
     }
 }

@@ -6,6 +6,8 @@ namespace DailyChallenge;
 /// <summary>A day cell's common part: the day number made of one or two digit pictures.</summary>
 public abstract class DailyChallengeCalendarDayAbstractBehaviour : SceneBehaviour, IDailyChallengeCalendarDayBehaviour
 {
+    private DailyChallengeCalendarDayProgressBar? _progressBarInstance;
+
     public ViewTemplate? DigitTemplate { get; set; }
 
     public DailyChallengeNumberSprites? Numbers { get; set; }
@@ -15,6 +17,10 @@ public abstract class DailyChallengeCalendarDayAbstractBehaviour : SceneBehaviou
     public Image? Num1 { get; private set; }
 
     public Image? Num2 { get; private set; }
+
+    public ViewTemplate? ProgressBarTemplate { get; set; }
+
+    public DailyChallengeCalendarDayProgressBar? ProgressBar => _progressBarInstance;
 
     public abstract RectTransform Rect { get; }
 
@@ -103,6 +109,73 @@ public abstract class DailyChallengeCalendarDayAbstractBehaviour : SceneBehaviou
         if (Num2 is not null)
         {
             Num2.color = color;
+        }
+    }
+
+    protected static bool IsInProgress(DailyChallengeCalendarDayData? data, bool isLocked) => data is { } d && d.Progress > 0f && d.Progress < 1f && !isLocked;
+
+    /// <summary>Fills the ring of a day in progress, its marker turned clockwise with it.</summary>
+    protected void UpdateProgress(DailyChallengeCalendarDayData data, bool isLocked)
+    {
+        if (!IsInProgress(data, isLocked))
+        {
+            return;
+        }
+
+        CreateProgressBarIfNeeded();
+        if (_progressBarInstance is { ContentProgressBar.activeFlag: true } ring)
+        {
+            float value = Math.Clamp(data.Progress, 0f, Constants.ProgressBarMaxProgressValue);
+            if (ring.ImageProgressBar is not null)
+            {
+                ring.ImageProgressBar.fillAmount = value;
+            }
+
+            if (ring.ImageProgressCircle is not null)
+            {
+                ring.ImageProgressCircle.localEulerAngles = Vector3.zero;
+                ring.ImageProgressCircle.localEulerAngles = new Vector3(0f, 0f, -360f * value);
+            }
+        }
+    }
+
+    /// <summary>Shows the ring, made on first use, in the selected or default colours; or hides it when there is one.</summary>
+    protected void ShowRing(bool on, DailyChallengeCalendarDayData data, bool isSelected)
+    {
+        if (!on)
+        {
+            _progressBarInstance?.ContentProgressBar?.SetActive(false);
+            return;
+        }
+
+        CreateProgressBarIfNeeded();
+        if (_progressBarInstance is not { } ring)
+        {
+            return;
+        }
+
+        ring.ContentProgressBar?.SetActive(true);
+        if (data.ColorConfig is not { } colors)
+        {
+            return;
+        }
+
+        if (ring.ImageProgressBarBack is not null)
+        {
+            ring.ImageProgressBarBack.color = isSelected ? colors.ColorProgressBarBackSelected : colors.ColorProgressBarBackDefault;
+        }
+
+        foreach (Graphic graphic in ring.ProgressBarGraphics)
+        {
+            graphic.color = isSelected ? colors.ColorProgressBarSelected : colors.ColorProgressBarDefault;
+        }
+    }
+
+    private void CreateProgressBarIfNeeded()
+    {
+        if (_progressBarInstance is null && ProgressBarTemplate is not null)
+        {
+            _progressBarInstance = ProgressBarTemplate.Instantiate(transform).Get<DailyChallengeCalendarDayProgressBar>();
         }
     }
 

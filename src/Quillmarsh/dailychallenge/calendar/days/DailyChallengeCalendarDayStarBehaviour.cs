@@ -12,7 +12,6 @@ public sealed class DailyChallengeCalendarDayStarBehaviour : DailyChallengeCalen
     private DailyChallengeCalendarDayData? _data;
     private bool _isSelected;
     private bool _isLocked;
-    private DailyChallengeCalendarDayProgressBar? _progressBarInstance;
     private bool _isListening;
 
     public Image? ImageCompletedStar { get; set; }
@@ -26,10 +25,6 @@ public sealed class DailyChallengeCalendarDayStarBehaviour : DailyChallengeCalen
     public CanvasGroup? CanvasGroup { get; set; }
 
     public Color ColorCompletedStar { get; set; } = Color.white;
-
-    public ViewTemplate? ProgressBarTemplate { get; set; }
-
-    public DailyChallengeCalendarDayProgressBar? ProgressBar => _progressBarInstance;
 
     public override RectTransform Rect => (RectTransform)transform;
 
@@ -59,7 +54,7 @@ public sealed class DailyChallengeCalendarDayStarBehaviour : DailyChallengeCalen
 
         _isSelected = isSelected;
         UpdateState();
-        UpdateProgress();
+        UpdateProgress(data, _isLocked);
     }
 
     public override void DisableSelection()
@@ -87,8 +82,6 @@ public sealed class DailyChallengeCalendarDayStarBehaviour : DailyChallengeCalen
     protected override void OnDestroy() => Button?.onClick.RemoveListener(OnClick);
 
     private bool IsCompleted => _data is { IsCompleted: true };
-
-    private bool InProgress => _data is { } d && d.Progress > 0f && d.Progress < 1f && !_isLocked;
 
     private void OnClick()
     {
@@ -125,18 +118,9 @@ public sealed class DailyChallengeCalendarDayStarBehaviour : DailyChallengeCalen
         SetDateStyle(day, !_isLocked);
         CalculateDatePosition(day);
         bool completed = IsCompleted && !_isLocked;
-        if (InProgress)
-        {
-            CreateProgressBarIfNeeded();
-            SetBack(false);
-            _progressBarInstance!.ContentProgressBar?.SetActive(true);
-            SetRingColors();
-        }
-        else
-        {
-            SetBack(completed);
-            _progressBarInstance?.ContentProgressBar?.SetActive(false);
-        }
+        bool inProgress = IsInProgress(_data, _isLocked);
+        SetBack(!inProgress && completed);
+        ShowRing(inProgress, _data, _isSelected);
 
         if (ImageCompletedStar is not null)
         {
@@ -148,62 +132,11 @@ public sealed class DailyChallengeCalendarDayStarBehaviour : DailyChallengeCalen
         SetDateColor(_isSelected, _isLocked, _data.ColorConfig);
     }
 
-    private void UpdateProgress()
-    {
-        if (!InProgress)
-        {
-            return;
-        }
-
-        CreateProgressBarIfNeeded();
-        DailyChallengeCalendarDayProgressBar ring = _progressBarInstance!;
-        if (ring.ContentProgressBar is { activeFlag: true })
-        {
-            float value = Math.Clamp(_data!.Progress, 0f, Constants.ProgressBarMaxProgressValue);
-            if (ring.ImageProgressBar is not null)
-            {
-                ring.ImageProgressBar.fillAmount = value;
-            }
-
-            if (ring.ImageProgressCircle is not null)
-            {
-                ring.ImageProgressCircle.localEulerAngles = Vector3.zero;
-                ring.ImageProgressCircle.localEulerAngles = new Vector3(0f, 0f, -360f * value);
-            }
-        }
-    }
-
-    private void CreateProgressBarIfNeeded()
-    {
-        if (_progressBarInstance is null && ProgressBarTemplate is not null)
-        {
-            _progressBarInstance = ProgressBarTemplate.Instantiate(transform).Get<DailyChallengeCalendarDayProgressBar>();
-        }
-    }
-
     private void SetBack(bool enabled)
     {
         if (ImageCompletedBack is not null)
         {
             ImageCompletedBack.enabled = enabled;
-        }
-    }
-
-    private void SetRingColors()
-    {
-        if (_data?.ColorConfig is not { } colors || _progressBarInstance is not { } ring)
-        {
-            return;
-        }
-
-        if (ring.ImageProgressBarBack is not null)
-        {
-            ring.ImageProgressBarBack.color = _isSelected ? colors.ColorProgressBarBackSelected : colors.ColorProgressBarBackDefault;
-        }
-
-        foreach (Graphic graphic in ring.ProgressBarGraphics)
-        {
-            graphic.color = _isSelected ? colors.ColorProgressBarSelected : colors.ColorProgressBarDefault;
         }
     }
 }

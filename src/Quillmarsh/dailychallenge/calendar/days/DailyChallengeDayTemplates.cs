@@ -31,6 +31,33 @@ public static class DailyChallengeDayTemplates
         return root.sceneObject;
     });
 
+    /// <summary>The picture day cell: the level's picture over the day, a placeholder star while it loads.</summary>
+    public static readonly ViewTemplate ImageDay = new("DailyChallengeImageDay", () =>
+    {
+        RectTransform root = KitNodes.Rect("Day", null, typeof(LayoutElement), typeof(CanvasGroup), typeof(Button));
+        DailyChallengeMonthTemplates.Size(root, DailyChallengeMonthTemplates.DaySize, DailyChallengeMonthTemplates.DaySize);
+        HitArea(root);
+        var day = root.sceneObject.Add<DailyChallengeCalendarDayImageBehaviour>();
+        day.Button = root.Get<Button>();
+        day.CanvasGroup = root.Get<CanvasGroup>();
+        day.ImageSelectionBackCenter = Image("Disc", root, DailyThemeColorKey.back_calendar_month, "circle");
+        day.ImageSelectionBackCenter.rectTransform.sizeDelta = new Vector2(108f, 108f);
+        day.ImageCompleted = KitNodes.Image("Picture", root, Color.white);
+        day.ImageCompleted.raycastTarget = false;
+        day.ImageCompleted.preserveAspect = true;
+        day.ImageCompleted.rectTransform.sizeDelta = new Vector2(DailyChallengeMonthTemplates.DaySize, DailyChallengeMonthTemplates.DaySize);
+        day.CompletedImageRect = day.ImageCompleted.rectTransform;
+        Image placeholder = KitNodes.Image("PlaceholderStar", root, Theme(DailyThemeColorKey.calendar_image_progress), "icon_star");
+        placeholder.raycastTarget = false;
+        placeholder.rectTransform.sizeDelta = new Vector2(72f, 72f);
+        day.StarPreviewRect = placeholder.rectTransform;
+        day.ProgressBarTemplate = ProgressRing;
+        day.NumbersParent = KitNodes.Rect("Number", root, typeof(TransformArabicFixer));
+        day.DigitTemplate = Digit;
+        day.Numbers = Numbers();
+        return root.sceneObject;
+    });
+
     public static readonly ViewTemplate Digit = new("DailyChallengeDigit", () =>
     {
         Image digit = KitNodes.Image("Digit", null, Color.white);

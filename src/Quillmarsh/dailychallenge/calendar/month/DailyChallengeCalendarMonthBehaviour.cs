@@ -29,6 +29,7 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
     private DailyChallengeSoundController? _sound;
     private DailyChallengeCalendarDataController? _calendar;
     private DailyChallengeController? _controller;
+    private DailyChallengeSettings? _settings;
 
     public Image? CupImage { get; set; }
 
@@ -38,6 +39,8 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
     public ViewTemplate? WeekdayLabelTemplate { get; set; }
 
     public ViewTemplate? StarDayTemplate { get; set; }
+
+    public ViewTemplate? ImageDayTemplate { get; set; }
 
     public ViewTemplate? FillerTemplate { get; set; }
 
@@ -168,6 +171,7 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
         _sound = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
         _calendar = DailyChallengeContext.GetInstance<DailyChallengeCalendarDataController>();
         _controller = DailyChallengeContext.GetInstance<DailyChallengeController>();
+        _settings = DailyChallengeContext.GetInstance<DailyChallengeSettings>();
         if (_localization is not null)
         {
             _localization.OnLanguageChange += UpdateShortDays;
@@ -271,7 +275,8 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
 
     private void MakeCellsOnce()
     {
-        if (_days.Count > 0 || StarDayTemplate is null)
+        ViewTemplate? dayTemplate = _settings?.UseCustomImagesForDays == true ? ImageDayTemplate : StarDayTemplate;
+        if (_days.Count > 0 || dayTemplate is null)
         {
             return;
         }
@@ -281,7 +286,7 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
             RectTransform row = RowsList[i / DaysPerRow];
             if (i < DaysCount)
             {
-                _days.Add(StarDayTemplate.Instantiate(row).Get<DailyChallengeCalendarDayAbstractBehaviour>()!);
+                _days.Add(dayTemplate.Instantiate(row).Get<DailyChallengeCalendarDayAbstractBehaviour>()!);
             }
             else
             {

@@ -55,11 +55,12 @@ public static class DailyChallengeMonthTemplates
         }
 
         page.StarDayTemplate = DailyChallengeDayTemplates.StarDay;
+        page.ImageDayTemplate = DailyChallengeDayTemplates.ImageDay;
         page.FillerTemplate = Filler;
         page.DaySelectionImage = Image("Selection", root, DailyThemeColorKey.calendar_day_selected, "circle");
         page.DaySelectionImage.rectTransform.sizeDelta = new Vector2(DaySize, DaySize);
         page.DaySelectionImageSpriteDefault = page.DaySelectionImage.sprite;
-        page.DaySelectionImageSpriteImage = page.DaySelectionImage.sprite;
+        page.DaySelectionImageSpriteImage = DailyChallengeViewNodes.Sprite("ring") ?? page.DaySelectionImage.sprite;
         page.DaySelectionImage.sceneObject.SetActive(false);
 
         page.CupImage = Image("Trophy", root, DailyThemeColorKey.cup_locked, "icon_trophy");

@@ -1,5 +1,6 @@
 using Hostbridge;
 using Hostbridge.UI;
+using Talvonar.Themes;
 using Talvonar.Ui;
 using static DailyChallenge.DailyChallengeViewNodes;
 
@@ -21,6 +22,11 @@ public static class DailyChallengeCupTemplates
         rays.raycastTarget = false;
         rays.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(1400f, 1400f));
         window.Rays.Add(rays);
+        RectTransform flare = KitNodes.Rect("Flare", root, typeof(CanvasGroup)).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(900f, 900f));
+        Image glow = KitNodes.Image("Glow", flare, new Color(1f, 1f, 1f, 0.5f), "glow");
+        glow.raycastTarget = false;
+        glow.rectTransform.Stretch();
+        window.Flares.Add(flare.Get<CanvasGroup>()!);
 
         window.CupRect = KitNodes.Rect("CupPlace", root).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(480f, 480f));
         window.CupImage = KitNodes.Image("Cup", root, Color.white, "icon_trophy");
@@ -42,6 +48,10 @@ public static class DailyChallengeCupTemplates
         label.rectTransform.Stretch();
         DailyChallengeCalendarTemplates.Localized(label, "dc_cup_collect");
         window.ButtonGroup = button.Get<CanvasGroup>();
+
+        // The confetti falls from the top centre of the screen.
+        RectTransform particles = Quillmarsh.DailyChallengeWinScreenTemplate.Box(KitNodes.Rect("Particles", root), Vector2.zero, new Vector2(1080f, 10f), 1f);
+        window.ParticlesConfetti = Quillmarsh.DailyChallengeWinScreenTemplate.Confetti(particles, Quillmarsh.WinScreenArt.ThemeColors(ThemeManager.ThemeName ?? "light"));
         return root.sceneObject;
     }
 }

@@ -18,8 +18,8 @@ namespace DailyChallenge;
 public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpen<DailyChallengeCupWindowSettings>, IShowAnimation
 {
     public const string Id = "dc_get_award";
-    public const string CupDescription = "dc_complete_reward";
-    public const string MonthForCupScreen = "month_{0}_year_in_sentence";
+    public const string CupDescription = Constants.CupDescription;
+    public const string MonthForCupScreen = Constants.MonthForCupScreen;
 
     private DailyChallengeCupWindowSettings? _settings;
     private DailyChallengeSoundController? _soundController;
@@ -27,6 +27,7 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
     private RectTransform? _rootCanvas;
     private Sequence? _sequence;
     private bool _canBeClosed;
+    private Coroutine? _confettiRoutine;
 
     public Button? ButtonCollect { get; set; }
 
@@ -47,6 +48,10 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
 
     public List<Graphic> Rays { get; set; } = new();
 
+    public List<CanvasGroup> Flares { get; set; } = new();
+
+    public Quillmarsh.WinConfetti? ParticlesConfetti { get; set; }
+
     public override string ScreenId => Id;
 
     public bool CanBeClosed => _canBeClosed;
@@ -62,6 +67,11 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
             string name = string.Format(CultureInfo.InvariantCulture, _localizationController.GetValueByKey(month), _settings.Month.Year);
             string text = string.Format(CultureInfo.InvariantCulture, _localizationController.GetValueByKey(CupDescription), name);
             Description.text = _localizationController.IsArabic ? ArabicSupport.Fix(text, true, _localizationController.UseHindu) : text;
+        }
+
+        if (ParticlesConfetti != null)
+        {
+            ParticlesConfetti.alpha = 1f;
         }
 
         showLogic();
@@ -118,9 +128,27 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
         _settings?.OnCloseWindow?.Invoke();
         CupView?.Unload();
         base.HideLogic(onComplete);
+        StopConfettiRoutine();
+        CloseAllParticles();
         foreach (Graphic ray in Rays)
         {
             ray.color = WithAlpha(ThemeColor(DailyThemeColorKey.win_screen_rays_color), 0f);
+        }
+    }
+
+    protected override void OnOrientationChanged(TalvScreenOrientation orientation)
+    {
+        base.OnOrientationChanged(orientation);
+        CloseAllParticles();
+    }
+
+    /// <summary>Stops and clears the confetti and its flare at once.</summary>
+    public void CloseAllParticles()
+    {
+        if (ParticlesConfetti != null)
+        {
+            ParticlesConfetti.Stop();
+            ParticlesConfetti.Clear();
         }
     }
 
@@ -158,6 +186,11 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
         Color end = ThemeColor(DailyThemeColorKey.cup_unlocked);
         SetAlpha(Background, 0f);
         SetAlpha(ButtonGroup, 0f);
+        foreach (CanvasGroup flare in Flares)
+        {
+            flare.alpha = 0f;
+        }
+
         if (Title is not null)
         {
             Title.color = WithAlpha(ThemeColor(DailyThemeColorKey.win_screen_title_text_color), 0f);
@@ -185,14 +218,14 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
             }
 
             cup.color = start;
-            sequence.Insert(0f, cup.rectTransform.MoveAnchoredTo(CupRect.anchoredPosition, settings.CupShowCupMovingDuration).WithEase(Ease.InOutCubic));
-            sequence.Insert(0f, cup.rectTransform.SizeDeltaTo(size, settings.CupShowCupMovingDuration).WithEase(Ease.InOutCubic));
-            sequence.Insert(0f, cup.ColorTo(end, settings.CupShowCupMovingDuration).WithEase(Ease.InOutCubic));
+            sequence.Insert(0f, cup.rectTransform.MoveAnchoredTo(CupRect.anchoredPosition, settings.CupShowCupMovingDuration).WithEase(Constants.CupShowAnimationEase));
+            sequence.Insert(0f, cup.rectTransform.SizeDeltaTo(size, settings.CupShowCupMovingDuration).WithEase(Constants.CupShowAnimationEase));
+            sequence.Insert(0f, cup.ColorTo(end, settings.CupShowCupMovingDuration).WithEase(Constants.CupShowAnimationEase));
         }
 
         if (Background is not null)
         {
-            sequence.Insert(0f, Background.FadeTo(1f, settings.CupShowBackFadeDuration).WithEase(Ease.InOutCubic));
+            sequence.Insert(0f, Background.FadeTo(1f, settings.CupShowBackFadeDuration).WithEase(Constants.CupShowAnimationEase));
         }
 
         float raysAlpha = ThemeColor(DailyThemeColorKey.win_screen_rays_color).a;
@@ -201,22 +234,64 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
             sequence.Insert(0f, ray.FadeTo(raysAlpha, settings.CupShowScreenElementsMovingDuration));
         }
 
+        foreach (CanvasGroup flare in Flares)
+        {
+            sequence.Insert(0f, flare.FadeTo(1f, settings.CupShowScreenElementsMovingDuration));
+        }
+
         foreach (Graphic text in new Graphic?[] { Title, Description }.OfType<Graphic>())
         {
-            sequence.Insert(0f, text.FadeTo(1f, settings.CupShowScreenElementsMovingDuration).WithEase(Ease.InOutCubic));
+            sequence.Insert(0f, text.FadeTo(1f, settings.CupShowScreenElementsMovingDuration).WithEase(Constants.CupShowAnimationEase));
         }
 
         if (ButtonGroup is not null)
         {
-            sequence.Insert(0f, ButtonGroup.FadeTo(1f, settings.CupShowScreenElementsMovingDuration).WithEase(Ease.InOutCubic));
+            sequence.Insert(0f, ButtonGroup.FadeTo(1f, settings.CupShowScreenElementsMovingDuration).WithEase(Constants.CupShowAnimationEase));
         }
 
+        sequence.InsertCallback(settings.CupShowScreenElementsMovingDelay, StartConfetti);
         sequence.InsertCallback(settings.CupShowScreenElementsMovingDelay + settings.CupShowScreenElementsMovingDuration, UnlockClose);
         sequence.InsertCallback(0.4f, () => onComplete?.Invoke());
         sequence.OnComplete(() => _sequence = null);
         _soundController?.PlaySound(DailyChallengeSoundType.CupScreenAnimation);
         settings.OnHideCup?.Invoke();
         sequence.LinkTo(sceneObject);
+    }
+
+    private void StartConfetti()
+    {
+        if (ParticlesConfetti == null)
+        {
+            return;
+        }
+
+        ParticlesConfetti.sceneObject.SetActive(true);
+        ParticlesConfetti.Play();
+        StopConfettiRoutine();
+        _confettiRoutine = StartRoutine(FadeConfetti(Constants.ParticlesDuration, Constants.ParticlesHideDuration));
+    }
+
+    private void StopConfettiRoutine()
+    {
+        if (_confettiRoutine != null)
+        {
+            StopRoutine(_confettiRoutine);
+            _confettiRoutine = null;
+        }
+    }
+
+    // Scaled time: the confetti falls for a while, then fades out and is cleared.
+    private IEnumerator FadeConfetti(float pause, float duration)
+    {
+        yield return Wait.Seconds(pause);
+        for (float t = duration; t >= 0f && ParticlesConfetti != null; t -= Time.frameDelta)
+        {
+            ParticlesConfetti.alpha = t / duration;
+            yield return Wait.EndOfFrame;
+        }
+
+        _confettiRoutine = null;
+        CloseAllParticles();
     }
 
     private static void SetAlpha(CanvasGroup? group, float alpha)

@@ -22,11 +22,11 @@ public sealed class DailyChallengeCupWindowSettings
 
     public Action? OnCloseWindow { get; }
 
-    public float CupShowCupMovingDuration { get; set; } = 0.6f;
+    public float CupShowCupMovingDuration { get; set; } = Constants.CupShowCupMovingDuration;
 
-    public float CupShowBackFadeDuration { get; set; } = 0.4f;
+    public float CupShowBackFadeDuration { get; set; } = Constants.CupShowBackFadeDuration;
 
-    public float CupShowScreenElementsMovingDelay { get; set; } = 0.4f;
+    public float CupShowScreenElementsMovingDelay { get; set; } = Constants.CupShowScreenElementsMovingDelay;
 
-    public float CupShowScreenElementsMovingDuration { get; set; } = 0.6f;
+    public float CupShowScreenElementsMovingDuration { get; set; } = Constants.CupShowScreenElementsMovingDuration;
 }

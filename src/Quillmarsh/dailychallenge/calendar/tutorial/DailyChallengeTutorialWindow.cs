@@ -103,10 +103,7 @@ public sealed class DailyChallengeTutorialWindow : AbstractWindowViewController,
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (_scrollAnimation is { } move && move.IsActive())
-        {
-            move.Kill();
-        }
+        DailyChallengeUtils.SafeKill(_scrollAnimation, false);
     }
 
     private bool IsLast => _currentSlideIndex >= _slides.Length - 1;

@@ -120,6 +120,7 @@ public static class DailyChallengeCalendarTemplates
         RectTransform button = face.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(PlayButtonWidth, PlayButtonHeight));
         window.PlayButton = button.sceneObject.Add<Button>();
         window.PlayButtonRect = button;
+        window.PlayButtonExtension = KitNodes.Rect("PlayButtonContent", root).sceneObject.Add<DailyChallengePlayButton>();
         var label = Text("Label", button, 58f, DailyThemeColorKey.calendar_play_button_text, true);
         label.rectTransform.Stretch();
         Localized(label, "dc_calendar_play");
@@ -157,6 +158,19 @@ public static class DailyChallengeCalendarTemplates
         star.enabled = false;
         window.StarImage = star;
         window.StarRect = star.rectTransform;
+
+        // Picture mode flies the level's picture in a white border instead of the star.
+        Image border = KitNodes.Image("LevelImageBorder", root, Color.white, "panel_card");
+        border.raycastTarget = false;
+        border.enabled = false;
+        window.LevelImageBorder = border;
+        window.LevelImageBorderRect = border.rectTransform;
+        Image picture = KitNodes.Image("LevelImage", border.rectTransform, Color.white);
+        picture.raycastTarget = false;
+        picture.preserveAspect = true;
+        picture.rectTransform.Stretch(8f);
+        picture.enabled = false;
+        window.LevelImage = picture;
     }
 
     internal static LocalizedTmpTextField Localized(Hostbridge.Glyphmesh.GlyphmeshText text, string key)

@@ -173,6 +173,7 @@ public sealed partial class DailyChallengeCalendarWindow
 
         UpdateArrowNextViewState(target, true);
         UpdateArrowPrevViewState(target, true);
+        _controller?.DisableAutorotation();
         ScrollController?.Scroller?.JumpToDataIndex(target, 0f, 0f, true, Constants.CalendarPagesMovingDuration, Ease.Linear, () => JumpCompleted(target));
     }
 
@@ -181,6 +182,7 @@ public sealed partial class DailyChallengeCalendarWindow
         _scrollPositionOnDragStarted = ScrollController?.Scroller?.ScrollPosition ?? 0f;
         _calendar!.OpeningMonthIndex = target;
         _isJumpActive = false;
+        _controller?.EnableAutorotation();
         for (int i = 0; i < MonthCount; i++)
         {
             Month(i).CupImageRequired = i == target;

@@ -41,6 +41,7 @@ public sealed partial class DailyChallengeCalendarWindow
         if (custom || _cacheManager?.IsPackExist(DailyChallengeUtils.ToDateStringBackend(data.Date)) == true)
         {
             _controller!.LastRequestedLevelDate = data.Date;
+            PlayButtonExtension?.OnClick();
             _appStateSender!.RequestLevelStart(data.Date, data.Progress, PlayClickSource.calendar, custom);
             return;
         }

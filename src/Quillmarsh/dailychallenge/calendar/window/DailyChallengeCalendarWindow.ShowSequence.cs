@@ -13,12 +13,6 @@ namespace DailyChallenge;
 /// </summary>
 public sealed partial class DailyChallengeCalendarWindow
 {
-    private const float StarFlyBackHideDuration = 0.4f;
-    private const float StarFlyMiddleAnimationDuration = 0.2f;
-    private const float StarFlyAnimationDuration = 0.6f;
-    private const float DayShowAnimationDelay = 0.005f;
-    private const float DayShowAnimationDuration = 0.8f;
-
     private bool _isStarFlyAnimationPlaying;
     private bool _isStarFlyAnimationPlayed;
     private int _currentMonthIndex;
@@ -31,6 +25,12 @@ public sealed partial class DailyChallengeCalendarWindow
     public RectTransform? StarRect { get; set; }
 
     public Image? StarImage { get; set; }
+
+    public RectTransform? LevelImageBorderRect { get; set; }
+
+    public Image? LevelImage { get; set; }
+
+    public Image? LevelImageBorder { get; set; }
 
     public Image? MaskImage { get; set; }
 
@@ -51,6 +51,7 @@ public sealed partial class DailyChallengeCalendarWindow
             yield return Wait.EndOfFrame;
         }
 
+        _controller?.DisableAutorotation();
         int opening = _calendar!.OpeningMonthIndex;
         yield return StarFlyAnimation(currentDate, isLevelCompleted, opening);
         yield return Wait.EndOfFrame;
@@ -79,6 +80,7 @@ public sealed partial class DailyChallengeCalendarWindow
 
         months.Clear();
         yield return Wait.EndOfFrame;
+        _controller?.EnableAutorotation();
     }
 
     private IEnumerator StarFlyAnimation(DateTime date, bool isLevelCompleted, int monthIndex)
@@ -96,7 +98,9 @@ public sealed partial class DailyChallengeCalendarWindow
             yield break;
         }
 
-        if (_settings?.StarCorners is not { Length: >= 2 } corners || StarRect is null || _rootCanvas is null || MaskImage is null || MaskedCanvasGroup is null)
+        bool pictureMode = _dailySettings?.UseCustomImagesForDays == true;
+        RectTransform? flying = pictureMode ? LevelImageBorderRect : StarRect;
+        if (_settings?.StarCorners is not { Length: >= 2 } corners || flying is null || _rootCanvas is null || MaskImage is null || MaskedCanvasGroup is null)
         {
             page.UpdateDayStateAfterStarAnimation(date);
             yield break;
@@ -110,26 +114,33 @@ public sealed partial class DailyChallengeCalendarWindow
         mask.Pause();
         _sound?.PlaySound(DailyChallengeSoundType.StarFlyAnimation);
         DailyChallengeUiUtils.SetRectByCorners(corners, out Vector2 start, out Vector2 size, _rootCanvas);
-        StarRect.anchoredPosition = start;
-        StarRect.sizeDelta = size;
+        flying.anchoredPosition = start;
+        flying.sizeDelta = size;
         MaskImage.rectTransform.anchoredPosition = start;
         MaskImage.rectTransform.sizeDelta = size * 0.9f;
-        if (StarImage is not null)
+        if (pictureMode)
         {
-            StarImage.enabled = true;
+            DailyChallengeContext.GetInstance<IDailyChallengeLevelPreviewProvider>()?.GetWinScreenLevelPreview(date, sprite =>
+            {
+                if (LevelImage is not null)
+                {
+                    LevelImage.sprite = sprite;
+                }
+            });
         }
 
+        SetFlyingImages(!pictureMode, pictureMode);
         MaskedCanvasGroup.sceneObject.SetActive(true);
         MaskedCanvasGroup.alpha = 1f;
         yield return Wait.EndOfFrame;
 
         _isStarFlyAnimationPlayed = true;
         float side = 1.2f * _rootCanvas.rect.height;
-        mask.Append(MaskImage.rectTransform.SizeDeltaTo(new Vector2(side, side), StarFlyBackHideDuration))
-            .Append(MaskedCanvasGroup.FadeTo(0f, StarFlyBackHideDuration))
+        mask.Append(MaskImage.rectTransform.SizeDeltaTo(new Vector2(side, side), Constants.StarFlyBackHideDuration))
+            .Append(MaskedCanvasGroup.FadeTo(0f, Constants.StarFlyBackHideDuration))
             .OnComplete(() => _starMaskSequence = null);
         mask.Play();
-        yield return Wait.Seconds(StarFlyBackHideDuration);
+        yield return Wait.Seconds(Constants.StarFlyBackHideDuration);
         if (!_isStarFlyAnimationPlayed)
         {
             yield break;
@@ -141,13 +152,13 @@ public sealed partial class DailyChallengeCalendarWindow
         }
 
         DailyChallengeUiUtils.SetRectByCorners(page.GetDayCorners(date), out Vector2 end, out Vector2 endSize, _rootCanvas);
-        RectTransform star = StarRect;
-        flight.Append(star.MoveAnchoredTo(new Vector2(start.x, start.y + 0.5f * star.rect.height), StarFlyMiddleAnimationDuration).WithEase(Ease.OutCubic)
-                .OnComplete(() => star.MoveAnchoredTo(end, StarFlyAnimationDuration).WithEase(Ease.InSine).LinkTo(sceneObject)))
-            .Append(star.SizeDeltaTo(endSize, StarFlyMiddleAnimationDuration + StarFlyAnimationDuration).WithEase(Ease.InSine))
+        RectTransform star = flying;
+        flight.Append(star.MoveAnchoredTo(new Vector2(start.x, start.y + 0.5f * star.rect.height), Constants.StarFlyMiddleAnimationDuration).WithEase(Constants.StarFlyMiddleAnimationEase)
+                .OnComplete(() => star.MoveAnchoredTo(end, Constants.StarFlyAnimationDuration).WithEase(Constants.StarFlyAnimationEase).LinkTo(sceneObject)))
+            .Append(star.SizeDeltaTo(endSize, Constants.StarFlyMiddleAnimationDuration + Constants.StarFlyAnimationDuration).WithEase(Constants.StarFlyAnimationEase))
             .OnComplete(() => _starFlySequence = null);
         flight.Play();
-        yield return Wait.Seconds(StarFlyMiddleAnimationDuration + StarFlyAnimationDuration);
+        yield return Wait.Seconds(Constants.StarFlyMiddleAnimationDuration + Constants.StarFlyAnimationDuration);
         CompletedStarFlyAnimation();
     }
 
@@ -158,11 +169,7 @@ public sealed partial class DailyChallengeCalendarWindow
         {
             _isStarFlyAnimationPlaying = false;
             _isStarFlyAnimationPlayed = false;
-            if (StarImage is not null)
-            {
-                StarImage.enabled = false;
-            }
-
+            SetFlyingImages(false, false);
             MaskedCanvasGroup?.sceneObject.SetActive(false);
             PageAt(_currentMonthIndex)?.UpdateDayStateAfterStarAnimation(_currentDateForAnimation);
         }
@@ -170,20 +177,31 @@ public sealed partial class DailyChallengeCalendarWindow
         KillStarSequence();
     }
 
+    private void SetFlyingImages(bool star, bool picture)
+    {
+        if (StarImage is not null)
+        {
+            StarImage.enabled = star;
+        }
+
+        if (LevelImageBorder is not null)
+        {
+            LevelImageBorder.enabled = picture;
+        }
+
+        if (LevelImage is not null)
+        {
+            LevelImage.enabled = picture;
+        }
+    }
+
     private void KillStarSequence()
     {
         Sequence? flight = _starFlySequence;
         Sequence? mask = _starMaskSequence;
         _starFlySequence = _starMaskSequence = null;
-        if (flight is { } f && f.IsActive())
-        {
-            f.Kill(true);
-        }
-
-        if (mask is { } m && m.IsActive())
-        {
-            m.Kill(true);
-        }
+        DailyChallengeUtils.SafeKill(flight, true);
+        DailyChallengeUtils.SafeKill(mask, true);
     }
 
     private IEnumerator CupPresentation(int monthIndex, Action? onComplete)
@@ -213,7 +231,7 @@ public sealed partial class DailyChallengeCalendarWindow
             _manager.OnEscape = static () => { };
         }
 
-        yield return page.CupAnimation(onComplete, OpenCupWindow, DayShowAnimationDelay, DayShowAnimationDuration);
+        yield return page.CupAnimation(onComplete, OpenCupWindow, Constants.DayShowAnimationDelay, Constants.DayShowAnimationDuration);
         while (!_isOpenCupScreenAndLoadCup && !_isCloseCupScreen && IsCupWindowOpen())
         {
             yield return Wait.EndOfFrame;

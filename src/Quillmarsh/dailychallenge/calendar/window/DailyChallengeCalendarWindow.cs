@@ -75,6 +75,9 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
 
     public ViewTemplate? ToastTemplate { get; set; }
 
+    /// <summary>The slot of optional play content; empty without content settings, as in this game.</summary>
+    public DailyChallengePlayButton? PlayButtonExtension { get; set; }
+
     public override string ScreenId => Id;
 
     public TabBarController? TabBar => _tabBar;
@@ -126,6 +129,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
         _dailySettings = DailyChallengeContext.GetInstance<DailyChallengeSettings>();
         _localizationController = DailyChallengeContext.GetInstance<LocalizationControllerBase>();
         _rootCanvas = (_manager as Component)?.transform as RectTransform;
+        PlayButtonExtension?.Init(DailyChallengeContext.GetInstance<DailyChallengePlayButtonContentSettings>(), DailyChallengePlayButton.Placement.Calendar);
         if (_controller?.GetTabBarPrefab() is { } tabBar)
         {
             _tabBar = tabBar.Instantiate(TabBarRoot).Get<TabBarController>();
@@ -157,6 +161,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
         PopoverContentGroup?.sceneObject.SetActive(false);
         sceneObject.SetActive(true);
         transform.SetAsLastSibling();
+        PlayButtonExtension?.Show();
         InitializeRectInfo();
         if (_settings?.AutoClickPlay == true)
         {
@@ -186,6 +191,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
         }
 
         SubscribeResources(true);
+        PlayButtonExtension?.Subscribe();
         _settings?.OnSubscribe?.Invoke();
         _toastCheck = StartRoutine(ToastCheckAfterSubscribe());
     }
@@ -210,6 +216,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
         }
 
         SubscribeResources(false);
+        PlayButtonExtension?.Unsubscribe();
         _isLevelCompleted = false;
         StopToastCheck();
     }
@@ -218,6 +225,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
     {
         HideToastAtOnce();
         StopToastCheck();
+        PlayButtonExtension?.Hide();
         UnsubscribeDataChanged();
         HideLoadingAnimation();
         base.HideLogic(onComplete);
