@@ -4,11 +4,11 @@ using Talvonar.Qoms;
 namespace Talvonar.RateUs;
 
 /// <summary>The rate window's downloadable font sets, whose failures are the module's handled failures.</summary>
-public sealed class RateUsFontsProviderExternal : TmpFontsProviderExternal
+public sealed class RateUsTmpFontsProviderExternal : TmpFontsProviderExternal
 {
     private readonly IResourcesProvider _resourcesProvider;
 
-    public RateUsFontsProviderExternal(IResourcesProvider resourcesProvider)
+    public RateUsTmpFontsProviderExternal(IResourcesProvider resourcesProvider)
         : base(resourcesProvider) => _resourcesProvider = resourcesProvider;
 
     protected override void OnFontDownloadFailed(TmpFontFileMeta meta) =>
