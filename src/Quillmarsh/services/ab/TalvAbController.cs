@@ -53,9 +53,13 @@ public sealed class TalvAbController : TlInitializeBase, ITalvAbController, ITal
         where T : struct, Enum
     {
         group = default;
-        return TryGetGroup(typeof(T).Name, out string? text)
-            && !string.IsNullOrEmpty(text)
-            && Enum.TryParse(text, ignoreCase: false, out group);
+        if (!TryGetGroup(typeof(T).Name, out string? text) || !IsValueText<T>(text) || !Enum.TryParse(text, ignoreCase: false, out group))
+        {
+            group = default;
+            return false;
+        }
+
+        return true;
     }
 
     public T GetGroup<T>()
@@ -130,6 +134,13 @@ public sealed class TalvAbController : TlInitializeBase, ITalvAbController, ITal
             return null;
         }
     }
+
+    // Only a value name exactly as written, or a plain decimal number: no padding, no lists of names.
+    private static bool IsValueText<T>(string? text)
+        where T : struct, Enum =>
+        !string.IsNullOrEmpty(text)
+        && (Enum.GetNames<T>().Contains(text, StringComparer.Ordinal)
+            || System.Text.RegularExpressions.Regex.IsMatch(text, @"\A-?[0-9]+\z", System.Text.RegularExpressions.RegexOptions.CultureInvariant));
 
     private void RequireInitialized()
     {

@@ -188,7 +188,8 @@ public class AdsManager : TlInitializeBase, IAdsManager
         AdsProviderAndroid provider = AdsProviderFactory.CreateAndroidProvider();
         provider.InterstitialStateChanged = OnInterstitialStateChanged;
         provider.RewardedStateChanged = OnRewardedStateChanged;
-        // Nothing in the game follows the cross-promotion states or the banner's show and hide.
+        provider.CrossPromoStateChanged = OnCrossPromoStateChanged;
+        provider.BannerShowHideCall = OnBannerShowHideCall;
         _provider = provider;
         _adsEnableChanger = new AdsEnableChangerProd(provider);
         provider.Initialized = OnInitialized;
@@ -212,4 +213,13 @@ public class AdsManager : TlInitializeBase, IAdsManager
     private void OnInterstitialStateChanged(AdState state) => InterstitialStateChanged?.Invoke(state);
 
     private void OnRewardedStateChanged(AdState state) => RewardedStateChanged?.Invoke(state);
+
+    // Nothing in the game follows the cross-promotion states or the banner's show and hide.
+    private void OnCrossPromoStateChanged(CrossPromoState state)
+    {
+    }
+
+    private void OnBannerShowHideCall(bool isShown)
+    {
+    }
 }

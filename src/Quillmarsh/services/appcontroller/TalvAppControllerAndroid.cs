@@ -155,7 +155,7 @@ public sealed class TalvAppControllerAndroid : TlInitializeBase, ITalvAppControl
 
     private void OnAppState(string data)
     {
-        if (AppStateChanged is null || !MessageRecord.TryRead(data, out StateMessage message) || !TryName(message.state, out TalvAppState state))
+        if (AppStateChanged is null || !MessageRecord.TryRead(data, out AppStateMessage message) || !TryName(message.state, out TalvAppState state))
         {
             return;
         }
@@ -172,7 +172,7 @@ public sealed class TalvAppControllerAndroid : TlInitializeBase, ITalvAppControl
 
     private void OnSessionState(string data)
     {
-        if (SessionStateChanged is null || !MessageRecord.TryRead(data, out StateMessage message) || !TryName(message.state, out TalvSessionState state))
+        if (SessionStateChanged is null || !MessageRecord.TryRead(data, out SessionStateMessage message) || !TryName(message.state, out TalvSessionState state))
         {
             return;
         }
@@ -200,7 +200,12 @@ public sealed class TalvAppControllerAndroid : TlInitializeBase, ITalvAppControl
         public bool consent = false;
     }
 
-    private sealed class StateMessage
+    private sealed class AppStateMessage
+    {
+        public string state = "";
+    }
+
+    private sealed class SessionStateMessage
     {
         public string state = "";
     }

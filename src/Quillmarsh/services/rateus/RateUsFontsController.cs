@@ -10,7 +10,7 @@ namespace Talvonar.RateUs;
 public sealed class RateUsFontsController : TmpFontsControllerBase
 {
     private readonly LocalizationControllerBase _localization;
-    private readonly TmpFontsProvider _fontsProvider;
+    private readonly RateUsTmpFontsProvider _fontsProvider;
     private TmpFontFile? _currentFontFile;
     private TmpFontFileMeta? _currentFontFileMeta;
     private string? _currentCode;
@@ -20,7 +20,7 @@ public sealed class RateUsFontsController : TmpFontsControllerBase
         _localization = localization;
         // Every set of the window is downloadable: none has a built-in file to fall back on.
         TmpFontFileMeta[] metas = settings._fonts.Select(meta => new TmpFontFileMeta { Languages = meta.Languages, QomsLink = meta.QomsLink, isDynamic = false }).ToArray();
-        _fontsProvider = new TmpFontsProvider(metas, new RateUsFontsProviderExternal(resourcesProvider));
+        _fontsProvider = new RateUsTmpFontsProvider(metas, new RateUsTmpFontsProviderExternal(resourcesProvider));
     }
 
     public void Initialize()
@@ -47,7 +47,7 @@ public sealed class RateUsFontsController : TmpFontsControllerBase
 
         _currentCode = code;
         _fontsProvider.UnloadFont(_currentFontFileMeta);
-        _currentFontFileMeta = _fontsProvider.GetFontFileMeta(code);
+        _currentFontFileMeta = _fontsProvider.SelectFontFileMeta(code);
         _currentFontFile = _fontsProvider.GetFontFile(_currentFontFileMeta);
         InvokeFontsUpdated();
     }

@@ -120,7 +120,7 @@ public sealed class RateUsLocalizationFacade
     private void OnLoaded(RateUsLocalizationConfig config)
     {
         _loading = false;
-        var files = new LocalizationTextFiles { FilesList = config.FilesList, UseHindu = config._useHindu, UseHijriCalendar = config._useHijriCalendar };
+        var files = new RateUsLocalizationTextFiles(config.Files, config._useHindu, config._useHijriCalendar);
         var provider = new LocalizationTextFileProvider(_languageDetector, files, _cultureInfoConfig);
         provider.Initialize();
         _moduleLocalization = new RateUsLocalizationController(provider);

@@ -31,7 +31,7 @@ public partial class RateUsLogicController
         _configController = configController;
         _nativeProvider = nativeProvider;
         _asset = asset;
-        _failedCounter = Read(Constants.RateLevelFail, new FailedCounter());
+        _failedCounter = ReadCounter() ?? new FailedCounter();
     }
 
     public List<RateFailedReason> LastFailedReasons { get; } = new();
@@ -103,7 +103,7 @@ public partial class RateUsLogicController
         };
         if (_failedCounter is null)
         {
-            _failedCounter = Read<FailedCounter?>(Constants.RateLevelFail, null) ?? new FailedCounter { Array = new List<int>(new int[CellCount(config)]) };
+            _failedCounter = ReadCounter() ?? new FailedCounter { Array = new List<int>(new int[CellCount(config)]) };
             StoreCounter();
         }
 
@@ -316,6 +316,9 @@ public partial class RateUsLogicController
             cells.Add(0);
         }
     }
+
+    // A stored counter whose cells are missing (written as null by another build) counts as absent.
+    private FailedCounter? ReadCounter() => Read<FailedCounter?>(Constants.RateLevelFail, null) is { Array: not null } counter ? counter : null;
 
     private void StoreCounter() => _dataProvider.SetValue(Constants.RateLevelFail, _failedCounter!);
 

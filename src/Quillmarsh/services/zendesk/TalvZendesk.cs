@@ -96,7 +96,7 @@ public class TalvZendesk : TlInitializeBase, ITalvZendesk
     private void OnGroupsUpdated(string[] groups) =>
         SetCustomParameter(AbGroupsFieldId.ToString(System.Globalization.CultureInfo.InvariantCulture), string.Join(",", groups ?? []));
 
-    // -1 is the plugin's "unknown": the last known count is announced again.
+    // -1 is the plugin's "unknown": the last known count stays.
     private void OnCountUpdated(int count)
     {
         if (count != -1)

@@ -60,7 +60,8 @@ public sealed class TalvZendeskAndroid : ITalvZendeskImplementation
         }
 
         Volatile.Write(ref _isRequestPending, 0);
-        if (int.TryParse(data, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int count))
+        // -1 is the plugin's "unknown": nothing new to tell.
+        if (int.TryParse(data, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int count) && count != -1)
         {
             _onCount?.Invoke(count);
         }

@@ -131,7 +131,7 @@ public sealed class RateUsLocalizationFacadeTests : IDisposable
     }
 
     [Fact]
-    public void A_font_set_that_does_not_read_is_reported_with_its_path()
+    public void A_font_set_that_does_not_read_is_reported_with_its_path_and_its_cached_file_removed()
     {
         _qoms.Publish("fonts/latin.bundle", [1, 2, 3]);
         ResourcesProvider client = _qoms.Client();
@@ -147,6 +147,8 @@ public sealed class RateUsLocalizationFacadeTests : IDisposable
         string path = QomsScope.CacheFile("fonts/latin.bundle");
         var report = Reports()[0];
         Assert.Equal((path, "read_exception", "Failed to read RateUs font file from " + path), ((string)report["source"]!, (string)report["reason"]!, (string)report["message"]!));
+        Assert.False(client.IsResourceCached("fonts/latin.bundle"));
+        Assert.False(System.IO.File.Exists(path));
     }
 
     private sealed class Detector(string[] codes) : ILanguageDetector

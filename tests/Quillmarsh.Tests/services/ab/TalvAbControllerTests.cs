@@ -72,6 +72,8 @@ public sealed class TalvAbControllerTests
     [InlineData("ab_dc_new_on", false, ab_countdown2.ab_countdown2_off)]
     [InlineData("AB_COUNTDOWN2_120S", false, ab_countdown2.ab_countdown2_off)]
     [InlineData("", false, ab_countdown2.ab_countdown2_off)]
+    [InlineData(" ab_countdown2_120s", false, ab_countdown2.ab_countdown2_off)]
+    [InlineData("ab_countdown2_120s,ab_countdown2_150s", false, ab_countdown2.ab_countdown2_off)]
     public void A_group_read_as_an_enumeration_is_named_after_its_test(string group, bool found, ab_countdown2 expected)
     {
         using var game = new PluginGame();

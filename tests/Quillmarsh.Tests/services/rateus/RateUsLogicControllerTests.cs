@@ -209,6 +209,20 @@ public sealed class RateUsLogicControllerTests : IDisposable
         Assert.Equal("{\"Array\":[0,0,0,0]}", StoredCells());
     }
 
+    [Theory]
+    [InlineData("{\"Array\":null}")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    public void A_stored_failure_counter_without_cells_starts_fresh_cells(string stored)
+    {
+        PlayerPrefs.SetString(Constants.RateLevelFail, stored);
+        var rules = Rules(Asset());
+
+        rules.RegisterEvent(RateEventType.Failure);
+        Assert.False(rules.NeedShowRateUs().Result);
+        Assert.Equal("{\"Array\":[1,0,0,0]}", StoredCells());
+    }
+
     [Fact]
     public void An_unknown_event_is_a_programming_error()
     {

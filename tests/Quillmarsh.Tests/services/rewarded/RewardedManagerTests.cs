@@ -127,6 +127,19 @@ public sealed class RewardedManagerTests : IDisposable
     }
 
     [Fact]
+    public void Aborting_while_the_popup_scene_still_loads_leaves_no_popup_behind()
+    {
+        _game.Init(RewardedFixture.Item(showPopup: true));
+        _game.Request("hint");
+        _game.Manager.Abort();
+        _game.Run(1f);
+
+        Assert.Empty(_game.States);
+        Assert.Null(_game.Popup);
+        Assert.False(_game.SceneLoaded);
+    }
+
+    [Fact]
     public void The_popup_reports_its_opening_and_each_button_with_the_running_attempts()
     {
         _game.Init(RewardedFixture.Item(showPopup: true));

@@ -90,7 +90,7 @@ public sealed class TalvZendeskTests : IDisposable
     [Theory]
     [InlineData("5", 5, new[] { 3, 5 })]
     [InlineData("0", 0, new[] { 3, 0 })]
-    [InlineData("-1", 3, new[] { 3, 3 })]
+    [InlineData("-1", 3, new[] { 3 })]
     [InlineData("many", 3, new[] { 3 })]
     [InlineData("", 3, new[] { 3 })]
     public void A_count_answer_updates_the_count_unless_it_is_unknown_and_any_answer_clears_the_pending_request(string answer, int count, int[] raised)

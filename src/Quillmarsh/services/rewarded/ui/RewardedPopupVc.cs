@@ -75,6 +75,13 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
         _adButton?.Subscribe(OnAdClicked, OnTryUsed);
         _cancelButton?.Subscribe(OnCancelClick);
         _specialButton?.OnSubscribe();
+        // A request aborted while this scene was still loading closes the popup as soon as it can close.
+        if (_rewardedManager?.IsAborted == true)
+        {
+            OnAborted();
+            return;
+        }
+
         if (_isNoAd && _forceAttempt)
         {
             _adButton?.Abort();
