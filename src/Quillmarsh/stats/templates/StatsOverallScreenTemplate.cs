@@ -239,6 +239,10 @@ internal static class StatsOverallScreenTemplate
         controller._description = description;
         controller._playButton = play;
         controller._layoutRect = box;
+        StatsStubFit fit = stub.sceneObject.Add<StatsStubFit>();
+        fit._box = box;
+        fit._playButton = (RectTransform)play.transform;
+        fit.Fit();
         return controller;
     }
 }
