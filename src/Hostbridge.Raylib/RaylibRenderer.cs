@@ -210,7 +210,7 @@ public sealed class RaylibRenderer : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var uploaded = new Uploaded(Rl.LoadTextureFromImage(image), texture.Revision);
-            Rl.SetTextureFilter(uploaded.Gpu, TextureFilter.Bilinear);
+            Rl.SetTextureFilter(uploaded.Gpu, texture.Sampling == TextureSampling.Nearest ? TextureFilter.Point : TextureFilter.Bilinear);
             _uploads.Add(uploaded);
             texture.NativeHandle = uploaded;
             return uploaded.Gpu;

@@ -4,14 +4,16 @@ using Talvonar.Core.DI;
 namespace Quillmarsh.Desktop;
 
 /// <summary>
-/// Opens the game scene asked for on the command line directly, past the splash: once the level pack is
-/// ready it plays the player's next level of that scene's mode.
+/// Opens the game scene asked for on the command line directly, past the splash: once the start-up has
+/// ended (the modules, statistics among them, hear the level start) and the level pack is ready it plays
+/// the player's next level of that scene's mode.
 /// </summary>
 public sealed class DesktopStarter : SceneBehaviour
 {
     public int Scene { get; set; } = GameScenes.Game;
 
     private LevelManager? _levels;
+    private bool _startedUp;
     private int _frames;
 
     // The splash is there to cover the services starting, so they start once it is on screen.
@@ -26,9 +28,11 @@ public sealed class DesktopStarter : SceneBehaviour
         {
             ProjectServices.SetUp();
             _levels = ProjectServices.Require<LevelManager>();
+            // The scene loader is the last thing the start-up binds.
+            ProjectContext.AddCallback<SceneLoadHelper>(_ => _startedUp = true, false);
         }
 
-        if (_levels is { IsLevelsLoaded: false })
+        if (!_startedUp || _levels is { IsLevelsLoaded: false })
         {
             return;
         }

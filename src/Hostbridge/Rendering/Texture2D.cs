@@ -32,6 +32,9 @@ public class Texture2D : EngineObject
     /// <summary>Bumped by every change, so a backend knows to upload again.</summary>
     public int Revision { get; private set; }
 
+    /// <summary>How the window backend reads the texture when it draws it scaled.</summary>
+    public TextureSampling Sampling { get; set; } = TextureSampling.Bilinear;
+
     /// <summary>Set on glyph atlas pages, which batch apart from the UI atlas.</summary>
     internal bool IsGlyphAtlas { get; set; }
 

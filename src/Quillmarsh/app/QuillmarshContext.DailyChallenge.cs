@@ -21,6 +21,11 @@ public sealed partial class QuillmarshContext
         bridge.Initialize();
         bridge.ResourceManagerOnContentUpdated();
         Bind(bridge);
+        if (awards is AwardsManager manager && DailyChallengeContext.GetInstance<DailyChallengeController>() is { } root)
+        {
+            manager.OnShowChallengesAwardsRetry += root.OnAwardsRetry;
+        }
+
         if (awards is IAwardCupPictures pictures && DailyChallengeContext.GetInstance<DailyChallengeCupsProvider>() is null)
         {
             DailyChallengeContext.Bind(new DailyChallengeCupsProvider(resources, pictures));

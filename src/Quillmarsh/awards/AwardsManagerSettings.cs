@@ -5,6 +5,8 @@ public sealed class AwardsManagerSettings
 {
     public ActiveOptions Options { get; init; }
 
+    public ActiveOptions GetOptions() => Options;
+
     public bool EnabledSwipes { get; init; }
 
     public bool ShowProgressOnZero { get; init; } = true;

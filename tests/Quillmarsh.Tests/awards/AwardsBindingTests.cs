@@ -29,6 +29,29 @@ public sealed class AwardsBindingTests : IDisposable
         Assert.False(awards.AwardsMetaManager!.IsUpdating);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_retry_row_of_the_awards_window_has_the_daily_challenge_download_its_content_list_again_when_it_has_none(bool emptyList, bool downloads)
+    {
+        ProjectServices.SetUp();
+        for (int frame = 0; frame < 100 && ProjectContext.GetInstance<global::DailyChallenge.DailyChallengeAwardsManager>() is null; frame++)
+        {
+            _plugins.Game.Step(1, 0.25f);
+        }
+
+        AwardsManager awards = ProjectServices.Require<AwardsManager>();
+        var resources = global::DailyChallenge.DailyChallengeContext.GetInstance<global::DailyChallenge.DailyChallengeResourceManager>()!;
+        var data = global::DailyChallenge.DailyChallengeContext.GetInstance<global::DailyChallenge.DailyChallengeDataController>()!;
+        resources.Data.Content = emptyList ? [] : [new global::DailyChallenge.DailyChallengeContent()];
+        data.FirstMonthDataFixed = false;
+
+        awards.ShowChallengesAwardsRetry();
+
+        // Only a download marks the first month's data as fixed.
+        Assert.Equal(downloads, data.FirstMonthDataFixed);
+    }
+
     [Fact]
     public void Tournament_medals_are_claimed_once_each_and_statistics_hear_the_count_change()
     {

@@ -51,7 +51,7 @@ public sealed class AwardsMigrator
 
         if (_dataManager.Data.OptionsField == 0)
         {
-            _dataManager.Data.OptionsField = (int)settings.Options;
+            _dataManager.Data.OptionsField = (int)settings.GetOptions();
             changed = true;
         }
 

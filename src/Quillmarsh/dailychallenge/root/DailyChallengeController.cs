@@ -115,6 +115,15 @@ public sealed class DailyChallengeController : SceneBehaviour
         data.InitializedCallback?.Invoke();
     }
 
+    /// <summary>The awards window's retry row: without a content list (or with an empty one) it is downloaded again.</summary>
+    public void OnAwardsRetry()
+    {
+        if (IsInitialized && _resourceManager is { Data.Content: null or [] } resources)
+        {
+            resources.DownloadContent();
+        }
+    }
+
     /// <summary>Opened from the star corners of a result screen: the game's windows close at the end of the frame.</summary>
     public void OpenCalendar(Vector2[] corners, ShowCalendarPlacement placement)
     {

@@ -105,7 +105,15 @@ public sealed class StatsAppStateSender : IStatsAppStateSender
 
         if (IsMenuScene)
         {
-            OpenMenuScreen(ProjectContext.GetInstance<IWindowsManager>());
+            // The menu comes in place of the statistics window: left in the history, the window would be
+            // pushed a second time the next time the menu opens it.
+            IWindowsManager? windows = ProjectContext.GetInstance<IWindowsManager>();
+            if (windows?.GetTop() is StatsOverallScreenVc)
+            {
+                windows.CloseTopmost(withOpenPrevious: false);
+            }
+
+            OpenMenuScreen(windows);
         }
         else
         {

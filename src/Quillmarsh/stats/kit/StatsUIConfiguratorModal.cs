@@ -15,6 +15,9 @@ public sealed class StatsUIConfiguratorModal : SceneBehaviour
     public Image? _header;
     public Image? _footer;
     public Image? _background;
+
+    /// <summary>The full-screen form's backing; in the modal form the card alone is drawn over the dimmed game.</summary>
+    public Image? _screenBackground;
     public Image? _fade;
     public Sprite? _headerImage;
     public Sprite? _footerImage;
@@ -42,6 +45,7 @@ public sealed class StatsUIConfiguratorModal : SceneBehaviour
         Picture(_footer, modal ? _footerImage : _pixelImage, modal);
         Picture(_fade, modal ? _fadeImage : _pixelImage, modal);
         _background?.sceneObject.SetActive(modal);
+        _screenBackground?.sceneObject.SetActive(!modal);
         if (_safeArea is not null)
         {
             _safeArea.Top?.sceneObject.SetActive(!modal);

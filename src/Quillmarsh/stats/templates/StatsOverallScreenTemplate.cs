@@ -24,6 +24,10 @@ internal static class StatsOverallScreenTemplate
         RectTransform root = StatsLook.Rect(Name, null, typeof(CanvasGroup), typeof(CanvasRaycaster)).Stretch();
         StatsOverallScreenVc vc = root.sceneObject.Add<StatsOverallScreenVc>();
         vc.IsStatusBar = true;
+        // Behind the modal card the game stays in sight, dimmed.
+        Image dim = StatsLook.Image("Dim", root, UiPalette.BlackoutFull);
+        dim.rectTransform.Stretch();
+        dim.sceneObject.SetActive(false);
         CanvasGroup blackout = StatsLook.Image("ContentBlackout", root, UiPalette.BlackoutContent).sceneObject.Add<CanvasGroup>();
         ((RectTransform)blackout.transform).Stretch();
         vc._contentBlackoutCanvasGroup = blackout;
@@ -34,6 +38,8 @@ internal static class StatsOverallScreenTemplate
         vc._fullScreen = full;
         RectTransform content = StatsLook.Rect("WindowContent", full).Stretch();
         vc._windowContent = content;
+        Image card = StatsLook.Image("Card", content, StatsLook.Of(StatsThemeColorsKey.stats_bg_first, StatsKitColors.BackgroundFirst), "panel_card");
+        card.rectTransform.Stretch();
         RectTransform layout = StatsLook.Rect("Layout", content).Stretch();
         vc._layoutRect = layout;
 
@@ -55,7 +61,8 @@ internal static class StatsOverallScreenTemplate
         vc._parentForTabBar = barParent;
 
         StatsUIConfiguratorModal modal = root.sceneObject.Add<StatsUIConfiguratorModal>();
-        modal._background = blackout.Get<Image>();
+        modal._background = dim;
+        modal._screenBackground = background;
         StatsUIConfiguratorScreens screens = root.sceneObject.Add<StatsUIConfiguratorScreens>();
         vc._configuratorModal = modal;
         vc._configuratorScreens = screens;
@@ -239,6 +246,10 @@ internal static class StatsOverallScreenTemplate
         controller._description = description;
         controller._playButton = play;
         controller._layoutRect = box;
+        StatsStubFit fit = stub.sceneObject.Add<StatsStubFit>();
+        fit._box = box;
+        fit._playButton = (RectTransform)play.transform;
+        fit.Fit();
         return controller;
     }
 }

@@ -113,6 +113,35 @@ public sealed class StatsMenuTabTests
         scene.Run(0.1f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Going_back_to_the_menu_from_the_window_again_and_again_keeps_the_menu_once_in_the_history(bool homeTab)
+    {
+        using var scene = new MenuScene();
+        PastTheTutorial();
+
+        for (int round = 0; round < 2; round++)
+        {
+            scene.Click(scene.View.Tabs.Single(t => t.Type == TabBarButtonType.Statistic));
+            scene.Run(1f);
+            var window = Assert.IsType<StatsOverallScreenVc>(scene.Windows.GetTop());
+            if (homeTab)
+            {
+                scene.Click(window.TabBar!.Buttons.Single(b => b.Type == TabBarButtonType.Main));
+            }
+            else
+            {
+                scene.PressEscape();
+            }
+
+            scene.Run(1f);
+        }
+
+        Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
+        Assert.Equal(1, ((NavigationStack)((WindowsManager)scene.Windows).Stack!).Count);
+    }
+
     // The statistics tutorial would come over the window's first showing.
     private static void PastTheTutorial() => Talvonar.Core.DI.ProjectContext.GetInstance<StatsQz>()!.Manager!.IncreaseTutorialAmount();
 }

@@ -41,6 +41,31 @@ public sealed class StatsOverallLayoutTests
         Assert.Equal(period._segmentedSizeMax, period._segmentedContainer!.rect.width, 0.5f);
     }
 
+    [Theory]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(false, 2400, 1080)]
+    [InlineData(false, 1080, 1920)]
+    [InlineData(true, 1920, 1080)]
+    [InlineData(true, 1536, 2048)]
+    public void The_stub_of_a_tab_with_nothing_to_show_keeps_inside_the_page_under_the_period_strip(bool tablet, int width, int height)
+    {
+        using var scene = new StatsWindowScene(tablet: tablet, width: width, height: height);
+        StatsOverallScreenVc window = scene.Open(OpenStatsSource.start_screen);
+        StatsOverallTabViewer viewer = window.Tabs!.Viewer!;
+        Assert.True(viewer.IsStubShown);
+
+        Corners page = Box(viewer.transform);
+        StatsStubContentController stub = viewer._stubController!;
+        var parts = stub._layoutRect!.GetAllInChildren<Graphic>().ToList();
+        Assert.Contains(parts, p => p == stub._description);
+        foreach (Graphic part in parts)
+        {
+            Corners box = Box(part.transform);
+            Assert.True(box.Top <= page.Top + 0.5f && box.Bottom >= page.Bottom - 0.5f,
+                $"{part.sceneObject.name} runs from {box.Top} to {box.Bottom}, out of the page from {page.Top} to {page.Bottom}");
+        }
+    }
+
     private static StatsWindowScene Played(bool tablet, int width, int height, string language)
     {
         var scene = new StatsWindowScene(tablet: tablet, language: language, width: width, height: height);

@@ -64,6 +64,32 @@ public sealed class StatsWinScreenWidgetTests
     }
 
     [Fact]
+    public void On_a_tablet_the_window_over_the_win_screen_is_a_card_over_the_dimmed_game()
+    {
+        using var game = new GameScreenScene(tablet: true, width: 1536, height: 2048);
+        game.FindAll();
+        game.Run(WinScreenTime);
+        var win = Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+        StatsWinScreenWidget widget = win.Widgets.Select(w => w.Get<StatsWinScreenWidget>()).OfType<StatsWinScreenWidget>().Single();
+        ProjectContext.GetInstance<StatsQz>()!.Manager!.IncreaseTutorialAmount();
+        Hostbridge.Color before = game.Backend.RenderLastFrame().GetPixel(12, 1024);
+
+        // The card may lie under the buttons' band: the player scrolls it up first.
+        game.Drag(win.CurrentView!._scrollRect!.viewport!, new Hostbridge.Vector2(0f, 900f));
+        game.Run(1f);
+        game.Click(widget._seeAllButton!);
+        game.Run(1f);
+
+        Assert.IsType<StatsOverallScreenVc>(game.Windows.GetTop());
+        var frame = game.Backend.RenderLastFrame();
+        Hostbridge.Color beside = frame.GetPixel(12, 1024);
+        Assert.True(beside.r + beside.g + beside.b < 0.8f * (before.r + before.g + before.b),
+            $"beside the card the screen is {beside}, the win screen there was {before}");
+        Hostbridge.Color card = frame.GetPixel(768, 1024);
+        Assert.True(card.r > 0.9f && card.g > 0.9f && card.b > 0.9f, $"the card is {card}");
+    }
+
+    [Fact]
     public void With_statistics_off_the_card_hides_itself_and_its_button_does_nothing()
     {
         using var game = new GameScreenScene(statistics: false);
