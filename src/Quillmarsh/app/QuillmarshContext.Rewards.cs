@@ -18,7 +18,7 @@ public sealed partial class QuillmarshContext
         Bind(rewarded);
         Bind(rewarded.Manager);
 
-        var rateUs = new RateUsController(GameRateUsSettings.Create(), new RateUsUiAdapterQz(), data, GetInstance<IConfigController>(), GetInstance<ITalvUtils>()!);
+        var rateUs = new RateUsController(GameRateUsSettings.Create(), new RateUsUiAdapter(), data, GetInstance<IConfigController>(), GetInstance<ITalvUtils>()!);
         rateUs.Initialize();
         Bind(rateUs);
     }

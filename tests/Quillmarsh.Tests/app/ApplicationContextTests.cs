@@ -59,6 +59,8 @@ public sealed class ApplicationContextTests : IDisposable
         { typeof(ITalvAppControllerImpl), typeof(TalvAppControllerQz) },
         { typeof(ITalvAppInfo), typeof(TalvAppControllerQz) },
         { typeof(TalvonarUtils), typeof(TalvonarUtils) },
+        { typeof(AdsManagerQz), typeof(AdsManagerQz) },
+        { typeof(ConfigController), typeof(ConfigController) },
         { typeof(ITalvAbController), typeof(TalvAbController) },
         { typeof(ITalvAbProvider), typeof(TalvAbController) },
         { typeof(IConfigController), typeof(TalvConfig) },

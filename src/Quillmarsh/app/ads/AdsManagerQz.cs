@@ -11,12 +11,12 @@ namespace Quillmarsh;
 /// </summary>
 public sealed class AdsManagerQz
 {
-    private readonly ITalvUtils _utils;
+    private readonly TalvonarUtils _utils;
     private readonly IAdsManager _adsManager;
     private bool _isMenuScene;
     private bool _isAppStart;
 
-    public AdsManagerQz(ITalvUtils utils, ITalvAppControllerImpl appController, IAdsManager adsManager)
+    public AdsManagerQz(TalvonarUtils utils, ITalvAppControllerImpl appController, IAdsManager adsManager)
     {
         _utils = utils;
         _adsManager = adsManager;
@@ -60,10 +60,12 @@ public sealed class AdsManagerQz
         switch (state)
         {
             case AdState.showing:
-                _utils.HideStatusBar();
+                _utils.Utils.HideStatusBar();
                 break;
             case AdState.closed:
-                _utils.ShowStatusBar();
+                // The ad was the active screen while it showed; the game's screen is the active one again.
+                _utils.Utils.ShowStatusBar();
+                _utils.SetPreviousScreen();
                 break;
         }
     }

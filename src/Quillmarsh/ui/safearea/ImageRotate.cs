@@ -3,7 +3,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Ui;
 
-/// <summary>Spins its picture about the screen's axis at a fixed speed in degrees per second.</summary>
+/// <summary>Spins its picture about the screen's axis by its speed times the fixed step, once a frame.</summary>
 public sealed class ImageRotate : SceneBehaviour
 {
     public float _speed;
@@ -12,13 +12,13 @@ public sealed class ImageRotate : SceneBehaviour
 
     protected override void Awake() => _rect = transform as RectTransform;
 
-    // The frame's own duration, so the speed holds at any frame rate.
+    // A turn of one fixed step each frame, so the spin is quicker at higher frame rates.
     protected override void Update()
     {
         if (_rect is not null)
         {
             Vector3 angles = _rect.localEulerAngles;
-            _rect.localEulerAngles = new Vector3(angles.x, angles.y, angles.z + _speed * Time.frameDelta);
+            _rect.localEulerAngles = new Vector3(angles.x, angles.y, angles.z + _speed * Time.fixedFrameDelta);
         }
     }
 }

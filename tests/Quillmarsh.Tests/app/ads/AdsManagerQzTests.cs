@@ -25,8 +25,12 @@ public sealed class AdsManagerQzTests : IDisposable
         _ads.Initialize();
         _appController.Initialize();
         _game.Game.Step();
-        _ = new AdsManagerQz(_utils, _appController, _ads);
+        var glue = new TalvonarUtils(_appController, new TalvZendesk(), _utils);
+        glue.SetCurrentScreen(ActiveScreen);
+        _ = new AdsManagerQz(glue, _appController, _ads);
     }
+
+    private const string ActiveScreen = "GameScreen";
 
     public void Dispose() => _game.Dispose();
 
@@ -40,21 +44,24 @@ public sealed class AdsManagerQzTests : IDisposable
     }
 
     [Theory]
-    [InlineData("TlAInterstitialStateChanged", "showing", "HideStatusBar")]
-    [InlineData("TlAInterstitialStateChanged", "closed", "ShowStatusBar SetStatusBarStyle")]
-    [InlineData("TlARewardedStateChanged", "showing", "HideStatusBar")]
-    [InlineData("TlARewardedStateChanged", "closed", "ShowStatusBar SetStatusBarStyle")]
-    [InlineData("TlARewardedStateChanged", "completed", "")]
-    [InlineData("TlAInterstitialStateChanged", "shown", "")]
-    [InlineData("TlAInterstitialStateChanged", "noads", "")]
-    public void The_status_bar_hides_while_a_full_screen_ad_shows_and_comes_back_when_it_closes(string message, string state, string expected)
+    [InlineData("TlAInterstitialStateChanged", "showing", "HideStatusBar", 0)]
+    [InlineData("TlAInterstitialStateChanged", "closed", "ShowStatusBar SetStatusBarStyle", 1)]
+    [InlineData("TlARewardedStateChanged", "showing", "HideStatusBar", 0)]
+    [InlineData("TlARewardedStateChanged", "closed", "ShowStatusBar SetStatusBarStyle", 1)]
+    [InlineData("TlARewardedStateChanged", "completed", "", 0)]
+    [InlineData("TlAInterstitialStateChanged", "shown", "", 0)]
+    [InlineData("TlAInterstitialStateChanged", "noads", "", 0)]
+    public void The_status_bar_hides_while_a_full_screen_ad_shows_and_comes_back_with_the_game_screen_reported_active_when_it_closes(
+        string message, string state, string expected, int screenReports)
     {
         int before = _game.Host.Calls.Count;
 
         _game.Host.Send(message, $"{{\"state\":\"{state}\"}}");
         _game.Game.Step();
 
-        Assert.Equal(expected, string.Join(" ", _game.Host.Calls.Skip(before).Where(c => c.Method.Contains("StatusBar", StringComparison.Ordinal)).Select(c => c.Method)));
+        var calls = _game.Host.Calls.Skip(before).ToList();
+        Assert.Equal(expected, string.Join(" ", calls.Where(c => c.Method.Contains("StatusBar", StringComparison.Ordinal)).Select(c => c.Method)));
+        Assert.Equal(Enumerable.Repeat("gamescreen", screenReports), calls.Where(c => c.Method == "SetAppScreen").Select(c => c.Args[0]?.ToString()));
     }
 
     [Fact]

@@ -224,6 +224,25 @@ public sealed class LocalNotificationManagerTests : IDisposable
         Assert.Single(_game.CallsOf("RequestNotificationPermission"));
     }
 
+    [Fact]
+    public void Without_local_notifications_a_pass_schedules_nothing_and_no_tap_rewards_the_notification_with_id_0()
+    {
+        LocalNotification notification = Notification(0, 24);
+        notification.isRewarded = true;
+        notification.rewardedKey = ["hint"];
+        PlayerPrefsManager.HintCount = 3;
+        var settings = new NotificationSettings { notifications = [notification] };
+        var manager = new LocalNotificationManager(settings, Utils(), new LocalNotificationMockProvider(), QuickActionsManagerTests.Texts(("t0", "title")), _dailyChallenge, _appState, _clock);
+        manager.Initialize();
+        _dailyChallenge.NotificationsRequest += () => _dailyChallenge.AddNotifications([new NotificationData { Title = "r", Body = "b", TimeToShow = Morning.AddDays(1) }]);
+
+        manager.ManualInitialize();
+        _appState.Raise(TalvAppState.foreground);
+
+        Assert.Equal(3, PlayerPrefsManager.HintCount);
+        Assert.DoesNotContain(_game.Host.Analytics.ReadEvents(), e => (string?)e["event"] == "local_push_opened");
+    }
+
     private IEnumerable<DateTime> StartWith(Action<LocalNotification> change)
     {
         LocalNotification notification = Notification(1, 24);

@@ -77,8 +77,8 @@ public sealed class RateUsControllerTests : IDisposable
     private RateUsController Prompt(RateUsConfig asset, INativeRateUsProvider? native = null)
     {
         var prompt = native is null
-            ? new RateUsController(asset, new RateUsUiAdapterQz(), _data, _config, _utils)
-            : new RateUsController(asset, new RateUsUiAdapterQz(), _data, _config, native);
+            ? new RateUsController(asset, new RateUsUiAdapter(), _data, _config, _utils)
+            : new RateUsController(asset, new RateUsUiAdapter(), _data, _config, native);
         prompt.Initialize();
         return prompt;
     }
@@ -106,7 +106,7 @@ public sealed class RateUsControllerTests : IDisposable
     [Fact]
     public void Before_it_is_due_or_initialised_nothing_is_shown_or_sent()
     {
-        var idle = new RateUsController(Asset(), new RateUsUiAdapterQz(), _data, _config, _utils);
+        var idle = new RateUsController(Asset(), new RateUsUiAdapter(), _data, _config, _utils);
         Assert.False(idle.ShowRateDialog(RateUsPlacement.core));
 
         Assert.False(Prompt(Asset()).ShowRateDialog(RateUsPlacement.core));

@@ -78,7 +78,7 @@ public sealed class RateUsWindowLocalizationTests : IDisposable
     [Fact]
     public void The_window_opens_with_the_downloaded_french_texts_and_font_for_a_device_in_fr_CA()
     {
-        var prompt = new RateUsController(new RateUsConfig { CustomUiForAndroid = true }, new RateUsUiAdapterQz(), _data, new ScriptedConfig(), new ScriptedNativeRate());
+        var prompt = new RateUsController(new RateUsConfig { CustomUiForAndroid = true }, new RateUsUiAdapter(), _data, new ScriptedConfig(), new ScriptedNativeRate());
         prompt.Initialize();
         var client = new ResourcesProvider(new QomsServerLink(_servers.Url("qoms/api/v2/")), new NimbicJsonProvider(), new QomsScope.FixedHeaders(), new BinarySerializer());
         var fonts = new RateUsFontsSettings { _fonts = [new TmpFontFileMeta { Languages = ["en", "fr"], QomsLink = "fonts/latin.bundle" }] };

@@ -39,19 +39,21 @@ public sealed class SmallViewComponentsTests
         Assert.Throws<JavaException>(() => SaveArea.GetStatusBarHeight());
     }
 
-    // At any frame rate the picture turns its speed in degrees each second.
+    // Each frame turns the picture by its speed times the fixed step, whatever the frame's own duration.
     [Theory]
-    [InlineData(60)]
-    [InlineData(30)]
-    public void A_rotating_picture_turns_its_speed_each_second(int framesPerSecond)
+    [InlineData(60, 0.02f, 108f)]
+    [InlineData(30, 0.02f, 54f)]
+    [InlineData(50, 0.02f, 90f)]
+    public void A_rotating_picture_turns_its_speed_times_the_fixed_step_each_frame(int framesPerSecond, float fixedStep, float degreesInASecond)
     {
         using var game = new HeadlessGame();
+        Time.fixedFrameDelta = fixedStep;
         var picture = new SceneObject("Spinner", typeof(RectTransform));
         picture.Add<ImageRotate>()._speed = 90f;
 
         game.Step(framesPerSecond, 1f / framesPerSecond);
 
-        Assert.Equal(90f, picture.transform.localEulerAngles.z, 1);
+        Assert.Equal(degreesInASecond, picture.transform.localEulerAngles.z, 1);
     }
 
     [Fact]
