@@ -28,8 +28,9 @@ public static class Constants
     public const string TournamentsSavedGameResultsDataKey = "TournamentsSavedGameResults";
     public const string TimeKey = "time";
     public const string ScoreKey = "score";
-    public const string SingleLeaderboardTitleKey = "tournaments_widget_title";
-    public const string MultipleLeaderboardTitleKey = "tournaments_widget_title_1";
+    // The widget's titles come from the tournament's own text table, so they stay out of the game's tables.
+    public const string SingleLeaderboardTitleKey = TournamentsWidgetController.Title;
+    public const string MultipleLeaderboardTitleKey = TournamentsWidgetController.TitleMany;
     public const string TournamentsLocName = "Tournaments";
     public const string RetryButtonKey = "tournaments_win_screen_retry_button";
     public const string NoInternetScreenId = "tournaments_no_internet_pop_up";

@@ -63,9 +63,9 @@ public sealed class TournamentsController
         IsEnabled = true;
         Data = data;
         AppInfoProvider = new AppInfoProvider(settings, data);
-        FontsProvider = new PlayerEntryFontsProvider(AppInfoProvider);
         StatsEventsController = new TournamentsStatsEventsController();
         TimeStampController = new TimeStampController();
+        FontsProvider = new PlayerEntryFontsProvider(AppInfoProvider);
         UiController = new TournamentsUiController(this, data);
         UiFlow = UiController;
         AwardsController = new TournamentsAwardsController(this, data);

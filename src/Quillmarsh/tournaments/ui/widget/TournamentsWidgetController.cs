@@ -14,8 +14,8 @@ namespace Talvonar.Tournaments;
 /// </summary>
 public sealed class TournamentsWidgetController : AbstractWidgetController
 {
-    public const string Title = Constants.SingleLeaderboardTitleKey;
-    public const string TitleMany = Constants.MultipleLeaderboardTitleKey;
+    public const string Title = "tournaments_widget_title";
+    public const string TitleMany = "tournaments_widget_title_1";
     public const string RetryKey = Constants.RetryButtonKey;
 
     public CanvasGroup? _group;
