@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.UI;
 using Talvonar.Wrappers;
 
 namespace Talvonar.Tournaments;
@@ -31,6 +32,9 @@ public sealed class AppInfoProvider
 
     public int NextTimePopUpSkipInSeconds { get; set; }
 
+    /// <summary>A content package a developer tool puts in place of the downloaded one; none otherwise.</summary>
+    public TournamentsBundleData? DebugBundleData { get; set; }
+
     public string AppVersion => Application.version;
 
     public string[] ActualGroups => Data.AbController.ActualGroups ?? [];
@@ -52,6 +56,9 @@ public sealed class AppInfoProvider
             }
         }
     }
+
+    /// <summary>The font of a player's name: the medium font for bold names, else the default font.</summary>
+    public Font? GetNameFont(bool isBold) => isBold ? Settings.MediumFont : Settings.DefaultFont;
 
     public void ConfigureForEditor()
     {

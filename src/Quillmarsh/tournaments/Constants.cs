@@ -28,4 +28,18 @@ public static class Constants
     public const string TournamentsSavedGameResultsDataKey = "TournamentsSavedGameResults";
     public const string TimeKey = "time";
     public const string ScoreKey = "score";
+    // The widget's titles come from the tournament's own text table, so they stay out of the game's tables.
+    public const string SingleLeaderboardTitleKey = TournamentsWidgetController.Title;
+    public const string MultipleLeaderboardTitleKey = TournamentsWidgetController.TitleMany;
+    public const string TournamentsLocName = "Tournaments";
+    public const string RetryButtonKey = "tournaments_win_screen_retry_button";
+    public const string NoInternetScreenId = "tournaments_no_internet_pop_up";
+    public const string AlertNoInternetTitle = "tournaments_no_internet_title";
+    public const string AlertNoInternetDescription = "tournaments_no_internet_description";
+    public const string AlertNoInternetLeaderboardsDescription = "tournaments_no_internet_description_leaderboards";
+    public const string SmthWrongScreenId = "tournaments_issue_waiting_results";
+    public const string AlertSmthWrongTitle = "tournaments_smth_wrong_popup_title";
+    public const string AlertSmthWrongDescription = "tournaments_smth_wrong_popup_text";
+    public const string AlertSmthWrongContactButton = "tournaments_smth_wrong_popup_button";
+    public const string PopUpOkBtn = "tournaments_ok";
 }

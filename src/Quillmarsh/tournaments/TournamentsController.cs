@@ -63,9 +63,9 @@ public sealed class TournamentsController
         IsEnabled = true;
         Data = data;
         AppInfoProvider = new AppInfoProvider(settings, data);
-        FontsProvider = new PlayerEntryFontsProvider(AppInfoProvider);
         StatsEventsController = new TournamentsStatsEventsController();
         TimeStampController = new TimeStampController();
+        FontsProvider = new PlayerEntryFontsProvider(AppInfoProvider);
         UiController = new TournamentsUiController(this, data);
         UiFlow = UiController;
         AwardsController = new TournamentsAwardsController(this, data);
@@ -81,6 +81,10 @@ public sealed class TournamentsController
     }
 
     public void TryShowPendingPopUp() => UiController?.TryShowPendingPopUp();
+
+    /// <summary>The one-time import of an older version's tournaments data; the game does not call it.</summary>
+    public static void MigrateToTournamentsModule(TournamentsMigrationData migrationData, TournamentsInitializationData data) =>
+        TournamentsMigrationController.MigrateToTournamentsModule(migrationData, data.DataProvider, data.ProgressCollection);
 
     /// <summary>Whether the menu banner currently shows the tournament.</summary>
     public void IsBannerActive(bool isActive)

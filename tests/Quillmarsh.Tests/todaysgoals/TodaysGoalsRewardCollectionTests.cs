@@ -55,11 +55,11 @@ public sealed class TodaysGoalsRewardCollectionTests : IDisposable
         _rig.Rewards.Given.Clear();
         reward.CollectSecondPart();
         TodaysGoalsRewardPopupData popup = Assert.Single(_rig.Rewards.Popups);
-        popup.OnMultiplyRewardReceived(popup.Items);
+        popup.MultiplyRewardReceived(popup.Rewards);
 
         Assert.Equal(expected, first + "|" + string.Join(",", _rig.Rewards.Given));
-        Assert.Equal((multiplier, true), (popup.Multiplier, popup.IsMultipliedAll));
-        Assert.Equal(["coins", "hint"], popup.Items.Select(i => i.Name));
+        Assert.Equal((multiplier, true), (popup.Multiplier, popup.IsMultipliedAllByConfig));
+        Assert.Equal(["coins", "hint"], popup.Rewards.Select(i => i.Name));
         JObject[] gets = [.. _rig.Events().Where(e => e.Name == "tdg_reward_get").Select(e => JObject.Parse(e.Json))];
         Assert.Equal(4, gets.Length);
         Assert.Equal("{\"is_silent\":1,\"module_ver\":\"1.5.0\",\"tdgoal_order\":4,\"id_reward\":\"coins\",\"amount\":50,\"multiply\":1}", gets[0].ToString(Newtonsoft.Json.Formatting.None));

@@ -207,9 +207,20 @@ internal sealed class TodaysGoalsRig : IDisposable
         public void CollectRewards(List<InGameRewardItem> items, int multiplier) =>
             Given.AddRange(items.Select(i => $"{i.Name}x{i.Count}*{multiplier}"));
 
+        /// <summary>How many of the next ads the player closes before they complete.</summary>
+        public int AdsClosedEarly { get; set; }
+
         public void ShowMultiplyAd(string name)
         {
-            RewardMultiplyAdCompleted?.Invoke();
+            if (AdsClosedEarly > 0)
+            {
+                AdsClosedEarly--;
+            }
+            else
+            {
+                RewardMultiplyAdCompleted?.Invoke();
+            }
+
             RewardMultiplyAdClosed?.Invoke();
         }
 

@@ -64,7 +64,7 @@ public sealed class TodaysGoalsViewModelTests : IDisposable
         TodaysGoalsWidgetState completed = view.UpdateWidgetState(true);
         Assert.Equal(["hintx2*1"], _rig.Rewards.Given);
         view.OnWindowRewardRequest();
-        Assert.Single(_rig.Rewards.Popups).OnMultiplyRewardReceived(_rig.Rewards.Popups[0].Items);
+        Assert.Single(_rig.Rewards.Popups).MultiplyRewardReceived(_rig.Rewards.Popups[0].Rewards);
 
         Assert.Equal(TodaysGoalsWidgetState.Rewards, completed);
         Assert.Equal(["hintx2*1", "hintx2*1"], _rig.Rewards.Given);

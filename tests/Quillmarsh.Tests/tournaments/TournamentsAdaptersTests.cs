@@ -48,6 +48,19 @@ public sealed class TournamentsAdaptersTests : IDisposable
     }
 
     [Fact]
+    public void App_information_gives_the_medium_font_for_bold_names_and_the_default_font_otherwise()
+    {
+        Hostbridge.UI.Font regular = Hostbridge.UI.Font.Default!;
+        Hostbridge.UI.Font medium = Hostbridge.UI.Font.Default!;
+        var info = new AppInfoProvider(new TournamentsSettings { DefaultFont = regular, MediumFont = medium }, _scope.Record());
+
+        Assert.Same(medium, info.GetNameFont(true));
+        Assert.Same(regular, info.GetNameFont(false));
+        Assert.Null(info.DebugBundleData);
+        Assert.Same(medium, new PlayerEntryFontsProvider(info).GetHostbridgeFont(true));
+    }
+
+    [Fact]
     public void A_won_level_is_worth_three_points()
     {
         var sender = new QzTournamentsAppStateSender();

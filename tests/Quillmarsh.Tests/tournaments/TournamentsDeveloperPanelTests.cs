@@ -8,6 +8,14 @@ namespace Quillmarsh.Tests;
 
 public sealed class TournamentsDeveloperPanelTests
 {
+    [Fact]
+    public void The_developer_settings_skip_the_next_time_popup_after_an_hour_and_hold_no_package_or_app_id()
+    {
+        var settings = new global::Settings.TournamentsDebugSettings();
+
+        Assert.Equal((60, null, null), (settings.NextTimePopUpSkipInMinutes, settings.DebugAppId, settings.DebugBundleData));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

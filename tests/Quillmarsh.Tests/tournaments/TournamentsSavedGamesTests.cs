@@ -44,6 +44,46 @@ public sealed class TournamentsSavedGamesTests : IDisposable
         Assert.Empty(_scope.Net.HandledExceptions());
     }
 
+    private static TournamentsSavedGameResult Won(long id, string token, long time) =>
+        new() { ResultId = id, Token = token, Result = new SavedGameInfo { GameInfo = new TournamentsGameRequest { time = time, score = 3 }, hasServerTimeStamp = true } };
+
+    [Theory]
+    [InlineData("user-1", "week-1", "user-1", "week-1")]
+    [InlineData("user-1", "", "user-1", null)]
+    [InlineData("", "week-1", null, null)]
+    public void The_games_earlier_feature_hands_over_its_valid_wins_then_its_player_then_its_tournament(
+        string token, string tournament, string? storedToken, string? storedTournament)
+    {
+        var progress = new TournamentsEventProgress { CustomValues = { new SimpleKeyValue { Key = "IsParticipant", Value = "" } } };
+        var data = new TournamentsMigrationData
+        {
+            IsTutorialPopUpShown = true,
+            SavedGames = [Won(21, "user-1", 1000), null, Won(22, "", 1100), Won(23, "user-1", 0)],
+            SavedUserToken = token,
+            SavedTournament = tournament,
+            SavedTournamentProgress = progress,
+        };
+
+        TournamentsController.MigrateToTournamentsModule(data, _scope.Record());
+
+        Assert.Equal([21L], Provider().GameResults!.Select(r => r.ResultId));
+        Assert.True(_scope.Store.GetValue(Constants.TournamentGamesMigratedKey, false));
+        Assert.Equal(storedToken, _scope.Store.GetValue<string?>(Constants.TokenKey, null));
+        Assert.Equal(storedToken is not null, _scope.Store.GetValue(Constants.TutorialShownKey, false));
+        Assert.Equal(storedTournament, new TournamentsApiMigration(_scope.Store).GetTournamentIdToMigrate());
+        Assert.Equal(storedTournament is not null, new QzTournamentsProgressCollection(_scope.Store).GetProgress<TournamentsEventProgress>("week-1")?.IsCustomValue("IsParticipant") == true);
+    }
+
+    [Fact]
+    public void An_import_without_data_changes_nothing()
+    {
+        TournamentsMigrationController.MigrateToTournamentsModule(null, _scope.Store, null);
+        TournamentsMigrationController.MigrateToTournamentsModule(new TournamentsMigrationData { SavedGames = [Won(0, "user-1", 5)] }, _scope.Store, null);
+
+        Assert.False(_scope.Store.GetValue(Constants.TournamentGamesMigratedKey, false));
+        Assert.Null(_scope.Store.GetValue<string?>(Constants.TokenKey, null));
+    }
+
     [Fact]
     public void An_unreadable_previous_record_is_reported_and_cleared()
     {

@@ -44,6 +44,16 @@ public sealed class TournamentsStartTests : IDisposable
     }
 
     [Fact]
+    public void The_install_day_is_taken_with_the_zones_offset_of_today_across_a_summer_time_change()
+    {
+        At("2027-03-27T22:30:00", "2027-03-28T20:10:00", 0);
+        _scope.Device.SetLocalTimeZone(TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin"));
+
+        Assert.Equal(new DateOnly(2027, 3, 28), _installDate.InstallDate);
+        Assert.False(_owner.SatisfyDaysCondition);
+    }
+
+    [Fact]
     public void The_day_rule_waits_for_the_split_tests_and_is_checked_again_at_each_session_start()
     {
         At("2026-06-13T09:00:00", "2026-06-13T12:00:00", 0);

@@ -3,22 +3,22 @@ namespace TodaysGoals;
 /// <summary>What the reward popup opens with; the callback takes the items to give once more.</summary>
 public sealed class TodaysGoalsRewardPopupData
 {
-    public TodaysGoalsRewardPopupData(List<InGameRewardItem> items, bool isMultipliedAll, TodaysGoalsRewardPopupSettings? settings, int multiplier, Action<List<InGameRewardItem>> onMultiplyRewardReceived)
+    public TodaysGoalsRewardPopupData(List<InGameRewardItem> rewards, bool isMultipliedAllByConfig, TodaysGoalsRewardPopupSettings? popupSettings, int multiplier, Action<List<InGameRewardItem>> multiplyRewardReceived)
     {
-        Items = items;
-        IsMultipliedAll = isMultipliedAll;
-        Settings = settings;
+        Rewards = rewards;
+        IsMultipliedAllByConfig = isMultipliedAllByConfig;
+        PopupSettings = popupSettings;
         Multiplier = multiplier;
-        OnMultiplyRewardReceived = onMultiplyRewardReceived;
+        MultiplyRewardReceived = multiplyRewardReceived;
     }
 
-    public List<InGameRewardItem> Items { get; }
+    public List<InGameRewardItem> Rewards { get; }
 
-    public bool IsMultipliedAll { get; }
+    public bool IsMultipliedAllByConfig { get; }
 
-    public TodaysGoalsRewardPopupSettings? Settings { get; }
+    public TodaysGoalsRewardPopupSettings? PopupSettings { get; }
 
     public int Multiplier { get; }
 
-    public Action<List<InGameRewardItem>> OnMultiplyRewardReceived { get; }
+    public Action<List<InGameRewardItem>> MultiplyRewardReceived { get; }
 }

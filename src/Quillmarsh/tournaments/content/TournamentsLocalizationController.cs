@@ -5,7 +5,7 @@ namespace Talvonar.Tournaments;
 /// <summary>Adds the package's text table beside the game's, in the game's language, and removes it again; formats countdowns.</summary>
 public sealed class TournamentsLocalizationController : TournamentsSubControllerBase
 {
-    public const string ProviderType = "Tournaments";
+    public const string ProviderType = Constants.TournamentsLocName;
 
     private readonly FormatterUtils? _formatter;
 

@@ -93,10 +93,59 @@ public sealed class TodaysGoalsRewardPopupTests : IDisposable
         Assert.Contains(_scene.Game.Plugins.Calls, c => c.Method == "AnalyticsSendEvent" && (string)c.Args[0]! == "game_handled_exception" && ((string)c.Args[1]!).Contains("invalid_value", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_multiply_all_ad_closed_early_gives_nothing_and_a_later_single_ad_multiplies_only_its_page()
+    {
+        _rewards.AdsClosedEarly = 1;
+        TodaysGoalsRewardPopupView view = Open(2, ["coins", "hint", "gems"], multipliedAll: true);
+
+        _scene!.Click(view._buttons!._mainButton!.Button);
+        _scene.Run(1f);
+        Assert.Empty(_extra);
+        Assert.Equal(0, view.CurrentIndex);
+        Assert.Equal("Claim all x2", view._buttons._mainText!.text);
+        Assert.Equal("+10", Page(view).CountText);
+
+        _scene.Click(view._buttons._additionalButton!.Button);
+        _scene.Run(2f);
+        Assert.Equal(1, view.CurrentIndex);
+        Assert.Equal("Claim x2", view._buttons._mainText.text);
+
+        _scene.Click(view._buttons._mainButton.Button);
+        _scene.Run(2f);
+
+        Assert.Equal(["hint"], _extra);
+        Assert.Equal(["hintx20*1"], _rewards.Given);
+        Assert.Equal(2, view.CurrentIndex);
+        Assert.Equal("+30", Page(view).CountText);
+    }
+
+    [Fact]
+    public void A_completed_single_ad_shows_the_multiplied_count_then_slides_on_and_the_back_key_is_swallowed()
+    {
+        TodaysGoalsRewardPopupView view = Open(3, ["coins", "hint"], multipliedAll: false, counts: [5, 7]);
+        TodaysGoalsRewardPageDefault first = Page(view);
+        Assert.Equal("+5", first.CountText);
+
+        _scene!.PressEscape();
+        _scene.Run(1f);
+        Assert.True(_scene.Windows.IsOpened<TodaysGoalsRewardPopupController>());
+
+        _scene.Click(view._buttons!._mainButton!.Button);
+        _scene.Run(2f);
+
+        Assert.Equal("+15", first.CountText);
+        Assert.Equal(1, view.CurrentIndex);
+        Assert.Equal("+7", Page(view).CountText);
+        Assert.Equal(-279f, view.Content!.anchoredPosition.x, 0.01f);
+    }
+
+    private static TodaysGoalsRewardPageDefault Page(TodaysGoalsRewardPopupView view) => (TodaysGoalsRewardPageDefault)view.CurrentPage!;
+
     private string[] Actions() =>
         [.. _scene!.Game.Plugins.Calls.Where(c => c.Method == "AnalyticsSendEvent" && (string)c.Args[0]! == "tdg_screen_action").Select(c => (string)c.Args[1]!)];
 
-    private TodaysGoalsRewardPopupView Open(int multiplier, string[] names, bool multipliedAll, bool withPages = true)
+    private TodaysGoalsRewardPopupView Open(int multiplier, string[] names, bool multipliedAll, bool withPages = true, int[]? counts = null)
     {
         _scene = new MenuScene(() =>
         {
@@ -114,7 +163,7 @@ public sealed class TodaysGoalsRewardPopupTests : IDisposable
             settings._pageSettings.AddRange(names.Select(n => new TodaysGoalsRewardPopupPageSettings { _name = n, _isCountable = true }));
         }
 
-        List<InGameRewardItem> items = [.. names.Select((n, i) => new InGameRewardItem(n, (i + 1) * 10, true))];
+        List<InGameRewardItem> items = [.. names.Select((n, i) => new InGameRewardItem(n, counts?[i] ?? (i + 1) * 10, true))];
         var data = new TodaysGoalsRewardPopupData(items, multipliedAll, settings, multiplier, received =>
         {
             _extra.AddRange(received.Select(r => r.Name));

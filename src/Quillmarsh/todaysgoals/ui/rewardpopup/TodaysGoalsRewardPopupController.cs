@@ -29,9 +29,9 @@ public sealed class TodaysGoalsRewardPopupController : AbstractWindowController<
             return;
         }
 
-        List<TodaysGoalsRewardPageBase> pages = _pagesFactory?.Create(value.Settings, value.Items, value.Multiplier, _view.Content!, _view.CounterPivot) ?? [];
+        List<TodaysGoalsRewardPageBase> pages = _pagesFactory?.Create(value.PopupSettings, value.Rewards, value.Multiplier, _view.Content!, _view.CounterPivot) ?? [];
         HasNoPages = pages.Count == 0;
-        bool canAll = pages.Count != 1 && value.IsMultipliedAll && pages.TrueForAll(p => p.CanBeMultipliedByProject);
+        bool canAll = pages.Count != 1 && value.IsMultipliedAllByConfig && pages.TrueForAll(p => p.CanBeMultipliedByProject);
         _view.SetPages(pages, canAll, value.Multiplier);
     }
 
@@ -110,7 +110,7 @@ public sealed class TodaysGoalsRewardPopupController : AbstractWindowController<
         List<InGameRewardItem> items;
         if (_isMultiplyAllRewards)
         {
-            items = _data!.Items;
+            items = _data!.Rewards;
             _view?.SetWasAllMultipliedReceived();
         }
         else
@@ -118,7 +118,7 @@ public sealed class TodaysGoalsRewardPopupController : AbstractWindowController<
             items = [_view!.CurrentPage!.RewardItem];
         }
 
-        _data!.OnMultiplyRewardReceived(items);
+        _data!.MultiplyRewardReceived(items);
     }
 
     private void OnAdClosed()

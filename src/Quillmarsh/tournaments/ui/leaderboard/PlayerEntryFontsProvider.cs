@@ -18,8 +18,8 @@ public sealed class PlayerEntryFontsProvider
     public PlayerEntryFontsProvider(AppInfoProvider appInfo)
     {
         _fontsController = TmpFontsControllerBase.Instance;
-        _defaultHostbridgeFont = appInfo.Settings.DefaultFont;
-        _boldHostbridgeFont = appInfo.Settings.MediumFont;
+        _defaultHostbridgeFont = appInfo.GetNameFont(false);
+        _boldHostbridgeFont = appInfo.GetNameFont(true);
         UpdateTmpFonts();
         if (_fontsController is not null)
         {

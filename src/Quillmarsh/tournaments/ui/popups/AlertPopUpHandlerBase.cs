@@ -8,7 +8,7 @@ namespace Talvonar.Tournaments.UI;
 /// </summary>
 public abstract class AlertPopUpHandlerBase : PopUpTypeHandlerBase
 {
-    public const string OkKey = "tournaments_ok";
+    public const string OkKey = Constants.PopUpOkBtn;
 
     protected AlertPopUpHandlerBase(TournamentsController controller)
         : base(controller)

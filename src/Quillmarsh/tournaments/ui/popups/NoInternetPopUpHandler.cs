@@ -8,9 +8,9 @@ public sealed class NoInternetPopUpHandler : AlertPopUpHandlerBase
     {
     }
 
-    protected override string TitleKey => "tournaments_no_internet_title";
+    protected override string TitleKey => Constants.AlertNoInternetTitle;
 
-    protected override string TextKey => "tournaments_no_internet_description";
+    protected override string TextKey => Constants.AlertNoInternetDescription;
 
-    protected override string ScreenId => "tournaments_no_internet_pop_up";
+    protected override string ScreenId => Constants.NoInternetScreenId;
 }

@@ -10,13 +10,13 @@ public sealed class SmthWrongPopUpHandler : AlertPopUpHandlerBase
     {
     }
 
-    protected override string TitleKey => "tournaments_smth_wrong_popup_title";
+    protected override string TitleKey => Constants.AlertSmthWrongTitle;
 
-    protected override string TextKey => "tournaments_smth_wrong_popup_text";
+    protected override string TextKey => Constants.AlertSmthWrongDescription;
 
-    protected override string ScreenId => "tournaments_issue_waiting_results";
+    protected override string ScreenId => Constants.SmthWrongScreenId;
 
-    protected override TalvPopupButtonData SecondButton(IWindowsManager manager) => new("tournaments_smth_wrong_popup_button", () =>
+    protected override TalvPopupButtonData SecondButton(IWindowsManager manager) => new(Constants.AlertSmthWrongContactButton, () =>
     {
         Close(manager);
         _controller.Data?.Zendesk?.ShowHelpCenter();

@@ -16,7 +16,7 @@ public sealed class TournamentsWidgetController : AbstractWidgetController
 {
     public const string Title = "tournaments_widget_title";
     public const string TitleMany = "tournaments_widget_title_1";
-    public const string RetryKey = "tournaments_win_screen_retry_button";
+    public const string RetryKey = Constants.RetryButtonKey;
 
     public CanvasGroup? _group;
     public RectTransform? _contentParent;
