@@ -8,12 +8,16 @@ internal static class CappedGzip
     private const int PieceSize = 16 * 1024;
 
     /// <summary>The unpacked bytes; none when they are not gzip data; <paramref name="tooLarge"/> when they pass the limit.</summary>
-    public static byte[]? Decompress(byte[] bytes, long maxBytes, out bool tooLarge)
+    public static byte[]? Decompress(byte[] bytes, long maxBytes, out bool tooLarge) =>
+        Decompress(bytes.AsMemory(), maxBytes, out tooLarge) is { } unpacked ? unpacked.ToArray() : null;
+
+    /// <summary>As above, reading the packed bytes in place and giving the unpacked ones in the buffer they were written to.</summary>
+    public static ReadOnlyMemory<byte>? Decompress(ReadOnlyMemory<byte> bytes, long maxBytes, out bool tooLarge)
     {
         tooLarge = false;
         try
         {
-            using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
+            using var gzip = new GZipStream(ReadOnlyStream(bytes), CompressionMode.Decompress);
             using var output = new MemoryStream();
             var piece = new byte[PieceSize];
             int read;
@@ -28,11 +32,17 @@ internal static class CappedGzip
                 output.Write(piece, 0, read);
             }
 
-            return output.ToArray();
+            return output.TryGetBuffer(out ArraySegment<byte> written) ? written : output.ToArray();
         }
         catch (InvalidDataException)
         {
             return null;
         }
     }
+
+    /// <summary>A stream over the bytes without copying them.</summary>
+    public static MemoryStream ReadOnlyStream(ReadOnlyMemory<byte> bytes) =>
+        System.Runtime.InteropServices.MemoryMarshal.TryGetArray(bytes, out ArraySegment<byte> segment)
+            ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
+            : new MemoryStream(bytes.ToArray(), writable: false);
 }
