@@ -1,7 +1,6 @@
 using Hostbridge;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
-using Talvonar.ZEZ;
 using Xunit;
 
 namespace Quillmarsh.Tests.App.Menu;
@@ -9,21 +8,6 @@ namespace Quillmarsh.Tests.App.Menu;
 /// <summary>A local level pack whose levels the level manager refuses: Play must answer, not leave the player on a dead menu.</summary>
 public sealed class RefusedLevelPlayTests
 {
-    // The local copy the level manager opens for English at the shipped version list's version.
-    private static void WriteRefusedPack()
-    {
-        string folder = Path.Combine(Engine.Current!.PersistentDataPath, "Levels");
-        Directory.CreateDirectory(folder);
-        var refused = BinarySerializerFacade.Serialize(new LevelContent
-        {
-            words = [new LevelWord { word = "HUGE", XD = 1 }],
-            width = 32767,
-            heigth = 32767,
-        });
-        var levels = Enumerable.Range(0, 20).Select(id => ("Line/" + id, refused)).ToList();
-        File.WriteAllBytes(Path.Combine(folder, "en_v4.zez"), ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], levels));
-    }
-
     [Fact]
     public void Play_on_a_refused_level_reports_it_and_leaves_a_menu_that_still_answers()
     {
@@ -32,7 +16,7 @@ public sealed class RefusedLevelPlayTests
             PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic);
             PlayerPrefsManager.SetCurrentLineLevel(4);
             PlayerPrefsManager.IsStatsWhatsNewShown = true;
-            WriteRefusedPack();
+            RefusedLevelPack.Write(Engine.Current!.PersistentDataPath, "Line");
         });
 
         for (int press = 1; press <= 2; press++)
