@@ -31,4 +31,25 @@ public sealed class RefusedLevelPlayTests
             Assert.Equal("no_data", (string?)reports[^1]["params"]!["reason"]);
         }
     }
+
+    // How to play on the options screen loads the game scene straight away for the tutorial.
+    [Fact]
+    public void How_to_play_on_a_refused_tutorial_level_reports_it_and_comes_back_to_the_menu()
+    {
+        using var scene = new MenuScene(() =>
+        {
+            PlayerPrefsManager.IsStatsWhatsNewShown = true;
+            RefusedLevelPack.Write(Engine.Current!.PersistentDataPath, "Tutorial");
+        });
+        PlayerPrefsManager.IsTutorStarted = true;
+
+        SceneHelper.LoadScene(Scenes.Game);
+        scene.Run(1f);
+
+        Assert.Equal((int)Scenes.Menu, SceneLoader.GetActiveScene().buildIndex);
+        Assert.False(scene.Top is TutorialGameScreenController);
+        var report = Assert.Single(scene.Game.Plugins.Analytics.ReadEvents(),
+            e => (string?)e["event"] == "game_handled_exception" && (string?)e["params"]!["module"] == "game");
+        Assert.Equal("no_data", (string?)report["params"]!["reason"]);
+    }
 }
