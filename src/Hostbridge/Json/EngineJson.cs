@@ -53,6 +53,45 @@ public static class EngineJson
         }
     }
 
+    /// <summary>As <see cref="FromJson(string, Type)"/>, reading UTF-8 bytes in place: no text of the whole body is made.</summary>
+    /// <exception cref="ArgumentException">The bytes are not JSON of a record of that type.</exception>
+    public static object? FromJson(ReadOnlyMemory<byte> utf8, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        RequireRecord(type);
+        if (utf8.IsEmpty)
+        {
+            return type.IsValueType ? Activator.CreateInstance(type) : null;
+        }
+
+        try
+        {
+            return ReadUtf8(utf8, type, Settings) ?? throw new ArgumentException("JSON parse error: the text holds no record.");
+        }
+        catch (JsonException e)
+        {
+            throw new ArgumentException($"JSON parse error: {e.Message}", nameof(utf8), e);
+        }
+    }
+
+    /// <summary>
+    /// Reads one JSON value of the type from UTF-8 bytes through a stream over them, as the text reader would
+    /// read their text (nothing may follow the value), without a copy of the bytes or a text of them.
+    /// </summary>
+    /// <exception cref="JsonException">The bytes are not JSON of that type.</exception>
+    public static object? ReadUtf8(ReadOnlyMemory<byte> utf8, Type type, JsonSerializerSettings? settings)
+    {
+        JsonSerializer serializer = JsonSerializer.CreateDefault(settings);
+        serializer.CheckAdditionalContent = true;
+        using var reader = new JsonTextReader(new StreamReader(Utf8Stream(utf8), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: false));
+        return serializer.Deserialize(reader, type);
+    }
+
+    private static MemoryStream Utf8Stream(ReadOnlyMemory<byte> utf8) =>
+        System.Runtime.InteropServices.MemoryMarshal.TryGetArray(utf8, out ArraySegment<byte> segment)
+            ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
+            : new MemoryStream(utf8.ToArray(), writable: false);
+
     /// <summary>Sets the fields of an existing record that the text names; the others keep their values.</summary>
     /// <exception cref="ArgumentException">The text is not JSON of a record, or the target is not a record.</exception>
     public static void FromJsonOverwrite(string json, object objectToOverwrite)

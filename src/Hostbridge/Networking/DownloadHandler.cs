@@ -52,15 +52,36 @@ public abstract class DownloadHandler : IDisposable
         }
     }
 
+    /// <summary>
+    /// The body received so far, without a copy: a large answer is parsed from here rather than from
+    /// <see cref="data"/>, which copies it each time. Null for handlers that keep nothing in memory.
+    /// </summary>
+    public ReadOnlyMemory<byte>? body
+    {
+        get
+        {
+            lock (_gate)
+            {
+                ThrowIfDisposed();
+                return KeepsBody ? GetBody() : null;
+            }
+        }
+    }
+
     /// <summary>The body read as UTF-8 text; null when there is no body in memory.</summary>
     public string? text
     {
         get
         {
-            byte[]? bytes = data;
-            return bytes is null ? null : Encoding.UTF8.GetString(bytes);
+            ReadOnlyMemory<byte>? bytes = body;
+            return bytes is { } kept ? Encoding.UTF8.GetString(kept.Span) : null;
         }
     }
+
+    /// <summary>Whether the handler keeps the body in memory (then <see cref="body"/> holds it).</summary>
+    private protected virtual bool KeepsBody => GetData() is not null;
+
+    private protected virtual ReadOnlyMemory<byte> GetBody() => GetData() ?? ReadOnlyMemory<byte>.Empty;
 
     internal bool IsDisposed
     {

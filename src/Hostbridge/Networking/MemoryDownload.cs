@@ -23,5 +23,11 @@ public sealed class MemoryDownload : DownloadHandler
 
     private protected override byte[] GetData() => _buffer.ToArray();
 
+    private protected override bool KeepsBody => true;
+
+    // The stream's own buffer: no copy of a body that may be tens of megabytes.
+    private protected override ReadOnlyMemory<byte> GetBody() =>
+        _buffer.TryGetBuffer(out ArraySegment<byte> written) ? written : _buffer.ToArray();
+
     private protected override void Release(bool done) => _buffer = new MemoryStream();
 }

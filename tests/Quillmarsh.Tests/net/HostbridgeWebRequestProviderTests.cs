@@ -93,6 +93,29 @@ public sealed class HostbridgeWebRequestProviderTests : IDisposable
         Assert.NotEqual("gzip, deflate", get.Headers.GetValueOrDefault("Accept-Encoding"));
     }
 
+    // The body arrives on the worker; what the main thread then allocates is the provider's handing-on of it.
+    [Theory]
+    [InlineData(false, 0.25)]
+    [InlineData(true, 1.5)]
+    public void A_large_answer_reaches_the_caller_without_copies_of_the_body(bool gzip, double mostPerBodyByte)
+    {
+        var provider = new HostbridgeWebRequestProvider(_host);
+        byte[] body = new byte[16 * 1024 * 1024];
+        Array.Fill(body, (byte)' ');
+        body[0] = (byte)'[';
+        body[^1] = (byte)']';
+        _net.Servers.Script("large", new StandInAnswer { Body = body, Gzip = gzip });
+        provider.Get(Url("large"), 60, _responses.Add);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        WebRequestResponse response = Single();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(response.Success);
+        Assert.Equal(body.Length, response.Bytes!.Length);
+        Assert.True(allocated < body.Length * mostPerBodyByte, $"the main thread allocated {allocated} bytes for a {body.Length}-byte answer");
+    }
+
     [Theory]
     [InlineData(404)]
     [InlineData(500)]

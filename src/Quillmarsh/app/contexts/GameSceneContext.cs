@@ -29,7 +29,16 @@ public sealed class GameSceneContext : LevelSceneContext
             PlayerPrefsManager.IsTutorStarted = false;
         }
 
-        ProjectContext.GetInstance<LevelManager>()?.StartLevelById(GameModeType.Tutorial, 0);
+        LevelManager? levels = ProjectContext.GetInstance<LevelManager>();
+        levels?.StartLevelById(GameModeType.Tutorial, 0);
+        // A tutorial level that cannot be played goes back to the menu, as a line level does, not to an empty board.
+        if (levels?.GameDataManager?.LevelContent is null)
+        {
+            SceneLoadHelper.ReportNoLevelContent();
+            SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
+            return;
+        }
+
         windows.Open<TutorialGameScreenController>(false);
     }
 }

@@ -41,7 +41,7 @@ public sealed class SceneLoadHelper
         GameDataManager? data = levels?.GameDataManager;
         if (data?.LevelContent is null)
         {
-            NoLevelContent();
+            ReportNoLevelContent();
             SceneHelper.LoadScene(Scenes.Menu);
             return;
         }
@@ -58,7 +58,8 @@ public sealed class SceneLoadHelper
         }
     }
 
-    private static void NoLevelContent() =>
+    /// <summary>The handled-exception event of a level that cannot be played.</summary>
+    public static void ReportNoLevelContent() =>
         AnalyticsManager.GameHandledException("game", GameHandledReason.no_data, null, "No level Content");
 
     // The next line level becomes current here, so every caller plays the one the player's progress gives.
@@ -69,7 +70,7 @@ public sealed class SceneLoadHelper
         GameDataManager? data = levels?.GameDataManager;
         if (data?.LevelContent is null)
         {
-            NoLevelContent();
+            ReportNoLevelContent();
             return Scenes.Menu;
         }
 

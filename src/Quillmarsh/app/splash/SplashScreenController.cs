@@ -46,6 +46,14 @@ public sealed class SplashScreenController : AbstractWindowController<SplashScre
         }
 
         levels.StartLevelById(GameModeType.Tutorial, 0);
+        // A tutorial level the pack lacks or the level manager refuses would open an empty board for good.
+        if (levels.GameDataManager?.LevelContent is null)
+        {
+            SceneLoadHelper.ReportNoLevelContent();
+            SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
+            yield break;
+        }
+
         SceneHelper.LoadScene(Scenes.Game);
     }
 }

@@ -132,7 +132,8 @@ public sealed partial class DailyChallengeBackendApi
 
     public bool TryParseContent(TlNetworkRequestSucceedResult result, out DailyChallengeContent[]? content, out string? hash, out IFallbackData? error)
     {
-        string body = result.DownloadHandler?.text ?? "";
+        // Read from the received bytes in place: the list is parsed without a text of the whole answer.
+        ReadOnlyMemory<byte> body = result.DownloadHandler?.body ?? ReadOnlyMemory<byte>.Empty;
         hash = Header(result, EtagHeader);
         try
         {
@@ -143,7 +144,7 @@ public sealed partial class DailyChallengeBackendApi
         }
         catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or ArgumentException)
         {
-            DailyChallengeAnalytics.DailyChallengeError(ErrorCode.CantParseContent, e.GetType().FullName + "::" + body, ErrorType.dc_content);
+            DailyChallengeAnalytics.DailyChallengeError(ErrorCode.CantParseContent, e.GetType().FullName + "::" + System.Text.Encoding.UTF8.GetString(body.Span), ErrorType.dc_content);
             content = null;
             error = new ExceptionFallbackData(e);
             return false;

@@ -136,7 +136,7 @@ public sealed class LevelManager : IDisposable
     private void CopyPack()
     {
         var shipped = _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.StreamingAssetDataWebRequest, "");
-        _webRequestProvider.Download(shipped, PackTimeOut, null, request => OnPackDownloaded(request.downloadHandler?.data ?? []), _ => PlayShipped());
+        _webRequestProvider.Download(shipped, PackTimeOut, null, request => OnPackDownloaded(request.downloadHandler?.body ?? ReadOnlyMemory<byte>.Empty), _ => PlayShipped());
     }
 
     // Without a local copy (the download failed, the disk is full or read-only) the shipped pack is read in place.
@@ -148,7 +148,7 @@ public sealed class LevelManager : IDisposable
     }
 
     // The copy goes to a temporary file that is renamed into place, so a copy cut short never passes for a pack.
-    private void OnPackDownloaded(byte[] bytes)
+    private void OnPackDownloaded(ReadOnlyMemory<byte> bytes)
     {
         var temporary = _contentPath + ".tmp";
         try
@@ -160,7 +160,7 @@ public sealed class LevelManager : IDisposable
                 PlayShipped();
                 return;
             }
-            File.WriteAllBytes(temporary, bytes);
+            File.WriteAllBytes(temporary, bytes.Span);
             File.Move(temporary, _contentPath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

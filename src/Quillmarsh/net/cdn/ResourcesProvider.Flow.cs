@@ -172,9 +172,11 @@ public sealed partial class ResourcesProvider
             response => OnQueryAnswer(model, isSilent, response));
     }
 
+    private static bool IsBlank(ReadOnlySpan<byte> bytes) => bytes.IndexOfAnyExcept(" \t\r\n"u8) < 0;
+
     private void OnQueryAnswer(RequestResourceModel model, bool isSilent, WebRequestResponse response)
     {
-        string text = response.Bytes is { } bytes ? Encoding.UTF8.GetString(bytes) : "";
+        ReadOnlyMemory<byte> body = response.Body ?? ReadOnlyMemory<byte>.Empty;
         if (!response.Success)
         {
             Fail(model, model.ResourcesId);
@@ -195,7 +197,8 @@ public sealed partial class ResourcesProvider
         ResourceResponseModel[]? entries;
         try
         {
-            entries = string.IsNullOrWhiteSpace(text) ? null : _jsonProvider.FromJson<ResourceResponseModel[]>(text);
+            // Parsed from the bytes in place: a large answer is not also held as a text.
+            entries = IsBlank(body.Span) ? null : _jsonProvider.FromJson<ResourceResponseModel[]>(body);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

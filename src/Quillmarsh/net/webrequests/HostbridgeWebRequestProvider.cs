@@ -240,7 +240,7 @@ public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
         else
         {
             Dictionary<string, string>? headers = request.GetResponseHeaders();
-            byte[]? body = Body(request, headers, out bool bodyTooLarge);
+            ReadOnlyMemory<byte>? body = Body(request, headers, out bool bodyTooLarge);
             if (request.result != WebRequestResult.Success || bodyTooLarge)
             {
                 // A body the engine could not take, or one that unpacks too large, is dropped.
@@ -260,10 +260,11 @@ public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
     }
 
     // Header names are matched in any case: the transport reports them in its own spelling.
-    private static byte[]? Body(HostbridgeWebRequest request, Dictionary<string, string>? headers, out bool tooLarge)
+    // The handler's own buffer is handed on, not copied: an answer of tens of megabytes is held once.
+    private static ReadOnlyMemory<byte>? Body(HostbridgeWebRequest request, Dictionary<string, string>? headers, out bool tooLarge)
     {
         tooLarge = false;
-        byte[]? bytes = request.downloadHandler?.data;
+        ReadOnlyMemory<byte>? bytes = request.downloadHandler?.body;
         if (headers is null || bytes is null
             || !headers.TryGetValue("Content-Encoding", out string? encoding)
             || !string.Equals(encoding.Trim(), "gzip", StringComparison.OrdinalIgnoreCase))
@@ -272,7 +273,7 @@ public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
         }
 
         long limit = Engine.Current?.Options.WebRequestMaxBodyBytes ?? long.MaxValue;
-        byte[]? unpacked = CappedGzip.Decompress(bytes, limit, out tooLarge);
+        ReadOnlyMemory<byte>? unpacked = CappedGzip.Decompress(bytes.Value, limit, out tooLarge);
         return unpacked is { Length: > 0 } ? unpacked : bytes;
     }
 

@@ -44,6 +44,21 @@ public sealed class StartOrderTests : IDisposable
         Assert.Equal((GameModeType.Tutorial, 0), (level.GameModeType, level.LevelUid));
     }
 
+    [Fact]
+    public void A_fresh_profile_whose_tutorial_level_is_refused_reports_it_and_goes_to_the_menu()
+    {
+        RefusedLevelPack.Write(_plugins.Game.DataDirectory, "Tutorial", "Line");
+
+        Start(() => _scene == (int)Scenes.Menu || _sequence.Contains(nameof(TutorialGameScreenController)));
+        _plugins.Game.Step(30);
+
+        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 2"], _sequence.Take(4));
+        Assert.DoesNotContain(nameof(TutorialGameScreenController), _sequence);
+        var report = Assert.Single(_plugins.Host.Analytics.ReadEvents(),
+            e => (string?)e["event"] == "game_handled_exception" && (string?)e["params"]!["module"] == "game");
+        Assert.Equal("no_data", (string?)report["params"]!["reason"]);
+    }
+
     // A fresh process leaves the flags as they start; the other row is a return from a game screen's back button.
     [Theory]
     [InlineData(false, global::DailyChallenge.DailyChallengeAnalytics.ShowCalendarPlacement.start_screen)]

@@ -10,4 +10,6 @@ public sealed class HostbridgeJsonProvider : IJsonProvider
     public T FromJson<T>(string text) => EngineJson.FromJson<T>(text);
 
     public object? FromJson(string text, Type type) => EngineJson.FromJson(text, type);
+
+    public T FromJson<T>(ReadOnlyMemory<byte> utf8) => (T)EngineJson.FromJson(utf8, typeof(T))!;
 }

@@ -13,4 +13,8 @@ public sealed class NimbicJsonProvider : IJsonProvider
     public T FromJson<T>(string text) => JsonConvert.DeserializeObject<T>(text)!;
 
     public object? FromJson(string text, Type type) => JsonConvert.DeserializeObject(text, type);
+
+    // An empty body reads as the empty text does: the library refuses it.
+    public T FromJson<T>(ReadOnlyMemory<byte> utf8) =>
+        utf8.IsEmpty ? FromJson<T>("") : (T)Hostbridge.EngineJson.ReadUtf8(utf8, typeof(T), null)!;
 }
