@@ -14,6 +14,8 @@ public static class DebugScreenTemplate
     private const float RowHeight = 96f;
     private const float RowGap = 16f;
     private const float TitleHeight = 130f;
+    private const float AwardsPanelHeight = 560f;
+    private const float CountHeight = 180f;
     private const float ListWidth = (2f * ColumnWidth) + 40f;
 
     public static UiTemplate Window() => UiTemplate.Of<DebugScreenVc>(Name, Build);
@@ -126,13 +128,14 @@ public static class DebugScreenTemplate
     // own event-award form.
     private static AwardsDebugPanel AwardsPanel(RectTransform list)
     {
-        RectTransform panel = InList(KitTemplates.Node("AwardsPanel", list), RowHeight * 5f);
+        RectTransform panel = InList(KitTemplates.Node("AwardsPanel", list), AwardsPanelHeight);
         KitTemplates.Fill(panel, ThemeColors.Get("Background2", UiPalette.Surface));
         var awards = panel.sceneObject.Add<AwardsDebugPanel>();
         RectTransform count = PanelCell(panel, "Count", 0, 2f);
-        count.sizeDelta = new Vector2(2f * ColumnWidth, RowHeight);
-        count.anchoredPosition = new Vector2(0f, count.anchoredPosition.y);
-        awards._countText = KitTemplates.Label(count, "", 30f, ThemeColors.Get("Label", UiPalette.Ink), false);
+        // The count runs over five lines: it takes the panel's top above the three lines of controls.
+        count.sizeDelta = new Vector2(2f * ColumnWidth, CountHeight);
+        count.anchoredPosition = new Vector2(0f, (AwardsPanelHeight - CountHeight) / 2f - 10f);
+        awards._countText = KitTemplates.Label(count, "", 26f, ThemeColors.Get("Label", UiPalette.Ink), false);
         awards._inputField = Input(PanelCell(panel, "Award id", 0, 1f), "Award id");
         awards._showCountButton = PanelButton(panel, "Show count", 1, 1f);
         awards._claimAsDcButton = PanelButton(panel, "Claim as daily challenge", 0, 0f);
@@ -147,8 +150,7 @@ public static class DebugScreenTemplate
     {
         RectTransform cell = KitTemplates.Node(name, panel);
         cell.sizeDelta = new Vector2(ColumnWidth, RowHeight);
-        // Four lines, kept inside the panel's height about its middle.
-        cell.anchoredPosition = new Vector2((column == 0 ? -1f : 1f) * (ColumnWidth / 2f + 10f), (line - 0.5f) * (RowHeight + RowGap));
+        cell.anchoredPosition = new Vector2((column == 0 ? -1f : 1f) * (ColumnWidth / 2f + 10f), (line - 0.75f) * (RowHeight + RowGap));
         return cell;
     }
 

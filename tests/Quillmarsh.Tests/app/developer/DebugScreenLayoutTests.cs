@@ -51,6 +51,7 @@ public sealed class DebugScreenLayoutTests
         {
             Assert.True(ScrollIntoWindow(game, block, window), $"{block.name} {OnScreen(block)} is never wholly inside the window {window}");
             Assert.All(game.Backend.LastFrame.Visible(), item => Assert.True(Inside(item.Rect, window), item.ToString()));
+            Assert.All(game.Backend.LastFrame.Visible().Where(item => item.Node.transform.IsChildOf(block)), item => Assert.True(Inside(item.Rect, OnScreen(block)), $"{item} out of {block.name} {OnScreen(block)}"));
         }
     }
 
