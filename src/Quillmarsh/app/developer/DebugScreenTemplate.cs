@@ -13,7 +13,10 @@ public static class DebugScreenTemplate
     private const float ColumnWidth = 480f;
     private const float RowHeight = 96f;
     private const float RowGap = 16f;
-    private const float Top = 760f;
+    private const float TitleHeight = 130f;
+    private const float AwardsPanelHeight = 560f;
+    private const float CountHeight = 180f;
+    private const float ListWidth = (2f * ColumnWidth) + 40f;
 
     public static UiTemplate Window() => UiTemplate.Of<DebugScreenVc>(Name, Build);
 
@@ -23,63 +26,116 @@ public static class DebugScreenTemplate
         KitTemplates.Fill(root, ThemeColors.Get("Background", UiPalette.Background));
         var window = root.sceneObject.Add<DebugScreenVc>();
         RectTransform title = KitTemplates.Node("Title", root);
-        title.sizeDelta = new Vector2(1000f, 100f);
-        title.anchoredPosition = new Vector2(0f, Top + 110f);
+        title.anchorMin = title.anchorMax = new Vector2(0.5f, 1f);
+        title.pivot = new Vector2(0.5f, 1f);
+        title.sizeDelta = new Vector2(1000f, TitleHeight);
+        title.anchoredPosition = Vector2.zero;
         KitTemplates.Label(title, "Developer", 56f, ThemeColors.Get("Label", UiPalette.Ink));
 
-        int row = 0;
-        window._addHintsButton = Button(root, "Add 1000 hints", 0, row);
-        window._shceduleNotyButton = Button(root, "Test notifications", 1, row++);
-        window._completeLvlText = Input(root, "Levels to complete", 0, row);
-        window._completeLevels = Button(root, "Complete levels", 1, row++);
-        window._goToLvlText = Input(root, "Level to play", 0, row);
-        window._goToLevel = Button(root, "Go to level", 1, row++);
-        window._prevAB = Button(root, "Countdown group -", 0, row);
-        window._nextAB = Button(root, "Countdown group +", 1, row++);
-        window._abTestName = Caption(root, 0, row);
-        window._languageCode = Caption(root, 1, row++);
-        window._showRewarded = Button(root, "Show rewarded ad", 0, row);
-        window._showInter = Button(root, "Show interstitial", 1, row++);
-        window._rateForceOpen = Button(root, "Force rate prompt", 0, row);
-        window._rateLanguageCode = Caption(root, 1, row++);
-        window._setRatePreferredLanguage = Input(root, "Rate language code", 0, row);
-        window._resetRatePreferredLanguage = Button(root, "Reset rate language", 1, row++);
-        window._nonfatalButton = Button(root, "Non-fatal test", 0, row);
-        window._crushButton = Button(root, "Crash test", 1, row++);
-        window._anrButton = Button(root, "ANR test", 0, row);
-        window._showStatusBar = Button(root, "Show status bar", 1, row++);
-        window._showAwardsDebug = Button(root, "Awards panel", 0, row);
-        window._wipeButton = Button(root, "Wipe user data", 1, row++);
-        window._doneButtons = Button(root, "Done", 0, row);
-        Button memoryButton = Button(root, "Memory", 1, row++);
-        window._screenshotTypeText = Input(root, "Screenshot mode (5)", 0, row);
-        window._screenshotToLevelText = Input(root, "Screenshots to level (1)", 1, row++);
-        window._screenshotSeriesButton = Button(root, "Screenshot series", 0, row);
-        TournamentsTldmPanel.Build(root, Button(root, "Tournament awards", 1, row++));
-        window._statsTrendsButton = Button(root, "Statistics trends", 0, row);
-        window._statsWidgetsButton = Button(root, "Statistics win cards", 1, row++);
+        RectTransform list = List(root);
+        RectTransform row = Row(list);
+        window._addHintsButton = Button(row, "Add 1000 hints", 0);
+        window._shceduleNotyButton = Button(row, "Test notifications", 1);
+        row = Row(list);
+        window._completeLvlText = Input(row, "Levels to complete", 0);
+        window._completeLevels = Button(row, "Complete levels", 1);
+        row = Row(list);
+        window._goToLvlText = Input(row, "Level to play", 0);
+        window._goToLevel = Button(row, "Go to level", 1);
+        row = Row(list);
+        window._prevAB = Button(row, "Countdown group -", 0);
+        window._nextAB = Button(row, "Countdown group +", 1);
+        row = Row(list);
+        window._abTestName = Caption(row, 0);
+        window._languageCode = Caption(row, 1);
+        row = Row(list);
+        window._showRewarded = Button(row, "Show rewarded ad", 0);
+        window._showInter = Button(row, "Show interstitial", 1);
+        row = Row(list);
+        window._rateForceOpen = Button(row, "Force rate prompt", 0);
+        window._rateLanguageCode = Caption(row, 1);
+        row = Row(list);
+        window._setRatePreferredLanguage = Input(row, "Rate language code", 0);
+        window._resetRatePreferredLanguage = Button(row, "Reset rate language", 1);
+        row = Row(list);
+        window._nonfatalButton = Button(row, "Non-fatal test", 0);
+        window._crushButton = Button(row, "Crash test", 1);
+        row = Row(list);
+        window._anrButton = Button(row, "ANR test", 0);
+        window._showStatusBar = Button(row, "Show status bar", 1);
+        row = Row(list);
+        window._showAwardsDebug = Button(row, "Awards panel", 0);
+        window._wipeButton = Button(row, "Wipe user data", 1);
+        window._awardsDebugPanel = AwardsPanel(list);
+        row = Row(list);
+        window._doneButtons = Button(row, "Done", 0);
+        Button memoryButton = Button(row, "Memory", 1);
+        RectTransform memory = MemoryPanel(list);
+        row = Row(list);
+        window._screenshotTypeText = Input(row, "Screenshot mode (5)", 0);
+        window._screenshotToLevelText = Input(row, "Screenshots to level (1)", 1);
+        row = Row(list);
+        window._screenshotSeriesButton = Button(row, "Screenshot series", 0);
+        Button tournamentsButton = Button(row, "Tournament awards", 1);
+        TournamentsTldmPanel.Build(list, tournamentsButton);
+        row = Row(list);
+        window._statsTrendsButton = Button(row, "Statistics trends", 0);
+        window._statsWidgetsButton = Button(row, "Statistics win cards", 1);
 
-        window._awardsDebugPanel = AwardsPanel(root, row);
-
-        RectTransform memory = MemoryPanel(root);
         memoryButton.sceneObject.Add<SwitchActiveOnClick>()._target = memory.sceneObject;
         root.sceneObject.Add<DeactivateOnAwake>()._target = memory.sceneObject;
         return root.sceneObject;
     }
 
-    // The awards panel over the lower rows: the typed id, the count and its button, the two claims, closing, and
-    // the awards module's own event-award form.
-    private static AwardsDebugPanel AwardsPanel(RectTransform root, int row)
+    // The rows scroll under the title: no window is tall enough for all of them with a panel open, and a
+    // panel opens in the list under the row of its button, pushing the rows below it down.
+    private static RectTransform List(RectTransform root)
     {
-        RectTransform panel = Cell(root, "AwardsPanel", 0, row);
-        panel.sizeDelta = new Vector2(2f * ColumnWidth + 40f, RowHeight * 5f);
-        panel.anchoredPosition = new Vector2(0f, panel.anchoredPosition.y - 2f * RowHeight);
+        RectTransform scroll = KitTemplates.Stretch(KitTemplates.Node("List", root, typeof(ScrollRect)));
+        scroll.offsetMax = new Vector2(0f, -TitleHeight);
+        var scrollRect = scroll.Get<ScrollRect>()!;
+        scrollRect.horizontal = false;
+        scrollRect.movementType = ScrollRect.MovementType.Clamped;
+        RectTransform viewport = KitTemplates.Stretch(KitTemplates.Node("Viewport", scroll, typeof(RectClip), typeof(Image)));
+        viewport.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
+        RectTransform column = KitTemplates.Node("Column", viewport, typeof(VerticalLayoutGroup), typeof(ContentSizeFitter));
+        column.anchorMin = column.anchorMax = new Vector2(0.5f, 1f);
+        column.pivot = new Vector2(0.5f, 1f);
+        column.sizeDelta = new Vector2(ListWidth, 0f);
+        var layout = column.Get<VerticalLayoutGroup>()!;
+        layout.childControlHeight = true;
+        layout.childControlWidth = true;
+        layout.childForceExpandHeight = false;
+        layout.childForceExpandWidth = true;
+        layout.spacing = RowGap;
+        layout.padding = new RectOffset(0, 0, 0, (int)RowGap);
+        column.Get<ContentSizeFitter>()!.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scrollRect.viewport = viewport;
+        scrollRect.content = column;
+        return column;
+    }
+
+    private static RectTransform Row(RectTransform list) => InList(KitTemplates.Node("Row", list), RowHeight);
+
+    private static RectTransform InList(RectTransform node, float height)
+    {
+        node.sizeDelta = new Vector2(ListWidth, height);
+        node.sceneObject.Add<LayoutElement>().preferredHeight = height;
+        return node;
+    }
+
+    // The awards panel: the typed id, the count and its button, the two claims, closing, and the awards module's
+    // own event-award form.
+    private static AwardsDebugPanel AwardsPanel(RectTransform list)
+    {
+        RectTransform panel = InList(KitTemplates.Node("AwardsPanel", list), AwardsPanelHeight);
         KitTemplates.Fill(panel, ThemeColors.Get("Background2", UiPalette.Surface));
         var awards = panel.sceneObject.Add<AwardsDebugPanel>();
         RectTransform count = PanelCell(panel, "Count", 0, 2f);
-        count.sizeDelta = new Vector2(2f * ColumnWidth, RowHeight);
-        count.anchoredPosition = new Vector2(0f, count.anchoredPosition.y);
-        awards._countText = KitTemplates.Label(count, "", 30f, ThemeColors.Get("Label", UiPalette.Ink), false);
+        // The count runs over five lines: it takes the panel's top above the three lines of controls.
+        count.sizeDelta = new Vector2(2f * ColumnWidth, CountHeight);
+        count.anchoredPosition = new Vector2(0f, (AwardsPanelHeight - CountHeight) / 2f - 10f);
+        awards._countText = KitTemplates.Label(count, "", 26f, ThemeColors.Get("Label", UiPalette.Ink), false);
         awards._inputField = Input(PanelCell(panel, "Award id", 0, 1f), "Award id");
         awards._showCountButton = PanelButton(panel, "Show count", 1, 1f);
         awards._claimAsDcButton = PanelButton(panel, "Claim as daily challenge", 0, 0f);
@@ -94,7 +150,7 @@ public static class DebugScreenTemplate
     {
         RectTransform cell = KitTemplates.Node(name, panel);
         cell.sizeDelta = new Vector2(ColumnWidth, RowHeight);
-        cell.anchoredPosition = new Vector2((column == 0 ? -1f : 1f) * (ColumnWidth / 2f + 10f), line * (RowHeight + RowGap));
+        cell.anchoredPosition = new Vector2((column == 0 ? -1f : 1f) * (ColumnWidth / 2f + 10f), (line - 0.75f) * (RowHeight + RowGap));
         return cell;
     }
 
@@ -106,12 +162,10 @@ public static class DebugScreenTemplate
         return cell.sceneObject.Add<Button>();
     }
 
-    // The memory tab, over the lower part of the sheet: the figures, then its seven buttons in two rows.
-    private static RectTransform MemoryPanel(RectTransform root)
+    // The memory tab: the figures, then its seven buttons in two rows.
+    private static RectTransform MemoryPanel(RectTransform list)
     {
-        RectTransform panel = KitTemplates.Node("MemoryTab", root);
-        panel.sizeDelta = new Vector2(1000f, 400f);
-        panel.anchoredPosition = new Vector2(0f, -740f);
+        RectTransform panel = InList(KitTemplates.Node("MemoryTab", list), 400f);
         KitTemplates.Fill(panel, ThemeColors.Get("Background2", UiPalette.Surface));
         var tab = panel.sceneObject.Add<DebugMemoryTab>();
         RectTransform figures = KitTemplates.Node("Figures", panel);
@@ -135,27 +189,27 @@ public static class DebugScreenTemplate
         return panel;
     }
 
-    private static RectTransform Cell(RectTransform root, string name, int column, int row)
+    private static RectTransform Cell(RectTransform row, string name, int column)
     {
-        RectTransform cell = KitTemplates.Node(name, root);
+        RectTransform cell = KitTemplates.Node(name, row);
         cell.sizeDelta = new Vector2(ColumnWidth, RowHeight);
-        cell.anchoredPosition = new Vector2((column == 0 ? -1f : 1f) * (ColumnWidth / 2f + 20f), Top - row * (RowHeight + RowGap));
+        cell.anchoredPosition = new Vector2((column == 0 ? -1f : 1f) * (ColumnWidth / 2f + 20f), 0f);
         return cell;
     }
 
-    private static Button Button(RectTransform root, string label, int column, int row)
+    private static Button Button(RectTransform row, string label, int column)
     {
-        RectTransform cell = Cell(root, label, column, row);
+        RectTransform cell = Cell(row, label, column);
         KitTemplates.Fill(cell, ThemeColors.Get("main_color", UiPalette.Primary));
         cell.sceneObject.Add<Button>();
         KitTemplates.Label(cell, label, 36f, UiPalette.Surface);
         return cell.Get<Button>()!;
     }
 
-    private static GlyphmeshText Caption(RectTransform root, int column, int row) =>
-        KitTemplates.Label(Cell(root, "Caption", column, row), "", 36f, ThemeColors.Get("Label2", UiPalette.Ink2), false);
+    private static GlyphmeshText Caption(RectTransform row, int column) =>
+        KitTemplates.Label(Cell(row, "Caption", column), "", 36f, ThemeColors.Get("Label2", UiPalette.Ink2), false);
 
-    private static InputField Input(RectTransform root, string name, int column, int row) => Input(Cell(root, name, column, row), name);
+    private static InputField Input(RectTransform row, string name, int column) => Input(Cell(row, name, column), name);
 
     private static InputField Input(RectTransform cell, string name)
     {

@@ -10,11 +10,12 @@ namespace Quillmarsh;
 /// <summary>The developer screen's tournaments panel: an award id field and the claim button, hidden until its switch is pressed.</summary>
 public static class TournamentsTldmPanel
 {
-    public static RectTransform Build(RectTransform root, Button toggle)
+    /// <summary>Builds the panel into the developer screen's list of rows, where it takes its own row's height while shown.</summary>
+    public static RectTransform Build(RectTransform list, Button toggle)
     {
-        RectTransform panel = KitTemplates.Node("TournamentsPanel", root);
+        RectTransform panel = KitTemplates.Node("TournamentsPanel", list);
         panel.sizeDelta = new Vector2(1000f, 140f);
-        panel.anchoredPosition = new Vector2(0f, -860f);
+        panel.sceneObject.Add<LayoutElement>().preferredHeight = 140f;
         KitTemplates.Fill(panel, ThemeColors.Get("Background2", UiPalette.Surface));
         var window = panel.sceneObject.Add<TournamentsTldmWindow>();
 
@@ -36,7 +37,7 @@ public static class TournamentsTldmPanel
         window._claimButton = claim.Get<Button>();
 
         toggle.sceneObject.Add<SwitchActiveOnClick>()._target = panel.sceneObject;
-        root.sceneObject.Add<DeactivateOnAwake>()._target = panel.sceneObject;
+        list.sceneObject.Add<DeactivateOnAwake>()._target = panel.sceneObject;
         return panel;
     }
 }

@@ -19,10 +19,12 @@ public sealed class NoticeGame : IDisposable
 
     private readonly ScreenGame _game;
 
-    public NoticeGame(int askFor, string? language = null)
+    /// <param name="tablet">The device class as "--device" fixes it for a run; otherwise it follows the screen.</param>
+    public NoticeGame(int askFor, string? language = null, int width = 1080, int height = 1920, bool? tablet = null)
     {
-        _game = new ScreenGame(language, null, null, () => GameCanvas.Create(new SceneObject("SceneContext", typeof(NoticeHostSceneContext)).Get<NoticeHostSceneContext>()!),
-            plugins: p => p.PrivacyNeedToShow = askFor);
+        Action? prepare = tablet is { } fixedClass ? () => Talvonar.Utils.ScreenUtils.DeviceTypeDetector = new Quillmarsh.Tests.Ui.Windows.FixedDevice(fixedClass) : null;
+        _game = new ScreenGame(language, null, prepare, () => GameCanvas.Create(new SceneObject("SceneContext", typeof(NoticeHostSceneContext)).Get<NoticeHostSceneContext>()!),
+            width: width, height: height, plugins: p => p.PrivacyNeedToShow = askFor);
         SceneLoader.LoadScene(_game.ExtraScene);
         Run(0.2f);
         Host = (NoticeHostWindow)Windows.GetTop()!;
@@ -44,6 +46,8 @@ public sealed class NoticeGame : IDisposable
 
     /// <summary>How many times each privacy report reached the consent plugin, in the plugin's method names.</summary>
     public int Reports(string method) => Plugins.Calls.Count(c => c.Method == method);
+
+    public HeadlessBackend Backend => _game.Backend;
 
     public void Run(float seconds) => _game.Run(seconds);
 

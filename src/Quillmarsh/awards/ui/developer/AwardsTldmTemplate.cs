@@ -21,7 +21,8 @@ public static class AwardsTldmTemplate
         bool active = slot.sceneObject.activeFlag;
         slot.sceneObject.SetActive(false);
         var window = slot.sceneObject.Add<AwardsTldmWindow>();
-        window._showCreateEventButton = Button(slot, "Create event award", new Vector2(0f, 0f), new Vector2(Width, Row - 10f));
+        // The opening button takes the slot's own size, so it stays clear of its neighbours.
+        window._showCreateEventButton = Button(slot, "Create event award", new Vector2(0f, 0f), slot.sizeDelta);
         RectTransform form = KitTemplates.Node("CreateEventAward", slot, typeof(Image), typeof(AwardsTldmCreateEventAward));
         KitTemplates.Fill(form, UiPalette.Surface);
         form.sizeDelta = new Vector2(Width + 60f, Row * 11f);

@@ -270,8 +270,9 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         SetHeight(_dynamicLevelPreview, Math.Min(preview, room));
         if (_levelPreviewFrame != null && _levelPreviewTransform != null)
         {
-            // Where the room is lower than the board, the whole preview is drawn smaller.
-            float fit = Math.Clamp(room / Math.Max(1f, _levelPreviewTransform.rect.height), 0.1f, 1f);
+            // Where the room is lower than the board, the whole preview is drawn smaller; where the title leaves no
+            // room at all (a low landscape window), none is drawn, so it never lies over the buttons.
+            float fit = Math.Clamp(room / Math.Max(1f, _levelPreviewTransform.rect.height), 0f, 1f);
             _levelPreviewFrame.localScale = new Vector3(fit, fit, 1f);
         }
 

@@ -194,6 +194,31 @@ public class WinScreenTests
         Assert.True(Off(nearButtons) < 0.1f && Off(farEdge) > 0.2f, $"the fade runs the wrong way: {nearButtons} by the buttons, {farEdge} at its far edge");
     }
 
+    [Theory]
+    [InlineData(true, 1920, 1080)]
+    [InlineData(true, 1000, 700)]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(true, 1080, 1920)]
+    [InlineData(false, 1080, 1920)]
+    public void The_board_preview_ends_above_the_buttons_in_any_window(bool tablet, int width, int height)
+    {
+        using var scene = new WinScene(tablet: tablet, width: width, height: height);
+        PlayerPrefsManager.SetCurrentLineLevel(12);
+        scene.Open(GameModeType.Line, [Card(300f)]);
+        scene.Seconds(2.5f);
+
+        AssertButtonsOnScreen(scene, width, height);
+        var drawn = scene.Backend.LastFrame.VisibleImages();
+        var board = drawn.Where(i => i.Node.transform.IsChildOf(scene.Board._frameRect!)).ToList();
+        foreach (var button in new[] { scene.View._nextButton!, scene.View._mainButton! })
+        {
+            Rect rect = ScreenRect((RectTransform)button.transform);
+            Assert.All(board, part => Assert.False(part.Rect.Overlaps(rect), $"the board {part} covers {button.name} {rect}"));
+        }
+
+        Assert.All(board, part => Assert.True(part.Rect.yMax <= height + 0.5f && part.Rect.yMin >= -0.5f, $"the board {part} leaves the window"));
+    }
+
     private static void AssertButtonsOnScreen(WinScene scene, int width, int height)
     {
         scene.Step();
