@@ -80,6 +80,7 @@ public static class Program
         }
 
         met &= Report("win screen", Compare(ScreenState.Win, _ => game.Step(), synthetic), 1.0);
+        ReportCover("win screen", game.Engine.DrawList);
         Console.WriteLine(met ? "all goals met" : "some goals NOT met");
         return met ? 0 : 1;
     }
@@ -153,6 +154,30 @@ public static class Program
             $"still       {cores:F4} cores over {wall:F1} s at the game's pace, {Frames / wall:F0} frames/s (goal <= 0.01) {(met ? "met" : "NOT met")}; {window.DrawnFrames - drawn} of {window.PresentedFrames - presented} frames filled; {perFrame:F1} B/frame allocated on the main thread, {everywhere:F1} on every thread (goal 0) {(nothing ? "met" : "NOT met")}"));
         return met && nothing;
     }
+
+    // How many screens of pixels the game's last frame paints: what the rasteriser fills and blends.
+    private static void ReportCover(string what, Hostbridge.Rendering.DrawList list)
+    {
+        double pixels = 0;
+        foreach (Hostbridge.Rendering.DrawCommand c in list.Commands)
+        {
+            if (c.Kind != Hostbridge.Rendering.DrawKind.Quads)
+            {
+                pixels += c.Rect.width * c.Rect.height;
+                continue;
+            }
+
+            foreach (Hostbridge.Rendering.Quad q in list.Quads.Slice(c.QuadStart, c.QuadCount))
+            {
+                pixels += Math.Abs(Cross(q.P0, q.P1) + Cross(q.P1, q.P2) + Cross(q.P2, q.P3) + Cross(q.P3, q.P0)) / 2;
+            }
+        }
+
+        Console.WriteLine(FormattableString.Invariant(
+            $"{what,-11} draw list: {list.Count} commands, {list.Quads.Length} quads, {pixels / (Width * Height):F2} screens of pixels (off-screen parts included)"));
+    }
+
+    private static float Cross(Hostbridge.Vector2 a, Hostbridge.Vector2 b) => a.x * b.y - b.x * a.y;
 
     private static void Allocations(string what, RealGame game, Action run)
     {

@@ -20,6 +20,8 @@ internal static class WebRequestWorker
         AllowAutoRedirect = true,
         MaxAutomaticRedirections = 32,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        // Idle connections close soon, so the pool's clean-up timer stops instead of waking a still game every 15 s.
+        PooledConnectionIdleTimeout = TimeSpan.FromSeconds(2),
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,
