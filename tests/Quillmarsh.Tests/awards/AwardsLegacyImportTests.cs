@@ -57,4 +57,27 @@ public sealed class AwardsLegacyImportTests : IDisposable
         Assert.True(manager.DataManager!.Data.IsDataMigratedToAwardsApi);
         Assert.Empty(_scope.RequestsTo("migrate"));
     }
+
+    [Fact]
+    public void The_legacy_progress_entry_point_keeps_month_cups_in_the_legacy_record()
+    {
+        AwardsManager manager = _scope.Start();
+        var migrator = manager.Migrator!;
+        List<AwardChallenge> cups = manager.DataManager!.LegacyData.MedalsChallenges;
+
+        Assert.True(migrator.ChallengeAwardProgressChangedForCustomChallengeAwards(2023, 2, 40));
+        Assert.False(migrator.ChallengeAwardProgressChangedForCustomChallengeAwards(2023, 2, 28));
+        Assert.True(migrator.ChallengeAwardProgressChangedForCustomChallengeAwards(2023, 3, 5));
+        Assert.False(migrator.ChallengeAwardProgressChangedForCustomChallengeAwards(2023, 13, 5));
+        Assert.False(migrator.ChallengeAwardProgressChangedForCustomChallengeAwards(-1, -1, 5));
+
+        Assert.Equal([("0223", 28, 28, AwardState.Accepted), ("0323", 31, 5, AwardState.Locked)], cups.Select(c => (c.id, c.RequiredValue, c.CurrentValue, c.state)));
+        Assert.True(DateTime.TryParseExact(cups[0].received_timestamp.ToString(System.Globalization.CultureInfo.InvariantCulture), "yyyyMMddHHmmss",
+            System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out _));
+        Assert.Equal(0, cups[1].received_timestamp);
+
+        Assert.True(migrator.ChallengeAwardProgressChangedForCustomChallengeAwards(2023, 3, 31));
+        Assert.Equal(AwardState.Accepted, cups[1].state);
+        Assert.NotEqual(0, cups[1].received_timestamp);
+    }
 }
