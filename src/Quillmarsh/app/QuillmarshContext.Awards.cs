@@ -41,7 +41,7 @@ public sealed partial class QuillmarshContext
 
         var challenges = new QzAwardsAdapterChallenges();
         challenges.CalendarShowRequest += (placement, year, month) =>
-            GetInstance<DailyChallengeWrapper>()?.Controller.OpenCalendar(placement, new DateTime(year, month, 1));
+            OpenCalendarOnMonth(GetInstance<DailyChallengeWrapper>()?.Controller, placement, year, month);
         var awards = new AwardsManager();
         var setup = new AwardsManagerSetup(
             GetInstance<IDataProvider>()!, GetInstance<IJsonProvider>()!, GetInstance<ITalvAppController>()!, new QzAwardsAdapterSounds(),
@@ -52,6 +52,25 @@ public sealed partial class QuillmarshContext
         Bind<IAwardClaims>(awards);
         Bind(challenges);
         return owner;
+    }
+
+    // The month and year are the catalogue's display parameters (-1 when missing or unreadable): a cup
+    // without a usable month opens the calendar on its usual page rather than failing the click.
+    internal static void OpenCalendarOnMonth(DailyChallenge.DailyChallengeController? calendar, DailyChallenge.DailyChallengeAnalytics.ShowCalendarPlacement placement, int year, int month)
+    {
+        if (calendar is null)
+        {
+            return;
+        }
+
+        if (year is >= 1 and <= 9999 && month is >= 1 and <= 12)
+        {
+            calendar.OpenCalendar(placement, new DateTime(year, month, 1));
+        }
+        else
+        {
+            calendar.OpenCalendar(placement, resetSelectedMonth: true, autoClickPlay: false);
+        }
     }
 
     private static AwardsManagerSettings Settings() =>

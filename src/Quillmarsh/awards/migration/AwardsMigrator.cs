@@ -14,11 +14,12 @@ public sealed class AwardsMigrator
 {
     private readonly AwardsDataManager _dataManager;
     private readonly AwardsBackendController _awardsBackendController;
+    private readonly AwardsManager _manager;
     private Version _version = new(0, 0);
 
     public AwardsMigrator(AwardsDataManager dataManager, AwardsBackendController backend, AwardsManager manager, IJsonProvider jsonProvider)
     {
-        _ = manager;
+        _manager = manager;
         _ = jsonProvider;
         _dataManager = dataManager;
         _awardsBackendController = backend;
@@ -78,6 +79,59 @@ public sealed class AwardsMigrator
         return awards;
     }
 
+    /// <summary>
+    /// The legacy entry point of a month cup's progress; answers false when nothing changed. Times are
+    /// written as the legacy record keeps them (yyyyMMddHHmmss), which the later copy into the module file reads.
+    /// </summary>
+    public bool ChallengeAwardProgressChangedForCustomChallengeAwards(int year, int month, int progress)
+    {
+        if (year is < 1 or > 9999 || month is < 1 or > 12)
+        {
+            return false;
+        }
+
+        int days = DateTime.DaysInMonth(year, month);
+        progress = Math.Clamp(progress, 0, days);
+        List<AwardChallenge> cups = _dataManager.LegacyData.MedalsChallenges ??= [];
+        if (cups.FirstOrDefault(c => c.Year == year && c.Month == month) is { } cup)
+        {
+            if (cup.CurrentValue == progress)
+            {
+                return false;
+            }
+
+            cup.CurrentValue = progress;
+            if (progress == cup.RequiredValue)
+            {
+                cup.state = AwardState.Accepted;
+                cup.received_timestamp = LegacyNow();
+            }
+            else
+            {
+                cup.state = AwardState.Locked;
+                cup.is_watched = false;
+            }
+        }
+        else
+        {
+            bool complete = progress == days;
+            cups.Add(new AwardChallenge
+            {
+                id = GetChallengeId(month, year),
+                Year = year,
+                Month = month,
+                RequiredValue = days,
+                CurrentValue = progress,
+                award_type = AwardType.Challenge,
+                state = complete ? AwardState.Accepted : AwardState.Locked,
+                received_timestamp = complete ? LegacyNow() : 0,
+            });
+        }
+
+        _manager.CheckUnwatched(false);
+        return true;
+    }
+
     public void ActualizeFor200()
     {
         _version = GetDataVersion();
@@ -102,6 +156,9 @@ public sealed class AwardsMigrator
         string[] ids = [.. legacy.Keys];
         _awardsBackendController.Migrate(ids, answer => Migrated(legacy, answer), () => MigrationCompleted = _version >= Constants.Version200);
     }
+
+    private static long LegacyNow() =>
+        long.Parse(Talvonar.Core.TlTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
     private void Migrated(Dictionary<string, Award> legacy, AwardsMigrationResponseAwardModel[] answer)
     {
