@@ -64,6 +64,18 @@ public sealed class MenuPrivacyAndShortcutTests
         Assert.Equal(new JObject { ["id"] = "Zendesk", ["module_ver"] = "1.0.0", ["reason"] = true }, click);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void A_support_shortcut_arriving_with_the_first_whats_new_is_dropped(int level, bool opens)
+    {
+        using var menu = new MenuScene(() => PlayerPrefsManager.SetCurrentLineLevel(level - 1), plugins: p => p.LastQuickAction = GameConsts.ZendeskQuickActionId);
+        menu.Run(0.2f);
+
+        Assert.Equal(opens ? 1 : 0, Reports(menu, "ShowHelpCenter"));
+        Assert.False(ProjectServices.Require<QuickActionsControllerQz>().NeedOpenZendesk);
+    }
+
     [Fact]
     public void The_support_shortcut_waits_until_the_privacy_notice_is_answered()
     {
