@@ -77,6 +77,21 @@ public sealed class MenuPrivacyAndShortcutTests
     }
 
     [Fact]
+    public void A_launch_from_the_daily_challenge_shortcut_leaves_the_menu_for_the_calendar_once()
+    {
+        using var clock = new Quillmarsh.Tests.DailyChallenge.DailyClock(new DateTime(2024, 3, 10, 12, 0, 0));
+        using var menu = new MenuScene(plugins: p => p.LastQuickAction = GameConsts.DailyChallengeQuickActionId);
+        menu.Run(1f);
+
+        var calendar = ProjectServices.Require<Project.DailyChallengeWrapper>().Controller.WindowsManager!.sceneObject.GetInChildren<global::DailyChallenge.DailyChallengeCalendarWindow>(true);
+        Assert.True(calendar is { IsShown: true });
+        Assert.False(menu.Top is MenuScreenController { IsShown: true });
+        Assert.False(ProjectServices.Require<QuickActionsControllerQz>().NeedOpenDailyChallenge);
+        JObject click = Assert.Single(Events(menu, "quick_actions_clicked"));
+        Assert.True((bool)click["reason"]!);
+    }
+
+    [Fact]
     public void The_support_shortcut_waits_until_the_privacy_notice_is_answered()
     {
         using var menu = new MenuScene(plugins: p =>
