@@ -64,6 +64,33 @@ public sealed class MenuPrivacyAndShortcutTests
         Assert.Equal(new JObject { ["id"] = "Zendesk", ["module_ver"] = "1.0.0", ["reason"] = true }, click);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void A_support_shortcut_arriving_with_the_first_whats_new_is_dropped(int level, bool opens)
+    {
+        using var menu = new MenuScene(() => PlayerPrefsManager.SetCurrentLineLevel(level - 1), plugins: p => p.LastQuickAction = GameConsts.ZendeskQuickActionId);
+        menu.Run(0.2f);
+
+        Assert.Equal(opens ? 1 : 0, Reports(menu, "ShowHelpCenter"));
+        Assert.False(ProjectServices.Require<QuickActionsControllerQz>().NeedOpenZendesk);
+    }
+
+    [Fact]
+    public void A_launch_from_the_daily_challenge_shortcut_leaves_the_menu_for_the_calendar_once()
+    {
+        using var clock = new Quillmarsh.Tests.DailyChallenge.DailyClock(new DateTime(2024, 3, 10, 12, 0, 0));
+        using var menu = new MenuScene(plugins: p => p.LastQuickAction = GameConsts.DailyChallengeQuickActionId);
+        menu.Run(1f);
+
+        var calendar = ProjectServices.Require<Project.DailyChallengeWrapper>().Controller.WindowsManager!.sceneObject.GetInChildren<global::DailyChallenge.DailyChallengeCalendarWindow>(true);
+        Assert.True(calendar is { IsShown: true });
+        Assert.False(menu.Top is MenuScreenController { IsShown: true });
+        Assert.False(ProjectServices.Require<QuickActionsControllerQz>().NeedOpenDailyChallenge);
+        JObject click = Assert.Single(Events(menu, "quick_actions_clicked"));
+        Assert.True((bool)click["reason"]!);
+    }
+
     [Fact]
     public void The_support_shortcut_waits_until_the_privacy_notice_is_answered()
     {
