@@ -68,6 +68,8 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
 
     public DailyChallengeSoundController? SoundController { get; private set; }
 
+    public DailyChallengeController? DailyChallengeController { get; private set; }
+
     public List<SceneObject> WidgetsList { get; } = [];
 
     public List<SceneObject> EmptySpaces { get; } = [];
@@ -206,6 +208,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
     protected override void OnInit()
     {
         SoundController = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
+        DailyChallengeController = DailyChallengeContext.GetInstance<DailyChallengeController>();
         if (_particlesHolder != null)
         {
             _particlesHolder.anchorMin = new Vector2(0.5f, 1f);
