@@ -6,7 +6,7 @@ using static DailyChallenge.DailyChallengeAnalytics;
 
 namespace Quillmarsh.Tests.DailyChallenge;
 
-// The win screen's widgets rise in with the orientation held, and let it go however their animation ends.
+// The win screen's widgets rise in with the orientation held, and let it go however their animation ends; without open data it reports nothing.
 public sealed class DailyWinScreenRotationTests
 {
     private static readonly DateTime Day = new(2024, 11, 30, 12, 0, 0);
@@ -47,5 +47,19 @@ public sealed class DailyWinScreenRotationTests
 
         Assert.Null(win.WidgetShowSequence);
         Assert.False(game.Root.IsAutorotationLocked);
+    }
+
+    [Fact]
+    public void Without_open_data_the_win_screen_reports_nothing()
+    {
+        using var game = new DailyGame(Day);
+        game.Sender.RequestLevelStart(Day.Date, 0f, PlayClickSource.calendar, false);
+        game.Run(0.5f);
+
+        var win = game.Windows.Open<DailyChallengeWinScreenQuillmarsh, DailyChallengeGameResultScreenSettings>(null!)!;
+        game.Run(1f);
+
+        Assert.Empty(DailyEvents.Named(game.Plugins, "dc_win_screen"));
+        Assert.Null(win.GetWidgetsForAnalytics());
     }
 }

@@ -256,8 +256,14 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
             return;
         }
 
+        // Without open data there is nothing to animate; the screen still shows and can be left.
+        if (Settings is not { } settings)
+        {
+            EngineLog.Warning("[dailychallenge] A result screen was shown without its open data.");
+            return;
+        }
+
         NeedPlayShowAnimation = false;
-        DailyChallengeGameResultScreenSettings settings = Settings ?? throw new InvalidOperationException("The result screen is shown before it is opened.");
         foreach (Graphic graphic in _hiddenElements)
         {
             SetAlpha(graphic, 1f);
