@@ -1,5 +1,5 @@
-using Hostbridge.UI;
 using Hostbridge;
+using Hostbridge.UI;
 using Talvonar.Utils;
 
 namespace Talvonar.Gui;
