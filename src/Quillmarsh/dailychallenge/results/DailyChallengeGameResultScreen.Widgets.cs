@@ -118,11 +118,14 @@ public abstract partial class DailyChallengeGameResultScreen
     }
 
     // Each widget fades in and rises into its place, one after another.
+    // The orientation is held until the sequence ends, also when it is cut short; a replaced sequence lets go before the new one holds.
     private void PlayWidgetShowAnimation()
     {
         WidgetShowSequence?.Kill(true);
+        DailyChallengeController?.DisableAutorotation();
         WidgetShowSequence = Tweening.Sequence();
         WidgetShowSequence.OnKill(() => WidgetShowSequence = null);
+        WidgetShowSequence.OnComplete(() => DailyChallengeController?.EnableAutorotation());
         float start = Constants.WinScreenWidgetsShowDelay;
         foreach (SceneObject made in WidgetsList)
         {

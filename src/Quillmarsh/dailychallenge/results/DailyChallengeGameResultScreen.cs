@@ -68,6 +68,8 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
 
     public DailyChallengeSoundController? SoundController { get; private set; }
 
+    public DailyChallengeController? DailyChallengeController { get; private set; }
+
     public List<SceneObject> WidgetsList { get; } = [];
 
     public List<SceneObject> EmptySpaces { get; } = [];
@@ -206,6 +208,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
     protected override void OnInit()
     {
         SoundController = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
+        DailyChallengeController = DailyChallengeContext.GetInstance<DailyChallengeController>();
         if (_particlesHolder != null)
         {
             _particlesHolder.anchorMin = new Vector2(0.5f, 1f);
@@ -253,8 +256,14 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
             return;
         }
 
+        // Without open data there is nothing to animate; the screen still shows and can be left.
+        if (Settings is not { } settings)
+        {
+            EngineLog.Warning("[dailychallenge] A result screen was shown without its open data.");
+            return;
+        }
+
         NeedPlayShowAnimation = false;
-        DailyChallengeGameResultScreenSettings settings = Settings ?? throw new InvalidOperationException("The result screen is shown before it is opened.");
         foreach (Graphic graphic in _hiddenElements)
         {
             SetAlpha(graphic, 1f);

@@ -15,7 +15,7 @@ public class DailyChallengeWinScreen : DailyChallengeGameResultScreen
     public override void Open(DailyChallengeGameResultScreenSettings value)
     {
         base.Open(value);
-        if (DailyChallengeContext.GetInstance<DailyChallengeController>() is not { } controller)
+        if (value is null || DailyChallengeContext.GetInstance<DailyChallengeController>() is not { } controller)
         {
             return;
         }

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Talvonar.DailyChallenge;
 
 /// <summary>One day's level in the previous version's store.</summary>
-public sealed class DCLevel
+public class DCLevel
 {
     [JsonProperty("_isComplete")]
     private bool _isComplete;
@@ -38,4 +38,29 @@ public sealed class DCLevel
     }
 
     public void StartLevel() => _isStarted = true;
+
+    [JsonIgnore]
+    public bool IsAdsRewardedNeeded { get; private set; }
+
+    public void ResetCurrentProgress(bool resetCompletion)
+    {
+        _progress = 0f;
+        if (resetCompletion)
+        {
+            _isComplete = false;
+            _isStarted = false;
+        }
+    }
+
+    public void SetClientLevel(ClientLevel level) => ClientLevel = level;
+
+    public void SetAdsRewardedNeed(DateTime currentDate, DateTime installDate, DateTime levelDate, float requireTime) =>
+        IsAdsRewardedNeeded = !IsStarted && !IsComplete && AdsLockingCheck(currentDate, installDate, levelDate, requireTime) && !IsAdsRewardedShown;
+
+    /// <summary>More than <paramref name="requireTime"/> hours since the level's date, and the level not older than the install.</summary>
+    public static bool AdsLockingCheck(DateTime currentDate, DateTime installDate, DateTime levelDate, float requireTime) =>
+        (currentDate - levelDate).TotalHours > requireTime && levelDate >= installDate;
+
+    public TPicture? GetLevelIcon<TPicture>(Func<string, TPicture?>? pictureById)
+        where TPicture : class => pictureById?.Invoke(ClientLevel.ID);
 }

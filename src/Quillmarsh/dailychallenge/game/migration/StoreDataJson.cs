@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
+using Talvonar.DailyChallenge;
 
 namespace Talvonar.DailyChallenge.Restore;
 
@@ -6,11 +9,11 @@ namespace Talvonar.DailyChallenge.Restore;
 /// The previous version's daily progress store ("dc_progress"): levels by date, completed months and the
 /// tutorial flag. The level map is written twice, as that version wrote it, and read from either key.
 /// </summary>
-public sealed class StoreDataJson<T>
-    where T : class
+public sealed class StoreDataJson<T> : StoreData
+    where T : DCLevel
 {
     [JsonProperty("_installDate")]
-    public DateTime installDate { get; set; }
+    public override DateTime installDate { get; set; }
 
     [JsonProperty("_assignedLevels")]
     public Dictionary<DateTime, T> AssignedLevels { get; set; } = new();
@@ -29,25 +32,25 @@ public sealed class StoreDataJson<T>
     }
 
     [JsonProperty("_completedMonths")]
-    public List<DateTime> CompletedMonths { get; set; } = new();
+    public override List<DateTime> CompletedMonths { get; set; } = new();
 
     [JsonProperty("isTutorialShown")]
-    public bool isTutorialShown { get; set; }
+    public override bool isTutorialShown { get; set; }
 
     [JsonProperty("_lastRequestedDate")]
-    public DateTime LastRequestedDate { get; set; }
+    public override DateTime LastRequestedDate { get; set; }
 
     [JsonProperty("_lastRequestedLevel")]
     public T? LastRequestedLevel { get; set; }
 
     [JsonProperty("_recoverAnimation")]
-    public bool RecoverAnimation { get; set; }
+    public override bool RecoverAnimation { get; set; }
 
     [JsonProperty("_recoverAnimationDate")]
-    public DateTime RecoverAnimationDate { get; set; }
+    public override DateTime RecoverAnimationDate { get; set; }
 
     [JsonProperty("_rateShows")]
-    public int RateShows { get; set; }
+    public override int RateShows { get; set; }
 
     public static StoreDataJson<T>? Read(string text)
     {
@@ -77,4 +80,75 @@ public sealed class StoreDataJson<T>
         AssignedLevels = openedLevels.ToDictionary(l => l.Date, l => level(l.Complete, l.Started));
         CompletedMonths = completedMonths.ToList();
     }
+
+    public void SetLevelToDate(DateTime date, T level) => AssignedLevels[date] = level;
+
+    public T? GetLevelByDate(DateTime date) => AssignedLevels.GetValueOrDefault(date);
+
+    public override List<DateTime> GetCompletedLevelsDates() => AssignedLevels.Where(e => e.Value is { IsComplete: true }).Select(e => e.Key).ToList();
+
+    public override bool CheckLevelComplition(DateTime date) => GetLevelByDate(date) is { IsComplete: true };
+
+    public override string ToString()
+    {
+        var levels = new StringBuilder();
+        foreach ((DateTime date, T level) in AssignedLevels)
+        {
+            levels.Append(date.ToString(CultureInfo.InvariantCulture)).Append(": ").Append(level?.GetProgress().ToString(CultureInfo.InvariantCulture)).Append('\n');
+        }
+
+        var months = new StringBuilder();
+        foreach (DateTime month in CompletedMonths)
+        {
+            months.Append(month.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        }
+
+        return string.Format(CultureInfo.InvariantCulture, "Install Date:\n{0}\n. Assigned levels:\n{1}. CompletedMonths:\n{2}", installDate.ToString(CultureInfo.InvariantCulture), levels, months);
+    }
+}
+
+/// <summary>What every version of the previous store answered about days, months and the tutorial.</summary>
+public abstract class StoreData
+{
+    public abstract DateTime installDate { get; set; }
+
+    public abstract DateTime LastRequestedDate { get; set; }
+
+    public abstract bool RecoverAnimation { get; set; }
+
+    public abstract DateTime RecoverAnimationDate { get; set; }
+
+    public abstract int RateShows { get; set; }
+
+    public abstract List<DateTime> CompletedMonths { get; set; }
+
+    public abstract bool isTutorialShown { get; set; }
+
+    public abstract List<DateTime> GetCompletedLevelsDates();
+
+    public abstract bool CheckLevelComplition(DateTime date);
+
+    /// <summary>The completed days from <paramref name="monthFirstDate"/> to the last day of its month.</summary>
+    public List<DateTime> GetCompletedByMonth(DateTime monthFirstDate)
+    {
+        DateTime end = new DateTime(monthFirstDate.Year, monthFirstDate.Month, 1).AddMonths(1);
+        return GetCompletedLevelsDates().Where(d => d >= monthFirstDate && d < end).ToList();
+    }
+
+    public List<DateTime> GetMonthsWithTrophies() => CompletedMonths;
+
+    public bool CheckMonthCompletion(DateTime date) => GetCompletedByMonth(new DateTime(date.Year, date.Month, 1)).Count == DateTime.DaysInMonth(date.Year, date.Month);
+
+    public bool CheckMonthTrophy(DateTime month) => CompletedMonths.Contains(month);
+
+    // The previous version allowed the same month twice; kept so a stored list reads back as it was.
+    public void OpenMonthTrophy(DateTime month) => CompletedMonths.Add(month);
+
+    public void CloseMonthTrophy(DateTime month) => CompletedMonths.Remove(month);
+
+    public bool IsTutorialNeeded() => !isTutorialShown;
+
+    public void SwitchTutorial(bool value) => isTutorialShown = !value;
+
+    public List<DateTime> GetCompletedMonths() => CompletedMonths;
 }

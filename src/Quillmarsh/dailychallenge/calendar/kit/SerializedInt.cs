@@ -1,0 +1,5 @@
+namespace Talvonar.Ui.Utils;
+
+public sealed class SerializedInt : SerializedValue<int>
+{
+}
