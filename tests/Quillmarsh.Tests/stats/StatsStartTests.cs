@@ -221,6 +221,29 @@ public sealed class StatsStartTests : IDisposable
         Assert.True(File.Exists(StatsHarness.DataFile));
     }
 
+    // The shell wipes the stored cache after the modules have heard of the wipe, and the app goes on running.
+    [Fact]
+    public void Statistics_removed_with_the_users_data_do_not_come_back_with_the_next_game()
+    {
+        var awards = new Awards { Counts = { [AwardBackendType.dc] = 2 } };
+        StatsManager manager = _stats.Start(awards);
+        Play(manager);
+        Play(manager);
+        manager.IncreaseTutorialAmount();
+
+        QuillmarshContext.WipeDataInvoke();
+        PlayerPrefs.DeleteAll();
+        Play(manager);
+        awards.Counts[AwardBackendType.dc] = 5;
+        awards.Changed();
+
+        StatsMemoryCollapsed collapsed = manager.GetStatsMemoryOverallCollapsed()!;
+        Assert.Equal((1u, 1u, 5u), (StatsHarness.ReadFile()!.DataCollapsed!.GamesStarted, collapsed.GamesWon, collapsed.DcCupsWon));
+        Assert.Equal(1, manager.GetStatsForOverall(-1, -1, false)!.GamesStarted);
+        StatsCache cache = _stats.StoredCache();
+        Assert.Equal((2, 0, false), (cache.SendingEventsQueue.Count, cache.TutorialAmount, cache.IsTutorialShown));
+    }
+
     private void Play(StatsManager manager)
     {
         manager.GStatsGameStart(new ClientEventGameStart { Timestamp = _stats.Now, GameType = StatsGameType.Classic });

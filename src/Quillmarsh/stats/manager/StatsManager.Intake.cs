@@ -61,8 +61,8 @@ public sealed partial class StatsManager
             event_id = ev.EventId ?? "",
             mistakes = ev.Mistakes,
         }, ev.Timestamp);
-        ApplyEventToTrend(ev);
         ApplyFirstDay(ev.Timestamp);
+        ApplyEventToTrend(ev);
         bool newEvent = ev.GameType == StatsGameType.Events && ev.Result != ResultType.Lose
             && !string.IsNullOrEmpty(ev.EventId) && !_data.ParticipatedEvents.Contains(ev.EventId);
         if (newEvent)

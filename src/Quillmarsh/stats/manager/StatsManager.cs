@@ -51,6 +51,7 @@ public sealed partial class StatsManager
         StatsManagerContext.Bind<StatsManager>(this);
         StatsManagerContext.Bind<IStatsAppStateSender>(initializationData.AppStateSender);
         initializationData.AppStateSender.EraseData += _internalDataProvider.DeleteAll;
+        initializationData.AppStateSender.EraseData += ForgetErasedData;
         if (initializationData.AppController is ITalvAppInfo appInfo)
         {
             appInfo.SessionStateChanged += OnSessionStateChanged;
@@ -123,15 +124,7 @@ public sealed partial class StatsManager
         });
         if (data is null)
         {
-            DateTime today = TlTime.Now.Date;
-            _data = new StatsData
-            {
-                Version = StatsData.DataVersion,
-                DataCollapsed = new StatsMemoryCollapsed(),
-                FirstYear = today.Year,
-                FirstMonth = today.Month,
-                FirstDay = today.Day,
-            };
+            _data = NewData();
             _initializationData!.AppStateSender.FirstMigrate();
             SaveData();
             return;
@@ -153,6 +146,30 @@ public sealed partial class StatsManager
         {
             SaveData();
         }
+    }
+
+    private static StatsData NewData()
+    {
+        DateTime today = TlTime.Now.Date;
+        return new StatsData
+        {
+            Version = StatsData.DataVersion,
+            DataCollapsed = new StatsMemoryCollapsed(),
+            FirstYear = today.Year,
+            FirstMonth = today.Month,
+            FirstDay = today.Day,
+        };
+    }
+
+    // The user's data was removed: the file is gone and the shell wipes the stored cache, so the records in
+    // memory go too, or the next save would write the removed statistics (and their upload queue) back.
+    private void ForgetErasedData()
+    {
+        _data = NewData();
+        _cache = new StatsCache { LastLaunchVersion = StatsConstants.ModuleVersion };
+        DefaultOption(ref _cache.ModeLiveOpsState, Settings.IsLiveOpsAvailable);
+        DefaultOption(ref _cache.ModeTournamentsState, Settings.IsTournamentsAvailable);
+        _awardsCountResolver?.Initialize(_data);
     }
 
     // The periods and charts are laid out from the first day; one that is no date (a month of 13) counts as

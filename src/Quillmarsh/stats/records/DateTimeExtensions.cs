@@ -11,4 +11,12 @@ public static class DateTimeExtensions
 
     /// <summary>00:00 of the local date.</summary>
     public static uint ToUnixTimestampDate(this DateTime local) => local.Date.ToUnixTimestamp();
+
+    public static uint? ToUnixTimestampDate(this DateTime? local) => local?.ToUnixTimestampDate();
+
+    /// <summary>The clock reading the seconds stand for, with no time zone attached.</summary>
+    public static DateTime FromUnixTimestamp(uint seconds) =>
+        DateTime.SpecifyKind(DateTime.UnixEpoch.AddSeconds(seconds), DateTimeKind.Unspecified);
+
+    public static DateTime FromUnixTimestampDate(uint seconds) => FromUnixTimestamp(seconds);
 }

@@ -15,8 +15,10 @@ public sealed class StatsManagerAwardsCountResolver
             return;
         }
 
+        // A later record (after a wipe of the user's data) is kept up to date by the same subscription.
+        bool first = _data is null;
         _data = data;
-        if (_awardsManager is not null)
+        if (first && _awardsManager is not null)
         {
             _awardsManager.AwardsCountChanged += UpdateAwardsCount;
         }

@@ -134,6 +134,20 @@ public sealed class StatsQueriesTests : IDisposable
         Assert.Throws<ArgumentException>(() => StatsTimeManipulator.GetDaysToManipulate(StatsTimeFilter.AllTime));
     }
 
+    // Stamps are the clock reading itself, both ways: a local evening stays that evening, whatever the zone.
+    [Fact]
+    public void Unix_stamps_read_back_as_the_clock_reading_they_were_made_from()
+    {
+        var evening = new DateTime(2026, 3, 29, 23, 30, 15, DateTimeKind.Local);
+        uint stamp = evening.ToUnixTimestamp();
+        uint day = evening.ToUnixTimestampDate();
+
+        Assert.Equal((new DateTime(2026, 3, 29, 23, 30, 15), DateTimeKind.Unspecified), (DateTimeExtensions.FromUnixTimestamp(stamp), DateTimeExtensions.FromUnixTimestamp(stamp).Kind));
+        Assert.Equal(new DateTime(2026, 3, 29), DateTimeExtensions.FromUnixTimestampDate(day));
+        Assert.Equal(day, ((DateTime?)evening).ToUnixTimestampDate());
+        Assert.Null(((DateTime?)null).ToUnixTimestampDate());
+    }
+
     [Theory]
     [InlineData(3725, "01:02:05")]
     [InlineData(125, "02:05")]

@@ -227,4 +227,15 @@ public sealed class StatsUploadTests : IDisposable
         Assert.Equal(before, after);
         Assert.Contains("\"event_id\":\"\"", after);
     }
+
+    [Fact]
+    public void A_statistics_answer_of_the_server_reads_into_its_record_with_absent_lists_empty()
+    {
+        ResponseStatsCollection answer = new NimbicJsonProvider().FromJson<ResponseStatsCollection>(
+            "{\"ActualizeDate\":1767225600,\"ParticipatedEvents\":[\"e1\"],\"items\":[{\"GamesWon\":3}]}")!;
+
+        Assert.Equal((1767225600ul, "e1", 3), (answer.ActualizeDate, Assert.Single(answer.ParticipatedEvents), (int)Assert.Single(answer.items).GamesWon));
+        Assert.Empty(answer.EarnedDcCups);
+        Assert.Empty(answer.EarnedEventAwards);
+    }
 }
