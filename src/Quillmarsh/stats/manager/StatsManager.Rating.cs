@@ -94,7 +94,7 @@ public sealed partial class StatsManager
     {
         percent = 0f;
         RatingMistakesContainer? container = Settings.BeatMistakesContainer;
-        if (container?.Items.Find(i => i.Difficulty == difficulty)?.UserBeatAsset?.text is not { } text)
+        if (container?.GetAsset(difficulty) is not { } text)
         {
             return false;
         }

@@ -8,12 +8,15 @@ public sealed partial class StatsManager
     public sealed class RatingMistakesContainer
     {
         public float MinimalPercent;
-        public List<Item> Items = new();
+        public RatingMistakesItem[] Items = [];
 
-        public sealed class Item
-        {
-            public byte Difficulty;
-            public TextResource? UserBeatAsset;
-        }
+        /// <summary>The table of the first item of the difficulty; none when no item has it.</summary>
+        public string? GetAsset(byte difficulty) => Array.Find(Items, i => i.Difficulty == difficulty)?.UserBeatAsset?.text;
+    }
+
+    public sealed class RatingMistakesItem
+    {
+        public byte Difficulty;
+        public TextResource? UserBeatAsset;
     }
 }

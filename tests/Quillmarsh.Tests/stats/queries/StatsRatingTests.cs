@@ -27,7 +27,12 @@ public sealed class StatsRatingTests : IDisposable
         _stats.Settings._userBeatMistakesAsset = new StatsManager.RatingMistakesContainer
         {
             MinimalPercent = 50f,
-            Items = [new StatsManager.RatingMistakesContainer.Item { Difficulty = 1, UserBeatAsset = new TextResource("mistakes", Encoding.UTF8.GetBytes(Mistakes)) }],
+            Items =
+            [
+                new StatsManager.RatingMistakesItem { Difficulty = 1, UserBeatAsset = new TextResource("mistakes", Encoding.UTF8.GetBytes(Mistakes)) },
+                new StatsManager.RatingMistakesItem { Difficulty = 1, UserBeatAsset = new TextResource("later", "lvl-1,1") },
+                new StatsManager.RatingMistakesItem { Difficulty = 2 },
+            ],
         };
         _manager = _stats.Start();
     }
@@ -44,6 +49,15 @@ public sealed class StatsRatingTests : IDisposable
     public void A_time_rates_as_the_row_closest_to_its_whole_seconds(int ms, int difficulty, int percent)
     {
         Assert.Equal(percent, _manager.GetRating(ms, difficulty));
+    }
+
+    [Theory]
+    [InlineData(1, Mistakes)]
+    [InlineData(2, null)]
+    [InlineData(0, null)]
+    public void The_mistakes_table_of_a_difficulty_is_its_first_items(byte difficulty, string? table)
+    {
+        Assert.Equal(table, _stats.Settings.BeatMistakesContainer!.GetAsset(difficulty));
     }
 
     [Fact]
