@@ -73,6 +73,21 @@ public sealed class TodaysGoalsSegmentTests : IDisposable
     }
 
     [Theory]
+    [InlineData("[null,null,null]")]
+    [InlineData("[{\"Id\":\"g5\"},{\"Id\":null},{\"Id\":\"g7\"}]")]
+    [InlineData("[{\"Id\":\"g5\"},{\"Id\":\"\"},null]")]
+    public void Damaged_stored_goals_of_today_are_chosen_again_from_the_sequence(string tasks)
+    {
+        _rig.Data.SetValue("TodaysGoalsSegmentController.Data", "{\"Date\":" + Today() + ",\"Tasks\":" + tasks + "}");
+
+        TodaysGoalsController module = Load();
+        _rig.Pump(() => module.UiDataProvider.IsInitialized);
+
+        Assert.Equal(["g81", "g82", "g83"], module.SegmentController.ActualGoals!.Tasks.Select(t => t.Id));
+        Assert.Equal(["g81", "g82", "g83"], module.UiDataProvider.Data.Goals.Select(g => g.Id));
+    }
+
+    [Theory]
     // Third segment, first week, no activity: one step down only.
     [InlineData(2, 2, "0,0", 1, "2", "3")]
     // First segment, activity 4 and 6 on the two days before: ceil(10 / 2) = 5 reaches the second segment.

@@ -8,6 +8,14 @@ public static class TodaysGoalsAnalytics
     public const string ModuleVersion = "1.5.0";
     private const string ModuleName = "todaysgoals";
 
+    /// <summary>The error texts of the request and download events and of failure records.</summary>
+    public static class Errors
+    {
+        public const string Timeout = "timeout";
+        public const string NoInternet = "no_internet";
+        public const string ParsingError = "parsing_error";
+    }
+
     public static void SendSegmentGet(string newSegment, string oldSegment, int recalculationCount) =>
         CreateWithDefaultParameters(Events.tdg_segment_get)
             .AddParam(nameof(Params.new_seg), newSegment)

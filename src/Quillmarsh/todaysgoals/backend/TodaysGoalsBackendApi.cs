@@ -2,6 +2,7 @@ using Talvonar.Core;
 using Talvonar.Json;
 using Talvonar.Networking;
 using Talvonar.Wrappers;
+using TodaysGoals.Analytics;
 
 namespace TodaysGoals.Backend;
 
@@ -12,7 +13,7 @@ public sealed class TodaysGoalsBackendApi
     public const string BalancePath = "api/v1/tdg-balance";
     public const string PackagesPath = "api/v1/tdg-content";
     public const string EtagHeader = "x-talv-etag";
-    public const string ParsingError = "parsing_error";
+    public const string ParsingError = TodaysGoalsAnalytics.Errors.ParsingError;
     public const int NoResultCode = 1001;
 
     private readonly TodaysGoalsTimeController _timeController;
@@ -101,8 +102,8 @@ public sealed class TodaysGoalsBackendApi
     /// <summary>The error text of a failure: the queue's time-out and no-internet reasons by name, else the server code.</summary>
     public static string GetErrorString(ServerFallbackData data) => data.Message switch
     {
-        nameof(TlNetworkRequestFailedReason.TimeOut) => "timeout",
-        nameof(TlNetworkRequestFailedReason.NoInternet) => "no_internet",
+        nameof(TlNetworkRequestFailedReason.TimeOut) => TodaysGoalsAnalytics.Errors.Timeout,
+        nameof(TlNetworkRequestFailedReason.NoInternet) => TodaysGoalsAnalytics.Errors.NoInternet,
         _ => data.ServerCode.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 

@@ -35,8 +35,8 @@ public sealed class TodaysGoalsRewardsParser
         string[] parts = text.Split(Separator);
         return parts.Length switch
         {
-            1 => parts[0].Length == 0 ? null : LevelReward(parts[0], false),
-            2 => parts[0].Length > 0 && TryParseBoolFromString(parts[1], out bool repeatable) ? LevelReward(parts[0], repeatable) : null,
+            1 => ParseAsPreviousLevelReward(parts[0]),
+            2 => ParseAsLevelReward(parts[0], parts[1]),
             >= FirstItemEnd => ParseAsInGameReward(parts),
             _ => null,
         };
@@ -57,6 +57,11 @@ public sealed class TodaysGoalsRewardsParser
 
         return true;
     }
+
+    private TodaysGoalsLevelReward? ParseAsPreviousLevelReward(string id) => id.Length == 0 ? null : LevelReward(id, false);
+
+    private TodaysGoalsLevelReward? ParseAsLevelReward(string id, string repeatFlag) =>
+        id.Length > 0 && TryParseBoolFromString(repeatFlag, out bool repeatable) ? LevelReward(id, repeatable) : null;
 
     // A level reward carries today's progress and the package in use, as they are when it is read.
     private TodaysGoalsLevelReward LevelReward(string id, bool repeatable) =>

@@ -54,13 +54,15 @@ public sealed class TodaysGoalsRewardsSelector
 
     private int UpdateActualRewardIndex(int index)
     {
+        (int first, int last) = GetRepeatableIndices();
+        return index >= first && index + 1 > last ? first : Math.Max(index + 1, 0);
+    }
+
+    /// <summary>The first repeatable reward (the last reward when none is) and the last reward.</summary>
+    private (int First, int Last) GetRepeatableIndices()
+    {
         int last = _rewards.Count - 1;
         int first = _rewards.FindIndex(r => r.IsRepeatable);
-        if (first < 0)
-        {
-            first = last;
-        }
-
-        return index >= first && index + 1 > last ? first : Math.Max(index + 1, 0);
+        return (first < 0 ? last : first, last);
     }
 }

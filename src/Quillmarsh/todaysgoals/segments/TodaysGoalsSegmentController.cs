@@ -310,7 +310,8 @@ public sealed class TodaysGoalsSegmentController
     {
         TodaysGoalsActualTasks stored = TodaysGoalsStoredRecord.Read(_dataProvider, _jsonProvider, DataKey, () => new TodaysGoalsActualTasks(0, []));
         uint today = _timeController.TodayBinary;
-        if (stored.Date == today && stored.Tasks is { Length: 3 })
+        // A damaged record (from a broken save or an imported one) is chosen again rather than shown.
+        if (stored.Date == today && stored.Tasks is { Length: 3 } tasks && tasks.All(t => !string.IsNullOrEmpty(t?.Id)))
         {
             ActualGoals = stored;
             return;

@@ -48,7 +48,7 @@ public sealed class TodaysGoalsSyncLogic
             return _pending.Read()?.SyncData;
         }
 
-        return new TodaysGoalsSyncData(_dataController.Data, _levelsProvider.Data, _rewardsDataController.Data, _segmentController.ActualGoals, FirstGoalProgress());
+        return CreateSyncTodaysGoalsData();
     }
 
     public void SyncData(TodaysGoalsSyncData? data, bool needSyncLevelProgress)
@@ -95,6 +95,9 @@ public sealed class TodaysGoalsSyncLogic
         MigratеLevelProviderData(data);
         _eventHandler.OnMigratеData();
     }
+
+    private TodaysGoalsSyncData CreateSyncTodaysGoalsData() =>
+        new(_dataController.Data, _levelsProvider.Data, _rewardsDataController.Data, _segmentController.ActualGoals, FirstGoalProgress());
 
     private float FirstGoalProgress()
     {

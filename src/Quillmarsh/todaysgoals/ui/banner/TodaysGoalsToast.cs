@@ -7,7 +7,7 @@ namespace TodaysGoals.Ui;
 /// <summary>The banner that slides down from the top with every goal row and the bar, then the reward when all are done.</summary>
 public sealed class TodaysGoalsToast : TodaysGoalsGameBanner
 {
-    private const float AnimationOffset = 140f;
+    private const float _AnimationOffset = 140f;
 
     public SimpleButton? _closeButton;
     public TodaysGoalsWidgetGoals? _goals;
@@ -46,7 +46,7 @@ public sealed class TodaysGoalsToast : TodaysGoalsGameBanner
         _goals?.ConfigureProgressBarSeparators();
         KillTweens();
         Sequence goals = _goals!.CreateGoalsAnimation(ShowSecretLevelIfNeeded);
-        Sequence show = SlideIn(new Vector2(0f, AnimationOffset));
+        Sequence show = SlideIn(new Vector2(0f, _AnimationOffset));
         show.OnComplete(() => goals.Play());
         _tweens.Add(goals);
         _tweens.Add(show);
@@ -54,7 +54,7 @@ public sealed class TodaysGoalsToast : TodaysGoalsGameBanner
 
     public override bool CheckCloseSwipe(Vector2 direction) => direction.y > 0.5f;
 
-    public override Sequence CreateHideSequence() => SlideOut(new Vector2(0f, AnimationOffset));
+    public override Sequence CreateHideSequence() => SlideOut(new Vector2(0f, _AnimationOffset));
 
     private void ShowSecretLevelIfNeeded()
     {

@@ -7,7 +7,7 @@ namespace TodaysGoals.Ui;
 /// <summary>The banner that slides in from the left with one goal at a time and the bar, then the gift once all are done.</summary>
 public sealed class TodaysGoalsTongue : TodaysGoalsGameBanner
 {
-    private const float AnimationOffset = 147f;
+    private const float _AnimationOffset = 147f;
 
     public TodaysGoalsTongueGoals? _goals;
     public TodaysGoalsTongueReward? _reward;
@@ -39,7 +39,7 @@ public sealed class TodaysGoalsTongue : TodaysGoalsGameBanner
         // The step after the goals is chosen now, before they clear their animation flags.
         bool completed = _viewModel!.Data.IsCompletedGoals;
         Sequence goals = _goals.CreateGoalsAnimation(completed ? ShowSecretLevel : HideAfterDelay);
-        Sequence show = SlideIn(new Vector2(-AnimationOffset, 0f));
+        Sequence show = SlideIn(new Vector2(-_AnimationOffset, 0f));
         show.OnComplete(() => goals.Play());
         _tweens.Add(show);
         _tweens.Add(goals);
@@ -47,7 +47,7 @@ public sealed class TodaysGoalsTongue : TodaysGoalsGameBanner
 
     public override bool CheckCloseSwipe(Vector2 direction) => direction.x < -0.5f;
 
-    public override Sequence CreateHideSequence() => SlideOut(new Vector2(-AnimationOffset, 0f));
+    public override Sequence CreateHideSequence() => SlideOut(new Vector2(-_AnimationOffset, 0f));
 
     private void ShowSecretLevel()
     {
