@@ -114,6 +114,21 @@ public sealed class ContentPipelineTests
     }
 
     [Fact]
+    public void A_host_list_entry_that_is_no_address_fails_its_attempts_and_the_next_host_delivers()
+    {
+        using var scope = new DailyScope(March5, start: false);
+        string hosts = "{\"success\":true,\"content\":{\"cdn\":[null,\"" + scope.Net.Servers.Url("dc/packs/") + "\"]}}";
+        scope.Net.Servers.Script("dc/api/v1/coord", new StandInAnswer { Body = System.Text.Encoding.UTF8.GetBytes(hosts) });
+        scope.Start();
+
+        scope.Net.Pump(() => scope.Downloaded.Count == 4);
+
+        Assert.Equal(4, scope.DownloadErrors.Count);
+        Assert.All(scope.DownloadErrors, e => Assert.IsType<PackageFallbackData>(e.Fallback));
+        Assert.True(scope.Cache.IsPackExist("3_2024"));
+    }
+
+    [Fact]
     public void A_pack_that_cannot_be_written_is_reported_as_a_download_error_not_as_downloaded()
     {
         using var scope = new DailyScope(March5, start: false);

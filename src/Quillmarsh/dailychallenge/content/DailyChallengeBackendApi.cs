@@ -36,7 +36,9 @@ public sealed partial class DailyChallengeBackendApi
         _moduleVersion = moduleVersion;
     }
 
-    public static string Join(string baseUrl, string path) => baseUrl.EndsWith('/') ? baseUrl + path : baseUrl + "/" + path;
+    // A host list may hold a null entry; it joins to no web address and its attempt fails like a bad host.
+    public static string Join(string? baseUrl, string path) =>
+        baseUrl is null ? path : baseUrl.EndsWith('/') ? baseUrl + path : baseUrl + "/" + path;
 
     public void RequestCdn(string url, string? previousHash, string appVersion, Action<IFallbackData> onError, DailyChallengeCdnRequestResult onComplete)
     {

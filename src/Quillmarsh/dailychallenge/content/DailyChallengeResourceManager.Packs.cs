@@ -56,7 +56,7 @@ public sealed partial class DailyChallengeResourceManager
             yield break;
         }
 
-        foreach (string host in cdn)
+        foreach (string? host in cdn)
         {
             string url = DailyChallengeBackendApi.Join(host, content.dc_path ?? "");
             DailyChallengeAnalytics.DailyChallengeDownloadPackStart(content.date);

@@ -29,8 +29,17 @@ public sealed class CalendarCupPictureTests : IDisposable
         calendar.Open();
         DailyChallengeCupImage cup = calendar.Page!.CupView!;
         Assert.Equal(new DateTime(2024, 4, 1), cup.Month);
+        Hostbridge.UI.CanvasGroup glow = Assert.Single(calendar.Window!.DynamicFlares);
+        if (!cup.HasPicture)
+        {
+            // The glow behind the trophy is out while the placeholder shows.
+            calendar.Game.Run(0.3f);
+            Assert.True(cup.HasPicture || glow.alpha == 0f);
+        }
+
         calendar.Game.RunUntil(() => cup.HasPicture, "the month's cup picture");
         calendar.Game.Run(1f);
+        Assert.Equal(0.8f, glow.alpha, 3);
 
         Assert.Equal("dc_sprite_2024_04", cup._image!.sprite!.name);
         Assert.True(cup._image.enabled);

@@ -57,6 +57,20 @@ public sealed class CalendarDayCellTests
     }
 
     [Fact]
+    public void The_animated_panel_update_counts_the_days_done_and_then_reports_its_end()
+    {
+        using CalendarScope calendar = Opened();
+        calendar.Data.UpdateProgressForDay(new DateTime(2024, 3, 3), 1f);
+        calendar.Data.UpdateProgressForDay(new DateTime(2024, 3, 4), 1f);
+        int ended = 0;
+
+        calendar.Page.UpdateMonthInfoPanelWithAnimation(() => ended++);
+
+        Assert.Equal(1, ended);
+        Assert.Equal("2/31", calendar.Page.MonthInfo!.TextProgress!.text);
+    }
+
+    [Fact]
     public void A_tap_moves_the_selection_to_an_open_day_but_never_to_a_future_one()
     {
         using CalendarScope calendar = Opened();

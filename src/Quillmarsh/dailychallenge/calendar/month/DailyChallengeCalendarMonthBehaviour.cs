@@ -210,16 +210,42 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
         }
     }
 
+    /// <summary>Updates the day cells and the month panel as a bind does, through the panel's animated update.</summary>
+    public void UpdateMonthInfoPanelWithAnimation(Action? onComplete)
+    {
+        if (_data is null)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        int completed = UpdateDays(_data.CompletedLevelDate);
+        _data.CompletedLevelDate = DateTime.MinValue;
+        if (UpdateMonthInfoPanelInstance() is { } panel)
+        {
+            panel.UpdateProgressWithAnimation(_data.Month, _localization, completed, _controller?.UseCustomImageForDays ?? false, onComplete);
+        }
+        else
+        {
+            onComplete?.Invoke();
+        }
+    }
+
     private void UpdateMonthInfoPanel()
     {
         int completed = UpdateDays(_data!.CompletedLevelDate);
         _data.CompletedLevelDate = DateTime.MinValue;
+        UpdateMonthInfoPanelInstance()?.UpdateProgress(_data.Month, _localization, completed, _controller?.UseCustomImageForDays ?? false);
+    }
+
+    private DailyChallengeCalendarMonthInfo? UpdateMonthInfoPanelInstance()
+    {
         if (_monthInfoInstance is null && MonthInfoTemplate is not null)
         {
             _monthInfoInstance = MonthInfoTemplate.Instantiate(MonthInfoParentTransform).Get<DailyChallengeCalendarMonthInfo>();
         }
 
-        _monthInfoInstance?.UpdateProgress(_data.Month, _localization, completed, _controller?.UseCustomImageForDays ?? false);
+        return _monthInfoInstance;
     }
 
     private int UpdateDays(DateTime completedLevelDate)

@@ -35,4 +35,12 @@ public class DailyChallengeCalendarMonthInfo : SceneBehaviour
         StarProgress?.sceneObject.SetActive(!useCustomImageForDays);
         ImageProgress?.sceneObject.SetActive(useCustomImageForDays);
     }
+
+    /// <summary>The animated form of <see cref="UpdateProgress"/>; this panel has no animation of its own.</summary>
+    public virtual void UpdateProgressWithAnimation(
+        DateTime month, LocalizationControllerBase? localizationController, int completedDays, bool useCustomImageForDays, Action? onComplete)
+    {
+        UpdateProgress(month, localizationController, completedDays, useCustomImageForDays);
+        onComplete?.Invoke();
+    }
 }

@@ -16,6 +16,9 @@ public static class DailyChallengeMonthTemplates
     public const float CardTop = 180f;
     public const float PageWidth = 1080f;
 
+    /// <summary>How far below the page's top the trophy's centre lies.</summary>
+    public const float CupCentreFromTop = CardTop + 96f + 6f * RowHeight + 40f + 16f;
+
     /// <summary>The height the page is laid out for; a shorter page shows it scaled down.</summary>
     public const float DesignHeight = 1240f;
 
@@ -64,7 +67,7 @@ public static class DailyChallengeMonthTemplates
         page.DaySelectionImage.sceneObject.SetActive(false);
 
         page.CupImage = Image("Trophy", root, DailyThemeColorKey.cup_locked, "icon_trophy");
-        page.CupImage.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -CardTop - cardHeight - 16f), new Vector2(120f, 120f));
+        page.CupImage.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -CupCentreFromTop), new Vector2(120f, 120f));
         page.CupView = DailyChallengeCupImageTemplate.Add(page.CupImage, Talvonar.Awards.AwardResourceType.Thumbnail);
         return cell.sceneObject;
     });

@@ -52,6 +52,10 @@ public static class DailyChallengeCupTemplates
         // The confetti falls from the top centre of the screen.
         RectTransform particles = Quillmarsh.DailyChallengeWinScreenTemplate.Box(KitNodes.Rect("Particles", root), Vector2.zero, new Vector2(1080f, 10f), 1f);
         window.ParticlesConfetti = Quillmarsh.DailyChallengeWinScreenTemplate.Confetti(particles, Quillmarsh.WinScreenArt.ThemeColors(ThemeManager.ThemeName ?? "light"));
+
+        // Last, so a toast lies over everything else.
+        window.Content = KitNodes.Rect("Content", root).Stretch();
+        window.ToastTemplate = ToastTemplates.Toast;
         return root.sceneObject;
     }
 }

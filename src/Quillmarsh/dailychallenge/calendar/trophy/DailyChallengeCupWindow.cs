@@ -15,7 +15,7 @@ namespace DailyChallenge;
 /// to the won colour, over a background with rays, a title, the month named in a sentence and a collect button.
 /// It can be closed one second in; until then the button only clicks and the back key does nothing.
 /// </summary>
-public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpen<DailyChallengeCupWindowSettings>, IShowAnimation
+public sealed partial class DailyChallengeCupWindow : AbstractWindowViewController, IOpen<DailyChallengeCupWindowSettings>, IShowAnimation
 {
     public const string Id = "dc_get_award";
     public const string CupDescription = Constants.CupDescription;
@@ -100,6 +100,12 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
         }
     }
 
+    protected override void ShowLogic(Action? onComplete)
+    {
+        BindToastRequests(true);
+        base.ShowLogic(onComplete);
+    }
+
     protected override void OnSubscribe()
     {
         ButtonCollect?.onClick.AddListener(NextLevel);
@@ -107,6 +113,8 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
         {
             _manager.OnEscape = _canBeClosed ? OnBack : static () => { };
         }
+
+        StartRoutine(ToastAfterSubscribe());
     }
 
     protected override void OnUnsubscribe()
@@ -125,8 +133,10 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
             sequence.Kill(true);
         }
 
-        _settings?.OnCloseWindow?.Invoke();
+        BindToastRequests(false);
         CupView?.Unload();
+        _settings?.OnCloseWindow?.Invoke();
+        KillToastAutoHide();
         base.HideLogic(onComplete);
         StopConfettiRoutine();
         CloseAllParticles();
@@ -140,6 +150,13 @@ public sealed class DailyChallengeCupWindow : AbstractWindowViewController, IOpe
     {
         base.OnOrientationChanged(orientation);
         CloseAllParticles();
+        _toastControllerInstance?.OnOrientationChanged();
+    }
+
+    protected override void ApplyLocalization(string? languageCode)
+    {
+        base.ApplyLocalization(languageCode);
+        RelabelToast();
     }
 
     /// <summary>Stops and clears the confetti and its flare at once.</summary>

@@ -62,6 +62,14 @@ public static class DailyChallengeCalendarTemplates
             window.Flares.Add(flare);
         }
 
+        // A glow behind the month's trophy, lit while its picture is in place.
+        RectTransform cupGlow = KitNodes.Rect("CupGlow", calendar, typeof(CanvasGroup)).Place(
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -DailyChallengeMonthTemplates.CupCentreFromTop), new Vector2(360f, 360f));
+        Image(cupGlow.sceneObject.name, cupGlow, DailyThemeColorKey.win_screen_flares_color, "glow").rectTransform.Stretch();
+        var glowGroup = cupGlow.Get<CanvasGroup>()!;
+        glowGroup.alpha = 0.8f;
+        window.DynamicFlares.Add(glowGroup);
+
         BuildPager(window, calendar);
         window.PrevButton = Arrow("Previous", calendar, "icon_back", 0f, out CanvasGroup prev);
         window.PrevButtonCanvasGroup = prev;

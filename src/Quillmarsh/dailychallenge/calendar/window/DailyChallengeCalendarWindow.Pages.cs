@@ -18,6 +18,8 @@ public sealed partial class DailyChallengeCalendarWindow
     private int _ratioCheckCount;
     private float _scrollPositionOnDragStarted;
     private int _scrollMoveDirectionDataIndex;
+    private List<float> _dynamicFlaresDefaultValues = new();
+    private Sequence? _flaresStateChangeSequence;
     private bool _isJumpActive;
 
     public bool IsJumpActive => _isJumpActive;
@@ -43,6 +45,7 @@ public sealed partial class DailyChallengeCalendarWindow
             month.ElementWidth = width;
             month.IsSubscribe = () => IsSubscribed;
             month.ToastRequest = OnToastRequest;
+            month.CupImageStateChanged = OnCupImageStateChanged;
             month.CompletedLevelDate = _calendar.IsLevelCompleted ? _calendar.CurrentLevelDate : DateTime.MinValue;
             _scrollData.Add(month);
         }
@@ -210,6 +213,26 @@ public sealed partial class DailyChallengeCalendarWindow
         {
             group.alpha = alpha;
         }
+    }
+
+    /// <summary>The flares behind the trophy follow whether the picture of the month on screen is in place.</summary>
+    private void OnCupImageStateChanged(DateTime month, bool state, bool immediate)
+    {
+        int index = _isJumpActive ? _scrollMoveDirectionDataIndex : _calendar?.OpeningMonthIndex ?? -1;
+        if (index < 0 || index >= MonthCount || Month(index).Month != month)
+        {
+            return;
+        }
+
+        _flaresStateChangeSequence?.Kill();
+        Sequence sequence = _flaresStateChangeSequence = Tweening.Sequence();
+        for (int k = 0; k < DynamicFlares.Count; k++)
+        {
+            float target = state && k < _dynamicFlaresDefaultValues.Count ? _dynamicFlaresDefaultValues[k] : 0f;
+            sequence.Join(DynamicFlares[k].FadeTo(target, immediate ? 0f : 0.2f));
+        }
+
+        sequence.OnComplete(() => _flaresStateChangeSequence = null).LinkTo(sceneObject);
     }
 
     private void UpdateBackFlaresAlpha(int index, bool immediate)

@@ -59,6 +59,9 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
 
     public List<Graphic> Flares { get; set; } = new();
 
+    /// <summary>Groups faded in while the month's trophy picture is in place and out while its placeholder shows.</summary>
+    public List<CanvasGroup> DynamicFlares { get; set; } = new();
+
     public RectTransform? PlayButtonRect { get; set; }
 
     public RectTransform? TabBarRoot { get; set; }
@@ -129,6 +132,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
         _dailySettings = DailyChallengeContext.GetInstance<DailyChallengeSettings>();
         _localizationController = DailyChallengeContext.GetInstance<LocalizationControllerBase>();
         _rootCanvas = (_manager as Component)?.transform as RectTransform;
+        _dynamicFlaresDefaultValues = DynamicFlares.Select(f => f.alpha).ToList();
         PlayButtonExtension?.Init(DailyChallengeContext.GetInstance<DailyChallengePlayButtonContentSettings>(), DailyChallengePlayButton.Placement.Calendar);
         if (_controller?.GetTabBarPrefab() is { } tabBar)
         {
