@@ -39,6 +39,9 @@ public sealed class TournamentsSettings
 
     public int PopUpSortingOrder { get; init; } = -1;
 
+    /// <summary>How the leaderboards window's climb particles are drawn; the effect's own way when none.</summary>
+    public Hostbridge.Material? ParticlesMaterial { get; init; }
+
     public int ScreenSortingOrder { get; init; } = -1;
 
     public bool IsNewWidget { get; private set; } = true;

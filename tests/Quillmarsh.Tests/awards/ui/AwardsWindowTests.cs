@@ -44,6 +44,22 @@ public sealed class AwardsWindowTests : IDisposable
     }
 
     [Fact]
+    public void With_only_the_cups_tab_there_is_no_segmented_control_and_the_list_starts_at_the_top_edge()
+    {
+        AwardsManager awards = _scene.Scope.Start(ActiveOptions.Challenges);
+        _scene.Scope.PumpUntil(() => _scene.Scope.EventsOf(awards).Any(e => e.StartsWith("catalog:", StringComparison.Ordinal)));
+
+        AwardsScreenVc window = _scene.Open();
+        AwardsWindowContent content = window.Content!;
+
+        Assert.False(content._segmentedControlsGO!.activeInTree);
+        Assert.Equal(Vector2.zero, content._viewerRT!.offsetMax);
+        Assert.Equal(0f, content._separator!.anchoredPosition.y);
+        Assert.Single(content.Viewer!.Tabs);
+        Assert.DoesNotContain("Events", _scene.Texts());
+    }
+
+    [Fact]
     public void Badges_count_unseen_awards_per_tab_and_a_viewed_tab_is_cleared()
     {
         AwardsManager awards = _scene.Scope.StartWithCatalogue();

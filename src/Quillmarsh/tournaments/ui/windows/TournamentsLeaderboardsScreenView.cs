@@ -51,10 +51,19 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
         base.Init();
         _localization = LocalizationControllerBase.Instance;
         _fontsProvider = _controller?.FontsProvider;
-        int order = _controller?.AppInfoProvider?.Settings.ScreenSortingOrder ?? -1;
-        if (order >= 0 && _particles?.Get<ParticleDrawer>() is { } drawer)
+        TournamentsSettings? settings = _controller?.AppInfoProvider?.Settings;
+        if (_particles?.Get<ParticleDrawer>() is { } drawer)
         {
-            drawer.sortingOrder = order + 1;
+            int order = settings?.ScreenSortingOrder ?? -1;
+            if (order >= 0)
+            {
+                drawer.sortingOrder = order + 1;
+            }
+
+            if (settings?.ParticlesMaterial is { } material)
+            {
+                drawer.material = material;
+            }
         }
     }
 

@@ -26,7 +26,7 @@ internal sealed class TournamentsUiScene : IDisposable
 
     private readonly PinnedLanguage _language;
 
-    public TournamentsUiScene(bool tablet = false, bool arabic = false, int theme = 0, bool autorotation = false)
+    public TournamentsUiScene(bool tablet = false, bool arabic = false, int theme = 0, bool autorotation = false, TournamentsSettings? moduleSettings = null)
     {
         _language = new PinnedLanguage(arabic);
         Themes = new ThemeManager();
@@ -55,6 +55,11 @@ internal sealed class TournamentsUiScene : IDisposable
         Scope.UiAdapter = Adapter;
         Scope.Sounds = Sounds;
         Scope.Autorotation = autorotation;
+        if (moduleSettings is not null)
+        {
+            Scope.Settings = moduleSettings;
+        }
+
         Controller = Scope.StartWithoutReplies();
         Manager.Open<AWindow>();
         Step();

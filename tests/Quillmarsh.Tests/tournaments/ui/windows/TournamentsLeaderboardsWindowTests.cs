@@ -108,6 +108,30 @@ public sealed class TournamentsLeaderboardsWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_standings_request_that_fails_while_the_window_is_covered_shows_its_popup_once_uncovered_then_closes_it()
+    {
+        _scene.Running(rows: TournamentsUiScene.Rows(10, 3));
+        // The tutorial covers the window before the request's answer can come in.
+        _scene.Ui.OpenCurrentTournamentInfoScreen(null, "A", true, null);
+        _scene.Ui.ShowTutorialPopUp();
+        _scene.Run(0.5f);
+        Assert.Equal("tournaments_tutorial_popup", _scene.Top);
+
+        _scene.Scope.Net.Pump(() => !_scene.Controller.BackendController!.HasRequestInFlight);
+        _scene.Run(0.5f);
+        Assert.Equal("tournaments_tutorial_popup", _scene.Top);
+
+        _scene.Manager.Back();
+        _scene.Run(0.5f);
+        Assert.Equal("tournaments_no_internet_pop_up", _scene.Top);
+
+        _scene.PressEscape();
+        _scene.Run(1f);
+        Assert.Equal("A", _scene.Top);
+        Assert.False(_scene.Manager.IsOpened<TournamentsLeaderboardsScreenController>());
+    }
+
+    [Fact]
     public void The_countdown_shows_minutes_and_seconds_and_stops_at_zero()
     {
         _scene.Running(rows: TournamentsUiScene.Rows(10, 3), end: _scene.Scope.Now + 90);
