@@ -22,7 +22,7 @@ public sealed partial class QuillmarshContext
         var controller = new TournamentsController();
         var settings = new TournamentsSettings { DefaultBundleDataName = TournamentsSettings.DefaultPackageId };
         var uiAdapter = new QzTournamentsUiAdapter(controller);
-        var owner = new TournamentsControllerQz(splitTests, appInfo, controller, installDate, settings, uiAdapter);
+        var owner = new TournamentsControllerQz(splitTests, appInfo, controller, GetInstance<ITalvUtils>()!, installDate, settings, uiAdapter);
         var record = new TournamentsInitializationData(appStateSender, progress, data, new HostbridgeWebRequestProvider(this, true), splitTests,
             GetInstance<IJsonProvider>()!, GetInstance<IBinarySerializer>()!, appInfo, GetInstance<ITalvAppControllerImpl>()!,
             GetInstance<IConfigController>()!, this, TournamentsSalt.Read(DataPaths.Persistent),

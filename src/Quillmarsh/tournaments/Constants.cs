@@ -26,6 +26,10 @@ public static class Constants
     public const string TutorialShownKey = "TournamentsTutorialShown";
     public const string BannerShownKey = "TournamentsBannerShown";
     public const string TournamentsSavedGameResultsDataKey = "TournamentsSavedGameResults";
+    public const string NeedShowCalibration = "NeedShowCalibration";
+    public const string BannerShowed = "BannerShowed";
+    public const string IsParticipant = "IsParticipant";
+    public const string RewardsApplied = "RewardsApplied";
     public const string TimeKey = "time";
     public const string ScoreKey = "score";
     // The widget's titles come from the tournament's own text table, so they stay out of the game's tables.

@@ -90,6 +90,26 @@ public sealed class TournamentsPackageTests : IDisposable
         Assert.Empty(AssetBundle.GetAllLoadedAssetBundles());
     }
 
+    [Fact]
+    public void A_memory_load_that_cannot_start_is_reported_and_leaves_no_load_in_flight()
+    {
+        TournamentsController controller = _scope.StartWithoutReplies();
+        _scope.Apply(controller, Reply(TournamentsSettings.DefaultPackageId, _scope.Now + 500));
+        TournamentsResourceLoader loader = controller.EventController!.ResourcesLoader;
+        SceneObject routines = controller.Data!.RoutineHost.sceneObject;
+        bool loaded = false;
+
+        routines.SetActive(false);
+        loader.LoadBundleData("cup", () => loaded = true);
+        routines.SetActive(true);
+        _scope.Net.Advance(1f);
+
+        Assert.False(loaded);
+        Assert.False(loader.IsLoadingToMemory);
+        Assert.False(loader.HasDownloadedData);
+        Assert.Single(Sent("tournaments_content_error"));
+    }
+
     public static TheoryData<string, byte[]> BrokenPackages => new()
     {
         { "not a bundle", "zip? no"u8.ToArray() },

@@ -10,11 +10,12 @@ public sealed class TournamentsStartTests : IDisposable
     private readonly TournamentsController _controller = new();
     private readonly TournamentsInstallDateProvider _installDate;
     private readonly TournamentsControllerQz _owner;
+    private readonly ScreenRecorder _screens = new();
 
     public TournamentsStartTests()
     {
         _installDate = new TournamentsInstallDateProvider(_scope.Store, _scope.App);
-        _owner = new TournamentsControllerQz(_scope.App, _scope.App, _controller, _installDate, new TournamentsSettings(), new QzTournamentsUiAdapter(_controller));
+        _owner = new TournamentsControllerQz(_scope.App, _scope.App, _controller, _screens, _installDate, new TournamentsSettings(), new QzTournamentsUiAdapter(_controller));
     }
 
     public void Dispose() => _scope.Dispose();
@@ -87,5 +88,55 @@ public sealed class TournamentsStartTests : IDisposable
 
         Assert.Same(backend, controller.BackendController);
         Assert.Same(controller, TournamentsController.Instance);
+    }
+    [Fact]
+    public void An_opened_window_is_reported_as_the_active_module_screen_in_lower_case()
+    {
+        var window = new Hostbridge.SceneObject("window", typeof(Hostbridge.UI.RectTransform)).Add<Talvonar.Ui.LoadingScreen>()!;
+
+        _owner.OnOpenWindow(window);
+
+        Assert.Equal([("loading_screen", true)], _screens.Reported);
+    }
+
+    private sealed class ScreenRecorder : ITalvUtils
+    {
+        public List<(string Screen, bool LowerCase)> Reported { get; } = [];
+
+        public bool IsStatusBarShowLastInvoke => false;
+
+        public Talvonar.Utils.StatusBarStyle StatusBar { get; set; }
+
+        public event Action<RateDialogState>? RateDialogStateChanged { add { } remove { } }
+
+        public event Action<bool>? RequestForNotificationsResult { add { } remove { } }
+
+        public bool ShowRateDialog(int delayMilliseconds) => false;
+
+        public void ShowStatusBar()
+        {
+        }
+
+        public void HideStatusBar()
+        {
+        }
+
+        public void SetActiveScreenToModule(string screenId, bool toLowerCase) => Reported.Add((screenId, toLowerCase));
+
+        public long SecondsFromLastAnr() => 0;
+
+        public long SecondsFromLastCrash() => 0;
+
+        public Language[] GetDevicePreferredLanguages() => [];
+
+        public void RequestPermissionForNotifications()
+        {
+        }
+
+        public void RegisterForRemoteNotifications()
+        {
+        }
+
+        public long GetAvailableDiskMemoryBytes() => 0;
     }
 }

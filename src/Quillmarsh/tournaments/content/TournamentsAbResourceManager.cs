@@ -31,7 +31,23 @@ public sealed class TournamentsAbResourceManager
             fail();
         }
 
-        _routines.StartRoutine(_loading ? AfterRunningLoad(bytes, success, Failed) : Load(bytes, success, Failed));
+        // A load that never starts would never answer, and the loader would wait on it for good.
+        if (!_routines.sceneObject.activeInTree)
+        {
+            Failed();
+            return;
+        }
+
+        try
+        {
+            _routines.StartRoutine(_loading ? AfterRunningLoad(bytes, success, Failed) : Load(bytes, success, Failed));
+        }
+        catch (Exception e)
+        {
+            EngineLog.Warning($"{Logs.Tag} The package load could not start: {e.GetType().Name}");
+            _loading = false;
+            Failed();
+        }
     }
 
     public void UnloadBundle()

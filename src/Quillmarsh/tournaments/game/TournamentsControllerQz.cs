@@ -1,5 +1,6 @@
 using Talvonar.Core;
 using Talvonar.Tournaments;
+using Talvonar.Ui;
 using Talvonar.Wrappers;
 
 namespace Quillmarsh;
@@ -15,17 +16,19 @@ public sealed class TournamentsControllerQz
     private readonly ITalvAbController _abController;
     private readonly ITalvAppInfo _appController;
     private readonly TournamentsController _controller;
+    private readonly ITalvUtils _utils;
     private readonly TournamentsInstallDateProvider _installDate;
     private readonly TournamentsSettings _settings;
     private readonly QzTournamentsUiAdapter _uiAdapter;
     private TournamentsInitializationData? _data;
 
-    public TournamentsControllerQz(ITalvAbController abController, ITalvAppInfo appController, TournamentsController controller,
+    public TournamentsControllerQz(ITalvAbController abController, ITalvAppInfo appController, TournamentsController controller, ITalvUtils utils,
         TournamentsInstallDateProvider installDateProvider, TournamentsSettings settings, QzTournamentsUiAdapter uiAdapter)
     {
         _abController = abController;
         _appController = appController;
         _controller = controller;
+        _utils = utils;
         _installDate = installDateProvider;
         _settings = settings;
         _uiAdapter = uiAdapter;
@@ -36,6 +39,9 @@ public sealed class TournamentsControllerQz
 
     /// <summary>The menu screen calls this each time it has been shown: a remembered popup is asked for again.</summary>
     public void ShowPendingPopUp() => _uiAdapter.ShowPendingPopUp();
+
+    /// <summary>Tells the device which module screen is open; this game does not subscribe it to the windows manager.</summary>
+    public void OnOpenWindow(IWindowController windowController) => _utils.SetActiveScreenToModule(windowController.ScreenId, true);
 
     public void Initialize(TournamentsInitializationData data)
     {

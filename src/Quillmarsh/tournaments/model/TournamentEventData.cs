@@ -3,10 +3,10 @@ namespace Talvonar.Tournaments;
 /// <summary>Access to a tournament's stored record; the record is written only once something in it changes.</summary>
 public sealed class TournamentEventData
 {
-    public const string BannerShowedKey = "BannerShowed";
-    public const string IsParticipantKey = "IsParticipant";
-    public const string RewardsAppliedKey = "RewardsApplied";
-    public const string NeedShowCalibrationKey = "NeedShowCalibration";
+    public const string BannerShowedKey = Constants.BannerShowed;
+    public const string IsParticipantKey = Constants.IsParticipant;
+    public const string RewardsAppliedKey = Constants.RewardsApplied;
+    public const string NeedShowCalibrationKey = Constants.NeedShowCalibration;
 
     private readonly TournamentsController _controller;
     private readonly TournamentEvent _tournament;

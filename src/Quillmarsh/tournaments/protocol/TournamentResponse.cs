@@ -16,7 +16,7 @@ public sealed class TournamentResponse
 
     public bool IsValid()
     {
-        if (string.IsNullOrEmpty(uuid) || Math.Abs(timezone) > 12 || (info is not null && !info.IsValid()))
+        if (string.IsNullOrEmpty(uuid) || timezone is < -12 or > 12 || (info is not null && !info.IsValid()))
         {
             return false;
         }
