@@ -27,6 +27,7 @@ public sealed class DailyChallengeControllerTests
         Assert.Empty(root.GetAllAvailableMonthsDates());
         Assert.Equal(("", null), (root.GetResourceString(day, "5_en"), root.GetResourceBytes(day, "5_en")));
         Assert.Null(root.Data);
+        Assert.Null(root.GetTabBarPrefab());
         Assert.Empty(DailyEvents.Sent(scope.Net.Plugins));
         Assert.Equal(ShowCalendarPlacement.banner, root.ActualPlacement);
     }

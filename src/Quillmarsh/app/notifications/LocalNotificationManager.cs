@@ -58,7 +58,7 @@ public sealed class LocalNotificationManager : ILocalNotifications
 
     public void ManualInitialize()
     {
-        _dailyChallenge.RaiseNotificationsRequest();
+        _dailyChallenge.OnNotificationRequest();
         CheckTap();
         if (!_listensToAppState)
         {
@@ -194,7 +194,7 @@ public sealed class LocalNotificationManager : ILocalNotifications
         if (state == TalvAppState.foreground)
         {
             CheckTap();
-            _dailyChallenge.RaiseNotificationsRequest();
+            _dailyChallenge.OnNotificationRequest();
         }
     }
 

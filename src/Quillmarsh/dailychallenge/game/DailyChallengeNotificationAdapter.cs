@@ -19,7 +19,7 @@ public sealed class DailyChallengeNotificationAdapter : IDailyChallengeNotificat
             {
                 if (state == TalvSessionState.started)
                 {
-                    RaiseNotificationsRequest();
+                    OnNotificationRequest();
                 }
             };
         }
@@ -30,7 +30,7 @@ public sealed class DailyChallengeNotificationAdapter : IDailyChallengeNotificat
             {
                 if (state == TalvAppState.background)
                 {
-                    RaiseNotificationsRequest();
+                    OnNotificationRequest();
                 }
             };
         }
@@ -40,7 +40,7 @@ public sealed class DailyChallengeNotificationAdapter : IDailyChallengeNotificat
 
     public event Action<List<NotificationData>>? RequestForScheduleNotification;
 
-    public void RaiseNotificationsRequest()
+    public void OnNotificationRequest()
     {
         if (NotificationsRequest is null)
         {

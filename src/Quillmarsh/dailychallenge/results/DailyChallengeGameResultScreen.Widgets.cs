@@ -51,6 +51,12 @@ public abstract partial class DailyChallengeGameResultScreen
 
     public virtual void UpdateWidgetLayout(bool hasWidgets)
     {
+        foreach (DailyChallengeWinScreenWidgetsDependentLayoutElement element in _widgetsDependentLayoutElements)
+        {
+            element.SetHasWidgets(hasWidgets);
+            element.UpdateLayout();
+        }
+
         if (_scrollRect != null)
         {
             _scrollRect.enabled = hasWidgets;
@@ -66,7 +72,21 @@ public abstract partial class DailyChallengeGameResultScreen
             content.offsetMin = Vector2.zero;
             content.offsetMax = Vector2.zero;
         }
+
+        foreach (DailyChallengeWinScreenDynamicEmptySpace space in _dynamicEmptySpaces)
+        {
+            space.Init(hasWidgets);
+        }
     }
+
+    /// <summary>The spacers take their height once the layout has settled, two frames on.</summary>
+    public virtual void UpdateDynamicEmptySpace() => StartRoutine(AfterFrames(2, () =>
+    {
+        foreach (DailyChallengeWinScreenDynamicEmptySpace space in _dynamicEmptySpaces)
+        {
+            space.UpdateHeight();
+        }
+    }));
 
     public void ClearWidgets()
     {
@@ -151,6 +171,7 @@ public abstract partial class DailyChallengeGameResultScreen
         bool anyActive = WidgetsList.Any(w => w.activeFlag);
         WinScreenScroll.SyncSpacers(EmptySpaces, WidgetsList);
         UpdateWidgetLayout(anyActive);
+        UpdateDynamicEmptySpace();
         RebuildContent();
     }
 

@@ -4,6 +4,7 @@ using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Quillmarsh;
 using Talvonar.Ui;
+using Talvonar.Ui.Utils;
 
 namespace DailyChallenge;
 
@@ -40,6 +41,9 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
     public Image? _foregroundFadeImage;
     public ContentSizeFitter? _contentSizeFitter;
     public Color _defaultRaysColor = new(1f, 1f, 1f, 0.35f);
+    public List<SafeAreaBase> _safeAreas = [];
+    public DailyChallengeWinScreenDynamicEmptySpace[] _dynamicEmptySpaces = [];
+    public DailyChallengeWinScreenWidgetsDependentLayoutElement[] _widgetsDependentLayoutElements = [];
 
     /// <summary>Widget width on tablets, in the canvas's units.</summary>
     public float _tabletWidgetWidth = Constants.WinScreenTabletWidgetWidth;
@@ -272,6 +276,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
         KillShowSequence();
         ShowSequence = Tweening.Sequence();
         ShowSequence.OnKill(() => ShowSequence = null);
+        UpdateDynamicEmptySpace();
         if (_foregroundFadeImage != null)
         {
             SetAlpha(_foregroundFadeImage, settings.NeedFadeOnStart ? 1f : 0f);
@@ -326,7 +331,12 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
                 _scrollRect.verticalNormalizedPosition = 1f;
             }
 
+            UpdateDynamicEmptySpace();
             CloseAllParticles();
+            foreach (SafeAreaBase safeArea in _safeAreas)
+            {
+                safeArea.OnRotate(obj);
+            }
         }));
     }
 

@@ -182,7 +182,8 @@ public sealed class DailyChallengeController : SceneBehaviour
         }
     }
 
-    public ViewTemplate GetTabBarPrefab() => _data?.NavigationBarPrefab ?? TabBarTemplates.Bar;
+    /// <summary>The record's tab bar, the UI kit's when it gives none; none before start-up.</summary>
+    public ViewTemplate? GetTabBarPrefab() => _data is null ? null : _data.NavigationBarPrefab ?? TabBarTemplates.Bar;
 
     public float GetProgressForDay(DateTime date) => IsInitialized ? _dataController!.GetProgressForDay(date) : 0f;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DailyChallenge;
 using Hostbridge.UI;
 using Project;
@@ -36,6 +37,32 @@ public sealed class CalendarScreenTests
         Assert.Equal("0/31", page.MonthInfo!.TextProgress!.text);
         Assert.Equal(title, page.MonthInfo.TextMonth!.text);
         Assert.Equal((firstLabel, lastLabel), (page.WeekdayLabels[0].Text!.text, page.WeekdayLabels[6].Text!.text));
+    }
+
+    // The page's days run right to left from the culture's first weekday; the labels above them must match.
+    [Theory]
+    [InlineData("en-US", "سبت", "أحد")]
+    [InlineData("ar-EG", "جمعة", "سبت")]
+    [InlineData("de-DE", "أحد", "إثنين")]
+    public void In_arabic_the_weekday_labels_run_from_the_weeks_last_day_at_the_left_to_its_first(string culture, string left, string right)
+    {
+        CultureInfo saved = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            using var game = new CalendarGame(March10, "ar", 0);
+            game.Open();
+            game.CloseTutorial();
+            game.Game.Run(0.5f);
+
+            var arabic = LocalizationControllerBase.Instance!;
+            var labels = game.Page!.WeekdayLabels;
+            Assert.Equal((ArabicSupport.Fix(left, false, arabic.UseHindu), ArabicSupport.Fix(right, false, arabic.UseHindu)), (labels[0].Text!.text, labels[6].Text!.text));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
     }
 
     [Theory]

@@ -46,7 +46,7 @@ public sealed class DailyChallengeNotificationAdapterTests
         List<NotificationData>? answer = null;
         adapter.RequestForScheduleNotification += list => answer = list;
 
-        adapter.RaiseNotificationsRequest();
+        adapter.OnNotificationRequest();
 
         Assert.Empty(Assert.IsType<List<NotificationData>>(answer));
     }

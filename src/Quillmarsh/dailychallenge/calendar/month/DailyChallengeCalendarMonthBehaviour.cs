@@ -193,12 +193,14 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
             return;
         }
 
-        int first = (int)_calendar.GetFirstDayOfWeek();
+        int start = (int)_calendar.GetFirstDayOfWeek();
+        int first = start;
         bool arabic = _localization?.IsArabic ?? false;
         for (int i = 0; i < DaysPerRow; i++)
         {
             var label = WeekdayLabelTemplate.Instantiate(DaysContent).Get<DailyChallengeCalendarDayShortBehaviour>()!;
-            int number = arabic ? DaysPerRow - first : first + 1;
+            // A right-to-left row starts at its left with the week's last day and ends with its first.
+            int number = (arabic ? (start + DaysPerRow - 1 - i) % DaysPerRow : first) + 1;
             string text = _localization?.GetValueByKey(string.Format(CultureInfo.InvariantCulture, "{0}{1}", Constants.DayShort, number)) ?? "";
             if (label.Text is not null)
             {
