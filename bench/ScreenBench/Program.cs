@@ -135,27 +135,31 @@ public static class Program
 
     // The board is up a second after the game scene loads, but the start-up's requests to the stand-in servers
     // (and the idle connections they leave, closed after 2 s) go on for a few seconds more: that is start-up, not
-    // a steady frame. The steady blocks start once QuietBlocks blocks in a row allocated nothing on any thread;
-    // what the settling took is printed beside them.
+    // a steady frame. The steady blocks start once blocks for QuietSeconds in a row (longer than the idle
+    // connections stay open) allocated nothing on any thread; what the settling took is printed beside them.
     private static bool Settle(RealGame game)
     {
-        const int QuietBlocks = 3, MostBlocks = 100;
-        long started = Stopwatch.GetTimestamp();
+        const double QuietSeconds = 3, MostSeconds = 60;
+        long started = Stopwatch.GetTimestamp(), quietSince = started;
         double bytes = 0;
-        int quiet = 0, blocks = 0;
-        while (quiet < QuietBlocks && blocks < MostBlocks)
+        int blocks = 0;
+        while (Stopwatch.GetElapsedTime(quietSince).TotalSeconds < QuietSeconds && Stopwatch.GetElapsedTime(started).TotalSeconds < MostSeconds)
         {
             Block block = Time(game.Step);
             bytes += block.AllThreadsBytesPerFrame * FramesPerBlock;
-            quiet = block.AllThreadsBytesPerFrame == 0 ? quiet + 1 : 0;
+            if (block.AllThreadsBytesPerFrame != 0)
+            {
+                quietSince = Stopwatch.GetTimestamp();
+            }
+
             blocks++;
         }
 
         double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        if (quiet < QuietBlocks)
+        if (Stopwatch.GetElapsedTime(quietSince).TotalSeconds < QuietSeconds)
         {
             Console.WriteLine(FormattableString.Invariant(
-                $"settling   NOT met: the board left alone never went {QuietBlocks} blocks of {FramesPerBlock} frames without allocating ({blocks} blocks, {seconds:F1} s, {bytes:F0} B on every thread)"));
+                $"settling   NOT met: the board left alone never went {QuietSeconds:F0} s without allocating ({blocks} blocks, {seconds:F1} s, {bytes:F0} B on every thread)"));
             return false;
         }
 
