@@ -12,7 +12,8 @@ namespace ScreenBench;
 /// thread and on every thread; the CPU a still screen costs as the game really runs it (paced, still frames left
 /// undrawn); what solving the level and the way to the win screen allocate. Without a display it runs itself
 /// under xvfb-run. Exits 1 when a goal is not met, 2 when something could not be measured.
-/// Run: dotnet run -c Release --project bench/ScreenBench   (LP_NUM_THREADS=8 for eight rasteriser threads)
+/// Run: dotnet run -c Release --project bench/ScreenBench   (LP_NUM_THREADS=8 for eight rasteriser threads);
+/// "-- --win-screenshot FILE" only saves a frame of the settled win screen as a PNG and prints its draw list.
 /// </summary>
 public static class Program
 {
@@ -29,7 +30,7 @@ public static class Program
 
         try
         {
-            return Measure();
+            return args is ["--win-screenshot", string shot] ? WinScreenshot(shot) : Measure();
         }
         catch (Exception e)
         {
@@ -60,7 +61,9 @@ public static class Program
             $"{Rounds} rounds of {FramesPerBlock} frames each side; rasteriser threads: {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "default"}");
 
         window.RedrawStillFrames = true;
-        bool met = Report("idle", Compare(ScreenState.Idle, _ => game.Step(), synthetic), 1.0, steady: true);
+        // A board that never goes quiet has no steady frame: the idle goal is then missed.
+        bool met = Settle(game);
+        met &= Report("idle", Compare(ScreenState.Idle, _ => game.Step(), synthetic), 1.0, steady: true);
 
         window.RedrawStillFrames = false;
         met &= ReportStill(window, game);
@@ -85,6 +88,32 @@ public static class Program
         return met ? 0 : 1;
     }
 
+    private static int WinScreenshot(string path)
+    {
+        using var window = new RaylibBackend("screen bench");
+        Rl.SetWindowSize(Width, Height);
+        for (int i = 0; i < 5; i++)
+        {
+            Rl.BeginDrawing();
+            Rl.EndDrawing();
+        }
+
+        using var game = new RealGame(window);
+        window.RedrawStillFrames = true;
+        game.FindEveryWord();
+        if (!game.WaitForWin())
+        {
+            Console.Error.WriteLine("the level was solved but the win screen did not open");
+            return 2;
+        }
+
+        // The rays turn: every shot is taken at the same frame of the screen's own clock.
+        window.CaptureNextFrame(path);
+        game.Step();
+        ReportCover("win screen", game.Engine.DrawList);
+        return window.ScreenshotSaved ? 0 : 2;
+    }
+
     private static Comparison Compare(ScreenState state, Action<int> gameFrame, SyntheticScreen synthetic)
     {
         int frame = 0;
@@ -102,6 +131,41 @@ public static class Program
 
         return new Comparison(Median(ratios), Median(game.Select(b => b.WallMs)), Median(game.Select(b => b.CpuMs)),
             Median(plain.Select(b => b.WallMs)), Median(plain.Select(b => b.CpuMs)), game.Max(b => b.BytesPerFrame), game.Max(b => b.AllThreadsBytesPerFrame));
+    }
+
+    // The board is up a second after the game scene loads, but the start-up's requests to the stand-in servers
+    // (and the idle connections they leave, closed after 2 s) go on for a few seconds more: that is start-up, not
+    // a steady frame. The steady blocks start once blocks for QuietSeconds in a row (longer than the idle
+    // connections stay open) allocated nothing on any thread; what the settling took is printed beside them.
+    private static bool Settle(RealGame game)
+    {
+        const double QuietSeconds = 3, MostSeconds = 60;
+        long started = Stopwatch.GetTimestamp(), quietSince = started;
+        double bytes = 0;
+        int blocks = 0;
+        while (Stopwatch.GetElapsedTime(quietSince).TotalSeconds < QuietSeconds && Stopwatch.GetElapsedTime(started).TotalSeconds < MostSeconds)
+        {
+            Block block = Time(game.Step);
+            bytes += block.AllThreadsBytesPerFrame * FramesPerBlock;
+            if (block.AllThreadsBytesPerFrame != 0)
+            {
+                quietSince = Stopwatch.GetTimestamp();
+            }
+
+            blocks++;
+        }
+
+        double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        if (Stopwatch.GetElapsedTime(quietSince).TotalSeconds < QuietSeconds)
+        {
+            Console.WriteLine(FormattableString.Invariant(
+                $"settling   NOT met: the board left alone never went {QuietSeconds:F0} s without allocating ({blocks} blocks, {seconds:F1} s, {bytes:F0} B on every thread)"));
+            return false;
+        }
+
+        Console.WriteLine(FormattableString.Invariant(
+            $"settling   start-up traffic ended after {blocks} blocks ({seconds:F1} s, {bytes:F0} B on every thread); the steady blocks start here"));
+        return true;
     }
 
     private static Block Time(Action frame)
@@ -159,22 +223,30 @@ public static class Program
     private static void ReportCover(string what, Hostbridge.Rendering.DrawList list)
     {
         double pixels = 0;
+        var parts = new List<(double Screens, string What)>();
         foreach (Hostbridge.Rendering.DrawCommand c in list.Commands)
         {
+            double covered = 0;
             if (c.Kind != Hostbridge.Rendering.DrawKind.Quads)
             {
-                pixels += c.Rect.width * c.Rect.height;
-                continue;
+                covered = c.Rect.width * c.Rect.height;
+            }
+            else
+            {
+                foreach (Hostbridge.Rendering.Quad q in list.Quads.Slice(c.QuadStart, c.QuadCount))
+                {
+                    covered += Math.Abs(Cross(q.P0, q.P1) + Cross(q.P1, q.P2) + Cross(q.P2, q.P3) + Cross(q.P3, q.P0)) / 2;
+                }
             }
 
-            foreach (Hostbridge.Rendering.Quad q in list.Quads.Slice(c.QuadStart, c.QuadCount))
-            {
-                pixels += Math.Abs(Cross(q.P0, q.P1) + Cross(q.P1, q.P2) + Cross(q.P2, q.P3) + Cross(q.P3, q.P0)) / 2;
-            }
+            pixels += covered;
+            parts.Add((covered / (Width * Height), $"{c.Kind} {c.Texture?.name ?? "untextured"}"));
         }
 
+        string largest = string.Join(", ", parts.OrderByDescending(p => p.Screens).Take(6).Select(p => FormattableString.Invariant($"{p.What} {p.Screens:F2}")));
+
         Console.WriteLine(FormattableString.Invariant(
-            $"{what,-11} draw list: {list.Count} commands, {list.Quads.Length} quads, {pixels / (Width * Height):F2} screens of pixels (off-screen parts included)"));
+            $"{what,-11} draw list: {list.Count} commands, {list.Quads.Length} quads, {pixels / (Width * Height):F2} screens of pixels (off-screen parts included); largest: {largest}"));
     }
 
     private static float Cross(Hostbridge.Vector2 a, Hostbridge.Vector2 b) => a.x * b.y - b.x * a.y;

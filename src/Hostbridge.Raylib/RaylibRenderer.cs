@@ -43,8 +43,13 @@ public sealed class RaylibRenderer : IDisposable
             }
 
             DrawCommand c = commands[i];
-            int skipped = i != cover ? 0 : plain ? coverQuad + 1 : coverQuad;
+            int skipped = i != cover ? 0 : coverQuad + 1;
             Scissor(c, screenHeight);
+            if (i == cover && !plain)
+            {
+                DrawOpaque(c, quads.Slice(c.QuadStart + coverQuad, 1), screenHeight);
+            }
+
             Rectangle dest = ToScreen(c.Rect, screenHeight);
             switch (c.Kind)
             {
@@ -97,6 +102,17 @@ public sealed class RaylibRenderer : IDisposable
             int top = (int)MathF.Floor(screenHeight - c.Clip.yMax), bottom = (int)MathF.Ceiling(screenHeight - c.Clip.yMin);
             Rl.BeginScissorMode(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
         }
+    }
+
+    // The cover is opaque all over, so blending it would only read back a screen it hides: without blending it
+    // paints the same pixels for less.
+    private void DrawOpaque(in DrawCommand c, ReadOnlySpan<Quad> quads, int screenHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawQuads(c, quads, screenHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     // Texture coordinates come bottom-up; the GPU copy is stored top row first.

@@ -66,7 +66,9 @@ public static class Program
             backend.Run(engine, 1);
         }
 
-        using DesktopPluginHost plugins = DesktopPlugins.Register();
+        // The stand-in services answer as soon as their thread gets to it: there is no network round trip to
+        // imitate, and a made-up one would only hold the first board back.
+        using DesktopPluginHost plugins = DesktopPlugins.Register(serviceAnswerDelay: TimeSpan.Zero);
         plugins.LastQuickAction = launch.Shortcut;
 
         // Ctrl+C or a terminate signal ends the game as closing the window does, saving stored settings.

@@ -12,14 +12,17 @@ public static class DesktopPlugins
     /// <summary>How long the split-test and configuration services take to answer on the plugin thread, as on a device.</summary>
     public static readonly TimeSpan ServiceAnswerDelay = TimeSpan.FromMilliseconds(300);
 
-    public static DesktopPluginHost Register(MessageDelivery delivery = MessageDelivery.PluginThread)
+    /// <param name="delivery">The thread the plugins' answers come on.</param>
+    /// <param name="serviceAnswerDelay">How long the split-test and configuration services wait before answering;
+    /// <see cref="ServiceAnswerDelay"/> when not given.</param>
+    public static DesktopPluginHost Register(MessageDelivery delivery = MessageDelivery.PluginThread, TimeSpan? serviceAnswerDelay = null)
     {
         var host = new DesktopPluginHost(JavaRegistry.Current, DataPaths.Persistent, DataPaths.Content, Application.version)
         {
             Delivery = delivery,
         };
-        host.SetDelay("TlABTestUpdated", ServiceAnswerDelay);
-        host.SetDelay("TlConfigReceived", ServiceAnswerDelay);
+        host.SetDelay("TlABTestUpdated", serviceAnswerDelay ?? ServiceAnswerDelay);
+        host.SetDelay("TlConfigReceived", serviceAnswerDelay ?? ServiceAnswerDelay);
         CoreHostbridgeUtils.Register(JavaRegistry.Current);
         CrashTestClasses.Register(JavaRegistry.Current);
         ServicePluginClasses.Register(host);
