@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Tests.App.Menu;
@@ -186,6 +187,22 @@ public sealed class StatsTutorialPopupTests
         scene.Click(popup._activeButton);
         scene.Run(Settle);
         Assert.Equal(1, popup.CurrentSlideIndex);
+    }
+
+    [Theory]
+    [InlineData("en", 1080, 1920)]
+    [InlineData("de", 1600, 900)]
+    [InlineData("ar", 720, 1280)]
+    [InlineData("ar", 1080, 1920)]
+    public void Every_pages_title_and_text_are_drawn_whole_inside_their_boxes(string language, int width, int height)
+    {
+        using var scene = new MenuScene(language: language, width: width, height: height);
+        OpenStatistics(scene);
+        StatsTutorialPopupVc popup = (StatsTutorialPopupVc)scene.Windows.GetTop()!;
+
+        var texts = popup.Slides.SelectMany(s => s.GetAllInChildren<GlyphmeshText>()).Where(t => t.name is "Title" or "Text").ToList();
+        Assert.NotEmpty(texts);
+        Assert.All(texts, t => Assert.False(t.isTextOverflowing, $"\"{t.text}\" ({t.name}) runs out of its box: {t.preferredHeight} in {t.rectTransform.rect.height} at {t.fontSize}"));
     }
 
     [Theory]
