@@ -15,6 +15,29 @@ public sealed class StatsKitTests : IDisposable
     private static T Made<T>()
         where T : SceneBehaviour => new SceneObject(typeof(T).Name, typeof(RectTransform), typeof(T)).Get<T>()!;
 
+    [Fact]
+    public void One_coordinate_of_a_position_or_a_size_is_replaced_and_the_other_kept()
+    {
+        var rect = (RectTransform)new SceneObject("Rect", typeof(RectTransform)).transform;
+        rect.anchoredPosition = new Vector2(3f, 4f);
+        rect.sizeDelta = new Vector2(5f, 6f);
+
+        rect.SetAnchoredPositionX(10f);
+        rect.SetAnchoredPositionY(20f);
+        rect.SetDeltaX(30f);
+        rect.SetDeltaY(40f);
+
+        Assert.Equal(new Vector2(10f, 20f), rect.anchoredPosition);
+        Assert.Equal(new Vector2(30f, 40f), rect.sizeDelta);
+    }
+
+    [Fact]
+    public void The_themed_components_offer_the_modules_own_keys()
+    {
+        Assert.Equal(Enum.GetNames<StatsThemeColorsKey>(), Made<ThemedColorStats>().GetOptions());
+        Assert.Equal(Enum.GetNames<StatsThemeSpritesKey>(), Made<ThemedSpriteStats>().GetOptions());
+    }
+
     [Theory]
     // A strip narrower than its viewport never moves.
     [InlineData(1000f, 800f, 0f, 200f, 100f, 0f, null)]
