@@ -129,7 +129,7 @@ public static class StatsTutorialTemplates
         Color main = StatsLook.Of(StatsThemeColorsKey.stats_main, StatsKitColors.Main);
         Color yellow = step.toggle2Color;
         Color green = step.toggle3Color;
-        (step._yellow2, step._green2) = Column(panel.rectTransform, -100f, 150f, main, yellow, green);
+        (step._yellow2, step._green2) = Column(panel.rectTransform, -100f, 130f, main, yellow, green);
         (step._yellow3, step._green3) = Column(panel.rectTransform, 100f, 100f, main, yellow, green);
         Image axis = StatsLook.Image("Axis", panel.rectTransform, StatsLook.Of(StatsThemeColorsKey.stats_graph_lines, StatsKitColors.Separator));
         axis.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(520f, 4f));

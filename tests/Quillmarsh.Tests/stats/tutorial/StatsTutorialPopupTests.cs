@@ -162,6 +162,13 @@ public sealed class StatsTutorialPopupTests
         scene.Run(1.0f);
         Assert.Equal(hand._green3YSize.y, hand._green3!.sizeDelta.y, 1f);
         AssertColor(hand.toggle3Color, hand._toggle3!.color);
+        // Grown, the columns stay inside their chart.
+        foreach (RectTransform green in new[] { hand._green2!, hand._green3 })
+        {
+            var chart = (RectTransform)green.parent!.parent!.parent!;
+            float top = green.TransformPoint(new Vector2(0f, green.rect.yMax)).y;
+            Assert.True(top <= chart.TransformPoint(new Vector2(0f, chart.rect.yMax)).y + 0.5f, $"a column rises to {top}, above its chart");
+        }
 
         // The loop starts over with everything reset.
         scene.Run(0.55f);
