@@ -1,8 +1,25 @@
+using Talvonar.Core.DI;
+using Talvonar.Ui;
+
 namespace Talvonar.Stats.ScreenCast;
 
 /// <summary>The statistics module's instructions for a screen cast; it has none yet, so a cast with it saves nothing.</summary>
 public sealed class StatsInstructionProvider : IInstructionProvider
 {
+    private readonly WindowsManager? _uiManager;
+    private readonly StatsManager? _statsManager;
+
+    public StatsInstructionProvider(StatsManager? statsManager)
+    {
+        _uiManager = ProjectContext.GetInstance<IWindowsManager>() as WindowsManager;
+        _statsManager = statsManager;
+    }
+
+    /// <summary>The windows the instructions would open their screens in.</summary>
+    public WindowsManager? UiManager => _uiManager;
+
+    public StatsManager? StatsManager => _statsManager;
+
     public Action? OnStart { get; set; }
 
     public Action? OnFinish { get; set; }

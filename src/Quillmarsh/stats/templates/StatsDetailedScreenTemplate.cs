@@ -25,12 +25,18 @@ internal static class StatsDetailedScreenTemplate
         RectTransform root = StatsLook.Rect(Name, null, typeof(CanvasGroup), typeof(CanvasRaycaster)).Stretch();
         StatsDetailedScreenVc vc = root.sceneObject.Add<StatsDetailedScreenVc>();
         vc.IsStatusBar = true;
+        // Opened from the overall window's modal card, it is a card over the dimmed game as well.
+        Image dim = StatsLook.Image("Dim", root, UiPalette.BlackoutFull);
+        dim.rectTransform.Stretch();
+        dim.sceneObject.SetActive(false);
         Image background = StatsLook.Image("Background", root, StatsLook.Of(StatsThemeColorsKey.stats_bg_first, StatsKitColors.BackgroundFirst));
         background.rectTransform.Stretch();
         RectTransform full = StatsLook.Rect("FullScreen", root).Stretch();
         full.sceneObject.Add<SafeAreaFrame>();
         RectTransform content = StatsLook.Rect("WindowContent", full).Stretch();
         vc._windowContent = content;
+        Image card = StatsLook.Image("Card", content, StatsLook.Of(StatsThemeColorsKey.stats_bg_first, StatsKitColors.BackgroundFirst), "panel_card");
+        card.rectTransform.Stretch();
 
         Header(content, vc);
         (RectTransform list, ScrollRect scroll) = Page(content);
@@ -39,6 +45,8 @@ internal static class StatsDetailedScreenTemplate
         Cards(list, vc);
 
         StatsUIConfiguratorModal modal = root.sceneObject.Add<StatsUIConfiguratorModal>();
+        modal._background = dim;
+        modal._screenBackground = background;
         vc._configuratorModal = modal;
         StatsUIConfiguratorScreens screens = root.sceneObject.Add<StatsUIConfiguratorScreens>();
         // The period strip keeps its largest width in wide windows, as on the overall window.

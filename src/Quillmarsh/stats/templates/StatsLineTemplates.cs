@@ -76,7 +76,8 @@ internal static class StatsLineTemplates
         StatsLook.Top(parts.Title.rectTransform, 22f, 54f, 172f, 330f);
         StatsLook.Top(parts.Description.rectTransform, 82f, 48f, 172f, 340f);
         parts.Value.alignment = TextAlignment.Right;
-        parts.Value.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-96f, -18f), new Vector2(320f, 60f));
+        // Tall enough for the Arabic font's line at full size, centred where the value sits.
+        parts.Value.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-96f, 0f), new Vector2(320f, 98f));
         parts.Marker.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(44f, 44f));
         ((RectTransform)parts.Badge.transform).Place(Vector2.one, Vector2.one, new Vector2(-96f, -84f), new Vector2(200f, 50f));
         return parts.Root.sceneObject;
@@ -100,7 +101,7 @@ internal static class StatsLineTemplates
         parts.Value.alignment = TextAlignment.Left;
         // The value shares its row with the badge, which a long time widens: it may shrink further than on phones.
         parts.Value.fontSizeMin = 24f;
-        StatsLook.Top(parts.Value.rectTransform, 64f, 80f, left, right + 176f);
+        StatsLook.Top(parts.Value.rectTransform, 54f, 100f, left, right + 176f);
         ((RectTransform)parts.Badge.transform).Place(Vector2.one, Vector2.one, new Vector2(-right, -80f), new Vector2(160f, 48f));
         StatsLook.Top(parts.Description.rectTransform, 140f, 120f, left, right);
         parts.Description.enableAutoSizing = true;

@@ -90,11 +90,18 @@ public static class StatsTutorialTemplates
     private static void Texts(RectTransform root, int number)
     {
         GlyphmeshText title = StatsLook.Text("Title", root, 60f, StatsLook.Of(StatsThemeColorsKey.stats_text_first, StatsKitColors.TextFirst), TextAlignment.Center, true);
-        StatsLook.Top(title.rectTransform, 620f, 90f, 60f, 60f);
+        StatsLook.Top(title.rectTransform, 590f, 130f, 60f, 60f);
+        // Arabic lines stand taller than Latin ones at the same size: the texts shrink to stay in their boxes.
+        title.enableAutoSizing = true;
+        title.fontSizeMin = 44f;
+        title.fontSizeMax = 60f;
         StatsLook.Localized(title, "stats_tutorial_title_" + number);
         GlyphmeshText text = StatsLook.Text("Text", root, 44f, StatsLook.Of(StatsThemeColorsKey.stats_text_second, StatsKitColors.TextSecond), TextAlignment.Top, false);
         StatsLook.Top(text.rectTransform, 730f, 220f, 60f, 60f);
         text.enableWordWrapping = true;
+        text.enableAutoSizing = true;
+        text.fontSizeMin = 30f;
+        text.fontSizeMax = 44f;
         StatsLook.Localized(text, "stats_tutorial_text_" + number);
     }
 
@@ -122,7 +129,7 @@ public static class StatsTutorialTemplates
         Color main = StatsLook.Of(StatsThemeColorsKey.stats_main, StatsKitColors.Main);
         Color yellow = step.toggle2Color;
         Color green = step.toggle3Color;
-        (step._yellow2, step._green2) = Column(panel.rectTransform, -100f, 150f, main, yellow, green);
+        (step._yellow2, step._green2) = Column(panel.rectTransform, -100f, 130f, main, yellow, green);
         (step._yellow3, step._green3) = Column(panel.rectTransform, 100f, 100f, main, yellow, green);
         Image axis = StatsLook.Image("Axis", panel.rectTransform, StatsLook.Of(StatsThemeColorsKey.stats_graph_lines, StatsKitColors.Separator));
         axis.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(520f, 4f));

@@ -37,6 +37,17 @@ public sealed class StatsScreenCastTests
     }
 
     [Fact]
+    public void The_statistics_instructions_take_the_games_windows_and_have_nothing_to_photograph()
+    {
+        using var scene = new Quillmarsh.Tests.Stats.Windows.StatsWindowScene();
+        var provider = new StatsInstructionProvider(scene.Manager);
+
+        Assert.Same(scene.Windows, provider.UiManager);
+        Assert.Same(scene.Manager, provider.StatsManager);
+        Assert.Empty(provider.GetInstructions());
+    }
+
+    [Fact]
     public void A_failing_step_ends_the_cast_without_finishing_it()
     {
         using var game = new HeadlessGame();

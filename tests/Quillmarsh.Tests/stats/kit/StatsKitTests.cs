@@ -1,6 +1,8 @@
 using Hostbridge;
 using Hostbridge.UI;
 using Talvonar.Stats;
+using Talvonar.Ui;
+using Talvonar.Ui.Utils;
 using Xunit;
 
 namespace Quillmarsh.Tests.Stats;
@@ -14,6 +16,80 @@ public sealed class StatsKitTests : IDisposable
 
     private static T Made<T>()
         where T : SceneBehaviour => new SceneObject(typeof(T).Name, typeof(RectTransform), typeof(T)).Get<T>()!;
+
+    [Fact]
+    public void One_coordinate_of_a_position_or_a_size_is_replaced_and_the_other_kept()
+    {
+        var rect = (RectTransform)new SceneObject("Rect", typeof(RectTransform)).transform;
+        rect.anchoredPosition = new Vector2(3f, 4f);
+        rect.sizeDelta = new Vector2(5f, 6f);
+
+        rect.SetAnchoredPositionX(10f);
+        rect.SetAnchoredPositionY(20f);
+        rect.SetDeltaX(30f);
+        rect.SetDeltaY(40f);
+
+        Assert.Equal(new Vector2(10f, 20f), rect.anchoredPosition);
+        Assert.Equal(new Vector2(30f, 40f), rect.sizeDelta);
+    }
+
+    [Fact]
+    public void Applying_the_safe_area_lays_the_updaters_rectangle_out_at_once_until_the_updater_is_gone()
+    {
+        var screen = new SceneObject("Screen", typeof(RectTransform), typeof(AppliedOnAsk));
+        ((RectTransform)screen.transform).sizeDelta = new Vector2(400f, 800f);
+        AppliedOnAsk safeArea = screen.Get<AppliedOnAsk>()!;
+        var column = new SceneObject("Column", typeof(RectTransform), typeof(VerticalLayoutGroup), typeof(LayoutOnRotateUpdater));
+        column.transform.SetParent(screen.transform, false);
+        ((RectTransform)column.transform).sizeDelta = new Vector2(400f, 800f);
+        column.Get<VerticalLayoutGroup>()!.childForceExpandHeight = false;
+        var row = new SceneObject("Row", typeof(RectTransform), typeof(LayoutElement));
+        row.transform.SetParent(column.transform, false);
+        LayoutOnRotateUpdater updater = column.Get<LayoutOnRotateUpdater>()!;
+        (updater._layoutRectTransform, updater._safeArea) = ((RectTransform)column.transform, safeArea);
+        _game.Step();
+
+        row.Get<LayoutElement>()!.preferredHeight = 120f;
+        safeArea.Apply();
+        Assert.Equal(120f, ((RectTransform)row.transform).rect.height, 0.01f);
+
+        EngineObject.DestroyImmediate(updater);
+        row.Get<LayoutElement>()!.preferredHeight = 60f;
+        safeArea.Apply();
+        Assert.Equal(120f, ((RectTransform)row.transform).rect.height, 0.01f);
+    }
+
+    private sealed class AppliedOnAsk : SafeAreaBase
+    {
+        public override event Action? Applied;
+
+        public override bool IsApplied { get; set; }
+
+        public override void Apply() => Applied?.Invoke();
+
+        public override void OnRotate(TalvScreenOrientation newOrientation)
+        {
+        }
+    }
+
+    [Fact]
+    public void The_camera_setter_gives_its_canvas_the_main_camera()
+    {
+        var cameraObject = new SceneObject("Main Camera", typeof(Camera)) { tag = "MainCamera" };
+        var root = new SceneObject("Root", typeof(RectTransform), typeof(Canvas));
+        var setter = new SceneObject("Setter", typeof(CameraToCanvasSetter));
+        setter.Get<CameraToCanvasSetter>()!._canvas = root.Get<Canvas>();
+        _game.Step();
+
+        Assert.Same(cameraObject.Get<Camera>(), root.Get<Canvas>()!.worldCamera);
+    }
+
+    [Fact]
+    public void The_themed_components_offer_the_modules_own_keys()
+    {
+        Assert.Equal(Enum.GetNames<StatsThemeColorsKey>(), Made<ThemedColorStats>().GetOptions());
+        Assert.Equal(Enum.GetNames<StatsThemeSpritesKey>(), Made<ThemedSpriteStats>().GetOptions());
+    }
 
     [Theory]
     // A strip narrower than its viewport never moves.

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Tests.App.Menu;
@@ -161,6 +162,13 @@ public sealed class StatsTutorialPopupTests
         scene.Run(1.0f);
         Assert.Equal(hand._green3YSize.y, hand._green3!.sizeDelta.y, 1f);
         AssertColor(hand.toggle3Color, hand._toggle3!.color);
+        // Grown, the columns stay inside their chart.
+        foreach (RectTransform green in new[] { hand._green2!, hand._green3 })
+        {
+            var chart = (RectTransform)green.parent!.parent!.parent!;
+            float top = green.TransformPoint(new Vector2(0f, green.rect.yMax)).y;
+            Assert.True(top <= chart.TransformPoint(new Vector2(0f, chart.rect.yMax)).y + 0.5f, $"a column rises to {top}, above its chart");
+        }
 
         // The loop starts over with everything reset.
         scene.Run(0.55f);
@@ -186,6 +194,22 @@ public sealed class StatsTutorialPopupTests
         scene.Click(popup._activeButton);
         scene.Run(Settle);
         Assert.Equal(1, popup.CurrentSlideIndex);
+    }
+
+    [Theory]
+    [InlineData("en", 1080, 1920)]
+    [InlineData("de", 1600, 900)]
+    [InlineData("ar", 720, 1280)]
+    [InlineData("ar", 1080, 1920)]
+    public void Every_pages_title_and_text_are_drawn_whole_inside_their_boxes(string language, int width, int height)
+    {
+        using var scene = new MenuScene(language: language, width: width, height: height);
+        OpenStatistics(scene);
+        StatsTutorialPopupVc popup = (StatsTutorialPopupVc)scene.Windows.GetTop()!;
+
+        var texts = popup.Slides.SelectMany(s => s.GetAllInChildren<GlyphmeshText>()).Where(t => t.name is "Title" or "Text").ToList();
+        Assert.NotEmpty(texts);
+        Assert.All(texts, t => Assert.False(t.isTextOverflowing, $"\"{t.text}\" ({t.name}) runs out of its box: {t.preferredHeight} in {t.rectTransform.rect.height} at {t.fontSize}"));
     }
 
     [Theory]

@@ -23,6 +23,23 @@ public sealed class StatsOverallLayoutTests
         AssertLaidOut(window, columns, tablet);
     }
 
+    [Theory]
+    [InlineData(false, "en")]
+    [InlineData(false, "de")]
+    [InlineData(false, "ar")]
+    [InlineData(true, "ar")]
+    public void Short_values_are_drawn_at_the_full_size_of_their_line_in_every_language(bool tablet, string language)
+    {
+        // Long values may shrink to the width they share with the badge; counts must not shrink for height.
+        using StatsWindowScene scene = Played(tablet, tablet ? 918 : 1080, tablet ? 1632 : 1920, language);
+        StatsOverallScreenVc window = scene.Open(OpenStatsSource.start_screen);
+
+        var values = window.Tabs!.Viewer!.Sections.SelectMany(s => s.Items).Where(i => i.sceneObject.activeInTree).Select(i => i._score!)
+            .Where(v => v.text.Length <= 3).ToList();
+        Assert.NotEmpty(values);
+        Assert.All(values, v => Assert.True(v.fontSize >= v.fontSizeMax - 0.01f, $"\"{v.text}\" is drawn at {v.fontSize} of {v.fontSizeMax}"));
+    }
+
     [Fact]
     public void Turning_a_tablet_lays_the_columns_and_the_period_strip_out_again_for_the_new_width()
     {

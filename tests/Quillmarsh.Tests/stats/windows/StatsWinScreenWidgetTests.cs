@@ -87,6 +87,17 @@ public sealed class StatsWinScreenWidgetTests
             $"beside the card the screen is {beside}, the win screen there was {before}");
         Hostbridge.Color card = frame.GetPixel(768, 1024);
         Assert.True(card.r > 0.9f && card.g > 0.9f && card.b > 0.9f, $"the card is {card}");
+
+        // A line of the card opens the detailed window in its place: a card over the dimmed game too.
+        var overall = (StatsOverallScreenVc)game.Windows.GetTop()!;
+        StatsOverallItem line = overall.Tabs!.Viewer!.Sections.SelectMany(s => s.Items).First(i => i.sceneObject.activeInTree && i._button!.interactable);
+        game.Click(line._button!);
+        game.Run(1f);
+        Assert.IsType<StatsDetailedScreenVc>(game.Windows.GetTop());
+        frame = game.Backend.RenderLastFrame();
+        beside = frame.GetPixel(12, 1024);
+        Assert.True(beside.r + beside.g + beside.b < 0.8f * (before.r + before.g + before.b),
+            $"beside the detailed card the screen is {beside}, the win screen there was {before}");
     }
 
     [Fact]
