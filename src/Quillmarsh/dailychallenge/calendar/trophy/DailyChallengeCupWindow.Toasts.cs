@@ -2,8 +2,6 @@ using System.Collections;
 using Hostbridge;
 using Hostbridge.Tweens;
 using Hostbridge.UI;
-using Talvonar.Localization;
-using Talvonar.Themes;
 using Talvonar.Ui;
 using static DailyChallenge.DailyChallengeAnalytics;
 
@@ -24,8 +22,6 @@ public sealed partial class DailyChallengeCupWindow
 
     public ToastController? Toast => _toastControllerInstance;
 
-    private static bool IsReachable => Application.reachability != Reachability.NotReachable;
-
     /// <summary>Asked for by the trophy picture; remembered while the window takes no input.</summary>
     public void OnToastRequest(DailyChallengeToastType type)
     {
@@ -38,7 +34,7 @@ public sealed partial class DailyChallengeCupWindow
         if (_toastControllerInstance is null && ToastTemplate is not null)
         {
             _toastControllerInstance = ToastTemplate.Instantiate(Content ?? (RectTransform)transform).Get<ToastController>();
-            PlaceToast(_toastControllerInstance);
+            DailyToasts.Place(_toastControllerInstance);
         }
 
         if (_toastControllerInstance is not { } toast)
@@ -47,7 +43,7 @@ public sealed partial class DailyChallengeCupWindow
         }
 
         DailyChallengeToastShow(ToastScreen.cup, type);
-        PlaceToast(toast);
+        DailyToasts.Place(toast);
         toast.OnInit(GetToastSettings());
         toast.PlayShow(toast.OnSubscribe, true);
         _hideToastTween?.Kill();
@@ -81,15 +77,7 @@ public sealed partial class DailyChallengeCupWindow
         if (_needToShowToastAfterSubscribe && IsSubscribed)
         {
             _needToShowToastAfterSubscribe = false;
-            OnToastRequest(IsReachable ? DailyChallengeToastType.error : DailyChallengeToastType.offline);
-        }
-    }
-
-    private static void PlaceToast(ToastController? toast)
-    {
-        if (toast?.Rect is { } rect)
-        {
-            rect.anchoredPosition = new Vector2(0f, Constants.ToastTopOffset);
+            OnToastRequest(DailyToasts.IsReachable ? DailyChallengeToastType.error : DailyChallengeToastType.offline);
         }
     }
 
@@ -111,33 +99,14 @@ public sealed partial class DailyChallengeCupWindow
         toast.PlayHide(() => _toastHideAnimationInProgress = false, true);
     }
 
-    private (string Title, string Description) ToastTexts()
-    {
-        bool reachable = IsReachable;
-        return (ToastText(reachable ? Constants.ToastTitleError : Constants.ToastTitleOffline),
-            ToastText(reachable ? Constants.ToastCupScreenDescriptionError : Constants.ToastCupScreenDescriptionOffline));
-    }
+    private (string Title, string Description) ToastTexts() =>
+        DailyToasts.Texts(_localizationController, Constants.ToastCupScreenDescriptionError, Constants.ToastCupScreenDescriptionOffline);
 
-    private string ToastText(string key)
+    private ToastControllerSettings GetToastSettings() => DailyToasts.Settings(ToastTexts(), () =>
     {
-        string text = _localizationController?.GetValueByKey(key) ?? "";
-        return _localizationController?.IsArabic == true ? ArabicSupport.Fix(text, false, _localizationController.UseHindu) : text;
-    }
-
-    private ToastControllerSettings GetToastSettings()
-    {
-        (string title, string description) = ToastTexts();
-        return new ToastControllerSettings(title, description, () =>
-            {
-                _soundController?.PlaySound(DailyChallengeSoundType.Click);
-                CloseToast();
-            },
-            AnyThemeColor(UiElementsThemeColorKey.toast_background), AnyThemeColor(DailyThemeColorKey.dc_toast_offline_icon_background), AnyThemeColor(DailyThemeColorKey.dc_toast_offline_icon),
-            AnyThemeColor(UiElementsThemeColorKey.toast_title_text), AnyThemeColor(UiElementsThemeColorKey.toast_description_text),
-            AnyThemeColor(UiElementsThemeColorKey.toast_cross_icon_background), AnyThemeColor(UiElementsThemeColorKey.toast_cross_icon));
-    }
-
-    private static Color AnyThemeColor(object key) => ThemeManager.GetColorStatic(key, out Color color) ? color : Color.white;
+        _soundController?.PlaySound(DailyChallengeSoundType.Click);
+        CloseToast();
+    });
 
     private void RelabelToast()
     {

@@ -1,8 +1,6 @@
 using System.Collections;
 using Hostbridge;
 using Hostbridge.Tweens;
-using Talvonar.Localization;
-using Talvonar.Themes;
 using Talvonar.Ui;
 using static DailyChallenge.DailyChallengeAnalytics;
 
@@ -22,8 +20,6 @@ public sealed partial class DailyChallengeCalendarWindow
     private ToastController? _toastControllerInstance;
 
     public ToastController? Toast => _toastControllerInstance;
-
-    private static bool IsReachable => Application.reachability != Reachability.NotReachable;
 
     /// <summary>Asked for by a month page; shown only for the month on screen, remembered while the window has no input.</summary>
     public void OnToastRequest(DateTime month, DailyChallengeToastType type)
@@ -67,7 +63,7 @@ public sealed partial class DailyChallengeCalendarWindow
 
         DailyChallengeToastShow(ToastScreen.calendar, type);
         _isToastShown = true;
-        PlaceToast(toast);
+        DailyToasts.Place(toast);
         toast.OnInit(GetToastSettings());
         toast.PlayShow(toast.OnSubscribe, true);
         _hideToastTween?.Kill();
@@ -81,14 +77,6 @@ public sealed partial class DailyChallengeCalendarWindow
         });
     }
 
-    private static void PlaceToast(ToastController toast)
-    {
-        if (toast.Rect is { } rect)
-        {
-            rect.anchoredPosition = new Vector2(0f, Constants.ToastTopOffset);
-        }
-    }
-
     private IEnumerator ToastCheckAfterSubscribe()
     {
         yield return Wait.EndOfFrame;
@@ -96,7 +84,7 @@ public sealed partial class DailyChallengeCalendarWindow
         if (_needToShowToastAfterSubscribe && IsSubscribed)
         {
             _needToShowToastAfterSubscribe = false;
-            OnToastRequest(_toastRequestActualMonth, IsReachable ? DailyChallengeToastType.error : DailyChallengeToastType.offline);
+            OnToastRequest(_toastRequestActualMonth, DailyToasts.IsReachable ? DailyChallengeToastType.error : DailyChallengeToastType.offline);
         }
     }
 
@@ -137,32 +125,14 @@ public sealed partial class DailyChallengeCalendarWindow
         _toastControllerInstance.PlayHide(null, false);
     }
 
-    private (string Title, string Description) ToastTexts()
-    {
-        bool reachable = IsReachable;
-        return (Text(reachable ? Constants.ToastTitleError : Constants.ToastTitleOffline), Text(reachable ? Constants.ToastDescriptionError : Constants.ToastDescriptionOffline));
-    }
+    private (string Title, string Description) ToastTexts() =>
+        DailyToasts.Texts(_localizationController, Constants.ToastDescriptionError, Constants.ToastDescriptionOffline);
 
-    private string Text(string key)
+    private ToastControllerSettings GetToastSettings() => DailyToasts.Settings(ToastTexts(), () =>
     {
-        string text = _localizationController?.GetValueByKey(key) ?? "";
-        return _localizationController?.IsArabic == true ? ArabicSupport.Fix(text, false, _localizationController.UseHindu) : text;
-    }
-
-    private ToastControllerSettings GetToastSettings()
-    {
-        (string title, string description) = ToastTexts();
-        return new ToastControllerSettings(title, description, () =>
-            {
-                _sound?.PlaySound(DailyChallengeSoundType.Click);
-                CloseToast();
-            },
-            ThemeColor(UiElementsThemeColorKey.toast_background), ThemeColor(DailyThemeColorKey.dc_toast_offline_icon_background), ThemeColor(DailyThemeColorKey.dc_toast_offline_icon),
-            ThemeColor(UiElementsThemeColorKey.toast_title_text), ThemeColor(UiElementsThemeColorKey.toast_description_text),
-            ThemeColor(UiElementsThemeColorKey.toast_cross_icon_background), ThemeColor(UiElementsThemeColorKey.toast_cross_icon));
-    }
-
-    private static Color ThemeColor(object key) => ThemeManager.GetColorStatic(key, out Color color) ? color : Color.white;
+        _sound?.PlaySound(DailyChallengeSoundType.Click);
+        CloseToast();
+    });
 
     private void RelabelToast()
     {
