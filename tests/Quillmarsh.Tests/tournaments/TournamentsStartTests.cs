@@ -10,7 +10,7 @@ public sealed class TournamentsStartTests : IDisposable
     private readonly TournamentsController _controller = new();
     private readonly TournamentsInstallDateProvider _installDate;
     private readonly TournamentsControllerQz _owner;
-    private readonly ScreenRecorder _screens = new();
+    private readonly DefaultTalvUtils _screens = new();
 
     public TournamentsStartTests()
     {
@@ -96,47 +96,6 @@ public sealed class TournamentsStartTests : IDisposable
 
         _owner.OnOpenWindow(window);
 
-        Assert.Equal([("loading_screen", true)], _screens.Reported);
-    }
-
-    private sealed class ScreenRecorder : ITalvUtils
-    {
-        public List<(string Screen, bool LowerCase)> Reported { get; } = [];
-
-        public bool IsStatusBarShowLastInvoke => false;
-
-        public Talvonar.Utils.StatusBarStyle StatusBar { get; set; }
-
-        public event Action<RateDialogState>? RateDialogStateChanged { add { } remove { } }
-
-        public event Action<bool>? RequestForNotificationsResult { add { } remove { } }
-
-        public bool ShowRateDialog(int delayMilliseconds) => false;
-
-        public void ShowStatusBar()
-        {
-        }
-
-        public void HideStatusBar()
-        {
-        }
-
-        public void SetActiveScreenToModule(string screenId, bool toLowerCase) => Reported.Add((screenId, toLowerCase));
-
-        public long SecondsFromLastAnr() => 0;
-
-        public long SecondsFromLastCrash() => 0;
-
-        public Language[] GetDevicePreferredLanguages() => [];
-
-        public void RequestPermissionForNotifications()
-        {
-        }
-
-        public void RegisterForRemoteNotifications()
-        {
-        }
-
-        public long GetAvailableDiskMemoryBytes() => 0;
+        Assert.Equal([("loading_screen", true)], _screens.ReportedScreens);
     }
 }

@@ -34,9 +34,10 @@ public sealed class DefaultTalvUtils : TlInitializeBase, ITalvUtils
 
     public void HideStatusBar() => IsStatusBarShowLastInvoke = false;
 
-    public void SetActiveScreenToModule(string screenId, bool toLowerCase)
-    {
-    }
+    /// <summary>Every screen reported as the active module screen, in order.</summary>
+    public List<(string Screen, bool LowerCase)> ReportedScreens { get; } = [];
+
+    public void SetActiveScreenToModule(string screenId, bool toLowerCase) => ReportedScreens.Add((screenId, toLowerCase));
 
     public long SecondsFromLastAnr() => 0;
 
