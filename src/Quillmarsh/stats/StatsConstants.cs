@@ -13,4 +13,10 @@ public static class StatsConstants
     public const string AnalyticsType = "statistics";
     public const string ColorMaskOpen = "<color={0}>";
     public const string ColorMaskClose = "</color>";
+
+    /// <summary>Length of the chart's fades and moves (eased in-out cubic).</summary>
+    public const float ChartFadeTime = 0.6f;
+
+    /// <summary>Length of the statistics screens' fade in and out.</summary>
+    public const float ScreenFadeTime = 0.1f;
 }

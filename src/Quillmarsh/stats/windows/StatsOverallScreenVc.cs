@@ -16,7 +16,6 @@ namespace Talvonar.Stats;
 public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<StatsOverallScreenSettings>, IShowAnimation, IHideAnimation
 {
     public const string Id = "stats_overall";
-    public const float FadeTime = 0.1f;
 
     public Canvas? _windowCanvas;
     public Button? _tutorial;
@@ -93,7 +92,7 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
         _fadeImage.color = _fadeImage.color.SetA(1f);
         _fadeImage.sceneObject.SetActive(true);
         showLogic();
-        _fadeImage.FadeTo(0f, FadeTime).WithEase(Ease.Linear).SetTarget(_fadeImage).OnComplete(() => _fadeImage.sceneObject.SetActive(false));
+        _fadeImage.FadeTo(0f, StatsConstants.ScreenFadeTime).WithEase(Ease.Linear).SetTarget(_fadeImage).OnComplete(() => _fadeImage.sceneObject.SetActive(false));
         onComplete?.Invoke();
     }
 
@@ -109,7 +108,7 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
         _fadeImage.KillTweens();
         _fadeImage.color = _fadeImage.color.SetA(0f);
         _fadeImage.sceneObject.SetActive(true);
-        _fadeImage.FadeTo(1f, FadeTime).WithEase(Ease.Linear).SetTarget(_fadeImage).OnComplete(() =>
+        _fadeImage.FadeTo(1f, StatsConstants.ScreenFadeTime).WithEase(Ease.Linear).SetTarget(_fadeImage).OnComplete(() =>
         {
             _fadeImage.sceneObject.SetActive(false);
             hideLogic();

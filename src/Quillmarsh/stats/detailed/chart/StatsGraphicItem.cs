@@ -83,5 +83,5 @@ public sealed class StatsGraphicItem : SceneBehaviour
     protected override void OnDestroy() => _tween?.Kill(false);
 
     private Tween Fade(float alpha) =>
-        _canvasGroup!.FadeTo(alpha, StatsGraphicItemPart.Duration).WithEase(Ease.InOutCubic).WithUnscaledTime(true).OnComplete(() => _tween = null);
+        _canvasGroup!.FadeTo(alpha, StatsConstants.ChartFadeTime).WithEase(Ease.InOutCubic).WithUnscaledTime(true).OnComplete(() => _tween = null);
 }

@@ -7,8 +7,6 @@ namespace Talvonar.Stats;
 /// <summary>One difficulty's part of a bar; its height is its rectangle's top anchor.</summary>
 public sealed class StatsGraphicItemPart : SceneBehaviour
 {
-    public const float Duration = 0.6f;
-
     public Image? _graphic;
     public RectTransform? _selfRT;
     public Sprite? _standardSprite;
@@ -107,7 +105,7 @@ public sealed class StatsGraphicItemPart : SceneBehaviour
             return null;
         }
 
-        return Tweening.To(() => rect.anchorMax.y, SetTop, value, Duration).WithEase(Ease.InOutCubic).WithUnscaledTime(true);
+        return Tweening.To(() => rect.anchorMax.y, SetTop, value, StatsConstants.ChartFadeTime).WithEase(Ease.InOutCubic).WithUnscaledTime(true);
     }
 
     private void SetTop(float value)

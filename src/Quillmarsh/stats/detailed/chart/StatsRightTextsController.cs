@@ -8,7 +8,6 @@ namespace Talvonar.Stats;
 /// <summary>The scale texts beside the chart: top, middle and bottom; the column widens or narrows to the longest.</summary>
 public sealed class StatsRightTextsController : SceneBehaviour
 {
-    public const float Duration = 0.6f;
     public const float FadedAlpha = 0.2f;
 
     public GlyphmeshText? _scoreTextTop;
@@ -40,10 +39,10 @@ public sealed class StatsRightTextsController : SceneBehaviour
             return;
         }
 
-        float half = Duration / 2f;
+        float half = StatsConstants.ChartFadeTime / 2f;
         LayoutElement element = _layoutElement;
         _sequence = Tweening.Sequence()
-            .Append(Tweening.To(() => element.minWidth, w => element.minWidth = w, width, Duration))
+            .Append(Tweening.To(() => element.minWidth, w => element.minWidth = w, width, StatsConstants.ChartFadeTime))
             .Join(_canvasGroup.FadeTo(FadedAlpha, half).OnComplete(() => Apply(top, middle, bottom)))
             .Insert(half, _canvasGroup.FadeTo(1f, half))
             .WithEase(Ease.InOutCubic)

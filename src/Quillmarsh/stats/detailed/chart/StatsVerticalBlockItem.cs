@@ -66,6 +66,6 @@ public sealed class StatsVerticalBlockItem : SceneBehaviour
     private void FadeTo(float alpha)
     {
         _tween?.Kill(false);
-        _tween = _canvasGroup?.FadeTo(alpha, StatsGraphicItemPart.Duration).WithEase(Ease.InOutCubic).WithUnscaledTime(true).OnComplete(() => _tween = null);
+        _tween = _canvasGroup?.FadeTo(alpha, StatsConstants.ChartFadeTime).WithEase(Ease.InOutCubic).WithUnscaledTime(true).OnComplete(() => _tween = null);
     }
 }
