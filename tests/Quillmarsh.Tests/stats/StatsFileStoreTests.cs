@@ -6,7 +6,7 @@ namespace Quillmarsh.Tests.Stats;
 public sealed class StatsFileStoreTests : IDisposable
 {
     private readonly StatsHarness _stats = new(new DateTime(2024, 3, 7, 9, 15, 2));
-    private readonly StatsSerializationFileStatsDataProvider _store = new();
+    private readonly StatsSerializationFileStatsDataProvider _store = new(new StatsManager());
 
     public void Dispose() => _stats.Dispose();
 
@@ -108,7 +108,7 @@ public sealed class StatsFileStoreTests : IDisposable
         Directory.Delete(StatsSerializationFileStatsDataProvider.CachePath);
         File.WriteAllBytes(StatsSerializationFileStatsDataProvider.CachePath, []);
 
-        var store = new StatsSerializationFileStatsDataProvider();
+        var store = new StatsSerializationFileStatsDataProvider(new StatsManager());
         store.SetValue(StatsConstants.DataKey, new StatsData());
 
         Assert.Equal(

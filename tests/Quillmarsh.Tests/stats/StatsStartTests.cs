@@ -211,7 +211,7 @@ public sealed class StatsStartTests : IDisposable
     {
         StatsManager manager = _stats.Start();
         Play(manager);
-        new StatsSerializationFileStatsDataProvider().MoveToBackup(StatsConstants.DataKey);
+        new StatsSerializationFileStatsDataProvider(manager).MoveToBackup(StatsConstants.DataKey);
         manager.SaveData();
 
         QuillmarshContext.WipeDataInvoke();

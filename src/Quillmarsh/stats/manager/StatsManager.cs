@@ -34,7 +34,7 @@ public sealed partial class StatsManager
         _initializationData = initializationData;
         _isEnabled = true;
         _retryDelays = GetDelaysStatic() ?? new List<int>();
-        _internalDataProvider = new StatsSerializationFileStatsDataProvider();
+        _internalDataProvider = new StatsSerializationFileStatsDataProvider(this);
         _dataProvider = initializationData.DataProvider;
         StatsCache? cache = LoadCache();
         _awardsCountResolver = new StatsManagerAwardsCountResolver(initializationData.AwardsManager);

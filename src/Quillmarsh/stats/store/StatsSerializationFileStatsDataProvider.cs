@@ -14,7 +14,14 @@ public sealed class StatsSerializationFileStatsDataProvider
 {
     private const string TemporarySuffix = ".tmp";
 
-    public StatsSerializationFileStatsDataProvider() => CheckDirectory();
+    // The manager that made this store and is its only user; reports go through its analytics.
+    private readonly StatsManager _statsManager;
+
+    public StatsSerializationFileStatsDataProvider(StatsManager statsManager)
+    {
+        _statsManager = statsManager;
+        CheckDirectory();
+    }
 
     public static string CachePath => Path.Combine(DataPaths.Persistent, "Stats");
 

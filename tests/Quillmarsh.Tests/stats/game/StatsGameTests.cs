@@ -94,7 +94,7 @@ public sealed class StatsGameTests : IDisposable
     {
         using var game = new GameScreenScene();
         Assert.True(File.Exists(StatsHarness.DataFile));
-        new StatsSerializationFileStatsDataProvider().MoveToBackup(StatsConstants.DataKey);
+        new StatsSerializationFileStatsDataProvider(ProjectContext.GetInstance<StatsQz>()!.Manager!).MoveToBackup(StatsConstants.DataKey);
         PlayerPrefs.SetInt("kept", 1);
 
         game.Plugins.Send("TlDeleteUserData", "");
