@@ -111,7 +111,18 @@ public sealed class StatsOverallTabViewer : SceneBehaviour
         }
 
         (_current, _previous) = _configuration.GetStatsItems(_timeFilter);
-        List<StatsParametersSection> sections = _configuration.GetAvailableSections(_current);
+        CreateSections();
+    }
+
+    /// <summary>The sections the period's item has to show, or the stub when it has none.</summary>
+    public void CreateSections()
+    {
+        if (_configuration is null)
+        {
+            return;
+        }
+
+        List<StatsParametersSection> sections = _current is null ? [] : _configuration.GetAvailableSections(_current);
         if (sections.Count > 0)
         {
             ContentLogic(sections);
