@@ -8,6 +8,9 @@ public sealed class StatsUIConfiguratorSections : SceneBehaviour
 {
     public VerticalLayoutGroup? _layout;
     public float _spaceMin = 16f;
+
+    // A template setting kept for the layouts that set it; the padding reads only the largest width.
+    public float _contentMin = 568f;
     public float _contentMax = 708f;
 
     /// <summary>The left and right padding for a content width.</summary>
