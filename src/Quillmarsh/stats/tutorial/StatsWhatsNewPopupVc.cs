@@ -23,7 +23,7 @@ public sealed class StatsWhatsNewPopupVc : AbstractWindowViewController, IOpen<S
     public float _contentSizeMax = 327f;
     public VerticalLayoutGroup? _layoutGroup;
     public GlyphmeshText? _description;
-    public string? _descriptionKey;
+    public LocalizedTmpTextFieldStats? _descriptionLocalized;
 
     private Action? _callbackBeforeOpenStats;
 
@@ -66,11 +66,8 @@ public sealed class StatsWhatsNewPopupVc : AbstractWindowViewController, IOpen<S
 
     public void MakeDynamicUI()
     {
-        if (_description is not null && _descriptionKey is not null)
-        {
-            _description.text = StatsManagerContext.Manager?.GetTextLocalized(_descriptionKey, true) ?? "";
-        }
-
+        // The text is set before sizing, so the Arabic lines below are fixed for the final width.
+        _descriptionLocalized?.ManualInit();
         if (StatsPopupWidth.For(_manager, _contentSizeMax, _contentIndentMin) is not { } width)
         {
             return;

@@ -47,11 +47,20 @@ public static class StatsWhatsNewTemplate
         GlyphmeshText title = StatsLook.Text("Title", column, 60f, StatsLook.Of(StatsThemeColorsKey.stats_text_first, StatsKitColors.TextFirst), TextAlignment.Center, true);
         Size(title.sceneObject, -1f, 90f, 1f);
         StatsLook.Localized(title, TitleKey);
-        GlyphmeshText description = StatsLook.Text("Description", column, 44f, StatsLook.Of(StatsThemeColorsKey.stats_text_second, StatsKitColors.TextSecond), TextAlignment.Top, false);
+        GlyphmeshText description = StatsLook.Rect("Description", column, typeof(GlyphmeshText), typeof(LocalizedTmpTextFieldStats)).sceneObject.Get<GlyphmeshText>()!;
+        description.fontSize = 44f;
+        description.color = StatsLook.Of(StatsThemeColorsKey.stats_text_second, StatsKitColors.TextSecond);
+        description.alignment = TextAlignment.Top;
+        description.fontStyle = TextStyles.Normal;
+        description.raycastTarget = false;
         Size(description.sceneObject, -1f, 280f, 1f);
         description.enableWordWrapping = true;
         popup._description = description;
-        popup._descriptionKey = TextKey;
+        LocalizedTmpTextFieldStats localized = description.Get<LocalizedTmpTextFieldStats>()!;
+        localized.Key = TextKey;
+        // The template sizes the text; the language only picks the font.
+        localized.NeedUpdateFontStyleSettings = false;
+        popup._descriptionLocalized = localized;
 
         Button button = StatsLook.FilledButton("StatsButton", card, width, ButtonKey);
         ((RectTransform)button.transform).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(width, StatsLook.ButtonHeight));

@@ -1,5 +1,8 @@
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Quillmarsh.Tests.Ui.Localization;
+using Talvonar.Localization;
 using Talvonar.Stats;
 using Talvonar.Ui;
 using Talvonar.Ui.Utils;
@@ -229,5 +232,37 @@ public sealed class StatsKitTests : IDisposable
     public void A_phone_line_is_its_description_and_a_fixed_part_high(float description, float height)
     {
         Assert.Equal(height, StatsOverallItem.LineHeight(description));
+    }
+
+    [Fact]
+    public void The_localized_text_waits_for_its_owner_then_shows_its_key_in_each_language_turned_back_for_arabic()
+    {
+        const string key = "stats_whats_new_text";
+        LocalizationController localization = LocalizationTablesTests.StartIn("en");
+        var node = new SceneObject("Text", typeof(RectTransform), typeof(GlyphmeshText), typeof(LocalizedTmpTextFieldStats));
+        var rect = (RectTransform)node.transform;
+        (rect.pivot, rect.anchoredPosition) = (new Vector2(0.2f, 0.5f), new Vector2(30f, 5f));
+        GlyphmeshText text = node.Get<GlyphmeshText>()!;
+        text.alignment = TextAlignment.TopLeft;
+        LocalizedTmpTextFieldStats localized = node.Get<LocalizedTmpTextFieldStats>()!;
+        (localized.Key, localized.NeedInversePosition) = (key, true);
+        _game.Step();
+        Assert.True(string.IsNullOrEmpty(text.text), "started by itself");
+
+        localized.ManualInit();
+        Assert.Equal(localization.GetValueByKey(key), text.text);
+
+        localization.SetLanguage("ar");
+        Assert.Equal(ArabicFixer.Fix(localization.GetValueByKey(key), false, localization.UseHindu), text.text);
+        Assert.Equal((TextAlignment.TopRight, -1f, 0.8f, -30f), (text.alignment, rect.localScale.x, rect.pivot.x, rect.anchoredPosition.x));
+
+        localization.SetLanguage("de");
+        string german = localization.GetValueByKey(key);
+        Assert.Equal(german, text.text);
+        Assert.Equal((TextAlignment.TopLeft, 1f, 0.2f, 30f), (text.alignment, rect.localScale.x, rect.pivot.x, rect.anchoredPosition.x));
+
+        EngineObject.DestroyImmediate(localized);
+        localization.SetLanguage("en");
+        Assert.Equal(german, text.text);
     }
 }

@@ -1,5 +1,8 @@
+using Hostbridge;
+using Hostbridge.Rendering;
 using Quillmarsh.Tests.App.Menu;
 using Talvonar.Core.DI;
+using Talvonar.Localization;
 using Talvonar.Stats;
 using Talvonar.Ui;
 using Xunit;
@@ -90,4 +93,33 @@ public sealed class StatsWhatsNewPopupTests
         Assert.IsType<MenuScreenController>(scene.Windows.GetTop());
         Assert.False(scene.Windows.IsOpened<StatsWhatsNewPopupVc>());
     }
+
+    [Theory]
+    [InlineData("en", 1080, 1920)]
+    [InlineData("de", 1600, 900)]
+    [InlineData("ar", 720, 1280)]
+    [InlineData("ar", 1080, 1920)]
+    public void Its_text_is_drawn_in_the_players_language_whole_inside_the_card(string language, int width, int height)
+    {
+        using var scene = new MenuScene(() => PlayerPrefsManager.SetCurrentLineLevel(5), language: language, width: width, height: height);
+        var popup = Assert.IsType<StatsWhatsNewPopupVc>(scene.Windows.GetTop());
+        scene.Run(Settle);
+
+        LocalizationControllerBase localization = LocalizationControllerBase.Instance!;
+        string expected = localization.GetValueByKey(StatsWhatsNewTemplate.TextKey);
+        if (localization.IsArabic)
+        {
+            expected = ArabicFixer.Fix(expected, false, localization.UseHindu);
+        }
+
+        OnScreenItem drawn = Assert.Single(scene.Backend.LastFrame.VisibleTexts(), t => t.Node == popup._description!.sceneObject);
+        // Wrapped Arabic lines are put in reading order, so the words are compared, not their order.
+        Assert.Equal(Words(expected), Words(drawn.Text!));
+        Assert.False(popup._description!.isTextOverflowing);
+        var card = popup._contentRT!;
+        Rect cardOnScreen = Rect.MinMaxRect(card.TransformPoint(card.rect.min).x, card.TransformPoint(card.rect.min).y, card.TransformPoint(card.rect.max).x, card.TransformPoint(card.rect.max).y);
+        Assert.True(drawn.Rect.xMin >= MathF.Min(cardOnScreen.xMin, cardOnScreen.xMax) && drawn.Rect.xMax <= MathF.Max(cardOnScreen.xMin, cardOnScreen.xMax), $"{drawn.Rect} outside {cardOnScreen}");
+    }
+
+    private static string[] Words(string text) => [.. text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Order(StringComparer.Ordinal)];
 }
