@@ -313,10 +313,23 @@ public sealed class RaylibRenderer : IDisposable
             }
 
             _made = true;
-            Image blank = Rl.GenImageColor(Size, Size, new RlColor(0, 0, 0, 0));
-            Rl.ImageDrawRectangle(ref blank, 0, 0, White, White, new RlColor(255, 255, 255, 255));
-            _gpu = Rl.LoadTextureFromImage(blank);
-            Rl.UnloadImage(blank);
+            // Only the white block and the reserved slots are ever sampled, and each slot is filled before its first
+            // use: the rest of the page needs no pixels, and filling 16 MB on the CPU to upload them held the first
+            // frame of the game screen back by tens of milliseconds.
+            _gpu = new RlTexture
+            {
+                Id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = Size,
+                Height = Size,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            _scratch.AsSpan(0, White * White * 4).Fill(255);
+            fixed (byte* white = _scratch)
+            {
+                Rl.UpdateTextureRec(_gpu, new Rectangle(0, 0, White, White), white);
+            }
+
             Rl.SetTextureFilter(_gpu, TextureFilter.Bilinear);
         }
 
@@ -348,11 +361,11 @@ public sealed class RaylibRenderer : IDisposable
             for (int row = 0; row < ph; row++)
             {
                 int sourceRow = h - 1 - Math.Clamp(row - 1, 0, h - 1);
-                for (int col = 0; col < pw; col++)
-                {
-                    int sourceCol = Math.Clamp(col - 1, 0, w - 1);
-                    src.Slice((sourceRow * w + sourceCol) * 4, 4).CopyTo(_scratch.AsSpan((row * pw + col) * 4, 4));
-                }
+                ReadOnlySpan<byte> line = src.Slice(sourceRow * w * 4, w * 4);
+                Span<byte> target = _scratch.AsSpan(row * pw * 4, pw * 4);
+                line.CopyTo(target[4..]);
+                line[..4].CopyTo(target);
+                line[^4..].CopyTo(target[^4..]);
             }
 
             fixed (byte* pixels = _scratch)

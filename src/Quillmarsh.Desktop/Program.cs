@@ -35,6 +35,10 @@ public static class Program
             return 2;
         }
 
+        PlainReflectionContracts.UseByDefault();
+        // The window takes the main thread for a while; a worker gets the game's code ready meanwhile.
+        _ = CodePreparation.Start(typeof(QuillmarshContext).Assembly, typeof(Engine).Assembly, typeof(StandInServersRun).Assembly, typeof(DesktopPlugins).Assembly);
+
         // The start picture decodes while the window opens.
         Task<Texture2D?> splash = SplashPainter.LoadPicture();
         using var backend = new RaylibBackend("Quillmarsh");

@@ -1,0 +1,70 @@
+using Newtonsoft.Json;
+using Quillmarsh.Desktop;
+using Xunit;
+
+namespace Quillmarsh.Tests.Desktop;
+
+public sealed class StartUpPreparationTests
+{
+    [Fact]
+    public void Reflection_contracts_write_and_read_what_the_default_contracts_do()
+    {
+        var record = new Record(7) { Name = "quill", Counts = [1, 2], Inner = new Record(3) { Name = null }, Field = 2.5 };
+        JsonSerializer plain = JsonSerializer.Create(new JsonSerializerSettings { ContractResolver = new PlainReflectionContracts() });
+        string expected = JsonConvert.SerializeObject(record);
+
+        using var writer = new StringWriter();
+        plain.Serialize(writer, record);
+        Assert.Equal(expected, writer.ToString());
+
+        using var reader = new JsonTextReader(new StringReader(expected));
+        Record read = plain.Deserialize<Record>(reader)!;
+        Assert.Equal(expected, JsonConvert.SerializeObject(read));
+        Assert.Equal(7, read.Kept);
+    }
+
+    [Fact]
+    public async Task Readying_the_code_runs_no_static_constructor()
+    {
+        await CodePreparation.Start(typeof(WithStaticConstructor).Assembly);
+
+        Assert.False(StaticConstructorProbe.Ran);
+    }
+
+    private sealed class Record(int kept)
+    {
+        public double Field;
+
+        [JsonProperty]
+        private int _secret = 4;
+
+        public string? Name { get; set; }
+
+        public List<int> Counts { get; set; } = [];
+
+        public Record? Inner { get; set; }
+
+        [JsonProperty]
+        public int Kept { get; private set; } = kept;
+
+        public int Derived => _secret + Kept;
+
+        public Record()
+            : this(0)
+        {
+        }
+    }
+
+    private static class WithStaticConstructor
+    {
+        static WithStaticConstructor() => StaticConstructorProbe.Ran = true;
+
+        public static int Touch() => 1;
+    }
+
+    // Set only by the static constructor above; reading it runs no static constructor itself.
+    private static class StaticConstructorProbe
+    {
+        public static bool Ran;
+    }
+}
