@@ -163,7 +163,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         while (resized && !Rl.IsWindowResized() && waited.Elapsed.TotalSeconds < ResizeWaitSeconds)
         {
             Thread.Sleep(1);
-            Rl.PollInputEvents();
+            PollWindowEvents();
         }
 
         // Some GL drivers take the surface's new size at the next buffer swap: one unseen swap while hidden.
@@ -180,11 +180,11 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         int height = Rl.GetScreenHeight();
         System.Numerics.Vector2 mouse = Rl.GetMousePosition();
         input.SetPointer(new Vector2(mouse.X, height - mouse.Y));
-        _buttonEdges?.Read();
         bool inside = Rl.IsCursorOnScreen();
         Button(input, 0, MouseButton.Left, inside);
         Button(input, 1, MouseButton.Right, inside);
         Button(input, 2, MouseButton.Middle, inside);
+        _buttonEdges?.Clear();
         System.Numerics.Vector2 wheel = Rl.GetMouseWheelMoveV();
         input.ScrollDelta = new Vector2(wheel.X, wheel.Y);
         bool touched = mouse != _lastMouse || wheel != System.Numerics.Vector2.Zero || input.Button(0) || input.ButtonDown(0) || input.Button(1) || input.Button(2);
@@ -237,7 +237,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         // A still screen is not filled again: the window keeps showing the frame and input is still read.
         if (!RedrawStillFrames && _screenshotPath is null && !_contentsMayBeLost && _shown.Matches(drawList))
         {
-            Rl.PollInputEvents();
+            PollWindowEvents();
             PresentedFrames++;
             FramePresented?.Invoke(PresentedFrames);
             return;
@@ -261,8 +261,17 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         }
 
         Rl.EndDrawing();
+        _buttonEdges?.Collect();
         PresentedFrames++;
         FramePresented?.Invoke(PresentedFrames);
+    }
+
+    // The server's button edges are taken right after the window's own events, so a press belongs to the poll
+    // that also saw the pointer move to it; edges that come later wait for the next poll.
+    private void PollWindowEvents()
+    {
+        Rl.PollInputEvents();
+        _buttonEdges?.Collect();
     }
 
     public void Dispose()

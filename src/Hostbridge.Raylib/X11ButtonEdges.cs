@@ -62,17 +62,20 @@ public sealed unsafe class X11ButtonEdges : IDisposable
         }
     }
 
-    /// <summary>The presses (true) and releases (false) of buttons 0 (left), 1 (right) and 2 (middle) since the last read.</summary>
+    /// <summary>The presses (true) and releases (false) of buttons 0 (left), 1 (right) and 2 (middle) collected since the last clear.</summary>
     public IReadOnlyList<bool> this[int button] => _edges[button];
 
-    /// <summary>Forgets the last read and takes what the server reported since.</summary>
-    public void Read()
+    public void Clear()
     {
         foreach (List<bool> edges in _edges)
         {
             edges.Clear();
         }
+    }
 
+    /// <summary>Adds what the server reported since the last collection.</summary>
+    public void Collect()
+    {
         byte* xevent = stackalloc byte[EventBytes];
         while (XPending(_display) > 0)
         {

@@ -65,6 +65,14 @@ public static class TutorialGameScreenTemplates
         hint.sceneObject.Add<TransformArabicFixer>();
         view.hintText = hint;
 
+        // As on the game screens: the board scaled to fit, the word list and the hint panel under it, or beside it
+        // in a wide window, so the list is never behind the panel.
+        var layout = root.sceneObject.Add<GameScreenLayout>();
+        layout.topBar = bar;
+        layout.board = board;
+        layout.clues = clues;
+        layout.hintBar = panel;
+
         var background = Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
         bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);

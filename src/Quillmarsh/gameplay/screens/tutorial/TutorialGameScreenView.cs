@@ -27,12 +27,24 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
     public List<ViewTemplate> WidgetControllers = [];
 
     private Vector3 _rotateAngle = TutorialFingerPose.DefaultRotateAngle;
+    private (Vector2Int Start, Vector2Int End, SelectedLineController Line, int WordsLeft, Vector3 From)? _hint;
 
     public RectTransform? Finger => finger;
 
     public bool IsFingerShown => fingerParent != null && fingerParent.sceneObject.activeFlag;
 
     public string HintText => hintText?.text ?? "";
+
+    // A resized window moves the board: the finger starts its word again where the letters are now.
+    protected override void LateUpdate()
+    {
+        if (_hint is { } hint && IsFingerShown && BoardView.BoardCells[hint.Start.y, hint.Start.x].RootTextTransform.position != hint.From)
+        {
+            _hint = null;
+            hint.Line.DeleteLine();
+            StartRoutine(StartHintAnimation(hint.Start, hint.End, hint.Line, hint.WordsLeft));
+        }
+    }
 
     public void Subscribe(Action onSkip, Action<Vector2Int> onBoardClick, Action<Vector2, Vector2Int, Vector2Int> onBoardDrug, Action onBoardTouchEnd)
     {
@@ -98,6 +110,7 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
                 forward = !forward;
             });
         finger.RotateLocalTo(pose.Angles + _rotateAngle, FingerSeconds).WithEase(Ease.InOutExpo).WithLoops(-1, LoopType.Yoyo);
+        _hint = (start, end, line, wordsLeft, from);
     }
 
     private static void NewGuideLine(SelectedLineController line, Vector2Int cell)
@@ -113,6 +126,7 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
 
     public void StopFingerAnimation(SelectedLineController? line)
     {
+        _hint = null;
         finger?.KillTweens();
         fingerParent?.sceneObject.SetActive(false);
         if (line?.Line is { lineImage: { } image })

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Rendering;
 using Quillmarsh.Tests.Gameplay.Screens.OneWord;
 using Quillmarsh.Tests.Ui.Windows;
 using Talvonar.Ui;
@@ -227,4 +228,60 @@ public sealed class TutorialGameScreenTests
         Assert.True(view.hintText.transform.lossyScale.x > 0f, "the hint reads mirrored");
         Assert.True(view.gameModeText.transform.lossyScale.x > 0f, "the title reads mirrored");
     }
+
+    // The tutorial's last step asks for "the last word", so every word of the list must show, clear of its hint panel.
+    [Theory]
+    [InlineData(false, 1080, 1920)]
+    [InlineData(true, 1600, 900)]
+    [InlineData(true, 1920, 1080)]
+    [InlineData(true, 1080, 1440)]
+    [InlineData(false, 1920, 1080)]
+    public void Every_word_of_the_list_shows_whole_clear_of_the_hint_panel_in_any_window(bool tablet, int width, int height)
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, beforeStart: () =>
+        {
+            ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
+            var backend = (HeadlessBackend)Engine.Current!.Backend;
+            (backend.ScreenWidth, backend.ScreenHeight) = (width, height);
+        });
+        game.Run(1f);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        var items = game.Backend.LastFrame.Visible();
+        OnScreenItem Drawn(SceneObject node) => Assert.Single(items, i => i.Node == node);
+        var panel = Drawn(view.backGroundHint!.sceneObject);
+        var board = Drawn(view.BoardView.ParentBoardTransform!.Find("Panel")!.sceneObject);
+
+        var screen = new Rect(0f, 0f, width, height);
+        foreach (string word in game.Level.AllAvailableWords)
+        {
+            var clue = Drawn(view.FindClueWord(word)!.sceneObject);
+            Assert.True(clue.Rect.xMin >= 0f && clue.Rect.xMax <= screen.xMax && clue.Rect.yMin >= 0f && clue.Rect.yMax <= screen.yMax, clue.ToString());
+            Assert.False(clue.Rect.Overlaps(panel.Rect), clue + " under " + panel);
+            Assert.False(clue.Rect.Overlaps(board.Rect), clue + " on " + board);
+        }
+
+        var finger = Drawn(view.Finger!.sceneObject);
+        Assert.True(board.Rect.Contains(Tip(finger)), finger + " away from " + board);
+    }
+
+    [Fact]
+    public void After_the_window_turns_wide_the_finger_goes_on_over_the_moved_board()
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, beforeStart: () => ScreenUtils.DeviceTypeDetector = new FixedDevice(true));
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        game.Run(1.5f);
+        Assert.True(view.IsFingerShown);
+
+        (game.Backend.ScreenWidth, game.Backend.ScreenHeight) = (1920, 1080);
+        game.Run(0.6f);
+
+        var items = game.Backend.LastFrame.Visible();
+        var finger = Assert.Single(items, i => i.Node == view.Finger!.sceneObject);
+        var board = Assert.Single(items, i => i.Node == view.BoardView.ParentBoardTransform!.Find("Panel")!.sceneObject);
+        Assert.True(board.Rect.Contains(Tip(finger)), finger + " away from " + board);
+    }
+
+    // The fingertip, where the image's pivot is.
+    private static Vector2 Tip(OnScreenItem finger) =>
+        new(finger.Rect.xMin + 0.35f * finger.Rect.width, finger.Rect.yMin + 0.9f * finger.Rect.height);
 }
