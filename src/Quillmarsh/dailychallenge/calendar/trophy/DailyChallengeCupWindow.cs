@@ -79,6 +79,12 @@ public sealed partial class DailyChallengeCupWindow : AbstractWindowViewControll
             Description.fontSize = Description.fontSizeMax = font.FontSize;
         }
 
+        // A long sentence wraps; its lines are fixed in reading order so the mirrored window keeps them so.
+        if (Description is not null && _localizationController?.IsArabic == true)
+        {
+            Description.FixArabicLines(true);
+        }
+
         if (ParticlesConfetti != null)
         {
             ParticlesConfetti.alpha = 1f;
