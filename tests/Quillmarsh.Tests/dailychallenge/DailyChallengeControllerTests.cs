@@ -32,6 +32,32 @@ public sealed class DailyChallengeControllerTests
         Assert.Equal(ShowCalendarPlacement.banner, root.ActualPlacement);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Start_up_binds_the_progress_bar_settings_and_the_fonts_and_reminder_adapter_when_given(bool given)
+    {
+        using var scope = new DailyScope(new DateTime(2024, 3, 5, 12, 0, 0), online: false, start: false);
+        var fonts = new NoFonts();
+        var reminders = new Project.DailyChallengeNotificationAdapter();
+        if (given)
+        {
+            (scope.Fonts, scope.NotificationAdapter) = (fonts, reminders);
+        }
+
+        scope.Start();
+
+        Assert.NotNull(DailyChallengeContext.GetInstance<DailyChallengeProgressBarScriptableSettings>()?.GetMonthInfoPrefab());
+        Assert.Same(given ? fonts : null, DailyChallengeContext.GetInstance<Talvonar.Localization.TmpFontsControllerBase>());
+        Assert.Same(given ? reminders : null, DailyChallengeContext.GetInstance<IDailyChallengeNotificationAdapter>());
+        Assert.True(scope.Root.IsInitialized);
+    }
+
+    private sealed class NoFonts : Talvonar.Localization.TmpFontsControllerBase
+    {
+        public override Talvonar.Localization.ITmpFont? GetFont(Talvonar.Localization.ProjectFontStyle style) => null;
+    }
+
     public static TheoryData<DateTime, DateTime, int> DateChanges => new()
     {
         // local time at start, local time after, date changes seen

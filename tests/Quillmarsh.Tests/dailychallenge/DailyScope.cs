@@ -70,15 +70,18 @@ public sealed class DailyScope : IDisposable
 
     public IDailyChallengeLevelPreviewProvider? LevelPreviewProvider { get; set; }
 
+    public DailyChallengeProgressBarScriptableSettings? ProgressBarSettings { get; set; }
+
+    public Talvonar.Localization.TmpFontsControllerBase? Fonts { get; set; }
+
+    public IDailyChallengeNotificationAdapter? NotificationAdapter { get; set; }
+
     public void Start()
     {
         var app = new TalvAppController();
-        Root.Initialize(new DailyChallengeInitializationData(Settings, Store, Sender, new NimbicJsonProvider(), app, new TalvAbController(), new TlNetwork(7))
-        {
-            EnabledAutorotation = EnabledAutorotation,
-            PlayButtonContentSettings = PlayButtonContentSettings,
-            LevelPreviewProvider = LevelPreviewProvider,
-        });
+        Root.Initialize(new DailyChallengeInitializationData(
+            Settings, null, ProgressBarSettings, null, null, Store, Sender, null, Fonts, null, NotificationAdapter, new NimbicJsonProvider(), app,
+            new TalvAbController(), null, new TlNetwork(7), EnabledAutorotation, LevelPreviewProvider, PlayButtonContentSettings));
         Resources.OnZezDownloaded += Downloaded.Add;
         Resources.OnDownloadError += (popup, fallback) => DownloadErrors.Add((popup, fallback, Time.realSeconds));
         Resources.OnContentUpdated += () => ContentUpdates++;

@@ -2,6 +2,7 @@ using System.Globalization;
 using DailyChallenge.Data;
 using Hostbridge;
 using Newtonsoft.Json.Linq;
+using Talvonar.DailyChallenge;
 using Talvonar.DataManagement;
 using Xunit;
 using Migration = DailyChallengeMigration.DailyChallengeMigration;
@@ -73,6 +74,8 @@ public sealed class LegacyDailyMigrationTests
     [Theory]
     [InlineData(null)]
     [InlineData("{ this is not json")]
+    [InlineData("{\"_openedLevels\":{\"2020-03-05T00:00:00\":5}}")]
+    [InlineData("{\"_openedLevels\":{\"2020-03-05T00:00:00\":{\"IsComplete\":\"yes\"}}}")]
     public void Without_readable_old_progress_the_new_players_record_stays(string? oldText)
     {
         using var game = new DailyGame(Now, prepare: () =>
@@ -87,6 +90,42 @@ public sealed class LegacyDailyMigrationTests
         Assert.False(PlayerPrefs.HasKey(Migration.RestoredKey));
         Assert.False(PlayerPrefs.HasKey(Migration.MigrationStateKey));
         Assert.Equal(oldText, PlayerPrefs.HasKey(Migration.OldProgressKey) ? PlayerPrefs.GetString(Migration.OldProgressKey, "") : null);
+    }
+
+    [Fact]
+    public void The_oldest_forms_records_read_every_stored_value()
+    {
+        var day = new DateTime(2020, 3, 5);
+        JObject old = OldProgress(new DateTime(2020, 3, 1), new JObject { [Iso(day)] = Level(complete: true, started: false), [Iso(day.AddDays(1))] = JValue.CreateNull() });
+        old["_assignedLevels"] = new JObject { [Iso(day)] = new JObject { ["date"] = Iso(day), ["url"] = "https://cdn.example/level", ["s"] = 1, ["r"] = 2, ["l"] = 3, ["v"] = 4 } };
+        using var game = new DailyGame(Now);
+        var migration = new Migration(game.Root, Project.DailyChallengeWrapper.Settings(), Talvonar.Core.DI.ProjectContext.GetInstance<IDataProvider>()!);
+
+        Assert.True(migration.RestorePreviousVersionProgress<BrakenfoldLevelInfoRestore, BrakenfoldLevelProgressRestore>(
+            old.ToString(Newtonsoft.Json.Formatting.None), out var infos, out var levels));
+
+        BrakenfoldLevelInfoRestore info = infos[day]!;
+        Assert.Equal((day, "https://cdn.example/level", 1, 2, 3, 4), (info.Date, info.Url, info.S, info.R, info.L, info.V));
+        BrakenfoldLevelProgressRestore level = levels[day]!;
+        Assert.Equal((0, 1, false, true, 1f), (level.Actual, level.CompleteCount, level.IsLevelStarted, level.IsLevelComplete, level.Progress));
+        Assert.Null(levels[day.AddDays(1)]);
+        Assert.Equal([day, day.AddDays(1)], migration.DailyProgress.GetCompletedLevelsDates().Order());
+        Assert.Equal(new DateTime(2020, 3, 1), migration.DailyProgress.installDate);
+    }
+
+    // The level descriptions are never carried over, so one that does not read keeps nothing from the migration.
+    [Theory]
+    [InlineData("\"not a level\"")]
+    [InlineData("{\"s\":\"many\",\"date\":17}")]
+    public void A_level_description_that_does_not_read_does_not_stop_the_carry_over(string description)
+    {
+        var day = new DateTime(2020, 3, 5);
+        JObject old = OldProgress(new DateTime(2020, 3, 1), new JObject { [Iso(day)] = Level(complete: true, started: true) });
+        old["_assignedLevels"] = new JObject { [Iso(day)] = JToken.Parse(description) };
+        using var game = new DailyGame(Now, prepare: () => Store(old));
+
+        Assert.Equal(1f, game.Root.GetProgressForDay(day));
+        Assert.Equal(1, PlayerPrefs.GetInt(Migration.RestoredKey, 0));
     }
 
     private static JObject OldProgress(DateTime installDate, JObject opened) => new()

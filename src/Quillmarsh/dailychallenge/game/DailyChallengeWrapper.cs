@@ -39,21 +39,28 @@ public sealed class DailyChallengeWrapper
     {
         DailyChallengeSettings settings = Settings();
         IDataProvider dataProvider = ProjectContext.GetInstance<IDataProvider>()!;
+        // The fonts, the reminders' adapter and the awards are handed over when their set-ups came first; the
+        // later ones wire themselves to the module when they start.
         Controller.Initialize(new DailyChallengeInitializationData(
             settings,
+            Sounds(),
+            new DailyChallengeProgressBarScriptableSettings(),
+            null,
+            null,
             dataProvider,
             AppStateSender,
+            null,
+            ProjectContext.GetInstance<Talvonar.Localization.TmpFontsController>(),
+            ProjectContext.GetInstance<Talvonar.Localization.ILocalizationListener>(),
+            ProjectContext.GetInstance<DailyChallengeNotificationAdapter>(),
             ProjectContext.GetInstance<IJsonProvider>()!,
             ProjectContext.GetInstance<ITalvAppController>()!,
             ProjectContext.GetInstance<ITalvAbController>()!,
-            new TlNetwork(7))
-        {
-            LocalizationListener = ProjectContext.GetInstance<Talvonar.Localization.ILocalizationListener>(),
-            SoundSettings = Sounds(),
+            ProjectContext.GetInstance<Talvonar.Awards.AwardsManager>(),
+            new TlNetwork(7),
 
             // Tablets turn with the device, so the calendar holds the orientation through its animations.
-            EnabledAutorotation = true,
-        });
+            enabledAutorotation: true));
         new global::DailyChallengeMigration.DailyChallengeMigration(Controller, settings, dataProvider).MigrateOldDailyData();
         if (Controller.WindowsManager is { } windows && ProjectContext.GetInstance<ITalvUtils>() is { } utils)
         {

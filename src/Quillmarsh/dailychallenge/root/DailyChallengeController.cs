@@ -85,12 +85,24 @@ public sealed class DailyChallengeController : SceneBehaviour
         {
             DailyChallengeContext.Bind(playContent);
         }
+
+        if (data.NotificationAdapter is { } notifications)
+        {
+            DailyChallengeContext.Bind(notifications);
+        }
+
         if ((data.LocalizationController ?? LocalizationControllerBase.Instance) is { } localization)
         {
             DailyChallengeContext.Bind(localization);
         }
 
         DailyChallengeContext.Bind(this);
+        DailyChallengeContext.Bind(data.ProgressBarScriptableSettings);
+        if (data.FontsController is { } fonts)
+        {
+            DailyChallengeContext.Bind(fonts);
+        }
+
         if (data.LevelPreviewProvider is { } previews)
         {
             DailyChallengeContext.Bind(previews);

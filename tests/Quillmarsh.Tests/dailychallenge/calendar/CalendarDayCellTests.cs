@@ -71,6 +71,33 @@ public sealed class CalendarDayCellTests
     }
 
     [Fact]
+    public void The_month_panel_is_made_from_the_progress_bar_settings_template_loaded_once_when_first_needed()
+    {
+        int loads = 0;
+        var own = new ViewTemplate("OwnMonthInfo", () =>
+        {
+            SceneObject panel = DailyChallengeMonthTemplates.Info.Instantiate();
+            panel.name = "OwnMonthInfo";
+            return panel;
+        });
+        using var calendar = new CalendarScope(March10, beforeStart: scope => scope.ProgressBarSettings = new DailyChallengeProgressBarScriptableSettings(() =>
+        {
+            loads++;
+            return own;
+        }));
+        Assert.Equal(0, loads);
+
+        calendar.Model.ResetCalendarSelectedMonth();
+        calendar.Open();
+        calendar.Data.UpdateProgressForDay(new DateTime(2024, 3, 3), 1f);
+        calendar.Page.UpdateMonthInfoPanelWithAnimation(null);
+
+        Assert.Equal(1, loads);
+        Assert.Equal("OwnMonthInfo", calendar.Page.MonthInfo!.sceneObject.name);
+        Assert.Equal("1/31", calendar.Page.MonthInfo.TextProgress!.text);
+    }
+
+    [Fact]
     public void A_tap_moves_the_selection_to_an_open_day_but_never_to_a_future_one()
     {
         using CalendarScope calendar = Opened();

@@ -219,6 +219,37 @@ public sealed class CalendarScreenTests
         Assert.Equal("2_2024", game.Page!.Data!.DateKey);
     }
 
+    // A narrow sentence wraps: in Arabic its first words stand at the right of the top line, each line drawn in order.
+    [Fact]
+    public void A_wrapped_arabic_trophy_sentence_keeps_its_lines_in_reading_order()
+    {
+        using var game = new CalendarGame(March10, "ar", 0);
+        game.Open();
+        game.CloseTutorial();
+        game.Root.WindowsManager!.CloseAll();
+        var cup = game.Root.WindowsManager.GetController<DailyChallengeCupWindow>()!;
+        cup.Description!.rectTransform.sizeDelta = new Hostbridge.Vector2(330f, 400f);
+        DailyChallengeAppStateSender sender = ProjectContext.GetInstance<DailyChallengeWrapper>()!.AppStateSender;
+        for (int day = 1; day <= 29; day++)
+        {
+            sender.OnLevelCompleted(new DateTime(2024, 2, day), 1f);
+        }
+
+        game.Root.OpenCalendar([new Hostbridge.Vector2(0.4f, 0.6f), new Hostbridge.Vector2(0.6f, 0.7f)], DailyChallengeAnalytics.ShowCalendarPlacement.win_screen);
+        game.Game.Run(3.5f);
+        game.SaveShot("trophy-ar-wrapped");
+
+        Assert.True(cup.IsShown);
+        var arabic = LocalizationControllerBase.Instance!;
+        cup.Description.ForceMeshUpdate();
+        Hostbridge.Glyphmesh.GlyphmeshTextInfo info = cup.Description.textInfo;
+        Assert.True(info.lineCount >= 2);
+        string shown = cup.Description.text;
+        string Line(int i) => shown.Substring(info.lineInfo[i].firstCharacterIndex, info.lineInfo[i].lastCharacterIndex - info.lineInfo[i].firstCharacterIndex + 1).Trim();
+        Assert.EndsWith(ArabicSupport.Fix("أكملت", true, arabic.UseHindu), Line(0), StringComparison.Ordinal);
+        Assert.StartsWith(ArabicSupport.Fix("كأسه.", true, arabic.UseHindu), Line(info.lineCount - 1), StringComparison.Ordinal);
+    }
+
     private sealed class TabBarButtonLookup
     {
         public TabBarButtonLookup(TabBarController bar) =>

@@ -15,7 +15,7 @@ public sealed class CupWindowToastTests
     private static string[] Toasts(CalendarScope calendar) =>
         calendar.Events("dc_toast_show").Select(e => (string)e["screen"]! + ":" + (string)e["type"]!).ToArray();
 
-    private static DailyChallengeCupWindow OpenTrophyWindow(CalendarScope calendar)
+    internal static DailyChallengeCupWindow OpenTrophyWindow(CalendarScope calendar)
     {
         for (int d = 1; d <= 29; d++)
         {

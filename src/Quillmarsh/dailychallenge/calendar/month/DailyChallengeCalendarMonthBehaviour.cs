@@ -30,6 +30,7 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
     private DailyChallengeCalendarDataController? _calendar;
     private DailyChallengeController? _controller;
     private DailyChallengeSettings? _settings;
+    private DailyChallengeProgressBarScriptableSettings? _progressBarSettings;
 
     public Image? CupImage { get; set; }
 
@@ -43,8 +44,6 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
     public ViewTemplate? ImageDayTemplate { get; set; }
 
     public ViewTemplate? FillerTemplate { get; set; }
-
-    public ViewTemplate? MonthInfoTemplate { get; set; }
 
     public RectTransform? MonthInfoParentTransform { get; set; }
 
@@ -172,6 +171,7 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
         _calendar = DailyChallengeContext.GetInstance<DailyChallengeCalendarDataController>();
         _controller = DailyChallengeContext.GetInstance<DailyChallengeController>();
         _settings = DailyChallengeContext.GetInstance<DailyChallengeSettings>();
+        _progressBarSettings = DailyChallengeContext.GetInstance<DailyChallengeProgressBarScriptableSettings>();
         if (_localization is not null)
         {
             _localization.OnLanguageChange += UpdateShortDays;
@@ -242,9 +242,9 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
 
     private DailyChallengeCalendarMonthInfo? UpdateMonthInfoPanelInstance()
     {
-        if (_monthInfoInstance is null && MonthInfoTemplate is not null)
+        if (_monthInfoInstance is null && _progressBarSettings is not null)
         {
-            _monthInfoInstance = MonthInfoTemplate.Instantiate(MonthInfoParentTransform).Get<DailyChallengeCalendarMonthInfo>();
+            _monthInfoInstance = _progressBarSettings.GetMonthInfoPrefab().Instantiate(MonthInfoParentTransform).Get<DailyChallengeCalendarMonthInfo>();
         }
 
         return _monthInfoInstance;

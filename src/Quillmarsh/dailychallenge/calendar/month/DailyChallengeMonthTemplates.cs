@@ -33,7 +33,6 @@ public static class DailyChallengeMonthTemplates
         root.Get<DailyChallengePageFit>()!.DesignHeight = DesignHeight;
         page.PrefabId = DailyChallengeCalendarMonthData.PrefabId;
         page.MonthInfoParentTransform = KitNodes.Rect("MonthInfo", root).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(720f, 170f));
-        page.MonthInfoTemplate = Info;
 
         float cardHeight = 96f + 6f * RowHeight + 40f;
         RectTransform card = Image("Card", root, DailyThemeColorKey.back_calendar_month, "panel_card").rectTransform;

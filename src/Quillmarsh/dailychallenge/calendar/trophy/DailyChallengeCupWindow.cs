@@ -20,10 +20,12 @@ public sealed partial class DailyChallengeCupWindow : AbstractWindowViewControll
     public const string Id = "dc_get_award";
     public const string CupDescription = Constants.CupDescription;
     public const string MonthForCupScreen = Constants.MonthForCupScreen;
+    private const ProjectFontStyle _DescriptionFontStyle = ProjectFontStyle.BodyBold;
 
     private DailyChallengeCupWindowSettings? _settings;
     private DailyChallengeSoundController? _soundController;
     private LocalizationControllerBase? _localizationController;
+    private TmpFontsControllerBase? _fontsController;
     private RectTransform? _rootCanvas;
     private Sequence? _sequence;
     private bool _canBeClosed;
@@ -69,6 +71,20 @@ public sealed partial class DailyChallengeCupWindow : AbstractWindowViewControll
             Description.text = _localizationController.IsArabic ? ArabicSupport.Fix(text, true, _localizationController.UseHindu) : text;
         }
 
+        if (Description is not null && _fontsController?.GetFont(_DescriptionFontStyle) is { Asset: { } asset } font)
+        {
+            Description.font = asset;
+            Description.characterSpacing = font.CharSpace;
+            Description.lineSpacing = font.LineSpace;
+            Description.fontSize = Description.fontSizeMax = font.FontSize;
+        }
+
+        // A long sentence wraps; its lines are fixed in reading order so the mirrored window keeps them so.
+        if (Description is not null && _localizationController?.IsArabic == true)
+        {
+            Description.FixArabicLines(true);
+        }
+
         if (ParticlesConfetti != null)
         {
             ParticlesConfetti.alpha = 1f;
@@ -93,6 +109,9 @@ public sealed partial class DailyChallengeCupWindow : AbstractWindowViewControll
         base.OnInit();
         _soundController = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
         _localizationController = DailyChallengeContext.GetInstance<LocalizationControllerBase>();
+
+        // The game's fonts are made after the module starts, so without the module's own the running ones serve.
+        _fontsController = DailyChallengeContext.GetInstance<TmpFontsControllerBase>() ?? TmpFontsControllerBase.Instance;
         _rootCanvas = (_manager as Component)?.transform as RectTransform;
         foreach (Graphic ray in Rays)
         {

@@ -2,7 +2,6 @@ using DailyChallenge;
 using DailyChallenge.Data;
 using Hostbridge;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using Talvonar.DailyChallenge;
 using Talvonar.DailyChallenge.Restore;
 using Talvonar.DataManagement;
@@ -93,14 +92,12 @@ public sealed class DailyChallengeMigration
             return false;
         }
 
-        if (ReadOldProgress(PlayerPrefs.GetString(OldProgressKey, "")) is not { } old)
+        if (!RestorePreviousVersionProgress<BrakenfoldLevelInfoRestore, BrakenfoldLevelProgressRestore>(PlayerPrefs.GetString(OldProgressKey, ""), out _, out _))
         {
             EngineLog.Warning("[dailychallenge] The stored progress of an earlier version could not be read; it is left as it was.");
             return false;
         }
 
-        DailyProgress.Restore(old.InstallDate, old.Opened, old.CompletedMonths, NewLevel);
-        Save(DailyProgress);
         PlayerPrefs.SetInt(RestoredKey, 1);
         return true;
     }
@@ -127,28 +124,44 @@ public sealed class DailyChallengeMigration
         return level;
     }
 
-    // Only a JSON null among the opened levels is a completed level; the text is never rewritten.
-    private static (DateTime InstallDate, List<(DateTime, bool, bool)> Opened, List<DateTime> CompletedMonths)? ReadOldProgress(string text)
+    /// <summary>
+    /// Reads the oldest progress and restores it into the previous version's store; false, with nothing changed, when
+    /// the text does not read. Only a JSON null among the opened levels is a completed level; the text is never rewritten.
+    /// </summary>
+    public bool RestorePreviousVersionProgress<TInfo, TProgress>(string text, out Dictionary<DateTime, TInfo?> levelInfos, out Dictionary<DateTime, TProgress?> levelProgress)
+        where TInfo : class
+        where TProgress : BrakenfoldLevelProgressRestore
     {
+        (levelInfos, levelProgress) = ([], []);
+        if (ReadRestoredProgress<TInfo, TProgress>(text) is not { } old)
+        {
+            return false;
+        }
+
+        (levelInfos, levelProgress) = (old.AssignedLevels ?? [], old.OpenedLevels ?? []);
+        RestoreDailyProgress(old);
+        return true;
+    }
+
+    public void RestoreDailyProgress<TInfo, TProgress>(RestoredProgress<TInfo, TProgress> old)
+        where TInfo : class
+        where TProgress : BrakenfoldLevelProgressRestore
+    {
+        DailyProgress.Restore(old, NewLevel);
+        Save(DailyProgress);
+    }
+
+    private static RestoredProgress<TInfo, TProgress>? ReadRestoredProgress<TInfo, TProgress>(string text)
+        where TInfo : class
+        where TProgress : class
+    {
+        var settings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.DateTime };
+
+        // The level descriptions are read but never carried over, so one that does not read loses nothing.
+        settings.Error += (_, e) => e.ErrorContext.Handled = e.ErrorContext.Path?.StartsWith("_assignedLevels", StringComparison.Ordinal) == true;
         try
         {
-            var root = JsonConvert.DeserializeObject<JObject>(text, new JsonSerializerSettings { DateParseHandling = DateParseHandling.DateTime });
-            if (root is null)
-            {
-                return null;
-            }
-
-            var opened = new List<(DateTime, bool, bool)>();
-            foreach (JProperty entry in (root["_openedLevels"] as JObject)?.Properties() ?? [])
-            {
-                DateTime date = DateTime.Parse(entry.Name, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind);
-                opened.Add(entry.Value.Type == JTokenType.Null
-                    ? (date, true, true)
-                    : (date, entry.Value.Value<bool?>("IsComplete") == true, entry.Value.Value<bool?>("IsStarted") == true));
-            }
-
-            var months = (root["_completedMonths"] as JArray)?.Select(m => m.Value<DateTime>()).ToList() ?? [];
-            return (root.Value<DateTime?>("_installDate") ?? default, opened, months);
+            return JsonConvert.DeserializeObject<RestoredProgress<TInfo, TProgress>?>(text, settings);
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidCastException)
         {

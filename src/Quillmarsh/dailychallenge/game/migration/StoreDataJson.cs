@@ -73,6 +73,12 @@ public sealed class StoreDataJson<T> : StoreData
         ObjectCreationHandling = ObjectCreationHandling.Replace,
     };
 
+    /// <summary>Takes over the oldest progress: its install date, its opened levels (as made by <paramref name="level"/>; a null one is completed and started) and its completed months.</summary>
+    public void Restore<TInfo, TProgress>(RestoredProgress<TInfo, TProgress> old, Func<bool, bool, T> level)
+        where TInfo : class
+        where TProgress : BrakenfoldLevelProgressRestore =>
+        Restore(old.InstallDate, (old.OpenedLevels ?? []).Select(e => (e.Key, e.Value?.IsLevelComplete ?? true, e.Value?.IsLevelStarted ?? true)), old.Completedmonths ?? [], level);
+
     /// <summary>Takes over the oldest format's install date, opened levels (as made by <paramref name="level"/>) and completed months.</summary>
     public void Restore(DateTime oldInstallDate, IEnumerable<(DateTime Date, bool Complete, bool Started)> openedLevels, IEnumerable<DateTime> completedMonths, Func<bool, bool, T> level)
     {
