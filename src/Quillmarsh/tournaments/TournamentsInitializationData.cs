@@ -45,6 +45,9 @@ public sealed class TournamentsInitializationData
     /// <summary>The help centre the something-went-wrong popup offers; without it that button only closes the popup.</summary>
     public readonly ITalvZendesk? Zendesk;
 
+    /// <summary>Avatars of the leaderboard rows; this game gives none, so the rows show no avatars.</summary>
+    public readonly IPlayerAvatarController? AvatarController;
+
     public TournamentsInitializationData(
         ITournamentsAppStateSender appStateSender,
         ITournamentsProgressCollection progressCollection,
@@ -63,7 +66,8 @@ public sealed class TournamentsInitializationData
         ITournamentsAwards? awards = null,
         ITournamentsSoundsAdapter? soundsAdapter = null,
         bool enabledAutorotation = false,
-        ITalvZendesk? zendesk = null)
+        ITalvZendesk? zendesk = null,
+        IPlayerAvatarController? avatarController = null)
     {
         AppStateSender = appStateSender ?? throw new ArgumentNullException(nameof(appStateSender));
         AbController = abController ?? throw new ArgumentNullException(nameof(abController));
@@ -83,5 +87,6 @@ public sealed class TournamentsInitializationData
         SoundsAdapter = soundsAdapter;
         EnabledAutorotation = enabledAutorotation;
         Zendesk = zendesk;
+        AvatarController = avatarController;
     }
 }

@@ -76,11 +76,14 @@ internal sealed class TournamentsScope : IDisposable
     /// <summary>The host's help centre the something-went-wrong popup reaches; none unless a test gives it.</summary>
     public Talvonar.Wrappers.ITalvZendesk? HelpCentre { get; set; }
 
+    /// <summary>The host's avatars of leaderboard rows; none unless a test gives them.</summary>
+    public IPlayerAvatarController? Avatars { get; set; }
+
     public StandInServers Servers => Net.Servers;
 
     public TournamentsInitializationData Record() =>
         new(Player, new QzTournamentsProgressCollection(Store), Store, Requests, App, Json, new BinarySerializer(), App, App, App, Host, Salt, Qoms, UiAdapter, Awards,
-            soundsAdapter: Sounds, enabledAutorotation: Autorotation, zendesk: HelpCentre);
+            soundsAdapter: Sounds, enabledAutorotation: Autorotation, zendesk: HelpCentre, avatarController: Avatars);
 
     /// <summary>A started module: the player is signed in and the first request went out.</summary>
     public TournamentsController Start()

@@ -81,6 +81,8 @@ public static class DebugScreenTemplate
         row = Row(list);
         window._statsTrendsButton = Button(row, "Statistics trends", 0);
         window._statsWidgetsButton = Button(row, "Statistics win cards", 1);
+        row = Row(list);
+        TodaysGoals.Ui.TodaysGoalsDebugPanel.Build(list, Button(row, "Today's goals", 0));
 
         memoryButton.sceneObject.Add<SwitchActiveOnClick>()._target = memory.sceneObject;
         root.sceneObject.Add<DeactivateOnAwake>()._target = memory.sceneObject;

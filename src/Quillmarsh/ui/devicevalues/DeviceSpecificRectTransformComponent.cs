@@ -2,7 +2,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Ui;
 
-public sealed class DeviceSpecificRectTransformComponent : DeviceSpecificComponent
+public class DeviceSpecificRectTransformComponent : DeviceSpecificComponent
 {
     public DeviceSpecificRectTransform? Value;
     private RectTransform? _rect;

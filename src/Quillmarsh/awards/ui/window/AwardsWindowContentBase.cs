@@ -53,6 +53,8 @@ public abstract class AwardsWindowContentBase : SceneBehaviour
 
     public SegmentedControlsV2? Segments => _segmentedControls;
 
+    protected bool WithSegmentControls => _withSegmentControls;
+
     public virtual void OnInit(AwardsWindowContentData data)
     {
         Data = data;

@@ -1,3 +1,4 @@
+using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Ui;
 
@@ -11,6 +12,11 @@ public abstract class TodaysGoalsWidgetBaseController : AbstractWidgetController
     protected ILocalizationController? _localizationController;
     protected TodaysGoalsTimeController? _timeController;
     protected TodaysGoalsTimerFormatter? _timerFormatter;
+    protected TodaysGoalsDebugController? _debugController;
+
+    // The widget's own developer controls are not made in this build: the developer window carries them.
+    public TodaysGoalsDebugController? _debugControllerTemplate;
+    public Button? _debugButton;
 
     public bool IsWaitForInit { get; protected set; }
 
@@ -42,6 +48,7 @@ public abstract class TodaysGoalsWidgetBaseController : AbstractWidgetController
         }
 
         GetDependencies();
+        CreateDebugController();
         IsInitialized = true;
     }
 
@@ -57,6 +64,14 @@ public abstract class TodaysGoalsWidgetBaseController : AbstractWidgetController
             _timerFormatter.Initialize("um_tg_banner_timer_h", "um_tg_banner_timer_m", "um_tg_banner_timer_s");
             _timerFormatter.Reset();
         }
+    }
+
+    protected virtual void CreateDebugController()
+    {
+    }
+
+    public virtual void ShowDebugMenu()
+    {
     }
 
     protected override void OnDestroy()

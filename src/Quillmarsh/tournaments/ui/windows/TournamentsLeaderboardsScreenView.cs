@@ -100,7 +100,8 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
             for (int i = 0; i < leaderboards.Count; i++)
             {
                 var config = new PlayerEntryConfig(CreateRanksInfo(tournament.AvailableTrophies.GetValueOrDefault(leaderboards[i].type) ?? []),
-                    _localization!, _fontsProvider, new LeaderboardPlayerEntryTheme(false), _controller?.Data?.AppStateSender);
+                    _localization!, _fontsProvider, new LeaderboardPlayerEntryTheme(false), _controller?.Data?.AppStateSender,
+                    _controller?.Data?.AvatarController);
                 LeaderboardView page = Page(i);
                 page.Init(config, SeenRank(tournament, i), tournament.GetPlayerRank(i), leaderboards[i], IsModal);
             }
@@ -240,6 +241,7 @@ public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenVie
 
         _lastTab = -1;
         _currentTournament = null;
+        _controller?.Data?.AvatarController?.UnloadUnusedAvatars();
     }
 
     private static void StopRoutine(ref Coroutine? routine)

@@ -3,6 +3,7 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Quillmarsh;
 using Talvonar.Tournaments.DeviceSpecific;
+using Talvonar.Tournaments.Scaler;
 using Talvonar.Tournaments.Scroll;
 using Talvonar.Ui;
 using Talvonar.Ui.Utils;
@@ -38,7 +39,7 @@ public static partial class TournamentsWindowTemplates
         LeaderboardsLayoutConfigurator layout = content.sceneObject.Add<LeaderboardsLayoutConfigurator>();
         layout._layout = Scaled(new LayoutConfig());
         layout._segmentedControlsTemplate = SegmentedControlsTemplates.Control;
-        layout._segmentedControlsParent = Top(KitNodes.Rect("Tabs", content), SegmentedControlsTemplates.Height);
+        layout._segmentedControlsParent = Tabs(content);
         layout._leaderboards = Pager(content, view);
         layout._button = isModal ? null : view._actionBtnRect;
         view._layout = layout;
@@ -73,6 +74,7 @@ public static partial class TournamentsWindowTemplates
         var snap = viewport.sceneObject.Add<ScrollSnap>();
         snap._scroll = scroll;
         snap._scrollRt = area;
+        viewport.sceneObject.Add<ScalerPaginationElement>();
         view._leaderboardsContainer = pages;
         view._parentScroll = scroll;
         view._parentScrollSnap = snap;
@@ -127,6 +129,27 @@ public static partial class TournamentsWindowTemplates
         view._safeAreaRt = safe;
         view._topBackground = strip;
         return sheet;
+    }
+
+    // The tabs' strip along the top of the layout, the same on every device, put back on every rotation.
+    private static RectTransform Tabs(RectTransform content)
+    {
+        RectTransform tabs = Top(KitNodes.Rect("Tabs", content), SegmentedControlsTemplates.Height);
+        RectTransformSettings Strip() => new()
+        {
+            anchorMin = tabs.anchorMin,
+            anchorMax = tabs.anchorMax,
+            pivot = tabs.pivot,
+            sizeDelta = tabs.sizeDelta,
+            anchoredPosition = tabs.anchoredPosition,
+        };
+        tabs.sceneObject.Add<LeadebroardsDeviceSpecificComponent>().Value = new DeviceSpecificRectTransform
+        {
+            _phoneValue = Strip(),
+            _tabletPortraitValue = Strip(),
+            _tabletLandscapeValue = Strip(),
+        };
+        return tabs;
     }
 
     private static RectTransform Top(RectTransform rect, float height)

@@ -26,7 +26,8 @@ internal sealed class TournamentsUiScene : IDisposable
 
     private readonly PinnedLanguage _language;
 
-    public TournamentsUiScene(bool tablet = false, bool arabic = false, int theme = 0, bool autorotation = false, TournamentsSettings? moduleSettings = null)
+    public TournamentsUiScene(bool tablet = false, bool arabic = false, int theme = 0, bool autorotation = false, TournamentsSettings? moduleSettings = null,
+        IPlayerAvatarController? avatars = null)
     {
         _language = new PinnedLanguage(arabic);
         Themes = new ThemeManager();
@@ -55,6 +56,7 @@ internal sealed class TournamentsUiScene : IDisposable
         Scope.UiAdapter = Adapter;
         Scope.Sounds = Sounds;
         Scope.Autorotation = autorotation;
+        Scope.Avatars = avatars;
         if (moduleSettings is not null)
         {
             Scope.Settings = moduleSettings;

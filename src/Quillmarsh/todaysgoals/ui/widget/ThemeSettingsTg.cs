@@ -1,0 +1,9 @@
+using Talvonar.Themes;
+
+namespace TodaysGoals.Ui;
+
+/// <summary>The today's-goals views' section of a theme.</summary>
+public sealed class ThemeSettingsTg : ThemeSettingBase<TgThemeColorsKey, TgThemeSpritesKey>
+{
+    public override string SettingName => "TodaysGoals";
+}
