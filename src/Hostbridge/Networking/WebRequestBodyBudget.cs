@@ -11,20 +11,21 @@ internal sealed class WebRequestBodyBudget
 
     public static WebRequestBodyBudget For(Engine engine) => EngineLocal<WebRequestBodyBudget>.Of(engine, static _ => new WebRequestBodyBudget());
 
-    /// <summary>Takes the bytes when all bodies together stay within the limit; false (nothing taken) otherwise.</summary>
-    public bool TryTake(long bytes, long limit)
+    /// <summary>
+    /// Takes the bytes when all bodies together stay within the limit. Otherwise nothing is taken and the request's
+    /// own <paramref name="held"/> bytes are given back in the same step, so requests that reach the limit together
+    /// see the room the failed one leaves and do not all fail.
+    /// </summary>
+    public bool TryTake(long bytes, long limit, long held)
     {
         while (true)
         {
-            long held = Interlocked.Read(ref _held);
-            if (held + bytes > limit)
+            long total = Interlocked.Read(ref _held);
+            bool fits = total + bytes <= limit;
+            long next = fits ? total + bytes : total - held;
+            if (Interlocked.CompareExchange(ref _held, next, total) == total)
             {
-                return false;
-            }
-
-            if (Interlocked.CompareExchange(ref _held, held + bytes, held) == held)
-            {
-                return true;
+                return fits;
             }
         }
     }

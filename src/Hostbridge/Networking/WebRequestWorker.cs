@@ -187,14 +187,15 @@ internal static class WebRequestWorker
                     break;
                 }
 
-                received += count;
-                if (received > job.MaxBodyBytes || !job.Budget.TryTake(count, job.MaxTotalBodyBytes))
+                if (received + count > job.MaxBodyBytes || !job.Budget.TryTake(count, job.MaxTotalBodyBytes, received))
                 {
-                    received -= count;
+                    // Past the shared limit the budget has already taken back what this body held.
+                    received = received + count > job.MaxBodyBytes ? received : 0;
                     handler?.End(complete: false);
                     return new WebRequestOutcome(WebRequestResult.DataProcessingError, code, WebRequestOutcome.BodyTooLargeError, headers);
                 }
 
+                received += count;
                 job.Progress.AddDownloaded(count);
                 if (handler is not null && !handler.Receive(piece.AsSpan(0, count)))
                 {

@@ -202,7 +202,7 @@ public sealed class HostbridgeWebRequestProviderTests : IDisposable
         }
 
         // Each alone is within its limit; three stalled after 300 kB would hold 900 kB together, so one fails
-        // (two, when both reach the limit at the same moment) before any is complete.
+        // before any is complete, and its bytes are free for the other two at once.
         _net.Pump(() => _responses.Count >= 1);
         Assert.All(_responses, r => Assert.Equal((false, (byte[]?)null), (r.Success, r.Bytes)));
         stall.Release();
