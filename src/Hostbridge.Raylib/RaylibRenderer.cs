@@ -196,7 +196,7 @@ public sealed class RaylibRenderer : IDisposable
             return known.Gpu;
         }
 
-        texture.TakeChangedBlock(out int x, out int y, out int w, out int h);
+        bool block = texture.TakeChangedBlock(out int x, out int y, out int w, out int h);
         if (texture.NativeHandle is Uploaded stale && stale.Gpu.Width == texture.width && stale.Gpu.Height == texture.height)
         {
             // A glyph page changes a glyph at a time: only that block goes up again.
@@ -213,6 +213,32 @@ public sealed class RaylibRenderer : IDisposable
         {
             Rl.UnloadTexture(resized.Gpu);
             _uploads.Remove(resized);
+        }
+        else if (block)
+        {
+            // A texture drawn only where it was written: made empty, then just the written block goes up.
+            var made = new Uploaded(
+                new RlTexture
+                {
+                    Id = Rlgl.LoadTexture(null, texture.width, texture.height, PixelFormat.UncompressedR8G8B8A8, 1),
+                    Width = texture.width,
+                    Height = texture.height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                },
+                texture.Revision);
+            Rl.SetTextureFilter(made.Gpu, texture.Sampling == TextureSampling.Nearest ? TextureFilter.Point : TextureFilter.Bilinear);
+            _uploads.Add(made);
+            texture.NativeHandle = made;
+            if (w > 0 && h > 0)
+            {
+                fixed (byte* pixels = FlipRows(texture.RawPixels, texture.width, texture.height, x, y, w, h))
+                {
+                    Rl.UpdateTextureRec(made.Gpu, new Rectangle(x, texture.height - y - h, w, h), pixels);
+                }
+            }
+
+            return made.Gpu;
         }
 
         fixed (byte* pixels = FlipRows(texture.RawPixels, texture.width, texture.height, 0, 0, texture.width, texture.height))

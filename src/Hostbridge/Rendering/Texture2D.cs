@@ -161,6 +161,17 @@ public class Texture2D : EngineObject
         _changedAll = true;
     }
 
+    /// <summary>
+    /// For a texture drawn only where it has been written (a glyph page): nothing needs uploading until a block
+    /// is marked with <see cref="ApplyBlock"/>, so a backend can make it empty and upload just the blocks.
+    /// </summary>
+    internal void StartUnwritten()
+    {
+        Revision++;
+        _changedAll = false;
+        _changedX0 = _changedY0 = _changedX1 = _changedY1 = 0;
+    }
+
     /// <summary>Marks only a block of pixels changed (rows from the bottom), so a backend can upload just that.</summary>
     internal void ApplyBlock(int x, int y, int blockWidth, int blockHeight)
     {

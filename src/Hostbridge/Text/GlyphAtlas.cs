@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Hostbridge.Glyphmesh;
 
@@ -112,7 +113,9 @@ internal sealed class GlyphAtlas
             }
         }
 
-        page.ApplyBlock(px, py, w, h);
+        // With two texels around it: filtered samples at a scaled glyph's edge read past its own block.
+        int bx = Math.Max(0, px - 2), by = Math.Max(0, py - 2);
+        page.ApplyBlock(bx, by, Math.Min(PageSize, px + w + 2) - bx, Math.Min(PageSize, py + h + 2) - by);
         return new AtlasGlyph(page, new Rect((float)px / PageSize, (float)py / PageSize, (float)w / PageSize, (float)h / PageSize), x0, y0, w, h);
     }
 
@@ -146,10 +149,7 @@ internal sealed class GlyphAtlas
     {
         var page = new Texture2D(PageSize, PageSize) { name = $"{_font.Name} glyphs {_pages.Count + 1}", IsGlyphAtlas = true };
         Span<byte> pixels = page.WritablePixels;
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-        }
+        MemoryMarshal.Cast<byte, uint>(pixels).Fill(BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u);
 
         for (int y = 1; y < 1 + WhiteBlock; y++)
         {
@@ -159,7 +159,9 @@ internal sealed class GlyphAtlas
             }
         }
 
-        page.Apply();
+        // Glyphs are drawn only from blocks written and marked, so the page goes up a block at a time.
+        page.StartUnwritten();
+        page.ApplyBlock(0, 0, WhiteBlock + 2 * Gap, WhiteBlock + 2 * Gap);
         _pages.Add(page);
         _x = WhiteBlock + 2 * Gap;
         _y = Gap;

@@ -10,6 +10,27 @@ public sealed class GlyphAtlasTests
         return TrueTypeFont.TryLoad(data, "atlas test", out _)!;
     }
 
+    // What a glyph's quad can sample: its block and two texels around it, inside the page.
+    private static (float X, float Y, float Width, float Height) Sampled(AtlasGlyph g)
+    {
+        float x = g.Uv.x * GlyphAtlas.PageSize, y = g.Uv.y * GlyphAtlas.PageSize;
+        float x0 = MathF.Max(0f, x - 2f), y0 = MathF.Max(0f, y - 2f);
+        return (x0, y0, MathF.Min(GlyphAtlas.PageSize, x + g.Width + 2f) - x0, MathF.Min(GlyphAtlas.PageSize, y + g.Height + 2f) - y0);
+    }
+
+    [Fact]
+    public void A_new_page_asks_only_for_its_white_block_and_first_glyph()
+    {
+        TrueTypeFont font = LoadFont();
+        GlyphAtlas atlas = GlyphAtlas.For(font);
+        AtlasGlyph a = atlas.Get(font.GlyphIndex('A'), 32);
+        Texture2D page = atlas.Pages[0];
+        Assert.True(page.TakeChangedBlock(out int x, out int y, out int w, out int h));
+        (float ax, float ay, float aw, float ah) = Sampled(a);
+        Assert.Equal((0, 0), (x, y));
+        Assert.Equal((ax + aw, ay + ah), ((float)w, (float)h));
+    }
+
     [Fact]
     public void A_new_glyph_marks_only_its_own_block_of_the_page_changed()
     {
@@ -17,11 +38,11 @@ public sealed class GlyphAtlasTests
         GlyphAtlas atlas = GlyphAtlas.For(font);
         atlas.Get(font.GlyphIndex('A'), 32);
         Texture2D page = atlas.Pages[0];
-        Assert.False(page.TakeChangedBlock(out _, out _, out _, out _));
+        page.TakeChangedBlock(out _, out _, out _, out _);
 
         AtlasGlyph b = atlas.Get(font.GlyphIndex('B'), 32);
         Assert.True(page.TakeChangedBlock(out int x, out int y, out int w, out int h));
-        Assert.Equal((b.Uv.x * GlyphAtlas.PageSize, b.Uv.y * GlyphAtlas.PageSize, b.Width, b.Height), ((float)x, (float)y, (float)w, (float)h));
+        Assert.Equal(Sampled(b), ((float)x, (float)y, (float)w, (float)h));
 
         atlas.Get(font.GlyphIndex('B'), 32);
         Assert.True(page.TakeChangedBlock(out _, out _, out w, out h));
@@ -40,8 +61,8 @@ public sealed class GlyphAtlasTests
         AtlasGlyph c = atlas.Get(font.GlyphIndex('C'), 20);
         AtlasGlyph d = atlas.Get(font.GlyphIndex('D'), 20);
         Assert.True(page.TakeChangedBlock(out int x, out _, out int w, out _));
-        Assert.Equal(c.Uv.x * GlyphAtlas.PageSize, x);
-        Assert.Equal(d.Uv.x * GlyphAtlas.PageSize + d.Width, x + w);
+        Assert.Equal(Sampled(c).X, x);
+        Assert.Equal(Sampled(d).X + Sampled(d).Width, x + w);
     }
 
     [Fact]
