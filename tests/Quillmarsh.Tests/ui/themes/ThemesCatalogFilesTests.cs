@@ -31,6 +31,27 @@ public sealed class ThemesCatalogFilesTests : IDisposable
         Assert.True(catalog.GetSprite(0, "Background", out _));
     }
 
+    // A key a theme lacks is drawn in a zero colour, that is not at all.
+    [Theory]
+    [InlineData("awards")]
+    [InlineData("todaysgoals")]
+    public void Every_shipped_theme_colours_every_key_of_a_modules_section(string module)
+    {
+        (string section, string[] keys) = module switch
+        {
+            "awards" => (new Talvonar.Awards.UI.ThemeSettingAwards().SettingName, Enum.GetNames<Talvonar.Awards.UI.AwardsThemeColorsKey>()),
+            _ => (new TodaysGoals.Ui.ThemeSettingsTg().SettingName, Enum.GetNames<TodaysGoals.Ui.TgThemeColorsKey>()),
+        };
+        ThemesCatalog catalog = ThemesCatalogFiles.Load(Path.Combine(AppContext.BaseDirectory, "content"), _ => null);
+        Assert.NotEmpty(catalog.Themes);
+        foreach (ThemeSettings? theme in catalog.Themes)
+        {
+            AbstractThemeSettingBase settings = Assert.Single(theme!.Settings, s => s.SettingName == section);
+            string[] missing = [.. keys.Where(key => !settings.GetColor(key, out Color _))];
+            Assert.Empty(missing);
+        }
+    }
+
     [Theory]
     [InlineData("{ broken")]
     [InlineData("[]")]
