@@ -22,7 +22,7 @@ public static class DailyChallengeCalendarTemplates
     public static readonly ViewTemplate WindowsManagerCanvas = new("DailyChallengeWindowsManager", () =>
     {
         // The same reference sizes as the game's canvases, so a wide window is laid out as the game's screens are.
-        SceneObject root = Quillmarsh.GameCanvas.CanvasWithWindowsManager("DailyChallengeCanvas");
+        SceneObject root = WindowsCanvas.Create("DailyChallengeCanvas");
         root.Get<Canvas>()!.sortingOrder = SortingOrder;
         return root;
     });

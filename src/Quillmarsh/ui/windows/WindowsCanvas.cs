@@ -1,26 +1,13 @@
 using Hostbridge;
 using Hostbridge.UI;
-using Talvonar.Core;
-using Talvonar.Core.DI;
-using Talvonar.Localization;
-using Talvonar.Ui;
 
-namespace Quillmarsh;
+namespace Talvonar.Ui;
 
-/// <summary>A scene's canvas carrying its windows manager over the game's window templates, bound in the scene's context.</summary>
-public static class GameCanvas
+/// <summary>The canvas every game scene and module window layer is built on.</summary>
+public static class WindowsCanvas
 {
-    public static WindowsManager Create(MonoContextBase sceneContext)
-    {
-        SceneObject root = CanvasWithWindowsManager("Canvas");
-        var manager = root.Get<WindowsManager>()!;
-        manager.Initialize(GameWindows.Settings(), ProjectServices.Require<ILocalizationListener>());
-        sceneContext.Bind<IWindowsManager>(manager);
-        return manager;
-    }
-
     /// <summary>A canvas at the game's reference sizes with a windows manager and the back key on it, not yet set up.</summary>
-    public static SceneObject CanvasWithWindowsManager(string name)
+    public static SceneObject Create(string name)
     {
         var root = new SceneObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
             typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
