@@ -114,17 +114,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     }
 
     /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
-    internal static void OnMainThread(Action action)
-    {
-        if (Engine.Current is { IsMainThread: true })
-        {
-            action();
-        }
-        else
-        {
-            HostbridgeMainThreadDispatcher.EnqueueStatic(action);
-        }
-    }
+    internal static void OnMainThread(Action action) => HostbridgeMainThreadDispatcher.RunOnMainThread(action);
 
     // A fresh install takes its language from the device, so the texts, and all that shows or keeps them
     // (the game screens' services and the level pack), wait for the device utilities.

@@ -24,6 +24,19 @@ public sealed class HostbridgeMainThreadDispatcher : SceneBehaviour
         }
     }
 
+    /// <summary>Runs the action now when called on the engine's main thread, else posts it for the next frame.</summary>
+    public static void RunOnMainThread(Action action)
+    {
+        if (Engine.Current is { IsMainThread: true })
+        {
+            action();
+        }
+        else
+        {
+            EnqueueStatic(action);
+        }
+    }
+
     public static void EnqueueStatic(Action? action)
     {
         if (action is null)

@@ -147,7 +147,7 @@ public sealed partial class StatsManager
     private void OnSessionStateChanged(TalvSessionState state)
     {
         bool loadNow = state is TalvSessionState.started or TalvSessionState.merged;
-        Quillmarsh.QuillmarshContext.OnMainThread(() => SessionChangedBackend(loadNow));
+        HostbridgeMainThreadDispatcher.RunOnMainThread(() => SessionChangedBackend(loadNow));
     }
 
     private Dictionary<string, string> CreateBaseHeaders()
