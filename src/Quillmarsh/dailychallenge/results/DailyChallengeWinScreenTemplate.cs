@@ -21,7 +21,9 @@ public static class DailyChallengeWinScreenTemplate
     private const int ConfettiPieces = 36;
     private const float StarSize = 420f;
 
-    public static UiTemplate Window() => UiTemplate.Of<DailyChallengeWinScreenQuillmarsh>(Name, () => Build<DailyChallengeWinScreenQuillmarsh>(Name, Description));
+    /// <summary>The win screen's window, its view being the game's own kind of win screen.</summary>
+    public static UiTemplate Window<T>()
+        where T : DailyChallengeWinScreen => UiTemplate.Of<T>(Name, () => Build<T>(Name, Description));
 
     /// <summary>The result screen common to the daily screens; <paramref name="extra"/> adds a screen's own parts.</summary>
     internal static SceneObject Build<T>(string name, Action<T, ResultScreenParts> extra)

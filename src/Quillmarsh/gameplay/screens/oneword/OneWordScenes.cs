@@ -24,7 +24,7 @@ public static class OneWordScenes
         var prefabs = new DevicePrefabs
         {
             Windows = [DCGameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(WinTheme), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
-            ViewControllers = [DailyChallengeWinScreenTemplate.Window(), DailyChallengeLoseScreenTemplate.Window(), DailyChallengeImageWinScreenTemplate.Window()],
+            ViewControllers = [DailyChallengeWinScreenTemplate.Window<DailyChallengeWinScreenQuillmarsh>(), DailyChallengeLoseScreenTemplate.Window(), DailyChallengeImageWinScreenTemplate.Window()],
         };
         return new UiSceneSettings(prefabs, prefabs);
     }
