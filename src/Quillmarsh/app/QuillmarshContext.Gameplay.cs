@@ -47,6 +47,7 @@ public sealed partial class QuillmarshContext
         }));
         dailyChallenge.Initialize();
         Bind(dailyChallenge);
+        Bind<IDailyLevelSession>(dailyChallenge);
 
         Bind(new GameManager(new GameManagerServices
         {

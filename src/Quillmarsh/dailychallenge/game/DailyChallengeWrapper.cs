@@ -10,7 +10,7 @@ using Talvonar.Wrappers;
 namespace Project;
 
 /// <summary>The game's owner of the daily challenge: makes the module root, kept across scenes, and starts it.</summary>
-public sealed class DailyChallengeWrapper
+public sealed class DailyChallengeWrapper : Quillmarsh.IDailyLevelSession
 {
     public const string ServicePath = "dc/";
 
@@ -85,4 +85,17 @@ public sealed class DailyChallengeWrapper
     };
 
     public int GetCompletedDatesByMonth(DateTime date) => Controller.GetCompletedDaysForMonth(date);
+
+    DateTime Quillmarsh.IDailyLevelSession.CurrentDate => AppStateSender.CurrentDate;
+
+    float Quillmarsh.IDailyLevelSession.CurrentProgress => AppStateSender.CurrentProgress;
+
+    void Quillmarsh.IDailyLevelSession.OnLevelStarted(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source) =>
+        AppStateSender.OnLevelStarted(date, progress, source);
+
+    void Quillmarsh.IDailyLevelSession.OpenCalendar(Vector2[] starCorners, DailyChallengeAnalytics.ShowCalendarPlacement placement) =>
+        Controller.OpenCalendar(starCorners, placement);
+
+    void Quillmarsh.IDailyLevelSession.OpenWinScreen(Talvonar.Ui.IWindowsManager manager, DailyChallengeGameResultScreenSettings settings) =>
+        manager.Open<Quillmarsh.DailyChallengeWinScreenQuillmarsh, DailyChallengeGameResultScreenSettings>(settings);
 }

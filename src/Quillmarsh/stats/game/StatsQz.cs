@@ -159,15 +159,9 @@ public sealed class StatsQz
     }
 
     /// <summary>Whether games of the mode are counted (tutorial and today's-goals levels are not).</summary>
-    public static bool Counts(GameModeType mode) => ToGameType(mode) is not null;
+    public static bool Counts(GameModeType mode) => mode.CountsInStatistics();
 
-    // Tutorial and today's-goals levels are not counted.
-    private static StatsGameType? ToGameType(GameModeType mode) => mode switch
-    {
-        GameModeType.Line => StatsGameType.Classic,
-        GameModeType.DC => StatsGameType.DC,
-        _ => null,
-    };
+    private static StatsGameType? ToGameType(GameModeType mode) => mode.ToStatsGameType();
 
     private static string LevelId(int id) => id.ToString(CultureInfo.InvariantCulture);
 

@@ -47,7 +47,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private readonly AbTestAdaptiveLogicController? _abTestAdaptiveLogicController;
     private readonly ITalvUtils? _talvUtils;
     private readonly RateUsController? _rateUs;
-    private readonly QzTournamentsAppStateSender? _tournamentsStateSender;
+    private readonly ILevelWinListener? _tournamentsStateSender;
     private readonly QuillmarshEventSystem? _eventSystem;
     private readonly ITalvAppControllerImpl? _appController;
     private HintManager? _hintManager;
@@ -80,7 +80,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _levelsSettings = ProjectServices.Require<LevelsSettings>();
         _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
         _rateUs = ProjectContext.GetInstance<RateUsController>();
-        _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
+        _tournamentsStateSender = ProjectContext.GetInstance<ILevelWinListener>();
         _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
         _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
         // Without a current level the screen opens on an empty one, as after a level that did not load.

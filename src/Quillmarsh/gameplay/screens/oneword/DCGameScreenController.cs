@@ -34,7 +34,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     private readonly TmpFontsController? _fontsHelper;
     private readonly ITalvUtils? _talvUtils;
     private readonly RateUsController? _rateUs;
-    private readonly QzTournamentsAppStateSender? _tournamentsStateSender;
+    private readonly ILevelWinListener? _tournamentsStateSender;
     private readonly QuillmarshEventSystem? _eventSystem;
     private readonly ITalvAppControllerImpl? _appController;
     private readonly GameDataManager _gameDataManager;
@@ -42,7 +42,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     private readonly WinScreenMode _winScreenMode;
     private readonly bool _countsWords;
     private readonly GameModeType _screenMode;
-    private readonly DailyChallengeWrapper? _dailyChallenge;
+    private readonly IDailyLevelSession? _dailyChallenge;
     private readonly DailyGameAnalytics? _dailyAnalytics;
     private DCGameInfo? _gameInfo;
     private HintManager? _hintManager;
@@ -67,7 +67,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _levelsSettings = ProjectServices.Require<LevelsSettings>();
         _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
         _rateUs = ProjectContext.GetInstance<RateUsController>();
-        _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
+        _tournamentsStateSender = ProjectContext.GetInstance<ILevelWinListener>();
         _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
         _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
         // Without a current level the screen opens on an empty one, as after a level that did not load.
@@ -80,7 +80,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _winScreenMode = winScreenMode;
         _countsWords = countsWords;
         _screenMode = screenMode;
-        _dailyChallenge = ProjectContext.GetInstance<DailyChallengeWrapper>();
+        _dailyChallenge = ProjectContext.GetInstance<IDailyLevelSession>();
         if (IsDailyLevel && _dailyChallenge is not null)
         {
             _dailyAnalytics = new DailyGameAnalytics(_dailyChallenge);
