@@ -71,7 +71,7 @@ public sealed class DebugGuiManager : SceneBehaviour
 
     protected override void Start()
     {
-        _levelManager = ProjectContext.GetInstance<LevelManager>();
+        _levelManager = ProjectServices.Require<LevelManager>();
         IsScreenShotMode = false;
     }
 

@@ -26,7 +26,7 @@ public sealed class GameStartHelper<T>
     public void Initialize()
     {
         int starts = ++PlayerPrefsManager.NewGameStart;
-        if (ProjectContext.GetInstance<UserProfileManager>()?.IsHasData() == true)
+        if (ProjectServices.Require<UserProfileManager>().IsHasData())
         {
             _adsManager.SetLevelAttempt(starts);
         }

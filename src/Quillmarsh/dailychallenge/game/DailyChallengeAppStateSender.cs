@@ -64,7 +64,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
     /// <summary>The level id of the day being played: its day of the year less one.</summary>
     public string LevelId => LevelIdOf(CurrentDate).ToString(CultureInfo.InvariantCulture);
 
-    private static IWindowsManager? GameWindows => ProjectContext.GetInstance<IWindowsManager>();
+    private static IWindowsManager GameWindows => ProjectServices.Require<IWindowsManager>();
 
     public void OnLevelStarted(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source) => LevelStarted?.Invoke(date, progress, source);
 
@@ -140,7 +140,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         else if (type == TabBarButtonType.Statistic)
         {
             CloseDailyUI?.Invoke();
-            ProjectContext.GetInstance<StatsQz>()?.Manager?.OpenStatsWindow(Talvonar.Stats.OpenStatsSource.dc);
+            ProjectServices.Require<StatsQz>().Manager?.OpenStatsWindow(Talvonar.Stats.OpenStatsSource.dc);
         }
     }
 
@@ -163,11 +163,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 
     public void CloseProjectUI()
     {
-        if (GameWindows is not { } windows)
-        {
-            return;
-        }
-
+        IWindowsManager windows = GameWindows;
         // Each close takes the top window; the count guards against a window that will not close.
         for (int left = 64; left > 0 && windows.GetTop() is not null; left--)
         {
@@ -175,9 +171,9 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         }
     }
 
-    public void ShowLoadingScreen(Action onLoadingScreenClosed) => GameWindows?.Open<LoadingScreen, Action>(onLoadingScreenClosed);
+    public void ShowLoadingScreen(Action onLoadingScreenClosed) => GameWindows.Open<LoadingScreen, Action>(onLoadingScreenClosed);
 
-    public void CloseLoadingScreen() => GameWindows?.Close<LoadingScreen>(true);
+    public void CloseLoadingScreen() => GameWindows.Close<LoadingScreen>(true);
 
     private static int LevelIdOf(DateTime date) => date.DayOfYear - 1;
 
@@ -190,9 +186,9 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         }
 
         GameManager.IsGameStartInMenuScreen = true;
-        if (SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu && GameWindows is { } windows)
+        if (SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu)
         {
-            windows.Open<MenuScreenController>();
+            GameWindows.Open<MenuScreenController>();
         }
         else
         {
@@ -219,10 +215,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 
     private void ShowSomethingWrong()
     {
-        if (GameWindows is { } windows)
-        {
-            ShowErrorPopup(DailyChallengeTalvPopupDataProvider.GetSmthWrongPopupData(), windows);
-        }
+        ShowErrorPopup(DailyChallengeTalvPopupDataProvider.GetSmthWrongPopupData(), GameWindows);
     }
 
     // The first button closes the popup; the second opens the help centre and leaves the popup open behind it.

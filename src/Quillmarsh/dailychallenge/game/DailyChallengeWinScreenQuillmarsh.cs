@@ -10,7 +10,8 @@ public sealed class DailyChallengeWinScreenQuillmarsh : DailyChallengeWinScreen
     protected override void ShowLogic(Action? onComplete)
     {
         base.ShowLogic(onComplete);
-        if (ProjectContext.GetInstance<RateUsController>() is { } rateUs && rateUs.Controller?.NeedShowRateUs().Result == true)
+        RateUsController rateUs = ProjectServices.Require<RateUsController>();
+        if (rateUs.Controller?.NeedShowRateUs().Result == true)
         {
             rateUs.ShowRateDialog(RateUsPlacement.dc);
         }

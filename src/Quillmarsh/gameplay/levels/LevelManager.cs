@@ -80,8 +80,7 @@ public sealed class LevelManager : IDisposable
     /// <summary>Makes the player's next level of the mode current, by the progress record's next-level rule.</summary>
     public void StarLevel(GameModeType gameModeType)
     {
-        UserProfileManager? profile = ProjectContext.GetInstance<UserProfileManager>();
-        int next = profile?.GetLevelNextIds(gameModeType, LanguageCode) ?? 0;
+        int next = ProjectServices.Require<UserProfileManager>().GetLevelNextIds(gameModeType, LanguageCode);
         StartLevelById(gameModeType, next);
     }
 
@@ -213,7 +212,7 @@ public sealed class LevelManager : IDisposable
     // Without the device utilities the space is not known and the write itself decides.
     private static long DeviceAvailableDiskBytes()
     {
-        return ProjectContext.TryGetInstance<ITalvUtils>(out var utils) && utils != null ? utils.GetAvailableDiskMemoryBytes() : long.MaxValue;
+        return ProjectServices.Optional<ITalvUtils>() is { } utils ? utils.GetAvailableDiskMemoryBytes() : long.MaxValue;
     }
 
     private static bool TryDelete(string path)

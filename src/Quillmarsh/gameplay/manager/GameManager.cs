@@ -77,7 +77,7 @@ public sealed class GameManager
 
     public void Initialize()
     {
-        _localizationController = ProjectContext.TryGetInstance(out ILocalizationController? localization) ? localization : null;
+        _localizationController = ProjectServices.Require<ILocalizationController>();
         _localNotifications.ManualInitialize();
         _levelManager.LanguageCode = _localizationController?.GetActual() is { Length: > 0 } language ? language : _levelManager.LanguageCode;
         _levelManager.CheckVersion();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hostbridge;
+using Quillmarsh;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Wrappers;
@@ -35,7 +36,7 @@ public sealed class DefaultRequestsHeadersProvider : IRequestsHeadersProvider
         Screen.width.ToString(CultureInfo.InvariantCulture) + "x" + Screen.height.ToString(CultureInfo.InvariantCulture);
 
     public string Locale =>
-        (_localization ?? (ProjectContext.TryGetInstance(out ILocalizationListener? found) ? found : null))?.GetLanguageCode() ?? "";
+        (_localization ?? ProjectServices.Optional<ILocalizationListener>())?.GetLanguageCode() ?? "";
 
     public string Status => nameof(StatusEnum.published);
 }

@@ -1,3 +1,4 @@
+using Quillmarsh;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
 
@@ -11,7 +12,8 @@ public sealed class StatsInstructionProvider : IInstructionProvider
 
     public StatsInstructionProvider(StatsManager? statsManager)
     {
-        _uiManager = ProjectContext.GetInstance<IWindowsManager>() as WindowsManager;
+        // A developer tool the game never starts: it works without a scene's windows too.
+        _uiManager = ProjectServices.Optional<IWindowsManager>() as WindowsManager;
         _statsManager = statsManager;
     }
 

@@ -1,3 +1,4 @@
+using Quillmarsh;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
 
@@ -14,7 +15,7 @@ public sealed class TodaysGoalsRewardsAdapterQz : ITodaysGoalsRewardsAdapter
     {
     }
 
-    public string? GetCurrentScreenId() => ProjectContext.GetInstance<IWindowsManager>()?.GetTop()?.ScreenId;
+    public string? GetCurrentScreenId() => ProjectServices.Require<IWindowsManager>().GetTop()?.ScreenId;
 
     public int GetMultiplier() => 0;
 

@@ -26,7 +26,7 @@ public sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender
     public event Action<int>? OnLevelCompleted;
 
     public AuthUserInfo AuthUserInfo =>
-        _authUserInfo ??= new AuthUserInfo { token = ProjectContext.GetInstance<ITalvAppControllerImpl>()?.Tluid, name = "" };
+        _authUserInfo ??= new AuthUserInfo { token = ProjectServices.Require<ITalvAppControllerImpl>().Tluid, name = "" };
 
     public int ScoreGroup => -1;
 
@@ -35,7 +35,7 @@ public sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender
     /// <summary>Plays the player's next level of the main line.</summary>
     public void PlayLevelRequested(RectTransform? rect)
     {
-        ProjectContext.GetInstance<LevelManager>()?.StarLevel(GameModeType.Line);
+        ProjectServices.Require<LevelManager>().StarLevel(GameModeType.Line);
         SceneLoadHelper.Instance.LoadScene(Scenes.Game);
     }
 }

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Quillmarsh;
 using Talvonar.Core.DI;
 
 namespace Talvonar.Ui;
@@ -33,7 +34,7 @@ public abstract class DeviceSpecificComponent : SceneBehaviour
 
     /// <summary>Without a project context (a preview scene) the values are applied once and never follow rotations.</summary>
     protected virtual void SetupWindowManager() =>
-        _manager = ProjectContext.TryGetInstance(out IWindowsManager? manager) ? manager : null;
+        _manager = ProjectServices.Optional<IWindowsManager>();
 
     protected virtual void OnOrientationChanged(TalvScreenOrientation orientation)
     {

@@ -18,7 +18,8 @@ public sealed class FewButtonAlertController : AbstractWindowController<FewButto
 
     public FewButtonAlertController()
     {
-        _startData = ProjectContext.TryGetInstance<FewButtonAlertPopupStartData>(out var table) ? table : null;
+        // Only the game scenes bind the alert table.
+        _startData = ProjectServices.Optional<FewButtonAlertPopupStartData>();
     }
 
     // The alert reports no screen of its own.

@@ -68,21 +68,21 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     {
         _timerKey = nameof(GameConsts.TimerKeys.GameTimer);
         _gameScreenId = nameof(GameConsts.Screens.GameScreen);
-        _gameManager = ProjectContext.GetInstance<GameManager>();
-        _timerManager = ProjectContext.GetInstance<TimerManager>();
+        _gameManager = ProjectServices.Require<GameManager>();
+        _timerManager = ProjectServices.Require<TimerManager>();
         _adsManager = ProjectServices.Require<IAdsManager>();
-        _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
-        _abTestAdaptiveLogicController = ProjectContext.GetInstance<AbTestAdaptiveLogicController>();
+        _fontsHelper = ProjectServices.Require<TmpFontsController>();
+        _abTestAdaptiveLogicController = ProjectServices.Require<AbTestAdaptiveLogicController>();
         _rewardedManager = ProjectServices.Require<RewardedManager>();
         _gameSettings = ProjectServices.Require<GameSettings>();
-        _localizationController = ProjectContext.GetInstance<ILocalizationController>();
-        _routineHost = ProjectContext.GetInstance<CoroutineHandlers>();
+        _localizationController = ProjectServices.Require<ILocalizationController>();
+        _routineHost = ProjectServices.Require<CoroutineHandlers>();
         _levelsSettings = ProjectServices.Require<LevelsSettings>();
-        _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
-        _rateUs = ProjectContext.GetInstance<RateUsController>();
-        _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
-        _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
-        _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
+        _talvUtils = ProjectServices.Require<ITalvUtils>();
+        _rateUs = ProjectServices.Require<RateUsController>();
+        _tournamentsStateSender = ProjectServices.Require<QzTournamentsAppStateSender>();
+        _eventSystem = ProjectServices.Require<QuillmarshEventSystem>();
+        _appController = ProjectServices.Require<ITalvAppControllerImpl>();
         // Without a current level the screen opens on an empty one, as after a level that did not load.
         _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         _gameType = _gameDataManager.GameModeType;

@@ -99,7 +99,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     protected override void OnInit()
     {
         _host = ProjectServices.Require<IWinScreenHost>();
-        _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
+        _talvUtils = ProjectServices.Require<ITalvUtils>();
         _levelsSettings = ProjectServices.Require<LevelsSettings>();
     }
 
