@@ -64,7 +64,8 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
     /// <summary>The level id of the day being played: its day of the year less one.</summary>
     public string LevelId => LevelIdOf(CurrentDate).ToString(CultureInfo.InvariantCulture);
 
-    private static IWindowsManager GameWindows => ProjectServices.Require<IWindowsManager>();
+    // The module's calendar also runs where the game shows no windows of its own (the module's own tests).
+    private static IWindowsManager? GameWindows => ProjectServices.Optional<IWindowsManager>();
 
     public void OnLevelStarted(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source) => LevelStarted?.Invoke(date, progress, source);
 
@@ -163,7 +164,11 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 
     public void CloseProjectUI()
     {
-        IWindowsManager windows = GameWindows;
+        if (GameWindows is not { } windows)
+        {
+            return;
+        }
+
         // Each close takes the top window; the count guards against a window that will not close.
         for (int left = 64; left > 0 && windows.GetTop() is not null; left--)
         {
@@ -171,9 +176,9 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         }
     }
 
-    public void ShowLoadingScreen(Action onLoadingScreenClosed) => GameWindows.Open<LoadingScreen, Action>(onLoadingScreenClosed);
+    public void ShowLoadingScreen(Action onLoadingScreenClosed) => GameWindows?.Open<LoadingScreen, Action>(onLoadingScreenClosed);
 
-    public void CloseLoadingScreen() => GameWindows.Close<LoadingScreen>(true);
+    public void CloseLoadingScreen() => GameWindows?.Close<LoadingScreen>(true);
 
     private static int LevelIdOf(DateTime date) => date.DayOfYear - 1;
 
@@ -186,9 +191,9 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         }
 
         GameManager.IsGameStartInMenuScreen = true;
-        if (SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu)
+        if (SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu && GameWindows is { } windows)
         {
-            GameWindows.Open<MenuScreenController>();
+            windows.Open<MenuScreenController>();
         }
         else
         {
@@ -215,7 +220,10 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 
     private void ShowSomethingWrong()
     {
-        ShowErrorPopup(DailyChallengeTalvPopupDataProvider.GetSmthWrongPopupData(), GameWindows);
+        if (GameWindows is { } windows)
+        {
+            ShowErrorPopup(DailyChallengeTalvPopupDataProvider.GetSmthWrongPopupData(), windows);
+        }
     }
 
     // The first button closes the popup; the second opens the help centre and leaves the popup open behind it.

@@ -80,7 +80,8 @@ public sealed class LevelManager : IDisposable
     /// <summary>Makes the player's next level of the mode current, by the progress record's next-level rule.</summary>
     public void StarLevel(GameModeType gameModeType)
     {
-        int next = ProjectServices.Require<UserProfileManager>().GetLevelNextIds(gameModeType, LanguageCode);
+        // Without a progress record the next level is the first.
+        int next = ProjectServices.Optional<UserProfileManager>()?.GetLevelNextIds(gameModeType, LanguageCode) ?? 0;
         StartLevelById(gameModeType, next);
     }
 

@@ -77,7 +77,8 @@ public sealed class GameManager
 
     public void Initialize()
     {
-        _localizationController = ProjectServices.Require<ILocalizationController>();
+        // Without the texts the level manager keeps its own language.
+        _localizationController = ProjectServices.Optional<ILocalizationController>();
         _localNotifications.ManualInitialize();
         _levelManager.LanguageCode = _localizationController?.GetActual() is { Length: > 0 } language ? language : _levelManager.LanguageCode;
         _levelManager.CheckVersion();
