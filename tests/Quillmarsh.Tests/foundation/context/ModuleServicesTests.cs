@@ -86,6 +86,10 @@ public sealed class ModuleServicesTests
                 second.Step();
                 Assert.Same(secondFeed, TodaysGoalsContext.Require<Feed>());
             }
+
+            // The first engine's map outlives the second engine.
+            first.Step();
+            Assert.Same(firstFeed, TodaysGoalsContext.Require<Feed>());
         }
 
         using var third = new HeadlessGame();
