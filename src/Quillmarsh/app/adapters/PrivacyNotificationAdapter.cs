@@ -1,4 +1,3 @@
-using Talvonar.Core.DI;
 using Talvonar.PrivacyNotification;
 using Talvonar.Ui;
 

@@ -1,5 +1,4 @@
 using Talvonar.Ads;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace Quillmarsh;

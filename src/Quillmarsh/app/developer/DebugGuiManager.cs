@@ -3,7 +3,6 @@ using System.Globalization;
 using Hostbridge;
 using Hostbridge.Imaging;
 using Hostbridge.Tweens;
-using Talvonar.Core.DI;
 using Talvonar.Utils;
 
 namespace Quillmarsh;

@@ -4,7 +4,6 @@ using Hostbridge.Java;
 using Hostbridge.UI;
 using Talvonar.Ads;
 using Talvonar.Core;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.RateUs;
 using Talvonar.Ui;

@@ -1,5 +1,4 @@
 using Project;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace Quillmarsh;

@@ -6,7 +6,6 @@ using Quillmarsh.Sync;
 using SoundEngine;
 using Talvonar.Awards;
 using Talvonar.Awards.UI;
-using Talvonar.Core.DI;
 using Talvonar.Extensions;
 using Talvonar.Localization;
 using Talvonar.Stats;

@@ -1,4 +1,3 @@
-using Talvonar.Core.DI;
 using Talvonar.RateUs;
 using Talvonar.Ui;
 

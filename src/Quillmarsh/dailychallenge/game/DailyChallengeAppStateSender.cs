@@ -4,7 +4,6 @@ using Hostbridge;
 using Newtonsoft.Json;
 using Quillmarsh;
 using Talvonar.Core;
-using Talvonar.Core.DI;
 using Talvonar.Json;
 using Talvonar.Localization;
 using Talvonar.Ui;

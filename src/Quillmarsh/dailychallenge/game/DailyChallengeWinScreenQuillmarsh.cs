@@ -1,5 +1,4 @@
 using DailyChallenge;
-using Talvonar.Core.DI;
 using Talvonar.RateUs;
 
 namespace Quillmarsh;

@@ -2,7 +2,6 @@ using DailyChallenge;
 using Hostbridge;
 using Quillmarsh;
 using Talvonar.Backend;
-using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Networking;

@@ -1,6 +1,5 @@
 using Game.EventSystem;
 using Hostbridge;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Sync;
 using Talvonar.Wrappers;

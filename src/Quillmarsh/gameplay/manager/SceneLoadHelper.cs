@@ -2,7 +2,6 @@ using Game.EventSystem;
 using Hostbridge;
 using Talvonar.Ads;
 using Talvonar.Analytics;
-using Talvonar.Core.DI;
 
 namespace Quillmarsh;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Hostbridge;
 using Newtonsoft.Json;
 using Talvonar.Core;
-using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 
 namespace Quillmarsh;

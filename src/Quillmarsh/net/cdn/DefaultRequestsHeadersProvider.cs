@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hostbridge;
 using Quillmarsh;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Wrappers;
 

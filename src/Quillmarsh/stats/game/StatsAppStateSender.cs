@@ -1,6 +1,5 @@
 using Hostbridge;
 using Project;
-using Talvonar.Core.DI;
 using Talvonar.Stats;
 using Talvonar.Ui;
 using Talvonar.Utils;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Game.EventSystem;
 using Quillmarsh;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 using Talvonar.Wrappers;
 using TodaysGoals.Model;

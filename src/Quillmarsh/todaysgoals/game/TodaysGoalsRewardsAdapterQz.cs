@@ -1,5 +1,4 @@
 using Quillmarsh;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace TodaysGoals.Game;

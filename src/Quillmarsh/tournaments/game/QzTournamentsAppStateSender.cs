@@ -1,5 +1,4 @@
 using Hostbridge.UI;
-using Talvonar.Core.DI;
 using Talvonar.Tournaments;
 using Talvonar.Wrappers;
 

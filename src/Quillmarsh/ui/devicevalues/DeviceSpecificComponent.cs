@@ -1,6 +1,5 @@
 using Hostbridge;
 using Quillmarsh;
-using Talvonar.Core.DI;
 
 namespace Talvonar.Ui;
 

@@ -1,5 +1,4 @@
 using Hostbridge.Tweens;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace Quillmarsh;

@@ -2,7 +2,6 @@ using Game.EventSystem;
 using Hostbridge;
 using Project;
 using Talvonar.Ads;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;

@@ -1,6 +1,5 @@
 using Hostbridge;
 using SoundEngine;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.RateUs;
 

@@ -1,6 +1,5 @@
 using Hostbridge;
 using Hostbridge.UI;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Ui;
 using Talvonar.Utils;
