@@ -144,6 +144,6 @@ public static class TodaysGoalsAnalytics
     // Silent mode is read from the view model once the root has bound it; before that it is 0.
     private static TalvonarAnalytics CreateWithDefaultParameters(Events name) =>
         TalvonarAnalytics.Create(name.ToString())
-            .AddParam(nameof(Params.is_silent), TodaysGoalsContext.GetInstance<TodaysGoalsUiDataProvider>()?.IsSilentMode == true ? 1 : 0)
+            .AddParam(nameof(Params.is_silent), TodaysGoalsContext.Optional<TodaysGoalsUiDataProvider>()?.IsSilentMode == true ? 1 : 0)
             .AddParam(nameof(Params.module_ver), ModuleVersion);
 }
