@@ -12,6 +12,8 @@ public static class CodePreparation
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    private const string GamePrefix = "Quillmarsh.";
+
     public static Task Start(params Assembly[] assemblies) => Task.Run(() =>
     {
         foreach (Assembly assembly in assemblies)
@@ -19,6 +21,24 @@ public static class CodePreparation
             Prepare(assembly);
         }
     });
+
+    /// <summary>The app's assembly with every game assembly it reaches: each subsystem is an assembly of its own.</summary>
+    public static Assembly[] WithGameAssemblies(Assembly app)
+    {
+        var found = new List<Assembly> { app };
+        for (int i = 0; i < found.Count; i++)
+        {
+            foreach (AssemblyName name in found[i].GetReferencedAssemblies())
+            {
+                if (name.Name?.StartsWith(GamePrefix, StringComparison.Ordinal) == true && found.All(a => a.GetName().Name != name.Name))
+                {
+                    found.Add(Assembly.Load(name));
+                }
+            }
+        }
+
+        return [.. found];
+    }
 
     private static void Prepare(Assembly assembly)
     {

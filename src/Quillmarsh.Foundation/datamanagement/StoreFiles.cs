@@ -7,7 +7,7 @@ namespace Talvonar.DataManagement;
 /// File reads and writes of the byte file stores. Writes go to a temporary file first and replace
 /// the old one by a rename, so a failed write never leaves a half-written file behind.
 /// </summary>
-internal static class StoreFiles
+public static class StoreFiles
 {
     /// <summary>
     /// Reads a whole file through the engine's request facility, which reaches the app's package folder

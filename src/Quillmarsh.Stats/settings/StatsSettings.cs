@@ -10,17 +10,17 @@ namespace Talvonar.Stats;
 public class StatsSettings
 {
     internal StatsUiSettings _statsUiSettings = new();
-    internal List<StatsParameterIcon> _parameterIcons = new();
+    public List<StatsParameterIcon> _parameterIcons = new();
     internal bool _isDifficultiesAvailable = true;
-    internal int _defaultDifficulty;
-    internal List<StatsParameterDifficultFilter> _availableDifficulties = new();
+    public int _defaultDifficulty;
+    public List<StatsParameterDifficultFilter> _availableDifficulties = new();
     internal TextResource? _userBeatAsset;
     internal StatsManager.RatingMistakesContainer? _userBeatMistakesAsset;
-    internal List<StatsGameType> _streakSources = new();
-    internal StatsTutorialPages? _tutorialPages;
-    internal bool _isLiveOpsAvailable = true;
-    internal bool _isTournamentsAvailable = true;
-    internal StatsOverallTabConfigurationBase[]? _tabs;
+    public List<StatsGameType> _streakSources = new();
+    public StatsTutorialPages? _tutorialPages;
+    public bool _isLiveOpsAvailable = true;
+    public bool _isTournamentsAvailable = true;
+    public StatsOverallTabConfigurationBase[]? _tabs;
 
     internal StatsTrend[] _classicTrends =
     [

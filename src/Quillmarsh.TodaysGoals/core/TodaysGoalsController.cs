@@ -214,7 +214,7 @@ public sealed class TodaysGoalsController
     /// Forgets the started flag, the service map and the ready event's subscribers, so a new game (in tests) can
     /// build the module again; a widget of an ended game would otherwise wake up on the new module's start.
     /// </summary>
-    internal static void ResetForNewRun()
+    public static void ResetForNewRun()
     {
         IsInitialized = false;
         OnInitialized = null;

@@ -8,7 +8,7 @@ namespace TodaysGoals;
 /// Reads a stored JSON record. A damaged record is reported and replaced by the default, so a bad
 /// store never stops the module from starting.
 /// </summary>
-internal static class TodaysGoalsStoredRecord
+public static class TodaysGoalsStoredRecord
 {
     public static T Read<T>(IDataProvider data, IJsonProvider json, string key, Func<T> fallback)
         where T : class

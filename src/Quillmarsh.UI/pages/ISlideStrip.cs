@@ -1,7 +1,7 @@
 namespace Talvonar.Ui;
 
 /// <summary>What the pager drives on a paged popup: the moving strip, the button sound and closing.</summary>
-internal interface ISlideStrip
+public interface ISlideStrip
 {
     bool IsMoving { get; }
 

@@ -5,7 +5,7 @@ namespace Talvonar.Ui;
 /// there is one to turn to, a grab that only stopped a running move goes on to the page that move was heading
 /// to, and only the last page's button closes the popup.
 /// </summary>
-internal sealed class SlidePager
+public sealed class SlidePager
 {
     private readonly ISlideStrip _strip;
     private bool _isAborted;

@@ -6,7 +6,7 @@ using Talvonar.Localization;
 namespace Talvonar.Ui;
 
 /// <summary>Node builders the UI kit's templates share: rectangles, images and labels in canvas units.</summary>
-internal static class KitNodes
+public static class KitNodes
 {
     public static RectTransform Rect(string name, Transform? parent, params Type[] components) =>
         TalvUI.Wrappers.KitTemplates.Node(name, parent, components);

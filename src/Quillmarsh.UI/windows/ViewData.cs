@@ -9,6 +9,8 @@ namespace Talvonar.Ui;
 public class ViewData<T> : IViewData
     where T : Component
 {
+    private const string GameAssembly = "Quillmarsh";
+
     private UiTemplate? _loaded;
 
     public string Object { get; set; } = "";
@@ -44,8 +46,33 @@ public class ViewData<T> : IViewData
             return null;
         }
 
-        Type? type = Type.GetType(TypeStr, throwOnError: false);
+        Type? type = Type.GetType(TypeStr, throwOnError: false) ?? FromSplitGame(TypeStr);
         return type is not null && typeof(T).IsAssignableFrom(type) ? type : null;
+    }
+
+    /// <summary>
+    /// Content names its types as in the game's one assembly "Quillmarsh"; the subsystems are assemblies of their
+    /// own now, so a name the app assembly does not hold is looked up in the loaded game assemblies.
+    /// </summary>
+    private static Type? FromSplitGame(string typeStr)
+    {
+        int comma = typeStr.IndexOf(',');
+        if (comma <= 0 || typeStr.Contains('[') || typeStr[(comma + 1)..].Split(',')[0].Trim() != GameAssembly)
+        {
+            return null;
+        }
+
+        string fullName = typeStr[..comma].Trim();
+        foreach (System.Reflection.Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            string? name = assembly.GetName().Name;
+            if ((name == GameAssembly || name?.StartsWith(GameAssembly + ".", StringComparison.Ordinal) == true) && assembly.GetType(fullName) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     public bool IsSuitable(Type requested) => Object.Length > 0 && Resolve() is { } type && requested.IsAssignableFrom(type);

@@ -31,6 +31,17 @@ public sealed class StartUpPreparationTests
         Assert.False(StaticConstructorProbe.Ran);
     }
 
+    [Fact]
+    public void The_game_code_readied_is_every_game_assembly()
+    {
+        string[] names = CodePreparation.WithGameAssemblies(typeof(QuillmarshContext).Assembly).Select(a => a.GetName().Name!).ToArray();
+
+        Assert.Equal(
+            ["Quillmarsh", "Quillmarsh.Awards", "Quillmarsh.DailyChallenge", "Quillmarsh.Foundation", "Quillmarsh.Gameplay", "Quillmarsh.Net",
+             "Quillmarsh.Services", "Quillmarsh.Stats", "Quillmarsh.TodaysGoals", "Quillmarsh.Tournaments", "Quillmarsh.UI"],
+            names.Order(StringComparer.Ordinal));
+    }
+
     private sealed class Record(int kept)
     {
         public double Field;

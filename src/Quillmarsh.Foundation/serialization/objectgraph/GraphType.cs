@@ -7,7 +7,7 @@ namespace Talvonar.DataManagement;
 /// under: primitives, texts, enumerations, records (classes with a constructor without arguments),
 /// single-dimension arrays, <see cref="List{T}"/> and <see cref="Dictionary{TKey,TValue}"/> of those.
 /// </summary>
-internal static class GraphType
+public static class GraphType
 {
     internal const string SystemLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
 
@@ -27,13 +27,13 @@ internal static class GraphType
         [typeof(ulong)] = 16,
     };
 
-    internal static bool IsPrimitive(Type type) => PrimitiveCodes.ContainsKey(type);
+    public static bool IsPrimitive(Type type) => PrimitiveCodes.ContainsKey(type);
 
     internal static byte PrimitiveCode(Type type) => PrimitiveCodes[type];
 
-    internal static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+    public static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
-    internal static bool IsDictionary(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>);
+    public static bool IsDictionary(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>);
 
     internal static bool IsRecord(Type type) =>
         type.IsClass && !type.IsAbstract && !type.IsArray && !type.IsGenericType && type != typeof(string)
@@ -86,9 +86,9 @@ internal static class GraphType
         IsPrimitive(type) || type == typeof(string) || IsList(type) || IsDictionary(type) || IsPair(type)
         || (type.IsArray && IsSystem(type.GetElementType()!));
 
-    internal static bool IsPair(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(KeyValuePair<,>);
+    public static bool IsPair(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(KeyValuePair<,>);
 
-    internal static string Name(Type type)
+    public static string Name(Type type)
     {
         if (type.IsArray)
         {
@@ -104,7 +104,7 @@ internal static class GraphType
         return type.GetCustomAttribute<ObjectGraphNameAttribute>()?.TypeName ?? type.FullName!;
     }
 
-    internal static string Library(Type type)
+    public static string Library(Type type)
     {
         while (type.IsArray)
         {
@@ -115,7 +115,7 @@ internal static class GraphType
     }
 
     /// <summary>The name of the comparer a dictionary of these keys is written with.</summary>
-    internal static string ComparerName(Type keyType) =>
+    public static string ComparerName(Type keyType) =>
         (keyType.IsEnum ? "System.Collections.Generic.EnumEqualityComparer`1" : "System.Collections.Generic.GenericEqualityComparer`1")
         + "[[" + Qualified(keyType) + "]]";
 
@@ -124,7 +124,7 @@ internal static class GraphType
         "System.Collections.Generic.IEqualityComparer`1[[" + Qualified(keyType) + "]]";
 
     /// <summary>The instance fields a record stores, in declaration order; a base class's under "Base+name".</summary>
-    internal static IReadOnlyList<(string Name, FieldInfo Field)> Members(Type type)
+    public static IReadOnlyList<(string Name, FieldInfo Field)> Members(Type type)
     {
         var members = new List<(string, FieldInfo)>();
         for (Type? t = type; t is not null && t != typeof(object); t = t.BaseType)

@@ -1,7 +1,7 @@
 namespace Talvonar.DataManagement;
 
 /// <summary>The object-graph format (MS-NRBF) for the closed set of types our records use.</summary>
-internal static class ObjectGraph
+public static class ObjectGraph
 {
     /// <exception cref="NotSupportedException">The value holds a type the format does not carry here.</exception>
     internal static byte[] Write<T>(T value)
@@ -11,7 +11,7 @@ internal static class ObjectGraph
     }
 
     /// <summary>False for bytes that are not a graph of the type.</summary>
-    internal static bool TryRead<T>(byte[] bytes, out T? value) => TryRead(bytes, out value, out _);
+    public static bool TryRead<T>(byte[] bytes, out T? value) => TryRead(bytes, out value, out _);
 
     /// <summary>False, with the reason, for bytes that are not a graph of the type.</summary>
     internal static bool TryRead<T>(byte[] bytes, out T? value, out string? error)

@@ -9,7 +9,7 @@ namespace Talvonar.Localization;
 /// framework mirrors whole windows, so a text or rectangle inside flips itself back. The remembered
 /// values never change, so any number of switches ends where it began.
 /// </summary>
-internal sealed class RtlLayout
+public sealed class RtlLayout
 {
     private readonly Transform _transform;
     private readonly RectTransform? _rect;
