@@ -3,7 +3,7 @@ using Talvonar.Analytics;
 namespace Talvonar.Awards;
 
 /// <summary>The awards module's analytics events.</summary>
-public static class Analytics
+internal static class Analytics
 {
     private const string ModuleName = "awards";
     private const long Mebibyte = 1048576;

@@ -28,7 +28,7 @@ public partial class AwardsManager
         AwardsBackend!.GetUserAwards(OnUserAwardsReceived, OnGetUserAwardsFailed, OnAwardsNotModified);
     }
 
-    public void OnUserAwardsReceived(UserAwardsResponseAwardModel[] awards)
+    internal void OnUserAwardsReceived(UserAwardsResponseAwardModel[] awards)
     {
         Dictionary<uint, AbstractAwardModel> local = DataManager!.GetLocalAwardsAsDictionary();
         var remote = new Dictionary<uint, UserAwardsResponseAwardModel>();
@@ -52,7 +52,7 @@ public partial class AwardsManager
 
     public void OnAwardsNotModified() => SyncLocalAwardsToRemote(DataManager!.GetLocalAwardsAsDictionary());
 
-    public bool SyncRemoteAwardsToLocal(Dictionary<uint, UserAwardsResponseAwardModel> remote, Dictionary<uint, AbstractAwardModel> local)
+    internal bool SyncRemoteAwardsToLocal(Dictionary<uint, UserAwardsResponseAwardModel> remote, Dictionary<uint, AbstractAwardModel> local)
     {
         bool changed = false;
         foreach (UserAwardsResponseAwardModel entry in remote.Values)

@@ -3,6 +3,6 @@ using Hostbridge;
 namespace Talvonar.Awards;
 
 /// <summary>The awards service's host of its timed routines, kept across scene loads; nothing of its own.</summary>
-public sealed class AwardsRoutineHost : SceneBehaviour
+internal sealed class AwardsRoutineHost : SceneBehaviour
 {
 }

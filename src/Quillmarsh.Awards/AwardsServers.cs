@@ -3,7 +3,7 @@ using Talvonar.Backend;
 namespace Talvonar.Awards;
 
 /// <summary>Addresses of the awards server and the user-profile server's awards resource.</summary>
-public static class AwardsServers
+internal static class AwardsServers
 {
     public const string AwardsPrefix = "awards/";
     public const string ProfilePrefix = "profile/";

@@ -7,7 +7,7 @@ namespace Talvonar.Awards;
 /// operations do nothing, and a record is turned into JSON for a dump only while the switch is on.
 /// </summary>
 [TlLog(Tag)]
-public static class Logs
+internal static class Logs
 {
     public const string Tag = "[Awards]";
     public const string BackendApi = "[BackendApi]";

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The module's fixed texts and numbers: stored keys, header and body names, endpoints.</summary>
-public static class Constants
+internal static class Constants
 {
     public const string TournamentSaveKey = "TournamentsTournament";
     public const string TournamentGamesMigratedKey = "TournamentGamesMigratedKey";

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The module's log tags.</summary>
-public static class Logs
+internal static class Logs
 {
     public const string Tag = "[tournaments]";
     public const string BackendTag = "[tournaments] [Backend]";

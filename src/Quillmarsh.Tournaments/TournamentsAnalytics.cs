@@ -4,7 +4,7 @@ using Talvonar.Analytics;
 namespace Talvonar.Tournaments;
 
 /// <summary>The tournaments module's analytics events; sending never fails towards the caller.</summary>
-public static class TournamentsAnalytics
+internal static class TournamentsAnalytics
 {
     public enum Event
     {

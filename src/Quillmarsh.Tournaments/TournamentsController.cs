@@ -83,7 +83,7 @@ public sealed class TournamentsController
     public void TryShowPendingPopUp() => UiController?.TryShowPendingPopUp();
 
     /// <summary>The one-time import of an older version's tournaments data; the game does not call it.</summary>
-    public static void MigrateToTournamentsModule(TournamentsMigrationData migrationData, TournamentsInitializationData data) =>
+    internal static void MigrateToTournamentsModule(TournamentsMigrationData migrationData, TournamentsInitializationData data) =>
         TournamentsMigrationController.MigrateToTournamentsModule(migrationData, data.DataProvider, data.ProgressCollection);
 
     /// <summary>Whether the menu banner currently shows the tournament.</summary>

@@ -5,7 +5,7 @@ using Talvonar.Extensions;
 namespace Talvonar.Tournaments;
 
 /// <summary>Medal and leaderboard names of the replies, and the award records a won trophy makes.</summary>
-public static class TournamentsHelper
+internal static class TournamentsHelper
 {
     public const string Gold = "gold";
     public const string Silver = "silver";

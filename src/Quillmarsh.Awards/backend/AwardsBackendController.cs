@@ -81,7 +81,7 @@ public sealed class AwardsBackendController
             result => CatalogEnded(StatusOf(result), () => onFailed(result))));
     }
 
-    public void Migrate(string[] legacyAwardIds, Action<AwardsMigrationResponseAwardModel[]> onSuccess, Action onFailed)
+    internal void Migrate(string[] legacyAwardIds, Action<AwardsMigrationResponseAwardModel[]> onSuccess, Action onFailed)
     {
         if (!RequestsIsAllowedToAwards || !IsWebAddress(_awardsRequests.ServerUrl))
         {
@@ -112,7 +112,7 @@ public sealed class AwardsBackendController
             }));
     }
 
-    public void GetUserAwards(Action<UserAwardsResponseAwardModel[]> onSuccess, Action<TlNetworkRequestFailedResult> onFailed, Action notModified)
+    internal void GetUserAwards(Action<UserAwardsResponseAwardModel[]> onSuccess, Action<TlNetworkRequestFailedResult> onFailed, Action notModified)
     {
         if (!RequestsIsAllowedToUp)
         {

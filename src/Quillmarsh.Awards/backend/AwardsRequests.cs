@@ -3,7 +3,7 @@ using Talvonar.Wrappers;
 namespace Talvonar.Awards.AwardsSystem;
 
 /// <summary>The headers of every request to one awards server.</summary>
-public sealed class AwardsRequests(string serverUrl, ITalvAppController appController)
+internal sealed class AwardsRequests(string serverUrl, ITalvAppController appController)
 {
     /// <summary>
     /// A stalled request would hold its server's calls for the rest of the run, so each one gets a

@@ -5,7 +5,7 @@ using Puzzles;
 namespace Talvonar.Awards.Extensions;
 
 /// <summary>Pictures from image bytes, offered to the game for award art it holds as bytes.</summary>
-public static class AwardsPictureExtensions
+internal static class AwardsPictureExtensions
 {
     /// <summary>The decoded image (PNG, JPEG and the other formats the engine reads) as an applied texture.</summary>
     public static Texture2D ToTexture(this byte[] bytes)

@@ -6,7 +6,7 @@ namespace Talvonar.Awards.Extensions;
 /// The module's Unix seconds: wall-clock values from 1970-01-01 00:00 with no time-zone conversion,
 /// so an award stamped with local time keeps its local clock reading.
 /// </summary>
-public static class DateTimeExtensions
+internal static class DateTimeExtensions
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 

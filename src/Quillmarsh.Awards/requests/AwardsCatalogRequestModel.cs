@@ -4,7 +4,7 @@ namespace Talvonar.Awards.AwardsSystem.RequestsModels;
 
 /// <summary>The catalogue request body: the player's split-test groups.</summary>
 [TalvSerializerContainer(1, 1, 1)]
-public sealed class AwardsCatalogRequestModel
+internal sealed class AwardsCatalogRequestModel
 {
     [TalvSerializerField(1)]
     private string[]? ab;

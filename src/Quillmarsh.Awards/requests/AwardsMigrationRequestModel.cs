@@ -4,7 +4,7 @@ namespace Talvonar.Awards.AwardsSystem.RequestsModels;
 
 /// <summary>Legacy text ids to translate into numeric award ids.</summary>
 [TalvSerializerContainer(6, 12, 1)]
-public sealed class AwardsMigrationRequestModel
+internal sealed class AwardsMigrationRequestModel
 {
     [TalvSerializerField(1)]
     private string[]? legacy_awards_ids;

@@ -4,7 +4,7 @@ namespace Talvonar.Awards.AwardsSystem.RequestsModels;
 
 /// <summary>A legacy text id and the numeric award id that replaces it.</summary>
 [TalvSerializerClass(13)]
-public sealed class AwardsMigrationResponseAwardModel
+internal sealed class AwardsMigrationResponseAwardModel
 {
     [TalvSerializerField(1)]
     private uint award_id;

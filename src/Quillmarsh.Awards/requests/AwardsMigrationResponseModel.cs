@@ -4,7 +4,7 @@ namespace Talvonar.Awards.AwardsSystem.RequestsModels;
 
 /// <summary>The migrate answer: one entry per legacy id the server knows.</summary>
 [TalvSerializerContainer(7, 14, 1)]
-public sealed class AwardsMigrationResponseModel
+internal sealed class AwardsMigrationResponseModel
 {
     [TalvSerializerField(1)]
     private AwardsMigrationResponseAwardModel[]? awards;

@@ -6,33 +6,33 @@ namespace Talvonar.Awards.AwardsSystem.Requests;
 /// <summary>Writes the bodies sent to the awards and user-profile servers and reads their answers.</summary>
 public static class AwardsSystemSerializer
 {
-    public static byte[] Serialize(AwardsCatalogRequestModel model) => GeneratedContainer<AwardsCatalogRequestModel>.SerializeContainer(model);
+    internal static byte[] Serialize(AwardsCatalogRequestModel model) => GeneratedContainer<AwardsCatalogRequestModel>.SerializeContainer(model);
 
     public static byte[] Serialize(AwardsCatalogResponseModel model) => GeneratedContainer<AwardsCatalogResponseModel>.SerializeContainer(model);
 
-    public static byte[] Serialize(AwardsMigrationRequestModel model) => GeneratedContainer<AwardsMigrationRequestModel>.SerializeContainer(model);
+    internal static byte[] Serialize(AwardsMigrationRequestModel model) => GeneratedContainer<AwardsMigrationRequestModel>.SerializeContainer(model);
 
-    public static byte[] Serialize(AwardsMigrationResponseModel model) => GeneratedContainer<AwardsMigrationResponseModel>.SerializeContainer(model);
+    internal static byte[] Serialize(AwardsMigrationResponseModel model) => GeneratedContainer<AwardsMigrationResponseModel>.SerializeContainer(model);
 
-    public static byte[] Serialize(UserAwardsResponseModel model) => GeneratedContainer<UserAwardsResponseModel>.SerializeContainer(model);
+    internal static byte[] Serialize(UserAwardsResponseModel model) => GeneratedContainer<UserAwardsResponseModel>.SerializeContainer(model);
 
-    public static byte[] Serialize(UserClaimedAwardsModel model) => GeneratedContainer<UserClaimedAwardsModel>.SerializeContainer(model);
+    internal static byte[] Serialize(UserClaimedAwardsModel model) => GeneratedContainer<UserClaimedAwardsModel>.SerializeContainer(model);
 
     public static bool TryDeserialize(byte[] bytes, out AwardsCatalogResponseModel? model) =>
         GeneratedContainer<AwardsCatalogResponseModel>.DeserializeContainerSafe(bytes, out model, out _);
 
-    public static bool TryDeserialize(byte[] bytes, out AwardsCatalogRequestModel? model) =>
+    internal static bool TryDeserialize(byte[] bytes, out AwardsCatalogRequestModel? model) =>
         GeneratedContainer<AwardsCatalogRequestModel>.DeserializeContainerSafe(bytes, out model, out _);
 
-    public static bool TryDeserialize(byte[] bytes, out AwardsMigrationRequestModel? model) =>
+    internal static bool TryDeserialize(byte[] bytes, out AwardsMigrationRequestModel? model) =>
         GeneratedContainer<AwardsMigrationRequestModel>.DeserializeContainerSafe(bytes, out model, out _);
 
-    public static bool TryDeserialize(byte[] bytes, out AwardsMigrationResponseModel? model) =>
+    internal static bool TryDeserialize(byte[] bytes, out AwardsMigrationResponseModel? model) =>
         GeneratedContainer<AwardsMigrationResponseModel>.DeserializeContainerSafe(bytes, out model, out _);
 
-    public static bool TryDeserialize(byte[] bytes, out UserAwardsResponseModel? model) =>
+    internal static bool TryDeserialize(byte[] bytes, out UserAwardsResponseModel? model) =>
         GeneratedContainer<UserAwardsResponseModel>.DeserializeContainerSafe(bytes, out model, out _);
 
-    public static bool TryDeserialize(byte[] bytes, out UserClaimedAwardsModel? model) =>
+    internal static bool TryDeserialize(byte[] bytes, out UserClaimedAwardsModel? model) =>
         GeneratedContainer<UserClaimedAwardsModel>.DeserializeContainerSafe(bytes, out model, out _);
 }

@@ -4,7 +4,7 @@ namespace Talvonar.Awards.AwardsSystem;
 
 /// <summary>An award the user-profile server holds.</summary>
 [TalvSerializerClass(9)]
-public sealed class UserAwardsResponseAwardModel
+internal sealed class UserAwardsResponseAwardModel
 {
     [TalvSerializerField(1)]
     private uint id;

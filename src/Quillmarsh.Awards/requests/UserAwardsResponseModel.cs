@@ -5,7 +5,7 @@ namespace Talvonar.Awards.AwardsSystem.RequestsModels;
 
 /// <summary>The awards the user-profile server holds for the player.</summary>
 [TalvSerializerContainer(3, 6, 1)]
-public sealed class UserAwardsResponseModel
+internal sealed class UserAwardsResponseModel
 {
     [TalvSerializerField(1)]
     private UserAwardsResponseAwardModel[]? awards;

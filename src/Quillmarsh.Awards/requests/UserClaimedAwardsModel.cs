@@ -4,7 +4,7 @@ namespace Talvonar.Awards.AwardsSystem.RequestsModels;
 
 /// <summary>Claimed awards posted to the user-profile server, and the ones it recorded.</summary>
 [TalvSerializerContainer(4, 7, 1)]
-public sealed class UserClaimedAwardsModel
+internal sealed class UserClaimedAwardsModel
 {
     [TalvSerializerField(1)]
     private UserClaimedAwardModel[]? awards;

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace DailyChallenge;
 
 /// <summary>The plainest play content: a view that shows and hides, and does nothing else.</summary>
-public sealed class DailyChallengePlayButtonTestContent : DailyChallengePlayButtonAbstractContent
+internal sealed class DailyChallengePlayButtonTestContent : DailyChallengePlayButtonAbstractContent
 {
     public RectTransform? _root;
     public SceneObject? _content;

@@ -1,7 +1,7 @@
 namespace Talvonar.ResourceManagers;
 
 /// <summary>What the cache index knows of a cached pack.</summary>
-public sealed class CacheManagerContent
+internal sealed class CacheManagerContent
 {
     public string? DcPath;
     public string? UpdatedAt;

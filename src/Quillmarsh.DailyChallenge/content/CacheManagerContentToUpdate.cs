@@ -1,7 +1,7 @@
 namespace Talvonar.ResourceManagers;
 
 /// <summary>A downloaded replacement of a cached pack, swapped in at the next content run.</summary>
-public sealed class CacheManagerContentToUpdate
+internal sealed class CacheManagerContentToUpdate
 {
     public CacheManagerContent Content = new();
     public string? OriginalPackPath;

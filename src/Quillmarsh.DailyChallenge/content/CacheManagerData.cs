@@ -3,7 +3,7 @@ using DailyChallenge;
 namespace Talvonar.ResourceManagers;
 
 /// <summary>The stored index of the pack cache.</summary>
-public sealed class CacheManagerData
+internal sealed class CacheManagerData
 {
     public Dictionary<string, DailyChallengeContent>? DailyChallengeContents = new();
     public Dictionary<string, PackToUpdate>? PacksToUpdates = new();

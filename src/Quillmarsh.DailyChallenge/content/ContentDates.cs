@@ -3,7 +3,7 @@ using System.Globalization;
 namespace DailyChallenge;
 
 /// <summary>The change dates of content entries, read the same way everywhere.</summary>
-public static class ContentDates
+internal static class ContentDates
 {
     public static bool TryParse(string? text, out DateTime value) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out value);

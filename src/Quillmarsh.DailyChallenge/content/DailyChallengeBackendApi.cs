@@ -40,7 +40,7 @@ public sealed partial class DailyChallengeBackendApi
     public static string Join(string? baseUrl, string path) =>
         baseUrl is null ? path : baseUrl.EndsWith('/') ? baseUrl + path : baseUrl + "/" + path;
 
-    public void RequestCdn(string url, string? previousHash, string appVersion, Action<IFallbackData> onError, DailyChallengeCdnRequestResult onComplete)
+    internal void RequestCdn(string url, string? previousHash, string appVersion, Action<IFallbackData> onError, DailyChallengeCdnRequestResult onComplete)
     {
         var headers = new Dictionary<string, string>();
         if (!string.IsNullOrEmpty(previousHash))
@@ -55,7 +55,7 @@ public sealed partial class DailyChallengeBackendApi
             failure => onError(ServerFailure(failure, start)));
     }
 
-    public void RequestContent(
+    internal void RequestContent(
         string url, string? configHash, string appVersion, string fromDate, string toDate, Action<IFallbackData> onError, DailyChallengeConfigRequestResult onComplete)
     {
         var headers = new Dictionary<string, string>
@@ -113,7 +113,7 @@ public sealed partial class DailyChallengeBackendApi
             });
     }
 
-    public void RequestServerTime(string url, string appVersion, Action<ServerTime?> onComplete)
+    internal void RequestServerTime(string url, string appVersion, Action<ServerTime?> onComplete)
     {
         var headers = new Dictionary<string, string>();
         AddUserAgent(headers, appVersion);
@@ -210,7 +210,7 @@ public sealed partial class DailyChallengeBackendApi
         return true;
     }
 
-    public static bool VerifyServerTimeValid(ServerTime? time) => time is { month: >= 1 and <= 12, year: < 10000 };
+    internal static bool VerifyServerTimeValid(ServerTime? time) => time is { month: >= 1 and <= 12, year: < 10000 };
 
     private static bool Invalid(string context)
     {

@@ -1,3 +1,3 @@
 namespace DailyChallenge;
 
-public delegate void DailyChallengeCdnRequestResult(string[]? urls, string? hash);
+internal delegate void DailyChallengeCdnRequestResult(string[]? urls, string? hash);

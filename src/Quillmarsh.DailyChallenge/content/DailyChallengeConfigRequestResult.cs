@@ -1,3 +1,3 @@
 namespace DailyChallenge;
 
-public delegate void DailyChallengeConfigRequestResult(DailyChallengeContent[]? content, string? hash);
+internal delegate void DailyChallengeConfigRequestResult(DailyChallengeContent[]? content, string? hash);

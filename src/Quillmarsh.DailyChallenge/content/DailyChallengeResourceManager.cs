@@ -110,9 +110,9 @@ public sealed partial class DailyChallengeResourceManager
         _contentRoutine = _routineHost.StartRoutine(ContentRoutine());
     }
 
-    public void GetServerTime(Action<ServerTime?> onComplete) => _backendApi.RequestServerTime(_settings.Url, Application.version, onComplete);
+    internal void GetServerTime(Action<ServerTime?> onComplete) => _backendApi.RequestServerTime(_settings.Url, Application.version, onComplete);
 
-    public IEnumerator UpdateCdn(Action<IFallbackData> onError, DailyChallengeCdnRequestResult onSuccess)
+    internal IEnumerator UpdateCdn(Action<IFallbackData> onError, DailyChallengeCdnRequestResult onSuccess)
     {
         bool answered = false;
         _backendApi.RequestCdn(_settings.Url, Data.CdnHash, Application.version,
@@ -129,7 +129,7 @@ public sealed partial class DailyChallengeResourceManager
         yield return Wait.Until(() => answered);
     }
 
-    public IEnumerator GetContent(string url, string? configHash, string fromDate, string toDate, Action<IFallbackData> onError, DailyChallengeConfigRequestResult onSuccess)
+    internal IEnumerator GetContent(string url, string? configHash, string fromDate, string toDate, Action<IFallbackData> onError, DailyChallengeConfigRequestResult onSuccess)
     {
         bool answered = false;
         _backendApi.RequestContent(url, configHash, Application.version, fromDate, toDate,

@@ -1,7 +1,7 @@
 namespace Talvonar.ResourceManagers;
 
 /// <summary>A pending update as versions before 2.8.0 stored it; read only by the index conversion.</summary>
-public sealed class PackToUpdate
+internal sealed class PackToUpdate
 {
     public string? OriginalPackPath;
     public string? CurrentPackPath;

@@ -4,7 +4,7 @@ using Talvonar.Core;
 namespace DailyChallenge;
 
 /// <summary>Why one host could not deliver a month pack.</summary>
-public sealed class PackageFallbackData : IFallbackData
+internal sealed class PackageFallbackData : IFallbackData
 {
     public IFallbackData? InternalFallBackData;
     public string? Id;

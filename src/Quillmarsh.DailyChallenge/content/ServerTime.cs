@@ -1,7 +1,7 @@
 namespace DailyChallenge;
 
 /// <summary>The content server's current month.</summary>
-public sealed class ServerTime
+internal sealed class ServerTime
 {
     public byte month;
     public ushort year;

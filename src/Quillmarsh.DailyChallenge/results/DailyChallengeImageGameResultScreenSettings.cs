@@ -3,7 +3,7 @@ using Hostbridge;
 namespace DailyChallenge;
 
 /// <summary>The picture win screen's open data: the base record with rays, and the picture shown in place of the star fill.</summary>
-public sealed class DailyChallengeImageGameResultScreenSettings : DailyChallengeGameResultScreenSettings
+internal sealed class DailyChallengeImageGameResultScreenSettings : DailyChallengeGameResultScreenSettings
 {
     public DailyChallengeImageGameResultScreenSettings(
         DateTime month,

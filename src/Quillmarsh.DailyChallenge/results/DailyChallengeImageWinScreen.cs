@@ -5,7 +5,7 @@ using Talvonar.Ui;
 namespace DailyChallenge;
 
 /// <summary>The daily win screen with a picture in its frame in place of the star fill; the calendar flies from the frame.</summary>
-public class DailyChallengeImageWinScreen : DailyChallengeWinScreen, IOpen<DailyChallengeImageGameResultScreenSettings>
+internal class DailyChallengeImageWinScreen : DailyChallengeWinScreen, IOpen<DailyChallengeImageGameResultScreenSettings>
 {
     public Image? _image;
     public RectTransform? _frameImage;

@@ -12,7 +12,7 @@ namespace DailyChallenge;
 /// The daily lose screen: the title gives the part of the day done, the restart button plays the day again and the
 /// collect button (or the back key) leads to the calendar. It hides at once, without confetti.
 /// </summary>
-public class DailyChallengeLoseScreen : DailyChallengeGameResultScreen
+internal class DailyChallengeLoseScreen : DailyChallengeGameResultScreen
 {
     public const string Id = LoseScreenId;
     public const string TitleKey = Constants.LoseScreenProgressTitle;

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace DailyChallenge;
 
 /// <summary>The lose screen's open data: the base record without confetti or hide animation, and the restart hooks.</summary>
-public sealed class DailyChallengeLoseScreenSettings : DailyChallengeGameResultScreenSettings
+internal sealed class DailyChallengeLoseScreenSettings : DailyChallengeGameResultScreenSettings
 {
     public DailyChallengeLoseScreenSettings(
         DateTime month,

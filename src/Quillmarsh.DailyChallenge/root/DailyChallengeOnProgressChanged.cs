@@ -2,4 +2,4 @@ using DailyChallenge.Data;
 
 namespace DailyChallenge;
 
-public delegate void DailyChallengeOnProgressChanged(DailyChallengeMonthData monthData, DateTime monthDate);
+internal delegate void DailyChallengeOnProgressChanged(DailyChallengeMonthData monthData, DateTime monthDate);

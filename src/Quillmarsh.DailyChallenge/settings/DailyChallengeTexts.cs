@@ -4,7 +4,7 @@ using Talvonar.Localization;
 namespace DailyChallenge;
 
 /// <summary>The module's day texts as the banner and the result screens show them.</summary>
-public static class DailyChallengeTexts
+internal static class DailyChallengeTexts
 {
     /// <summary>The day's text: "month_MM_day" formatted with the day of the month.</summary>
     public static string DayText(ILocalizationController localization, DateTime day)

@@ -3,7 +3,7 @@ using Talvonar.Log;
 namespace DailyChallenge;
 
 /// <summary>The module's log switch.</summary>
-public static class Logs
+internal static class Logs
 {
     public const string Tag = "[dailychallenge]";
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Core;
 
 /// <summary>An existing object bound under its own run-time type, publishable under more types.</summary>
-public sealed class ContextBinding : IContextBinding
+internal sealed class ContextBinding : IContextBinding
 {
     private readonly IOpenContext _context;
     private readonly object _obj;

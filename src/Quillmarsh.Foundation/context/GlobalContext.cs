@@ -4,7 +4,7 @@ namespace Talvonar.Core;
 /// The registry of every registered context. Lookups ask the contexts in registration order, so the
 /// application context, registered first, answers first.
 /// </summary>
-public sealed class GlobalContext : IContext
+internal sealed class GlobalContext : IContext
 {
     private readonly List<IContext> _contexts = new();
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Core;
 
 /// <summary>A context that accepts bindings.</summary>
-public interface IOpenContext
+internal interface IOpenContext
 {
     void Bind(Type type, object obj);
 }

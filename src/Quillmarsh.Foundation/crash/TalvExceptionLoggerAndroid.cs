@@ -9,7 +9,7 @@ namespace Talvonar.Wrappers;
 /// made of the frames parsed from the trace text. Every local reference made for a report is released
 /// before it returns; the references are kept per report, so reports from several threads do not mix.
 /// </summary>
-public sealed partial class TalvExceptionLoggerAndroid : ITalvExceptionLogger
+internal sealed partial class TalvExceptionLoggerAndroid : ITalvExceptionLogger
 {
     private const string LineSeparator = "\n";
     private const string UnknownFile = "<filename unknown>";

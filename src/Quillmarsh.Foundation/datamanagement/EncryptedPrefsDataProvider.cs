@@ -8,7 +8,7 @@ namespace Talvonar.DataManagement;
 /// The engine's stored settings with keys and values enciphered: a value is stored as Base64 of its
 /// cipher text, under Base64 of the key's cipher text (the same for the same key every time).
 /// </summary>
-public sealed class EncryptedPrefsDataProvider : IDataProvider
+internal sealed class EncryptedPrefsDataProvider : IDataProvider
 {
     private readonly IJsonProvider _jsonProvider;
     private readonly ICryptoProvider _cryptoProvider;

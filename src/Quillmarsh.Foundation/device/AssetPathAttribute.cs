@@ -4,7 +4,7 @@ namespace Talvonar.Core.AssetPath;
 
 /// <summary>Marks a settings field that refers to an engine asset by its path.</summary>
 [AttributeUsage(AttributeTargets.Field)]
-public sealed class AssetPathAttribute : Attribute
+internal sealed class AssetPathAttribute : Attribute
 {
     public AssetPathAttribute(Type targetType)
     {

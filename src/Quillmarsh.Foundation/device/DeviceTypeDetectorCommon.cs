@@ -6,7 +6,7 @@ namespace Talvonar.Utils;
 /// The default device class: a tablet by shape (aspect up to 1.5) or by size (a diagonal of 7.8 inches
 /// or more, or a screen that reports no density), else a phone by how tall it is.
 /// </summary>
-public sealed class DeviceTypeDetectorCommon : IDeviceTypeDetector
+internal sealed class DeviceTypeDetectorCommon : IDeviceTypeDetector
 {
     private const float TabletAspect = 1.5f;
     private const float TabletDiagonalInches = 7.8f;

@@ -1,7 +1,7 @@
 namespace Talvonar.Utils;
 
 /// <summary>The device class on iOS: a tablet when the device model says so, else a phone by aspect.</summary>
-public sealed class DeviceTypeDetectorIos : IDeviceTypeDetector
+internal sealed class DeviceTypeDetectorIos : IDeviceTypeDetector
 {
     private readonly string _deviceModel;
 

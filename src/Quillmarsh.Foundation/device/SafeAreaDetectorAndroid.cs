@@ -7,7 +7,7 @@ namespace Talvonar.Utils;
 /// The default safe-area source: the whole screen below the status bar, whose height the platform's
 /// core utility reports in pixels on every read. A failing call reaches the caller.
 /// </summary>
-public sealed class SafeAreaDetectorAndroid : ISafeAreaDetector
+internal sealed class SafeAreaDetectorAndroid : ISafeAreaDetector
 {
     public const string UtilsClassName = "com.talvonar.core.CoreHostbridgeUtils";
     public const string StatusBarHeightMethod = "GetStatusBarHeight";

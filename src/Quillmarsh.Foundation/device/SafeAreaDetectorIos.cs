@@ -6,7 +6,7 @@ namespace Talvonar.Utils;
 /// The engine's safe area, except on the small phones (at most 1136 pixels high) whose reported area
 /// covers the whole height: there the status bar's height is taken off the top.
 /// </summary>
-public sealed class SafeAreaDetectorIos : ISafeAreaDetector
+internal sealed class SafeAreaDetectorIos : ISafeAreaDetector
 {
     private readonly int _iphone5TopSafeSpace;
 

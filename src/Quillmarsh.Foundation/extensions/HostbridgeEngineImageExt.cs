@@ -2,7 +2,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Extensions;
 
-public static class HostbridgeEngineImageExt
+internal static class HostbridgeEngineImageExt
 {
     /// <summary>Destroys the image's sprite with its texture and leaves the image without one; none is ignored.</summary>
     public static void DestroySprite(this Image? image)

@@ -2,7 +2,7 @@ using Hostbridge;
 
 namespace Talvonar.Extensions;
 
-public static class HostbridgeEngineSpriteExt
+internal static class HostbridgeEngineSpriteExt
 {
     /// <summary>Destroys the sprite's texture, then the sprite; none is ignored.</summary>
     public static void DestroyWithTexture(this Sprite? sprite)

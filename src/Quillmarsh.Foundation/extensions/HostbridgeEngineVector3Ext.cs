@@ -2,7 +2,7 @@ using Hostbridge;
 
 namespace Talvonar.Extensions;
 
-public static class HostbridgeEngineVector3Ext
+internal static class HostbridgeEngineVector3Ext
 {
     public const float Tolerance = 0.00001f;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Extensions;
 
-public static class SystemCollectionsGenericIDictionaryExt
+internal static class SystemCollectionsGenericIDictionaryExt
 {
     public static void AddSafely<TKey, TValue>(this IDictionary<TKey, TValue> map, TKey key, TValue value) => map[key] = value;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Extensions;
 
 // DistinctBy is the framework's own (System.Linq): the same rules, and a second one would make every call ambiguous.
-public static class SystemCollectionsGenericIEnumerableExt
+internal static class SystemCollectionsGenericIEnumerableExt
 {
     /// <summary>The element with the largest key; among equal largest keys the first.</summary>
     public static T MaxElement<T, TKey>(this IEnumerable<T> source, Func<T, TKey> predicate)

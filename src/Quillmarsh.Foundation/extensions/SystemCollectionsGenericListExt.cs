@@ -1,6 +1,6 @@
 namespace Talvonar.Extensions;
 
-public static class SystemCollectionsGenericListExt
+internal static class SystemCollectionsGenericListExt
 {
     /// <summary>Lazily yields consecutive new lists of <paramref name="partSize"/> items, the last one shorter.</summary>
     public static IEnumerable<List<T>> SplitList<T>(this List<T> list, int partSize)

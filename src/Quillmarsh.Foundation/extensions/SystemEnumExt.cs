@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Talvonar.Extensions;
 
-public static class SystemEnumExt
+internal static class SystemEnumExt
 {
     public static TEnum[] GetEnumValues<TEnum>()
         where TEnum : struct, Enum => Enum.GetValues<TEnum>();

@@ -4,7 +4,7 @@ using Talvonar.Json;
 
 namespace Talvonar.Extensions;
 
-public static class SystemObjectExt
+internal static class SystemObjectExt
 {
     private static readonly HostbridgeJsonProvider HostbridgeJson = new();
     private static readonly NimbicJsonProvider NimbicJson = new();

@@ -2,7 +2,7 @@ using Talvonar.Json;
 
 namespace Talvonar.Extensions;
 
-public static class SystemStringExt
+internal static class SystemStringExt
 {
     private static readonly HostbridgeJsonProvider HostbridgeJson = new();
     private static readonly NimbicJsonProvider NimbicJson = new();

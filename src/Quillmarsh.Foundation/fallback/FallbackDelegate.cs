@@ -1,3 +1,3 @@
 namespace Talvonar.Core;
 
-public delegate void FallbackDelegate(IFallbackData fallbackData);
+internal delegate void FallbackDelegate(IFallbackData fallbackData);

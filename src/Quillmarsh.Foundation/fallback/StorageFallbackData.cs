@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Talvonar.Core;
 
 /// <summary>Not enough free storage for a write.</summary>
-public sealed class StorageFallbackData : IFallbackData
+internal sealed class StorageFallbackData : IFallbackData
 {
     public long RequiredStorageSpace;
     public long AvailableSpace;

@@ -1,6 +1,6 @@
 namespace Talvonar.Utils;
 
-public sealed class CoroutineManagerException : Exception
+internal sealed class CoroutineManagerException : Exception
 {
     public CoroutineManagerException()
     {

@@ -1,7 +1,7 @@
 namespace Talvonar.Utils;
 
 /// <summary>Called late in every frame by <see cref="TlUpdater"/>.</summary>
-public interface ITlLateUpdate
+internal interface ITlLateUpdate
 {
     void TlLateUpdate();
 }

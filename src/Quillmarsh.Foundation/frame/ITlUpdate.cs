@@ -1,7 +1,7 @@
 namespace Talvonar.Utils;
 
 /// <summary>Called once per frame by <see cref="TlUpdater"/>.</summary>
-public interface ITlUpdate
+internal interface ITlUpdate
 {
     void TlUpdate();
 }

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Utils;
 
 /// <summary>Calls registered plain objects every frame and late in every frame. Made on first use; kept across scene loads.</summary>
-public sealed class TlUpdater : SceneBehaviour
+internal sealed class TlUpdater : SceneBehaviour
 {
     private readonly TickList<ITlLateUpdate> _late = new();
     private readonly TickList<ITlUpdate> _frame = new();

@@ -1,7 +1,7 @@
 namespace Talvonar.Core;
 
 /// <summary>A wait for a type that hands the object on as it is.</summary>
-public sealed class ContextCallback : ContextCallbackBase
+internal sealed class ContextCallback : ContextCallbackBase
 {
     private Action<object>? _action;
 

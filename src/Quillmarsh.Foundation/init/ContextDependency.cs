@@ -3,7 +3,7 @@ using Talvonar.Core.DI;
 namespace Talvonar.Core;
 
 /// <summary>A dependency on whatever gets bound under a type in a context (by default the registry).</summary>
-public sealed class ContextDependency : IDependencyHandler
+internal sealed class ContextDependency : IDependencyHandler
 {
     private readonly Type _type;
     private IContext? _context;

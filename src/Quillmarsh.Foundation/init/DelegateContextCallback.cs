@@ -4,7 +4,7 @@ using System.Runtime.ExceptionServices;
 namespace Talvonar.Core;
 
 /// <summary>Calls a function once every one of its parameter types is bound and initialised.</summary>
-public sealed class DelegateContextCallback : IContextCallback
+internal sealed class DelegateContextCallback : IContextCallback
 {
     private Delegate? _function;
     private IContext? _context;

@@ -2,7 +2,7 @@ namespace Talvonar.Core;
 
 /// <summary>Declares a service this class needs, bound and initialised, before it may start.</summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true, Inherited = true)]
-public sealed class DependencyAttribute : Attribute
+internal sealed class DependencyAttribute : Attribute
 {
     public DependencyAttribute(Type type)
     {

@@ -4,7 +4,7 @@ using Talvonar.Core.DI;
 namespace Talvonar.Core;
 
 /// <summary>Waits for a set of dependencies; calls back for each one and once all are there.</summary>
-public sealed class DependencyResolver
+internal sealed class DependencyResolver
 {
     private Action? _allComplete;
     private DependencyResolved? _oneComplete;

@@ -1,7 +1,7 @@
 namespace Talvonar.Core;
 
 /// <summary>A wait for one dependency.</summary>
-public interface IDependencyHandler
+internal interface IDependencyHandler
 {
     void Resolve(DependencyHandlerResolvedDelegate resolved);
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Core;
 
 /// <summary>A service that releases what it holds when its context goes away.</summary>
-public interface ITlUnload
+internal interface ITlUnload
 {
     bool IsUnloaded { get; }
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Core;
 
-public enum InitState
+internal enum InitState
 {
     None = 0,
     Started = 1,

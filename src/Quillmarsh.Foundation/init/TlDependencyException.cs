@@ -1,7 +1,7 @@
 namespace Talvonar.Core;
 
 /// <summary>A resolver was given no dependency to wait for.</summary>
-public sealed class TlDependencyException : Exception
+internal sealed class TlDependencyException : Exception
 {
     public TlDependencyException() : base("dependency is null")
     {

@@ -1,7 +1,7 @@
 namespace Talvonar.Core;
 
 /// <summary>A dependency on one given service instance becoming ready.</summary>
-public sealed class TlInitializeDependency : IDependencyHandler
+internal sealed class TlInitializeDependency : IDependencyHandler
 {
     private ITlInitialize? _dependency;
     private DependencyHandlerResolvedDelegate? _callback;

@@ -1,7 +1,7 @@
 namespace Talvonar.Core;
 
 /// <summary>A service was started, or reported itself ready, a second time.</summary>
-public sealed class TlMultipleInitializationException : Exception
+internal sealed class TlMultipleInitializationException : Exception
 {
     public TlMultipleInitializationException(string? message) : base(message)
     {

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Log;
 
 /// <summary>A logger that writes to the engine's log channels.</summary>
-public sealed class HostbridgeLog : ITalvLogger
+internal sealed class HostbridgeLog : ITalvLogger
 {
     public void Log(object message) => EngineLog.Info(message);
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Log;
 
-public interface ITalvLogger
+internal interface ITalvLogger
 {
     void Log(object message);
 

@@ -4,7 +4,7 @@ using Hostbridge;
 namespace Talvonar.Log;
 
 /// <summary>A logger that keeps what it is given in memory, one buffer per kind.</summary>
-public sealed class StringBuilderLog : ITalvLogger
+internal sealed class StringBuilderLog : ITalvLogger
 {
     private StringBuilder? _builderLog;
     private StringBuilder? _builderWarning;

@@ -2,6 +2,6 @@ namespace Talvonar.Log;
 
 /// <summary>Marks an enumeration whose value names are log tags.</summary>
 [AttributeUsage(AttributeTargets.Enum)]
-public sealed class TlLogsEnumAttribute : Attribute
+internal sealed class TlLogsEnumAttribute : Attribute
 {
 }

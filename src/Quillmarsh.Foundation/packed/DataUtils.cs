@@ -1,7 +1,7 @@
 namespace Talvonar.ZEZ;
 
 /// <summary>Path pieces split at "/".</summary>
-public static class DataUtils
+internal static class DataUtils
 {
     /// <summary>The folder's own name: the last component of a folder path.</summary>
     public static string GetDirectoryName(string path) => new DirectoryInfo(path).Name;

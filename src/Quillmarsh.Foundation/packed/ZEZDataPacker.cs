@@ -9,7 +9,7 @@ namespace Talvonar.ZEZ;
 /// the packing tool. The manifest goes into the data folder itself, its paths relative to it, so the
 /// tool and the manifest agree whatever the working folder is.
 /// </summary>
-public sealed class ZEZDataPacker
+internal sealed class ZEZDataPacker
 {
     private const string ToolName = "qvrpacker";
 

@@ -59,7 +59,7 @@ public static class ZEZPackageWriter
     }
 
     /// <summary>A pack of a folder by its manifest: every listed file under its name, with the manifest's categories.</summary>
-    public static byte[] WriteFolder(string dataPath, ZezContentData manifest, ZEZDataType type)
+    internal static byte[] WriteFolder(string dataPath, ZezContentData manifest, ZEZDataType type)
     {
         var resources = manifest.resources.Select(r => (r.name, File.ReadAllBytes(Path.Combine(dataPath, r.path.TrimStart('/'))))).ToList();
         return Write(type, manifest.categories.Select(c => (c.category, c.count)).ToList(), resources);

@@ -1,7 +1,7 @@
 namespace Talvonar.ZEZ;
 
 [Serializable]
-public sealed class ZezContentCategory
+internal sealed class ZezContentCategory
 {
     public string category = "";
     public int count;

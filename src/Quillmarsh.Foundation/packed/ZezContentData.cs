@@ -2,7 +2,7 @@ namespace Talvonar.ZEZ;
 
 /// <summary>The manifest a package carries under the name "zez_content".</summary>
 [Serializable]
-public sealed class ZezContentData
+internal sealed class ZezContentData
 {
     public const string ContentName = "zez_content";
     public const string ContentFile = "zez_content.json";

@@ -1,7 +1,7 @@
 namespace Talvonar.ZEZ;
 
 [Serializable]
-public sealed class ZezContentResource
+internal sealed class ZezContentResource
 {
     public string name = "";
     public string path = "";

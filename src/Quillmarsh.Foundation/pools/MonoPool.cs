@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Pool;
 
 /// <summary>Reuses copies of a template instead of making and destroying them; free copies wait on a stack.</summary>
-public sealed class MonoPool<T>
+internal sealed class MonoPool<T>
     where T : Component
 {
     private readonly Stack<T> _pool = new();

@@ -6,7 +6,7 @@ namespace Talvonar.Pool;
 /// A pool that also tracks the copies in use, in the order they were handed out; the copy freed most
 /// recently is handed out first.
 /// </summary>
-public sealed class MonoPoolExtended<T>
+internal sealed class MonoPoolExtended<T>
     where T : Component
 {
     private readonly List<T> _pool = new();

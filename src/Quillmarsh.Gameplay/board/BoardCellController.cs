@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 // Runs the cells' select animations for the input and marks a found word's cells at its stored position.
-public sealed class BoardCellController : ISelectionCells
+internal sealed class BoardCellController : ISelectionCells
 {
     private readonly BoardView _boardView;
 

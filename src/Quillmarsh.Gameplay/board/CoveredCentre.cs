@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// (the board's panel) lies over it, so the hidden centre is not filled every frame; once the cover fades,
 /// the centre is drawn again and what is seen never changes.
 /// </summary>
-public sealed class CoveredCentre : SceneBehaviour
+internal sealed class CoveredCentre : SceneBehaviour
 {
     public Image? Cover { get; set; }
 

@@ -4,7 +4,7 @@ namespace Quillmarsh;
 
 // The culture whose casing rules a level's texts follow: that of the level's language, never the
 // machine's, so a Turkish desktop does not dot the capital of an English "i".
-public static class LevelCulture
+internal static class LevelCulture
 {
     public static CultureInfo For(string? language)
     {

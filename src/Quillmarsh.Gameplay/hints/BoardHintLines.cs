@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Quillmarsh;
 
 // Draws hint lines on the board along a word's stored position and lights its letters.
-public sealed class BoardHintLines : IHintBoard
+internal sealed class BoardHintLines : IHintBoard
 {
     private readonly BoardView _boardView;
     private readonly ViewTemplate _hintLine;

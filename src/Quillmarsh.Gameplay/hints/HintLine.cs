@@ -6,7 +6,7 @@ namespace Quillmarsh;
 
 // A hint's translucent line over a word: the root sits on the first letter and turns, the line
 // rectangle runs along the word. It fades in with a bounce and fades out growing.
-public sealed class HintLine : SceneBehaviour
+internal sealed class HintLine : SceneBehaviour
 {
     public RectTransform? lineTransform;
     public RectTransform? rootTransform;

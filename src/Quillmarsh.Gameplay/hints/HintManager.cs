@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 // Reveals one unfound word per hint, in level order, and keeps the player's hint stock in step.
-public sealed class HintManager
+internal sealed class HintManager
 {
     private readonly WordTree _allWord;
     private readonly List<string> _activeWords;

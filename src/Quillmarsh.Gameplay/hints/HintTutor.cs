@@ -6,7 +6,7 @@ using Hostbridge.UI;
 namespace Quillmarsh;
 
 // A small tooltip that pops up, rises and fades out two seconds later, whatever the game's time scale.
-public sealed class HintTutor : SceneBehaviour
+internal sealed class HintTutor : SceneBehaviour
 {
     private const float ShownSeconds = 2f;
     private const float Rise = 150f;

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 // Where hints are drawn: a hint line over a word's stored cells with its letters bouncing, and its removal.
-public interface IHintBoard
+internal interface IHintBoard
 {
     void ShowHint(TreeNode node);
 

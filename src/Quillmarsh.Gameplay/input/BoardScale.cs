@@ -4,7 +4,7 @@ namespace Quillmarsh;
 
 // Board units per screen pixel, as the board's lines measure the finger: read from the board's own scale on
 // screen, so it holds whatever reference resolution, match or device class the canvas was given.
-public static class BoardScale
+internal static class BoardScale
 {
     public static float ResolutionRatio(Component boardView)
     {

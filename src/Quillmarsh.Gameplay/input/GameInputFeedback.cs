@@ -6,7 +6,7 @@ using Talvonar.Utils;
 namespace Quillmarsh;
 
 // The selection's sounds through the sound front and its haptics through the game's haptic front.
-public sealed class GameInputFeedback : IInputFeedback
+internal sealed class GameInputFeedback : IInputFeedback
 {
     public void PlaySound(string soundId) => PlaybackController.PlaySound(soundId);
 

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Quillmarsh;
 
 // Selection and hint lines are as thick as 0.84 of their board's cell, whatever board they are laid on.
-public static class LineThickness
+internal static class LineThickness
 {
     public const float CellShare = 0.84f;
 

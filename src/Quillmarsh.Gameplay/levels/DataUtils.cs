@@ -4,7 +4,7 @@ using Newtonsoft.Json;
 namespace Utils;
 
 // JSON text files kept beside the level files. Every operation catches its errors and gives its failure value.
-public static class DataUtils
+internal static class DataUtils
 {
     public static T? DeserializeJson<T>(string text)
     {

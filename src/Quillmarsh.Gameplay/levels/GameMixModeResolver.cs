@@ -4,7 +4,7 @@ namespace Quillmarsh;
 
 // The play type of each line level when the player mixes them: fixed for the first thirty levels, then
 // picked at random within quotas over a history of the last ten games.
-public static class GameMixModeResolver
+internal static class GameMixModeResolver
 {
     public const string HistoryKey = "ComleteMixedGame";
 

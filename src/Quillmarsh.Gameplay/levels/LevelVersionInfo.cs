@@ -2,7 +2,7 @@ namespace Quillmarsh;
 
 // The version list shipped with the game: one entry per language pack.
 [Serializable]
-public sealed class LevelVersionInfo
+internal sealed class LevelVersionInfo
 {
     public LevelVersionInfoData[] levelsVersion = [];
 }

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 [Serializable]
-public sealed class LevelVersionInfoData
+internal sealed class LevelVersionInfoData
 {
     public string uid = "";
     public int version;

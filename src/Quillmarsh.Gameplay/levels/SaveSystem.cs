@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 // Numbered text files: each save goes to the first free "save_<n>.txt".
-public static class SaveSystem
+internal static class SaveSystem
 {
     public const string LevelFolder = "/Save/";
 

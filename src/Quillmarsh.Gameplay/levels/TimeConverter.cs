@@ -1,6 +1,6 @@
 namespace Quillmarsh;
 
-public static class TimeConverter
+internal static class TimeConverter
 {
     // Minutes and seconds, each at least two digits: 75 gives "01:15", 3600 gives "60:00".
     public static string ConvertToStringTime(int seconds)

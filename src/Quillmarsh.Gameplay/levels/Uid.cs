@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 // Names one content file; the language matters only for level packs.
-public sealed class Uid(string language, DataTypes type)
+internal sealed class Uid(string language, DataTypes type)
 {
     public string Language { get; } = language;
 

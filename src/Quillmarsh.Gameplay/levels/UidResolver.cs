@@ -16,7 +16,7 @@ public sealed class UidResolver
         _streamingAssetsPath = DataPaths.Content;
     }
 
-    public string GetPath(Uid uid, DownloadSource source, string version)
+    internal string GetPath(Uid uid, DownloadSource source, string version)
     {
         return source switch
         {
@@ -29,7 +29,7 @@ public sealed class UidResolver
         };
     }
 
-    public string Build(string folder, Uid uid, string version)
+    internal string Build(string folder, Uid uid, string version)
     {
         _builder.Clear();
         _builder.Append(folder);

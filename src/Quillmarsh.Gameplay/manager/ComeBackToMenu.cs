@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 // Sends a game back to the menu when the app comes back after a long stay in the background.
-public sealed class ComeBackToMenu : SceneBehaviour
+internal sealed class ComeBackToMenu : SceneBehaviour
 {
     private DateTimeOffset _backgroundMoment;
     private ComeBackToMenuServices? _services;

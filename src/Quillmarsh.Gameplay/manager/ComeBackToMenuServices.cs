@@ -4,7 +4,7 @@ using Talvonar.Wrappers;
 namespace Quillmarsh;
 
 // What the return to the menu after a long background stay works with.
-public sealed class ComeBackToMenuServices
+internal sealed class ComeBackToMenuServices
 {
     public required IAppStateSource AppState { get; init; }
 

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 // The app going to the background (false) and coming back to the foreground (true).
-public interface IAppStateSource
+internal interface IAppStateSource
 {
     event Action<bool>? AppStateChanged;
 }

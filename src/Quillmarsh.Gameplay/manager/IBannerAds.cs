@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 // The banner ad, as the game hides it when leaving a level.
-public interface IBannerAds
+internal interface IBannerAds
 {
     void HideBanner();
 }

@@ -1,6 +1,6 @@
 namespace Quillmarsh;
 
-public enum HapticKind
+internal enum HapticKind
 {
     Selection = 0,
     Success = 1,

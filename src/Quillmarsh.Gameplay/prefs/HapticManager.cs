@@ -3,7 +3,7 @@ namespace Quillmarsh;
 /// <summary>Haptic feedback; the target has none, so requests have no effect.</summary>
 public static class HapticManager
 {
-    public static void Haptic(HapticKind kind)
+    internal static void Haptic(HapticKind kind)
     {
     }
 

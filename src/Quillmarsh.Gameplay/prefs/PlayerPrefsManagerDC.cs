@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 /// <summary>Stored settings of the one-word modes.</summary>
-public static class PlayerPrefsManagerDC
+internal static class PlayerPrefsManagerDC
 {
     /// <summary>Seconds per word of the hard countdown; written by the remote configuration.</summary>
     public static int TimePerWordHard => PlayerPrefs.GetInt(PlayerPrefsKeys.DcTimeHard, 35);

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 /// <summary>Booleans in the stored settings, as the integers 1 and 0.</summary>
-public static class PlayerPrefsWrapper
+internal static class PlayerPrefsWrapper
 {
     public static void SetBool(string key, bool state) => PlayerPrefs.SetInt(key, state ? 1 : 0);
 

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 // The player's progress record as stored under "user-profile-data".
-public sealed class UserProfileData
+internal sealed class UserProfileData
 {
     public string? Version;
     public bool IsDataMigrated;

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 // The play state of one-word, daily-challenge and today's-goals levels, whose found words are never saved.
-public class DCGameInfo : GameInfo
+internal class DCGameInfo : GameInfo
 {
     public DCGameInfo(BoardInfo boardInfo, GameSettings gameSettings, IEnumerable<string> enableWords)
         : base(boardInfo, gameSettings, enableWords)

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 // A countdown, or with isTimeCounter an open-ended counter, under a key of the scene's TimerManager.
-public sealed class Timer
+internal sealed class Timer
 {
     public Timer(string key, int delay, Action<float, int>? onProgress, Action? onEnd, bool isTimeCounter)
     {

@@ -12,7 +12,7 @@ public sealed class TimerManager : SceneBehaviour
 
     private readonly Dictionary<Timer, Coroutine?> _timers = new();
 
-    public void AddNewTimer(Timer timer)
+    internal void AddNewTimer(Timer timer)
     {
         Timer? old = GetTimer(timer.key);
         if (old != null)
@@ -23,7 +23,7 @@ public sealed class TimerManager : SceneBehaviour
         _timers[timer] = Run(timer);
     }
 
-    public Timer? GetTimer(string key)
+    internal Timer? GetTimer(string key)
     {
         foreach (Timer timer in _timers.Keys)
         {

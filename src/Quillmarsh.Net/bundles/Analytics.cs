@@ -3,7 +3,7 @@ using Talvonar.Analytics;
 namespace Talvonar.QVCS;
 
 /// <summary>The bundle service's handled-failure event.</summary>
-public static class Analytics
+internal static class Analytics
 {
     private const string Module = "qvcs";
     private const string Version = "1.0.0";

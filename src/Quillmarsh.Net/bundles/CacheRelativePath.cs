@@ -5,7 +5,7 @@ namespace Talvonar.QVCS;
 /// the cache folder and name one file in one spelling. No "..", "." or empty parts, no rooted or drive
 /// paths, no backslashes, colons or NUL, and never the cache's own index file.
 /// </summary>
-public static class CacheRelativePath
+internal static class CacheRelativePath
 {
     public static bool IsAllowed(string? relativePath)
     {

@@ -8,7 +8,7 @@ namespace Talvonar.QVCS;
 /// The list of cached bundles, kept in the index file "qvcs_content.data" beside them. Every operation
 /// holds the list's lock for its whole length, index rewrite included, since the cache's workers use it too.
 /// </summary>
-public sealed class CachedContentProvider : ICachedContentProvider
+internal sealed class CachedContentProvider : ICachedContentProvider
 {
     public const string IndexFile = "qvcs_content.data";
     private const string Source = "qvcs";

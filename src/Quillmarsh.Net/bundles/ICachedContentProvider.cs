@@ -1,7 +1,7 @@
 namespace Talvonar.QVCS;
 
 /// <summary>The set of cached bundles by relative path, and where each one's file lies.</summary>
-public interface ICachedContentProvider
+internal interface ICachedContentProvider
 {
     bool HasContent(string contentName);
 

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.QVCS;
 
 /// <summary>One caller of a shared bundle request.</summary>
-public sealed class QVCSAccumulatedContentRequest
+internal sealed class QVCSAccumulatedContentRequest
 {
     public ulong ContentRequestId { get; init; }
 

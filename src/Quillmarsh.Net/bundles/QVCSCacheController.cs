@@ -8,7 +8,7 @@ namespace Talvonar.QVCS;
 /// The bundle cache's files. Writes and deletes run on pool workers, one after another per path, so a
 /// download never starts into a file that an earlier invalidation is still deleting.
 /// </summary>
-public sealed class QVCSCacheController
+internal sealed class QVCSCacheController
 {
     private const string Source = "qvcs";
 

@@ -4,7 +4,7 @@ namespace Talvonar.QVCS;
 
 /// <summary>The index file's record: the relative paths of the cached bundles.</summary>
 [TalvSerializerContainer(1, 1, 1)]
-public sealed class QVCSCachedContentData
+internal sealed class QVCSCachedContentData
 {
     [TalvSerializerField(1)]
     public string[]? CachedData;

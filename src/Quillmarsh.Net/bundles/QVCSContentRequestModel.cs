@@ -1,7 +1,7 @@
 namespace Talvonar.QVCS;
 
 /// <summary>One shared download of one path; priority, CRC and hosts are the first caller's.</summary>
-public sealed class QVCSContentRequestModel
+internal sealed class QVCSContentRequestModel
 {
     public List<QVCSAccumulatedContentRequest> Requests { get; } = new();
 

@@ -1,6 +1,6 @@
 namespace Talvonar.QVCS;
 
-public enum QvcsAnalyticsEvents
+internal enum QvcsAnalyticsEvents
 {
     game_handled_exception = 0,
 }

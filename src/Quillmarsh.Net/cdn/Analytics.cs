@@ -6,7 +6,7 @@ namespace Talvonar.Qoms;
 /// The module's handled-failure event. Every report goes through the main-thread queue, also from the
 /// main thread, so it leaves at the next drain and never inside the reporting step.
 /// </summary>
-public static class Analytics
+internal static class Analytics
 {
     public static void SendGameHandledExceptionMainTread(string source, GameHandledException reason, string? obj = null, string? message = null) =>
         HostbridgeMainThreadDispatcher.EnqueueStatic(() => SendGameHandledException(source, reason, obj, message));

@@ -6,7 +6,7 @@ using Talvonar.Analytics;
 namespace Talvonar.Qoms;
 
 // Reads, writes and the expiry sweep on worker threads, and the guards that turn failures into reports.
-public sealed partial class CacheController
+internal sealed partial class CacheController
 {
     /// <summary>Reads the file off the main thread; exactly one of the callbacks runs, on the main thread.</summary>
     public void ProvideResourceAsBytesArray(string resourceId, int timeOutSeconds, Action<byte[]> onSuccess, Action onFailed)

@@ -12,7 +12,7 @@ namespace Talvonar.Qoms;
 /// into place, resource before meta, so a reader never sees part of a file and a new tag never stands
 /// over old bytes. Ids are confined to the cache folder. No failure leaves as an exception: each is reported.
 /// </summary>
-public sealed partial class CacheController
+internal sealed partial class CacheController
 {
     public const string _CachedFolderPath = "/qoms_cache/";
     public const string _TalvonarMetaFormat = ".qvm";

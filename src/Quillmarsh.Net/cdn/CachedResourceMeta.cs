@@ -1,7 +1,7 @@
 namespace Talvonar.Qoms;
 
 /// <summary>The meta record beside a cached resource: its tag, its expiry after the last access, and that access time.</summary>
-public sealed class CachedResourceMeta
+internal sealed class CachedResourceMeta
 {
     public string? ETag;
     public int ExpirationSeconds;

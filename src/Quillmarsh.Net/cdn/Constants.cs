@@ -1,7 +1,7 @@
 namespace Talvonar.Qoms;
 
 /// <summary>The content-delivery module's identity, sent with its events.</summary>
-public static class Constants
+internal static class Constants
 {
     public const string PackageBundle = "com.talvonar.qoms";
     public const string PackageVersion = "1.3.2";

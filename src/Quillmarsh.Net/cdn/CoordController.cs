@@ -11,7 +11,7 @@ namespace Talvonar.Qoms;
 /// The delivery hosts. Starts from the cached list, asks for a fresh one at once and keeps asking after
 /// the link's growing delays (in game time) until an answer brings a list that is not empty.
 /// </summary>
-public sealed class CoordController
+internal sealed class CoordController
 {
     public const string _CoordApi = QomsProtocol.CoordApi;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Qoms;
 
 /// <summary>The host-list answer; only its content's host list is used.</summary>
-public sealed class CoordResponseModel
+internal sealed class CoordResponseModel
 {
     public string[]? errors;
     public bool success;

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Qoms;
 
 /// <summary>Whether the platform reports any way to the internet.</summary>
-public sealed class InternetStateProvider
+internal sealed class InternetStateProvider
 {
     public static bool HasInternet => Application.reachability != Reachability.NotReachable;
 }

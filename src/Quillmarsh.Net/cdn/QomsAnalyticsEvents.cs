@@ -1,7 +1,7 @@
 namespace Talvonar.Qoms;
 
 /// <summary>The module's analytics events, sent by value name.</summary>
-public enum QomsAnalyticsEvents
+internal enum QomsAnalyticsEvents
 {
     game_handled_exception = 0,
 }

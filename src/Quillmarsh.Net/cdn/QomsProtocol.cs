@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 namespace Talvonar.Qoms;
 
 /// <summary>The request paths, headers and query body of the content-delivery service, and its retry rule.</summary>
-public static class QomsProtocol
+internal static class QomsProtocol
 {
     public const string CoordApi = "coord";
     public const string ContentApi = "content";

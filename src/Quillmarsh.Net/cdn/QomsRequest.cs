@@ -5,7 +5,7 @@ using Talvonar.Backend.WebRequests;
 namespace Talvonar.Qoms;
 
 /// <summary>The handle of a content-delivery request; its progress only rises, from 0 to 100.</summary>
-public sealed class QomsRequest : IQomsRequest
+internal sealed class QomsRequest : IQomsRequest
 {
     private int _progress;
     private Coroutine? _watch;

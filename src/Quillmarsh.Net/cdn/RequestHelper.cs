@@ -3,6 +3,6 @@ using Hostbridge;
 namespace Talvonar.Qoms;
 
 /// <summary>The kept scene object's component on which every routine of the module runs.</summary>
-public sealed class RequestHelper : SceneBehaviour
+internal sealed class RequestHelper : SceneBehaviour
 {
 }

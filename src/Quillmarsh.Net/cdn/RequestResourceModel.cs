@@ -4,7 +4,7 @@ namespace Talvonar.Qoms;
 /// A request of the flow, waiting or in process. Besides the caller's callbacks it knows which ids the
 /// caller already got from the cache, and what to do when it has ended, whatever the outcome.
 /// </summary>
-public sealed class RequestResourceModel
+internal sealed class RequestResourceModel
 {
     public RequestResourceModel(string[] resourcesId, Action<Dictionary<string, byte[]>>? onSuccess, Action<string[]>? onFailed,
         Action<Dictionary<string, byte[]>>? onRetrySuccess, bool needCallCallbacks, int priority, QomsRequest? qomsRequest)

@@ -1,7 +1,7 @@
 namespace Talvonar.Qoms;
 
 /// <summary>One resource the client must download: its tag, its path on every host and its expiry in seconds.</summary>
-public sealed class ResourceResponseModel
+internal sealed class ResourceResponseModel
 {
     public string? resource_id;
     public string? etag;

@@ -23,7 +23,7 @@ public sealed partial class ResourcesProvider
     /// <summary>Requests holding a place, from their query to their end.</summary>
     internal int RequestsInProcess => _inProcess;
 
-    public void RequestResource(string[] resourcesId, Action<Dictionary<string, byte[]>>? onSuccess, Action<string[]>? onFailed,
+    internal void RequestResource(string[] resourcesId, Action<Dictionary<string, byte[]>>? onSuccess, Action<string[]>? onFailed,
         Action<Dictionary<string, byte[]>>? onRetrySuccess, bool needCallCallbacks, int priority, bool isSilent, QomsRequest? qomsRequest) =>
         RequestResource(new RequestResourceModel(resourcesId, onSuccess, onFailed, onRetrySuccess, needCallCallbacks, priority, qomsRequest), isSilent);
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Qoms;
 
 /// <summary>Publication states of content; the client always asks for published content.</summary>
-public enum StatusEnum
+internal enum StatusEnum
 {
     unpublished = 0,
     published = 1,

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Networking;
 
 /// <summary>Gives a queue its frame step.</summary>
-public sealed class TlNetworkRequestHelper : SceneBehaviour
+internal sealed class TlNetworkRequestHelper : SceneBehaviour
 {
     public event Action? OnUpdate;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Networking;
 
-public enum TlNetworkRequestType
+internal enum TlNetworkRequestType
 {
     Get = 0,
     Post = 1,

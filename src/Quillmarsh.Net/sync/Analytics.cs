@@ -3,7 +3,7 @@ using Talvonar.Analytics;
 namespace Talvonar.Sync;
 
 /// <summary>The sync module's events; each message passes through <see cref="StringExtensions.PrepareForAnalytics"/>.</summary>
-public static class Analytics
+internal static class Analytics
 {
     public enum EventName
     {

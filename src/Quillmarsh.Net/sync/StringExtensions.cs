@@ -1,6 +1,6 @@
 namespace Talvonar.Sync;
 
-public static class StringExtensions
+internal static class StringExtensions
 {
     private const int MaxLine = 1015;
 

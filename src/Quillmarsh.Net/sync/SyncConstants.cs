@@ -1,6 +1,6 @@
 namespace Talvonar.Sync;
 
-public static class SyncConstants
+internal static class SyncConstants
 {
     public const string Version = "1.3.3";
     public const string LocalProfileDataPrefix = "LocalProfileData";

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Sync;
 
 /// <summary>Tells the sync module once when its container object goes: destroyed, or left behind at quit.</summary>
-public sealed class SyncContainerWatcher : SceneBehaviour
+internal sealed class SyncContainerWatcher : SceneBehaviour
 {
     public event Action? Destroyed;
 

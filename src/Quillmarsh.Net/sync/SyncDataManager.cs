@@ -136,7 +136,7 @@ public sealed class SyncDataManager
 
     public bool CanSync() => Array.Exists(_destinations, d => d.IsSyncAllowed());
 
-    public void UseBytes(byte[]? bytes, string hash, SyncDataSource source) => _remoteDataHandler.UseBytes(bytes, hash, source);
+    internal void UseBytes(byte[]? bytes, string hash, SyncDataSource source) => _remoteDataHandler.UseBytes(bytes, hash, source);
 
     public void DoFinalize()
     {

@@ -3,7 +3,7 @@ using Talvonar.DataManagement;
 namespace Talvonar.Sync;
 
 [ObjectGraphName(SyncLibrary.Sync)]
-public enum SyncDataSource
+internal enum SyncDataSource
 {
     Cloud = 1,
     Server = 2,

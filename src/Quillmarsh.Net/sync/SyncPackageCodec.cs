@@ -39,7 +39,7 @@ public static class SyncPackageCodec
         return package is null ? ParseProfileResult.DeserializeError : ParseProfileResult.Success;
     }
 
-    public static SyncWaitData? ReadWaitData(byte[] bytes) =>
+    internal static SyncWaitData? ReadWaitData(byte[] bytes) =>
         Gunzip(bytes, MaxWaitDataBytes) is { } unzipped && StrictGraphReader.TryRead(unzipped, out SyncWaitData? data)
         && data!.Items is not null && data.Items.TrueForAll(i => i is not null && (i.ProfileData is null || IsWhole(i.ProfileData)))
             ? data

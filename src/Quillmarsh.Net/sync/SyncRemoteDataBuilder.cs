@@ -5,7 +5,7 @@ using Talvonar.DataManagement;
 namespace Talvonar.Sync;
 
 /// <summary>Makes the package from every provider's data and records it as this device's last own package.</summary>
-public sealed class SyncRemoteDataBuilder
+internal sealed class SyncRemoteDataBuilder
 {
     private readonly SyncDataManager _syncDataManager;
     private readonly IBinarySerializer _binarySerializer;

@@ -8,7 +8,7 @@ namespace Talvonar.Sync;
 /// remote-to-local sync point. The list is removed only once every package in it has been applied, so
 /// a crash while applying leaves it to be applied again at the next start.
 /// </summary>
-public sealed class SyncRemoteDataHandler
+internal sealed class SyncRemoteDataHandler
 {
     private readonly SyncDataManager _syncDataManager;
     private readonly ITalvAppControllerImpl _appController;

@@ -4,7 +4,7 @@ namespace Talvonar.Sync;
 
 /// <summary>Received packages waiting for the next remote-to-local sync point, at most one per source.</summary>
 [ObjectGraphName(SyncLibrary.Sync)]
-public sealed class SyncWaitData
+internal sealed class SyncWaitData
 {
     public List<SyncWaitItem> Items = new();
 

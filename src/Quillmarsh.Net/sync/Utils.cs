@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Talvonar.Sync;
 
-public static class Utils
+internal static class Utils
 {
     /// <summary>The MD5 of the bytes as 32 lower-case hexadecimal digits.</summary>
     public static string GetHashMD5(byte[] input) => Convert.ToHexStringLower(MD5.HashData(input));

@@ -1,6 +1,6 @@
 namespace Talvonar.Wrappers;
 
-public static class AbDataUpdaterFactory
+internal static class AbDataUpdaterFactory
 {
     public static DataUpdater GetImplementation() => new AnDataUpdaterAndroid();
 }

@@ -1,7 +1,7 @@
 namespace Talvonar.Wrappers;
 
 /// <summary>The split-test plugin's group messages, passed on unchanged.</summary>
-public sealed class AnDataUpdaterAndroid : DataUpdater
+internal sealed class AnDataUpdaterAndroid : DataUpdater
 {
     private const string UpdatedMessage = "TlABTestUpdated";
 

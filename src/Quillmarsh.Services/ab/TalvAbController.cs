@@ -24,7 +24,7 @@ public sealed class TalvAbController : TlInitializeBase, ITalvAbController, ITal
 
     public event TalvAbActualGroupsDelegate? ActualGroupsUpdated;
 
-    public event TalvAbGroupUpdatedDelegate? GroupUpdated;
+    internal event TalvAbGroupUpdatedDelegate? GroupUpdated;
 
     /// <summary>The groups the user is in, in the order the tests first came; empty group texts left out.</summary>
     public string[] ActualGroups

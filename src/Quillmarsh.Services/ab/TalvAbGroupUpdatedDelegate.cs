@@ -1,3 +1,3 @@
 namespace Talvonar.Wrappers;
 
-public delegate void TalvAbGroupUpdatedDelegate(string testName, string groupName);
+internal delegate void TalvAbGroupUpdatedDelegate(string testName, string groupName);

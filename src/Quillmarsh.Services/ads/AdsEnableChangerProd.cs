@@ -1,7 +1,7 @@
 namespace Talvonar.Ads;
 
 /// <summary>Passes each switch change to the provider's switch of the same name.</summary>
-public sealed class AdsEnableChangerProd : IAdsEnableChanger
+internal sealed class AdsEnableChangerProd : IAdsEnableChanger
 {
     private readonly IAdsImplementation _adsProvider;
 

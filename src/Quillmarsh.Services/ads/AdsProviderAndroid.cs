@@ -9,7 +9,7 @@ namespace Talvonar.Ads;
 /// the value last sent. Plugin messages are only parsed on the delivering thread; the SDK-ready and
 /// state handlers always run on the main thread, at the next frame, in arrival order.
 /// </summary>
-public sealed class AdsProviderAndroid : IAdsProvider, IAdsImplementation
+internal sealed class AdsProviderAndroid : IAdsProvider, IAdsImplementation
 {
     private const string Tag = "[ads]";
 

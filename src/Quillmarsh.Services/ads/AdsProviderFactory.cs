@@ -1,6 +1,6 @@
 namespace Talvonar.Ads;
 
-public static class AdsProviderFactory
+internal static class AdsProviderFactory
 {
     public static AdsProviderAndroid CreateAndroidProvider() => new();
 }

@@ -1,3 +1,3 @@
 namespace Talvonar.Ads;
 
-public delegate void CrossPromoEventHandler(CrossPromoState state);
+internal delegate void CrossPromoEventHandler(CrossPromoState state);

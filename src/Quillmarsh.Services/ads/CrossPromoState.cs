@@ -1,7 +1,7 @@
 namespace Talvonar.Ads;
 
 /// <summary>States of the cross-promotion offer; the names are the texts the plugin sends.</summary>
-public enum CrossPromoState
+internal enum CrossPromoState
 {
     noAds = 0,
     showing = 1,

@@ -1,7 +1,7 @@
 namespace Talvonar.Ads;
 
 /// <summary>Passes the manager's switch changes on.</summary>
-public interface IAdsEnableChanger
+internal interface IAdsEnableChanger
 {
     bool IsBannerEnable { set; }
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Ads;
 
 /// <summary>The platform side of the ads: one handler of each kind, set by the manager, and the start.</summary>
-public interface IAdsProvider
+internal interface IAdsProvider
 {
     AdStateEventHandler? InterstitialStateChanged { set; }
 

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Ads;
 
 /// <summary>An ads manager with every switch off: no banner, no interstitial, no rewarded video, no cross promotion.</summary>
-public sealed class NoAdsManager : IAdsManager
+internal sealed class NoAdsManager : IAdsManager
 {
     public event AdStateEventHandler InterstitialStateChanged { add { } remove { } }
 

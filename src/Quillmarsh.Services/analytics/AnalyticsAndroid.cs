@@ -4,7 +4,7 @@ using Talvonar.Wrappers;
 namespace Talvonar.Analytics;
 
 /// <summary>Analytics through the analytics plugin; events that carry consent parameters go to the consent plugin.</summary>
-public sealed class AnalyticsAndroid : IAnalytics
+internal sealed class AnalyticsAndroid : IAnalytics
 {
     private readonly IAndroidNativeInvoker _invoker;
 

@@ -3,7 +3,7 @@ using System.Text;
 namespace Talvonar.Analytics;
 
 /// <summary>The platform side of analytics: common properties, events, and the text builder of event parameters.</summary>
-public interface IAnalytics
+internal interface IAnalytics
 {
     void SetCommonParam(string key, string value);
 

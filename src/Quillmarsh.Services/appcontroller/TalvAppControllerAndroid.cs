@@ -8,7 +8,7 @@ namespace Talvonar.Wrappers;
 /// The app controller over the lifecycle, consent, identification and device-utility plugins. Every
 /// property read is a plugin call. Ready at the first consent message.
 /// </summary>
-public sealed class TalvAppControllerAndroid : TlInitializeBase, ITalvAppControllerImpl, ITalvAppInfo
+internal sealed class TalvAppControllerAndroid : TlInitializeBase, ITalvAppControllerImpl, ITalvAppInfo
 {
     public const string UserDataRemovalVersion = "4.2.2";
     public const string PrivacyPreferencesVersion = "4.17";

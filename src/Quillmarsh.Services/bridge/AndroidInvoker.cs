@@ -10,7 +10,7 @@ namespace Talvonar.Wrappers;
 /// value is called by the value's name. Each module's class handle is made on first use and kept for
 /// the run; a class that cannot be found is not kept, so every later call fails the same way.
 /// </summary>
-public static partial class AndroidInvoker
+internal static partial class AndroidInvoker
 {
     private const int ModuleCount = 17;
     private const string VersionMethod = "GetModuleVersion";

@@ -6,7 +6,7 @@ namespace Talvonar.Wrappers;
 /// The engine's handle of one plugin class. Making it for a class the platform lacks raises the Java
 /// class-not-found error, which reaches the caller unchanged.
 /// </summary>
-public sealed class AndroidNativeInvoker : IAndroidNativeInvoker, IDisposable
+internal sealed class AndroidNativeInvoker : IAndroidNativeInvoker, IDisposable
 {
     private readonly JavaClass _class;
 

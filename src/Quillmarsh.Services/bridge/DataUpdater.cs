@@ -1,7 +1,7 @@
 namespace Talvonar.Wrappers;
 
 /// <summary>A plugin data feed: a concrete feed listens for its message and starts its module in <see cref="OnInitialize"/>.</summary>
-public abstract class DataUpdater
+internal abstract class DataUpdater
 {
     private Action<string>? _onDataUpdated;
 

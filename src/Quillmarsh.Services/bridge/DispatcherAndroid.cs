@@ -9,7 +9,7 @@ namespace Talvonar.Wrappers;
 /// The dispatcher over the plugin classes: the version comes from the modules plugin, and one message
 /// handler proxy is registered with the wrapper plugin, once per run.
 /// </summary>
-public sealed class DispatcherAndroid : IDispatcher
+internal sealed class DispatcherAndroid : IDispatcher
 {
     private const string RegisterMethod = "SetHostbridgeMessageHandler";
 

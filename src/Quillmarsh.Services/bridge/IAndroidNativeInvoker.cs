@@ -1,7 +1,7 @@
 namespace Talvonar.Wrappers;
 
 /// <summary>Static calls on one plugin class by method name.</summary>
-public interface IAndroidNativeInvoker
+internal interface IAndroidNativeInvoker
 {
     void CallStatic(string method, params object?[] args);
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Wrappers;
 
 /// <summary>The platform side of the message road: the plugin version, and the one message handler.</summary>
-public interface IDispatcher
+internal interface IDispatcher
 {
     string GetModuleVersion();
 

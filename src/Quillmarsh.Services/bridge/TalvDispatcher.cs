@@ -16,7 +16,7 @@ namespace Talvonar.Wrappers;
 /// wrapper's own guarded state changes on the delivering thread. Work handed over never waits inside
 /// the lock for the main thread, which could itself be waiting to register a listener.
 /// </remarks>
-public static class TalvDispatcher
+internal static class TalvDispatcher
 {
     private static readonly object _lock = new();
 

@@ -1,4 +1,4 @@
 namespace Talvonar.Wrappers;
 
 /// <summary>A plugin message: the callback name the plugin chose and its data text.</summary>
-public delegate void TalvNativeMessageDelegate(string message, string data);
+internal delegate void TalvNativeMessageDelegate(string message, string data);

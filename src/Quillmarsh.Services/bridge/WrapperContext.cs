@@ -4,7 +4,7 @@ using Talvonar.Core;
 namespace Talvonar.Wrappers;
 
 /// <summary>The wrappers' own type-keyed map, apart from the project context, where they find each other.</summary>
-public static class WrapperContext
+internal static class WrapperContext
 {
     public static void Bind(Type type, object obj) => Context().Bind(type, obj);
 

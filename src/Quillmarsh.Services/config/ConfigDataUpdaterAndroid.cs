@@ -6,7 +6,7 @@ namespace Talvonar.Wrappers;
 /// The configuration plugin's messages: the configuration's JSON text carried in a string. Data that is
 /// not such a record goes on as an empty text, which the configuration reports as no data.
 /// </summary>
-public sealed class ConfigDataUpdaterAndroid : DataUpdater
+internal sealed class ConfigDataUpdaterAndroid : DataUpdater
 {
     private const string ReceivedMessage = "TlConfigReceived";
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Wrappers;
 
-public static class ConfigDataUpdaterFactory
+internal static class ConfigDataUpdaterFactory
 {
     public static DataUpdater GetImplementation() => new ConfigDataUpdaterAndroid();
 }

@@ -5,7 +5,7 @@ using Talvonar.Utils;
 namespace Talvonar.Wrappers;
 
 /// <summary>The configuration's wait, in real time so that a paused game (time scale 0) still ends it.</summary>
-public sealed class ConfigTimeoutHandler
+internal sealed class ConfigTimeoutHandler
 {
     private readonly object _lock = new();
     private Coroutine? _routine;

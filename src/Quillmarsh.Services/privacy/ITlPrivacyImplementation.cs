@@ -1,7 +1,7 @@
 namespace Talvonar.Wrappers;
 
 /// <summary>The question of what to show, and the user's answers to the privacy notice.</summary>
-public interface ITlPrivacyImplementation
+internal interface ITlPrivacyImplementation
 {
     TlPrivacyState IsTlPrivacyNeedToShow();
 

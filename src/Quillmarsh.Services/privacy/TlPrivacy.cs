@@ -3,7 +3,7 @@ using Talvonar.Core;
 namespace Talvonar.Wrappers;
 
 /// <summary>The privacy notice facade the app controller owns; its implementation is made at first use.</summary>
-public sealed class TlPrivacy : TlInitializeBase, ITlPrivacy, ITlPrivacyImplementation
+internal sealed class TlPrivacy : TlInitializeBase, ITlPrivacy, ITlPrivacyImplementation
 {
     private ITlPrivacyImplementation? _implementation;
 

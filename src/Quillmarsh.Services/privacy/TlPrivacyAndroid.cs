@@ -3,7 +3,7 @@ using Talvonar.Core;
 namespace Talvonar.Wrappers;
 
 /// <summary>The privacy notice through the consent plugin.</summary>
-public sealed class TlPrivacyAndroid : TlInitializeBase, ITlPrivacyImplementation
+internal sealed class TlPrivacyAndroid : TlInitializeBase, ITlPrivacyImplementation
 {
     private const string LogTag = "[privacy]";
     private const string PendingChangeMessage = "TlPrivacyPendingChange";

@@ -1,6 +1,6 @@
 namespace Talvonar.Wrappers;
 
-public static class TlPrivacyFactory
+internal static class TlPrivacyFactory
 {
     public static ITlPrivacyImplementation GetImplementation(Action<TlPrivacyState> pendingCallback) => GetAndroid(pendingCallback);
 

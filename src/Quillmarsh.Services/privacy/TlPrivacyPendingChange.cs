@@ -1,7 +1,7 @@
 namespace Talvonar.Wrappers;
 
 /// <summary>The consent plugin's pending-change message: 0 a notification, 1 a popup, anything else nothing.</summary>
-public sealed class TlPrivacyPendingChange
+internal sealed class TlPrivacyPendingChange
 {
     public int needToShow;
 

@@ -3,7 +3,7 @@ using Talvonar.Themes;
 namespace Talvonar.PrivacyNotification;
 
 /// <summary>The privacy notice's section of a theme.</summary>
-public sealed class ThemeSettingsPrivacyNotification : ThemeSettingBase<PrivacyNotificationThemeColorsKey, PrivacyNotificationThemeSpritesKey>
+internal sealed class ThemeSettingsPrivacyNotification : ThemeSettingBase<PrivacyNotificationThemeColorsKey, PrivacyNotificationThemeSpritesKey>
 {
     public override string SettingName => "PrivacyNotification";
 }

@@ -6,7 +6,7 @@ namespace Talvonar.QuickActions;
 /// The shortcuts through the maker's Android shortcut class. Without that class (the handle could not be
 /// made) every call does nothing and no shortcut launched the app.
 /// </summary>
-public sealed class AndroidQuickActionsManager : INativeQuickActionsManager
+internal sealed class AndroidQuickActionsManager : INativeQuickActionsManager
 {
     public const string QuickActionManagerClass = "com.talvonar.quickaction.QuickActionManager";
 

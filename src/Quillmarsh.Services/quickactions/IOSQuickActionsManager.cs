@@ -1,7 +1,7 @@
 namespace Talvonar.QuickActions;
 
 /// <summary>The native side on platforms whose shortcuts this game does not offer: every operation does nothing and no shortcut launched the app.</summary>
-public sealed class IOSQuickActionsManager : INativeQuickActionsManager
+internal sealed class IOSQuickActionsManager : INativeQuickActionsManager
 {
     public void AddQuickAction(string actionType, string actionTitle)
     {

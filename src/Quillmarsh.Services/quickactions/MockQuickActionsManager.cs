@@ -1,7 +1,7 @@
 namespace Talvonar.QuickActions;
 
 /// <summary>A native side for tests and tools: every operation does nothing and no shortcut launched the app.</summary>
-public sealed class MockQuickActionsManager : INativeQuickActionsManager
+internal sealed class MockQuickActionsManager : INativeQuickActionsManager
 {
     public void AddQuickAction(string actionType, string actionTitle)
     {

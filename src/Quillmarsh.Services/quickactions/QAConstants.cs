@@ -1,6 +1,6 @@
 namespace Talvonar.QuickActions;
 
-public static class QAConstants
+internal static class QAConstants
 {
     public const string ModuleVersion = "1.0.0";
     public const string LogPrefix = "[Quick Actions]";

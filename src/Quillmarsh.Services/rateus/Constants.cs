@@ -1,7 +1,7 @@
 namespace Talvonar.RateUs;
 
 /// <summary>Remote-configuration keys of the rules and the stored keys of the counters.</summary>
-public static class Constants
+internal static class Constants
 {
     public const string IsEnabled = "rate_us_enabled";
     public const string Impressions = "rate_us_impression";

@@ -5,7 +5,7 @@ using Talvonar.Wrappers;
 namespace Talvonar.RateUs;
 
 /// <summary>The platform's review dialog and store page through the maker's Android rate class.</summary>
-public sealed class NativeRateUsProviderAndroid : INativeRateUsProvider
+internal sealed class NativeRateUsProviderAndroid : INativeRateUsProvider
 {
     public const string HelperClass = "com.talvonar.hostbridge.RateUsHelper";
 

@@ -4,7 +4,7 @@ using Talvonar.Wrappers;
 namespace Talvonar.RateUs;
 
 /// <summary>The rate prompt's native side on platforms without the maker's Android class: shown while the internet is reachable.</summary>
-public sealed class NativeRateUsProviderIos : INativeRateUsProvider
+internal sealed class NativeRateUsProviderIos : INativeRateUsProvider
 {
     private readonly ITalvUtils _utils;
 

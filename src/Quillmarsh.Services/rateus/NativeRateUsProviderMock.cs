@@ -3,7 +3,7 @@ using Talvonar.Wrappers;
 namespace Talvonar.RateUs;
 
 /// <summary>The rate prompt's native side for tests and tools: the device utilities' own rate dialog.</summary>
-public sealed class NativeRateUsProviderMock : INativeRateUsProvider
+internal sealed class NativeRateUsProviderMock : INativeRateUsProvider
 {
     private readonly ITalvUtils _utils;
 

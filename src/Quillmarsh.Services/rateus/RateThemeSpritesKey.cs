@@ -1,6 +1,6 @@
 namespace Talvonar.RateUs;
 
 /// <summary>Theme pictures of the rate window: none.</summary>
-public enum RateThemeSpritesKey
+internal enum RateThemeSpritesKey
 {
 }

@@ -71,7 +71,7 @@ public class RateUsController
 
     public bool ShouldShowCustomUi(bool flag) => flag;
 
-    public void MigrateFromCustomRate(RateUsMigrationData data) => Controller?.MigrateFromCustomRate(data);
+    internal void MigrateFromCustomRate(RateUsMigrationData data) => Controller?.MigrateFromCustomRate(data);
 
     public virtual bool ShowRateDialog(RateUsPlacement placement)
     {

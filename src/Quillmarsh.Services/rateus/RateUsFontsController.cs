@@ -7,7 +7,7 @@ namespace Talvonar.RateUs;
 /// The font set of the rate window's language, downloaded through the content client; ready once the
 /// set of the current language is on the device. Switching between codes of one set keeps its bundle.
 /// </summary>
-public sealed class RateUsFontsController : TmpFontsControllerBase
+internal sealed class RateUsFontsController : TmpFontsControllerBase
 {
     private readonly LocalizationControllerBase _localization;
     private readonly RateUsTmpFontsProvider _fontsProvider;

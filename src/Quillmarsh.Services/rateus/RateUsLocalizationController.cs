@@ -3,6 +3,6 @@ using Talvonar.Localization;
 namespace Talvonar.RateUs;
 
 /// <summary>The rate window's own localisation controller; unlike the game's it never becomes the shared instance.</summary>
-public sealed class RateUsLocalizationController(ILocalizationFileProvider provider) : LocalizationControllerBase(provider)
+internal sealed class RateUsLocalizationController(ILocalizationFileProvider provider) : LocalizationControllerBase(provider)
 {
 }

@@ -3,7 +3,7 @@ using Talvonar.Localization;
 namespace Talvonar.RateUs;
 
 /// <summary>The rate window's language files and digit and calendar flags, as its downloaded table gives them.</summary>
-public sealed class RateUsLocalizationTextFiles(List<ILocalizationFile> files, bool useHindu, bool useHijriCalendar) : ILocalizationFiles
+internal sealed class RateUsLocalizationTextFiles(List<ILocalizationFile> files, bool useHindu, bool useHijriCalendar) : ILocalizationFiles
 {
     public List<ILocalizationFile> Files { get; } = files;
 

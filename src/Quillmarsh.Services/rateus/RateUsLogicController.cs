@@ -200,7 +200,7 @@ public partial class RateUsLogicController
         }
     }
 
-    public void MigrateFromCustomRate(RateUsMigrationData? data)
+    internal void MigrateFromCustomRate(RateUsMigrationData? data)
     {
         if (data is null)
         {

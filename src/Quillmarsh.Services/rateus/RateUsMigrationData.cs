@@ -1,7 +1,7 @@
 namespace Talvonar.RateUs;
 
 /// <summary>Counters carried over from an earlier rate prompt.</summary>
-public sealed class RateUsMigrationData
+internal sealed class RateUsMigrationData
 {
     public int SuccessCounter { get; set; }
 

@@ -4,7 +4,7 @@ using Talvonar.Qoms;
 namespace Talvonar.RateUs;
 
 /// <summary>Fetches the rate window's text bundle through the content client and opens it.</summary>
-public sealed class RateUsResourcesManager
+internal sealed class RateUsResourcesManager
 {
     private readonly IResourcesProvider _resourcesProvider;
 

@@ -4,7 +4,7 @@ using Talvonar.Qoms;
 namespace Talvonar.RateUs;
 
 /// <summary>The rate window's downloadable font sets, whose failures are the module's handled failures.</summary>
-public sealed class RateUsTmpFontsProviderExternal : TmpFontsProviderExternal
+internal sealed class RateUsTmpFontsProviderExternal : TmpFontsProviderExternal
 {
     private readonly IResourcesProvider _resourcesProvider;
 

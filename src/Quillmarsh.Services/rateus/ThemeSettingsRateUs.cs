@@ -3,7 +3,7 @@ using Talvonar.Themes;
 namespace Talvonar.RateUs;
 
 /// <summary>The rate window's section of a theme.</summary>
-public sealed class ThemeSettingsRateUs : ThemeSettingBase<RateThemeColorsKey, RateThemeSpritesKey>
+internal sealed class ThemeSettingsRateUs : ThemeSettingBase<RateThemeColorsKey, RateThemeSpritesKey>
 {
     public override string SettingName => "RateUs";
 }

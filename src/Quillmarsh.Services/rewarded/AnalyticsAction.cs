@@ -1,7 +1,7 @@
 namespace Talvonar.Rewarded;
 
 /// <summary>The popup's buttons, as analytics reports them.</summary>
-public enum AnalyticsAction
+internal enum AnalyticsAction
 {
     close = 0,
     action = 1,

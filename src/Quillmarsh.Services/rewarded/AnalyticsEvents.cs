@@ -1,7 +1,7 @@
 namespace Talvonar.Rewarded;
 
 /// <summary>The module's analytics events.</summary>
-public enum AnalyticsEvents
+internal enum AnalyticsEvents
 {
     rewarded_popup_open = 0,
     rewarded_popup_action = 1,

@@ -1,7 +1,7 @@
 namespace Talvonar.Rewarded;
 
 /// <summary>The kind of popup, as analytics reports it.</summary>
-public enum AnalyticsPopup
+internal enum AnalyticsPopup
 {
     icon_based = 0,
     text_based = 1,

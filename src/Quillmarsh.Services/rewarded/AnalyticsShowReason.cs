@@ -1,7 +1,7 @@
 namespace Talvonar.Rewarded;
 
 /// <summary>Why the popup was shown, as analytics reports it.</summary>
-public enum AnalyticsShowReason
+internal enum AnalyticsShowReason
 {
     no_ads = 0,
     no_internet = 1,

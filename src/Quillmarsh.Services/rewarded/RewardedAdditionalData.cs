@@ -1,7 +1,7 @@
 namespace Talvonar.Rewarded;
 
 /// <summary>Handed with a granted reward.</summary>
-public sealed class RewardedAdditionalData
+internal sealed class RewardedAdditionalData
 {
     public RewardedAdditionalData(bool isFreeAfter) => IsFreeAfter = isFreeAfter;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Rewarded;
 
-public static class RewardedConstants
+internal static class RewardedConstants
 {
     /// <summary>Remote configuration: 1 makes the no-ads popup try an ad as soon as it shows.</summary>
     public const string ImmediateShowAttemptKey = "immediate_cash_attempt";

@@ -1,7 +1,7 @@
 namespace Talvonar.Rewarded;
 
 /// <summary>Texts of the no-ads popup and the reward count; the key text is the member name.</summary>
-public enum RewardedLocalizationKeys
+internal enum RewardedLocalizationKeys
 {
     noads_title = 0,
     noads_tryagain_button = 1,

@@ -28,7 +28,7 @@ public partial class RewardedManager
             .Send();
     }
 
-    public void SendAnalyticsPopupAction(AnalyticsAction action)
+    internal void SendAnalyticsPopupAction(AnalyticsAction action)
     {
         if (action == AnalyticsAction.action)
         {

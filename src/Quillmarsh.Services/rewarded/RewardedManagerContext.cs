@@ -3,7 +3,7 @@ using Quillmarsh;
 namespace Talvonar.Rewarded;
 
 /// <summary>The module's own service map, through which the popup scene finds the manager.</summary>
-public static class RewardedManagerContext
+internal static class RewardedManagerContext
 {
     /// <summary>Adds the object under <typeparamref name="T"/>; a type bound twice is an error.</summary>
     public static void Bind<T>(T obj)

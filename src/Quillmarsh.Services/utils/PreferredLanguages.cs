@@ -2,7 +2,7 @@ namespace Talvonar.Wrappers;
 
 /// <summary>The device's preferred languages as the device-utility plugin lists them.</summary>
 [Serializable]
-public sealed class PreferredLanguages
+internal sealed class PreferredLanguages
 {
     public Language[]? Languages;
 }

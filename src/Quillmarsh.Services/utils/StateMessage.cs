@@ -2,7 +2,7 @@ namespace Talvonar.Wrappers;
 
 /// <summary>A plugin message that carries one state name.</summary>
 [Serializable]
-public sealed class StateMessage
+internal sealed class StateMessage
 {
     public string? state;
 }

@@ -10,7 +10,7 @@ namespace Talvonar.Wrappers;
 /// are passed back unchanged. Rate-dialog and permission events are raised on the thread that
 /// delivered the plugin message, inside the dispatcher's lock.
 /// </summary>
-public sealed class TalvUtilsAndroid : ITalvUtils, ITlInitialize
+internal sealed class TalvUtilsAndroid : ITalvUtils, ITlInitialize
 {
     public const string NotificationPermission = "android.permission.POST_NOTIFICATIONS";
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Wrappers;
 
 /// <summary>The platform side of support chat; the custom fields arrive as JSON text, or null when there are none.</summary>
-public interface ITalvZendeskImplementation
+internal interface ITalvZendeskImplementation
 {
     void Initialize(UnreadMessagesDelegate onCount);
 

@@ -6,7 +6,7 @@ namespace Talvonar.Wrappers;
 /// Support chat over the plugin. One count request is in flight at a time; its answer arrives on the
 /// plugin's thread, where the count callback runs.
 /// </summary>
-public sealed class TalvZendeskAndroid : ITalvZendeskImplementation
+internal sealed class TalvZendeskAndroid : ITalvZendeskImplementation
 {
     private const string Tag = "[zendesk]";
     private const string CountMessage = "TlTicketsCountUpdated";

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The upload payload of a finished game.</summary>
-public sealed class ServerEventGameFinish
+internal sealed class ServerEventGameFinish
 {
     public int game_type;
     public int result;

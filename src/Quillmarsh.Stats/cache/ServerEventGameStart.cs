@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The upload payload of a started game.</summary>
-public sealed class ServerEventGameStart
+internal sealed class ServerEventGameStart
 {
     public int game_type;
     public string? level_id;

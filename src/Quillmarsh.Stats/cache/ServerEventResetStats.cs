@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The upload payload of a remote statistics reset.</summary>
-public sealed class ServerEventResetStats
+internal sealed class ServerEventResetStats
 {
     public int reset_marker;
 }

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The upload payload of a tournament's final place.</summary>
-public sealed class ServerEventTournamentPositionEarned
+internal sealed class ServerEventTournamentPositionEarned
 {
     public string? tournament_id;
     public int position;

@@ -9,7 +9,7 @@ namespace Talvonar.Stats;
 /// The chart block of the detailed window: the metric's value for the chosen period, the game-type, difficulty
 /// and period filters, and the chart. A period change rebuilds the bars; a game type or difficulty moves them.
 /// </summary>
-public sealed class StatsDetailedChartController : SceneBehaviour
+internal sealed class StatsDetailedChartController : SceneBehaviour
 {
     public GlyphmeshText? _scoreText;
     public GlyphmeshText? _additionalScoreText;

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>What the detailed window opens with: the metric and the overall window's filters at the click.</summary>
-public sealed class StatsDetailedScreenSettings
+internal sealed class StatsDetailedScreenSettings
 {
     public StatsItemType ItemType;
     public StatsGameType GameType = StatsGameType.All;

@@ -15,7 +15,7 @@ namespace Talvonar.Stats;
 /// highlight cards that set the last 7, 30 and 180 days against the days before. Opened from a metric line
 /// of the overall window with that window's period, game type and the line's difficulty.
 /// </summary>
-public sealed class StatsDetailedScreenVc : AbstractWindowViewController, IOpen<StatsDetailedScreenSettings>
+internal sealed class StatsDetailedScreenVc : AbstractWindowViewController, IOpen<StatsDetailedScreenSettings>
 {
     public const string Id = "stats_detailed";
 

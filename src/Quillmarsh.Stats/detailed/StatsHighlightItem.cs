@@ -7,7 +7,7 @@ using Talvonar.Utils;
 namespace Talvonar.Stats;
 
 /// <summary>A highlight card: one metric over the last days against the days before, as a sentence and two bars.</summary>
-public sealed class StatsHighlightItem : SceneBehaviour
+internal sealed class StatsHighlightItem : SceneBehaviour
 {
     public const float MinDescriptionHeight = 40f;
     public const float FixedHeight = 221f;

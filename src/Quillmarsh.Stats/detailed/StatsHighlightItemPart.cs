@@ -6,7 +6,7 @@ using Talvonar.Themes;
 namespace Talvonar.Stats;
 
 /// <summary>One bar of a highlight card: the value, and the period's dates inside the bar or, when they do not fit, beside it.</summary>
-public sealed class StatsHighlightItemPart : SceneBehaviour
+internal sealed class StatsHighlightItemPart : SceneBehaviour
 {
     public const float MinWidth = 8f;
     public const float NameInset = 8f;

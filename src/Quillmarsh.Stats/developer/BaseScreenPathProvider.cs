@@ -1,7 +1,7 @@
 namespace Talvonar.Stats.ScreenCast;
 
 /// <summary>Screenshot paths in one folder, named by condition and screen in the chosen order.</summary>
-public class BaseScreenPathProvider : IScreenPathProvider
+internal class BaseScreenPathProvider : IScreenPathProvider
 {
     public string PrePath { get; protected set; } = "";
 

@@ -5,7 +5,7 @@ using Talvonar.Core;
 namespace Talvonar.Stats.ScreenCast;
 
 /// <summary>A new folder in the data folder named after the local minute the cast was set up.</summary>
-public sealed class CommonScreenPathProvider : BaseScreenPathProvider
+internal sealed class CommonScreenPathProvider : BaseScreenPathProvider
 {
     public const string FolderPrefix = "Screens_";
 

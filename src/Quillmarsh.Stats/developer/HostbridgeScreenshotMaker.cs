@@ -4,7 +4,7 @@ using Hostbridge.Imaging;
 namespace Talvonar.Stats.ScreenCast;
 
 /// <summary>Saves what the current frame drew as a PNG; a relative name lands in the data folder.</summary>
-public sealed class HostbridgeScreenshotMaker : IScreenshotMaker
+internal sealed class HostbridgeScreenshotMaker : IScreenshotMaker
 {
     public void Screenshot(string fileName) =>
         File.WriteAllBytes(Path.Combine(DataPaths.Persistent, fileName + ".png"), FrameCapture.CaptureScreenshotAsTexture().EncodeToPNG());

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats.ScreenCast;
 
-public interface IInstructionProvider
+internal interface IInstructionProvider
 {
     Action? OnStart { get; set; }
 

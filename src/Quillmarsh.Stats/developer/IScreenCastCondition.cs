@@ -1,7 +1,7 @@
 namespace Talvonar.Stats.ScreenCast;
 
 /// <summary>One state the screens are photographed in, such as a language.</summary>
-public interface IScreenCastCondition
+internal interface IScreenCastCondition
 {
     string Name { get; }
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats.ScreenCast;
 
-public interface IScreenCastConditionProvider
+internal interface IScreenCastConditionProvider
 {
     IEnumerable<IScreenCastCondition> GetConditions();
 }

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats.ScreenCast;
 
 /// <summary>Walks through conditions and screens, saving a screenshot of each.</summary>
-public interface IScreenCaster
+internal interface IScreenCaster
 {
     Action? Finished { get; set; }
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats.ScreenCast;
 
-public interface IScreenPathProvider
+internal interface IScreenPathProvider
 {
     string GetPath(IScreenCastCondition condition, string screenshotName);
 }

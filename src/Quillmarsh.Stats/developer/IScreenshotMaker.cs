@@ -1,6 +1,6 @@
 namespace Talvonar.Stats.ScreenCast;
 
-public interface IScreenshotMaker
+internal interface IScreenshotMaker
 {
     void Screenshot(string fileName);
 }

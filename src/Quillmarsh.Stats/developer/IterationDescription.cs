@@ -7,7 +7,7 @@ namespace Talvonar.Stats.ScreenCast;
 /// One instruction of a screen cast: the elements to photograph, how to bring each on screen and take it
 /// away, what to do before and after, and how each screenshot is named.
 /// </summary>
-public sealed class IterationDescription
+internal sealed class IterationDescription
 {
     public IEnumerable? Enumerable;
     public string Name = "";

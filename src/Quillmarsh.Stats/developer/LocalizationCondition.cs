@@ -1,7 +1,7 @@
 namespace Talvonar.Stats.ScreenCast;
 
 /// <summary>A language to photograph the screens in; applying it switches the game to it.</summary>
-public sealed class LocalizationCondition : IScreenCastCondition
+internal sealed class LocalizationCondition : IScreenCastCondition
 {
     private readonly Action<string> _apply;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats.ScreenCast;
 
 /// <summary>One condition per language code, in the order given.</summary>
-public sealed class LocalizationConditions : IScreenCastConditionProvider
+internal sealed class LocalizationConditions : IScreenCastConditionProvider
 {
     private readonly List<IScreenCastCondition> _conditions;
 

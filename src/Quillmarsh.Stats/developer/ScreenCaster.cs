@@ -8,7 +8,7 @@ namespace Talvonar.Stats.ScreenCast;
 /// Applies each condition in turn and runs every instruction under it, photographing each element after it is
 /// brought on screen; the cycle runs on the persistent routine host. A failing step ends the cycle unfinished.
 /// </summary>
-public sealed class ScreenCaster : IScreenCaster
+internal sealed class ScreenCaster : IScreenCaster
 {
     private readonly IScreenCastConditionProvider _conditionProvider;
     private readonly IScreenshotMaker _screenshotMaker;

@@ -7,7 +7,7 @@ using TalvUI.Wrappers;
 namespace Talvonar.Stats;
 
 /// <summary>The statistics developer screens: a plain sheet with a title, a back button and a scrolling list.</summary>
-public static class StatsDeveloperTemplates
+internal static class StatsDeveloperTemplates
 {
     public const float HeaderHeight = 150f;
 

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Talvonar.Stats.ScreenCast;
 
 /// <summary>The statistics module's instructions for a screen cast; it has none yet, so a cast with it saves nothing.</summary>
-public sealed class StatsInstructionProvider : IInstructionProvider
+internal sealed class StatsInstructionProvider : IInstructionProvider
 {
     private readonly WindowsManager? _uiManager;
     private readonly StatsManager? _statsManager;

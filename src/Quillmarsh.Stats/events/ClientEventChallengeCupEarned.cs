@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class ClientEventChallengeCupEarned : ClientEventBase
+internal sealed class ClientEventChallengeCupEarned : ClientEventBase
 {
     public int Year;
     public int Month;

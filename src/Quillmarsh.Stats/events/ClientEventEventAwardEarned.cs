@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class ClientEventEventAwardEarned : ClientEventBase
+internal sealed class ClientEventEventAwardEarned : ClientEventBase
 {
     public string? AwardId;
     public string? EventId;

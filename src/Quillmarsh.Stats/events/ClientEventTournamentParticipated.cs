@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class ClientEventTournamentParticipated : ClientEventBase
+internal sealed class ClientEventTournamentParticipated : ClientEventBase
 {
     public string? TournamentId;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class ClientEventTournamentPositionEarned : ClientEventBase
+internal sealed class ClientEventTournamentPositionEarned : ClientEventBase
 {
     public string? TournamentId;
     public int Position;

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The kinds of statistics event; the names are the upload event names.</summary>
-public enum EventName
+internal enum EventName
 {
     g_start_stats = 0,
     g_finish_stats = 1,

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The type codes of fields in the statistics file's description.</summary>
-public enum SerializationDefaultTypes : byte
+internal enum SerializationDefaultTypes : byte
 {
     tBool = 200,
     tByte = 201,

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The layout a statistics file says it was written in.</summary>
-public sealed class SerializationDescription
+internal sealed class SerializationDescription
 {
     public List<SerializationDescriptionClass> Classes = new();
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The stored layout of one record class.</summary>
-public sealed class SerializationDescriptionClass
+internal sealed class SerializationDescriptionClass
 {
     public byte Id;
     public byte FieldCount;

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>One stored field: its type or class code, and the element codes of a collection.</summary>
-public sealed class SerializationDescriptionClassField
+internal sealed class SerializationDescriptionClassField
 {
     public byte Id;
     public byte[]? CollectionIds;

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The first four bytes of the statistics file.</summary>
-public sealed class SerializationHeader
+internal sealed class SerializationHeader
 {
     public ushort Version;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The class codes of the statistics file's records.</summary>
-public enum StatsSerializableTypes : byte
+internal enum StatsSerializableTypes : byte
 {
     tStatsData = 1,
     tDayItem = 2,

@@ -4,7 +4,7 @@ using System.Text;
 namespace Talvonar.Stats;
 
 // Little-endian numbers and ASCII texts behind a running offset.
-public static partial class StatsSerializer
+internal static partial class StatsSerializer
 {
     private const int MaxTextBytes = short.MaxValue;
 

@@ -3,7 +3,7 @@ namespace Talvonar.Stats;
 // Reading: each record is read as far as both the stored and the current layout know its fields; stored
 // fields past the current layout are skipped by their codes, current fields past the stored layout keep
 // their initial values.
-public static partial class StatsSerializer
+internal static partial class StatsSerializer
 {
     private delegate void FieldReader(int index, ref int offset);
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 // Writers of the records, field by field in file order. An absent record is reported and written as a fresh one.
-public static partial class StatsSerializer
+internal static partial class StatsSerializer
 {
     private delegate void RecordWriter<in T>(byte[] bytes, ref int offset, T? item);
 

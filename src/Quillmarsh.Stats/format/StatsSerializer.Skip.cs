@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 // Stored fields the current layout does not know, skipped by their codes.
-public static partial class StatsSerializer
+internal static partial class StatsSerializer
 {
     public static void SkipItem(byte[] bytes, ref int offset, SerializationDescriptionClassField field) =>
         SkipData(bytes, ref offset, field.Id, field.CollectionIds);

@@ -6,7 +6,7 @@ namespace Talvonar.Stats;
 /// newer ones (fields appended at the end of a record). Little-endian, unaligned, built in one array whose
 /// size is known beforehand.
 /// </summary>
-public static partial class StatsSerializer
+internal static partial class StatsSerializer
 {
     private const int HeaderSize = 4;
     private const int DescriptionCount = 9;

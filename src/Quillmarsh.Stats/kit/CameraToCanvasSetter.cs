@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>Gives its canvas the scene's main camera when made and again after every scene load.</summary>
-public sealed class CameraToCanvasSetter : SceneBehaviour
+internal sealed class CameraToCanvasSetter : SceneBehaviour
 {
     public Canvas? _canvas;
 

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>Fades a group in or out, starting a fade only when the state changes.</summary>
-public sealed class CanvasGroupFader : SceneBehaviour
+internal sealed class CanvasGroupFader : SceneBehaviour
 {
     public CanvasGroup? _canvasGroup;
     public float _duration = 0.4f;

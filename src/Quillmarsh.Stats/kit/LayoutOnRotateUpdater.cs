@@ -5,7 +5,7 @@ using Talvonar.Ui.Utils;
 namespace Talvonar.Stats;
 
 /// <summary>Lays its rectangle out again each time the safe area is applied, as after a turn of the screen.</summary>
-public sealed class LayoutOnRotateUpdater : SceneBehaviour
+internal sealed class LayoutOnRotateUpdater : SceneBehaviour
 {
     public RectTransform? _layoutRectTransform;
     public SafeAreaBase? _safeArea;

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>Replace one coordinate of a rectangle's anchored position or size, keeping the other.</summary>
-public static class RectTransformExtensions
+internal static class RectTransformExtensions
 {
     public static void SetAnchoredPositionX(this RectTransform rect, float x) => rect.anchoredPosition = new Vector2(x, rect.anchoredPosition.y);
 

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>Scrolls a chip strip so the chosen chip sits in the middle of its viewport, within the strip's ends.</summary>
-public static class StatsChipCentring
+internal static class StatsChipCentring
 {
     public const float Duration = 0.2f;
 

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Talvonar.Stats;
 
 /// <summary>Gives a layout group its settings for the modal or the full-screen form of a statistics window.</summary>
-public sealed class StatsDeviceSpecificLayoutGroupComponent : DeviceSpecificComponent
+internal sealed class StatsDeviceSpecificLayoutGroupComponent : DeviceSpecificComponent
 {
     public DeviceSpecificLayoutGroupSettings? _fullScreenSettings;
     public DeviceSpecificLayoutGroupSettings? _modalSettings;

@@ -4,7 +4,7 @@ using Hostbridge.Glyphmesh;
 namespace Talvonar.Stats;
 
 /// <summary>A label showing the statistics text of a key, shaped for right-to-left languages, each time it is shown.</summary>
-public sealed class StatsKeyedText : SceneBehaviour
+internal sealed class StatsKeyedText : SceneBehaviour
 {
     public string? _key;
 

@@ -3,7 +3,7 @@ using Talvonar.Ui;
 namespace Talvonar.Stats;
 
 /// <summary>The statistics windows' slide with the fading cover, a little slower than the game's.</summary>
-public sealed class StatsTransitionWithFading : TalvTransitionWithFading
+internal sealed class StatsTransitionWithFading : TalvTransitionWithFading
 {
     private const float _AnimationDuration = 0.45f;
 

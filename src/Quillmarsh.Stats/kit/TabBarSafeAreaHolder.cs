@@ -5,7 +5,7 @@ using Talvonar.Ui.Utils;
 namespace Talvonar.Stats;
 
 /// <summary>Lets the tab bar carry the safe-area borders of the window it is placed in.</summary>
-public sealed class TabBarSafeAreaHolder : SceneBehaviour
+internal sealed class TabBarSafeAreaHolder : SceneBehaviour
 {
     public SafeAreaBorders? _safeAreaBorders;
 

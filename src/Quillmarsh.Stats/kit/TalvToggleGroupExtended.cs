@@ -7,7 +7,7 @@ namespace Talvonar.Stats;
 /// A chip strip of single or multiple choice; with multiple choice chip 0 may be "all", which excludes the
 /// others and comes back when the last other chip is turned off.
 /// </summary>
-public sealed class TalvToggleGroupExtended : SceneBehaviour
+internal sealed class TalvToggleGroupExtended : SceneBehaviour
 {
     public ViewTemplate? _template;
     public RectTransform? _toggleParent;

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Stats;
 
 /// <summary>The colours of an extended chip strip: one background per chip when on, one for every chip when off.</summary>
-public sealed class TalvToggleGroupExtendedColorScheme
+internal sealed class TalvToggleGroupExtendedColorScheme
 {
     public Color ColorDisabledBackground = StatsKitColors.ToggleDefault;
     public Color ColorDisabledText = StatsKitColors.TextSecond;

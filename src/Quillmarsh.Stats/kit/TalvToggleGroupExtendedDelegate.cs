@@ -1,4 +1,4 @@
 namespace Talvonar.Stats;
 
 /// <summary>The indices of the chips that are on, in ascending order.</summary>
-public delegate void TalvToggleGroupExtendedDelegate(List<int> selected);
+internal delegate void TalvToggleGroupExtendedDelegate(List<int> selected);

@@ -3,7 +3,7 @@ using Talvonar.Themes;
 namespace Talvonar.Stats;
 
 /// <summary>The statistics screens' section of a theme.</summary>
-public sealed class ThemeSettingStats : ThemeSettingBase<StatsThemeColorsKey, StatsThemeSpritesKey>
+internal sealed class ThemeSettingStats : ThemeSettingBase<StatsThemeColorsKey, StatsThemeSpritesKey>
 {
     public override string SettingName => "Stats";
 }

@@ -5,7 +5,7 @@ namespace Talvonar.Stats;
 // The module's analytics events; each carries the module version.
 public sealed partial class StatsManager
 {
-    public static void AnalyticsFileError(StatsAnalyticsFileMode mode, int code, string message) =>
+    internal static void AnalyticsFileError(StatsAnalyticsFileMode mode, int code, string message) =>
         TalvonarAnalytics.Create("statistics_file_error")
             .AddParam("mode", mode.ToString())
             .AddParam("error_code", code)
@@ -13,7 +13,7 @@ public sealed partial class StatsManager
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
 
-    public static void AnalyticsValidationError(EventName eventName, string paramName, string? paramValue) =>
+    internal static void AnalyticsValidationError(EventName eventName, string paramName, string? paramValue) =>
         TalvonarAnalytics.Create("statistics_validation_error")
             .AddParam("type", eventName.ToString())
             .AddParam("name", paramName)
@@ -65,13 +65,13 @@ public sealed partial class StatsManager
             .AddParam("placement", Placement(isModal))
             .Send(false);
 
-    public void AnalyticsTutorialShown(StatsTutorialPlacement placement, int page) =>
+    internal void AnalyticsTutorialShown(StatsTutorialPlacement placement, int page) =>
         TutorialEvent(AnalyticsEventName.statistics_tutorial_display, placement, page);
 
-    public void AnalyticsTutorialAction(StatsTutorialPlacement placement, int page) =>
+    internal void AnalyticsTutorialAction(StatsTutorialPlacement placement, int page) =>
         TutorialEvent(AnalyticsEventName.statistics_tutorial_action, placement, page);
 
-    public void AnalyticsTutorialFinish(StatsTutorialPlacement placement) =>
+    internal void AnalyticsTutorialFinish(StatsTutorialPlacement placement) =>
         TutorialEvent(AnalyticsEventName.statistics_tutorial_finish, placement, null);
 
     public static void AnalyticsWhatsNewShown() =>
@@ -79,7 +79,7 @@ public sealed partial class StatsManager
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
 
-    public static void AnalyticsWhatsNewAction(StatsAnalyticsWhatsNewAction action) =>
+    internal static void AnalyticsWhatsNewAction(StatsAnalyticsWhatsNewAction action) =>
         TalvonarAnalytics.Create(AnalyticsEventName.statistics_news_action.ToString())
             .AddParam("action", action.ToString())
             .AddParam("module_ver", StatsConstants.ModuleVersion)

@@ -76,7 +76,7 @@ public sealed partial class StatsManager
         return true;
     }
 
-    public bool GStatsTournamentParticipated(ClientEventTournamentParticipated? ev)
+    internal bool GStatsTournamentParticipated(ClientEventTournamentParticipated? ev)
     {
         if (ev is null || !IsValidTournament(EventName.g_tournament_participated, ev.TournamentId)
             || _data.ParticipatedTournaments.Contains(ev.TournamentId))
@@ -92,7 +92,7 @@ public sealed partial class StatsManager
         return true;
     }
 
-    public bool GStatsTournamentPositionEarned(ClientEventTournamentPositionEarned? ev)
+    internal bool GStatsTournamentPositionEarned(ClientEventTournamentPositionEarned? ev)
     {
         if (ev is null || !IsValidTournament(EventName.g_tournament_pos, ev.TournamentId))
         {

@@ -5,7 +5,7 @@ public sealed partial class StatsManager
 {
     private readonly Dictionary<StatsItemType, IStatsParameterProvider> _helperParameterProviders = new();
 
-    public IStatsParameterProvider GetProvider(StatsItemType type)
+    internal IStatsParameterProvider GetProvider(StatsItemType type)
     {
         if (!_helperParameterProviders.TryGetValue(type, out IStatsParameterProvider? provider))
         {

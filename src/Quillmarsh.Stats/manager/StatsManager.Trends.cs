@@ -28,7 +28,7 @@ public sealed partial class StatsManager
     }
 
     /// <summary>One rule object per kind, shared by the lists, so the stored win rates are shared across game types.</summary>
-    public void CreateTrends(StatsTrend[] trends, List<IStatsTrendProvider> trendsProviders)
+    internal void CreateTrends(StatsTrend[] trends, List<IStatsTrendProvider> trendsProviders)
     {
         foreach (StatsTrend trend in trends)
         {

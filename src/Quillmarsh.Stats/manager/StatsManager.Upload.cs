@@ -41,7 +41,7 @@ public sealed partial class StatsManager
     public static List<int>? GetDelaysStatic() => ServerSettings.GetRequestDelays(StatsServerLink.ModuleNameConst);
 
     // The queue is saved at once: an event kept only in memory would be lost if the app ended first.
-    public void SendEvent(EventName eventName, object eventPayload, DateTime eventTimestamp)
+    internal void SendEvent(EventName eventName, object eventPayload, DateTime eventTimestamp)
     {
         _cache.SendingEventsQueue.Add(new PostEvent
         {

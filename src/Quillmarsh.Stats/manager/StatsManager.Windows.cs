@@ -60,6 +60,6 @@ public sealed partial class StatsManager
     }
 
     /// <summary>The current theme's colour of a statistics key, or the fallback.</summary>
-    public static Color GetThemeColor(StatsThemeColorsKey key, Color fallback) =>
+    internal static Color GetThemeColor(StatsThemeColorsKey key, Color fallback) =>
         Talvonar.Themes.ThemeManager.GetColorStatic(key.ToString(), out Color color) ? color : fallback;
 }

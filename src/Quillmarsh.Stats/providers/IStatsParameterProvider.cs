@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Stats;
 
 /// <summary>What the statistics windows need of one metric: texts, comparison with the previous period, chart values.</summary>
-public interface IStatsParameterProvider
+internal interface IStatsParameterProvider
 {
     StatsItemType ItemType { get; }
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public enum ParameterValueType
+internal enum ParameterValueType
 {
     Int = 0,
     Percent = 1,

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public static class ProgressTypeExt
+internal static class ProgressTypeExt
 {
     /// <summary>Whether a badge arrow is drawn, and whether it points up.</summary>
     public static bool IsRequiredProgressArrow(this ProgressType progressType, out bool isUp)

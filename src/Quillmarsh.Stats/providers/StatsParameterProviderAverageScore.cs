@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderAverageScore : StatsParameterProviderScoreRule
+internal sealed class StatsParameterProviderAverageScore : StatsParameterProviderScoreRule
 {
     public override StatsItemType ItemType => StatsItemType.AverageScore;
 

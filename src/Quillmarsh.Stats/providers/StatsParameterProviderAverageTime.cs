@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderAverageTime : StatsParameterProviderBaseTime
+internal sealed class StatsParameterProviderAverageTime : StatsParameterProviderBaseTime
 {
     public override StatsItemType ItemType => StatsItemType.AverageTime;
 

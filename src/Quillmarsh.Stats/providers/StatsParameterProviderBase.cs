@@ -6,7 +6,7 @@ namespace Talvonar.Stats;
 /// One metric of the statistics windows. The bases fix how a kind of value is compared and written; the
 /// metrics fix which field they read, their texts and their flags.
 /// </summary>
-public abstract class StatsParameterProviderBase : IStatsParameterProvider
+internal abstract class StatsParameterProviderBase : IStatsParameterProvider
 {
     private const string _KeyBase = "stats_metrics_";
 

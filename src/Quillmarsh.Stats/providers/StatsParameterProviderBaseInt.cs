@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Whole-number metrics, written with group separators.</summary>
-public abstract class StatsParameterProviderBaseInt : StatsParameterProviderBase
+internal abstract class StatsParameterProviderBaseInt : StatsParameterProviderBase
 {
     public override ParameterValueType ParameterValueType => ParameterValueType.Int;
 

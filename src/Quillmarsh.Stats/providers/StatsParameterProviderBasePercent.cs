@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Fraction metrics (0 to 1), written as percentages with at most two decimals.</summary>
-public abstract class StatsParameterProviderBasePercent : StatsParameterProviderBase
+internal abstract class StatsParameterProviderBasePercent : StatsParameterProviderBase
 {
     public override ParameterValueType ParameterValueType => ParameterValueType.Percent;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Time metrics in milliseconds, written in minutes and seconds (hours from an hour on).</summary>
-public abstract class StatsParameterProviderBaseTime : StatsParameterProviderBase
+internal abstract class StatsParameterProviderBaseTime : StatsParameterProviderBase
 {
     public override ParameterValueType ParameterValueType => ParameterValueType.Time;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderBestScore : StatsParameterProviderScoreRule
+internal sealed class StatsParameterProviderBestScore : StatsParameterProviderScoreRule
 {
     public override StatsItemType ItemType => StatsItemType.BestScore;
 

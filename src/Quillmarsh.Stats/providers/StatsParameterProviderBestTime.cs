@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderBestTime : StatsParameterProviderBaseTime
+internal sealed class StatsParameterProviderBestTime : StatsParameterProviderBaseTime
 {
     public override StatsItemType ItemType => StatsItemType.BestTime;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderBestWinStreak : StatsParameterProviderBaseInt
+internal sealed class StatsParameterProviderBestWinStreak : StatsParameterProviderBaseInt
 {
     public override StatsItemType ItemType => StatsItemType.BestWinStreak;
 

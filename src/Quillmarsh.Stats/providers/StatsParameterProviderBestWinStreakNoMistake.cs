@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderBestWinStreakNoMistake : StatsParameterProviderBaseInt
+internal sealed class StatsParameterProviderBestWinStreakNoMistake : StatsParameterProviderBaseInt
 {
     public override StatsItemType ItemType => StatsItemType.BestWinStreakNoMistake;
 

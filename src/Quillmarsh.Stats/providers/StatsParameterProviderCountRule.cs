@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>All-time counts of cups, awards and events: a zero sentence, a sentence for one, else the count.</summary>
-public abstract class StatsParameterProviderCountRule : StatsParameterProviderBaseInt
+internal abstract class StatsParameterProviderCountRule : StatsParameterProviderBaseInt
 {
     public override bool IsAbsoluteValue => true;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderCurrentWinStreak : StatsParameterProviderBaseInt
+internal sealed class StatsParameterProviderCurrentWinStreak : StatsParameterProviderBaseInt
 {
     public override StatsItemType ItemType => StatsItemType.CurrentWinStreak;
 

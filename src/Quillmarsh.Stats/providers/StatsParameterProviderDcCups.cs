@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderDcCups : StatsParameterProviderCountRule
+internal sealed class StatsParameterProviderDcCups : StatsParameterProviderCountRule
 {
     public override StatsItemType ItemType => StatsItemType.DcCupsEarned;
 

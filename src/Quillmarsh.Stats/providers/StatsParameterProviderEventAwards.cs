@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderEventAwards : StatsParameterProviderCountRule
+internal sealed class StatsParameterProviderEventAwards : StatsParameterProviderCountRule
 {
     public override StatsItemType ItemType => StatsItemType.EventsAwardsEarned;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Game counts: a count or difference of one has its own sentence, and the detailed value carries the unit.</summary>
-public abstract class StatsParameterProviderGamesRule : StatsParameterProviderBaseInt
+internal abstract class StatsParameterProviderGamesRule : StatsParameterProviderBaseInt
 {
     public override bool HasDetailedScreen => true;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderGamesStarted : StatsParameterProviderGamesRule
+internal sealed class StatsParameterProviderGamesStarted : StatsParameterProviderGamesRule
 {
     public override StatsItemType ItemType => StatsItemType.GamesStarted;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderGamesWon : StatsParameterProviderGamesRule
+internal sealed class StatsParameterProviderGamesWon : StatsParameterProviderGamesRule
 {
     public override StatsItemType ItemType => StatsItemType.GamesWon;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderGamesWonNoMistake : StatsParameterProviderGamesRule
+internal sealed class StatsParameterProviderGamesWonNoMistake : StatsParameterProviderGamesRule
 {
     public override StatsItemType ItemType => StatsItemType.GamesWonNoMistake;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderParticipatedEvents : StatsParameterProviderCountRule
+internal sealed class StatsParameterProviderParticipatedEvents : StatsParameterProviderCountRule
 {
     public override StatsItemType ItemType => StatsItemType.ParticipatedEvents;
 

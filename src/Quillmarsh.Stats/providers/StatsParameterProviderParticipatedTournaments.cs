@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderParticipatedTournaments : StatsParameterProviderCountRule
+internal sealed class StatsParameterProviderParticipatedTournaments : StatsParameterProviderCountRule
 {
     public override StatsItemType ItemType => StatsItemType.ParticipatedTournaments;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The share of players the average won-game time beats, as a fraction.</summary>
-public sealed class StatsParameterProviderRating : StatsParameterProviderBasePercent
+internal sealed class StatsParameterProviderRating : StatsParameterProviderBasePercent
 {
     public override StatsItemType ItemType => StatsItemType.Rating;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Scores: as game counts, except that the all-time sentence always carries the value.</summary>
-public abstract class StatsParameterProviderScoreRule : StatsParameterProviderBaseInt
+internal abstract class StatsParameterProviderScoreRule : StatsParameterProviderBaseInt
 {
     public override bool HasDetailedScreen => true;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderTournamentsTop5 : StatsParameterProviderCountRule
+internal sealed class StatsParameterProviderTournamentsTop5 : StatsParameterProviderCountRule
 {
     public override StatsItemType ItemType => StatsItemType.TournamentsTop5;
 

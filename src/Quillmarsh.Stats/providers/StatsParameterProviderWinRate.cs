@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public sealed class StatsParameterProviderWinRate : StatsParameterProviderBasePercent
+internal sealed class StatsParameterProviderWinRate : StatsParameterProviderBasePercent
 {
     public override StatsItemType ItemType => StatsItemType.WinRate;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>One row of the users-beat table: the share of players beaten at each difficulty's play time.</summary>
-public sealed class BeatItem
+internal sealed class BeatItem
 {
     public int Percent;
 

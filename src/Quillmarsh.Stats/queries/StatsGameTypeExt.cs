@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public static class StatsGameTypeExt
+internal static class StatsGameTypeExt
 {
     public static string GetAnalyticsName(this StatsGameType gameType) => gameType switch
     {

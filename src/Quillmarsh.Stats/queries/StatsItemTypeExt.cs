@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public static class StatsItemTypeExt
+internal static class StatsItemTypeExt
 {
     public static string GetAnalyticsName(this StatsItemType itemType) => itemType switch
     {

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public static class StatsTimeFilterExt
+internal static class StatsTimeFilterExt
 {
     public static bool IsAllTime(this StatsTimeFilter filter) => filter == StatsTimeFilter.AllTime;
 

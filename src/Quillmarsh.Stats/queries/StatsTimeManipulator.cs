@@ -4,7 +4,7 @@ using Talvonar.Core;
 namespace Talvonar.Stats;
 
 /// <summary>Which local days a period covers, and the time texts of the charts.</summary>
-public static class StatsTimeManipulator
+internal static class StatsTimeManipulator
 {
     public static int GetDaysToManipulate(StatsTimeFilter filter) => filter switch
     {

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Counters that may have no value yet.</summary>
-public static class StatsUtils
+internal static class StatsUtils
 {
     public static int Increment(int? x) => (x ?? 0) + 1;
 

@@ -4,7 +4,7 @@ namespace Talvonar.Stats;
 /// Day keys and upload stamps are the local wall-clock reading counted as if it were UTC (no time-zone
 /// conversion), as the server and files written earlier expect; only the records' last-change stamps are true UTC.
 /// </summary>
-public static class DateTimeExtensions
+internal static class DateTimeExtensions
 {
     public static uint ToUnixTimestamp(this DateTime local) =>
         (uint)(DateTime.SpecifyKind(local, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalSeconds;

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The game's difficulties: it reports every level as undefined.</summary>
-public enum StatsDifficulty : byte
+internal enum StatsDifficulty : byte
 {
     Undefined = 0,
 }

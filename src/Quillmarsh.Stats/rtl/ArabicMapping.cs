@@ -1,4 +1,4 @@
 namespace Talvonar.Stats;
 
 /// <summary>A general Arabic letter and its isolated presentation form.</summary>
-public readonly record struct ArabicMapping(int From, int To);
+internal readonly record struct ArabicMapping(int From, int To);

@@ -4,7 +4,7 @@ namespace Talvonar.Stats;
 /// Shapes one line of Arabic into contextual presentation forms with lam-alef ligatures, keeping its logical
 /// order: the statistics texts are laid out right to left by their text component.
 /// </summary>
-public static class CustomFixTool
+internal static class CustomFixTool
 {
     private const char _Lam = '\uFEDD';
     private const char _Hamza = '\uFE80';

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The 41 letters the statistics fixer shapes, each to its isolated presentation form.</summary>
-public sealed class CustomFixToolArabicTable
+internal sealed class CustomFixToolArabicTable
 {
     private static CustomFixToolArabicTable? _arabicMapper;
 

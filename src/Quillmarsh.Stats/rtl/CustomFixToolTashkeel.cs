@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Diacritics at the ends of a line, which have no letter to sit on once shaped.</summary>
-public static class CustomFixToolTashkeel
+internal static class CustomFixToolTashkeel
 {
     public static bool IsTashkeel(char c) => c is >= '\u064B' and <= '\u0653' or >= '\uFC60' and <= '\uFC62';
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The statistics module's own Arabic shaping of its trend texts, line by line.</summary>
-public static class StatsCustomArabicFixer
+internal static class StatsCustomArabicFixer
 {
     public static string Fix(string str, bool useHinduNumbers)
     {

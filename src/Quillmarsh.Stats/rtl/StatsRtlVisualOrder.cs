@@ -6,7 +6,7 @@ namespace Talvonar.Stats;
 /// A right-to-left sentence in logical order turned into drawing order for a left-to-right text component:
 /// each line's characters reversed, rich-text tags kept whole and each opening tag still before its closing one.
 /// </summary>
-public static class StatsRtlVisualOrder
+internal static class StatsRtlVisualOrder
 {
     /// <summary>Each line on its own; the lines keep their order.</summary>
     public static string ToVisual(string text) => string.Join('\n', text.Split('\n').Select(Line));

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public enum SoundPlacement
+internal enum SoundPlacement
 {
     stats_click = 0,
 }

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public enum StatsAnalyticsWhatsNewAction
+internal enum StatsAnalyticsWhatsNewAction
 {
     later = 0,
     view = 1,

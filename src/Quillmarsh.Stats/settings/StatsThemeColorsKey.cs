@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The colour keys of the statistics theme setting, looked up by name.</summary>
-public enum StatsThemeColorsKey
+internal enum StatsThemeColorsKey
 {
     stats_main = 0,
     stats_bg_first = 1,

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
 /// <summary>The sprite keys of the statistics theme setting; the game's themes give none.</summary>
-public enum StatsThemeSpritesKey
+internal enum StatsThemeSpritesKey
 {
 }

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public enum StatsTutorialPlacement
+internal enum StatsTutorialPlacement
 {
     first_show = 0,
     statistics_main = 1,

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Keeps the cup and award counts of the collapsed record up to date with the awards module.</summary>
-public sealed class StatsManagerAwardsCountResolver
+internal sealed class StatsManagerAwardsCountResolver
 {
     private readonly IAwardsCounts? _awardsManager;
     private StatsData? _data;

@@ -3,7 +3,7 @@ using Quillmarsh;
 namespace Talvonar.Stats;
 
 /// <summary>The statistics module's own map from type to service, through which its windows reach the manager.</summary>
-public static class StatsManagerContext
+internal static class StatsManagerContext
 {
     public static StatsManager? Manager => GetInstance<StatsManager>();
 

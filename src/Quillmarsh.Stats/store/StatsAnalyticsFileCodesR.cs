@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Read failures of the statistics file, sent as numbers.</summary>
-public enum StatsAnalyticsFileCodesR
+internal enum StatsAnalyticsFileCodesR
 {
     read_error = 1,
     file_empty = 2,

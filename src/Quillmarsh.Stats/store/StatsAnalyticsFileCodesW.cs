@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Write failures of the statistics file, sent as numbers.</summary>
-public enum StatsAnalyticsFileCodesW
+internal enum StatsAnalyticsFileCodesW
 {
     serialize_error = 1,
     directory_error = 2,

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Which side of the statistics file failed: read, write or the serializer.</summary>
-public enum StatsAnalyticsFileMode
+internal enum StatsAnalyticsFileMode
 {
     r,
     w,

@@ -10,7 +10,7 @@ namespace Talvonar.Stats;
 /// temporary file in the same folder that is then renamed over the old one, so a save cut short leaves
 /// the previous file whole. Every failure is reported, never thrown.
 /// </summary>
-public sealed class StatsSerializationFileStatsDataProvider
+internal sealed class StatsSerializationFileStatsDataProvider
 {
     private const string TemporarySuffix = ".tmp";
 

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>Sizes a chip to its label, so the strip holds long and short tab names alike.</summary>
-public sealed class StatsChipWidth : SceneBehaviour
+internal sealed class StatsChipWidth : SceneBehaviour
 {
     public const float Padding = 56f;
 

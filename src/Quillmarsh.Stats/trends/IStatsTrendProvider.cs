@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>One kind of win-screen trend: whether it applies to a won game, with its sentence and value.</summary>
-public interface IStatsTrendProvider
+internal interface IStatsTrendProvider
 {
     StatsTrend Trend { get; }
 

@@ -7,7 +7,7 @@ namespace Talvonar.Stats;
 /// A trend rule. Rules look at the records as they stand before the won game is counted and count the game
 /// themselves: a win rate is (wins + 1) / (finished + 1).
 /// </summary>
-public abstract class StatsTrendProviderBase : IStatsTrendProvider
+internal abstract class StatsTrendProviderBase : IStatsTrendProvider
 {
     protected readonly StatsManager _manager = StatsManagerContext.Manager
         ?? throw new InvalidOperationException("The statistics manager is bound before its trend rules are made.");

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>A score above the difficulty's average.</summary>
-public sealed class StatsTrendProviderBestAvgPoints : StatsTrendProviderBase
+internal sealed class StatsTrendProviderBestAvgPoints : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.average_point;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Faster than the difficulty's average time.</summary>
-public sealed class StatsTrendProviderBestAvgTime : StatsTrendProviderBase
+internal sealed class StatsTrendProviderBestAvgTime : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.average_time;
 

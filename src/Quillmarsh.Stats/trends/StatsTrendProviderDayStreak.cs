@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Days in a row with a won daily level, at 2, 3, 5, 7, 10 and every week from two weeks.</summary>
-public sealed class StatsTrendProviderDayStreak : StatsTrendProviderBase
+internal sealed class StatsTrendProviderDayStreak : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.day_streak;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>More wins today than yesterday.</summary>
-public sealed class StatsTrendProviderOneDayWins : StatsTrendProviderBase
+internal sealed class StatsTrendProviderOneDayWins : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.one_day_wins;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>A new best score of the difficulty.</summary>
-public sealed class StatsTrendProviderPointsRecord : StatsTrendProviderBase
+internal sealed class StatsTrendProviderPointsRecord : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.points_record;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The current win streak.</summary>
-public sealed class StatsTrendProviderStreakGame : StatsTrendProviderBase
+internal sealed class StatsTrendProviderStreakGame : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.streak_game;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Wins in a row without a mistake.</summary>
-public sealed class StatsTrendProviderStreakZeroMistake : StatsTrendProviderBase
+internal sealed class StatsTrendProviderStreakZeroMistake : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.zero_mistake_streak;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>A new best time of the difficulty (also the first timed win).</summary>
-public sealed class StatsTrendProviderTimeRecord : StatsTrendProviderBase
+internal sealed class StatsTrendProviderTimeRecord : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.time_record;
 

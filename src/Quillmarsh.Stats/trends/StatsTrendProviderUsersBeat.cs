@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The share of players the time is faster than, when it beats at least a fifth of them.</summary>
-public sealed class StatsTrendProviderUsersBeat : StatsTrendProviderBase
+internal sealed class StatsTrendProviderUsersBeat : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.users_beat;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The share of players who made more mistakes on this level.</summary>
-public sealed class StatsTrendProviderUsersBeatMistakes : StatsTrendProviderBase
+internal sealed class StatsTrendProviderUsersBeatMistakes : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.users_beat_mistakes;
 

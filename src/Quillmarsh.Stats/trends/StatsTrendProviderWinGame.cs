@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The win count of the difficulty; always applies.</summary>
-public sealed class StatsTrendProviderWinGame : StatsTrendProviderBase
+internal sealed class StatsTrendProviderWinGame : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.win_game;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>Milestone win counts of the difficulty: every 10 to 50, every 25 to 75, then every 50.</summary>
-public sealed class StatsTrendProviderWinGames : StatsTrendProviderBase
+internal sealed class StatsTrendProviderWinGames : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.win_games;
 

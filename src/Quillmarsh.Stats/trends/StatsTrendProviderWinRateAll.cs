@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The win rate of the difficulty, once it has 50 finished games, each time it is 5 points above the last one told.</summary>
-public sealed class StatsTrendProviderWinRateAll : StatsTrendProviderBase
+internal sealed class StatsTrendProviderWinRateAll : StatsTrendProviderBase
 {
     public const string Key = "stats.trend_data.winrate_all";
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The win rate over everything, each time it is a point above the last one told.</summary>
-public sealed class StatsTrendProviderWinRateAllTotal : StatsTrendProviderBase
+internal sealed class StatsTrendProviderWinRateAllTotal : StatsTrendProviderBase
 {
     public const string Key = "stats.trend_data.winrate_all_total";
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>This week's win rate of the difficulty above its all-time rate.</summary>
-public sealed class StatsTrendProviderWinRateWeek : StatsTrendProviderBase
+internal sealed class StatsTrendProviderWinRateWeek : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.winrate_week;
 

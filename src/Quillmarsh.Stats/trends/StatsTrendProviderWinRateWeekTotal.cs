@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>This week's win rate over everything at least a point above the all-time rate.</summary>
-public sealed class StatsTrendProviderWinRateWeekTotal : StatsTrendProviderBase
+internal sealed class StatsTrendProviderWinRateWeekTotal : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.winrate_week_total;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>A win streak longer than the best one so far.</summary>
-public sealed class StatsTrendProviderWinStreakRecord : StatsTrendProviderBase
+internal sealed class StatsTrendProviderWinStreakRecord : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.win_streak;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>More wins without a mistake today than yesterday.</summary>
-public sealed class StatsTrendProviderZeroMistakeGame : StatsTrendProviderBase
+internal sealed class StatsTrendProviderZeroMistakeGame : StatsTrendProviderBase
 {
     public override StatsTrend Trend => StatsTrend.zero_mistake_game;
 

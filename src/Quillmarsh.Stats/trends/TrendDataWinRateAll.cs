@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The last win rate told per difficulty.</summary>
-public sealed class TrendDataWinRateAll
+internal sealed class TrendDataWinRateAll
 {
     public Dictionary<int, float> Percents = new();
 }

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The last win rate over everything that was told.</summary>
-public sealed class TrendDataWinRateAllTotal
+internal sealed class TrendDataWinRateAllTotal
 {
     public float Percent;
 }

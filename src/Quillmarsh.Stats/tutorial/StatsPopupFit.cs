@@ -7,7 +7,7 @@ namespace Talvonar.Stats;
 /// Scales a statistics popup's card down so that it fits a window lower than the card, with a margin above
 /// and below; it never grows it. Runs every frame, as the window can be resized while the popup is open.
 /// </summary>
-public sealed class StatsPopupFit : SceneBehaviour
+internal sealed class StatsPopupFit : SceneBehaviour
 {
     public RectTransform? _card;
     public float _margin = 40f;

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>What the tutorial popup is opened with: where it was asked for and the drawing orders.</summary>
-public sealed class StatsTutorialPopupSettings
+internal sealed class StatsTutorialPopupSettings
 {
     public StatsTutorialPopupSettings(StatsTutorialPlacement placement, StatsUiSettings statsUiSettings)
     {

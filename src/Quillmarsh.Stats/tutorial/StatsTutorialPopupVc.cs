@@ -12,7 +12,7 @@ namespace Talvonar.Stats;
 /// that reads "next" on every page but the last, where it reads "OK" and closes the popup. The pages are made
 /// for each showing and destroyed after it; every page turn reports the page left and the page shown.
 /// </summary>
-public sealed class StatsTutorialPopupVc : AbstractWindowViewController, IOpen<StatsTutorialPopupSettings>, ISlideStrip
+internal sealed class StatsTutorialPopupVc : AbstractWindowViewController, IOpen<StatsTutorialPopupSettings>, ISlideStrip
 {
     public const string Id = "stats_tutorial";
     public const float MoveDuration = 0.33f;

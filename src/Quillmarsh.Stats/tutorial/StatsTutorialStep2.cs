@@ -8,7 +8,7 @@ namespace Talvonar.Stats;
 /// The hand on the tutorial's second page: it presses one toggle and then the other while the bars of each grow,
 /// over and over, in real time, for as long as its page is shown.
 /// </summary>
-public sealed class StatsTutorialStep2 : SceneBehaviour
+internal sealed class StatsTutorialStep2 : SceneBehaviour
 {
     public Image? _hand;
     public RectTransform? _yellow2;

@@ -7,7 +7,7 @@ using TalvUI.Wrappers;
 namespace Talvonar.Stats;
 
 /// <summary>The what's-new popup in the game's look: a card with the statistics picture, title, text, the button to the statistics and a close cross.</summary>
-public static class StatsWhatsNewTemplate
+internal static class StatsWhatsNewTemplate
 {
     public const string Name = "StatsWhatsNewPopup";
     public const float CardHeight = 1180f;

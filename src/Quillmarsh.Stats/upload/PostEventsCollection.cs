@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The body of one upload: every queued event at the time of the post.</summary>
-public sealed class PostEventsCollection
+internal sealed class PostEventsCollection
 {
     public List<PostEvent> events = new();
 }

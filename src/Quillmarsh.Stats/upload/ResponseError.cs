@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The statistics server's error answer.</summary>
-public sealed class ResponseError
+internal sealed class ResponseError
 {
     public string? error;
 }

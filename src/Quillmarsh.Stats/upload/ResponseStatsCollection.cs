@@ -4,7 +4,7 @@ namespace Talvonar.Stats;
 /// The statistics the server can send back to actualise the records. The game reads nothing back today; the
 /// shape is kept so an answer that carries it can be read without a change of format.
 /// </summary>
-public sealed class ResponseStatsCollection
+internal sealed class ResponseStatsCollection
 {
     public ulong ActualizeDate;
     public List<StatsMemoryDayItem> items = new();

@@ -1,4 +1,4 @@
 namespace Talvonar.Stats;
 
 /// <summary>A metric line was tapped: its metric, the difficulty it names (if any) and its section's game type.</summary>
-public delegate void StatsOverallItemClickDelegate(StatsItemType itemType, int? difficulty, StatsGameType gameType);
+internal delegate void StatsOverallItemClickDelegate(StatsItemType itemType, int? difficulty, StatsGameType gameType);

@@ -153,7 +153,7 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
         OnTutorial(StatsTutorialPlacement.statistics_main);
     }
 
-    public void OnTutorial(StatsTutorialPlacement placement) =>
+    internal void OnTutorial(StatsTutorialPlacement placement) =>
         _manager?.Open<StatsTutorialPopupVc, StatsTutorialPopupSettings>(new StatsTutorialPopupSettings(placement, _settings.StatsUiSettings), true);
 
     public IWindowTransition GetDetailedWindowTransition() =>

@@ -34,7 +34,7 @@ public sealed class StatsOverallSection : SceneBehaviour
         rect.sizeDelta = new Vector2(parent.rect.width - layoutGroup.padding.left - layoutGroup.padding.right, 0f);
     }
 
-    public void Setup(StatsSection section, List<StatsItemType> items, ExportStatsItem? current, ExportStatsItem? previous, int days, StatsGameType gameMode,
+    internal void Setup(StatsSection section, List<StatsItemType> items, ExportStatsItem? current, ExportStatsItem? previous, int days, StatsGameType gameMode,
         StatsOverallItemClickDelegate onItemClick, Action<int> ratingCallback, bool isModal)
     {
         _isTablet = ScreenUtils.IsTablet;

@@ -39,7 +39,7 @@ public sealed class StatsOverallTabViewer : SceneBehaviour
 
     public IReadOnlyList<StatsOverallSection> Sections => _sections;
 
-    public void Open(StatsOverallTabConfigurationBase configuration, StatsTimeFilter timeFilter, Vector2 scrollPosition, Action<bool> onScrollActiveChanged,
+    internal void Open(StatsOverallTabConfigurationBase configuration, StatsTimeFilter timeFilter, Vector2 scrollPosition, Action<bool> onScrollActiveChanged,
         StatsOverallItemClickDelegate onItemClick, Action<int> onRatingCalculated, bool isModal)
     {
         (_configuration, _timeFilter, _onScrollActiveChanged, _onItemClick, _onRatingCalculated, _isModal) =

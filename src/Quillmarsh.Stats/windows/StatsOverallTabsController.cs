@@ -18,7 +18,7 @@ public sealed class StatsOverallTabsController : SceneBehaviour
 
     public StatsGameType CurrentGameType => _tabViewer?.CurrentGameType ?? StatsGameType.All;
 
-    public void Open(int tabIndex, StatsTimeFilter timeFilter, Vector2 scrollPosition, StatsOverallItemClickDelegate onItemClick, Action<int> onRatingCalculated, bool isModal)
+    internal void Open(int tabIndex, StatsTimeFilter timeFilter, Vector2 scrollPosition, StatsOverallItemClickDelegate onItemClick, Action<int> onRatingCalculated, bool isModal)
     {
         _isModal = isModal;
         _tabSelector?.Open(tabIndex);

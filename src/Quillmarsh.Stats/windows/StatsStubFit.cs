@@ -7,7 +7,7 @@ namespace Talvonar.Stats;
 /// Keeps the stub's block inside the page: a little above the middle while there is room, moved and
 /// shrunk to fit in a short page such as a phone's wide window. The play button hangs below the block.
 /// </summary>
-public sealed class StatsStubFit : SceneBehaviour
+internal sealed class StatsStubFit : SceneBehaviour
 {
     public const float Margin = 24f;
     public const float PreferredCentre = 0.62f;

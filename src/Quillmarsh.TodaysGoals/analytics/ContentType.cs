@@ -1,6 +1,6 @@
 namespace TodaysGoals.Analytics;
 
-public enum ContentType
+internal enum ContentType
 {
     balance = 0,
     levels = 1,

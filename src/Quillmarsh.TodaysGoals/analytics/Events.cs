@@ -1,6 +1,6 @@
 namespace TodaysGoals.Analytics;
 
-public enum Events
+internal enum Events
 {
     tdg_banner_show = 0,
     tdg_task_get = 1,

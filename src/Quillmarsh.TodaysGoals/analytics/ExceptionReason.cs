@@ -1,6 +1,6 @@
 namespace TodaysGoals.Analytics;
 
-public enum ExceptionReason
+internal enum ExceptionReason
 {
     no_data = 0,
     invalid_value = 1,

@@ -1,6 +1,6 @@
 namespace TodaysGoals.Analytics;
 
-public enum Params
+internal enum Params
 {
     segment = 0,
     task_id = 1,

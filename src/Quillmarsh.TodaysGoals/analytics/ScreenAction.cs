@@ -1,6 +1,6 @@
 namespace TodaysGoals.Analytics;
 
-public enum ScreenAction
+internal enum ScreenAction
 {
     claim = 0,
     claim_x = 1,

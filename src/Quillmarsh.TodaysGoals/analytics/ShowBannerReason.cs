@@ -1,6 +1,6 @@
 namespace TodaysGoals.Analytics;
 
-public enum ShowBannerReason
+internal enum ShowBannerReason
 {
     goal = 0,
     percent = 1,

@@ -3,7 +3,7 @@ using Talvonar.Analytics;
 namespace TodaysGoals.Analytics;
 
 /// <summary>Every analytics event of the module: two default parameters, then the event's own in a fixed order.</summary>
-public static class TodaysGoalsAnalytics
+internal static class TodaysGoalsAnalytics
 {
     public const string ModuleVersion = "1.5.0";
     private const string ModuleName = "todaysgoals";

@@ -1,7 +1,7 @@
 namespace TodaysGoals.Backend;
 
 [Serializable]
-public sealed class CdnResponse
+internal sealed class CdnResponse
 {
     public bool success;
     public CdnResponseUrls? content;

@@ -1,7 +1,7 @@
 namespace TodaysGoals.Backend;
 
 [Serializable]
-public sealed class CdnResponseUrls
+internal sealed class CdnResponseUrls
 {
     public string[]? cdn;
 }

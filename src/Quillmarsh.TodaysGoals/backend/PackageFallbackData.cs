@@ -3,7 +3,7 @@ using Talvonar.Core;
 namespace TodaysGoals.Backend;
 
 /// <summary>The failure of one package download: the server record and the package's url.</summary>
-public sealed class PackageFallbackData : IFallbackData
+internal sealed class PackageFallbackData : IFallbackData
 {
     public PackageFallbackData(ServerFallbackData internalFallBackData, string id)
     {

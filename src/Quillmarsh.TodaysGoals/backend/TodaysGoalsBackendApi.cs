@@ -38,7 +38,7 @@ public sealed class TodaysGoalsBackendApi
         _headersProvider = headersProvider;
     }
 
-    public void RequestCdn(string? savedHash, Action<IFallbackData> onError, TodaysGoalsCdnRequestResult onComplete)
+    internal void RequestCdn(string? savedHash, Action<IFallbackData> onError, TodaysGoalsCdnRequestResult onComplete)
     {
         string url = Combine(_settings.Url, CdnPath);
         Send(url, _headersProvider.GetHeadersCdn(savedHash), _settings.RequestTimeoutCdn, onError, (text, hash, code, started) =>
@@ -55,7 +55,7 @@ public sealed class TodaysGoalsBackendApi
         }, () => onComplete(null, savedHash ?? ""));
     }
 
-    public void RequestBalance(string? savedHash, Action<IFallbackData> onError, TodaysGoalsConfigRequestResult onComplete)
+    internal void RequestBalance(string? savedHash, Action<IFallbackData> onError, TodaysGoalsConfigRequestResult onComplete)
     {
         string url = Combine(_settings.Url, BalancePath);
         Send(url, _headersProvider.GetHeadersBalance(savedHash), _settings.RequestTimeoutBalance, onError, (text, hash, code, started) =>
@@ -71,7 +71,7 @@ public sealed class TodaysGoalsBackendApi
         }, () => onComplete(null, savedHash ?? ""));
     }
 
-    public void RequestPackages(int offset, string? savedHash, Action<IFallbackData> onError, TodaysGoalsContentRequestResult onComplete)
+    internal void RequestPackages(int offset, string? savedHash, Action<IFallbackData> onError, TodaysGoalsContentRequestResult onComplete)
     {
         string url = Combine(_settings.Url, PackagesPath);
         Send(url, _headersProvider.GetHeadersPackages(offset, savedHash), _settings.RequestTimeoutBalance, onError, (text, hash, code, started) =>

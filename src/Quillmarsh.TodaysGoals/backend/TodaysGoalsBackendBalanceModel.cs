@@ -1,7 +1,7 @@
 namespace TodaysGoals.Backend;
 
 [Serializable]
-public sealed class TodaysGoalsBackendBalanceModel
+internal sealed class TodaysGoalsBackendBalanceModel
 {
     public string? url;
     public string? updated_at;

@@ -1,7 +1,7 @@
 namespace TodaysGoals.Backend;
 
 /// <summary>The download hosts in order of preference; a host that failed is dropped until the list is filled again.</summary>
-public sealed class TodaysGoalsCdnContainer
+internal sealed class TodaysGoalsCdnContainer
 {
     private readonly List<string> _hosts = new();
 

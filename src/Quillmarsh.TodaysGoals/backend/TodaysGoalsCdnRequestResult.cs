@@ -1,3 +1,3 @@
 namespace TodaysGoals.Backend;
 
-public delegate void TodaysGoalsCdnRequestResult(string[]? cdn, string hash);
+internal delegate void TodaysGoalsCdnRequestResult(string[]? cdn, string hash);

@@ -1,3 +1,3 @@
 namespace TodaysGoals.Backend;
 
-public delegate void TodaysGoalsConfigRequestResult(TodaysGoalsBackendBalanceModel? model, string hash);
+internal delegate void TodaysGoalsConfigRequestResult(TodaysGoalsBackendBalanceModel? model, string hash);

@@ -1,3 +1,3 @@
 namespace TodaysGoals.Backend;
 
-public delegate void TodaysGoalsContentRequestResult(TodaysGoalsBackendContentModel? model, string hash);
+internal delegate void TodaysGoalsContentRequestResult(TodaysGoalsBackendContentModel? model, string hash);

@@ -6,7 +6,7 @@ namespace TodaysGoals.Caching;
 /// Keeps server-given package names inside the cache folder: plain relative segments of a safe character
 /// set, a version stamp of the same set, and the joined path checked to lie under the folder.
 /// </summary>
-public static class TodaysGoalsCachePath
+internal static class TodaysGoalsCachePath
 {
     public const string Source = "package_cache";
 

@@ -5,7 +5,7 @@ using Talvonar.Json;
 namespace TodaysGoals.Caching;
 
 /// <summary>Wipes the package cache: the resource manager's record, every file the index names, and the index.</summary>
-public static class TodaysGoalsCacheRemover
+internal static class TodaysGoalsCacheRemover
 {
     public static void RemoveCachedData(IDataProvider dataProvider, IJsonProvider jsonProvider)
     {

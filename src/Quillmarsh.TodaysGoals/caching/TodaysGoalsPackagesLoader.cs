@@ -23,7 +23,7 @@ public sealed class TodaysGoalsPackagesLoader
         _saver = saver;
     }
 
-    public IEnumerator LoadContentPackage(TodaysGoalsCdnContainer cdnContainer, int sequence, string? modelPath, string? updatedAt, Action<IFallbackData> onError, Action onComplete)
+    internal IEnumerator LoadContentPackage(TodaysGoalsCdnContainer cdnContainer, int sequence, string? modelPath, string? updatedAt, Action<IFallbackData> onError, Action onComplete)
     {
         if (string.IsNullOrEmpty(modelPath))
         {
@@ -50,7 +50,7 @@ public sealed class TodaysGoalsPackagesLoader
         yield return Load(cdnContainer, modelPath, updatedAt, onError, onComplete, bytes => _saver.TrySaveContentPackage(toUpdate, modelPath, updatedAt ?? "", bytes, sequence));
     }
 
-    public IEnumerator LoadBalancePackage(TodaysGoalsCdnContainer cdnContainer, string? modelPath, string? updatedAt, Action<IFallbackData> onError, Action onComplete)
+    internal IEnumerator LoadBalancePackage(TodaysGoalsCdnContainer cdnContainer, string? modelPath, string? updatedAt, Action<IFallbackData> onError, Action onComplete)
     {
         if (string.IsNullOrEmpty(modelPath))
         {

@@ -1,6 +1,6 @@
 namespace TodaysGoals.Caching;
 
-public static class TodaysGoalsPath
+internal static class TodaysGoalsPath
 {
     public static string Combine(string path1, string path2) => Path.Combine(path1, path2);
 

@@ -2,7 +2,7 @@ using Talvonar.Log;
 
 namespace TodaysGoals;
 
-public static class TGLog
+internal static class TGLog
 {
     public const string Tag = "[todaysgoals]";
 

@@ -3,7 +3,7 @@ using Quillmarsh;
 namespace TodaysGoals;
 
 /// <summary>The module's own service map, through which its screens find their services.</summary>
-public static class TodaysGoalsContext
+internal static class TodaysGoalsContext
 {
     public static void Bind<T>(T obj)
         where T : notnull => Services.Bind(typeof(T), obj);

@@ -98,7 +98,7 @@ public sealed class TodaysGoalsController
 
     public static event Action? OnInitialized;
 
-    public event TodayGoalsLevelPackDownloaded? ActualPackDownloaded;
+    internal event TodayGoalsLevelPackDownloaded? ActualPackDownloaded;
 
     public event Action? LevelProviderInitialized;
 

@@ -2,4 +2,4 @@ using TodaysGoals.Backend;
 
 namespace TodaysGoals;
 
-public delegate void TodayGoalsLevelPackDownloaded(TodaysGoalsBackendContent? content, int actualSequence);
+internal delegate void TodayGoalsLevelPackDownloaded(TodaysGoalsBackendContent? content, int actualSequence);

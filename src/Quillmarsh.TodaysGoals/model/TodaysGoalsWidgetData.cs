@@ -2,7 +2,7 @@ namespace TodaysGoals.Model;
 
 /// <summary>The overall progress the bar last showed, and the day it belongs to.</summary>
 [Serializable]
-public sealed class TodaysGoalsWidgetData
+internal sealed class TodaysGoalsWidgetData
 {
     public uint ActualDate;
     public float ProgressBarValue;

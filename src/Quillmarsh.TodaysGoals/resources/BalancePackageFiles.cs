@@ -1,6 +1,6 @@
 namespace TodaysGoals;
 
-public enum BalancePackageFiles
+internal enum BalancePackageFiles
 {
     Balance = 0,
     Sequence = 1,

@@ -1,6 +1,6 @@
 namespace TodaysGoals;
 
-public enum ContentUpdateStep
+internal enum ContentUpdateStep
 {
     Start = 0,
     Cdn = 1,

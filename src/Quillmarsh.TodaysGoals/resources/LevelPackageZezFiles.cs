@@ -1,6 +1,6 @@
 namespace TodaysGoals;
 
-public enum LevelPackageZezFiles
+internal enum LevelPackageZezFiles
 {
     Content = 0,
 }

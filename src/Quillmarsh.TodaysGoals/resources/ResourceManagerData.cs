@@ -4,7 +4,7 @@ namespace TodaysGoals;
 
 /// <summary>What the content server last gave (the Api fields) and what the module uses (the applied ones).</summary>
 [Serializable]
-public sealed class ResourceManagerData
+internal sealed class ResourceManagerData
 {
     public string? CdnHash;
     public string[]? Cdn;

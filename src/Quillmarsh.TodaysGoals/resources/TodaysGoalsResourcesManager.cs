@@ -86,10 +86,10 @@ public sealed class TodaysGoalsResourcesManager
         DownloadContent();
     }
 
-    public string GetBalancePackageFile(BalancePackageFiles file) =>
+    internal string GetBalancePackageFile(BalancePackageFiles file) =>
         _data.Balance?.url is { } url && _cacheManager.GetFilePath(url) is { Length: > 0 } path ? _zezResourcesManager.GetResourceString(path, file.ToString()) : "";
 
-    public string GetLevelPackageFile(TodaysGoalsBackendContent package, LevelPackageZezFiles file) =>
+    internal string GetLevelPackageFile(TodaysGoalsBackendContent package, LevelPackageZezFiles file) =>
         _cacheManager.GetFilePath(package.url) is { Length: > 0 } path ? _zezResourcesManager.GetResourceString(path, file.ToString()) : "";
 
     /// <summary>A package's file in the cache folder, "" when its name would leave the folder.</summary>

@@ -1,6 +1,6 @@
 namespace TodaysGoals;
 
-public interface ITodaysGoalsReward
+internal interface ITodaysGoalsReward
 {
     string Id { get; }
 

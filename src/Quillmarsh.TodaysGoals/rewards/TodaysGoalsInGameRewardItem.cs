@@ -7,7 +7,7 @@ namespace TodaysGoals;
 /// Items the game gives for a goal order: once at the first part, and through the reward popup a multiplied
 /// extra at the second, so that both together make the full multiple.
 /// </summary>
-public sealed class TodaysGoalsInGameRewardItem : ITodaysGoalsReward
+internal sealed class TodaysGoalsInGameRewardItem : ITodaysGoalsReward
 {
     private const string RewardScreen = "tg_reward";
 

@@ -1,7 +1,7 @@
 namespace TodaysGoals;
 
 /// <summary>A secret level: collecting it asks the game to start the level.</summary>
-public sealed class TodaysGoalsLevelReward : ITodaysGoalsReward
+internal sealed class TodaysGoalsLevelReward : ITodaysGoalsReward
 {
     private readonly ITodaysGoalsAppStateSender _appStateSender;
 

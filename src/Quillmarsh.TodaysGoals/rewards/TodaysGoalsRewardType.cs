@@ -1,6 +1,6 @@
 namespace TodaysGoals;
 
-public enum TodaysGoalsRewardType
+internal enum TodaysGoalsRewardType
 {
     Levels = 0,
     InGameItems = 1,

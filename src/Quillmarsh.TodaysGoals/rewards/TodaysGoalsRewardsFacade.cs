@@ -16,9 +16,9 @@ public sealed class TodaysGoalsRewardsFacade
 
     public bool IsInitialized => _levelsProvider.IsInitialized || _rewardsProvider.IsInitialized;
 
-    public ITodaysGoalsReward? GetLevelReward() => _parser.ParseReward(_levelsProvider.GetActualLevel());
+    internal ITodaysGoalsReward? GetLevelReward() => _parser.ParseReward(_levelsProvider.GetActualLevel());
 
-    public ITodaysGoalsReward? GetInGameReward() => _rewardsProvider.GetActualReward();
+    internal ITodaysGoalsReward? GetInGameReward() => _rewardsProvider.GetActualReward();
 
     public void SetInGameRewardCollected() => _rewardsProvider.SetRewardCollected();
 }

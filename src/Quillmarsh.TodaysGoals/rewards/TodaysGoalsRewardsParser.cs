@@ -25,7 +25,7 @@ public sealed class TodaysGoalsRewardsParser
         _rewardsAdapter = rewardsAdapter;
     }
 
-    public ITodaysGoalsReward? ParseReward(string? text)
+    internal ITodaysGoalsReward? ParseReward(string? text)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -42,7 +42,7 @@ public sealed class TodaysGoalsRewardsParser
         };
     }
 
-    public bool TryParseRewards(IEnumerable<string> texts, out List<ITodaysGoalsReward> rewards)
+    internal bool TryParseRewards(IEnumerable<string> texts, out List<ITodaysGoalsReward> rewards)
     {
         rewards = new List<ITodaysGoalsReward>();
         foreach (string text in texts)

@@ -34,7 +34,7 @@ public sealed class TodaysGoalsRewardsProvider
         }
     }
 
-    public ITodaysGoalsReward? GetActualReward() => _selector.GetActualReward();
+    internal ITodaysGoalsReward? GetActualReward() => _selector.GetActualReward();
 
     public void SetRewardCollected() => _selector.SetRewardCollected();
 

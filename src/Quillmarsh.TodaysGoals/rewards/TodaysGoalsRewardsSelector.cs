@@ -18,9 +18,9 @@ public sealed class TodaysGoalsRewardsSelector
         _dataController = dataController;
     }
 
-    public void Initialize(List<ITodaysGoalsReward> rewards) => _rewards = rewards;
+    internal void Initialize(List<ITodaysGoalsReward> rewards) => _rewards = rewards;
 
-    public ITodaysGoalsReward? GetActualReward()
+    internal ITodaysGoalsReward? GetActualReward()
     {
         if (_dataController.Data.RewardReceivingDate == _timeController.TodayBinary || _rewards.Count == 0)
         {

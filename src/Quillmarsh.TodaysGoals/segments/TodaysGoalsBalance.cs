@@ -1,7 +1,7 @@
 namespace TodaysGoals.Model;
 
 [Serializable]
-public sealed class TodaysGoalsBalance
+internal sealed class TodaysGoalsBalance
 {
     public List<TodaysGoalsSegment>? Segments;
 }

@@ -3,7 +3,7 @@ using TodaysGoals.Model;
 
 namespace TodaysGoals;
 
-public sealed class TodaysGoalsSettingsLoader
+internal sealed class TodaysGoalsSettingsLoader
 {
     private const string _PercentsSplitDelimiter = ",";
 

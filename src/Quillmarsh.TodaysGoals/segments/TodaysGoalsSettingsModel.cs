@@ -1,7 +1,7 @@
 namespace TodaysGoals.Model;
 
 [Serializable]
-public sealed class TodaysGoalsSettingsModel
+internal sealed class TodaysGoalsSettingsModel
 {
     public Dictionary<string, string>? Content;
 }

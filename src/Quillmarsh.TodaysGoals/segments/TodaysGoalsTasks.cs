@@ -1,7 +1,7 @@
 namespace TodaysGoals.Model;
 
 [Serializable]
-public sealed class TodaysGoalsTasks
+internal sealed class TodaysGoalsTasks
 {
     public List<TodaysGoalsTask>? Tasks;
 }

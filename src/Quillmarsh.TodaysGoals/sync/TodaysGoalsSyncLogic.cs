@@ -7,7 +7,7 @@ namespace TodaysGoals;
 /// Builds the module's cloud-sync record and merges an imported one group by group: segment and goals,
 /// secret-level position, reward position. A record that arrives before the module is ready waits.
 /// </summary>
-public sealed class TodaysGoalsSyncLogic
+internal sealed class TodaysGoalsSyncLogic
 {
     private readonly TodaysGoalsDataController _dataController;
     private readonly TodaysGoalsSegmentController _segmentController;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>Delivers the stored won games of one token in a POST of their own; a failure is not retried.</summary>
-public class SimpleRequestManager
+internal class SimpleRequestManager
 {
     protected readonly string _token;
     protected readonly SavedGamesProvider _gamesProvider;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>Tells identity changes apart: same player again, a new player, another player, or none.</summary>
-public sealed class TournamentsAuthManager
+internal sealed class TournamentsAuthManager
 {
     private readonly TournamentsManagerData _data;
 

@@ -71,9 +71,9 @@ public sealed class TournamentsBackendController : TournamentsSubControllerBase
         Data.AppStateSender.OnAuthenticated += OnAuth;
     }
 
-    public void TrySendRequestToServer(RequestReason reason) => _manager?.SendRequestToServer(reason, null);
+    internal void TrySendRequestToServer(RequestReason reason) => _manager?.SendRequestToServer(reason, null);
 
-    public void RequestTournamentInfo(RequestReason reason, Action<bool>? callback)
+    internal void RequestTournamentInfo(RequestReason reason, Action<bool>? callback)
     {
         if (callback is not null)
         {

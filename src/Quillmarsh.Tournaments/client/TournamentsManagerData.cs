@@ -3,7 +3,7 @@ using Talvonar.DataManagement;
 namespace Talvonar.Tournaments;
 
 /// <summary>The server client's stored state: token, last accepted reply and what was last sent; every write goes to the store.</summary>
-public sealed class TournamentsManagerData
+internal sealed class TournamentsManagerData
 {
     private readonly IDataProvider _data;
     private string _userToken;

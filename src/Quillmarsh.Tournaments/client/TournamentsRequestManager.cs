@@ -4,7 +4,7 @@ namespace Talvonar.Tournaments;
 /// The signed-in player's POSTs, one in flight at a time: the body holds only the profile values that
 /// changed and the player's deliverable games; games go out of the store once a POST carrying them succeeded.
 /// </summary>
-public sealed class TournamentsRequestManager : SimpleRequestManager
+internal sealed class TournamentsRequestManager : SimpleRequestManager
 {
     private readonly string? _username;
     private readonly BackendErrorResponseController _errorResponseController;

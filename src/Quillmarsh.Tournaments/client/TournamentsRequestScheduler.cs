@@ -4,7 +4,7 @@ using Talvonar.Extensions;
 namespace Talvonar.Tournaments;
 
 /// <summary>The one pending automatic request, after the delay the last reply or failure set, in real time.</summary>
-public sealed class TournamentsRequestScheduler
+internal sealed class TournamentsRequestScheduler
 {
     private readonly TimeStampController _clock;
     private readonly SceneBehaviour _host;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>Merges a new accepted reply into the stored one; none when the reply belongs to another tournament and is dropped.</summary>
-public static class TournamentsResponseMerge
+internal static class TournamentsResponseMerge
 {
     public static BackendSingleResponse? Merge(BackendSingleResponse? stored, BackendSingleResponse reply)
     {

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The content ids of the packages downloaded into the content-delivery cache.</summary>
-public sealed class CachedResources
+internal sealed class CachedResources
 {
     public List<string> Resources = [];
 }

@@ -1,4 +1,4 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>A downloaded package not yet loaded: its content id and the bytes of its file.</summary>
-public sealed record RawBundleData(string resourceId, byte[] rawAbData);
+internal sealed record RawBundleData(string resourceId, byte[] rawAbData);

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Talvonar.Tournaments;
 
 /// <summary>An app deep link: scheme, target and parameters, accepted only for the targets it is asked for.</summary>
-public class BaseDeepLink
+internal class BaseDeepLink
 {
     public const char ParametersDelimiter = '&';
     public const char ValueDelimiter = '=';

@@ -3,7 +3,7 @@ using Talvonar.Tournaments;
 namespace Settings;
 
 /// <summary>Developer settings for trying tournaments without the server's content: made when the game is built; the module does not read them.</summary>
-public sealed class TournamentsDebugSettings
+internal sealed class TournamentsDebugSettings
 {
     public TournamentsBundleData? DebugBundleData { get; init; }
 

@@ -9,7 +9,7 @@ namespace Talvonar.Tournaments;
 /// Developer panel: claims the event awards whose ids are typed (space-separated) once their thumbnails
 /// have been asked for, so award popups and the awards window can be tried without a tournament.
 /// </summary>
-public sealed class TournamentsTldmWindow : SceneBehaviour
+internal sealed class TournamentsTldmWindow : SceneBehaviour
 {
     public Button? _claimButton;
     public InputField? _awardIdInput;

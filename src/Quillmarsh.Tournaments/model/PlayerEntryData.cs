@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The player's rank, score and rank change in each leaderboard, indexed like the leaderboards.</summary>
-public sealed class PlayerEntryData
+internal sealed class PlayerEntryData
 {
     public PlayerEntryData(IReadOnlyList<LeaderboardData> leaderboards, PlayerEntryData? previous)
     {

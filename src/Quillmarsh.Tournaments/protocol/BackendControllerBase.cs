@@ -9,7 +9,7 @@ namespace Talvonar.Tournaments;
 /// Requests of one endpoint of the tournaments server. Every reply, failed or not, first gives its server
 /// time and (for POSTs) the next update time; a POST's body is compact JSON, sent gzip-compressed.
 /// </summary>
-public sealed class BackendControllerBase
+internal sealed class BackendControllerBase
 {
     private const int HoursToSeconds = 3600;
 

@@ -7,7 +7,7 @@ namespace Talvonar.Tournaments;
 /// The retry policy of failed requests: gateway and network failures back off in three steps and then
 /// stop; other server errors retry at the time the server names, or at the longest step when it names none.
 /// </summary>
-public sealed partial class BackendErrorResponseController
+internal sealed partial class BackendErrorResponseController
 {
     private static readonly (int Min, int Max)[] StepMinutes = [(3, 5), (10, 15), (300, 359)];
 

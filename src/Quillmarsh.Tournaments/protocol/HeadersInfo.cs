@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The header values of one request, built fresh for each.</summary>
-public sealed class HeadersInfo
+internal sealed class HeadersInfo
 {
     public string? authToken;
     public string? lastState;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The profile values last sent and the server state last received.</summary>
-public sealed class LastRequestData
+internal sealed class LastRequestData
 {
     public string? username;
     public int timezone;

@@ -3,7 +3,7 @@ using Talvonar.Core;
 namespace Talvonar.Tournaments;
 
 /// <summary>The module's time conversions, over the device clock.</summary>
-public static class Optimize
+internal static class Optimize
 {
     public static long FromLocalTimeToUnixTimeStamp(DateTime dateTime)
     {

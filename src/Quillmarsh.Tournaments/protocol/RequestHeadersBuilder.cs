@@ -4,7 +4,7 @@ using Talvonar.DataManagement;
 namespace Talvonar.Tournaments;
 
 /// <summary>The header set of one request and its hash; header values are never logged.</summary>
-public sealed class RequestHeadersBuilder
+internal sealed class RequestHeadersBuilder
 {
     private readonly HeadersInfo _info;
     private readonly AppInfoProvider _appInfo;

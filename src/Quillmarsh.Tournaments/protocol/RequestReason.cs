@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>Why a request is sent; the value's name travels in "X-Talv-Action".</summary>
-public enum RequestReason
+internal enum RequestReason
 {
     empty = 0,
     click = 1,

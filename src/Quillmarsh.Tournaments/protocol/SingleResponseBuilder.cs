@@ -3,7 +3,7 @@ using Talvonar.Json;
 namespace Talvonar.Tournaments;
 
 /// <summary>Turns a reply text into a checked reply: the first-reply check without a stored reply, else the follow-up check.</summary>
-public sealed class SingleResponseBuilder
+internal sealed class SingleResponseBuilder
 {
     private readonly IJsonProvider _json;
     private readonly TournamentsManagerData _data;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>Leaderboard and trophy type names of the replies, matched exactly; 0 for any other text.</summary>
-public static class TournamentsTypeNames
+internal static class TournamentsTypeNames
 {
     public static int LeaderboardType(string? name) => name switch
     {

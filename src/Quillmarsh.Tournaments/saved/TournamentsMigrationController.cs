@@ -4,7 +4,7 @@ using Talvonar.Tournaments.ApiMigration;
 namespace Talvonar.Tournaments;
 
 /// <summary>Imports the game's earlier tournaments data: its unsent wins, its player, and the tournament it was in.</summary>
-public static class TournamentsMigrationController
+internal static class TournamentsMigrationController
 {
     public static void MigrateToTournamentsModule(TournamentsMigrationData? tournamentsData, IDataProvider? dataProvider, ITournamentsProgressCollection? progressCollection)
     {

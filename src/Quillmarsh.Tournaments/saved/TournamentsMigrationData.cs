@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>What the game kept of its own earlier tournaments feature, handed over once for import.</summary>
-public sealed class TournamentsMigrationData
+internal sealed class TournamentsMigrationData
 {
     public bool IsTutorialPopUpShown { get; init; }
 

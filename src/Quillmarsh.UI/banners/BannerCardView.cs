@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>The view of a menu banner card: an icon, a title and a line under it, each filled by the banner.</summary>
-public class BannerCardView : SceneBehaviour
+internal class BannerCardView : SceneBehaviour
 {
     public Image? Icon { get; set; }
 

@@ -9,7 +9,7 @@ namespace Talvonar.Ui;
 /// The menu banner card in the game's look: a white rounded card on a soft shadow, a teal icon disc, a bold
 /// title and a fainter line; a derived banner of the module is put on its root.
 /// </summary>
-public static class BannerTemplates
+internal static class BannerTemplates
 {
     public const float Width = 960f;
     public const float Height = 200f;

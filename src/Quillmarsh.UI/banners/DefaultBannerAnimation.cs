@@ -8,7 +8,7 @@ namespace Talvonar.Ui;
 /// A banner grows in from 1.3 times its size while fading in, and fades out; real time throughout. At most one
 /// completion waits: a new show, hide or view change first ends the running one, whose completion then runs.
 /// </summary>
-public sealed class DefaultBannerAnimation : IBannerAnimation
+internal sealed class DefaultBannerAnimation : IBannerAnimation
 {
     public static readonly float AnimationShowBanner = 0.8f;
     public static readonly float AnimationHideLoadingBanner = 0.8f;

@@ -2,7 +2,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Ui;
 
-public sealed class DeviceSpecificGridLayoutSettings : DeviceSpecificValue<GridSettings>
+internal sealed class DeviceSpecificGridLayoutSettings : DeviceSpecificValue<GridSettings>
 {
     public void Apply(GridLayoutGroup target)
     {

@@ -1,3 +1,3 @@
 namespace Talvonar.Ui;
 
-public sealed class DeviceSpecificInt : DeviceSpecificValue<int>;
+internal sealed class DeviceSpecificInt : DeviceSpecificValue<int>;

@@ -2,7 +2,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Ui;
 
-public sealed class DeviceSpecificLayoutElementComponent : DeviceSpecificComponent
+internal sealed class DeviceSpecificLayoutElementComponent : DeviceSpecificComponent
 {
     public DeviceSpecificLayoutElementSettings? Value;
     private LayoutElement? _layoutElement;

@@ -2,7 +2,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Ui;
 
-public sealed class DeviceSpecificLayoutGroupComponent : DeviceSpecificComponent
+internal sealed class DeviceSpecificLayoutGroupComponent : DeviceSpecificComponent
 {
     public DeviceSpecificLayoutGroupSettings? Value;
     private HorizontalOrVerticalLayoutGroup? _group;

@@ -1,3 +1,3 @@
 namespace Talvonar.Ui;
 
-public sealed class DeviceSpecificVector2 : DeviceSpecificValue<Hostbridge.Vector2>;
+internal sealed class DeviceSpecificVector2 : DeviceSpecificValue<Hostbridge.Vector2>;

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Ui;
 
 /// <summary>A content block that a window view controller forwards its life cycle to.</summary>
-public abstract class AbstractWindowContent : SceneBehaviour
+internal abstract class AbstractWindowContent : SceneBehaviour
 {
     public abstract void OnInit(object? data);
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Ui;
 
-public enum ButtonState
+internal enum ButtonState
 {
     Normal = 0,
     Highlighted = 1,

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>The colour of a graphic, found on the same object when not set.</summary>
-public sealed class ColorProviderGraphic : SceneBehaviour, IColorProvider
+internal sealed class ColorProviderGraphic : SceneBehaviour, IColorProvider
 {
     private Graphic? _graphic;
 

@@ -4,7 +4,7 @@ using Hostbridge.Tweens;
 namespace Talvonar.Ui;
 
 /// <summary>A timer hand that makes a quarter turn after each pause, endlessly.</summary>
-public sealed class DynamicTimer : SceneBehaviour
+internal sealed class DynamicTimer : SceneBehaviour
 {
     private Sequence? _animationSequence;
 

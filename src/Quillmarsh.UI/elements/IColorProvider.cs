@@ -2,7 +2,7 @@ using Hostbridge;
 
 namespace Talvonar.Ui;
 
-public interface IColorProvider
+internal interface IColorProvider
 {
     Color GetColor { get; }
 }

@@ -2,7 +2,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Ui;
 
-public interface IWidgetController
+internal interface IWidgetController
 {
     CanvasGroup? Group { get; }
 

@@ -8,7 +8,7 @@ namespace Talvonar.Ui;
 /// A button target that tints several graphics at once; the flipped ones show where the others fade
 /// (a target opacity of 0 shows them, one of 1 hides them).
 /// </summary>
-public sealed class MultiGraphicsButton : EmptyGraphic
+internal sealed class MultiGraphicsButton : EmptyGraphic
 {
     public Graphic?[] Graphics { get; set; } = [];
 

@@ -4,7 +4,7 @@ using Hostbridge.Tweens;
 namespace Talvonar.Ui;
 
 /// <summary>A seconds counter in real time with a ring that fills on the game's time, over a progress ring.</summary>
-public sealed class ProgressBarAnimation : SceneBehaviour
+internal sealed class ProgressBarAnimation : SceneBehaviour
 {
     private Sequence? _animationSequence;
     private Tween? _subAnimationTweener;

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>A circular progress ring with a marker at its end and a percentage text.</summary>
-public sealed class RoundedProgressBar : SceneBehaviour
+internal sealed class RoundedProgressBar : SceneBehaviour
 {
     public RectTransform? Back { get; set; }
 

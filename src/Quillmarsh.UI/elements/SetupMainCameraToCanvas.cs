@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>Keeps a canvas bound to the scene's main camera, also after every scene load, until it is destroyed.</summary>
-public sealed class SetupMainCameraToCanvas : SceneBehaviour
+internal sealed class SetupMainCameraToCanvas : SceneBehaviour
 {
     private Canvas? _canvas;
 

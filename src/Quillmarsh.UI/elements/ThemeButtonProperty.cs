@@ -2,7 +2,7 @@ namespace Talvonar.Ui;
 
 /// <summary>Which state of a button's colour block takes which theme colour.</summary>
 [Serializable]
-public sealed class ThemeButtonProperty
+internal sealed class ThemeButtonProperty
 {
     public ButtonState State;
     public string Key = "";

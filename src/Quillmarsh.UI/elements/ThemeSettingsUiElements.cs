@@ -3,7 +3,7 @@ using Talvonar.Themes;
 namespace Talvonar.Ui;
 
 /// <summary>The UI kit's section of a theme.</summary>
-public sealed class ThemeSettingsUiElements : ThemeSettingBase<UiElementsThemeColorKey, UiElementsThemeSpriteKey>
+internal sealed class ThemeSettingsUiElements : ThemeSettingBase<UiElementsThemeColorKey, UiElementsThemeSpriteKey>
 {
     public override string SettingName => "UiElements";
 }

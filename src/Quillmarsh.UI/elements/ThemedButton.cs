@@ -5,7 +5,7 @@ using Talvonar.Themes;
 namespace Talvonar.Ui;
 
 /// <summary>Colours the states of a button's colour block from the theme.</summary>
-public class ThemedButton : ThemedComponent
+internal class ThemedButton : ThemedComponent
 {
     public Button? Button { get; set; }
 

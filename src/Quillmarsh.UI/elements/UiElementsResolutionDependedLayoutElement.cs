@@ -5,7 +5,7 @@ using Talvonar.Utils;
 namespace Talvonar.Ui;
 
 /// <summary>Undoes the canvas scaling of a layout element's heights, once, when it starts.</summary>
-public sealed class UiElementsResolutionDependedLayoutElement : SceneBehaviour
+internal sealed class UiElementsResolutionDependedLayoutElement : SceneBehaviour
 {
     public LayoutElement? LayoutElement { get; set; }
 

@@ -5,7 +5,7 @@ using Talvonar.Utils;
 namespace Talvonar.Ui;
 
 /// <summary>Undoes the canvas scaling of its rectangle's height, once, when it starts.</summary>
-public sealed class UiElementsResolutionDependedObject : SceneBehaviour
+internal sealed class UiElementsResolutionDependedObject : SceneBehaviour
 {
     public RectTransform? VerticalScale { get; set; }
 

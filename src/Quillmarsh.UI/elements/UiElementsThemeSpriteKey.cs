@@ -1,6 +1,6 @@
 namespace Talvonar.Ui;
 
-public enum UiElementsThemeSpriteKey
+internal enum UiElementsThemeSpriteKey
 {
     ui_elements_talv_popup_back = 0,
 }

@@ -6,7 +6,7 @@ using Talvonar.Ui;
 namespace TalvUI.Animations;
 
 /// <summary>The game's popups shrink and fade out, then hide after 0.2 s of real time and are reset for the next show.</summary>
-public sealed class PopupHideAnimation : SceneBehaviour, IHideAnimation
+internal sealed class PopupHideAnimation : SceneBehaviour, IHideAnimation
 {
     public const float Duration = 0.2f;
     public const float ContentScale = 0.7f;

@@ -6,7 +6,7 @@ using Talvonar.Ui;
 namespace TalvUI.Animations;
 
 /// <summary>Slides the arriving window in from an offset; completes after the duration in real time.</summary>
-public sealed class WindowSwipeTransitionForNew : IWindowTransition
+internal sealed class WindowSwipeTransitionForNew : IWindowTransition
 {
     private readonly global::TlSwipeAnimationType _animationType;
     private readonly float _duration;

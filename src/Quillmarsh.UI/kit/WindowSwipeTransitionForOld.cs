@@ -6,7 +6,7 @@ using Talvonar.Ui;
 namespace TalvUI.Animations;
 
 /// <summary>Slides the leaving window away over the other; completes after the duration in real time.</summary>
-public sealed class WindowSwipeTransitionForOld : IWindowTransition
+internal sealed class WindowSwipeTransitionForOld : IWindowTransition
 {
     private readonly global::TlSwipeAnimationType _animationType;
     private readonly float _duration;

@@ -2,7 +2,7 @@ using Hostbridge;
 
 namespace Talvonar.Localization;
 
-public interface ILocalizationTextFile : ILocalizationFile
+internal interface ILocalizationTextFile : ILocalizationFile
 {
     TextResource? File { get; }
 

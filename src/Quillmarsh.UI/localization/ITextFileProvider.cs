@@ -1,6 +1,6 @@
 namespace Talvonar.Localization;
 
-public interface ITextFileProvider
+internal interface ITextFileProvider
 {
     string GetTextFileString();
 }

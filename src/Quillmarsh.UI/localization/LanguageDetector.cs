@@ -3,7 +3,7 @@ using Talvonar.Wrappers;
 namespace Talvonar.Localization;
 
 /// <summary>The device's preferred languages, as the device utilities report them.</summary>
-public class LanguageDetector(ITalvUtils utils) : ILanguageDetector
+internal class LanguageDetector(ITalvUtils utils) : ILanguageDetector
 {
     public List<LocalizationLanguage> GetLanguages() =>
         Device().Select(language => new LocalizationLanguage(language)).ToList();

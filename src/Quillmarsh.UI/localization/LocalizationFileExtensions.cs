@@ -1,7 +1,7 @@
 namespace Talvonar.Localization;
 
 /// <summary>Comparisons of language codes with the codes a file lists.</summary>
-public static class LocalizationFileExtensions
+internal static class LocalizationFileExtensions
 {
     private const char Delimiter = ',';
 

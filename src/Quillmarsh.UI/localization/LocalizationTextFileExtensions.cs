@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Talvonar.Localization;
 
-public static class LocalizationTextFileExtensions
+internal static class LocalizationTextFileExtensions
 {
     /// <summary>The table of a file, or null when it has none or it is not a valid table (a key twice included).</summary>
     public static LocalizationData<string>? CreateData(this ILocalizationTextFile file)

@@ -1,6 +1,6 @@
 namespace Talvonar.Localization;
 
-public class SimpleLocalizationFiles(bool useHindu, bool useHijriCalendar, List<ILocalizationFile> files) : ILocalizationFiles
+internal class SimpleLocalizationFiles(bool useHindu, bool useHijriCalendar, List<ILocalizationFile> files) : ILocalizationFiles
 {
     public List<ILocalizationFile> Files { get; } = files;
 

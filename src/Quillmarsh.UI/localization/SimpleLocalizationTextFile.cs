@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Localization;
 
 /// <summary>A file record whose table text comes from code rather than from a shipped asset.</summary>
-public class SimpleLocalizationTextFile : ILocalizationTextFile
+internal class SimpleLocalizationTextFile : ILocalizationTextFile
 {
     private readonly ITextFileProvider _provider;
     private TextResource? _asset;

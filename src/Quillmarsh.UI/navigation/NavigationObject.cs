@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Ui;
 
 /// <summary>One entry of the window history; a one-off window's controller is remade when it comes back.</summary>
-public sealed class NavigationObject
+internal sealed class NavigationObject
 {
     private readonly NavigationStack _stack;
     internal IWindowController? _controller;

@@ -7,7 +7,7 @@ namespace Talvonar.Ui;
 /// unsubscribed, hidden, kept visible, shown and subscribed; a window that comes on top is subscribed only
 /// after its show (or the transition) completes, and a window that goes away is unsubscribed first.
 /// </summary>
-public sealed class NavigationStack : INavigationStack<IWindowController>
+internal sealed class NavigationStack : INavigationStack<IWindowController>
 {
     private readonly IControllersFactory _controllersFactory;
     private readonly List<NavigationObject> _list = new();

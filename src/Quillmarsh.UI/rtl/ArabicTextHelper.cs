@@ -2,7 +2,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Localization;
 
-public static class ArabicTextHelper
+internal static class ArabicTextHelper
 {
     private static readonly BoxAlignment[] Mirrored =
     [

@@ -4,7 +4,7 @@ using Hostbridge.Glyphmesh;
 namespace Talvonar.Localization;
 
 /// <summary>Mirrors a text's alignment and scale while the language is right to left, without touching its content.</summary>
-public class TmpArabicFixer : SceneBehaviour
+internal class TmpArabicFixer : SceneBehaviour
 {
     public bool NeedArabicScaleInverse = true;
     public bool AutomaticFirstUpdate = true;

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>Reserves the banner's height in a layout each time it is enabled.</summary>
-public sealed class BanerOfset : SceneBehaviour
+internal sealed class BanerOfset : SceneBehaviour
 {
     public const float BannerHeight = 55f;
 

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui.Utils;
 
 /// <summary>Keeps its rectangle vertically centred between two border rectangles.</summary>
-public sealed class CenterRectTransform : SceneBehaviour
+internal sealed class CenterRectTransform : SceneBehaviour
 {
     private const float Threshold = 0.01f;
 

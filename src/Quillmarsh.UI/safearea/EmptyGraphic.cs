@@ -3,7 +3,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui.Utils;
 
 /// <summary>A graphic that draws nothing but still receives pointer input.</summary>
-public class EmptyGraphic : Graphic
+internal class EmptyGraphic : Graphic
 {
     protected override void OnPopulateMesh(MeshBuilder vh) => vh.Clear();
 }

@@ -1,6 +1,6 @@
 namespace Talvonar.Ui.Utils;
 
-public interface ISafeArea
+internal interface ISafeArea
 {
     event Action? Applied;
 

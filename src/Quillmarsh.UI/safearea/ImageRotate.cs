@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>Spins its picture about the screen's axis by its speed times the fixed step, once a frame.</summary>
-public sealed class ImageRotate : SceneBehaviour
+internal sealed class ImageRotate : SceneBehaviour
 {
     public float _speed;
 

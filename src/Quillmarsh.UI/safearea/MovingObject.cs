@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>Drops its rectangle in from above onto where it stands, overshooting a little; a template's event starts it.</summary>
-public sealed class MovingObject : SceneBehaviour
+internal sealed class MovingObject : SceneBehaviour
 {
     public const float DefaultOffset = 300f;
 

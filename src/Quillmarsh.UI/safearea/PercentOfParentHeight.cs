@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui.Utils;
 
 /// <summary>Places its rectangle at a percentage of its parent's height, above the safe area's bottom border.</summary>
-public sealed class PercentOfParentHeight : SceneBehaviour
+internal sealed class PercentOfParentHeight : SceneBehaviour
 {
     private float _percent;
     private float _percentOnLandscape;

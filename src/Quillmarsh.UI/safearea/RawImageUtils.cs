@@ -8,7 +8,7 @@ namespace Talvonar.Ui.Utils;
 /// Renders a camera into a texture shown by a raw image, on request: once, for a while, or until stopped.
 /// The texture follows the raw image's size times the scale factor.
 /// </summary>
-public class RawImageUtils : SceneBehaviour
+internal class RawImageUtils : SceneBehaviour
 {
     private const int MinTextureSide = 4;
 

@@ -8,7 +8,7 @@ namespace Talvonar.Ui;
 /// Fits a rectangle to the screen's safe area once, when created; on a screen without a top inset it keeps
 /// the status bar free instead. Later turns of the screen leave the fit as it is.
 /// </summary>
-public sealed class SaveArea : SceneBehaviour
+internal sealed class SaveArea : SceneBehaviour
 {
     public const string UtilsClassName = "com.talvonar.wrappers.TalvUtils";
     public const string StatusBarHeightMethod = "GetStatusBarHeight";

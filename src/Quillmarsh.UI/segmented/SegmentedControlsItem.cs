@@ -28,7 +28,7 @@ public class SegmentedControlsItem : SceneBehaviour
 
     public bool SelectionIsOn => _labels?.IsOn ?? false;
 
-    public void Setup(SegmentedControlsItemSetup settings)
+    internal void Setup(SegmentedControlsItemSetup settings)
     {
         _settings = settings;
         _labels = new SegmentLabels(SelectedText, DeselectedText, completeRunning: true)

@@ -2,7 +2,7 @@ using Hostbridge.Tweens;
 
 namespace Talvonar.Ui;
 
-public sealed class SegmentedControlsItemSetup
+internal sealed class SegmentedControlsItemSetup
 {
     public Action? OnClick { get; set; }
 

@@ -25,7 +25,7 @@ public class SegmentedControlsV2Item : SceneBehaviour
 
     public bool SelectionIsOn => _labels?.IsOn ?? false;
 
-    public void Configure(SegmentedControlsV2ItemSetup settings)
+    internal void Configure(SegmentedControlsV2ItemSetup settings)
     {
         _settings = settings;
         var labels = Labels();

@@ -2,7 +2,7 @@ using Hostbridge.Tweens;
 
 namespace Talvonar.Ui;
 
-public sealed class SegmentedControlsV2ItemSetup
+internal sealed class SegmentedControlsV2ItemSetup
 {
     public bool IsOn { get; set; }
 

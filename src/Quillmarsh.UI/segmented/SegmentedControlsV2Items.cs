@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>The segments of a second-version control, reused from a cache when the count changes.</summary>
-public sealed class SegmentedControlsV2Items
+internal sealed class SegmentedControlsV2Items
 {
     private readonly RectTransform? _parent;
     private readonly float _animationDuration;

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>The highlight of a second-version control: one segment wide, sliding to the selected one.</summary>
-public sealed class SegmentedControlsV2Selection
+internal sealed class SegmentedControlsV2Selection
 {
     private readonly RectTransform? _selection;
     private readonly RectTransform? _parent;

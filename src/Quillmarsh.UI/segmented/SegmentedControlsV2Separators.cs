@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>The separators of a second-version control: none for one or two segments, else one per border.</summary>
-public sealed class SegmentedControlsV2Separators
+internal sealed class SegmentedControlsV2Separators
 {
     private readonly RectTransform? _parent;
     private readonly float _animationDuration;

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>Keeps the separators of a segment row on the borders between equal segments.</summary>
-public class SegmentedSeparatorsRow : SceneBehaviour
+internal class SegmentedSeparatorsRow : SceneBehaviour
 {
     public float Padding { get; set; }
 

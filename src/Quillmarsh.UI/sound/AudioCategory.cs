@@ -1,6 +1,6 @@
 namespace SoundEngine;
 
-public enum AudioCategory
+internal enum AudioCategory
 {
     Sound = 0,
     Music = 1,

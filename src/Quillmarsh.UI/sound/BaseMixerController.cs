@@ -6,7 +6,7 @@ using Talvonar.Extensions;
 namespace SoundEngine;
 
 /// <summary>A pool of engine audio sources on one object kept across scene loads, tracked by sound id.</summary>
-public sealed class BaseMixerController : SceneBehaviour
+internal sealed class BaseMixerController : SceneBehaviour
 {
     private readonly List<ExtendedAudioSource> _availableAudioSources = new();
     private readonly Dictionary<string, List<ExtendedAudioSource>> _playingSounds = new();

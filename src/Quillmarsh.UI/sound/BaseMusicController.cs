@@ -4,7 +4,7 @@ using Hostbridge;
 namespace SoundEngine;
 
 /// <summary>One playlist at a time, clip after clip, until another starts or it is stopped.</summary>
-public sealed class BaseMusicController
+internal sealed class BaseMusicController
 {
     private readonly BaseMixerController _baseMixerController;
     private readonly SwitchPlaylistsTransitionType _defaultSwitchPlaylistsTransitionType = SwitchPlaylistsTransitionType.FadeInFadeOut;

@@ -3,7 +3,7 @@ using Talvonar.Extensions;
 namespace SoundEngine;
 
 /// <summary>Short sounds, limited per id to their model's count at a time.</summary>
-public sealed class BaseSoundController
+internal sealed class BaseSoundController
 {
     private readonly BaseMixerController _baseMixerController;
     private bool _mute;

@@ -1,7 +1,7 @@
 namespace SoundEngine;
 
 /// <summary>The clips in list order, over and over.</summary>
-public sealed class DefaultPlaylistPlayback : IPlaylistPlayback
+internal sealed class DefaultPlaylistPlayback : IPlaylistPlayback
 {
     private readonly AudioClipModel[] _models;
     private int _currentIndex;

@@ -3,7 +3,7 @@ using Hostbridge.Audio;
 namespace SoundEngine;
 
 /// <summary>An engine source of the mixer with the id and category it plays for.</summary>
-public sealed class ExtendedAudioSource
+internal sealed class ExtendedAudioSource
 {
     public ExtendedAudioSource(AudioSource audioSource) => AudioSource = audioSource;
 

@@ -1,6 +1,6 @@
 namespace SoundEngine;
 
-public static class IListExtensions
+internal static class IListExtensions
 {
     /// <summary>
     /// Shuffles in place so that no element keeps its place: every swap partner is drawn from below the

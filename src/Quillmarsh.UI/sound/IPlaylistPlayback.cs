@@ -1,6 +1,6 @@
 namespace SoundEngine;
 
-public interface IPlaylistPlayback
+internal interface IPlaylistPlayback
 {
     AudioClipModel Next();
 }

@@ -1,7 +1,7 @@
 namespace SoundEngine;
 
 /// <summary>Passes through a shuffled copy of the clips, shuffling that copy again before every pass.</summary>
-public sealed class ShufflePlaylistPlayback : IPlaylistPlayback
+internal sealed class ShufflePlaylistPlayback : IPlaylistPlayback
 {
     private readonly List<AudioClipModel> _models;
     private readonly Queue<AudioClipModel> _currentQueue = new();

@@ -1,7 +1,7 @@
 namespace SoundEngine;
 
 /// <summary>A settings source made in code.</summary>
-public sealed class SoundEngineSettingsDynamic : ISoundEngineSettings
+internal sealed class SoundEngineSettingsDynamic : ISoundEngineSettings
 {
     public SoundEngineSettingsDynamic(SoundModel[] soundsModels, MusicPlaylist[] playlists, byte priority)
     {

@@ -1,6 +1,6 @@
 namespace SoundEngine;
 
-public enum SwitchPlaylistsTransitionType
+internal enum SwitchPlaylistsTransitionType
 {
     Crossfade = 0,
     FadeInFadeOut = 1,

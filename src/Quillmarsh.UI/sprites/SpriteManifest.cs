@@ -10,7 +10,7 @@ namespace Talvonar.Ui;
 /// decoding. A name the manifest lacks, or a file whose header does not read or that lies outside the sprite
 /// folder, gives no picture, and the caller draws in flat colour; data that fails to decode later draws clear.
 /// </summary>
-public sealed class SpriteManifest
+internal sealed class SpriteManifest
 {
     public const string ManifestPath = "Sprites/sprites.json";
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Themes;
 
-public interface IKeyElement
+internal interface IKeyElement
 {
     string? Key { get; set; }
 }

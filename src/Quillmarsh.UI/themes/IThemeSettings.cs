@@ -1,6 +1,6 @@
 namespace Talvonar.Themes;
 
-public interface IThemeSettings<T>
+internal interface IThemeSettings<T>
 {
     bool GetValue(string key, out T value);
 }

@@ -1,7 +1,7 @@
 namespace Talvonar.Themes;
 
 [Serializable]
-public class ThemeDataBool : IKeyElement
+internal class ThemeDataBool : IKeyElement
 {
     public string? _key;
 

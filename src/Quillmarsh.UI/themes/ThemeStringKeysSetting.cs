@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Themes;
 
 /// <summary>A setting keyed by plain texts, with on/off states beside colours and pictures.</summary>
-public class ThemeStringKeysSetting : AbstractThemeSettingBase, IThemeSettings<bool>
+internal class ThemeStringKeysSetting : AbstractThemeSettingBase, IThemeSettings<bool>
 {
     public string _settingName = string.Empty;
     public List<ThemeDataColor> _colors = [];

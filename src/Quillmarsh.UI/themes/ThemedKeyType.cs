@@ -1,6 +1,6 @@
 namespace Talvonar.Themes;
 
-public enum ThemedKeyType
+internal enum ThemedKeyType
 {
     Color = 0,
     Sprite = 1,

@@ -3,7 +3,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Ui;
 
-public interface IAnimatedTransitionWindow
+internal interface IAnimatedTransitionWindow
 {
     RectTransform? GetContent();
 

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>Slides the new window in over the old one, on the game's time.</summary>
-public sealed class WindowSwipeTransitionForward : IWindowTransition
+internal sealed class WindowSwipeTransitionForward : IWindowTransition
 {
     private readonly TlSwipeAnimationType _animationType;
     private readonly float _duration;

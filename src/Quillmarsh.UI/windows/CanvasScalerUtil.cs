@@ -5,7 +5,7 @@ using Talvonar.Utils;
 namespace Talvonar.Ui;
 
 /// <summary>Sets the canvas reference resolution for the device class and the screen's orientation.</summary>
-public sealed class CanvasScalerUtil : SceneBehaviour
+internal sealed class CanvasScalerUtil : SceneBehaviour
 {
     private WindowsManager? _windowsManager;
     private CanvasScaler? _canvasScaler;

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Ui;
 
 /// <summary>The platform's back button arrives as the escape key.</summary>
-public sealed class DefaultBackButtonListener : SceneBehaviour, IBackButtonListener
+internal sealed class DefaultBackButtonListener : SceneBehaviour, IBackButtonListener
 {
     public Action? BackClick { get; set; }
 

@@ -9,7 +9,7 @@ public sealed class DevicePrefabsLazy
 
     public List<ViewDataObject> Objects { get; set; } = new();
 
-    public static int FindIndex<TData>(List<TData> list, Type type)
+    internal static int FindIndex<TData>(List<TData> list, Type type)
         where TData : IViewData => list.FindIndex(e => e.IsSuitable(type));
 
     /// <summary>The first suitable view whatever its orientation mask.</summary>

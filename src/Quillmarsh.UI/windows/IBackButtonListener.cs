@@ -1,6 +1,6 @@
 namespace Talvonar.Ui;
 
-public interface IBackButtonListener
+internal interface IBackButtonListener
 {
     Action? BackClick { get; set; }
 }

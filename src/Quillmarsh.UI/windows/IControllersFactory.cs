@@ -1,7 +1,7 @@
 namespace Talvonar.Ui;
 
 /// <summary>Where the navigation stack gets and drops controllers.</summary>
-public interface IControllersFactory
+internal interface IControllersFactory
 {
     T? GetController<T>()
         where T : class, IWindowController;

@@ -1,7 +1,7 @@
 namespace Talvonar.Ui;
 
 /// <summary>What the lazy settings need of an entry, whatever kind of template it references.</summary>
-public interface IViewData
+internal interface IViewData
 {
     UiTemplate? View { get; set; }
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Ui;
 
 /// <summary>Marks a window that is controller and view in one scene component.</summary>
-public interface IWindowViewController
+internal interface IWindowViewController
 {
 }

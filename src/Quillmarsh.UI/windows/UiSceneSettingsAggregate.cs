@@ -1,7 +1,7 @@
 namespace Talvonar.Ui;
 
 /// <summary>Asks a list of other settings assets in order.</summary>
-public sealed class UiSceneSettingsAggregate : UiSceneSettingsBase
+internal sealed class UiSceneSettingsAggregate : UiSceneSettingsBase
 {
     private readonly List<UiSceneSettingsBase> _uiSettingsList;
 

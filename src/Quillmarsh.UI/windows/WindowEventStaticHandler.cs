@@ -1,3 +1,3 @@
 namespace Talvonar.Ui;
 
-public delegate void WindowEventStaticHandler(IWindowController windowController, IWindowsManager windowsManager);
+internal delegate void WindowEventStaticHandler(IWindowController windowController, IWindowsManager windowsManager);

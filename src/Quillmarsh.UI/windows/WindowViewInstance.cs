@@ -1,7 +1,7 @@
 namespace Talvonar.Ui;
 
 /// <summary>A cached view instance of a controller with a separate view, with the orientation it was made for.</summary>
-public sealed class WindowViewInstance
+internal sealed class WindowViewInstance
 {
     public WindowViewInstance(Type type, AbstractWindowView instance, TalvScreenOrientation orientation)
     {

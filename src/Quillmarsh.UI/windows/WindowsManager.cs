@@ -32,13 +32,13 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
     private IBackButtonListener? _backButtonListener;
     private TalvScreenOrientation _orientation;
 
-    public static event WindowEventStaticHandler? OpenWindowStatic
+    internal static event WindowEventStaticHandler? OpenWindowStatic
     {
         add => Run.OpenWindowStatic += value;
         remove => Run.OpenWindowStatic -= value;
     }
 
-    public static event WindowEventStaticHandler? WindowClosedStatic
+    internal static event WindowEventStaticHandler? WindowClosedStatic
     {
         add => Run.WindowClosedStatic += value;
         remove => Run.WindowClosedStatic -= value;
@@ -85,7 +85,7 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
     public void Initialize(List<UiSceneSettingsBase> settings, IDeviceTypeProvider deviceTypeProvider, ILocalizationListener? localizationListener, INavigationStack<IWindowController> navigationStack) =>
         Initialize(settings, deviceTypeProvider, localizationListener, navigationStack, Get<CanvasScalerUtil>(), Get<IBackButtonListener>());
 
-    public void Initialize(
+    internal void Initialize(
         List<UiSceneSettingsBase> settings,
         IDeviceTypeProvider deviceTypeProvider,
         ILocalizationListener? localizationListener,

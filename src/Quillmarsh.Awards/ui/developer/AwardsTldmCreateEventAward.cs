@@ -5,7 +5,7 @@ using TalvUI.Wrappers;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The developer form that describes an event award; it only collects input.</summary>
-public sealed class AwardsTldmCreateEventAward : SceneBehaviour
+internal sealed class AwardsTldmCreateEventAward : SceneBehaviour
 {
     [StoredField]
     public Button? _back;

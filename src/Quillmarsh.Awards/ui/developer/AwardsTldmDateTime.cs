@@ -6,7 +6,7 @@ using Talvonar.Core;
 namespace Talvonar.Awards.UI;
 
 /// <summary>A date and time in six fields, with buttons that fill in today's date or the time now.</summary>
-public sealed class AwardsTldmDateTime : SceneBehaviour
+internal sealed class AwardsTldmDateTime : SceneBehaviour
 {
     [StoredField]
     public InputField? _yearField;

@@ -1,5 +1,5 @@
 namespace Talvonar.Awards.UI;
 
-public sealed class AwardsTldmEnumDropdownAwardType : AwardsTldmEnumDropdownBase<AwardType>
+internal sealed class AwardsTldmEnumDropdownAwardType : AwardsTldmEnumDropdownBase<AwardType>
 {
 }

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Awards.UI;
 
 /// <summary>A drop-down of an enumeration's names in value order, refilled each time it shows.</summary>
-public abstract class AwardsTldmEnumDropdownBase<T> : SceneBehaviour
+internal abstract class AwardsTldmEnumDropdownBase<T> : SceneBehaviour
     where T : struct, Enum
 {
     [StoredField]

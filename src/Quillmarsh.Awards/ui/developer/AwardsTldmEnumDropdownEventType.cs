@@ -2,6 +2,6 @@ using Talvonar.Awards.DataTypes;
 
 namespace Talvonar.Awards.UI;
 
-public sealed class AwardsTldmEnumDropdownEventType : AwardsTldmEnumDropdownBase<AwardEventType>
+internal sealed class AwardsTldmEnumDropdownEventType : AwardsTldmEnumDropdownBase<AwardEventType>
 {
 }

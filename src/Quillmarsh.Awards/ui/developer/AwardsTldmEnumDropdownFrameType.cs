@@ -2,6 +2,6 @@ using Talvonar.Awards.DataTypes;
 
 namespace Talvonar.Awards.UI;
 
-public sealed class AwardsTldmEnumDropdownFrameType : AwardsTldmEnumDropdownBase<AwardFrameType>
+internal sealed class AwardsTldmEnumDropdownFrameType : AwardsTldmEnumDropdownBase<AwardFrameType>
 {
 }

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Awards.UI;
 
 /// <summary>A drop-down of texts for the developer panel: a tap moves to the next entry, the label shows the chosen one.</summary>
-public sealed class TextChoiceList : SceneBehaviour
+internal sealed class TextChoiceList : SceneBehaviour
 {
     [StoredField]
     public Button? _button;

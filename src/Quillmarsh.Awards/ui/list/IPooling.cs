@@ -1,7 +1,7 @@
 namespace Talvonar.Awards.UI;
 
 /// <summary>An object a pool hands out and takes back.</summary>
-public interface IPooling
+internal interface IPooling
 {
     string objectName { get; }
 

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Awards.UI;
 
 /// <summary>Hands a virtual list filled rows and takes them back.</summary>
-public interface IScrollerFactory
+internal interface IScrollerFactory
 {
     void InitializeFactory(IScrollerDataProvider provider);
 

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Awards.UI;
 
 /// <summary>Objects made from one template, handed out and taken back; it only grows and never destroys.</summary>
-public sealed class Pooling<T>
+internal sealed class Pooling<T>
     where T : SceneBehaviour, IPooling
 {
     private readonly List<T> _objects = [];

@@ -39,7 +39,7 @@ public class TalvScrollV2 : TalvScrollRectV2
 
     protected override float ContentHeight => _bottomPosition;
 
-    public void UpdateScroll(IScrollerDataProvider provider, IScrollerFactory factory)
+    internal void UpdateScroll(IScrollerDataProvider provider, IScrollerFactory factory)
     {
         _factory = factory;
         factory.SetParent(m_Content!);

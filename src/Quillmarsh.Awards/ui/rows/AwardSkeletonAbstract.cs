@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Awards.UI;
 
 /// <summary>A placeholder with a highlight that sweeps across it while a picture loads.</summary>
-public abstract class AwardSkeletonAbstract : SceneBehaviour
+internal abstract class AwardSkeletonAbstract : SceneBehaviour
 {
     [StoredField]
     public RectTransform? ImgMove;

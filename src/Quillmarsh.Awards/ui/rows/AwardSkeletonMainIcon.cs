@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The picture's placeholder: a rounded block under a mask that keeps the highlight inside it.</summary>
-public sealed class AwardSkeletonMainIcon : AwardSkeletonAbstract
+internal sealed class AwardSkeletonMainIcon : AwardSkeletonAbstract
 {
     [StoredField]
     public Sprite? _sprite;

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The texts' placeholder bars.</summary>
-public sealed class AwardSkeletonTexts : AwardSkeletonAbstract
+internal sealed class AwardSkeletonTexts : AwardSkeletonAbstract
 {
     [StoredField]
     public SceneObject? _root;

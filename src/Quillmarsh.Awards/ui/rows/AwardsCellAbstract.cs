@@ -9,7 +9,7 @@ namespace Talvonar.Awards.UI;
 /// and hands it back before it takes another; a picture that arrives for an award the cell no longer shows
 /// goes straight back.
 /// </summary>
-public abstract class AwardsCellAbstract<T> : SceneBehaviour
+internal abstract class AwardsCellAbstract<T> : SceneBehaviour
     where T : AbstractAwardModel
 {
     [StoredField]

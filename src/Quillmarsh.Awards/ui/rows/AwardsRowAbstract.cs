@@ -5,7 +5,7 @@ using Talvonar.Awards.DataModels;
 namespace Talvonar.Awards.UI;
 
 /// <summary>A row of up to a tab's count of award cells side by side; it reuses the cells it made.</summary>
-public abstract class AwardsRowAbstract<TCell, TAward> : AScrollerRowItem
+internal abstract class AwardsRowAbstract<TCell, TAward> : AScrollerRowItem
     where TCell : AwardsCellAbstract<TAward>
     where TAward : AbstractAwardModel
 {

@@ -6,7 +6,7 @@ using Talvonar.Awards.DataModels;
 namespace Talvonar.Awards.UI;
 
 /// <summary>A cup: the month's name, the cup tinted until it is won, progress or "completed"; a tap opens its month.</summary>
-public sealed class ChallengeCellView : AwardsCellAbstract<AwardChallengeModel>
+internal sealed class ChallengeCellView : AwardsCellAbstract<AwardChallengeModel>
 {
     [StoredField]
     public GlyphmeshText? _textTitle;

@@ -5,7 +5,7 @@ using Talvonar.Awards.DataModels;
 namespace Talvonar.Awards.UI;
 
 /// <summary>A row of cups over a soft vertical gradient.</summary>
-public sealed class ChallengeRowView : AwardsRowAbstract<ChallengeCellView, AwardChallengeModel>
+internal sealed class ChallengeRowView : AwardsRowAbstract<ChallengeCellView, AwardChallengeModel>
 {
     [StoredField]
     public Image? _gradientTop;

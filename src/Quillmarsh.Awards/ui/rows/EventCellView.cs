@@ -6,7 +6,7 @@ using Talvonar.Awards.DataModels;
 namespace Talvonar.Awards.UI;
 
 /// <summary>An event award: its medal, its title and the date it was received.</summary>
-public sealed class EventCellView : AwardsCellAbstract<AwardEventModel>
+internal sealed class EventCellView : AwardsCellAbstract<AwardEventModel>
 {
     [StoredField]
     public GlyphmeshText? _textTitle;

@@ -3,6 +3,6 @@ using Talvonar.Awards.DataModels;
 namespace Talvonar.Awards.UI;
 
 /// <summary>A row of event awards.</summary>
-public sealed class EventRowView : AwardsRowAbstract<EventCellView, AwardEventModel>
+internal sealed class EventRowView : AwardsRowAbstract<EventCellView, AwardEventModel>
 {
 }

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Awards.UI;
 
 /// <summary>A cup's progress: a line over a track, never narrower than its minimal width while shown.</summary>
-public sealed class ProgressBar : SceneBehaviour
+internal sealed class ProgressBar : SceneBehaviour
 {
     [StoredField]
     public RectTransform? _parent;

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Awards.UI;
 
 /// <summary>A cell's placeholders: sweeping while its picture loads, still with a no-connection icon when it failed.</summary>
-public sealed class SkeletonsCellController : SceneBehaviour
+internal sealed class SkeletonsCellController : SceneBehaviour
 {
     [StoredField]
     public Image? _noWifiIcon;

@@ -1,6 +1,6 @@
 namespace Talvonar.Awards.UI;
 
-public enum StubCellState
+internal enum StubCellState
 {
     None = -1,
     Off = 0,

@@ -1,4 +1,4 @@
 namespace Talvonar.Awards.UI;
 
 /// <summary>A year of the cups tab with its months, latest first.</summary>
-public sealed record AwardTabChallengeSection(int Year, List<AwardTabChallengeMonth> AwardTabChallengeMonths);
+internal sealed record AwardTabChallengeSection(int Year, List<AwardTabChallengeMonth> AwardTabChallengeMonths);

@@ -3,7 +3,7 @@ using Talvonar.Awards.DataModels;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The awards of one row of a tab, at most its count in a row.</summary>
-public abstract class AwardsRowDataAbstract<T>(List<T> awards, int countInRow)
+internal abstract class AwardsRowDataAbstract<T>(List<T> awards, int countInRow)
     where T : AbstractAwardModel
 {
     public List<T> Awards { get; } = awards;

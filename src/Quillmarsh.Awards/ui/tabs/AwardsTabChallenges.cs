@@ -5,7 +5,7 @@ using Talvonar.Awards.DataModels;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The cups tab: the month cups grouped by year, latest year and month first.</summary>
-public sealed class AwardsTabChallenges : AwardsTabAbstract
+internal sealed class AwardsTabChallenges : AwardsTabAbstract
 {
     [StoredField]
     public ChallengeRowView? _rowTemplate;

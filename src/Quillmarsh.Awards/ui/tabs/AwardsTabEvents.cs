@@ -5,7 +5,7 @@ using Talvonar.Awards.DataModels;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The events tab: the accepted event awards grouped by the year they were received, latest first.</summary>
-public sealed class AwardsTabEvents : AwardsTabAbstract
+internal sealed class AwardsTabEvents : AwardsTabAbstract
 {
     [StoredField]
     public EventRowView? _rowTemplate;

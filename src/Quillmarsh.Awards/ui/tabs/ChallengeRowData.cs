@@ -2,6 +2,6 @@ using Talvonar.Awards.DataModels;
 
 namespace Talvonar.Awards.UI;
 
-public sealed class ChallengeRowData(List<AwardChallengeModel> awards, int countInRow) : AwardsRowDataAbstract<AwardChallengeModel>(awards, countInRow)
+internal sealed class ChallengeRowData(List<AwardChallengeModel> awards, int countInRow) : AwardsRowDataAbstract<AwardChallengeModel>(awards, countInRow)
 {
 }

@@ -1,7 +1,7 @@
 namespace Talvonar.Awards.UI;
 
 /// <summary>The whole-tab row of a tab with nothing to list.</summary>
-public class EmptyRowData(bool isAutoSize, float height)
+internal class EmptyRowData(bool isAutoSize, float height)
 {
     public bool IsAutoSize { get; } = isAutoSize;
 

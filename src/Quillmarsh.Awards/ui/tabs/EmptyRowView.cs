@@ -40,7 +40,7 @@ public class EmptyRowView : AScrollerRowItem
     [StoredField]
     public float _manualSizeXPreferred = 295f;
 
-    public void SetupView(EmptyRowData data)
+    internal void SetupView(EmptyRowData data)
     {
         if (AwardsManager.Instance is { } manager)
         {

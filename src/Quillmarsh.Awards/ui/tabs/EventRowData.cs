@@ -2,6 +2,6 @@ using Talvonar.Awards.DataModels;
 
 namespace Talvonar.Awards.UI;
 
-public sealed class EventRowData(List<AwardEventModel> awards, int countInRow) : AwardsRowDataAbstract<AwardEventModel>(awards, countInRow)
+internal sealed class EventRowData(List<AwardEventModel> awards, int countInRow) : AwardsRowDataAbstract<AwardEventModel>(awards, countInRow)
 {
 }

@@ -1,7 +1,7 @@
 namespace Talvonar.Awards.UI;
 
 /// <summary>The whole-tab row of a tab that waits for the catalogue; its action rebuilds the tab.</summary>
-public sealed class RetryRowData(bool isAutoSize, float height, Action updateScrollAction)
+internal sealed class RetryRowData(bool isAutoSize, float height, Action updateScrollAction)
 {
     public bool IsAutoSize { get; } = isAutoSize;
 

@@ -38,7 +38,7 @@ public sealed class RetryRowView : EmptyRowView
 
     public Action? AutomaticRequestMade { get; set; }
 
-    public void SetupView(RetryRowData data)
+    internal void SetupView(RetryRowData data)
     {
         _rowData = data;
         Subscribe();

@@ -6,7 +6,7 @@ using Talvonar.Utils;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The tabs side by side on the pager; a sideways swipe turns them when swipes are on.</summary>
-public sealed class AwardsTabsViewer : AwardsTabsViewerBase
+internal sealed class AwardsTabsViewer : AwardsTabsViewerBase
 {
     [StoredField]
     public PagesViewer? _pagesViewer;

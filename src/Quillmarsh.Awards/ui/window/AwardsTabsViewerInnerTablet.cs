@@ -6,7 +6,7 @@ using Hostbridge.UI;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The tabs stacked in one island panel inside another window on tablets; a tab switch cross-fades them.</summary>
-public sealed class AwardsTabsViewerInnerTablet : AwardsTabsViewerBase
+internal sealed class AwardsTabsViewerInnerTablet : AwardsTabsViewerBase
 {
     private const float IslandDuration = 0.3f;
     private const float FadeDuration = 0.15f;

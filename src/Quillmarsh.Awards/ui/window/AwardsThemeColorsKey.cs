@@ -1,7 +1,7 @@
 namespace Talvonar.Awards.UI;
 
 /// <summary>The awards views' theme colours; the names are the keys of the theme's "Awards" section.</summary>
-public enum AwardsThemeColorsKey
+internal enum AwardsThemeColorsKey
 {
     awards_cell_no_wifi = 0,
     awards_cell_skeleton = 1,

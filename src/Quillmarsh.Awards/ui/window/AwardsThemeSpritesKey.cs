@@ -1,6 +1,6 @@
 namespace Talvonar.Awards.UI;
 
 /// <summary>The awards views take no pictures from the theme.</summary>
-public enum AwardsThemeSpritesKey
+internal enum AwardsThemeSpritesKey
 {
 }

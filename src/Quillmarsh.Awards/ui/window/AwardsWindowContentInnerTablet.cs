@@ -5,7 +5,7 @@ using Talvonar.Utils;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The window's content as a panel inside another window on tablets, inset from the sides.</summary>
-public sealed class AwardsWindowContentInnerTablet : AwardsWindowContentBase
+internal sealed class AwardsWindowContentInnerTablet : AwardsWindowContentBase
 {
     [StoredField]
     public RectTransform? _innerContentRt;

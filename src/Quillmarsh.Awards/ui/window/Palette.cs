@@ -4,7 +4,7 @@ using Talvonar.Themes;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The awards views' colours, read from the theme once and again on every theme change.</summary>
-public static class Palette
+internal static class Palette
 {
     public static readonly string[] Keys =
     [

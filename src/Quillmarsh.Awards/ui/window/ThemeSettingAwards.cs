@@ -3,7 +3,7 @@ using Talvonar.Themes;
 namespace Talvonar.Awards.UI;
 
 /// <summary>The awards views' section of a theme.</summary>
-public sealed class ThemeSettingAwards : ThemeSettingBase<AwardsThemeColorsKey, AwardsThemeSpritesKey>
+internal sealed class ThemeSettingAwards : ThemeSettingBase<AwardsThemeColorsKey, AwardsThemeSpritesKey>
 {
     public override string SettingName => "Awards";
 }

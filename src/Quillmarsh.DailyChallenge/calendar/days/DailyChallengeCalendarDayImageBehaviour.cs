@@ -8,7 +8,7 @@ namespace DailyChallenge;
 /// A day cell of picture mode: a completed day shows its level's picture, with a placeholder star while the
 /// picture loads; a day in progress shows the ring. A late picture still goes into the cell.
 /// </summary>
-public sealed class DailyChallengeCalendarDayImageBehaviour : DailyChallengeCalendarDayAbstractBehaviour
+internal sealed class DailyChallengeCalendarDayImageBehaviour : DailyChallengeCalendarDayAbstractBehaviour
 {
     private const float BackColorDuration = 0.2f;
 

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace DailyChallenge;
 
 /// <summary>A day cell that marks a completed day with a star on a disc, and a day in progress with a ring.</summary>
-public sealed class DailyChallengeCalendarDayStarBehaviour : DailyChallengeCalendarDayAbstractBehaviour
+internal sealed class DailyChallengeCalendarDayStarBehaviour : DailyChallengeCalendarDayAbstractBehaviour
 {
     private static readonly Vector2 WinAnimationDaySize = new(132f, 132f);
 

@@ -8,7 +8,7 @@ using static DailyChallenge.DailyChallengeViewNodes;
 namespace DailyChallenge;
 
 /// <summary>The star day cell, its digit, progress ring and win star, and the shipped digit pictures.</summary>
-public static class DailyChallengeDayTemplates
+internal static class DailyChallengeDayTemplates
 {
     public static readonly ViewTemplate StarDay = new("DailyChallengeStarDay", () =>
     {

@@ -4,7 +4,7 @@ using Hostbridge.Tweens;
 namespace DailyChallenge;
 
 /// <summary>Drops into its place from above once, when the view starts, after a short pause and in real time.</summary>
-public sealed class DailyChallengeMovingObject : SceneBehaviour
+internal sealed class DailyChallengeMovingObject : SceneBehaviour
 {
     public float _delay = 0.3f;
     public float _time = 1f;

@@ -3,7 +3,7 @@ using Hostbridge.UI;
 namespace DailyChallenge.Helpers;
 
 /// <summary>Keeps a second rectangle placed and sized as this one, from the start and after each change of its size.</summary>
-public sealed class DailyChallengeRectDuplication : UIElement
+internal sealed class DailyChallengeRectDuplication : UIElement
 {
     public RectTransform? _currentRect;
     public RectTransform? _targetRect;

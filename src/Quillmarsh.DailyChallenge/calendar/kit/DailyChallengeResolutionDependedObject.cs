@@ -5,7 +5,7 @@ using Talvonar.Utils;
 namespace Talvonar.Gui;
 
 /// <summary>Keeps its height in screen terms whatever the canvas scale: the height is divided by the scale at start.</summary>
-public sealed class DailyChallengeResolutionDependedObject : SceneBehaviour
+internal sealed class DailyChallengeResolutionDependedObject : SceneBehaviour
 {
     public RectTransform? _verticalScale;
 

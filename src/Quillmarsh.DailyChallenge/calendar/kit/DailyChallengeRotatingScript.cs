@@ -4,7 +4,7 @@ using Hostbridge.Tweens;
 namespace DailyChallenge;
 
 /// <summary>Turns about its depth axis without end while the view is active, picking up where it paused.</summary>
-public sealed class DailyChallengeRotatingScript : SceneBehaviour
+internal sealed class DailyChallengeRotatingScript : SceneBehaviour
 {
     public float _degreePerSecond;
     private Tween? _tween;

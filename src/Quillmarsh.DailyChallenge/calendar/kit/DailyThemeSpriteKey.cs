@@ -1,7 +1,7 @@
 namespace DailyChallenge;
 
 /// <summary>The daily challenge's theme pictures; each is looked up in the theme by its name.</summary>
-public enum DailyThemeSpriteKey
+internal enum DailyThemeSpriteKey
 {
     calendar_cup_back_sprite = 0,
     cup_screen_inactive_star = 1,

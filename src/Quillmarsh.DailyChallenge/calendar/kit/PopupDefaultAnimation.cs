@@ -6,7 +6,7 @@ using Talvonar.Ui;
 namespace DailyChallenge;
 
 /// <summary>The module's popup animation: the backdrop fades in, the content fades in and grows from 0.8 with an overshoot; all in real time.</summary>
-public sealed class PopupDefaultAnimation : SceneBehaviour, IShowAnimation, IHideAnimation
+internal sealed class PopupDefaultAnimation : SceneBehaviour, IShowAnimation, IHideAnimation
 {
     private const float BackgroundOpacity = 0.6f;
     private const float BackgroundShowOpacityDelay = 0.3f;

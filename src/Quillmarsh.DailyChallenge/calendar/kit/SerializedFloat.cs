@@ -1,5 +1,5 @@
 namespace Talvonar.Ui.Utils;
 
-public sealed class SerializedFloat : SerializedValue<float>
+internal sealed class SerializedFloat : SerializedValue<float>
 {
 }

@@ -3,7 +3,7 @@ using Talvonar.Ui;
 
 namespace Talvonar.Ui.Utils;
 
-public sealed class SerializedGridLayoutSettings : SerializedValue<GridSettings>
+internal sealed class SerializedGridLayoutSettings : SerializedValue<GridSettings>
 {
     public void Apply(GridLayoutGroup grid)
     {

@@ -1,5 +1,5 @@
 namespace Talvonar.Ui.Utils;
 
-public sealed class SerializedInt : SerializedValue<int>
+internal sealed class SerializedInt : SerializedValue<int>
 {
 }

@@ -3,7 +3,7 @@ using Talvonar.Ui;
 
 namespace Talvonar.Ui.Utils;
 
-public sealed class SerializedLayoutElementSettings : SerializedValue<LayoutElementSettings>
+internal sealed class SerializedLayoutElementSettings : SerializedValue<LayoutElementSettings>
 {
     /// <summary>Sets the seven layout values of the device's value; an unset size stays -1.</summary>
     public void Apply(LayoutElement layoutElement)

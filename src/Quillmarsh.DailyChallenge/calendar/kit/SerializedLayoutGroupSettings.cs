@@ -2,7 +2,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Ui.Utils;
 
-public sealed class SerializedLayoutGroupSettings : SerializedValue<LayoutGroupSettings>
+internal sealed class SerializedLayoutGroupSettings : SerializedValue<LayoutGroupSettings>
 {
     /// <summary>Sets the spacing, the padding and the two force-expand flags of the device's value.</summary>
     public void Apply(HorizontalOrVerticalLayoutGroup group)

@@ -3,7 +3,7 @@ using Talvonar.Ui;
 
 namespace Talvonar.Ui.Utils;
 
-public sealed class SerializedRectTransform : SerializedValue<RectTransformSettings>
+internal sealed class SerializedRectTransform : SerializedValue<RectTransformSettings>
 {
     public void Apply(RectTransform rect)
     {

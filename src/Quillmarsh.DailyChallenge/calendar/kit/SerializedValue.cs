@@ -1,6 +1,6 @@
 namespace Talvonar.Ui.Utils;
 
 /// <summary>A daily-challenge settings value for phones, tablets in portrait and tablets in landscape; chosen at each read.</summary>
-public abstract class SerializedValue<T> : DeviceSpecificValue<T>
+internal abstract class SerializedValue<T> : DeviceSpecificValue<T>
 {
 }

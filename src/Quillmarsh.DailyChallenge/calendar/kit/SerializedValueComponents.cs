@@ -7,7 +7,7 @@ using Talvonar.Ui.Utils;
 namespace DailyChallenge.UI.Utils;
 
 /// <summary>Applies a device-dependent layout element on wake (unless the owner applies it) and again after every turn of the screen.</summary>
-public sealed class SerializedLayoutElementComponent : TurnAppliedBehaviour
+internal sealed class SerializedLayoutElementComponent : TurnAppliedBehaviour
 {
     public SerializedLayoutElementSettings? Value;
     public bool ManualApply;
@@ -41,7 +41,7 @@ public sealed class SerializedLayoutElementComponent : TurnAppliedBehaviour
 }
 
 /// <summary>Applies a device-dependent spacing and padding to its layout group on wake and after every turn of the screen.</summary>
-public sealed class SerializedLayoutGroupComponent : TurnAppliedBehaviour
+internal sealed class SerializedLayoutGroupComponent : TurnAppliedBehaviour
 {
     public SerializedLayoutGroupSettings? Value;
     private HorizontalOrVerticalLayoutGroup? _group;
@@ -64,7 +64,7 @@ public sealed class SerializedLayoutGroupComponent : TurnAppliedBehaviour
 }
 
 /// <summary>Applies a device-dependent rectangle on wake and after every turn of the screen.</summary>
-public sealed class SerializedRectTransformComponent : TurnAppliedBehaviour
+internal sealed class SerializedRectTransformComponent : TurnAppliedBehaviour
 {
     public SerializedRectTransform? Value;
     private RectTransform? _rect;

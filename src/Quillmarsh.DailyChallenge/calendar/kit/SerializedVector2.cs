@@ -1,5 +1,5 @@
 namespace Talvonar.Ui.Utils;
 
-public sealed class SerializedVector2 : SerializedValue<Hostbridge.Vector2>
+internal sealed class SerializedVector2 : SerializedValue<Hostbridge.Vector2>
 {
 }

@@ -5,7 +5,7 @@ using Talvonar.Ui;
 namespace DailyChallenge.UI.Utils;
 
 /// <summary>A device-dependent value that is applied again after every turn of the screen.</summary>
-public abstract class TurnAppliedBehaviour : SceneBehaviour
+internal abstract class TurnAppliedBehaviour : SceneBehaviour
 {
     private WindowsManager? _manager;
 

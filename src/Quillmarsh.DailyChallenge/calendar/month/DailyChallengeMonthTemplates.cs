@@ -9,7 +9,7 @@ using static DailyChallenge.DailyChallengeViewNodes;
 namespace DailyChallenge;
 
 /// <summary>A month page: title and counter, a card with the weekday labels and six rows of seven days, and the trophy.</summary>
-public static class DailyChallengeMonthTemplates
+internal static class DailyChallengeMonthTemplates
 {
     public const float DaySize = 120f;
     public const float RowHeight = 132f;

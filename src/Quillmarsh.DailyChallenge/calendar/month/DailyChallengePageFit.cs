@@ -7,7 +7,7 @@ namespace DailyChallenge;
 /// Scales a month page's content, laid out for a tall page, down to the page's height, so a wide window
 /// shows the whole month; it never grows it.
 /// </summary>
-public sealed class DailyChallengePageFit : SceneBehaviour
+internal sealed class DailyChallengePageFit : SceneBehaviour
 {
     public float DesignHeight { get; set; }
 

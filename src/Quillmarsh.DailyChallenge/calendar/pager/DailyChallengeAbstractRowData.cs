@@ -1,7 +1,7 @@
 namespace DailyChallenge;
 
 /// <summary>The data of a row cell: one object per element. The calendar defines no kind of row yet.</summary>
-public abstract class DailyChallengeAbstractRowData : ICellData
+internal abstract class DailyChallengeAbstractRowData : ICellData
 {
     public object[]? Data;
 

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace DailyChallenge;
 
 /// <summary>One element of a row cell, sized by the row through its layout element.</summary>
-public abstract class DailyChallengeAbstractScrollRowElement : SceneBehaviour
+internal abstract class DailyChallengeAbstractScrollRowElement : SceneBehaviour
 {
     public LayoutElement? _layoutElement;
 

@@ -16,7 +16,7 @@ public sealed class DailyChallengeScrollController : SceneBehaviour, IListViewDa
 
     public ScrollRect? ScrollRect => Scroller?.scrollRect;
 
-    public void SetData(IReadOnlyList<ICellData> data, float scrollPosition, bool clearAll)
+    internal void SetData(IReadOnlyList<ICellData> data, float scrollPosition, bool clearAll)
     {
         _data = data;
         if (Scroller is null)

@@ -8,7 +8,7 @@ namespace DailyChallenge;
 /// A pager cell that lays out several elements side by side, one per item of its row data. Elements are kept
 /// with the cell: a recycled cell's elements are switched off and taken again, first inactive first.
 /// </summary>
-public class DailyChallengeScrollRow : DailyChallengeAbstractScrollElement
+internal class DailyChallengeScrollRow : DailyChallengeAbstractScrollElement
 {
     public DailyChallengeAbstractScrollRowElement? _elementTemplate;
     public RectTransform? _elementParent;

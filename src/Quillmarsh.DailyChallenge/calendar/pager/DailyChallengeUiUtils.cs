@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace DailyChallenge;
 
 /// <summary>Screen rectangles as viewport corners and back, for things that fly between screens.</summary>
-public static class DailyChallengeUiUtils
+internal static class DailyChallengeUiUtils
 {
     /// <summary>
     /// The lower-left and upper-right corners of the rectangle as viewport points (0 to 1 across the screen),

@@ -8,7 +8,7 @@ using static DailyChallenge.DailyChallengeViewNodes;
 namespace DailyChallenge;
 
 /// <summary>The trophy window: the win screen's colours and rays behind the trophy, a title, the month's sentence and the collect button.</summary>
-public static class DailyChallengeCupTemplates
+internal static class DailyChallengeCupTemplates
 {
     public static UiTemplate Window() => UiTemplate.Of<DailyChallengeCupWindow>("DailyChallengeCup", Build);
 

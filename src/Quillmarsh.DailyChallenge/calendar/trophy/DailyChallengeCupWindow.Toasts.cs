@@ -8,7 +8,7 @@ using static DailyChallenge.DailyChallengeAnalytics;
 namespace DailyChallenge;
 
 /// <summary>The toast shown when the won trophy's picture cannot be loaded; the window itself opens and closes as usual.</summary>
-public sealed partial class DailyChallengeCupWindow
+internal sealed partial class DailyChallengeCupWindow
 {
     private ToastController? _toastControllerInstance;
     private bool _toastHideAnimationInProgress;

@@ -15,7 +15,7 @@ namespace DailyChallenge;
 /// to the won colour, over a background with rays, a title, the month named in a sentence and a collect button.
 /// It can be closed one second in; until then the button only clicks and the back key does nothing.
 /// </summary>
-public sealed partial class DailyChallengeCupWindow : AbstractWindowViewController, IOpen<DailyChallengeCupWindowSettings>, IShowAnimation
+internal sealed partial class DailyChallengeCupWindow : AbstractWindowViewController, IOpen<DailyChallengeCupWindowSettings>, IShowAnimation
 {
     public const string Id = "dc_get_award";
     public const string CupDescription = Constants.CupDescription;

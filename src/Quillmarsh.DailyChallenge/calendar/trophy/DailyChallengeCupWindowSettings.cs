@@ -3,7 +3,7 @@ using Hostbridge;
 namespace DailyChallenge;
 
 /// <summary>What the trophy window is opened with: the month, where its trophy sits on the calendar, and two callbacks.</summary>
-public sealed class DailyChallengeCupWindowSettings
+internal sealed class DailyChallengeCupWindowSettings
 {
     public DailyChallengeCupWindowSettings(DateTime month, Vector2[] cupRectCorners, Action? onHideCup, Action? onCloseWindow)
     {

@@ -11,7 +11,7 @@ namespace DailyChallenge;
 /// The module's canvas and its windows in the game's look, in units of the 1080 × 1920 reference canvas: the
 /// calendar (month pages on a pager, arrows, play button with its loading popover, the tab bar) and the tutorial.
 /// </summary>
-public static class DailyChallengeCalendarTemplates
+internal static class DailyChallengeCalendarTemplates
 {
     public const int SortingOrder = 10;
     public const float CalendarTop = 64f;

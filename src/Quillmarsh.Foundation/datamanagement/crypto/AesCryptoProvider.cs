@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Talvonar.Crypto;
 
-public sealed class AesCryptoProvider : CryptoProviderBase
+internal sealed class AesCryptoProvider : CryptoProviderBase
 {
     public AesCryptoProvider(string password)
         : base(password, CryptoSettings.Current.DefaultSalt)

@@ -8,7 +8,7 @@ namespace Talvonar.Crypto;
 /// salt with PBKDF2 (HMAC-SHA1, 1,000 iterations). Both are fixed for the provider's life, so the same
 /// input always gives the same bytes: the enciphered stores find keys by their enciphered form.
 /// </summary>
-public abstract class CryptoProviderBase : ICryptoProvider
+internal abstract class CryptoProviderBase : ICryptoProvider
 {
     public const int KeySize = 32;
     public const int IvSize = 16;

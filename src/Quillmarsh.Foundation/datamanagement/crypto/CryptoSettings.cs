@@ -4,7 +4,7 @@ namespace Talvonar.Crypto;
 /// What the encryption providers take when they are given no salt of their own. The game binds
 /// none of these providers; one that does sets its own salt here before making them.
 /// </summary>
-public sealed class CryptoSettings
+internal sealed class CryptoSettings
 {
     public static CryptoSettings Current { get; set; } = new();
 

@@ -3,7 +3,7 @@ using System.Text;
 namespace Talvonar.Crypto;
 
 /// <summary>Passes data through unchanged: for tests and stores that need no secrecy.</summary>
-public sealed class MockCryptoProvider : ICryptoProvider
+internal sealed class MockCryptoProvider : ICryptoProvider
 {
     public byte[] EncryptString(string text) => Encoding.UTF8.GetBytes(text);
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Crypto;
 
 /// <summary>Rijndael with 128-bit blocks, which is AES: the same bytes as <see cref="AesCryptoProvider"/>.</summary>
-public sealed class RijndaelCryptoProvider : CryptoProviderBase
+internal sealed class RijndaelCryptoProvider : CryptoProviderBase
 {
     public RijndaelCryptoProvider(string password)
         : base(password, CryptoSettings.Current.DefaultSalt)

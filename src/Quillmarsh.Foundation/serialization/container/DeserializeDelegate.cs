@@ -1,3 +1,3 @@
 namespace Talvonar.Serializer;
 
-public delegate T DeserializeDelegate<out T>(byte[] bytes, ref int offset);
+internal delegate T DeserializeDelegate<out T>(byte[] bytes, ref int offset);

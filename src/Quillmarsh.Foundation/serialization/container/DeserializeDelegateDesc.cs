@@ -1,3 +1,3 @@
 namespace Talvonar.Serializer;
 
-public delegate T DeserializeDelegateDesc<out T>(byte[] bytes, ref int offset, SerializationDescription? description);
+internal delegate T DeserializeDelegateDesc<out T>(byte[] bytes, ref int offset, SerializationDescription? description);

@@ -1,3 +1,3 @@
 namespace Talvonar.Serializer;
 
-public delegate void GetSizeDelegateRef<in T>(ref int size, T item);
+internal delegate void GetSizeDelegateRef<in T>(ref int size, T item);

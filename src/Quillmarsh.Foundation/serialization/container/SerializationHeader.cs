@@ -1,7 +1,7 @@
 namespace Talvonar.Serializer;
 
 /// <summary>The 18 header bytes that follow a container's format version.</summary>
-public struct SerializationHeader
+internal struct SerializationHeader
 {
     public ushort PayloadType;
     public ushort PayloadVersion;

@@ -1,3 +1,3 @@
 namespace Talvonar.Serializer;
 
-public delegate void SerializeDelegate<in T>(byte[] bytes, ref int offset, T item);
+internal delegate void SerializeDelegate<in T>(byte[] bytes, ref int offset, T item);

@@ -10,7 +10,7 @@ namespace Talvonar.Serializer;
 /// works on a buffer and an offset it advances. Numbers are little-endian on every host; reading
 /// past the buffer's end is an <see cref="IndexOutOfRangeException"/>, never a read beyond it.
 /// </summary>
-public static class TalvSerializer
+internal static class TalvSerializer
 {
     public const byte FormatVersion = 1;
     public const int HeaderSize = 18;

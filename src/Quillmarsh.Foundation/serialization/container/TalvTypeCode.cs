@@ -1,7 +1,7 @@
 namespace Talvonar.Serializer;
 
 /// <summary>Type codes of container descriptions; codes below 200 are record class ids.</summary>
-public static class TalvTypeCode
+internal static class TalvTypeCode
 {
     public const byte Bool = 200;
     public const byte Byte = 201;

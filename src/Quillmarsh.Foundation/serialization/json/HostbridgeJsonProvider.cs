@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Json;
 
 /// <summary>The engine's own JSON utility: public and marked fields, absent texts as "".</summary>
-public sealed class HostbridgeJsonProvider : IJsonProvider
+internal sealed class HostbridgeJsonProvider : IJsonProvider
 {
     public string ToJson(object? value) => EngineJson.ToJson(value);
 

@@ -3,7 +3,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>What leaving a level asks of the game screen.</summary>
-public interface ILeaveGameScreen
+internal interface ILeaveGameScreen
 {
     AnalyticsManager.AnalyticsGameMode Mode { get; }
 

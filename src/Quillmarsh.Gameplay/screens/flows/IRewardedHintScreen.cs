@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>What the rewarded hint asks of the game screen that runs it.</summary>
-public interface IRewardedHintScreen
+internal interface IRewardedHintScreen
 {
     int LevelId { get; }
 

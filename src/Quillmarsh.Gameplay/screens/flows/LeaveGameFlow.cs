@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// backdrop; "continue" goes back to the running level, "menu" records the level as left and loads the
 /// menu; the pause popup's "menu" records it too.
 /// </summary>
-public sealed class LeaveGameFlow
+internal sealed class LeaveGameFlow
 {
     private readonly ILeaveGameScreen _screen;
     private readonly IAdsManager _adsManager;

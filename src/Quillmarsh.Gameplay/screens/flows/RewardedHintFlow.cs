@@ -10,7 +10,7 @@ namespace Quillmarsh;
 /// and the banner and status bar hidden while the video plays, the earned hints given, and the screen
 /// back as it was; a request to leave for the menu made during the video is carried out when it ends.
 /// </summary>
-public sealed class RewardedHintFlow
+internal sealed class RewardedHintFlow
 {
     private readonly IRewardedHintScreen _screen;
     private readonly IAdsManager _adsManager;

@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// then the win interstitial is shown unless the rate prompt is due, and the win screen follows once it is
 /// closed (at once when none is shown).
 /// </summary>
-public sealed class WinWithAds
+internal sealed class WinWithAds
 {
     private readonly IAdsManager _adsManager;
     private readonly ITalvUtils? _talvUtils;

@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// selection line and the input over the board, the hint lines and the board's cells. The normal, one-word
 /// and tutorial screens share it, so their boards cannot drift apart.
 /// </summary>
-public sealed class BoardSetUp
+internal sealed class BoardSetUp
 {
     private readonly BaseGameScreenView _view;
 

@@ -10,7 +10,7 @@ namespace Quillmarsh;
 /// The flight of one found word: its letters rise from the board, take off one after another along a curved
 /// path into the word's entry of the word list, fading and shrinking on the way; the first arrival ends it.
 /// </summary>
-public sealed class ClueFlyAnimation : SceneBehaviour
+internal sealed class ClueFlyAnimation : SceneBehaviour
 {
     public const float RiseTime = 0.6f;
     public const float FlightTime = 1.3f;

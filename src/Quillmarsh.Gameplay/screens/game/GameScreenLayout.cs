@@ -11,7 +11,7 @@ namespace Quillmarsh;
 /// the hint button beside it. The board keeps its cells and is scaled to fit, so nothing overlaps at any
 /// window size. The today's-goals banner places go to the free room beside the board, never over its cells.
 /// </summary>
-public sealed class GameScreenLayout : SceneBehaviour
+internal sealed class GameScreenLayout : SceneBehaviour
 {
     public const float BoardGap = 40f;
     public const float CardGap = 10f;

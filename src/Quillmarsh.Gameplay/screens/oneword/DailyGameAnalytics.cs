@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// day played and the day it is now. Months are compared with their years, so a day of December played in
 /// January counts one month back.
 /// </summary>
-public sealed class DailyGameAnalytics
+internal sealed class DailyGameAnalytics
 {
     private readonly IDailyLevelSession _wrapper;
 

@@ -5,7 +5,7 @@ namespace Quillmarsh;
 /// round, the round's fresh word and second chance set the countdown to its new value, and the pause reasons
 /// pause it. The counter holds only for the game pause and a rewarded hint. Both end with the scene's timers.
 /// </summary>
-public sealed class OneWordTimers
+internal sealed class OneWordTimers
 {
     public const string FullTimeKey = nameof(GameConsts.TimerKeys.DcFullTimeTimer);
 

@@ -4,7 +4,7 @@ namespace Quillmarsh;
 /// Counts a level's play time from a timer's progress: each change of the timer's whole-second value adds one
 /// second, whichever way the timer runs, so a countdown reset after a found word still counts on.
 /// </summary>
-public sealed class PlaySecondsCounter
+internal sealed class PlaySecondsCounter
 {
     private int _currentTimerValue;
 

@@ -3,7 +3,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The pause popup over a game screen's blurred backdrop: sound and vibration switches, continue, and back to the menu.</summary>
-public sealed class PausePopupController : AbstractWindowController<PausePopupView>, IOpen<PausePopupOpenData>
+internal sealed class PausePopupController : AbstractWindowController<PausePopupView>, IOpen<PausePopupOpenData>
 {
     public const string PauseScreenId = "pause_popup";
 

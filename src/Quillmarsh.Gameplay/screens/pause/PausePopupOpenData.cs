@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>What the pause popup is opened with: whether to offer vibration, and what the menu button reports first.</summary>
-public sealed class PausePopupOpenData
+internal sealed class PausePopupOpenData
 {
     public PausePopupOpenData(Action? onGoToMain = null)
     {

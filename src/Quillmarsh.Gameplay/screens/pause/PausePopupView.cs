@@ -5,7 +5,7 @@ using TalvUI.Wrappers;
 
 namespace Quillmarsh;
 
-public sealed class PausePopupView : AbstractWindowView
+internal sealed class PausePopupView : AbstractWindowView
 {
     public const int MinHeightEmptySpace = 35;
 

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>Why the today's-goals countdown is held; the same reasons as the one-word screen's.</summary>
-public enum TodaysPauseState
+internal enum TodaysPauseState
 {
     GamePause = 0,
     HintFound = 1,

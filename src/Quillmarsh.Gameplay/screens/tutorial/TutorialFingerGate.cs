@@ -7,7 +7,7 @@ namespace Quillmarsh;
 /// When the finger may guide. On the last word the player gets room to try: the finger comes back only from the
 /// third touch end on, or 30 s after the wait started.
 /// </summary>
-public sealed class TutorialFingerGate
+internal sealed class TutorialFingerGate
 {
     private const float LastWordWait = 30f;
 

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 /// <summary>The finger's tilt by the number of words left, and the extra turn it swings through while it moves.</summary>
-public static class TutorialFingerPose
+internal static class TutorialFingerPose
 {
     public static readonly Vector3 DefaultRotateAngle = new(0f, 0f, -23f);
 

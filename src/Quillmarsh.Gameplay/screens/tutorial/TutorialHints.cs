@@ -7,7 +7,7 @@ namespace Quillmarsh;
 /// The tutorial panel's texts: a praise for each found word and, 2 s later, the explanation of the next kind of
 /// word. A newer find cancels an explanation still waiting, so only the newest one shows.
 /// </summary>
-public sealed class TutorialHints
+internal sealed class TutorialHints
 {
     public static readonly string[] hintPraise =
     [

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 /// <summary>The tutorial's step events: each carries the step number and the whole seconds since the previous one.</summary>
-public sealed class TutorialStepAnalytics
+internal sealed class TutorialStepAnalytics
 {
     private int _timeStartSteps;
 

@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// The board's move out of a game screen onto the win backdrop: the frame comes on, the board root moves under
 /// the backdrop without a jump, then backdrop, scale, place and shadow settle together in unscaled time.
 /// </summary>
-public static class BoardWinMove
+internal static class BoardWinMove
 {
     public const int WinSortOrder = 5;
     public const int TutorialSortOrder = 11;

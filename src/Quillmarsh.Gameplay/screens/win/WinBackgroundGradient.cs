@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// at the picture's top and bottom rows and blended between them by the vertices. The base is not drawn itself;
 /// the fade picture over a full-screen base filled the screen twice.
 /// </summary>
-public sealed class WinBackgroundGradient : Image
+internal sealed class WinBackgroundGradient : Image
 {
     /// <summary>The colour under the gradient picture; its own image is kept for its colour only.</summary>
     public Image? under;

@@ -10,7 +10,7 @@ namespace Quillmarsh;
 /// square over the screen cost more than the rest of the win screen together, and sampling the picture for
 /// every covered pixel still cost more than the plain fill.
 /// </summary>
-public sealed class WinRaysImage : Image
+internal sealed class WinRaysImage : Image
 {
     public const int Wedges = 16;
     public const float WedgeHalfAngle = 7f;

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>The win screen's title key and next-button text.</summary>
-public static class WinScreenTitles
+internal static class WinScreenTitles
 {
     public const int CountTitles = 10;
     public const string PrefixTitle = "win.title.";

@@ -3,7 +3,7 @@ using Talvonar.Analytics;
 namespace Talvonar.Sync.Cloud;
 
 /// <summary>The cloud module's events, each with the module version last.</summary>
-public static class Analytics
+internal static class Analytics
 {
     public enum EventName
     {

@@ -46,7 +46,7 @@ public sealed class CloudHandler : SceneBehaviour
         _cloudWrapper.Init();
     }
 
-    public void GetRecordAsync(string recordName, GetRecordCallback callback)
+    internal void GetRecordAsync(string recordName, GetRecordCallback callback)
     {
         if (callback is null || Refused((e, m) => callback(false, null, e, m, -1)))
         {
@@ -58,7 +58,7 @@ public sealed class CloudHandler : SceneBehaviour
         _cloudWrapper!.GetRecord(DataPaths.Persistent, recordName, OnGetResult, false);
     }
 
-    public void UploadRecordAsync(string recordName, byte[] bytes, UploadRecordCallback callback)
+    internal void UploadRecordAsync(string recordName, byte[] bytes, UploadRecordCallback callback)
     {
         if (callback is null || Refused((e, m) => callback(false, e, m, -1)))
         {
@@ -81,7 +81,7 @@ public sealed class CloudHandler : SceneBehaviour
         _cloudWrapper!.UploadRecord(DataPaths.Persistent, recordName, OnUploadResult);
     }
 
-    public void DeleteRecord(string fileName, DeleteRecordCallback callback)
+    internal void DeleteRecord(string fileName, DeleteRecordCallback callback)
     {
         if (callback is null || Refused((e, m) => callback(false, e, m, -1)))
         {

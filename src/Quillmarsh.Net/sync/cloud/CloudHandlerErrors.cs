@@ -1,6 +1,6 @@
 namespace Talvonar.Sync.Cloud;
 
-public enum CloudHandlerErrors
+internal enum CloudHandlerErrors
 {
     None = 0,
     NotInitialized = 1,

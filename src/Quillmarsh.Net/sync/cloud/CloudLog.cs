@@ -3,7 +3,7 @@ using Talvonar.Log;
 namespace Talvonar.Sync.Cloud;
 
 /// <summary>The cloud module's log lines, all under one tag and only while that tag is switched on.</summary>
-public static class CloudLog
+internal static class CloudLog
 {
     public const string Tag = "[Sync] [Cloud]";
 

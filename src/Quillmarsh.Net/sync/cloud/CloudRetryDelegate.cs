@@ -1,3 +1,3 @@
 namespace Talvonar.Sync.Cloud;
 
-public delegate void CloudRetryDelegate(int tryNumber, Action<bool> onTryEnded);
+internal delegate void CloudRetryDelegate(int tryNumber, Action<bool> onTryEnded);

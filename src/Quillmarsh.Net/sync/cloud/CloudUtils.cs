@@ -36,7 +36,7 @@ public static class CloudUtils
         return answer == "Yes";
     }
 
-    public static string GetCloudErrorLog(CloudHandlerErrors error, string? message) => error switch
+    internal static string GetCloudErrorLog(CloudHandlerErrors error, string? message) => error switch
     {
         CloudHandlerErrors.None => "None",
         CloudHandlerErrors.NotInitialized => "Cloud not initialized",
@@ -82,6 +82,6 @@ public static class CloudUtils
         return true;
     }
 
-    public static Analytics.PopupMessageType ToAnalyticsType(SyncCloudAlertType alertType) =>
+    internal static Analytics.PopupMessageType ToAnalyticsType(SyncCloudAlertType alertType) =>
         alertType == SyncCloudAlertType.PermissionGranted ? Analytics.PopupMessageType.backup_enabled : Analytics.PopupMessageType.error_occured;
 }

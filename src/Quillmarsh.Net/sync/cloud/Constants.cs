@@ -1,6 +1,6 @@
 namespace Talvonar.Sync.Cloud;
 
-public static class Constants
+internal static class Constants
 {
     public const string ModuleVersion = "1.3.3";
     public const string CloudProfileDataKey = "CloudProfileData";

@@ -1,3 +1,3 @@
 namespace Talvonar.Sync.Cloud;
 
-public delegate void DeleteRecordCallback(bool success, CloudHandlerErrors error, string? errorMsg, int errorCode);
+internal delegate void DeleteRecordCallback(bool success, CloudHandlerErrors error, string? errorMsg, int errorCode);

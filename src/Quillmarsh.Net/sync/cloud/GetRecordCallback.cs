@@ -1,3 +1,3 @@
 namespace Talvonar.Sync.Cloud;
 
-public delegate void GetRecordCallback(bool success, byte[]? data, CloudHandlerErrors error, string? errorMsg, int errorCode);
+internal delegate void GetRecordCallback(bool success, byte[]? data, CloudHandlerErrors error, string? errorMsg, int errorCode);

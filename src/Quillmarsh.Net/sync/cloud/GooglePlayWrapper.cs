@@ -7,7 +7,7 @@ namespace Talvonar.Sync.Cloud;
 /// Turns get, upload and delete of a named record into queued saved-game requests; a request opened while
 /// signed out waits for the next sign-in.
 /// </summary>
-public sealed class GooglePlayWrapper : ICloudWrapper
+internal sealed class GooglePlayWrapper : ICloudWrapper
 {
     private readonly List<RequestInfo> _requestsList = new();
     private RequestInfo? _currentRequest;

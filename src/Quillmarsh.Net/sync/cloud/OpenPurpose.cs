@@ -1,6 +1,6 @@
 namespace Talvonar.Sync.Cloud;
 
-public enum OpenPurpose
+internal enum OpenPurpose
 {
     Read = 0,
     Save = 1,

@@ -1,7 +1,7 @@
 namespace Talvonar.Sync.Cloud;
 
 /// <summary>One queued saved-game request and the callback of its kind.</summary>
-public sealed class RequestInfo
+internal sealed class RequestInfo
 {
     public RequestInfo(string folderPath, string fileName, OpenPurpose purpose, CloudWrapperCallbackGetDelegate? callback, bool saveWithAnotherName)
         : this(folderPath, fileName, purpose, saveWithAnotherName) => CallbackGet = callback;

@@ -17,7 +17,7 @@ public sealed class RetriesController
 
     public bool CanStop => State != RetryState.WaitCallback;
 
-    public void Start(CloudRetryDelegate callback, Action onAttemptsOver, List<int> delays)
+    internal void Start(CloudRetryDelegate callback, Action onAttemptsOver, List<int> delays)
     {
         _callback = callback;
         _onAttemptsOver = onAttemptsOver;

@@ -1,3 +1,3 @@
 namespace Talvonar.Sync.Cloud;
 
-public delegate void UploadRecordCallback(bool success, CloudHandlerErrors error, string? errorMsg, int errorCode);
+internal delegate void UploadRecordCallback(bool success, CloudHandlerErrors error, string? errorMsg, int errorCode);

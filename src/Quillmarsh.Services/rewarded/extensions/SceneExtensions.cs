@@ -2,7 +2,7 @@ using Hostbridge;
 
 namespace Talvonar.Rewarded.Extensions;
 
-public static class SceneExtensions
+internal static class SceneExtensions
 {
     /// <summary>Whether the build list holds a scene of this name (the last part of its path, without extension).</summary>
     public static bool IsSceneExists(string sceneName)

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Rewarded;
 
 /// <summary>An extra button of the popup that grants the reward its own way (a purchase, a currency).</summary>
-public abstract class RewardedSpecialButtonBase : SceneBehaviour
+internal abstract class RewardedSpecialButtonBase : SceneBehaviour
 {
     protected RewardedManager? _rewardedManager;
     protected bool _isNoAd;

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Rewarded;
 
 /// <summary>A special button that shows its price and grants the reward when pressed.</summary>
-public class RewardedSpecialButtonSample : RewardedSpecialButtonBase
+internal class RewardedSpecialButtonSample : RewardedSpecialButtonBase
 {
     public Button? _button;
     public GlyphmeshText? _text;

@@ -3,7 +3,7 @@ using Talvonar.Themes;
 namespace Talvonar.Rewarded;
 
 /// <summary>The rewarded popup's section of a theme.</summary>
-public sealed class ThemeSettingRewarded : ThemeSettingBase<RewardedThemeColorsKey, RewardedThemeSpritesKey>
+internal sealed class ThemeSettingRewarded : ThemeSettingBase<RewardedThemeColorsKey, RewardedThemeSpritesKey>
 {
     public override string SettingName => "Rewarded";
 }

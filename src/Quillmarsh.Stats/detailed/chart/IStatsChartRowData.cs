@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>One chart column's values.</summary>
-public interface IStatsChartRowData
+internal interface IStatsChartRowData
 {
     bool HasData { get; set; }
 

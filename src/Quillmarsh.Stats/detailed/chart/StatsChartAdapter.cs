@@ -4,7 +4,7 @@ using Hostbridge.Glyphmesh;
 namespace Talvonar.Stats;
 
 /// <summary>Turns the chart's columns of period items into bar heights and column labels, by the metric's kind of value.</summary>
-public static class StatsChartAdapter
+internal static class StatsChartAdapter
 {
     private const int _MsPerSecond = 1000;
 

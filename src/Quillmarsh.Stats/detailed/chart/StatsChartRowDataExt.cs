@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public static class StatsChartRowDataExt
+internal static class StatsChartRowDataExt
 {
     private const float _MinHeight = 8f;
     private const float _Span = 164f;

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>A column of counts or seconds, one per offered difficulty; stacked parts show running sums.</summary>
-public sealed class StatsChartRowDataInt : IStatsChartRowData
+internal sealed class StatsChartRowDataInt : IStatsChartRowData
 {
     public List<int?> Data = new();
 

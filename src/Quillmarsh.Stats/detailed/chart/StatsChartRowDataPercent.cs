@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>A column of fractions (0 to 1), one per offered difficulty; inversed for metrics where less is better.</summary>
-public sealed class StatsChartRowDataPercent : IStatsChartRowData
+internal sealed class StatsChartRowDataPercent : IStatsChartRowData
 {
     public List<float?> Data = new();
 

@@ -2,7 +2,7 @@ namespace Talvonar.Stats;
 
 /// <summary>What one chart build redoes: column labels, scale texts, the bars themselves; and whether it animates.</summary>
 [Flags]
-public enum StatsChartsBuildFlags
+internal enum StatsChartsBuildFlags
 {
     None = 0,
     Animated = 1,

@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public static class StatsChartsBuildFlagsExt
+internal static class StatsChartsBuildFlagsExt
 {
     /// <summary>Before the window shows: everything anew, at once.</summary>
     public const StatsChartsBuildFlags FullRebuildForceFlags =

@@ -7,7 +7,7 @@ namespace Talvonar.Stats;
 /// Draws the chart: the scale, the label blocks and one bar per column. A build without a bar rebuild moves
 /// the bars it has to their new heights; with one the old bars fade out while new ones grow in.
 /// </summary>
-public sealed class StatsGraphicController : SceneBehaviour
+internal sealed class StatsGraphicController : SceneBehaviour
 {
     public const int StandardBarsBelow = 20;
     public const float NumberMultiplier = 1.2f;

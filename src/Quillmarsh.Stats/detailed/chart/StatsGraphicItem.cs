@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>One column's bar: a part per offered difficulty, later parts drawn behind earlier ones.</summary>
-public sealed class StatsGraphicItem : SceneBehaviour
+internal sealed class StatsGraphicItem : SceneBehaviour
 {
     public RectTransform? _parentForParts;
     public ViewTemplate? _partTemplate;

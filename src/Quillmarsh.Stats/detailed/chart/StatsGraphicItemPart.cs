@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>One difficulty's part of a bar; its height is its rectangle's top anchor.</summary>
-public sealed class StatsGraphicItemPart : SceneBehaviour
+internal sealed class StatsGraphicItemPart : SceneBehaviour
 {
     public Image? _graphic;
     public RectTransform? _selfRT;

@@ -6,7 +6,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>The scale texts beside the chart: top, middle and bottom; the column widens or narrows to the longest.</summary>
-public sealed class StatsRightTextsController : SceneBehaviour
+internal sealed class StatsRightTextsController : SceneBehaviour
 {
     public const float FadedAlpha = 0.2f;
 

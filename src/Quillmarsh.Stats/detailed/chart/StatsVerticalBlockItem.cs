@@ -6,7 +6,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>One label block under the chart, as wide as the columns it spans, with its dividing line.</summary>
-public sealed class StatsVerticalBlockItem : SceneBehaviour
+internal sealed class StatsVerticalBlockItem : SceneBehaviour
 {
     public Image? _leftLine;
     public Image? _rightLine;

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>The label blocks under the chart; on an animated rebuild the old blocks fade out over the new ones.</summary>
-public sealed class StatsVerticalBlocksController : SceneBehaviour
+internal sealed class StatsVerticalBlocksController : SceneBehaviour
 {
     public ViewTemplate? _itemTemplate;
     public RectTransform? _itemsParent;

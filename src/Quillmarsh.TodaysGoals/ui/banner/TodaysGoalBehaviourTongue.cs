@@ -6,7 +6,7 @@ using Hostbridge.UI;
 namespace TodaysGoals.Ui;
 
 /// <summary>The tongue's one goal sentence, struck through as the goal completes.</summary>
-public sealed class TodaysGoalBehaviourTongue : SceneBehaviour
+internal sealed class TodaysGoalBehaviourTongue : SceneBehaviour
 {
     private const float StrikeSeconds = 0.3f;
     private const float StrikeStep = 0.15f;

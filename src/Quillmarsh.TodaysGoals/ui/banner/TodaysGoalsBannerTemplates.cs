@@ -7,7 +7,7 @@ using TalvUI.Wrappers;
 namespace TodaysGoals.Ui;
 
 /// <summary>The two looks of the in-game banner and their places on a game screen.</summary>
-public static class TodaysGoalsBannerTemplates
+internal static class TodaysGoalsBannerTemplates
 {
     public static readonly ViewTemplate Toast = new("TodaysGoalsToast", BuildToast);
     public static readonly ViewTemplate Tongue = new("TodaysGoalsTongue", BuildTongue);

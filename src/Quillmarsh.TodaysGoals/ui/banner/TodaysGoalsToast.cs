@@ -5,7 +5,7 @@ using TalvUI.Wrappers;
 namespace TodaysGoals.Ui;
 
 /// <summary>The banner that slides down from the top with every goal row and the bar, then the reward when all are done.</summary>
-public sealed class TodaysGoalsToast : TodaysGoalsGameBanner
+internal sealed class TodaysGoalsToast : TodaysGoalsGameBanner
 {
     private const float _AnimationOffset = 140f;
 

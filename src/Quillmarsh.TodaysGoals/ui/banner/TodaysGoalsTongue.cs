@@ -5,7 +5,7 @@ using Talvonar.Localization;
 namespace TodaysGoals.Ui;
 
 /// <summary>The banner that slides in from the left with one goal at a time and the bar, then the gift once all are done.</summary>
-public sealed class TodaysGoalsTongue : TodaysGoalsGameBanner
+internal sealed class TodaysGoalsTongue : TodaysGoalsGameBanner
 {
     private const float _AnimationOffset = 147f;
 

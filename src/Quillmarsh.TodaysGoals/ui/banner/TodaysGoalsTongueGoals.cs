@@ -8,7 +8,7 @@ using TodaysGoals.Model;
 namespace TodaysGoals.Ui;
 
 /// <summary>The tongue's goals: one goal sentence at a time, each changed goal moving the bar by its own share.</summary>
-public sealed class TodaysGoalsTongueGoals : SceneBehaviour
+internal sealed class TodaysGoalsTongueGoals : SceneBehaviour
 {
     private const float GoalShare = 1f / 3f;
 

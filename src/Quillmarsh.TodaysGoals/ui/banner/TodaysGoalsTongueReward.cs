@@ -6,7 +6,7 @@ using Hostbridge.UI;
 namespace TodaysGoals.Ui;
 
 /// <summary>The tongue's reward: the gift box grows into place beside "available now".</summary>
-public sealed class TodaysGoalsTongueReward : SceneBehaviour
+internal sealed class TodaysGoalsTongueReward : SceneBehaviour
 {
     public SceneObject? _root;
     public CanvasGroup? _canvasGroup;

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace TodaysGoals.Ui;
 
 /// <summary>The popup's page dots: the coloured one walks along the row to the current page.</summary>
-public sealed class TodaysGoalsPaginator : SceneBehaviour
+internal sealed class TodaysGoalsPaginator : SceneBehaviour
 {
     public ViewTemplate? _dotTemplate;
     public HorizontalLayoutGroup? _layout;

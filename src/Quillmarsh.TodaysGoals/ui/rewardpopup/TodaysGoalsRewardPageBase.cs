@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace TodaysGoals.Ui;
 
 /// <summary>A page of the reward popup; a page without animations finishes its steps at once.</summary>
-public abstract class TodaysGoalsRewardPageBase : SceneBehaviour
+internal abstract class TodaysGoalsRewardPageBase : SceneBehaviour
 {
     public TodaysGoalsRewardPopupPageData? Data { get; private set; }
 

@@ -8,7 +8,7 @@ using Quillmarsh;
 namespace TodaysGoals.Ui;
 
 /// <summary>The usual reward page: the item in an opening box with sparkles around it, and its count.</summary>
-public sealed class TodaysGoalsRewardPageDefault : TodaysGoalsRewardPageBase
+internal sealed class TodaysGoalsRewardPageDefault : TodaysGoalsRewardPageBase
 {
     public Image? _itemImage;
     public Image? _flyingItemImage;

@@ -6,7 +6,7 @@ using Talvonar.Ui;
 namespace TodaysGoals.Ui;
 
 /// <summary>The reward popup's own show and hide: the dim fades, the card grows in with a bounce and shrinks out.</summary>
-public sealed class TodaysGoalsRewardPopupAnimation : SceneBehaviour, IShowAnimation, IHideAnimation
+internal sealed class TodaysGoalsRewardPopupAnimation : SceneBehaviour, IShowAnimation, IHideAnimation
 {
     private const float _BackAnimationDuration = 0.3f;
     private const float _ShowAnimationDuration = 0.4f;

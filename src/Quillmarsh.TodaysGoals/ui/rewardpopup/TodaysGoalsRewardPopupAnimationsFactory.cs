@@ -4,7 +4,7 @@ using Hostbridge.Tweens;
 namespace TodaysGoals.Ui;
 
 /// <summary>The looping pulse of each particle of a reward page, by its place in the page's list.</summary>
-public sealed class TodaysGoalsRewardPopupAnimationsFactory
+internal sealed class TodaysGoalsRewardPopupAnimationsFactory
 {
     public const float _ParticleAnimationDuration = 0.6f;
 

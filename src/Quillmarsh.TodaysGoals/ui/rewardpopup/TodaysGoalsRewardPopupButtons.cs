@@ -5,7 +5,7 @@ using TalvUI.Wrappers;
 namespace TodaysGoals.Ui;
 
 /// <summary>The popup's main button and the additional one below it.</summary>
-public sealed class TodaysGoalsRewardPopupButtons : SceneBehaviour
+internal sealed class TodaysGoalsRewardPopupButtons : SceneBehaviour
 {
     public SimpleButton? _mainButton;
     public SimpleButton? _additionalButton;

@@ -7,7 +7,7 @@ namespace TodaysGoals.Ui;
 /// The reward popup's controller: it makes the pages once, turns the buttons' taps into the game's multiply
 /// ads and their results into the extra items. A popup with no page for any item closes at once.
 /// </summary>
-public sealed class TodaysGoalsRewardPopupController : AbstractWindowController<TodaysGoalsRewardPopupView>, IOpen<TodaysGoalsRewardPopupData>
+internal sealed class TodaysGoalsRewardPopupController : AbstractWindowController<TodaysGoalsRewardPopupView>, IOpen<TodaysGoalsRewardPopupData>
 {
     public const string Id = "tg_reward";
 

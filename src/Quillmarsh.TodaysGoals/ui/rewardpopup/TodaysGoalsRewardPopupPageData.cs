@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace TodaysGoals.Ui;
 
 /// <summary>One page of the reward popup: its item and how it may be multiplied.</summary>
-public sealed class TodaysGoalsRewardPopupPageData
+internal sealed class TodaysGoalsRewardPopupPageData
 {
     public TodaysGoalsRewardPopupPageData(InGameRewardItem rewardItem, bool canBeMultipliedByProject, RectTransform? counterPivot, int multiplier, TodaysGoalsRewardPopupPageSettings pageSettings)
     {

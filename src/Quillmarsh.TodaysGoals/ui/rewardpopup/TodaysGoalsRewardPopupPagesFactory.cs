@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace TodaysGoals.Ui;
 
 /// <summary>Makes the reward popup's pages: one per reward item and matching page entry, side by side.</summary>
-public sealed class TodaysGoalsRewardPopupPagesFactory
+internal sealed class TodaysGoalsRewardPopupPagesFactory
 {
     public const float PageWidth = 279f;
 

@@ -10,7 +10,7 @@ namespace TodaysGoals.Ui;
 /// The reward popup's view: a strip of item pages with dots, and two buttons that claim, multiply one item or
 /// multiply all, page by page until the last one closes the popup.
 /// </summary>
-public sealed class TodaysGoalsRewardPopupView : AbstractWindowView
+internal sealed class TodaysGoalsRewardPopupView : AbstractWindowView
 {
     private const float SlideSeconds = 0.33f;
 

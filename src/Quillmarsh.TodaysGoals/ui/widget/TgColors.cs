@@ -5,7 +5,7 @@ using Talvonar.Ui;
 namespace TodaysGoals.Ui;
 
 /// <summary>The module's theme colours by key, with the kit's colours while no theme is loaded.</summary>
-public static class TgColors
+internal static class TgColors
 {
     public static Color Get(TgThemeColorsKey key) =>
         ThemeManager.GetColorStatic(key.ToString(), out Color color) ? color : Fallback(key);

@@ -1,6 +1,6 @@
 namespace TodaysGoals.Ui;
 
 /// <summary>The today's-goals views take no pictures from the theme.</summary>
-public enum TgThemeSpritesKey
+internal enum TgThemeSpritesKey
 {
 }

@@ -3,7 +3,7 @@ using Talvonar.Themes;
 namespace TodaysGoals.Ui;
 
 /// <summary>The today's-goals views' section of a theme.</summary>
-public sealed class ThemeSettingsTg : ThemeSettingBase<TgThemeColorsKey, TgThemeSpritesKey>
+internal sealed class ThemeSettingsTg : ThemeSettingBase<TgThemeColorsKey, TgThemeSpritesKey>
 {
     public override string SettingName => "TodaysGoals";
 }

@@ -7,7 +7,7 @@ using Talvonar.Localization;
 namespace TodaysGoals.Ui;
 
 /// <summary>The reward panel of the toast: what the finished goals have opened.</summary>
-public sealed class TodaysGoalsWidgetReward : SceneBehaviour
+internal sealed class TodaysGoalsWidgetReward : SceneBehaviour
 {
     public SceneObject? _root;
     public CanvasGroup? _canvasGroup;

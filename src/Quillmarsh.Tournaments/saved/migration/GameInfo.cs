@@ -4,7 +4,7 @@ using Newtonsoft.Json;
 namespace Talvonar.Tournaments.ApiMigration;
 
 /// <summary>A won game of the previous format: time and score as decimal texts.</summary>
-public sealed class GameInfo
+internal sealed class GameInfo
 {
     public Dictionary<string, string>? RequestInfo;
     public bool hasServerTimeStamp;

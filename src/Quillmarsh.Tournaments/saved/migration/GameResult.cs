@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.ApiMigration;
 
 /// <summary>One won game of the previous format.</summary>
-public sealed class GameResult
+internal sealed class GameResult
 {
     public long ResultId;
     public string? Token;

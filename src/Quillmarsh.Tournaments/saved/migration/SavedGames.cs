@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.ApiMigration;
 
 /// <summary>The won games as the previous request format stored them.</summary>
-public sealed class SavedGames
+internal sealed class SavedGames
 {
     public GameResult?[]? Results;
 }

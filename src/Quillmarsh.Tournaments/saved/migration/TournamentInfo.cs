@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.ApiMigration;
 
 /// <summary>The tournament the player was in under the previous format.</summary>
-public sealed class TournamentInfo
+internal sealed class TournamentInfo
 {
     public string? id;
 }

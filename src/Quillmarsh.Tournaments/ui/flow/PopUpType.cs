@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The popups the UI flow can be asked for; the values are kept as they are stored and logged.</summary>
-public enum PopUpType
+internal enum PopUpType
 {
     CalibrationPassed = 0,
     EventEnded = 1,

@@ -71,7 +71,7 @@ public sealed partial class TournamentsUiController : TournamentsSubControllerBa
 
     private bool IsTablet => ScreenUtils.IsTablet;
 
-    public void RequestShowPopUp(PopUpType type)
+    internal void RequestShowPopUp(PopUpType type)
     {
         _isPopUpRequested = true;
         _requestedPopUpType = type;
@@ -100,7 +100,7 @@ public sealed partial class TournamentsUiController : TournamentsSubControllerBa
         ShowPopUp_Internal(PopUpType.EventEnded);
     }
 
-    public void ShowPopUp_Internal(PopUpType type)
+    internal void ShowPopUp_Internal(PopUpType type)
     {
         if (Current is { Silent: false } current && _popUpHandlers.TryGetValue(type, out PopUpTypeHandlerBase? handler))
         {

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Talvonar.Tournaments;
 
 /// <summary>Gives a window's images their pictures while it is shown and takes them away when it hides.</summary>
-public class LazyImageSetterController : UIElement
+internal class LazyImageSetterController : UIElement
 {
     public List<LazyImageSpriteSetter> _lazyImages = [];
 

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Talvonar.Tournaments;
 
 /// <summary>Sets its image's picture, named by the shipped sprites, only once the object starts.</summary>
-public class LazySpriteSetter : UIElement
+internal class LazySpriteSetter : UIElement
 {
     public string? _sprite;
     public Image? _image;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The places of a leaderboard's rows while the player's row moves from one place to another.</summary>
-public static class LeaderboardPlaces
+internal static class LeaderboardPlaces
 {
     /// <summary>The moving row takes place <paramref name="to"/>; the rows it passes shift one place towards <paramref name="from"/>.</summary>
     public static void MarkMove(IReadOnlyList<LeaderboardUserData> rows, int from, int to)

@@ -5,7 +5,7 @@ using Talvonar.Themes;
 namespace Talvonar.Tournaments;
 
 /// <summary>The colours of leaderboard rows from the current theme; the win-screen card has its own keys.</summary>
-public sealed class LeaderboardPlayerEntryTheme
+internal sealed class LeaderboardPlayerEntryTheme
 {
     private const string WidgetSuffix = "_widget";
 

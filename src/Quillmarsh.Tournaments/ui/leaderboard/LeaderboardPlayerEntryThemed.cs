@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Tournaments;
 
 /// <summary>The graphics of a leaderboard row that take theme colours.</summary>
-public sealed class LeaderboardPlayerEntryThemed : SceneBehaviour
+internal sealed class LeaderboardPlayerEntryThemed : SceneBehaviour
 {
     public Graphic? _rank;
     public Graphic? _username;

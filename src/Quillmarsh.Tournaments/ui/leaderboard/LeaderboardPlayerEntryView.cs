@@ -11,7 +11,7 @@ namespace Talvonar.Tournaments;
 /// One leaderboard row: rank with its tier badge, optional avatar, name and score. Rows are pooled by the list,
 /// so a row draws whatever record it was last given, once it has started.
 /// </summary>
-public class LeaderboardPlayerEntryView : ListItem
+internal class LeaderboardPlayerEntryView : ListItem
 {
     public Image? rankImage;
     public RectTransform? specialIconTemplate;

@@ -33,7 +33,7 @@ public static class LeaderboardTemplates
     }
 
     /// <summary>A row anchored to its parent's top across its width; the list places it by its anchored position.</summary>
-    public static LeaderboardPlayerEntryView BuildRow(Transform? parent)
+    internal static LeaderboardPlayerEntryView BuildRow(Transform? parent)
     {
         RectTransform rect = KitNodes.Rect("PlayerEntry", parent);
         rect.anchorMin = new Vector2(0f, 1f);

@@ -11,7 +11,7 @@ namespace Talvonar.Tournaments;
 /// player's row from the place last seen to the current one. Until that animation moves the row, the list shows
 /// the player at the old place.
 /// </summary>
-public class LeaderboardView : UIElement
+internal class LeaderboardView : UIElement
 {
     public const float AnimationDeltaTime = 0.25f;
 

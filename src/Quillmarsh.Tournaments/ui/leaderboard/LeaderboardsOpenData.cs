@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>What a leaderboard page needs to open or animate: the place and score last seen and the current ones (-1 for none).</summary>
-public sealed class LeaderboardsOpenData
+internal sealed class LeaderboardsOpenData
 {
     public LeaderboardsOpenData(int oldRank, int newRank)
         : this(oldRank, -1, newRank, -1)

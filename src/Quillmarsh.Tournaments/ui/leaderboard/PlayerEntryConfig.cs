@@ -6,7 +6,7 @@ using Talvonar.Localization;
 namespace Talvonar.Tournaments;
 
 /// <summary>What every leaderboard row shares: rank tiers, fonts, colours, and how names and scores read.</summary>
-public sealed class PlayerEntryConfig
+internal sealed class PlayerEntryConfig
 {
     public const int HighlightedEntriesCount = 3;
     public const string Postfix = "...";

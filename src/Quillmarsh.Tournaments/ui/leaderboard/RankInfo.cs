@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Tournaments;
 
 /// <summary>A rank tier's look: the badge picture and the colour of the rank number on it.</summary>
-public sealed class RankInfo
+internal sealed class RankInfo
 {
     public TrophyType type;
     public Sprite? sprite;

@@ -3,7 +3,7 @@ using Talvonar.Themes;
 namespace Talvonar.Tournaments;
 
 /// <summary>The tournaments windows' section of a theme.</summary>
-public sealed class ThemeSettingTournaments : ThemeSettingBase<TournamentsThemeColorsKey, TournamentsThemeSpritesKey>
+internal sealed class ThemeSettingTournaments : ThemeSettingBase<TournamentsThemeColorsKey, TournamentsThemeSpritesKey>
 {
     public override string SettingName => "Tournaments";
 }

@@ -3,7 +3,7 @@ using Talvonar.Themes;
 namespace Talvonar.Tournaments;
 
 /// <summary>A graphic coloured by one of the module's theme keys.</summary>
-public class ThemedColorTournaments : ThemedColorCommon
+internal class ThemedColorTournaments : ThemedColorCommon
 {
     public override string[]? GetOptions() => Enum.GetNames<TournamentsThemeColorsKey>();
 }

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The module's theme colour keys; the names are the keys the themes hold.</summary>
-public enum TournamentsThemeColorsKey
+internal enum TournamentsThemeColorsKey
 {
     tn_title = 0,
     tn_description = 1,

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The module's theme picture keys.</summary>
-public enum TournamentsThemeSpritesKey
+internal enum TournamentsThemeSpritesKey
 {
     tn_popup_bg = 0,
 }

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.RecycledList;
 
 /// <summary>What the recycled list asks of its data: how many records, a new row, and a row's drawing.</summary>
-public interface IListViewAdapter
+internal interface IListViewAdapter
 {
     int Count { get; }
 

@@ -58,7 +58,7 @@ public class RecycledListView : UIElement
         }
     }
 
-    public void SetAdapter(IListViewAdapter adapter, float itemHeight)
+    internal void SetAdapter(IListViewAdapter adapter, float itemHeight)
     {
         _adapter = adapter;
         _itemHeight = itemHeight;

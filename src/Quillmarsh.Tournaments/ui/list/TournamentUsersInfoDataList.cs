@@ -8,7 +8,7 @@ namespace Talvonar.Tournaments.Scroll;
 /// The leaderboard's rows: fills them from the records, locks the list while the page animates, and makes the
 /// floating copy of a row and the move that carries it to its new place.
 /// </summary>
-public class TournamentUsersInfoDataList : DataListAdapter<LeaderboardUserData, LeaderboardPlayerEntryView>
+internal class TournamentUsersInfoDataList : DataListAdapter<LeaderboardUserData, LeaderboardPlayerEntryView>
 {
     private PlayerEntryConfig? _config;
     private InnerScrollRect? _innerScroll;

@@ -6,7 +6,7 @@ namespace Talvonar.Tournaments.UI;
 /// One of the module's alerts: title, text and an "OK" button that asks for the click sound and goes back;
 /// the back key does what that button does.
 /// </summary>
-public abstract class AlertPopUpHandlerBase : PopUpTypeHandlerBase
+internal abstract class AlertPopUpHandlerBase : PopUpTypeHandlerBase
 {
     public const string OkKey = Constants.PopUpOkBtn;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>Shows the calibration-finished popup once per tournament: the due mark is cleared before it opens.</summary>
-public sealed class CalibrationFinishedPopUpHandler : PopUpTypeHandlerBase
+internal sealed class CalibrationFinishedPopUpHandler : PopUpTypeHandlerBase
 {
     public CalibrationFinishedPopUpHandler(TournamentsController controller)
         : base(controller)

@@ -7,7 +7,7 @@ namespace Talvonar.Tournaments.UI;
 /// The end of a tournament whose final result was applied: the one-award popup, the several-awards popup,
 /// the next-time popup, or no popup and the tournament ends at once.
 /// </summary>
-public sealed class EventFinishedPopUpHandler : PopUpTypeHandlerBase
+internal sealed class EventFinishedPopUpHandler : PopUpTypeHandlerBase
 {
     public EventFinishedPopUpHandler(TournamentsController controller)
         : base(controller)

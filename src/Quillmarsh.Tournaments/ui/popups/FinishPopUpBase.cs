@@ -7,7 +7,7 @@ namespace Talvonar.Tournaments.UI;
 /// A one-button end popup: the button and the back key close it, and its open data's close action runs one
 /// frame after it hid. Analytics go out only for valid open data.
 /// </summary>
-public abstract class FinishPopUpBase<T> : AbstractWindowViewController, IOpen<T>
+internal abstract class FinishPopUpBase<T> : AbstractWindowViewController, IOpen<T>
     where T : TournamentUISettings
 {
     public Button? _actionButton;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>The alert for standings the leaderboards could not refresh.</summary>
-public sealed class LeaderboardUpdateFailPopUpHandler : AlertPopUpHandlerBase
+internal sealed class LeaderboardUpdateFailPopUpHandler : AlertPopUpHandlerBase
 {
     public LeaderboardUpdateFailPopUpHandler(TournamentsController controller)
         : base(controller)

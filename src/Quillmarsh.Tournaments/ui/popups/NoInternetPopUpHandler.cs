@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>The alert for a tournament window that cannot open offline.</summary>
-public sealed class NoInternetPopUpHandler : AlertPopUpHandlerBase
+internal sealed class NoInternetPopUpHandler : AlertPopUpHandlerBase
 {
     public NoInternetPopUpHandler(TournamentsController controller)
         : base(controller)

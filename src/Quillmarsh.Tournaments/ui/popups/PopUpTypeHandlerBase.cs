@@ -3,7 +3,7 @@ using Talvonar.Ui;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>Decides whether and which popup of one kind opens for the current tournament, and with what data.</summary>
-public abstract class PopUpTypeHandlerBase
+internal abstract class PopUpTypeHandlerBase
 {
     protected readonly TournamentsController _controller;
     protected readonly int _sortingOrder;

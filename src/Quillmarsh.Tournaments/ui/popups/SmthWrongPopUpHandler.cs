@@ -3,7 +3,7 @@ using Talvonar.Ui;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>The alert for a tournament the server did not give; its second button leads to the help centre.</summary>
-public sealed class SmthWrongPopUpHandler : AlertPopUpHandlerBase
+internal sealed class SmthWrongPopUpHandler : AlertPopUpHandlerBase
 {
     public SmthWrongPopUpHandler(TournamentsController controller)
         : base(controller)

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>Open data of the one-award popup: the award won.</summary>
-public class TournamentAwardPopUpSettings : TournamentUISettings
+internal class TournamentAwardPopUpSettings : TournamentUISettings
 {
     public uint MedalId;
 }

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>Open data of the several-awards popup: one award id per page, and what runs after it closed.</summary>
-public class TournamentAwardsPopUpSettings : TournamentWithStepsSettings
+internal class TournamentAwardsPopUpSettings : TournamentWithStepsSettings
 {
     public List<uint> Medals = [];
 

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>An award page: the award's picture over its decoration, or a loading indicator while the picture comes.</summary>
-public sealed class TournamentsAwardPageView : SceneBehaviour
+internal sealed class TournamentsAwardPageView : SceneBehaviour
 {
     public Image? _award;
     public SceneObject? _loader;

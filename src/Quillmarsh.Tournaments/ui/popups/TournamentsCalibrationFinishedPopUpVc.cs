@@ -3,7 +3,7 @@ using Talvonar.Localization;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>The player has played the calibration games and joined the leaderboard.</summary>
-public sealed class TournamentsCalibrationFinishedPopUpVc : FinishPopUpBase<TournamentUISettings>
+internal sealed class TournamentsCalibrationFinishedPopUpVc : FinishPopUpBase<TournamentUISettings>
 {
     public const string Id = "tournaments_calibration_finished_pop_up";
 

@@ -6,7 +6,7 @@ namespace Talvonar.Tournaments.UI;
 /// The end of a tournament with one award. The award's picture is held only while the popup shows: one that
 /// arrives after it hid is released at once.
 /// </summary>
-public sealed class TournamentsFinishedWithAward : FinishPopUpBase<TournamentAwardPopUpSettings>
+internal sealed class TournamentsFinishedWithAward : FinishPopUpBase<TournamentAwardPopUpSettings>
 {
     public const string Id = "tournaments_finish_award";
 

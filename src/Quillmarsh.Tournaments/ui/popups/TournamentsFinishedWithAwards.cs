@@ -6,7 +6,7 @@ namespace Talvonar.Tournaments.UI;
 /// The end of a tournament with several awards, one page each. Pictures are held only while the popup shows:
 /// those set on pages are released after it hid, and one that arrives later is released at once.
 /// </summary>
-public sealed class TournamentsFinishedWithAwards : TournamentsSlidedPopUpVcBase<TournamentAwardsPopUpSettings>
+internal sealed class TournamentsFinishedWithAwards : TournamentsSlidedPopUpVcBase<TournamentAwardsPopUpSettings>
 {
     public const string Id = "tournaments_finish_awards";
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>The end of a tournament without an award: better luck next time.</summary>
-public sealed class TournamentsNextTimePopUpVc : FinishPopUpBase<TournamentUISettings>
+internal sealed class TournamentsNextTimePopUpVc : FinishPopUpBase<TournamentUISettings>
 {
     public const string Id = "tournaments_tournament_next_time_pop_up";
 

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>A paged popup of the module, drawn in the popup order its open data asks for.</summary>
-public abstract class TournamentsSlidedPopUpVcBase<T> : SlidedPopUpVc<T>
+internal abstract class TournamentsSlidedPopUpVcBase<T> : SlidedPopUpVc<T>
     where T : TournamentWithStepsSettings
 {
     public Canvas? _windowCanvas;

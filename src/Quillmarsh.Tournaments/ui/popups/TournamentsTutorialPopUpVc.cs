@@ -6,7 +6,7 @@ namespace Talvonar.Tournaments.UI;
 /// The paged tutorial on the first visit. The package's pages are pictures; each is shown in the game's page
 /// frame with its text under it, and the last one with the reward the tournament gives.
 /// </summary>
-public sealed class TournamentsTutorialPopUpVc : TournamentsSlidedPopUpVcBase<TournamentWithStepsSettings>
+internal sealed class TournamentsTutorialPopUpVc : TournamentsSlidedPopUpVcBase<TournamentWithStepsSettings>
 {
     public const string Id = "tournaments_tutorial_popup";
 

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>A tutorial page that also shows what the tournament gives: stars or a cup, as the module settings say.</summary>
-public sealed class TutorialSlideConfigurator : TutorialSlideTextConfigurator
+internal sealed class TutorialSlideConfigurator : TutorialSlideTextConfigurator
 {
     /// <summary>The pictures by name, loaded only when the page starts.</summary>
     public string? _spriteStars;

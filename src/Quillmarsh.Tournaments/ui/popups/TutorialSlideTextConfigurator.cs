@@ -4,7 +4,7 @@ using Talvonar.Localization;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>A tutorial page's text: the module settings' text key for this page, when it has one.</summary>
-public class TutorialSlideTextConfigurator : SceneBehaviour
+internal class TutorialSlideTextConfigurator : SceneBehaviour
 {
     public LocalizedTmpTextField? _text;
     public int _slideIndex;

@@ -7,7 +7,7 @@ namespace Talvonar.Tournaments;
 /// Countdown texts of the module: a time span as its two largest units with localised labels. Arabic puts
 /// the small unit first, since the engine draws the shaped line left to right.
 /// </summary>
-public sealed class FormatterUtils
+internal sealed class FormatterUtils
 {
     public const string TournamentTimeFormatD = "tournaments_active_timer_d";
     public const string TournamentTimeFormatH = "tournaments_active_timer_h";

@@ -5,7 +5,7 @@ using Talvonar.Localization;
 namespace Talvonar.Tournaments;
 
 /// <summary>Mirrors a text of the module's windows (alignment, scale, pivot, position) while the language is Arabic.</summary>
-public class TournamentsSimpleLocalizedTmpFont : UIElement
+internal class TournamentsSimpleLocalizedTmpFont : UIElement
 {
     public bool NeedArabicScaleInverse = true;
     public bool NeedInversePosition;

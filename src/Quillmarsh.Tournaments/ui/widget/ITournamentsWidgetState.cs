@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>One of the win-screen card's exchangeable inner states.</summary>
-public interface ITournamentsWidgetState
+internal interface ITournamentsWidgetState
 {
     float PreferredHeight { get; }
 

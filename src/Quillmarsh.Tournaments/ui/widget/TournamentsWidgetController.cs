@@ -12,7 +12,7 @@ namespace Talvonar.Tournaments;
 /// player's places with their changes or the score, and "see all", which opens the tournament. The screen knows
 /// it only as a widget; which inner state shows is chosen from the current tournament at every update.
 /// </summary>
-public sealed class TournamentsWidgetController : AbstractWidgetController
+internal sealed class TournamentsWidgetController : AbstractWidgetController
 {
     public const string Title = "tournaments_widget_title";
     public const string TitleMany = "tournaments_widget_title_1";

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>What the card found once its data was loaded: whether the screen may scroll on to it.</summary>
-public enum TournamentsWidgetScrollState
+internal enum TournamentsWidgetScrollState
 {
     Animation = 0,
     NoInternet = 1,

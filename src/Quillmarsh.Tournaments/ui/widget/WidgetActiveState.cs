@@ -10,7 +10,7 @@ namespace Talvonar.Tournaments;
 /// The card for a placed player: the place on each leaderboard (one or two rows) with the change since the
 /// player last looked, and with a single leaderboard the total score.
 /// </summary>
-public sealed class WidgetActiveState : SceneBehaviour, ITournamentsWidgetState
+internal sealed class WidgetActiveState : SceneBehaviour, ITournamentsWidgetState
 {
     public const string PositionKey = "tournaments_widget_position";
     public const string TotalScoreKey = "tournaments_widget_total_score";

@@ -12,7 +12,7 @@ namespace Talvonar.Tournaments;
 /// last seen to the new one, with its loader and a no-connection look that offers a retry. This game never
 /// switches the configuration on; it is there for hosts that do.
 /// </summary>
-public sealed class WidgetAnimationState : SceneBehaviour, ITournamentsWidgetState
+internal sealed class WidgetAnimationState : SceneBehaviour, ITournamentsWidgetState
 {
     public const float LoaderTime = 5f;
     public const float RetryMinWidth = 72f;

@@ -7,7 +7,7 @@ using Talvonar.Localization;
 namespace Talvonar.Tournaments;
 
 /// <summary>The card while the player is still being placed: how many games are left, or that the results wait for a connection.</summary>
-public sealed class WidgetCalibrationState : SceneBehaviour, ITournamentsWidgetState
+internal sealed class WidgetCalibrationState : SceneBehaviour, ITournamentsWidgetState
 {
     public const string NoInternetKey = "tournaments_widget_calibration_no_internet";
 

@@ -10,7 +10,7 @@ namespace Talvonar.Tournaments;
 /// floating copy of the player's row to the new place while the list scrolls under it. It shows its own copies of
 /// the rows, so renumbering places during the move never touches the tournament's leaderboard.
 /// </summary>
-public sealed class WidgetLeaderboardView : SceneBehaviour
+internal sealed class WidgetLeaderboardView : SceneBehaviour
 {
     public const float ScrollDelay = 0.3f;
     public const float ScrollTime = 1f;

@@ -8,7 +8,7 @@ using Talvonar.Ui;
 namespace Talvonar.Tournaments;
 
 /// <summary>A row's rank change: the number with an up or a down arrow, in the rising or falling colour; none while waiting.</summary>
-public sealed class WidgetPositionIndicator
+internal sealed class WidgetPositionIndicator
 {
     public const string RisingColorKey = "tn_widget_asc";
     public const string FallingColorKey = "tn_widget_desc";

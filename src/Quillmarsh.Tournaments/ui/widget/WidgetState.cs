@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The animated card's looks: the leaderboard, no connection with a retry, or the loader.</summary>
-public enum WidgetState
+internal enum WidgetState
 {
     Show = 0,
     NoInternet = 1,

@@ -10,7 +10,7 @@ namespace Talvonar.Tournaments.UI;
 /// The calibration window's rich-text description: the text between "&lt;c_desc_h&gt;" and "&lt;/c_desc_h&gt;" in
 /// the title colour, the rest at the description colour's alpha, the number of games left as {0}.
 /// </summary>
-public static class CalibrationDescription
+internal static class CalibrationDescription
 {
     public const string OpenTag = "<c_desc_h>";
     public const string CloseTag = "</c_desc_h>";

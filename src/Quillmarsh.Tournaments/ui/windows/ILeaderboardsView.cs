@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>An open leaderboards window, told by the UI flow to play the tournament's finish.</summary>
-public interface ILeaderboardsView
+internal interface ILeaderboardsView
 {
     void ProceedTournamentFinished(Action callback);
 }

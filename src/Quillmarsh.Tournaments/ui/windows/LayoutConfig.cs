@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>The leaderboards window's spacing, in canvas units.</summary>
-public sealed class LayoutConfig
+internal sealed class LayoutConfig
 {
     public int controlsTopOffset = 12;
     public int leaderboardsControlsOffset = 16;

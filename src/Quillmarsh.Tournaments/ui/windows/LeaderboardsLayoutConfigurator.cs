@@ -6,7 +6,7 @@ using Talvonar.Utils;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>Places the tabs, the pages area and the play button for the device and whether there are tabs.</summary>
-public class LeaderboardsLayoutConfigurator : UIElement
+internal class LeaderboardsLayoutConfigurator : UIElement
 {
     public LayoutConfig _layout = new();
     public ViewTemplate? _segmentedControlsTemplate;

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>The rank badges of the top places: a medal-coloured disc with a lighter rim, drawn in code.</summary>
-public static class RankBadges
+internal static class RankBadges
 {
     private const int Size = 64;
 

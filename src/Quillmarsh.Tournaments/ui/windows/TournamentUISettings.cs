@@ -3,7 +3,7 @@ using Talvonar.Tournaments;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>Open data of the calibration and leaderboards windows and of the one-button end popups.</summary>
-public class TournamentUISettings
+internal class TournamentUISettings
 {
     public TournamentEvent? Tournament;
 

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Talvonar.Tournaments.UI;
 
 /// <summary>Open data of the module's paged popups: the pages, the tournament and the drawing order.</summary>
-public class TournamentWithStepsSettings : PagesSettings
+internal class TournamentWithStepsSettings : PagesSettings
 {
     public TournamentEvent? Tournament;
 

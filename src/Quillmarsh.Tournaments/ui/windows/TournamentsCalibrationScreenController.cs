@@ -9,7 +9,7 @@ using static Talvonar.Tournaments.TournamentsAnalytics;
 namespace Talvonar.Tournaments;
 
 /// <summary>The calibration window: how many calibration games are left, with a play button.</summary>
-public class TournamentsCalibrationScreenController : AbstractWindowController<TournamentsCalibrationScreenView>, IOpen<TournamentUISettings>
+internal class TournamentsCalibrationScreenController : AbstractWindowController<TournamentsCalibrationScreenView>, IOpen<TournamentUISettings>
 {
     public const string CalibrationScreenId = "tournaments_calibration";
 

@@ -9,7 +9,7 @@ namespace Talvonar.Tournaments.UI;
 /// The calibration window's view, also the base of the leaderboards views: back, help and play buttons,
 /// the description, and the window canvas that takes the module's drawing order.
 /// </summary>
-public class TournamentsCalibrationScreenView : AbstractWindowView
+internal class TournamentsCalibrationScreenView : AbstractWindowView
 {
     public Canvas? _windowCanvas;
     public Button? _backBtn;

@@ -7,7 +7,7 @@ using static Talvonar.Tournaments.TournamentsAnalytics;
 namespace Talvonar.Tournaments;
 
 /// <summary>The leaderboards sheet from the win-screen card: it closes with "done" and has no play.</summary>
-public class TournamentsLeaderboardsModalScreenController : TournamentsLeaderboardsScreenControllerBase<TournamentsLeaderboardsModalScreenView>
+internal class TournamentsLeaderboardsModalScreenController : TournamentsLeaderboardsScreenControllerBase<TournamentsLeaderboardsModalScreenView>
 {
     public const float PhoneCloseSeconds = 0.4f;
 

@@ -8,7 +8,7 @@ namespace Talvonar.Tournaments.UI;
 /// The leaderboards sheet opened from the win screen: no play button, the score counts up, and a tap on the
 /// dimmed background goes back. The strip above the safe area follows the sheet's height.
 /// </summary>
-public class TournamentsLeaderboardsModalScreenView : TournamentsLeaderboardsScreenView
+internal class TournamentsLeaderboardsModalScreenView : TournamentsLeaderboardsScreenView
 {
     public RectTransform? _parentRt;
     public RectTransform? _safeAreaRt;

@@ -5,7 +5,7 @@ using static Talvonar.Tournaments.TournamentsAnalytics;
 namespace Talvonar.Tournaments;
 
 /// <summary>The full-screen leaderboards window, with a play button.</summary>
-public class TournamentsLeaderboardsScreenController : TournamentsLeaderboardsScreenControllerBase<TournamentsLeaderboardsScreenView>
+internal class TournamentsLeaderboardsScreenController : TournamentsLeaderboardsScreenControllerBase<TournamentsLeaderboardsScreenView>
 {
     private readonly ITournamentsAppStateSender? _appStateSender = TournamentsController.Instance?.Data?.AppStateSender;
 

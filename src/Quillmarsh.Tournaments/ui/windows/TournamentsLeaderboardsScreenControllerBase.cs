@@ -12,7 +12,7 @@ namespace Talvonar.Tournaments;
 /// A failed request while the window is covered waits for it to be uncovered; the window closes after the
 /// failure popup has gone.
 /// </summary>
-public abstract class TournamentsLeaderboardsScreenControllerBase<T> : AbstractWindowController<T>, IOpen<TournamentUISettings>, ILeaderboardsView
+internal abstract class TournamentsLeaderboardsScreenControllerBase<T> : AbstractWindowController<T>, IOpen<TournamentUISettings>, ILeaderboardsView
     where T : TournamentsLeaderboardsScreenView
 {
     public const string LeaderboardsScreenId = "tournaments_leaderboards";

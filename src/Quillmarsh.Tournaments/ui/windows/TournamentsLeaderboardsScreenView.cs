@@ -15,7 +15,7 @@ namespace Talvonar.Tournaments.UI;
 /// The leaderboards window's view: one page per leaderboard on a sideways page scroller (page i is tab i),
 /// tabs with badges when there are two or more, the countdown to the end, and the finish sequence.
 /// </summary>
-public class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenView
+internal class TournamentsLeaderboardsScreenView : TournamentsCalibrationScreenView
 {
     public const string TabTitleFormat = "tournaments_leaderboards_tab_{0}";
 

@@ -6,7 +6,7 @@ using Talvonar.Utils;
 namespace Talvonar.Tournaments.DeviceSpecific;
 
 /// <summary>Places the climb's particle effect by device class and, on a tablet, by orientation.</summary>
-public class TournamentsParticlesLayoutComponent : UIElement
+internal class TournamentsParticlesLayoutComponent : UIElement
 {
     public Vector3 _phoneScale = new(1f, 1f, 1f);
     public Vector3 _phonePosition = new(0f, -21f, 0f);

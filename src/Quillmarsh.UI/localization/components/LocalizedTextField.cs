@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Localization;
 
 /// <summary>A plain UI text that shows the text of its key; for Arabic it is mirrored back and shaped, always with Hindu digits.</summary>
-public class LocalizedTextField : SceneBehaviour
+internal class LocalizedTextField : SceneBehaviour
 {
     public string? Key;
     public bool NeedArabicScaleInverse = true;

@@ -3,7 +3,7 @@ using Hostbridge.UI;
 namespace Talvonar.Themes;
 
 [Serializable]
-public class ThemedColorData
+internal class ThemedColorData
 {
     public Graphic? Graphic;
     public bool UseAlpha = true;

@@ -2,7 +2,7 @@ using Hostbridge;
 
 namespace Talvonar.Themes;
 
-public class ThemedColorList : ThemedListBase<ThemedColorData>
+internal class ThemedColorList : ThemedListBase<ThemedColorData>
 {
     protected override void Apply(ThemedColorData element)
     {

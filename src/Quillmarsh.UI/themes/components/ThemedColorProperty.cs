@@ -1,7 +1,7 @@
 namespace Talvonar.Themes;
 
 [Serializable]
-public class ThemedColorProperty
+internal class ThemedColorProperty
 {
     public string? Key;
     public string? Name;

@@ -4,7 +4,7 @@ using Hostbridge;
 namespace Talvonar.Themes;
 
 /// <summary>Sets named colour properties of any component from the theme.</summary>
-public class ThemedColorPropertyList : ThemedComponent
+internal class ThemedColorPropertyList : ThemedComponent
 {
     public Component? _target;
     public List<ThemedColorProperty> _properties = [];

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Themes;
 
 [Serializable]
-public class ThemedComponentStateData
+internal class ThemedComponentStateData
 {
     public Behaviour? Component;
     public string? Key;

@@ -1,6 +1,6 @@
 namespace Talvonar.Themes;
 
-public class ThemedComponentStateList : ThemedListBase<ThemedComponentStateData>
+internal class ThemedComponentStateList : ThemedListBase<ThemedComponentStateData>
 {
     protected override void Apply(ThemedComponentStateData element)
     {

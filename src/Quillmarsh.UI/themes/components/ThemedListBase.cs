@@ -1,7 +1,7 @@
 namespace Talvonar.Themes;
 
 /// <summary>A themed component applying one value per element of its list.</summary>
-public abstract class ThemedListBase<T> : ThemedComponent
+internal abstract class ThemedListBase<T> : ThemedComponent
     where T : class
 {
     public List<T> _elements = [];

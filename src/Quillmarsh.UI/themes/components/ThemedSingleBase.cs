@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Themes;
 
 /// <summary>A themed component with one target of type T, found on its object or, when asked, among its children.</summary>
-public abstract class ThemedSingleBase<T> : ThemedComponent
+internal abstract class ThemedSingleBase<T> : ThemedComponent
     where T : Component
 {
     public string? _key;

@@ -3,7 +3,7 @@ using Hostbridge.UI;
 namespace Talvonar.Themes;
 
 [Serializable]
-public class ThemedSpriteData
+internal class ThemedSpriteData
 {
     public Image? Image;
     public bool IsSetNativeSize;

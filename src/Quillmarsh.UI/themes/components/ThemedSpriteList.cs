@@ -2,7 +2,7 @@ using Hostbridge;
 
 namespace Talvonar.Themes;
 
-public class ThemedSpriteList : ThemedListBase<ThemedSpriteData>
+internal class ThemedSpriteList : ThemedListBase<ThemedSpriteData>
 {
     protected override void Apply(ThemedSpriteData element)
     {

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Themes;
 
 [Serializable]
-public class ThemedStateData
+internal class ThemedStateData
 {
     public SceneObject? Object;
     public string? Key;

@@ -1,6 +1,6 @@
 namespace Talvonar.Themes;
 
-public class ThemedStateList : ThemedListBase<ThemedStateData>
+internal class ThemedStateList : ThemedListBase<ThemedStateData>
 {
     protected override void Apply(ThemedStateData element)
     {

@@ -5,7 +5,7 @@ using TalvUI.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The about screen's links, its back button, the version line and the privacy-settings row.</summary>
-public sealed class AboutScreenContent : SceneBehaviour
+internal sealed class AboutScreenContent : SceneBehaviour
 {
     public SimpleButton? _backButton;
     public SimpleButton? _moreGames;

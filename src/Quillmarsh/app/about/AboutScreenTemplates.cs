@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The about screen's template: the maker's pages in one card, the legal pages in another, the version under them.</summary>
-public static class AboutScreenTemplates
+internal static class AboutScreenTemplates
 {
     public const string Template = "AboutScreenVc";
 

@@ -11,7 +11,7 @@ namespace Quillmarsh;
 /// settings outside the EU region (inside it the options screen has the privacy rows), back to the options
 /// screen and done to the menu.
 /// </summary>
-public sealed class AboutScreenVc : AbstractWindowViewController
+internal sealed class AboutScreenVc : AbstractWindowViewController
 {
     public const string AboutScreenId = "about";
     public const string VersionPrefixKey = "about.version";

@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// app as two flags the menu reads and clears, and adds or removes the daily-challenge shortcut as the
 /// game's state changes.
 /// </summary>
-public sealed class QuickActionsControllerQz : IQuickActions
+internal sealed class QuickActionsControllerQz : IQuickActions
 {
     private readonly QuickActionsSettings _settings;
     private readonly ILocalizationController _localization;

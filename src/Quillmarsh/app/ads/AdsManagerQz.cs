@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// menu of the run and whenever consent is given in the menu, and the status bar hidden while a
 /// full-screen ad shows.
 /// </summary>
-public sealed class AdsManagerQz
+internal sealed class AdsManagerQz
 {
     private readonly TalvonarUtils _utils;
     private readonly IAdsManager _adsManager;

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>The game's ad placements.</summary>
-public static class AdsPlacement
+internal static class AdsPlacement
 {
     /// <summary>Rewarded: extra time in line games.</summary>
     public const string AddTimeVideo = "add_time";

@@ -10,7 +10,7 @@ namespace Quillmarsh;
 /// ever, the others every time. Updates may come on the plugin's thread; the copy runs on the main
 /// thread, where stored settings are written.
 /// </summary>
-public sealed class ConfigController
+internal sealed class ConfigController
 {
     private static readonly (string Key, int Default)[] EveryUpdate =
     [

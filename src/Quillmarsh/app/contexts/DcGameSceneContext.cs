@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The context of the scene of daily-challenge and one-word levels; it owns the scene's services until the scene unloads.</summary>
-public sealed class DcGameSceneContext : LevelSceneContext
+internal sealed class DcGameSceneContext : LevelSceneContext
 {
     public const string DailyStartPlacement = "game_start_dc";
 

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The context of the scene of line levels and the tutorial; it owns the scene's services until the scene unloads.</summary>
-public sealed class GameSceneContext : LevelSceneContext
+internal sealed class GameSceneContext : LevelSceneContext
 {
     public const string StartPlacement = "game_start";
 

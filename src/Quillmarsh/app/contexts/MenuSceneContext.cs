@@ -3,7 +3,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The context of the main menu scene; it owns the scene's services until the scene unloads.</summary>
-public sealed class MenuSceneContext : LevelSceneContext
+internal sealed class MenuSceneContext : LevelSceneContext
 {
     protected override void OpenFirstWindow(IWindowsManager windows)
     {

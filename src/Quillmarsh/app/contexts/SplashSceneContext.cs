@@ -5,7 +5,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The context of the splash scene: once the texts are ready it opens the splash window.</summary>
-public sealed class SplashSceneContext : SceneContext
+internal sealed class SplashSceneContext : SceneContext
 {
     protected override void InitContainer() => this.BindRoutineHost();
 

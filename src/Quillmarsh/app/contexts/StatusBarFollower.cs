@@ -4,7 +4,7 @@ using Talvonar.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>Keeps the status bar as the window on top wants it: shown in its style, or hidden.</summary>
-public sealed class StatusBarFollower
+internal sealed class StatusBarFollower
 {
     private readonly ITalvUtils _utils;
 

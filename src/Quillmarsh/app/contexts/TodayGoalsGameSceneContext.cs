@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The context of the scene of today's-goals levels; it owns the scene's services until the scene unloads.</summary>
-public sealed class TodayGoalsGameSceneContext : LevelSceneContext
+internal sealed class TodayGoalsGameSceneContext : LevelSceneContext
 {
     protected override void InitContainer()
     {

@@ -11,7 +11,7 @@ namespace Quillmarsh;
 /// The developer window's awards panel: the count of claimed awards of each kind, and claims of a typed award
 /// id as a daily-challenge cup or a live-ops event award, completed at once.
 /// </summary>
-public sealed class AwardsDebugPanel : SceneBehaviour
+internal sealed class AwardsDebugPanel : SceneBehaviour
 {
     public InputField? _inputField;
     public Button? _showCountButton;

@@ -12,7 +12,7 @@ namespace Quillmarsh;
 /// every level of a mode up to a limit and saves a picture of each to "DebugScreenshots" in the data folder.
 /// The series runs only while the developer tools are on.
 /// </summary>
-public sealed class DebugGuiManager : SceneBehaviour
+internal sealed class DebugGuiManager : SceneBehaviour
 {
     public const string FolderName = "DebugScreenshots";
     public const float ScreenshotTimeScale = 10f;

@@ -4,7 +4,7 @@ using Talvonar.Localization;
 namespace Quillmarsh;
 
 /// <summary>What the developer screen's level, split-test and notification buttons work out.</summary>
-public static class DebugLevelTools
+internal static class DebugLevelTools
 {
     public const float TestNotificationSpacingSeconds = 3f;
 

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>Opens the developer window over the current scene's windows with F12; only made when the developer tools are on.</summary>
-public sealed class DebugScreenOpener : SceneBehaviour
+internal sealed class DebugScreenOpener : SceneBehaviour
 {
     public const KeyCode Key = KeyCode.F12;
 

@@ -7,7 +7,7 @@ using TalvUI.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The developer window: a plain full-screen sheet of labelled buttons in two columns, for developers only.</summary>
-public static class DebugScreenTemplate
+internal static class DebugScreenTemplate
 {
     public const string Name = "DebugScreen";
     private const float ColumnWidth = 480f;

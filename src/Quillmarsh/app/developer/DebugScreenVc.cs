@@ -17,7 +17,7 @@ namespace Quillmarsh;
 /// The developer window: buttons that change progress, hints and the countdown split-test group, schedule
 /// test notifications, show test ads, force the rate prompt and run the crash reporter's tests.
 /// </summary>
-public sealed class DebugScreenVc : AbstractWindowViewController
+internal sealed class DebugScreenVc : AbstractWindowViewController
 {
     public const string Id = "debug";
     public const int AddedHints = 1000;

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 /// <summary>Small text helpers for developer output: coloured rich text and enumeration names read back.</summary>
-public static class DebugStringExtension
+internal static class DebugStringExtension
 {
     public static string Red(this string text) => Coloured(text, "red");
 

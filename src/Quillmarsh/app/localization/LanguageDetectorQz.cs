@@ -7,7 +7,7 @@ namespace Quillmarsh;
 /// The game's language: the device's first preferred language, taken once on a fresh install before any
 /// level is won, and the stored choice from then on.
 /// </summary>
-public sealed class LanguageDetectorQz : ILanguageDetector
+internal sealed class LanguageDetectorQz : ILanguageDetector
 {
     private readonly ITalvUtils _utils;
 

@@ -3,6 +3,6 @@ using Talvonar.Localization;
 namespace Quillmarsh;
 
 /// <summary>The game's listener of the text language, kept for the whole run; the modules ask it for the language code.</summary>
-public sealed class LocalizationListenerQz(ILocalizationController localization) : LocalizationListener(localization)
+internal sealed class LocalizationListenerQz(ILocalizationController localization) : LocalizationListener(localization)
 {
 }

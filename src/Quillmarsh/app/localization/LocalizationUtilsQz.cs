@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>Language codes as the game compares them: lower case, parts split at a space, "-" or "_".</summary>
-public static class LocalizationUtilsQz
+internal static class LocalizationUtilsQz
 {
     public static readonly char[] Delimiters = [' ', '-', '_'];
 

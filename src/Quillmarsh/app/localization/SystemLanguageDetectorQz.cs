@@ -4,7 +4,7 @@ using Talvonar.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The device's preferred languages in order, as the rate prompt asks for them.</summary>
-public sealed class SystemLanguageDetectorQz : ILanguageDetector
+internal sealed class SystemLanguageDetectorQz : ILanguageDetector
 {
     private readonly ITalvUtils _utils;
 

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The menu scene's host of the daily-challenge calendar: showing it opens the calendar with the open data's placement.</summary>
-public sealed class DailyAdapterController : AbstractWindowController<DailyAdapterView>, IOpen<DailyAdapterSettings>
+internal sealed class DailyAdapterController : AbstractWindowController<DailyAdapterView>, IOpen<DailyAdapterSettings>
 {
     public const string Id = "dcscreen";
 

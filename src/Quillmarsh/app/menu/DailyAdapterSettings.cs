@@ -5,7 +5,7 @@ using static DailyChallenge.DailyChallengeAnalytics;
 namespace Quillmarsh;
 
 /// <summary>What the calendar's host window is opened with: its tab-bar action, its transition, the calendar's placement and dock corners.</summary>
-public sealed class DailyAdapterSettings
+internal sealed class DailyAdapterSettings
 {
     public DailyAdapterSettings(Action? onClickNavBar, IWindowTransition? transition, ShowCalendarPlacement source, Vector2[]? dockTransfomr)
     {

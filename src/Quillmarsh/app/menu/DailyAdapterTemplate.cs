@@ -6,7 +6,7 @@ using TalvUI.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The calendar host's template: an empty full-window view.</summary>
-public static class DailyAdapterTemplate
+internal static class DailyAdapterTemplate
 {
     public const string Name = "DailyAdapterView";
 

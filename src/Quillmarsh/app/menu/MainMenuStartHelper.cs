@@ -10,7 +10,7 @@ namespace Quillmarsh;
 /// process, and when a daily level started from the calendar (or its lose screen) has come back to the menu scene,
 /// so the player lands where they left; the main menu otherwise.
 /// </summary>
-public sealed class MainMenuStartHelper
+internal sealed class MainMenuStartHelper
 {
     private readonly IWindowsManager _windows;
 

@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// column beside the picture and the play button. A column whose pieces need more height than the room
 /// is drawn smaller as a whole, so every card stays whole above the tab bar.
 /// </summary>
-public sealed class MenuScreenLayout : SceneBehaviour
+internal sealed class MenuScreenLayout : SceneBehaviour
 {
     public const float MaxColumnWidth = 984f;
     public const float ColumnGap = 48f;

@@ -13,7 +13,7 @@ namespace Quillmarsh;
 /// line-game button and the today's-goals widget's place, the tab bar at the bottom, the privacy toast's
 /// parent and the fade image over all. Colours and pictures follow the current theme.
 /// </summary>
-public static class MenuScreenTemplates
+internal static class MenuScreenTemplates
 {
     public const string Name = "MenuScreenView";
     public const float TopBarHeight = 200f;

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>Where every notification of the game is scheduled.</summary>
-public interface ILocalNotificationProvider
+internal interface ILocalNotificationProvider
 {
     void CancelAllLocalNotifications();
 

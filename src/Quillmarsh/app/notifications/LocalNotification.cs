@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>One configured notification.</summary>
-public sealed class LocalNotification
+internal sealed class LocalNotification
 {
     public int id;
     public NotificationType notificationType;

@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// The game's notifications on the machine's local notifications, all on one channel. Without a notification
 /// service nothing is scheduled and no tap is reported.
 /// </summary>
-public sealed partial class LocalNotificationAndroidProvider : ILocalNotificationProvider
+internal sealed partial class LocalNotificationAndroidProvider : ILocalNotificationProvider
 {
     public const string UtilsClass = "com.talvonar.wrappers.TalvUtils";
     public const string SmallIcon = "icon_0";

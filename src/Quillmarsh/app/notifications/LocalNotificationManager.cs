@@ -12,7 +12,7 @@ namespace Quillmarsh;
 /// its reminders, adds the game's own notifications inside the hour window with rotating texts, and rewards a
 /// tap on a notification that opened the app.
 /// </summary>
-public sealed class LocalNotificationManager : ILocalNotifications
+internal sealed class LocalNotificationManager : ILocalNotifications
 {
     public const string LastNotificationTimeKey = "LastNotificationTime.Save";
     public const int DailyChallengeFirstId = 100;

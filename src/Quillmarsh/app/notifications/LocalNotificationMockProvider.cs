@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>A notification provider for builds without local notifications: nothing is scheduled and no tap opened the app.</summary>
-public sealed class LocalNotificationMockProvider : ILocalNotificationProvider
+internal sealed class LocalNotificationMockProvider : ILocalNotificationProvider
 {
     public void CancelAllLocalNotifications()
     {

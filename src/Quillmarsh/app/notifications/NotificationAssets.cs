@@ -4,7 +4,7 @@ namespace Quillmarsh;
 /// The game's own reminders: a day after the last session with rotating texts, and three days after it with
 /// a hint for the tap.
 /// </summary>
-public static class NotificationAssets
+internal static class NotificationAssets
 {
     public static NotificationSettings Settings() => new()
     {

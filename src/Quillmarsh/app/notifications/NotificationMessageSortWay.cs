@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>How a notification with several texts picks the one to show.</summary>
-public enum NotificationMessageSortWay
+internal enum NotificationMessageSortWay
 {
     Random = 0,
     Seriatim = 1,

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>The game's own notifications and the hours of the day they may show in.</summary>
-public sealed class NotificationSettings
+internal sealed class NotificationSettings
 {
     public int minHour = 10;
     public int maxHour = 22;

@@ -1,6 +1,6 @@
 namespace Quillmarsh;
 
-public enum NotificationType
+internal enum NotificationType
 {
     Regular = 0,
     Game = 1,

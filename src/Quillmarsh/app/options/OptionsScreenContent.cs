@@ -8,7 +8,7 @@ using TalvUI.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The rows of the options screen and the unread-support badge.</summary>
-public sealed class OptionsScreenContent : SceneBehaviour
+internal sealed class OptionsScreenContent : SceneBehaviour
 {
     public SimpleButton? howToPlay;
     public SimpleButton? _aboutButton;

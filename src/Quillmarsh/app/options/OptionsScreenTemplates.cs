@@ -8,7 +8,7 @@ using TalvUI.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The options screen's template: a full screen on phones, a sheet on tablets.</summary>
-public static class OptionsScreenTemplates
+internal static class OptionsScreenTemplates
 {
     public const string Template = "OptionsScreenVc";
 

@@ -12,7 +12,7 @@ namespace Quillmarsh;
 /// the support tickets (once an unread message has come) and, in the EU region, the two privacy rows. Done and
 /// the back key return to the menu. While it is subscribed it polls the support chat for unread messages.
 /// </summary>
-public sealed class OptionsScreenVc : AbstractWindowViewController
+internal sealed class OptionsScreenVc : AbstractWindowViewController
 {
     public const string OptionsScreenId = "options";
     public const string HowToPlayAction = "tutorial - tap on How to Play";

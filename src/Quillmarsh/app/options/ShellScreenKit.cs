@@ -12,7 +12,7 @@ namespace Quillmarsh;
 /// scrolling column of rounded cards of rows. On phones a screen fills the window inside the safe area and
 /// slides; on tablets it is a sheet over the dimmed menu, moved by the modal transition.
 /// </summary>
-public static class ShellScreenKit
+internal static class ShellScreenKit
 {
     public const float HeaderHeight = 168f;
     public const float RowHeight = 144f;

@@ -3,7 +3,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The window templates of the options group and the one-button alert, for one device class.</summary>
-public static class ShellScreenTemplates
+internal static class ShellScreenTemplates
 {
     public static IEnumerable<UiTemplate> ViewControllers(bool tablet) =>
     [

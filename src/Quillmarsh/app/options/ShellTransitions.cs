@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// tablets as sheets sinking back over the menu and changing sideways between each other, on phones as screens
 /// sliding down to the menu and sideways between each other with a fading blackout.
 /// </summary>
-public static class ShellTransitions
+internal static class ShellTransitions
 {
     /// <summary>The device class the windows manager chose its templates by.</summary>
     public static bool IsTablet(IWindowsManager? manager) => manager is IDeviceTypeProvider provider ? provider.IsTablet() : ScreenUtils.IsTablet;

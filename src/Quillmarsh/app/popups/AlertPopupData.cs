@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>The one-button alert's open data: its title and button keys, and what runs once it has closed.</summary>
-public sealed class AlertPopupData
+internal sealed class AlertPopupData
 {
     public AlertPopupData(Action? onBackClick, string titleLocalizationKey, string buttonLocalizationKey)
     {

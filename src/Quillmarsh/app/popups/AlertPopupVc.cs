@@ -5,7 +5,7 @@ using TalvUI.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>A small alert: a localised title and one localised button, which closes it and then runs the caller's action.</summary>
-public sealed class AlertPopupVc : AbstractWindowViewController, IOpen<AlertPopupData>
+internal sealed class AlertPopupVc : AbstractWindowViewController, IOpen<AlertPopupData>
 {
     public const string AlertScreenId = "alert";
 

@@ -4,7 +4,7 @@ using Hostbridge.Rendering;
 namespace Quillmarsh;
 
 /// <summary>The shell's software screen blur; the game's screens use the blurred backdrop instead.</summary>
-public static class BackgroundBlurController
+internal static class BackgroundBlurController
 {
     // The state of one engine run: a second engine in the process starts afresh.
     private static SoftwareScreenBlur Blur => EngineLocal<RunState>.OfCurrent(static () => new RunState()).Blur;

@@ -4,7 +4,7 @@ using Hostbridge.Rendering;
 namespace Quillmarsh;
 
 /// <summary>A second front to the software screen blur, with a state of its own.</summary>
-public static class BackgroundBlurHelper
+internal static class BackgroundBlurHelper
 {
     // The state of one engine run: a second engine in the process starts afresh.
     private static SoftwareScreenBlur Blur => EngineLocal<RunState>.OfCurrent(static () => new RunState()).Blur;

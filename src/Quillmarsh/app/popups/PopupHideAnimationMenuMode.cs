@@ -6,7 +6,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>A popup's content sinks out of the screen while it fades out; the window hides once it is gone, in real time.</summary>
-public sealed class PopupHideAnimationMenuMode : SceneBehaviour, IHideAnimation
+internal sealed class PopupHideAnimationMenuMode : SceneBehaviour, IHideAnimation
 {
     /// <summary>How far past the screen's lower edge the content sinks.</summary>
     public const float ExtraDrop = 150f;

@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// A popup's content rises from below the screen while it fades in. Everything runs in real time, so a popup
 /// over a paused game still arrives.
 /// </summary>
-public sealed class PopupShowAnimationMenuMode : SceneBehaviour, IShowAnimation
+internal sealed class PopupShowAnimationMenuMode : SceneBehaviour, IShowAnimation
 {
     public CanvasGroup? fadeContent;
     public RectTransform? moveContent;

@@ -7,7 +7,7 @@ using TalvUI.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>Templates of the blurred backdrop, the two-button alert and the one-button alert.</summary>
-public static class ShellPopupTemplates
+internal static class ShellPopupTemplates
 {
     public const string BlurBackTemplate = "BlurBackView";
     public const string AlertTemplate = "FewButtonAlertView";

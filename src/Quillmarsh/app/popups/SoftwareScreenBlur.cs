@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// the screen (nearest neighbour) and box-blurred, three pixels wide, twice across and down. One instance is
 /// the state of one of the two static fronts.
 /// </summary>
-public sealed class SoftwareScreenBlur
+internal sealed class SoftwareScreenBlur
 {
     public const float ScreenShare = 0.14f;
     public const int Radius = 3;

@@ -12,7 +12,7 @@ namespace Quillmarsh;
 /// The privacy notice's toast and popup in the game's look. The toast is laid out in phone points (the notice's
 /// own lengths) and drawn three times larger on the 1080-unit canvas; the popup uses the canvas units.
 /// </summary>
-public static class PrivacyNotificationTemplates
+internal static class PrivacyNotificationTemplates
 {
     public const string ToastTemplate = "PrivacyNotificationToast";
     public const string PopupTemplate = "PrivacyNotificationPopup";

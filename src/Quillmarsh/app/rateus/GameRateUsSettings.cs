@@ -7,7 +7,7 @@ namespace Quillmarsh;
 /// then every 15; not after a level failed twice or earlier levels failed 4 times in all; not within 7 days
 /// of a showing or 3 days of a crash or ANR; the game's own window.
 /// </summary>
-public static class GameRateUsSettings
+internal static class GameRateUsSettings
 {
     public static RateUsConfig Create() => new()
     {

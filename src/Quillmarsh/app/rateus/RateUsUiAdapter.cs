@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>Opens the rate window as a popup of the current scene's windows.</summary>
-public sealed class RateUsUiAdapter : IRateUsUiAdapter
+internal sealed class RateUsUiAdapter : IRateUsUiAdapter
 {
     private IWindowsManager? _openedIn;
 

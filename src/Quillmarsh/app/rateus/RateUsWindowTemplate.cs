@@ -8,7 +8,7 @@ using TalvUI.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The rate window in the game's popup look: title, description, the yes button and a plain "not now".</summary>
-public static class RateUsWindowTemplate
+internal static class RateUsWindowTemplate
 {
     public const string Name = "RateUsWindowView";
     public const float Width = 880f;

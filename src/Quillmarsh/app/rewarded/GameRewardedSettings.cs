@@ -6,7 +6,7 @@ namespace Quillmarsh;
 /// The game's reward keys. A hint goes straight to an ad; the second chance of a timed level explains
 /// itself first. Either is granted without an ad once two tries found none.
 /// </summary>
-public static class GameRewardedSettings
+internal static class GameRewardedSettings
 {
     public const int FreeAfterTries = 2;
 

@@ -4,7 +4,7 @@ using Talvonar.Rewarded;
 namespace Quillmarsh;
 
 /// <summary>The game's owner of the rewarded-ad flow: starts it with the game's keys and plays its click.</summary>
-public sealed class RewardedControllerQz
+internal sealed class RewardedControllerQz
 {
     public RewardedControllerQz(RewardedManager manager, RewardedManagerSetup setup, RewardedManagerSettings settings)
     {

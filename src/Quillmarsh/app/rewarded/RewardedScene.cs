@@ -7,7 +7,7 @@ using Talvonar.Utils;
 namespace Quillmarsh;
 
 /// <summary>The additive scene "Rewarded": a canvas over every game canvas with its own windows manager and the popup.</summary>
-public static class RewardedScene
+internal static class RewardedScene
 {
     public const int SortingOrder = 100;
 

@@ -13,7 +13,7 @@ namespace Quillmarsh;
 /// so the popup's layout lengths are those of a phone's points: a 327-unit panel on a 1080-pixel-wide
 /// window, buttons 50 high; sliced pictures take a third of their borders to match.
 /// </summary>
-public static class RewardedTemplates
+internal static class RewardedTemplates
 {
     public const string PopupTemplate = "RewardedPopup";
     public const float SideInset = 16f;

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 /// <summary>Classifies the screen by its height over its width, once for the whole run.</summary>
-public static class AspectHelper
+internal static class AspectHelper
 {
     public const float HighScreenRatio = 2.0f;
     public const float TabletScreenRatio = 1.44f;

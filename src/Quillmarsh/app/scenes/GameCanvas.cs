@@ -8,7 +8,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>A scene's canvas carrying its windows manager over the game's window templates, bound in the scene's context.</summary>
-public static class GameCanvas
+internal static class GameCanvas
 {
     public static WindowsManager Create(MonoContextBase sceneContext)
     {

@@ -5,7 +5,7 @@ using Talvonar.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>Opens a game scene's first window, after the start interstitial of the scene's placement when one shows.</summary>
-public sealed class GameStartHelper<T>
+internal sealed class GameStartHelper<T>
     where T : class, IWindowController
 {
     private readonly IAdsManager _adsManager;

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The window templates of the game scenes (with the kit's alert, which the cloud destination opens, and its loading screen); the options group has a phone and a tablet look.</summary>
-public static class GameWindows
+internal static class GameWindows
 {
     public static UiSceneSettings Settings() => new(For(tablet: false), For(tablet: true));
 

@@ -10,7 +10,7 @@ namespace Quillmarsh;
 /// The daily-challenge and today's-goals game scenes: their contexts with the keyed timers, a canvas whose
 /// windows manager knows the one-word screen, the popups and the win screen.
 /// </summary>
-public static class OneWordScenes
+internal static class OneWordScenes
 {
     public const string WinTheme = "light";
 

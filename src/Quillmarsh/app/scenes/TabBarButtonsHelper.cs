@@ -3,7 +3,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The buttons of the bottom tab bar: the statistics tab only while statistics are on.</summary>
-public static class TabBarButtonsHelper
+internal static class TabBarButtonsHelper
 {
     public static List<TabBarButtonType> GetButtons()
     {

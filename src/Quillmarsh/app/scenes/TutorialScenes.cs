@@ -3,7 +3,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The game scene with the tutorial; its context chooses between the tutorial screen and the normal game screen.</summary>
-public static class TutorialScenes
+internal static class TutorialScenes
 {
     public static void BuildGame() => OneWordScenes.Build<GameSceneContext>(Settings());
 

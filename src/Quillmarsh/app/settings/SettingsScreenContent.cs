@@ -4,7 +4,7 @@ using TalvUI.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The settings screen's switches, its back button and the rows that come and go.</summary>
-public sealed class SettingsScreenContent : SceneBehaviour
+internal sealed class SettingsScreenContent : SceneBehaviour
 {
     public SimpleButton? back;
     public TalvToggle? soundToggle;

@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace Quillmarsh;
 
 /// <summary>The settings screen's template: the switches in one card, cloud sync in its own with a note under it.</summary>
-public static class SettingsScreenTemplates
+internal static class SettingsScreenTemplates
 {
     public const string Template = "SettingsScreenVc";
 

@@ -11,7 +11,7 @@ namespace Quillmarsh;
 /// haptics) and cloud sync (only once the cloud permission is decided). Each switch stores its setting at once
 /// and reports it; back returns to the options screen, done past it to the menu.
 /// </summary>
-public sealed class SettingsScreenVc : AbstractWindowViewController
+internal sealed class SettingsScreenVc : AbstractWindowViewController
 {
     public const string BackAction = "back\u2013 tap on back";
     public const string DoneAction = "done\u2013 tap on done";

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>The settings screen's cloud-sync rows: hidden, or shown with the switch on or off.</summary>
-public enum SyncToggleState
+internal enum SyncToggleState
 {
     Locked = 0,
     Active = 1,

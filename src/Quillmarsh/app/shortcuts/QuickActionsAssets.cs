@@ -3,7 +3,7 @@ using Talvonar.QuickActions;
 namespace Quillmarsh;
 
 /// <summary>The shortcuts the game offers: the daily challenge and the help centre.</summary>
-public static class QuickActionsAssets
+internal static class QuickActionsAssets
 {
     public static QuickActionsSettings Settings() => new()
     {

@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// The splash scene's one window: it waits until the game has finished starting, then leaves for the first
 /// tutorial level (a player who never completed it) or for the menu.
 /// </summary>
-public sealed class SplashScreenController : AbstractWindowController<SplashScreenView>
+internal sealed class SplashScreenController : AbstractWindowController<SplashScreenView>
 {
     public const string SplashScreenId = "splash_screen";
     public const float MenuDelay = 1f;

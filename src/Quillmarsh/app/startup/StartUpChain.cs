@@ -6,7 +6,7 @@ namespace Quillmarsh;
 /// once the device utilities are ready) it hands on; the module step needs that step done and the player's progress. Services report in any order; each step runs once, on the
 /// main thread (the context hands every report there).
 /// </summary>
-public sealed class StartUpChain
+internal sealed class StartUpChain
 {
     private readonly Action _splitTestStep;
     private readonly Action _moduleStep;

@@ -4,7 +4,7 @@ using Talvonar.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>Free disk space, as the device utilities report it.</summary>
-public sealed class StorageInfoProviderQz : IStorageInfoProvider
+internal sealed class StorageInfoProviderQz : IStorageInfoProvider
 {
     private readonly ITalvUtils _utils;
 

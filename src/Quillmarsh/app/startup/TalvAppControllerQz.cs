@@ -4,7 +4,7 @@ using Talvonar.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The game's app controller: a removal of the user's data also wipes the game's stored data.</summary>
-public class TalvAppControllerQz : TalvAppController
+internal class TalvAppControllerQz : TalvAppController
 {
     /// <summary>
     /// The plugin asks on its own thread; the stored settings and the modules' state are main-thread state,

@@ -3,7 +3,7 @@ using Talvonar.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The app glue: reports the screen on top to the device utilities again whenever a session starts or a dialog closes.</summary>
-public sealed class TalvonarUtils
+internal sealed class TalvonarUtils
 {
     private readonly ITalvZendesk _supportChat;
     private string? _screenId;

@@ -8,7 +8,7 @@ namespace Quillmarsh.AuthSync;
 
 /// <summary>The main line's progress and the game-wide counters, as one device hands them to another.</summary>
 [ObjectGraphName(SyncLibrary.Game)]
-public sealed class SyncDataModelDefault
+internal sealed class SyncDataModelDefault
 {
     public Dictionary<GameModeType, int>? CirclesLevelsIds;
     public int LevelMode;

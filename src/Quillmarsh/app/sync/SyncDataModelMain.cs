@@ -4,7 +4,7 @@ using Talvonar.Sync;
 namespace Quillmarsh.AuthSync;
 
 [ObjectGraphName(SyncLibrary.Game)]
-public sealed class SyncDataModelMain
+internal sealed class SyncDataModelMain
 {
     public bool IsTutorialComplete;
 }

@@ -4,7 +4,7 @@ using Talvonar.Sync;
 namespace Utilites;
 
 /// <summary>A developer's reader of a package file, as the package handler reads received packages.</summary>
-public sealed class SyncFileExtractor : SceneBehaviour
+internal sealed class SyncFileExtractor : SceneBehaviour
 {
     public TextResource? _asset;
 

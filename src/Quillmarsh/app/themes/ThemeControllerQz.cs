@@ -5,7 +5,7 @@ using Talvonar.Themes;
 namespace Quillmarsh;
 
 /// <summary>The game's themes: the theme manager over the stored choice and the shipped catalogue, started once.</summary>
-public sealed class ThemeControllerQz : ThemeManager, ITlInitialize
+internal sealed class ThemeControllerQz : ThemeManager, ITlInitialize
 {
     private readonly IDataProvider _store;
     private readonly ThemesCatalog _themes;

@@ -5,7 +5,7 @@ using Talvonar.Wrappers;
 namespace Talvonar.PackagesInstallers;
 
 /// <summary>The game's owner of the awards service: starts it once, as soon as the split tests are ready.</summary>
-public sealed class AwardsControllerQz(AwardsManagerSetup awardsManagerSetup, AwardsManager awardsManager, AwardsManagerSettings settings, ITalvAbController abController)
+internal sealed class AwardsControllerQz(AwardsManagerSetup awardsManagerSetup, AwardsManager awardsManager, AwardsManagerSettings settings, ITalvAbController abController)
 {
     private readonly AwardsManagerSettings _settings = settings;
     private readonly ITalvAbController _talvAbController = abController;

@@ -3,7 +3,7 @@ using DailyChallenge;
 namespace Talvonar.PackagesInstallers;
 
 /// <summary>The game's road from the awards window to the daily-challenge calendar.</summary>
-public sealed class QzAwardsAdapterChallenges : Talvonar.Awards.IAwardsAdapterChallenges
+internal sealed class QzAwardsAdapterChallenges : Talvonar.Awards.IAwardsAdapterChallenges
 {
     public event Action<DailyChallengeAnalytics.ShowCalendarPlacement, int, int>? CalendarShowRequest;
 

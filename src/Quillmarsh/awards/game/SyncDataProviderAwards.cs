@@ -4,7 +4,7 @@ using Talvonar.Sync;
 namespace Quillmarsh.Sync;
 
 /// <summary>The awards in the game's cloud save, under "AwardsSyncData".</summary>
-public sealed class SyncDataProviderAwards(AwardsControllerQz awardsController) : ISyncDataProvider
+internal sealed class SyncDataProviderAwards(AwardsControllerQz awardsController) : ISyncDataProvider
 {
     private readonly AwardsControllerQz _awardsController = awardsController;
 

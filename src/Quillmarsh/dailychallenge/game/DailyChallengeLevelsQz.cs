@@ -4,7 +4,7 @@ using Quillmarsh;
 namespace Project;
 
 /// <summary>What the game manager tells the daily challenge, answered by the module's data core.</summary>
-public sealed class DailyChallengeLevelsQz : IDailyChallengeLevels
+internal sealed class DailyChallengeLevelsQz : IDailyChallengeLevels
 {
     private readonly DailyChallengeWrapper _wrapper;
 

@@ -9,7 +9,7 @@ namespace Project;
 /// app can be suspended. While the module does not answer requests, a request is answered with no reminders,
 /// so the game's own notifications are still scheduled.
 /// </summary>
-public sealed class DailyChallengeNotificationAdapter : IDailyChallengeNotificationAdapter
+internal sealed class DailyChallengeNotificationAdapter : IDailyChallengeNotificationAdapter
 {
     public DailyChallengeNotificationAdapter(ITalvAppInfo? session = null, ITalvAppControllerImpl? app = null)
     {

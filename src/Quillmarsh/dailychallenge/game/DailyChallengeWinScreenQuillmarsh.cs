@@ -4,7 +4,7 @@ using Talvonar.RateUs;
 namespace Quillmarsh;
 
 /// <summary>The game's daily win screen: after the module's show it asks for a store rating when the rate prompt's rules allow one.</summary>
-public sealed class DailyChallengeWinScreenQuillmarsh : DailyChallengeWinScreen
+internal sealed class DailyChallengeWinScreenQuillmarsh : DailyChallengeWinScreen
 {
     protected override void ShowLogic(Action? onComplete)
     {

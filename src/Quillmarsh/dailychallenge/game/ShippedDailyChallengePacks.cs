@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 namespace Project;
 
 /// <summary>The list of the month packs shipped in the content folder; none when it is missing or unreadable.</summary>
-public static class ShippedDailyChallengePacks
+internal static class ShippedDailyChallengePacks
 {
     public const string ListFile = "DailyChallenge/LocalContent.json";
 

@@ -11,7 +11,7 @@ namespace Quillmarsh.AuthSync;
 /// could carry (unreadable dates, month keys or days out of range) never replace readable local ones.
 /// </summary>
 [ObjectGraphName(SyncLibrary.Game)]
-public sealed class SyncDataModelDC
+internal sealed class SyncDataModelDC
 {
     public DailyChallengeCommonData? Data;
 

@@ -7,7 +7,7 @@ using Talvonar.Sync;
 namespace Quillmarsh.Sync;
 
 /// <summary>The daily challenge's progress in the synchronised package: the module's stored record, merged on arrival.</summary>
-public sealed class SyncDataProviderDC : ISyncDataProvider
+internal sealed class SyncDataProviderDC : ISyncDataProvider
 {
     private const string ToJsonError = "[Sync] [DCGameModeProvider] ToJson exception ";
     private const string FromJsonError = "[Sync] [DCGameModeProvider] FromJson exception ";

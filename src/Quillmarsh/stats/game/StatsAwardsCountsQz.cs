@@ -4,7 +4,7 @@ using Talvonar.Stats;
 namespace Quillmarsh;
 
 /// <summary>The statistics' cup and event-award counts, from the game's awards.</summary>
-public sealed class StatsAwardsCountsQz(AwardsManager awards) : IAwardsCounts
+internal sealed class StatsAwardsCountsQz(AwardsManager awards) : IAwardsCounts
 {
     public event Action AwardsCountChanged
     {

@@ -18,7 +18,7 @@ namespace Quillmarsh;
 /// ready it reads "statistics_enabled"; only at 1 does it start the module and turn the event hub's level
 /// start, win and loss of line and daily levels into statistics events. Decided once per run.
 /// </summary>
-public sealed class StatsQz
+internal sealed class StatsQz
 {
     private const string _ConfigKey = StatsConstants.EnabledKey;
     private const int _DefaultEnabledValue = 0;

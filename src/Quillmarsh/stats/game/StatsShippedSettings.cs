@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// to the player, its tab keeps its stub. Levels have no scores and no mistakes, and no users-beat table is
 /// shipped, so no tab lists scores, mistake-free wins or the rating.
 /// </summary>
-public static class StatsShippedSettings
+internal static class StatsShippedSettings
 {
     public static StatsSettings Create() => new()
     {

@@ -6,7 +6,7 @@ using TodaysGoals.Model;
 namespace Quillmarsh.AuthSync;
 
 [ObjectGraphName(SyncLibrary.Game)]
-public sealed class SyncDataModelTodaysGoals
+internal sealed class SyncDataModelTodaysGoals
 {
     public TodaysGoalsSyncData? Data;
 

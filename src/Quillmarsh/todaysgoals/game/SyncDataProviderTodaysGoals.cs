@@ -11,7 +11,7 @@ namespace Quillmarsh.Sync;
 /// Today's goals in the cloud save. The module is created after the sync core, so until it exists an
 /// import waits as the module's pending record, and an export passes that record on.
 /// </summary>
-public sealed class SyncDataProviderTodaysGoals : ISyncDataProvider
+internal sealed class SyncDataProviderTodaysGoals : ISyncDataProvider
 {
     public const string NotReadMessage = "[Sync] [SyncDataProviderTodaysGoals] The payload does not read";
     private const string ToJsonError = "[Sync] [SyncDataProviderTodaysGoals] ToJson exception ";

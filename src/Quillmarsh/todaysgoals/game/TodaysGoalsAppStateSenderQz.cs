@@ -9,7 +9,7 @@ using TodaysGoals.Ui;
 namespace TodaysGoals.Game;
 
 /// <summary>The game's side of the module: the secret level's start and win, the level and popup requests, and the goal events the project event handler raises.</summary>
-public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
+internal sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
 {
     private const int ErrorPopupSortingOrder = 111;
 

@@ -4,7 +4,7 @@ namespace TodaysGoals.Game;
 /// The daily-levels goal is offered only while the daily challenge has at least as many playable days as
 /// its target (otherwise it gives way to an alternative); every other goal always is.
 /// </summary>
-public sealed class TodaysGoalsCheckerQz : ITodaysGoalsChecker
+internal sealed class TodaysGoalsCheckerQz : ITodaysGoalsChecker
 {
     private readonly Func<int> _availableDailyDays;
 

@@ -1,6 +1,6 @@
 namespace TodaysGoals.Game;
 
-public enum TodaysGoalsEvents
+internal enum TodaysGoalsEvents
 {
     tg_any_lvls = 0,
     tg_regular_lvls = 1,

@@ -8,7 +8,7 @@ namespace TodaysGoals.Game;
 /// On every background notice the reminder is cancelled and asked for anew; it arrives on the thread that
 /// delivers native messages, so the module answers from a snapshot (see the notification controller).
 /// </summary>
-public sealed class TodaysGoalsNotificationAdapterQz : ITodaysGoalsNotificationAdapter
+internal sealed class TodaysGoalsNotificationAdapterQz : ITodaysGoalsNotificationAdapter
 {
     public const int TodaysGoalsNotificationId = 10001;
 

@@ -6,7 +6,7 @@ using Talvonar.Json;
 namespace TodaysGoals.Game;
 
 /// <summary>Turns the game's events into the module's goal events and activity, through the app-state sender.</summary>
-public sealed class TodaysGoalsProjectEventHandler
+internal sealed class TodaysGoalsProjectEventHandler
 {
     public const string DataSaveKey = "TodaysGoalsProjectEventHandler_QZ_Data";
 

@@ -2,7 +2,7 @@ namespace TodaysGoals.Game;
 
 /// <summary>The level in play and whether a hint or extra time was used in it; kept across restarts.</summary>
 [Serializable]
-public sealed class TodaysGoalsProjectEventHandlerData
+internal sealed class TodaysGoalsProjectEventHandlerData
 {
     public int ActualLevelId = -1;
     public bool UseAddTime;

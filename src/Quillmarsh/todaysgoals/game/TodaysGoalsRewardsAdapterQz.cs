@@ -4,7 +4,7 @@ using Talvonar.Ui;
 namespace TodaysGoals.Game;
 
 /// <summary>This game's only reward is the secret level: it shows and multiplies no in-game items.</summary>
-public sealed class TodaysGoalsRewardsAdapterQz : ITodaysGoalsRewardsAdapter
+internal sealed class TodaysGoalsRewardsAdapterQz : ITodaysGoalsRewardsAdapter
 {
     public event Action? RewardMultiplyAdCompleted;
 

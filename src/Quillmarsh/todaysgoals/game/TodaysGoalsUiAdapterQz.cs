@@ -1,7 +1,7 @@
 namespace TodaysGoals.Game;
 
 /// <summary>A banner request shows the pending banner at once; this game never restarts the banner's timer.</summary>
-public sealed class TodaysGoalsUiAdapterQz : ITodaysGoalsUiAdapter
+internal sealed class TodaysGoalsUiAdapterQz : ITodaysGoalsUiAdapter
 {
     public event Action? ShowPendingGameBanner;
 

@@ -9,7 +9,7 @@ namespace TodaysGoals.Game;
 /// Builds the module at once and starts it as soon as the content server's address is known (the
 /// stand-in servers start in the background); without servers the module simply never starts.
 /// </summary>
-public sealed class TodaysGoalsWrapper
+internal sealed class TodaysGoalsWrapper
 {
     public const string ServicePath = "tdg/";
 

@@ -1,7 +1,7 @@
 namespace Quillmarsh;
 
 /// <summary>The stored list of progress keys.</summary>
-public sealed class LiveOpsDataIds
+internal sealed class LiveOpsDataIds
 {
     public List<string>? ids;
 }

@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// once per run; the game gives no name and no score group. Each won level is worth 3 points; play opens
 /// the next level of the main line.
 /// </summary>
-public sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender, ILevelWinListener
+internal sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender, ILevelWinListener
 {
     public const int LevelPoints = 3;
 

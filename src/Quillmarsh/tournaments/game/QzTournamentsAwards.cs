@@ -4,7 +4,7 @@ using Talvonar.Awards;
 namespace Talvonar.Tournaments;
 
 /// <summary>The tournaments module's medals go to the game's awards: claims, and the thumbnails its windows show.</summary>
-public sealed class QzTournamentsAwards(AwardsManager awards) : ITournamentsAwards
+internal sealed class QzTournamentsAwards(AwardsManager awards) : ITournamentsAwards
 {
     public void ClaimAward(TournamentsAwardClaim claim) => awards.ClaimAward(ToModel(claim));
 

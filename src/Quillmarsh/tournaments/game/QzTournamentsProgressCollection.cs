@@ -4,7 +4,7 @@ using Talvonar.Tournaments;
 namespace Quillmarsh;
 
 /// <summary>Per-tournament progress records in the key-value store, with the list of keys written so far.</summary>
-public sealed class QzTournamentsProgressCollection : ITournamentsProgressCollection
+internal sealed class QzTournamentsProgressCollection : ITournamentsProgressCollection
 {
     public const string IdsKey = "TournamentsProgressIdsKey";
     public const string KeyInfix = "TournamentsProgress_";

@@ -4,7 +4,7 @@ using Talvonar.Tournaments;
 namespace Quillmarsh;
 
 /// <summary>Every module sound is the game's button press.</summary>
-public sealed class QzTournamentsSoundsAdapter : ITournamentsSoundsAdapter
+internal sealed class QzTournamentsSoundsAdapter : ITournamentsSoundsAdapter
 {
     public void SoundRequested(TournamnetsSoundPlacement placement) => PlaybackController.PlaySound(SoundId.button_press.ToString());
 }

@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// The game's windows manager from the application container, and the relay of the module's popups: one
 /// shows at once on the menu screen with nothing above it, else it is remembered until the menu shows again.
 /// </summary>
-public sealed class QzTournamentsUiAdapter : ITournamentsUiAdapter
+internal sealed class QzTournamentsUiAdapter : ITournamentsUiAdapter
 {
     private readonly TournamentsController _controller;
     private bool _isPopUpRemembered;

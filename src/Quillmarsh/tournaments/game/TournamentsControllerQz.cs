@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// The game's owner of the tournaments module: it starts the module once the split tests are ready and
 /// a local calendar day has passed since install, checking the day again at every session start.
 /// </summary>
-public sealed class TournamentsControllerQz
+internal sealed class TournamentsControllerQz
 {
     public const int DaysToParticipate = 1;
 

@@ -5,7 +5,7 @@ using Talvonar.Wrappers;
 namespace Quillmarsh;
 
 /// <summary>The install instant in UTC, read once; its local calendar date is worked out anew on each read with the zone's current offset, so a time-zone change moves it.</summary>
-public sealed class TournamentsInstallDateProvider
+internal sealed class TournamentsInstallDateProvider
 {
     private readonly ITalvAppInfo _appInfo;
     private DateTime _installUtc;

@@ -1,3 +1,3 @@
 namespace Talvonar.Gpgs;
 
-public delegate void GpgsAuthCallback(SignInStatus result);
+internal delegate void GpgsAuthCallback(SignInStatus result);

@@ -7,7 +7,7 @@ namespace Talvonar.Gpgs;
 /// game's metadata is its name; bytes go to the client as base64 text, as the bridge carries no arrays of
 /// bytes. Every answer arrives on the main thread.
 /// </summary>
-public static class PlayGamesClient
+internal static class PlayGamesClient
 {
     public const string ClassName = "com.quillmarsh.desktop.PlayGamesClient";
 

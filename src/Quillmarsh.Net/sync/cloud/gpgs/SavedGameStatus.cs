@@ -1,7 +1,7 @@
 namespace Talvonar.Gpgs;
 
 /// <summary>The outcome of one saved-game request of the Play Games client.</summary>
-public enum SavedGameStatus
+internal enum SavedGameStatus
 {
     Success = 1,
     TimeoutError = -1,

@@ -1,6 +1,6 @@
 namespace Talvonar.Gpgs;
 
-public enum SignInStatus
+internal enum SignInStatus
 {
     Success = 0,
     UiSignInRequired = 1,

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Gpgs;
 
 /// <summary>Owns the one Play Games client set-up and its sign-in state.</summary>
-public sealed class TalvGpgs
+internal sealed class TalvGpgs
 {
     private TalvGpgs()
     {

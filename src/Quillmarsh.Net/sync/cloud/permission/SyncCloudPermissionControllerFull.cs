@@ -6,7 +6,7 @@ namespace Talvonar.Sync.Cloud;
 /// Keeps the user's choice; a stored "allowed" counts only while the user is signed in. Turning sync on
 /// starts an interactive sign-in.
 /// </summary>
-public sealed class SyncCloudPermissionControllerFull : SyncCloudPermissionControllerBase
+internal sealed class SyncCloudPermissionControllerFull : SyncCloudPermissionControllerBase
 {
     public const string _PermissionKey = "SyncPermissionController.PermissionKey";
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Sync.Cloud;
 
 /// <summary>Mirrors the Play Games sign-in; the switch does nothing.</summary>
-public sealed class SyncCloudPermissionControllerSystem : SyncCloudPermissionControllerBase
+internal sealed class SyncCloudPermissionControllerSystem : SyncCloudPermissionControllerBase
 {
     public override void ConfigureState() =>
         PermissionState = PermissionProvider is { IsInitialized: true } provider

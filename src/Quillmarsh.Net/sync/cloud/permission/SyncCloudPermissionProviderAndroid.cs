@@ -2,7 +2,7 @@ using Talvonar.Gpgs;
 
 namespace Talvonar.Sync.Cloud;
 
-public sealed class SyncCloudPermissionProviderAndroid : ISyncCloudPermissionProvider
+internal sealed class SyncCloudPermissionProviderAndroid : ISyncCloudPermissionProvider
 {
     private SyncCloudPermissionCallbackDelegate? _callback;
 

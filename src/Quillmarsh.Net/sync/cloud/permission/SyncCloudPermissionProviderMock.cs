@@ -1,7 +1,7 @@
 namespace Talvonar.Sync.Cloud;
 
 /// <summary>A provider that is ready at once, never allows and refuses every request.</summary>
-public sealed class SyncCloudPermissionProviderMock : ISyncCloudPermissionProvider
+internal sealed class SyncCloudPermissionProviderMock : ISyncCloudPermissionProvider
 {
     public event Action? Initialized;
 

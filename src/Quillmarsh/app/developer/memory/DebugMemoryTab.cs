@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// The developer memory tab: the figures once a second, collection and unload buttons, two allocation tests,
 /// and a snapshot on demand or once the figures pass a threshold.
 /// </summary>
-public sealed class DebugMemoryTab : SceneBehaviour
+internal sealed class DebugMemoryTab : SceneBehaviour
 {
     public const int TestTextureSize = 4096;
     public const int TestHeapBytes = 1024 * 1024 * 30;

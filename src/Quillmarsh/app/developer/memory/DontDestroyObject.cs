@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 /// <summary>Keeps its own object across scene loads, for developer templates.</summary>
-public sealed class DontDestroyObject : SceneBehaviour
+internal sealed class DontDestroyObject : SceneBehaviour
 {
     protected override void Awake() => KeepAcrossScenes(sceneObject);
 }

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 /// <summary>Reads the memory figures every frame and hands out their maxima once per interval of game time.</summary>
-public sealed class MemoryChecker
+internal sealed class MemoryChecker
 {
     private readonly float _interval;
     private readonly Func<MemoryInfo> _read;

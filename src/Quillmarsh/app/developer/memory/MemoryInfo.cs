@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 /// <summary>Memory figures in MiB: the managed heap in use, what the engine holds (texture pixels) and what the graphics side holds.</summary>
-public readonly record struct MemoryInfo(long Heap, long Hostbridge, long Graphics)
+internal readonly record struct MemoryInfo(long Heap, long Hostbridge, long Graphics)
 {
     public const long Mebibyte = 1_048_576;
 

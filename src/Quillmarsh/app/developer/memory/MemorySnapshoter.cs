@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// Writes what the engine holds to a snapshot file in the data folder, named by the local day and time: the
 /// heap and its collections, the live textures by size and the scene objects by name.
 /// </summary>
-public static class MemorySnapshoter
+internal static class MemorySnapshoter
 {
     public const string Extension = ".snap";
 

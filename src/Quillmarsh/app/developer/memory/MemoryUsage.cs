@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// A small memory read-out for developer templates: heap plus engine total, and the graphics figure beside it
 /// when there is one, refreshed once per interval; optionally one snapshot once the figures pass a threshold.
 /// </summary>
-public sealed class MemoryUsage : SceneBehaviour
+internal sealed class MemoryUsage : SceneBehaviour
 {
     public float updateInterval = 1f;
 

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Talvonar.DailyChallenge;
 
 /// <summary>The content a level of the previous version's store pointed at.</summary>
-public sealed class ClientLevel
+internal sealed class ClientLevel
 {
     public ClientLevel()
     {

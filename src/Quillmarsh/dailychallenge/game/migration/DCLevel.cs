@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Talvonar.DailyChallenge;
 
 /// <summary>One day's level in the previous version's store.</summary>
-public class DCLevel
+internal class DCLevel
 {
     [JsonProperty("_isComplete")]
     private bool _isComplete;

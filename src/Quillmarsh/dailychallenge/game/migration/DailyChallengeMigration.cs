@@ -13,7 +13,7 @@ namespace DailyChallengeMigration;
 /// ("DAILY_PROGRESS") through the previous version's store ("dc_progress") into the module's record. An opened
 /// level stored as a JSON null counted as completed in the oldest form; unreadable old texts leave everything as it was.
 /// </summary>
-public sealed class DailyChallengeMigration
+internal sealed class DailyChallengeMigration
 {
     public const string MigrationStateKey = "DailyChallenge_MigrationState";
     public const string OldProgressKey = "DAILY_PROGRESS";

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Talvonar.DailyChallenge;
 
 /// <summary>The oldest stored daily progress ("DAILY_PROGRESS"), read only to carry it over.</summary>
-public struct RestoredProgress<TInfo, TProgress>
+internal struct RestoredProgress<TInfo, TProgress>
     where TInfo : class
     where TProgress : class
 {
@@ -29,7 +29,7 @@ public struct RestoredProgress<TInfo, TProgress>
 }
 
 /// <summary>A day's level description in the oldest progress; read, never used.</summary>
-public sealed class BrakenfoldLevelInfoRestore
+internal sealed class BrakenfoldLevelInfoRestore
 {
     [JsonProperty("date")]
     public DateTime Date { get; private set; }
@@ -51,7 +51,7 @@ public sealed class BrakenfoldLevelInfoRestore
 }
 
 /// <summary>A day's progress in the oldest progress: only its completed and started flags are carried over.</summary>
-public class BrakenfoldLevelProgressRestore
+internal class BrakenfoldLevelProgressRestore
 {
     [JsonProperty("actual")]
     public int Actual { get; private set; }

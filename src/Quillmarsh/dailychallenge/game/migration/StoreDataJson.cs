@@ -9,7 +9,7 @@ namespace Talvonar.DailyChallenge.Restore;
 /// The previous version's daily progress store ("dc_progress"): levels by date, completed months and the
 /// tutorial flag. The level map is written twice, as that version wrote it, and read from either key.
 /// </summary>
-public sealed class StoreDataJson<T> : StoreData
+internal sealed class StoreDataJson<T> : StoreData
     where T : DCLevel
 {
     [JsonProperty("_installDate")]
@@ -114,7 +114,7 @@ public sealed class StoreDataJson<T> : StoreData
 }
 
 /// <summary>What every version of the previous store answered about days, months and the tutorial.</summary>
-public abstract class StoreData
+internal abstract class StoreData
 {
     public abstract DateTime installDate { get; set; }
 

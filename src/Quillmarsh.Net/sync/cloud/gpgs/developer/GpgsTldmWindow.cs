@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Gpgs.Tldm;
 
 /// <summary>A developer panel for trying the Play Games sign-in by hand, silent or with a prompt.</summary>
-public sealed class GpgsTldmWindow : SceneBehaviour
+internal sealed class GpgsTldmWindow : SceneBehaviour
 {
     public Button? _refresh;
     public Button? _trySignIn;
