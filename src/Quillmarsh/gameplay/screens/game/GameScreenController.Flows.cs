@@ -1,10 +1,8 @@
 using System.Collections;
 using Hostbridge;
-using Talvonar.Ads;
 using Talvonar.Core;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
-using Talvonar.Ui;
 using Talvonar.Wrappers;
 using static Quillmarsh.AnalyticsManager;
 

@@ -1,14 +1,8 @@
 using System.Collections;
-using Game.EventSystem;
 using Hostbridge;
-using Talvonar.Ads;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
-using Talvonar.RateUs;
-using Talvonar.Rewarded;
-using Talvonar.Ui;
 using Talvonar.Utils;
-using Talvonar.Wrappers;
 using static Quillmarsh.AnalyticsManager;
 
 namespace Quillmarsh;

@@ -6,7 +6,6 @@ using Talvonar.Localization;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
 using Talvonar.Ui;
-using Talvonar.Utils;
 using Talvonar.Wrappers;
 
 namespace Quillmarsh;

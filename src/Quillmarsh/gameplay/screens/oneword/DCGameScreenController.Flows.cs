@@ -1,12 +1,8 @@
 using System.Collections;
 using DailyChallenge;
 using Hostbridge;
-using Talvonar.Ads;
-using Talvonar.Core;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
-using Talvonar.Ui;
-using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 

@@ -1,14 +1,5 @@
-using Game.EventSystem;
 using Hostbridge;
-using Project;
-using Talvonar.Ads;
 using Talvonar.Core.DI;
-using Talvonar.Localization;
-using Talvonar.RateUs;
-using Talvonar.Rewarded;
-using Talvonar.Ui;
-using Talvonar.Utils;
-using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 
