@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Hostbridge;
+using Talvonar.Analytics;
 
 namespace Talvonar.Qoms;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Hostbridge;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Utils;
 using static Quillmarsh.AnalyticsManager;
@@ -40,10 +39,10 @@ public sealed partial class GameScreenController : PlayScreenController<GameScre
     {
         _timerKey = nameof(GameConsts.TimerKeys.GameTimer);
         _gameScreenId = nameof(GameConsts.Screens.GameScreen);
-        _timerManager = ProjectContext.GetInstance<TimerManager>();
-        _abTestAdaptiveLogicController = ProjectContext.GetInstance<AbTestAdaptiveLogicController>();
-        _localizationController = ProjectContext.GetInstance<ILocalizationController>();
-        _routineHost = ProjectContext.GetInstance<CoroutineHandlers>();
+        _timerManager = ProjectServices.Require<TimerManager>();
+        _abTestAdaptiveLogicController = ProjectServices.Require<AbTestAdaptiveLogicController>();
+        _localizationController = ProjectServices.Require<ILocalizationController>();
+        _routineHost = ProjectServices.Require<CoroutineHandlers>();
         _gameType = _gameDataManager.GameModeType;
     }
 

@@ -1,7 +1,6 @@
 using Game.EventSystem;
 using Hostbridge;
 using Talvonar.Ads;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
@@ -54,17 +53,17 @@ public abstract class PlayScreenController<TView> : AbstractWindowController<TVi
     /// <param name="hintRewardKey">The rewarded hint's key for the game mode of the current level.</param>
     protected PlayScreenController(Func<GameModeType, string> hintRewardKey)
     {
-        _gameManager = ProjectContext.GetInstance<GameManager>();
+        _gameManager = ProjectServices.Require<GameManager>();
         _adsManager = ProjectServices.Require<IAdsManager>();
-        _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
+        _fontsHelper = ProjectServices.Require<TmpFontsController>();
         _rewardedManager = ProjectServices.Require<RewardedManager>();
         _gameSettings = ProjectServices.Require<GameSettings>();
         _levelsSettings = ProjectServices.Require<LevelsSettings>();
-        _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
-        _rateUs = ProjectContext.GetInstance<RateUsController>();
-        _tournamentsStateSender = ProjectContext.GetInstance<ILevelWinListener>();
-        _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
-        _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
+        _talvUtils = ProjectServices.Require<ITalvUtils>();
+        _rateUs = ProjectServices.Require<RateUsController>();
+        _tournamentsStateSender = ProjectServices.Require<ILevelWinListener>();
+        _eventSystem = ProjectServices.Require<QuillmarshEventSystem>();
+        _appController = ProjectServices.Require<ITalvAppControllerImpl>();
         // Without a current level the screen opens on an empty one, as after a level that did not load.
         _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         _rewardedHint = new RewardedHintFlow(this, _adsManager, _rewardedManager, _talvUtils, hintRewardKey(_gameDataManager.GameModeType), BannerPlacement);

@@ -1,5 +1,4 @@
 using Hostbridge;
-using Talvonar.Core.DI;
 
 namespace Quillmarsh;
 
@@ -34,7 +33,7 @@ public partial class DCGameScreenController : PlayScreenController<DCGameScreenV
         _winScreenMode = winScreenMode;
         _countsWords = countsWords;
         _screenMode = screenMode;
-        _dailyChallenge = ProjectContext.GetInstance<IDailyLevelSession>();
+        _dailyChallenge = ProjectServices.Require<IDailyLevelSession>();
         if (IsDailyLevel && _dailyChallenge is not null)
         {
             _dailyAnalytics = new DailyGameAnalytics(_dailyChallenge);
@@ -120,10 +119,7 @@ public partial class DCGameScreenController : PlayScreenController<DCGameScreenV
         _flow = new OneWordScreenFlow(this, Keys, LevelId, words, PlayerPrefsManagerDC.TimePerWordHard, new ClueTimerRing(view.clueTimer), _countsWords, matcher);
         _flow.Round.TimeOver += OnTimeOver;
         view.SetStartData(gameInfo.HintCount, words.Count);
-        if (ProjectContext.GetInstance<TimerManager>() is { } timers)
-        {
-            new OneWordTimers(timers, _flow).Start(PlayerPrefsManagerDC.TimePerWordHard);
-        }
+        new OneWordTimers(ProjectServices.Require<TimerManager>(), _flow).Start(PlayerPrefsManagerDC.TimePerWordHard);
 
         view.StartRoutine(HintAvailability());
         SaveGameData.LevelId = LevelId;
