@@ -146,4 +146,3 @@ public partial class DCGameScreenController : PlayScreenController<DCGameScreenV
     // A finger on the board as the tutorial shows lets go of it.
     protected override void TutorialShown() => OnBoardTouchEnd();
 }
-

@@ -241,5 +241,4 @@ public sealed class DCGameScreenTests
     }
 
     private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
-
 }
