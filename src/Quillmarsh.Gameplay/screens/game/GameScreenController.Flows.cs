@@ -1,10 +1,8 @@
 using System.Collections;
 using Hostbridge;
-using Talvonar.Ads;
 using Talvonar.Core;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
-using Talvonar.Ui;
 using Talvonar.Wrappers;
 using static Quillmarsh.AnalyticsManager;
 
@@ -13,7 +11,7 @@ namespace Quillmarsh;
 // Subscription, hints, the second chance, finishing, and leaving the level.
 public sealed partial class GameScreenController
 {
-    public void OnHintClick()
+    public override void OnHintClick()
     {
         if (_rewardedHint.IsRunning || _gameInfo is null || _hintManager is null)
         {
@@ -41,14 +39,10 @@ public sealed partial class GameScreenController
         _eventSystem?.UseHint();
     }
 
-    public void OnBackClick() => _leaveGame.AskToLeave();
-
-    public void OnPauseClick()
+    protected override void HoldForPause()
     {
         _isGamePause = !_isGamePause;
         SetGamePause(_isGamePause && View is { IsTutorialStarted: false });
-        GamePauseCLick();
-        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(_leaveGame.OnGoToMain), true));
     }
 
     public void TimerOver()
@@ -92,68 +86,26 @@ public sealed partial class GameScreenController
         }
     }
 
-    public void GoToWinScreenWthAds() => _winWithAds.Show(WinInterstitialPlacement, GoToWinScreen);
+    protected override void HoldForConsent(bool held) => SetGamePause(held);
 
-    /// <summary>The consent event may come on the plugin's thread; what it changes is done on the main thread.</summary>
-    public void ConsentAccepted(bool isAccepted)
+    protected override void ResumePlay()
     {
-        if (Engine.Current is { IsMainThread: false })
-        {
-            HostbridgeMainThreadDispatcher.EnqueueStatic(() => ConsentAccepted(isAccepted));
-            return;
-        }
-
-        // A popup of the screen's own keeps the countdown stopped behind it.
-        if (!IsSubscribed)
-        {
-            return;
-        }
-
-        if (isAccepted)
-        {
-            SetGamePause(false);
-            _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
-        }
-        else
-        {
-            SetGamePause(true);
-            _adsManager.HideBanner();
-        }
-    }
-
-    protected override void OnSubscribe()
-    {
-        if (_appController is not null)
-        {
-            _appController.ConsentAccepted += ConsentAccepted;
-            _appController.AppStateChanged += OnAppStateChanged;
-        }
-
-        if (_manager is not null)
-        {
-            _manager.OnEscape = OnBackClick;
-        }
-
-        View?.Subscribe(OnBackClick, OnHintClick, OnBoardClick, OnBoardDrug, OnBoardTouchEnd, OnPauseClick);
         _isGamePause = false;
         SetGamePause(false);
     }
 
-    protected override void OnUnsubscribe()
+    // The app-state event is listened to, though nothing here acts on it.
+    protected override void ListenToApp(ITalvAppControllerImpl app, bool listen)
     {
-        if (_appController is not null)
+        base.ListenToApp(app, listen);
+        if (listen)
         {
-            _appController.ConsentAccepted -= ConsentAccepted;
-            _appController.AppStateChanged -= OnAppStateChanged;
+            app.AppStateChanged += OnAppStateChanged;
         }
-
-        if (_manager is not null)
+        else
         {
-            _manager.OnEscape = static () => { };
+            app.AppStateChanged -= OnAppStateChanged;
         }
-
-        _adsManager.HideBanner();
-        base.OnUnsubscribe();
     }
 
     private static void OnAppStateChanged(TalvAppState state)
@@ -220,7 +172,7 @@ public sealed partial class GameScreenController
         RateLogic?.RegisterEvent(RateEventType.Success);
     }
 
-    private void GoToWinScreen()
+    protected override void GoToWinScreen()
     {
         PlayerPrefsManager.DefaultAutoLock();
         if (View != null)
@@ -240,36 +192,11 @@ public sealed partial class GameScreenController
             new WinScreen2Settings(View?.WidgetControllers ?? [], WinScreenMode.Default, board, Mode, GameModeType.Line));
     }
 
-    private void OpenOverBackdrop(Action onOpen)
-    {
-        _manager?.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings { onOpen = onOpen }, true);
-    }
+    protected override void HoldForVideo(bool held) => SetGamePause(held);
 
-    int IRewardedHintScreen.LevelId => LevelId;
+    protected override void HoldForQuitDialog(bool held) => SetGamePause(held);
 
-    AnalyticsGameMode IRewardedHintScreen.Mode => Mode;
+    protected override void RecordLevelLeft() => _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
 
-    void IRewardedHintScreen.HoldForVideo(bool held) => SetGamePause(held);
-
-    void IRewardedHintScreen.AddHints(int count) => _hintManager?.ChangeHints((_gameInfo?.HintCount ?? 0) + count);
-
-    void IRewardedHintScreen.ShowHintStock() => View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
-
-    void IRewardedHintScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
-
-    void IRewardedHintScreen.CloseBackdrop() => _manager?.Back();
-
-    void IRewardedHintScreen.LeaveToMenu() => _leaveGame.GoToMenu();
-
-    IWindowsManager? ILeaveGameScreen.Windows => _manager;
-
-    AnalyticsGameMode ILeaveGameScreen.Mode => Mode;
-
-    void ILeaveGameScreen.HoldForQuitDialog(bool held) => SetGamePause(held);
-
-    void ILeaveGameScreen.RecordLevelLeft() => _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
-
-    void ILeaveGameScreen.StopClocks() => _timerManager?.Stop(_timerKey);
-
-    void ILeaveGameScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
+    protected override void StopClocks() => _timerManager?.Stop(_timerKey);
 }

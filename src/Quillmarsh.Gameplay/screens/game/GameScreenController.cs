@@ -1,13 +1,7 @@
 using System.Collections;
-using Game.EventSystem;
 using Hostbridge;
-using Talvonar.Ads;
 using Talvonar.Localization;
-using Talvonar.RateUs;
-using Talvonar.Rewarded;
-using Talvonar.Ui;
 using Talvonar.Utils;
-using Talvonar.Wrappers;
 using static Quillmarsh.AnalyticsManager;
 
 namespace Quillmarsh;
@@ -17,45 +11,22 @@ namespace Quillmarsh;
 /// board of the current level, runs the level timer, turns drags into found words, spends and refills hints,
 /// offers a second chance when the countdown runs out, and finishes a won level.
 /// </summary>
-public sealed partial class GameScreenController : AbstractWindowController<GameScreenView>, IRewardedHintScreen, ILeaveGameScreen
+public sealed partial class GameScreenController : PlayScreenController<GameScreenView>
 {
     public const string HintRewardKey = "game_hint";
     public const string TimeRewardKey = "add_time";
-    public const string BannerPlacement = "GameBannerPlacement";
     public const string WinInterstitialPlacement = "win_game";
     public const int SecondChanceSeconds = 60;
     public const float LetterSizeFactor = 0.8f;
-    public const float HintRefreshSeconds = 1.5f;
-    private const AnalyticsGameMode Mode = AnalyticsGameMode.Standart;
 
-    private bool _isTryLevel;
     private bool _isWinRecorded;
     private readonly string _timerKey;
     private readonly string _gameScreenId;
-    private readonly GameSettings _gameSettings;
     private readonly ILocalizationController? _localizationController;
     private readonly SceneBehaviour? _routineHost;
-    private readonly LevelsSettings _levelsSettings;
-    private readonly GameManager? _gameManager;
-    private readonly IAdsManager _adsManager;
-    private readonly RewardedManager _rewardedManager;
-    private readonly RewardedHintFlow _rewardedHint;
-    private readonly WinWithAds _winWithAds;
-    private readonly LeaveGameFlow _leaveGame;
-    private readonly TmpFontsController? _fontsHelper;
     private readonly AbTestAdaptiveLogicController? _abTestAdaptiveLogicController;
-    private readonly ITalvUtils? _talvUtils;
-    private readonly RateUsController? _rateUs;
-    private readonly ILevelWinListener? _tournamentsStateSender;
-    private readonly QuillmarshEventSystem? _eventSystem;
-    private readonly ITalvAppControllerImpl? _appController;
-    private HintManager? _hintManager;
     private WordsSearcher? _wordsSearcher;
-    private GameInfo? _gameInfo;
-    private readonly GameDataManager _gameDataManager;
     private BaseGameModeSettings? _gameModeSettings;
-    private SelectedLineController? _lineController;
-    private InputController? _inputController;
     private readonly GameModeType _gameType;
     private readonly TimerManager? _timerManager;
     private string _gameTitle = "";
@@ -64,31 +35,15 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     private bool _isTimeApplied;
 
     public GameScreenController()
+        : base(_ => HintRewardKey)
     {
         _timerKey = nameof(GameConsts.TimerKeys.GameTimer);
         _gameScreenId = nameof(GameConsts.Screens.GameScreen);
-        _gameManager = ProjectServices.Require<GameManager>();
         _timerManager = ProjectServices.Require<TimerManager>();
-        _adsManager = ProjectServices.Require<IAdsManager>();
-        _fontsHelper = ProjectServices.Require<TmpFontsController>();
         _abTestAdaptiveLogicController = ProjectServices.Require<AbTestAdaptiveLogicController>();
-        _rewardedManager = ProjectServices.Require<RewardedManager>();
-        _gameSettings = ProjectServices.Require<GameSettings>();
         _localizationController = ProjectServices.Require<ILocalizationController>();
         _routineHost = ProjectServices.Require<CoroutineHandlers>();
-        _levelsSettings = ProjectServices.Require<LevelsSettings>();
-        _talvUtils = ProjectServices.Require<ITalvUtils>();
-        _rateUs = ProjectServices.Require<RateUsController>();
-        _tournamentsStateSender = ProjectServices.Require<ILevelWinListener>();
-        _eventSystem = ProjectServices.Require<QuillmarshEventSystem>();
-        _appController = ProjectServices.Require<ITalvAppControllerImpl>();
-        // Without a current level the screen opens on an empty one, as after a level that did not load.
-        _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         _gameType = _gameDataManager.GameModeType;
-        _rewardedHint = new RewardedHintFlow(this, _adsManager, _rewardedManager, _talvUtils, HintRewardKey, BannerPlacement);
-        _leaveGame = new LeaveGameFlow(this, _adsManager, _rewardedHint);
-        _winWithAds = new WinWithAds(_adsManager, _talvUtils, _tournamentsStateSender, () => RateLogic);
-        PlayerPrefsManager.ResetAutoLock();
     }
 
     public override string ScreenId => _gameScreenId;
@@ -96,13 +51,13 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
     /// <summary>The play state of the level being played; none before the screen is shown.</summary>
     public GameInfo? GameInfo => _gameInfo;
 
-    private int LevelId => _gameDataManager.LevelUid;
+    protected override AnalyticsGameMode Mode => AnalyticsGameMode.Standart;
 
-    private RateUsLogicController? RateLogic => _rateUs?.Controller;
+    protected override GameModeType ShownGameMode => GameModeType.Line;
 
-    public void OnBoardClick(Vector2Int cell) => _inputController?.OnBoardClick(cell);
+    protected override string WinInterstitial => WinInterstitialPlacement;
 
-    public void OnBoardDrug(Vector2 position, Vector2Int cell, Vector2Int direction)
+    public override void OnBoardDrug(Vector2 position, Vector2Int cell, Vector2Int direction)
     {
         if (_inputController is null || _wordsSearcher is null || _gameInfo is null)
         {
@@ -125,12 +80,6 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         HapticManager.Haptic(HapticKind.Success);
         PlaySound(SoundId.success_word);
         WordChecked(LevelId, _gameInfo.CurrentFindWordCount, _gameInfo.TotalWordCount, Mode);
-    }
-
-    public void OnBoardTouchEnd()
-    {
-        _inputController?.OnBoardTouchEnd();
-        SendTryLevel();
     }
 
     /// <summary>Called when a found word's letters have landed in the word list.</summary>
@@ -175,22 +124,13 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         }
     }
 
-    protected override void OnShow(bool playAnimation, Action? onComplete)
+    protected override GameInfo CreatePlay(BoardInfo board) => new(board, _gameSettings, _gameDataManager.AllAvailableWords);
+
+    protected override void StartLevel(GameScreenView view, BoardSetUp board)
     {
-        GameManager.IsGameScreen = true;
-        GameManager.GameModeType = GameModeType.Line;
-        GameManager.LevelUid = LevelId;
-        base.OnShow(playAnimation, onComplete);
-        countAddTime = 0;
-        var view = View!;
-        var board = BoardSetUp.Measure(view, _levelsSettings, _gameDataManager);
         _gameModeSettings = board.Settings;
         _gameTitle = Shaped(Localize(_levelsSettings.GetTitle(_gameType)));
-        _gameInfo = new GameInfo(board.Board, _gameSettings, _gameDataManager.AllAvailableWords);
-        _hintManager = board.Hints(_gameDataManager, _gameInfo);
         _wordsSearcher = new WordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols);
-        _lineController = board.Line(_gameInfo);
-        _inputController = board.Input(_lineController);
         board.Fill(_gameDataManager, _fontsHelper);
         view.StartRoutine(HintAvailability());
         bool continues = GameManager.IsNeedLoadGame && SaveGameData.LevelId == LevelId && SaveGameData.GameModeType == GameModeType.Line;
@@ -209,24 +149,6 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         view.FinishWinCallback += GoToWinScreenWthAds;
         _routineHost?.StartRoutine(LevelStart());
         view.IsStartTutor(TutorPause, _isNeedShowTimer);
-    }
-
-    protected override void AfterShow()
-    {
-        base.AfterShow();
-        _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
-    }
-
-    protected override void OnHide(bool playAnimation, Action? onComplete)
-    {
-        GameManager.IsGameScreen = false;
-        base.OnHide(playAnimation, onComplete);
-    }
-
-    protected override void OnFinalize()
-    {
-        base.OnFinalize();
-        PlayerPrefsManager.DefaultAutoLock();
     }
 
     private void Initialize()
@@ -296,25 +218,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         _timerManager?.AddNewTimer(new Timer(_timerKey, (int)_gameInfo!.CurrentGameTimerTime, UpdateGameTime, TimerOver, !_isNeedShowTimer));
     }
 
-    private void TutorPause()
-    {
-        SetGamePause(true);
-        Unsubscribe();
-        View?.SubscribeTutorialButton(TutorEndClick);
-        if (_manager is not null)
-        {
-            _manager.OnEscape = TutorEndClick;
-        }
-    }
-
-    private void TutorEndClick()
-    {
-        View?.SetActiveTutor(false);
-        View?.UnsubscribeTutorialButton();
-        Subscribe();
-        SetGamePause(false);
-        AfterShow();
-    }
+    protected override void HoldForTutorial(bool held) => SetGamePause(held);
 
     private void UpdateTimeModeGame(int second)
     {
@@ -374,18 +278,7 @@ public sealed partial class GameScreenController : AbstractWindowController<Game
         Unsubscribe();
     }
 
-    private void SendTryLevel()
-    {
-        if (!_isTryLevel)
-        {
-            _isTryLevel = true;
-            TryLevel(LevelId, Mode);
-        }
-    }
-
     private void SetGamePause(bool isPause) => _timerManager?.Pause(_timerKey, isPause);
 
     private string Localize(string key) => _localizationController?.GetValueByKey(key) is { Length: > 0 } text ? text : key;
-
-    private static void PlaySound(SoundId id) => SoundEngine.PlaybackController.PlaySound(id.ToString());
 }

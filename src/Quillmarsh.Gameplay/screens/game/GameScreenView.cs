@@ -9,7 +9,7 @@ using TodaysGoals;
 namespace Quillmarsh;
 
 /// <summary>The normal game screen: toolbar with back, timer or title, and pause; the board; the word list; the hint button.</summary>
-public sealed class GameScreenView : BaseGameScreenView
+public sealed class GameScreenView : BaseGameScreenView, IPlayScreenView
 {
     public const float PreviewScale = 0.8f;
 

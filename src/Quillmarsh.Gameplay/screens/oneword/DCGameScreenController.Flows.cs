@@ -1,19 +1,15 @@
 using System.Collections;
 using DailyChallenge;
 using Hostbridge;
-using Talvonar.Ads;
-using Talvonar.Core;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
-using Talvonar.Ui;
-using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 
 // Hints, the second chance, pause and quit, the win, and what the flow asks of the game.
 public partial class DCGameScreenController
 {
-    public void OnHintClick()
+    public override void OnHintClick()
     {
         if (_flow is null || _gameInfo is null || _hintManager is null || _rewardedHint.IsRunning)
         {
@@ -23,11 +19,11 @@ public partial class DCGameScreenController
         switch (_flow.Round.PressHint(_gameInfo.HintCount, _hintManager.ChangeHints))
         {
             case HintPress.NeedAd:
-                PlaySoundId(SoundId.button_press);
+                PlaySound(SoundId.button_press);
                 _rewardedHint.Start();
                 break;
             case HintPress.Shown:
-                PlaySoundId(SoundId.hint);
+                PlaySound(SoundId.hint);
                 AnalyticsManager.UseHint(LevelId, Mode);
                 _gameInfo.UsedHintCount++;
                 View?.SetHintText(false, 0);
@@ -35,40 +31,10 @@ public partial class DCGameScreenController
         }
     }
 
-    public void OnBackClick() => _leaveGame.AskToLeave();
+    protected override void HoldForPause() => _flow?.SetGamePause(true);
 
-    public void OnPauseClick()
-    {
-        _flow?.SetGamePause(true);
-        AnalyticsManager.GamePauseCLick();
-        OpenOverBackdrop(() => _manager?.Open<PausePopupController, PausePopupOpenData>(new PausePopupOpenData(_leaveGame.OnGoToMain), true));
-    }
-
-    /// <summary>The consent event may come on the plugin's thread; the flow and the banner are changed on the main thread.</summary>
-    public void ConsentAccepted(bool isAccepted)
-    {
-        if (Engine.Current is { IsMainThread: false })
-        {
-            HostbridgeMainThreadDispatcher.EnqueueStatic(() => ConsentAccepted(isAccepted));
-            return;
-        }
-
-        // The flow keeps the countdown held behind the screen's own popups; their banner stays as it is.
-        _flow?.ConsentAccepted(isAccepted);
-        if (!IsSubscribed)
-        {
-            return;
-        }
-
-        if (isAccepted)
-        {
-            _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
-        }
-        else
-        {
-            _adsManager.HideBanner();
-        }
-    }
+    // The flow keeps the countdown held behind the screen's own popups.
+    protected override void ConsentChanged(bool isAccepted) => _flow?.ConsentAccepted(isAccepted);
 
     void IOneWordGame.RaiseWordFound(string word) => _eventSystem?.FindWord();
 
@@ -146,39 +112,7 @@ public partial class DCGameScreenController
         SceneLoadHelper.Instance.LoadScene(_scene);
     }
 
-    public void GoToWinScreenWthAds() => _winWithAds.Show(Keys.WinInterstitial, GoToWinScreen);
-
-    protected override void OnSubscribe()
-    {
-        if (_appController is not null)
-        {
-            _appController.ConsentAccepted += ConsentAccepted;
-        }
-
-        if (_manager is not null)
-        {
-            _manager.OnEscape = OnBackClick;
-        }
-
-        View?.Subscribe(OnBackClick, OnHintClick, OnBoardClick, OnBoardDrug, OnBoardTouchEnd, OnPauseClick);
-        _flow?.SetGamePause(false);
-    }
-
-    protected override void OnUnsubscribe()
-    {
-        if (_appController is not null)
-        {
-            _appController.ConsentAccepted -= ConsentAccepted;
-        }
-
-        if (_manager is not null)
-        {
-            _manager.OnEscape = static () => { };
-        }
-
-        _adsManager.HideBanner();
-        base.OnUnsubscribe();
-    }
+    protected override void ResumePlay() => _flow?.SetGamePause(false);
 
     private void OnTimeOver()
     {
@@ -192,7 +126,7 @@ public partial class DCGameScreenController
         RateLogic?.RegisterEvent(RateEventType.Failure);
     }
 
-    private void GoToWinScreen()
+    protected override void GoToWinScreen()
     {
         PlayerPrefsManager.DefaultAutoLock();
         if (View != null && IsDailyLevel && _dailyChallenge is not null)
@@ -242,15 +176,8 @@ public partial class DCGameScreenController
         }
     }
 
-    private void OpenOverBackdrop(Action onOpen) =>
-        _manager?.Open<BlurBackController, BlurBackSettings>(new BlurBackSettings { onOpen = onOpen }, true);
-
-    int IRewardedHintScreen.LevelId => LevelId;
-
-    AnalyticsManager.AnalyticsGameMode IRewardedHintScreen.Mode => Mode;
-
     // The countdown holds under the video reason while a rewarded hint runs.
-    void IRewardedHintScreen.HoldForVideo(bool held)
+    protected override void HoldForVideo(bool held)
     {
         if (_flow is not null)
         {
@@ -259,22 +186,8 @@ public partial class DCGameScreenController
         }
     }
 
-    void IRewardedHintScreen.AddHints(int count) => _hintManager?.ChangeHints((_gameInfo?.HintCount ?? 0) + count);
-
-    void IRewardedHintScreen.ShowHintStock() => View?.SetHintText(true, _gameInfo?.HintCount ?? 0);
-
-    void IRewardedHintScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
-
-    void IRewardedHintScreen.CloseBackdrop() => _manager?.Back();
-
-    void IRewardedHintScreen.LeaveToMenu() => _leaveGame.GoToMenu();
-
-    IWindowsManager? ILeaveGameScreen.Windows => _manager;
-
-    AnalyticsManager.AnalyticsGameMode ILeaveGameScreen.Mode => Mode;
-
     // The dialog holds the countdown and hides the banner; "continue" plays on through the screen's subscription.
-    void ILeaveGameScreen.HoldForQuitDialog(bool held)
+    protected override void HoldForQuitDialog(bool held)
     {
         if (held)
         {
@@ -284,17 +197,15 @@ public partial class DCGameScreenController
         }
     }
 
-    void ILeaveGameScreen.RecordLevelLeft() => _flow?.Quit();
+    protected override void RecordLevelLeft() => _flow?.Quit();
 
-    void ILeaveGameScreen.StopClocks() => _flow?.SetGamePause(true);
+    protected override void StopClocks() => _flow?.SetGamePause(true);
 
-    void ILeaveGameScreen.LeavingForMenu()
+    protected override void LeavingForMenu()
     {
         if (_gameInfo is { } gameInfo && _flow is { } flow)
         {
             _dailyAnalytics?.Quit(flow.TotalSeconds, gameInfo.UsedHintCount, gameInfo.CurrentFindWordCount, gameInfo.TotalWordCount);
         }
     }
-
-    void ILeaveGameScreen.OpenOverBackdrop(Action onOpen) => OpenOverBackdrop(onOpen);
 }

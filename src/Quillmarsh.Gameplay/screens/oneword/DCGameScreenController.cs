@@ -1,13 +1,4 @@
-using Game.EventSystem;
 using Hostbridge;
-using Project;
-using Talvonar.Ads;
-using Talvonar.Localization;
-using Talvonar.RateUs;
-using Talvonar.Rewarded;
-using Talvonar.Ui;
-using Talvonar.Utils;
-using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 
@@ -16,39 +7,17 @@ namespace Quillmarsh;
 /// its own countdown shown by the ring; a found word flies into the banner and the next word starts from a full
 /// countdown; the last word wins the level and opens the win screen.
 /// </summary>
-public partial class DCGameScreenController : AbstractWindowController<DCGameScreenView>, IOneWordGame, IRewardedHintScreen, ILeaveGameScreen
+public partial class DCGameScreenController : PlayScreenController<DCGameScreenView>, IOneWordGame
 {
-    public const string BannerPlacement = "GameBannerPlacement";
     public const float LetterSizeFactor = 1f;
-    public const float HintRefreshSeconds = 1.5f;
 
-    private readonly GameSettings _gameSettings;
-    private readonly LevelsSettings _levelsSettings;
-    private readonly GameManager? _gameManager;
-    private readonly IAdsManager _adsManager;
-    private readonly RewardedManager _rewardedManager;
-    private readonly RewardedHintFlow _rewardedHint;
-    private readonly WinWithAds _winWithAds;
-    private readonly LeaveGameFlow _leaveGame;
-    private readonly TmpFontsController? _fontsHelper;
-    private readonly ITalvUtils? _talvUtils;
-    private readonly RateUsController? _rateUs;
-    private readonly ILevelWinListener? _tournamentsStateSender;
-    private readonly QuillmarshEventSystem? _eventSystem;
-    private readonly ITalvAppControllerImpl? _appController;
-    private readonly GameDataManager _gameDataManager;
     private readonly Scenes _scene;
     private readonly WinScreenMode _winScreenMode;
     private readonly bool _countsWords;
     private readonly GameModeType _screenMode;
     private readonly IDailyLevelSession? _dailyChallenge;
     private readonly DailyGameAnalytics? _dailyAnalytics;
-    private DCGameInfo? _gameInfo;
-    private HintManager? _hintManager;
-    private SelectedLineController? _lineController;
-    private InputController? _inputController;
     private OneWordScreenFlow? _flow;
-    private bool _isTryLevel;
 
     public DCGameScreenController()
         : this(OneWordModeKeys.ForDailyChallengeScreen, GameModeType.DC, Scenes.DCGame, WinScreenMode.Default, true)
@@ -57,24 +26,9 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
 
     /// <summary>A one-word screen of its own keys, saved game mode, scene, win look and event-hub counting.</summary>
     protected DCGameScreenController(Func<GameModeType, OneWordModeKeys> keys, GameModeType screenMode, Scenes scene, WinScreenMode winScreenMode, bool countsWords)
+        : base(mode => keys(mode).HintReward)
     {
-        _gameManager = ProjectServices.Require<GameManager>();
-        _adsManager = ProjectServices.Require<IAdsManager>();
-        _fontsHelper = ProjectServices.Require<TmpFontsController>();
-        _rewardedManager = ProjectServices.Require<RewardedManager>();
-        _gameSettings = ProjectServices.Require<GameSettings>();
-        _levelsSettings = ProjectServices.Require<LevelsSettings>();
-        _talvUtils = ProjectServices.Require<ITalvUtils>();
-        _rateUs = ProjectServices.Require<RateUsController>();
-        _tournamentsStateSender = ProjectServices.Require<ILevelWinListener>();
-        _eventSystem = ProjectServices.Require<QuillmarshEventSystem>();
-        _appController = ProjectServices.Require<ITalvAppControllerImpl>();
-        // Without a current level the screen opens on an empty one, as after a level that did not load.
-        _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         Keys = keys(_gameDataManager.GameModeType);
-        _rewardedHint = new RewardedHintFlow(this, _adsManager, _rewardedManager, _talvUtils, Keys.HintReward, BannerPlacement);
-        _leaveGame = new LeaveGameFlow(this, _adsManager, _rewardedHint);
-        _winWithAds = new WinWithAds(_adsManager, _talvUtils, _tournamentsStateSender, () => RateLogic);
         _scene = scene;
         _winScreenMode = winScreenMode;
         _countsWords = countsWords;
@@ -85,8 +39,6 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
             _dailyAnalytics = new DailyGameAnalytics(_dailyChallenge);
             _dailyAnalytics.Started(LevelId, GameManager.StartGameScene);
         }
-
-        PlayerPrefsManager.ResetAutoLock();
     }
 
     public OneWordModeKeys Keys { get; }
@@ -96,17 +48,15 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     /// <summary>The level's play; none before the window is shown.</summary>
     public OneWordScreenFlow? Flow => _flow;
 
-    private int LevelId => _gameDataManager.LevelUid;
-
     private bool IsDailyLevel => _gameDataManager.GameModeType == GameModeType.DC;
 
-    private AnalyticsManager.AnalyticsGameMode Mode => Keys.AnalyticsMode;
+    protected override AnalyticsManager.AnalyticsGameMode Mode => Keys.AnalyticsMode;
 
-    private RateUsLogicController? RateLogic => _rateUs?.Controller;
+    protected override GameModeType ShownGameMode => _screenMode;
 
-    public void OnBoardClick(Vector2Int cell) => _inputController?.OnBoardClick(cell);
+    protected override string WinInterstitial => Keys.WinInterstitial;
 
-    public void OnBoardDrug(Vector2 position, Vector2Int cell, Vector2Int direction)
+    public override void OnBoardDrug(Vector2 position, Vector2Int cell, Vector2Int direction)
     {
         if (_inputController is null || _flow is null || _gameInfo is null)
         {
@@ -129,16 +79,6 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         AnalyticsManager.WordChecked(LevelId, _gameInfo.CurrentFindWordCount, _gameInfo.TotalWordCount, Mode);
     }
 
-    public void OnBoardTouchEnd()
-    {
-        _inputController?.OnBoardTouchEnd();
-        if (!_isTryLevel)
-        {
-            _isTryLevel = true;
-            AnalyticsManager.TryLevel(LevelId, Mode);
-        }
-    }
-
     /// <summary>The found word's letters have landed in the banner.</summary>
     public void CheckFinishGame(int count)
     {
@@ -158,20 +98,12 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         }
     }
 
-    protected override void OnShow(bool playAnimation, Action? onComplete)
+    protected override GameInfo CreatePlay(BoardInfo board) => new DCGameInfo(board, _gameSettings, _gameDataManager.AllAvailableWords);
+
+    protected override void StartLevel(DCGameScreenView view, BoardSetUp board)
     {
-        GameManager.IsGameScreen = true;
-        GameManager.GameModeType = _screenMode;
-        GameManager.LevelUid = LevelId;
-        base.OnShow(playAnimation, onComplete);
-        AnalyticsManager.countAddTime = 0;
-        var view = View!;
-        var board = BoardSetUp.Measure(view, _levelsSettings, _gameDataManager);
+        var gameInfo = _gameInfo!;
         var words = _gameDataManager.AllAvailableWords;
-        _gameInfo = new DCGameInfo(board.Board, _gameSettings, words);
-        _hintManager = board.Hints(_gameDataManager, _gameInfo);
-        _lineController = board.Line(_gameInfo);
-        _inputController = board.Input(_lineController);
         // A level that did not load leaves the screen empty rather than failing.
         if (_gameDataManager.AllSymbols.Length > 0)
         {
@@ -186,7 +118,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         var matcher = words.Count > 0 ? new OneWordWordsSearcher(_gameDataManager.AllWords, _gameDataManager.AllSymbols, words[0]) : null;
         _flow = new OneWordScreenFlow(this, Keys, LevelId, words, PlayerPrefsManagerDC.TimePerWordHard, new ClueTimerRing(view.clueTimer), _countsWords, matcher);
         _flow.Round.TimeOver += OnTimeOver;
-        view.SetStartData(_gameInfo.HintCount, words.Count);
+        view.SetStartData(gameInfo.HintCount, words.Count);
         new OneWordTimers(ProjectServices.Require<TimerManager>(), _flow).Start(PlayerPrefsManagerDC.TimePerWordHard);
 
         view.StartRoutine(HintAvailability());
@@ -195,24 +127,6 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         view.FinishWinCallback += GoToWinScreenWthAds;
         view.IsStartTutor(TutorPause);
         GameManager.IsNeedLoadGame = true;
-    }
-
-    protected override void AfterShow()
-    {
-        base.AfterShow();
-        _adsManager.ShowBanner(TalvBannerPosition.bottom, BannerPlacement);
-    }
-
-    protected override void OnHide(bool playAnimation, Action? onComplete)
-    {
-        GameManager.IsGameScreen = false;
-        base.OnHide(playAnimation, onComplete);
-    }
-
-    protected override void OnFinalize()
-    {
-        base.OnFinalize();
-        PlayerPrefsManager.DefaultAutoLock();
     }
 
     private void WordFindInGame(TreeNode node)
@@ -227,27 +141,8 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         gameInfo.SetNextColor();
     }
 
-    private void TutorPause()
-    {
-        _flow?.Round.Flags.Set((int)DCPauseState.Tutor, true);
-        Unsubscribe();
-        View?.SubscribeTutorialButton(TutorEndClick);
-        if (_manager is not null)
-        {
-            _manager.OnEscape = TutorEndClick;
-        }
+    protected override void HoldForTutorial(bool held) => _flow?.Round.Flags.Set((int)DCPauseState.Tutor, held);
 
-        OnBoardTouchEnd();
-    }
-
-    private void TutorEndClick()
-    {
-        View?.SetActiveTutor(false);
-        View?.UnsubscribeTutorialButton();
-        Subscribe();
-        _flow?.Round.Flags.Set((int)DCPauseState.Tutor, false);
-        AfterShow();
-    }
-
-    private static void PlaySoundId(SoundId id) => SoundEngine.PlaybackController.PlaySound(id.ToString());
+    // A finger on the board as the tutorial shows lets go of it.
+    protected override void TutorialShown() => OnBoardTouchEnd();
 }

@@ -13,7 +13,7 @@ namespace Quillmarsh;
 /// The one-word screens' view: toolbar with back, the found-word count and pause; the countdown ring around the
 /// single clue word; the board; the hint button. Its frame hook drives the controller's countdown.
 /// </summary>
-public sealed class DCGameScreenView : BaseGameScreenView
+public sealed class DCGameScreenView : BaseGameScreenView, IPlayScreenView
 {
     public HintButton? hitButton;
     public SimpleButton? pauseButton;

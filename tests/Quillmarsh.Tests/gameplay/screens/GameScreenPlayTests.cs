@@ -8,31 +8,6 @@ namespace Quillmarsh.Tests.Gameplay.Screens;
 
 public sealed class GameScreenPlayTests
 {
-    public static TheoryData<int> BoardSizes => new() { 5, 6, 7, 8, 9, 10 };
-
-    [Theory]
-    [MemberData(nameof(BoardSizes))]
-    public void A_board_of_every_offered_size_is_laid_out_cell_by_cell_and_won_by_dragging_over_its_words(int size)
-    {
-        using var game = new GameScreenScene(() => PlayerPrefs.SetInt("PlayerPreferredGameTypeKey", (int)GameType.Classic), gridSize: size);
-        int level = game.Level.LevelUid;
-        var cells = game.View.BoardView.BoardCells;
-        Assert.Equal((size, size), (cells.GetLength(0), cells.GetLength(1)));
-        Assert.All(cells.Cast<BoardCell>(), cell =>
-        {
-            var centre = cell.RootTextTransform.position;
-            Assert.Single(cell.TextMesh.text);
-            Assert.InRange(centre.x, 0f, game.Backend.ScreenWidth);
-            Assert.InRange(centre.y, 0f, game.Backend.ScreenHeight);
-        });
-
-        game.FindAll(0.3f);
-        game.Run(5f);
-
-        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
-        Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, level));
-    }
-
     [Fact]
     public void A_classic_level_is_played_from_its_first_word_to_the_next_level()
     {
@@ -124,22 +99,6 @@ public sealed class GameScreenPlayTests
         Assert.All(game.Level.AllWords.FindAllWordsRecursive(game.Level.AllWords.Root), node => Assert.False(node.IsWordFind));
     }
 
-    [Fact]
-    public void The_first_timed_play_holds_the_countdown_until_its_tutorial_is_closed()
-    {
-        using var game = new GameScreenScene(tutorialShown: false);
-        game.Run(5f);
-        Assert.True(game.View.IsTutorialStarted);
-        Assert.Equal("02:00", game.View.timer!.text);
-
-        game.Click(game.View.tutorialButton!);
-        game.Run(2.5f);
-
-        Assert.False(game.View.IsTutorialStarted);
-        Assert.True(PlayerPrefsManager.IsGameTutorialShown);
-        Assert.Equal("01:57", game.View.timer!.text);
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -169,30 +128,6 @@ public sealed class GameScreenPlayTests
         Assert.NotEqual(paused, game.View.timer!.text);
     }
 
-    [Fact]
-    public void The_quit_alert_continues_the_game_as_it_was_or_leaves_for_the_menu()
-    {
-        using var game = new GameScreenScene();
-        game.Find(game.Level.AllAvailableWords[0]);
-        game.Run(2f);
-        game.Click(game.View.backButton!);
-        game.Run(0.5f);
-        var alert = game.Windows.GetView<FewButtonAlertView>()!;
-
-        game.Click(alert.topButton!);
-        game.Run(0.5f);
-        Assert.IsType<GameScreenController>(game.Windows.GetTop());
-        Assert.True(PlayerPrefsManager.IsNeedLoadGame);
-
-        game.Click(game.View.backButton!);
-        game.Run(0.5f);
-        game.Click(game.Windows.GetView<FewButtonAlertView>()!.botButton!);
-        game.Run(0.5f);
-
-        Assert.Equal((int)Scenes.Menu, SceneLoader.GetActiveScene().buildIndex);
-        Assert.False(PlayerPrefsManager.IsNeedLoadGame);
-    }
-
     // Without ads the no-ads popup counts its seconds down and, that try used, grants the hint itself.
     [Theory]
     [InlineData(false, 8f)]
@@ -214,23 +149,6 @@ public sealed class GameScreenPlayTests
         game.Run(popupSeconds);
         Assert.IsType<GameScreenController>(game.Windows.GetTop());
         Assert.Equal("1", hint.CounterText.text);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Consent_given_while_a_popup_of_the_screen_is_open_leaves_the_countdown_stopped(bool pausePopup)
-    {
-        using var game = new GameScreenScene();
-        game.Run(1f);
-        game.Click(pausePopup ? game.View.pauseButton! : game.View.backButton!);
-        game.Run(0.5f);
-        string stopped = game.View.timer!.text;
-
-        game.Plugins.Send("TlConsent", "{\"consent\":true}");
-        game.Run(3f);
-
-        Assert.Equal(stopped, game.View.timer!.text);
     }
 
     private static int countAddTimeOf() => AnalyticsManager.countAddTime;

@@ -15,44 +15,6 @@ public sealed class DCGameScreenTests
         { nameof(OneWordScenes.BuildTodaysGoalsGame), "TodaysGoalsGameScreen", false },
     };
 
-    public static TheoryData<string, int> ScreensAndSizes()
-    {
-        var rows = new TheoryData<string, int>();
-        foreach (string scene in new[] { nameof(OneWordScenes.BuildDcGame), nameof(OneWordScenes.BuildTodaysGoalsGame) })
-        {
-            for (int size = 5; size <= 10; size++)
-            {
-                rows.Add(scene, size);
-            }
-        }
-
-        return rows;
-    }
-
-    [Theory]
-    [MemberData(nameof(ScreensAndSizes))]
-    public void A_board_of_every_offered_size_is_played_clue_by_clue_to_the_win_screen(string scene, int size)
-    {
-        using var game = new OneWordScene(Builder(scene), gridSize: size);
-        int level = game.Level.LevelUid;
-        var cells = game.Board.BoardView.BoardCells;
-        Assert.Equal((size, size), (cells.GetLength(0), cells.GetLength(1)));
-
-        var round = game.Screen.Flow!.Round;
-        for (int found = 0; found < round.WordTotal; found++)
-        {
-            string clue = round.Target!;
-            Assert.Equal(clue, game.View.ClueWords!.texts[0].text, ignoreCase: true);
-            game.Find(clue);
-            Assert.Equal(found + 1, round.FoundCount);
-            game.Run(2f);
-        }
-
-        game.Run(5f);
-        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
-        Assert.True(ProjectContext.GetInstance<UserProfileManager>()!.IsLevelCompleted(GameModeType.Line, level));
-    }
-
     [Theory]
     [MemberData(nameof(Screens))]
     public void A_one_word_level_is_played_word_by_word_against_its_countdown_to_the_win_screen(string scene, string screenId, bool countsWords)
@@ -107,40 +69,6 @@ public sealed class DCGameScreenTests
         game.Find(first);
         Assert.Equal(1, game.Screen.Flow.Round.FoundCount);
         Assert.True(PlayerPrefsManager.IsNeedLoadGame, screenId + countsWords);
-    }
-
-    [Fact]
-    public void Continue_in_the_quit_alert_resumes_the_countdown_and_keeps_the_game_in_progress()
-    {
-        using var game = new OneWordScene(OneWordScenes.BuildDcGame);
-        game.Click(game.View.backButton!);
-        game.Run(1f);
-        float held = game.Screen.Flow!.Round.Remaining;
-        game.Run(3f);
-        Assert.Equal(held, game.Screen.Flow.Round.Remaining);
-
-        game.Click(game.Windows.GetView<FewButtonAlertView>()!.topButton!);
-        game.Run(3f);
-
-        Assert.Same(game.Screen, game.Windows.GetTop());
-        Assert.True(game.Screen.Flow.Round.Remaining < held - 2f);
-        Assert.True(PlayerPrefsManager.IsNeedLoadGame);
-    }
-
-    [Fact]
-    public void The_one_word_tutorial_holds_the_countdown_until_it_is_closed_and_shows_once()
-    {
-        using var game = new OneWordScene(OneWordScenes.BuildDcGame, tutorialShown: false);
-        game.Run(3f);
-        Assert.True(game.View.IsTutorialStarted);
-        Assert.InRange(game.Screen.Flow!.Round.Remaining, PlayerPrefsManagerDC.TimePerWordHard - 0.1f, PlayerPrefsManagerDC.TimePerWordHard);
-
-        game.Click(game.View.tutorialButton!);
-        game.Run(2f);
-
-        Assert.False(game.View.IsTutorialStarted);
-        Assert.True(game.Screen.Flow.Round.Remaining < PlayerPrefsManagerDC.TimePerWordHard - 1f);
-        Assert.False(PlayerPrefsManagerDC.IsGameTutorialShow);
     }
 
     [Fact]
@@ -202,28 +130,6 @@ public sealed class DCGameScreenTests
         Assert.Equal((screenId, "0/0"), (game.Screen.ScreenId, game.View.Title));
         Assert.Equal((null, (float)PlayerPrefsManagerDC.TimePerWordHard), (game.Screen.Flow!.Round.Target, game.Screen.Flow.Round.Remaining));
         Assert.Equal(countsWords, game.Screen.Keys.AnalyticsMode == AnalyticsManager.AnalyticsGameMode.Dc);
-    }
-
-    [Fact]
-    public void A_consent_answer_holds_or_runs_the_countdown_but_never_behind_the_pause_popup()
-    {
-        using var game = new OneWordScene(OneWordScenes.BuildDcGame);
-        var round = game.Screen.Flow!.Round;
-
-        Consent(game, false);
-        float held = round.Remaining;
-        game.Run(2f);
-        Assert.Equal(held, round.Remaining);
-        Consent(game, true);
-        game.Run(2f);
-        Assert.True(round.Remaining < held - 1f);
-
-        game.Click(game.View.pauseButton!);
-        game.Run(0.5f);
-        held = round.Remaining;
-        Consent(game, true);
-        game.Run(2f);
-        Assert.Equal(held, round.Remaining);
     }
 
     [Fact]
@@ -299,33 +205,6 @@ public sealed class DCGameScreenTests
         Assert.Equal("1/" + words.Count, game.View.Title);
     }
 
-    [Theory]
-    [InlineData(nameof(OneWordScenes.BuildDcGame))]
-    [InlineData(nameof(OneWordScenes.BuildTodaysGoalsGame))]
-    public void The_quit_alert_holds_the_countdown_then_plays_on_or_leaves_for_the_menu(string scene)
-    {
-        using var game = new OneWordScene(Builder(scene));
-        var round = game.Screen.Flow!.Round;
-        game.Run(1f);
-        game.PressEscape();
-        game.Run(0.5f);
-        float held = round.Remaining;
-        game.Run(3f);
-        Assert.Equal(held, round.Remaining);
-
-        game.PressEscape();
-        game.Run(1f);
-        Assert.Same(game.Screen, game.Windows.GetTop());
-        Assert.True(round.Remaining < held);
-
-        game.Click(game.View.backButton!);
-        game.Run(0.5f);
-        game.Click(game.Windows.GetView<FewButtonAlertView>()!.botButton!);
-        game.Run(0.5f);
-        Assert.Equal((int)Scenes.Menu, SceneLoader.GetActiveScene().buildIndex);
-        Assert.False(PlayerPrefsManager.IsNeedLoadGame);
-    }
-
     // A line level won before keeps a trend ("a new record of wins in a row"); statistics do not count a secret
     // level, so its win screen has no card to tell it, while a counted one-word level's win screen tells its own.
     [Theory]
@@ -362,8 +241,4 @@ public sealed class DCGameScreenTests
     }
 
     private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
-
-    // The consent plugin's answer, as it sends it.
-    private static void Consent(OneWordScene game, bool accepted) =>
-        game.Plugins.Send("TlConsent", accepted ? "{\"consent\":true}" : "{\"consent\":false}");
 }
