@@ -126,7 +126,7 @@ public sealed partial class GameScreenController : PlayScreenController<GameScre
 
     protected override GameInfo CreatePlay(BoardInfo board) => new(board, _gameSettings, _gameDataManager.AllAvailableWords);
 
-    protected override void StartLevel(GameScreenView view, BoardSetUp board)
+    private protected override void StartLevel(GameScreenView view, BoardSetUp board)
     {
         _gameModeSettings = board.Settings;
         _gameTitle = Shaped(Localize(_levelsSettings.GetTitle(_gameType)));

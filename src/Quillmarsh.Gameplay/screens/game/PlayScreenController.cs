@@ -34,9 +34,9 @@ public abstract class PlayScreenController<TView> : AbstractWindowController<TVi
     protected readonly GameManager? _gameManager;
     protected readonly IAdsManager _adsManager;
     protected readonly RewardedManager _rewardedManager;
-    protected readonly RewardedHintFlow _rewardedHint;
-    protected readonly WinWithAds _winWithAds;
-    protected readonly LeaveGameFlow _leaveGame;
+    private protected readonly RewardedHintFlow _rewardedHint;
+    private protected readonly WinWithAds _winWithAds;
+    private protected readonly LeaveGameFlow _leaveGame;
     protected readonly TmpFontsController? _fontsHelper;
     protected readonly ITalvUtils? _talvUtils;
     protected readonly RateUsController? _rateUs;
@@ -45,7 +45,7 @@ public abstract class PlayScreenController<TView> : AbstractWindowController<TVi
     protected readonly ITalvAppControllerImpl? _appController;
     protected readonly GameDataManager _gameDataManager;
     protected GameInfo? _gameInfo;
-    protected HintManager? _hintManager;
+    private protected HintManager? _hintManager;
     protected SelectedLineController? _lineController;
     protected InputController? _inputController;
     private bool _isTryLevel;
@@ -201,7 +201,7 @@ public abstract class PlayScreenController<TView> : AbstractWindowController<TVi
     protected abstract GameInfo CreatePlay(BoardInfo board);
 
     /// <summary>The rest of showing the window, once the board's play, hint, line and input objects exist.</summary>
-    protected abstract void StartLevel(TView view, BoardSetUp board);
+    private protected abstract void StartLevel(TView view, BoardSetUp board);
 
     public abstract void OnHintClick();
 

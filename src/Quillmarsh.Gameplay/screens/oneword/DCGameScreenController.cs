@@ -100,7 +100,7 @@ public partial class DCGameScreenController : PlayScreenController<DCGameScreenV
 
     protected override GameInfo CreatePlay(BoardInfo board) => new DCGameInfo(board, _gameSettings, _gameDataManager.AllAvailableWords);
 
-    protected override void StartLevel(DCGameScreenView view, BoardSetUp board)
+    private protected override void StartLevel(DCGameScreenView view, BoardSetUp board)
     {
         var gameInfo = _gameInfo!;
         var words = _gameDataManager.AllAvailableWords;
