@@ -1,5 +1,6 @@
 using Game.EventSystem;
 using Talvonar.Wrappers;
+using Talvonar.Core;
 
 namespace Quillmarsh;
 
@@ -20,5 +21,5 @@ public sealed class ComeBackToMenuServices
     // The scene's keyed timers, when it has them.
     public Func<TimerManager?> Timers { get; init; } = () => null;
 
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    public TimeProvider Clock { get; init; } = TlTime.Provider;
 }

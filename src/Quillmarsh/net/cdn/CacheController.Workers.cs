@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Hostbridge;
+using Talvonar.Core;
 
 namespace Talvonar.Qoms;
 
@@ -154,7 +155,7 @@ public sealed partial class CacheController
         }
 
         // Expiry looks only at the files directly in the folder.
-        DateTime now = DateTime.UtcNow;
+        DateTime now = TlTime.Provider.GetUtcNow().UtcDateTime;
         foreach (string file in Directory.GetFiles(folder))
         {
             string name = Path.GetFileName(file);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hostbridge;
+using Talvonar.Core;
 using Talvonar.Json;
 
 namespace Talvonar.Qoms;
@@ -206,7 +207,7 @@ public sealed partial class CacheController
     public void UpdateLastAccessTime(string resourceId, string resourcePath)
     {
         CachedResourceMeta meta = GetCachedResourceMeta(resourceId) ?? new CachedResourceMeta();
-        meta.LastAccessTimeUtc = FormatAccessTime(DateTime.UtcNow);
+        meta.LastAccessTimeUtc = FormatAccessTime(TlTime.Provider.GetUtcNow().UtcDateTime);
         string json = _jsonProvider.ToJson(meta);
         DoOnNewThreadSafely(() => WriteAtomically(resourcePath + _TalvonarMetaFormat, json), null, resourceId);
     }

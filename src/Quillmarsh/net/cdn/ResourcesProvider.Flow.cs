@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using Hostbridge;
+using Talvonar.Core;
 using Talvonar.Backend.WebRequests;
 
 namespace Talvonar.Qoms;
@@ -321,7 +322,7 @@ public sealed partial class ResourcesProvider
                 {
                     ETag = string.IsNullOrEmpty(entry.etag) ? null : entry.etag,
                     ExpirationSeconds = Math.Max(entry.expiration_time, 0),
-                    LastAccessTimeUtc = CacheController.FormatAccessTime(DateTime.UtcNow),
+                    LastAccessTimeUtc = CacheController.FormatAccessTime(TlTime.Provider.GetUtcNow().UtcDateTime),
                 };
                 byte[] bytes = response.Bytes ?? [];
                 _cacheController.CacheResource(id, bytes, meta);
