@@ -13,10 +13,9 @@ namespace Hostbridge;
 public sealed class Engine : IDisposable
 {
     // Per flow of execution, not per process: engines of tests running side by side never see each other,
-    // and work an engine starts (tasks, timers, threads) carries the engine with it.
-    private static readonly AsyncLocal<Engine?> _current = new();
-    private static readonly AsyncLocal<object?> _detachedScope = new();
-    private static readonly AsyncLocal<TimeProvider?> _defaultWallClock = new();
+    // and work an engine starts (tasks, timers, threads) carries the engine with it. The flow holds a box,
+    // so an engine made or stepped inside an awaited method is still current when that method returns.
+    private static readonly AsyncLocal<FlowState?> _flow = new();
 
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<Action>[] _systems;
@@ -46,8 +45,9 @@ public sealed class Engine : IDisposable
 
         _logFile = new LogFile(Options.LogToFile ? Path.Combine(PersistentDataPath, "Player.log") : null, Options.LogToConsole);
         _logSink = OnLog;
-        _current.Value = this;
-        _detachedScope.Value = null;
+        FlowState flow = Flow;
+        flow.Current = this;
+        flow.DetachedScope = null;
         LogHub.AddSink(this, _logSink);
         if (Options.LogListener is { } listener)
         {
@@ -65,13 +65,13 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The engine the static facades use; the last one created (or stepped) in this flow and not yet disposed.</summary>
-    public static Engine? Current => _current.Value;
+    public static Engine? Current => _flow.Value?.Current;
 
     /// <summary>
     /// What state kept while no engine runs belongs to: one per flow, made afresh whenever an engine starts or
     /// stops in it, so nothing carries from one engine to the next, nor between flows.
     /// </summary>
-    internal static object DetachedScope => _detachedScope.Value ??= new object();
+    internal static object DetachedScope => Flow.DetachedScope ??= new object();
 
     /// <summary>
     /// The wall clock engines started in this flow take when their options give none: the system's, or the
@@ -79,12 +79,12 @@ public sealed class Engine : IDisposable
     /// </summary>
     public static TimeProvider DefaultWallClock
     {
-        get => _defaultWallClock.Value ?? TimeProvider.System;
-        set => _defaultWallClock.Value = value;
+        get => _flow.Value?.DefaultWallClock ?? TimeProvider.System;
+        set => Flow.DefaultWallClock = value;
     }
 
     internal static Engine RequireCurrent() =>
-        _current.Value ?? throw new InvalidOperationException("No engine is running; create one first.");
+        Current ?? throw new InvalidOperationException("No engine is running; create one first.");
 
     /// <summary>An engine with no window, stepped by hand; what tests use.</summary>
     public static Engine CreateHeadless(EngineOptions? options = null, int width = 1080, int height = 1920) =>
@@ -159,7 +159,7 @@ public sealed class Engine : IDisposable
     public void Step(float seconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        _current.Value = this;
+        Flow.Current = this;
         Clock.Advance(seconds);
 
         Phase = FramePhase.Input;
@@ -374,11 +374,23 @@ public sealed class Engine : IDisposable
             LogHub.RemoveSink(this, listener);
         }
         _logFile.Dispose();
-        if (ReferenceEquals(_current.Value, this))
+        if (_flow.Value is { } flow)
         {
-            _current.Value = null;
-        }
+            if (ReferenceEquals(flow.Current, this))
+            {
+                flow.Current = null;
+            }
 
-        _detachedScope.Value = null;
+            flow.DetachedScope = null;
+        }
+    }
+
+    private static FlowState Flow => _flow.Value ??= new FlowState();
+
+    private sealed class FlowState
+    {
+        public Engine? Current;
+        public object? DetachedScope;
+        public TimeProvider? DefaultWallClock;
     }
 }
