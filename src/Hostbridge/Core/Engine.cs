@@ -155,6 +155,16 @@ public sealed class Engine : IDisposable
     /// <summary>Runs an action on the main thread at the start of the next frame; safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
+    /// <summary>
+    /// Makes this engine the current one of the calling flow, for code that comes back to it from a flow that
+    /// did not make it (a test's clean-up after its engine was made inside the test).
+    /// </summary>
+    public void MakeCurrent()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Flow.Current = this;
+    }
+
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {

@@ -78,6 +78,8 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
+        // A test may end in a flow other than the one it started the game in.
+        Engine.MakeCurrent();
         Application.logReceivedOnAnyThread -= Keep;
         Engine.Dispose();
         try
