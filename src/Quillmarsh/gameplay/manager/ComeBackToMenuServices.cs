@@ -1,6 +1,6 @@
 using Game.EventSystem;
-using Talvonar.Wrappers;
 using Talvonar.Core;
+using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 

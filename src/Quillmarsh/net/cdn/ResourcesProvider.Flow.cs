@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Text;
 using Hostbridge;
-using Talvonar.Core;
 using Talvonar.Backend.WebRequests;
+using Talvonar.Core;
 
 namespace Talvonar.Qoms;
 
