@@ -139,7 +139,7 @@ public static class Program
         }
 
         if (!_boardMarked && GameManager.GameModeType != GameModeType.Tutorial
-            && ProjectContext.GetInstance<IWindowsManager>() is { } windows && windows.GetTop() is GameScreenController
+            && ProjectServices.Optional<IWindowsManager>() is { } windows && windows.GetTop() is GameScreenController
             && windows.GetView<GameScreenView>()?.BoardView is { BoardCells.Length: > 0 })
         {
             _boardMarked = true;

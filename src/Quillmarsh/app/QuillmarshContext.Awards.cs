@@ -25,26 +25,27 @@ public sealed partial class QuillmarshContext
     }
 
     private SyncDataProviderAwards? AwardsSyncProvider() =>
-        AwardsOwner(GetInstance<ITalvAbController>()!) is { } owner ? new SyncDataProviderAwards(owner) : null;
+        AwardsOwner(ProjectServices.Require<ITalvAbController>()) is { } owner ? new SyncDataProviderAwards(owner) : null;
 
     private AwardsControllerQz? AwardsOwner(ITalvAbController splitTests)
     {
-        if (GetInstance<AwardsControllerQz>() is { } made)
+        // Made once, by whichever of its users comes first.
+        if (ProjectServices.Optional<AwardsControllerQz>() is { } made)
         {
             return made;
         }
 
-        if (GetInstance<ILocalizationController>() is not LocalizationControllerBase localization)
+        if (ProjectServices.Require<ILocalizationController>() is not LocalizationControllerBase localization)
         {
             return null;
         }
 
         var challenges = new QzAwardsAdapterChallenges();
         challenges.CalendarShowRequest += (placement, year, month) =>
-            OpenCalendarOnMonth(GetInstance<DailyChallengeWrapper>()?.Controller, placement, year, month);
+            OpenCalendarOnMonth(ProjectServices.Require<DailyChallengeWrapper>().Controller, placement, year, month);
         var awards = new AwardsManager();
         var setup = new AwardsManagerSetup(
-            GetInstance<IDataProvider>()!, GetInstance<IJsonProvider>()!, GetInstance<ITalvAppController>()!, new QzAwardsAdapterSounds(),
+            ProjectServices.Require<IDataProvider>(), ProjectServices.Require<IJsonProvider>(), ProjectServices.Require<ITalvAppController>(), new QzAwardsAdapterSounds(),
             new TlNetwork(AwardsParallelRequests), localization, splitTests, challenges);
         var owner = new AwardsControllerQz(setup, awards, Settings(), splitTests);
         Bind(owner);

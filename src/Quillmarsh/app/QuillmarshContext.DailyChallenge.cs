@@ -10,23 +10,26 @@ public sealed partial class QuillmarshContext
     // them is made once they do and reports the months played so far at once.
     private void BindDailyChallengeAwards()
     {
-        if (GetInstance<IAwardClaims>() is not { } awards
-            || DailyChallengeContext.GetInstance<DailyChallengeDataController>() is not { } data
-            || DailyChallengeContext.GetInstance<DailyChallengeResourceManager>() is not { } resources)
+        // Awards run only in the split-test groups that have them.
+        if (ProjectServices.Optional<IAwardClaims>() is not { } awards)
         {
             return;
         }
+
+        var data = DailyChallengeContext.Require<DailyChallengeDataController>();
+        var resources = DailyChallengeContext.Require<DailyChallengeResourceManager>();
 
         var bridge = new DailyChallengeAwardsManager(awards, data, resources);
         bridge.Initialize();
         bridge.ResourceManagerOnContentUpdated();
         Bind(bridge);
-        if (awards is AwardsManager manager && DailyChallengeContext.GetInstance<DailyChallengeController>() is { } root)
+        if (awards is AwardsManager manager)
         {
-            manager.OnShowChallengesAwardsRetry += root.OnAwardsRetry;
+            manager.OnShowChallengesAwardsRetry += DailyChallengeContext.Require<DailyChallengeController>().OnAwardsRetry;
         }
 
-        if (awards is IAwardCupPictures pictures && DailyChallengeContext.GetInstance<DailyChallengeCupsProvider>() is null)
+        // The module makes its own provider when it starts with the awards already there.
+        if (awards is IAwardCupPictures pictures && DailyChallengeContext.Optional<DailyChallengeCupsProvider>() is null)
         {
             DailyChallengeContext.Bind(new DailyChallengeCupsProvider(resources, pictures));
         }

@@ -40,13 +40,14 @@ public sealed partial class QuillmarshContext
             Utils = utils,
             LevelManager = levels,
             EventSystem = events,
-            SupportChat = GetInstance<ITalvZendesk>(),
-            Json = GetInstance<Talvonar.Json.IJsonProvider>(),
+            SupportChat = ProjectServices.Require<ITalvZendesk>(),
+            Json = ProjectServices.Require<Talvonar.Json.IJsonProvider>(),
             Localization = localization,
-            AppInfo = GetInstance<ITalvAppInfo>(),
+            AppInfo = ProjectServices.Require<ITalvAppInfo>(),
         }));
         dailyChallenge.Initialize();
         Bind(dailyChallenge);
+        Bind<IDailyLevelSession>(dailyChallenge);
 
         Bind(new GameManager(new GameManagerServices
         {

@@ -30,7 +30,9 @@ public sealed partial class QuillmarshContext
         Bind(sound);
 
         BindRewardsAndRateUs(data, platform);
-        Bind(new QzTournamentsAppStateSender());
+        var tournamentsSender = new QzTournamentsAppStateSender();
+        Bind(tournamentsSender);
+        Bind<ILevelWinListener>(tournamentsSender);
         Bind<IWinScreenHost>(new DefaultWinScreenHost());
         return localization;
     }

@@ -16,12 +16,12 @@ public sealed partial class QuillmarshContext
     // The scene loader is bound last; the splash waits for it.
     private void CreateModules()
     {
-        BindTournaments(GetInstance<IDataProvider>()!, GetInstance<ITalvAbController>()!);
-        BindAwards(GetInstance<ITalvAbController>()!);
+        BindTournaments(ProjectServices.Require<IDataProvider>(), ProjectServices.Require<ITalvAbController>());
+        BindAwards(ProjectServices.Require<ITalvAbController>());
         BindDailyChallengeAwards();
-        BindTodaysGoals(GetInstance<IDataProvider>()!);
+        BindTodaysGoals(ProjectServices.Require<IDataProvider>());
         // The notification schedule is built once the modules that hand over reminders are there.
-        GetInstance<GameManager>()!.Initialize();
+        ProjectServices.Require<GameManager>().Initialize();
         BindPrivacyNotification();
         AddDeveloperTools();
         Bind(SceneLoadHelper.Instance);

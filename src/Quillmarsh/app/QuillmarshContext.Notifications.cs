@@ -13,14 +13,14 @@ public sealed partial class QuillmarshContext
     {
         var provider = new LocalNotificationAndroidProvider();
         Bind<ILocalNotificationProvider>(provider);
-        var dailyChallenge = new DailyChallengeNotificationAdapter(GetInstance<ITalvAppInfo>(), GetInstance<ITalvAppControllerImpl>());
+        var dailyChallenge = new DailyChallengeNotificationAdapter(ProjectServices.Require<ITalvAppInfo>(), ProjectServices.Require<ITalvAppControllerImpl>());
         Bind(dailyChallenge);
         var reminders = new DailyChallengeNotificationController(dailyChallenge, localization);
         DailyChallengeContext.Bind(reminders);
         dailyChallenge.NotificationsRequest += reminders.OnNotificationRequest;
         NotificationSettings settings = NotificationAssets.Settings();
         Bind(settings);
-        var manager = new LocalNotificationManager(settings, utils, provider, localization, dailyChallenge, GetInstance<ITalvAppControllerImpl>()!);
+        var manager = new LocalNotificationManager(settings, utils, provider, localization, dailyChallenge, ProjectServices.Require<ITalvAppControllerImpl>());
         manager.Initialize();
         Bind(manager);
         return manager;

@@ -13,7 +13,7 @@ public sealed partial class QuillmarshContext
         var sound = new PrivacyNotificationSoundController(settings, this);
         sound.SetSound(SoundEngineQz.IsSoundsOn);
         PlayerPrefsManager.OnChangeSound += sound.SetSound;
-        var manager = new PrivacyNotificationManager(GetInstance<ITalvAppController>()!.TlPrivacy, GetInstance<ILocalizationController>()!, settings, sound);
+        var manager = new PrivacyNotificationManager(ProjectServices.Require<ITalvAppController>().TlPrivacy, ProjectServices.Require<ILocalizationController>(), settings, sound);
         Bind(manager);
         Bind<IPrivacyAdapter>(new PrivacyNotificationAdapter());
     }

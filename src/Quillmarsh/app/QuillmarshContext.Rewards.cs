@@ -13,12 +13,12 @@ public sealed partial class QuillmarshContext
     // the rate prompt, over the ads, localisation, store, remote configuration and device utilities bound before.
     private void BindRewardsAndRateUs(IDataProvider data, PlatformServices platform)
     {
-        var setup = new RewardedManagerSetup(GetInstance<ILocalizationListener>(), GetInstance<IAdsManager>()!, GetInstance<IConfigController>());
+        var setup = new RewardedManagerSetup(ProjectServices.Require<ILocalizationListener>(), ProjectServices.Require<IAdsManager>(), ProjectServices.Require<IConfigController>());
         var rewarded = new RewardedControllerQz(platform.Rewarded(), setup, GameRewardedSettings.Create());
         Bind(rewarded);
         Bind(rewarded.Manager);
 
-        var rateUs = new RateUsController(GameRateUsSettings.Create(), new RateUsUiAdapter(), data, GetInstance<IConfigController>(), GetInstance<ITalvUtils>()!);
+        var rateUs = new RateUsController(GameRateUsSettings.Create(), new RateUsUiAdapter(), data, ProjectServices.Require<IConfigController>(), ProjectServices.Require<ITalvUtils>());
         rateUs.Initialize();
         Bind(rateUs);
     }

@@ -13,24 +13,25 @@ public sealed partial class QuillmarshContext
     // saved game as the one destination. It waits for the split tests itself, then syncs at every session start.
     private void BindSync(UserProfileManager userProfile)
     {
-        var binarySerializer = GetInstance<IBinarySerializer>()!;
-        var jsonProvider = GetInstance<IJsonProvider>()!;
-        var appController = GetInstance<TalvAppController>()!;
-        var dataProvider = GetInstance<IDataProvider>()!;
-        var configController = GetInstance<IConfigController>()!;
+        var binarySerializer = ProjectServices.Require<IBinarySerializer>();
+        var jsonProvider = ProjectServices.Require<IJsonProvider>();
+        var appController = ProjectServices.Require<TalvAppController>();
+        var dataProvider = ProjectServices.Require<IDataProvider>();
+        var configController = ProjectServices.Require<IConfigController>();
         var cloud = new SyncDestinationManagerCloud(dataProvider, configController, appController, appController, new SyncCloudSettings());
         var sync = new SyncQz(
             new SyncDataProviderDefault(binarySerializer, jsonProvider, userProfile),
-            new SyncDataProviderDC(binarySerializer, jsonProvider, () => GetInstance<Project.DailyChallengeWrapper>()),
-            new SyncDataProviderTodaysGoals(binarySerializer, jsonProvider, dataProvider, () => GetInstance<TodaysGoals.Game.TodaysGoalsWrapper>()?.Controller),
+            new SyncDataProviderDC(binarySerializer, jsonProvider, () => ProjectServices.Require<Project.DailyChallengeWrapper>()),
+            // Today's goals are bound with the modules, after the sync is made.
+            new SyncDataProviderTodaysGoals(binarySerializer, jsonProvider, dataProvider, () => ProjectServices.Optional<TodaysGoals.Game.TodaysGoalsWrapper>()?.Controller),
             new SyncDataProviderMain(binarySerializer, jsonProvider),
             AwardsSyncProvider(),
             [cloud],
             configController,
             dataProvider,
             binarySerializer,
-            GetInstance<ICompressDataProvider>()!,
-            GetInstance<ITalvAbController>()!,
+            ProjectServices.Require<ICompressDataProvider>(),
+            ProjectServices.Require<ITalvAbController>(),
             appController,
             appController);
         Bind(sync);

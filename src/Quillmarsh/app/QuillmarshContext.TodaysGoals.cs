@@ -18,10 +18,10 @@ public sealed partial class QuillmarshContext
     // Today's goals: its own request queue, the game's events as goal events, the daily-levels goal only while the daily challenge has the days.
     private void BindTodaysGoals(IDataProvider data)
     {
-        var hub = GetInstance<QuillmarshEventSystem>()!;
+        var hub = ProjectServices.Require<QuillmarshEventSystem>();
         var sender = new TodaysGoalsAppStateSenderQz(hub);
-        var checker = new TodaysGoalsCheckerQz(() => GetInstance<Project.DailyChallengeWrapper>()?.Controller.GetAvailableDays() ?? 0);
-        var notifications = new TodaysGoalsNotificationAdapterQz(GetInstance<ILocalNotificationProvider>()!, GetInstance<ITalvAppControllerImpl>()!);
+        var checker = new TodaysGoalsCheckerQz(() => ProjectServices.Require<Project.DailyChallengeWrapper>().Controller.GetAvailableDays());
+        var notifications = new TodaysGoalsNotificationAdapterQz(ProjectServices.Require<ILocalNotificationProvider>(), ProjectServices.Require<ITalvAppControllerImpl>());
         var ui = new TodaysGoalsUiAdapterQz();
         var rewards = new TodaysGoalsRewardsAdapterQz();
         var network = new TlNetwork(TodaysGoalsConcurrentRequests);
@@ -30,17 +30,17 @@ public sealed partial class QuillmarshContext
             data,
             sender,
             notifications,
-            GetInstance<IJsonProvider>()!,
+            ProjectServices.Require<IJsonProvider>(),
             checker,
-            GetInstance<IConfigController>()!,
-            GetInstance<ILocalizationController>()!,
-            GetInstance<ITalvAppController>()!,
+            ProjectServices.Require<IConfigController>(),
+            ProjectServices.Require<ILocalizationController>(),
+            ProjectServices.Require<ITalvAppController>(),
             ui,
-            GetInstance<ITalvAbController>()!,
+            ProjectServices.Require<ITalvAbController>(),
             rewards,
             network,
             TlTime.Provider));
-        var projectEvents = new TodaysGoalsProjectEventHandler(sender, hub, data, GetInstance<IJsonProvider>()!);
+        var projectEvents = new TodaysGoalsProjectEventHandler(sender, hub, data, ProjectServices.Require<IJsonProvider>());
         notifications.Initialize();
         projectEvents.Initialize();
         Bind(wrapper);

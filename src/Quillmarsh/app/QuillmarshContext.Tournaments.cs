@@ -15,20 +15,20 @@ public sealed partial class QuillmarshContext
     // the split tests are ready and a local day has passed since install.
     private void BindTournaments(IDataProvider data, ITalvAbController splitTests)
     {
-        var appStateSender = GetInstance<QzTournamentsAppStateSender>()!;
+        var appStateSender = ProjectServices.Require<QzTournamentsAppStateSender>();
         var progress = new QzTournamentsProgressCollection(data);
-        var appInfo = GetInstance<ITalvAppInfo>()!;
+        var appInfo = ProjectServices.Require<ITalvAppInfo>();
         var installDate = new TournamentsInstallDateProvider(data, appInfo);
         var controller = new TournamentsController();
         var settings = new TournamentsSettings { DefaultBundleDataName = TournamentsSettings.DefaultPackageId };
         var uiAdapter = new QzTournamentsUiAdapter(controller);
-        var owner = new TournamentsControllerQz(splitTests, appInfo, controller, GetInstance<ITalvUtils>()!, installDate, settings, uiAdapter);
+        var owner = new TournamentsControllerQz(splitTests, appInfo, controller, ProjectServices.Require<ITalvUtils>(), installDate, settings, uiAdapter);
         var record = new TournamentsInitializationData(appStateSender, progress, data, new HostbridgeWebRequestProvider(this, true), splitTests,
-            GetInstance<IJsonProvider>()!, GetInstance<IBinarySerializer>()!, appInfo, GetInstance<ITalvAppControllerImpl>()!,
-            GetInstance<IConfigController>()!, this, TournamentsSalt.Read(DataPaths.Persistent),
-            GetInstance<IResourcesProvider>(), uiAdapter,
-            AwardsOwner(splitTests) is not null ? new QzTournamentsAwards(GetInstance<Talvonar.Awards.AwardsManager>()!) : null,
-            new QzTournamentsSoundsAdapter(), zendesk: GetInstance<ITalvZendesk>());
+            ProjectServices.Require<IJsonProvider>(), ProjectServices.Require<IBinarySerializer>(), appInfo, ProjectServices.Require<ITalvAppControllerImpl>(),
+            ProjectServices.Require<IConfigController>(), this, TournamentsSalt.Read(DataPaths.Persistent),
+            ProjectServices.Require<IResourcesProvider>(), uiAdapter,
+            AwardsOwner(splitTests) is not null ? new QzTournamentsAwards(ProjectServices.Require<Talvonar.Awards.AwardsManager>()) : null,
+            new QzTournamentsSoundsAdapter(), zendesk: ProjectServices.Require<ITalvZendesk>());
         installDate.Initialize();
         owner.Initialize(record);
         Bind(controller);

@@ -94,23 +94,23 @@ public sealed partial class QuillmarshContext : ProjectContext
     private void BindContentDelivery()
     {
         var client = new ServerBoundResourcesProvider(() => MakerServers.Service(ContentDeliveryPath) is { } link
-            ? new ResourcesProvider(new QomsServerLink(link), GetInstance<IJsonProvider>()!,
-                new DefaultRequestsHeadersProvider(GetInstance<TalvAppController>()!), GetInstance<IBinarySerializer>()!)
+            ? new ResourcesProvider(new QomsServerLink(link), ProjectServices.Require<IJsonProvider>(),
+                new DefaultRequestsHeadersProvider(ProjectServices.Require<TalvAppController>()), ProjectServices.Require<IBinarySerializer>())
             : null);
         Bind<IResourcesProvider>(client);
 
         // The fonts take their downloadable sets through the client; a set not yet downloaded is drawn
         // with its built-in files.
-        var fonts = new TmpFontsController((LocalizationControllerBase)GetInstance<ILocalizationController>()!, FontAssets.LoadSettings(),
+        var fonts = new TmpFontsController((LocalizationControllerBase)ProjectServices.Require<ILocalizationController>(), FontAssets.LoadSettings(),
             new TmpFontsControllerSetup { ResourcesProvider = client });
         fonts.Initialize();
         Bind(fonts);
 
         // The rate window's own texts, in the device's language, with the same downloadable font sets.
         var rateUsFonts = new RateUsFontsSettings { _fonts = [.. FontAssets.LoadSettings().Fonts.Where(set => !string.IsNullOrEmpty(set.QomsLink))] };
-        GetInstance<RateUsController>()?.UseLocalization(new RateUsLocalizationFacade(GetInstance<IDataProvider>()!, client, new SystemLanguageDetectorQz(GetInstance<ITalvUtils>()!),
-            (LocalizationControllerBase)GetInstance<ILocalizationController>()!, fonts, LocalizationAssets.LoadCultureInfo(), rateUsFonts,
-            GetInstance<IConfigController>()));
+        ProjectServices.Require<RateUsController>().UseLocalization(new RateUsLocalizationFacade(ProjectServices.Require<IDataProvider>(), client, new SystemLanguageDetectorQz(ProjectServices.Require<ITalvUtils>()),
+            (LocalizationControllerBase)ProjectServices.Require<ILocalizationController>(), fonts, LocalizationAssets.LoadCultureInfo(), rateUsFonts,
+            ProjectServices.Require<IConfigController>()));
     }
 
     /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>
@@ -124,12 +124,12 @@ public sealed partial class QuillmarshContext : ProjectContext
         utils.ShowStatusBar();
         ILocalizationController localization = BindInterface(data, PlatformServices.Current, utils);
         UserProfileManager profile = BindGameplay(data, splitTests, utils, localization);
-        ClearOnUserDataRemoval(GetInstance<TalvAppController>()!, profile);
+        ClearOnUserDataRemoval(ProjectServices.Require<TalvAppController>(), profile);
         chain.LocalizationReady();
     }
 
     private void OnSupportChatReady(TalvZendesk supportChat) =>
-        supportChat.SetCustomParameter(UserIdFieldId, GetInstance<TalvAppController>()!.Tluid);
+        supportChat.SetCustomParameter(UserIdFieldId, ProjectServices.Require<TalvAppController>().Tluid);
 
     private void OnSplitTestsReady()
     {
@@ -145,8 +145,8 @@ public sealed partial class QuillmarshContext : ProjectContext
         links._links.Add(StatsServerLink.ForMakerServers());
 
         // The awards' owner first: statistics count its cups and event awards.
-        AwardsOwner(GetInstance<ITalvAbController>()!);
-        var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(GetInstance<Project.DailyChallengeWrapper>()!));
+        AwardsOwner(ProjectServices.Require<ITalvAbController>());
+        var stats = new StatsQz(StatsQz.ShippedSettings(), new Project.DailyChallengeLevelsQz(ProjectServices.Require<Project.DailyChallengeWrapper>()));
         Bind(stats);
         stats.Initialize();
     }

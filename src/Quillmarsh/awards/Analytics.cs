@@ -39,18 +39,6 @@ public static class Analytics
         content = 4,
     }
 
-    public enum GameHandledException
-    {
-        no_data = 0,
-        invalid_value = 1,
-        parse_error = 2,
-        serialize_error = 3,
-        no_file = 4,
-        read_exception = 5,
-        write_exception = 6,
-        download_error = 7,
-    }
-
     public enum MigrationExceptionMessage
     {
         no_awards = 0,
@@ -80,25 +68,10 @@ public static class Analytics
     public static void ToastShow(ToastType type) =>
         AddVersion(TalvonarAnalytics.Create(AwardsAnalyticsEvents.awards_toast_show).AddParam("type", type.ToString())).Send();
 
-    public static void SendGameHandledException(string source, GameHandledException reason, string? obj = null, string? message = null)
-    {
-        TalvonarAnalytics analytics = TalvonarAnalytics.Create(AwardsAnalyticsEvents.game_handled_exception)
-            .AddParam("module", ModuleName)
-            .AddParam("version", Constants.VersionStr)
-            .AddParam("source", source)
-            .AddParam("reason", reason.ToString());
-        if (obj is not null)
-        {
-            analytics.AddParam("object", obj);
-        }
-
-        if (message is not null)
-        {
-            analytics.AddParam("message", message);
-        }
-
-        analytics.Send();
-    }
+    public static void SendGameHandledException(string source, GameHandledException reason, string? obj = null, string? message = null) =>
+        new HandledExceptionReport(ModuleName, Constants.VersionStr, source, reason.ToString(), obj, message)
+            .AddTo(TalvonarAnalytics.Create(AwardsAnalyticsEvents.game_handled_exception))
+            .Send();
 
     public static TalvonarAnalytics AddVersion(TalvonarAnalytics analytics) => analytics.AddParam("module_ver", Constants.VersionStr);
 }

@@ -1,3 +1,4 @@
+using Talvonar.Analytics;
 using Talvonar.Awards.DataModels;
 
 namespace Talvonar.Awards;
@@ -37,7 +38,7 @@ public partial class AwardsManager
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Analytics.SendGameHandledException("GetSyncData", Analytics.GameHandledException.serialize_error, null, e.Message);
+            Analytics.SendGameHandledException("GetSyncData", GameHandledException.serialize_error, null, e.Message);
             return null;
         }
     }
@@ -58,7 +59,7 @@ public partial class AwardsManager
 
         if (!AwardsDataModelsSerializer.TryDeserialize(data, out AwardsSyncData? sync) || sync is null)
         {
-            Analytics.SendGameHandledException("SetSyncData", Analytics.GameHandledException.parse_error);
+            Analytics.SendGameHandledException("SetSyncData", GameHandledException.parse_error);
             error = UnreadableSyncData;
             return false;
         }
@@ -76,7 +77,7 @@ public partial class AwardsManager
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Analytics.SendGameHandledException("SetSyncData", Analytics.GameHandledException.parse_error, null, e.Message);
+            Analytics.SendGameHandledException("SetSyncData", GameHandledException.parse_error, null, e.Message);
             error = e.Message;
             return false;
         }

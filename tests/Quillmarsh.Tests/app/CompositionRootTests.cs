@@ -23,7 +23,7 @@ public sealed class CompositionRootTests : IDisposable
     {
         var error = Assert.Throws<InvalidOperationException>(() => new GameScreenController());
 
-        Assert.Contains(typeof(Talvonar.Ads.IAdsManager).FullName!, error.Message);
+        Assert.Contains(typeof(GameManager).FullName!, error.Message);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Talvonar.Analytics;
 using Talvonar.Awards;
 using Xunit;
 using static Talvonar.Awards.Analytics;

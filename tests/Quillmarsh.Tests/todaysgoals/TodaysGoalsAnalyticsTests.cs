@@ -18,6 +18,8 @@ public sealed class TodaysGoalsAnalyticsTests : IDisposable
         { "game_handled_exception", () => TodaysGoalsAnalytics.SendExceptionPackageNoData(ContentType.sequence, "empty"), "\"module\":\"todaysgoals\",\"version\":\"1.5.0\",\"source\":\"package_sequence\",\"reason\":\"no_data\",\"message\":\"empty\"" },
         { "game_handled_exception", () => TodaysGoalsAnalytics.SendGameHandledException("", ExceptionReason.parse_error, "", ""), "\"module\":\"todaysgoals\",\"version\":\"1.5.0\",\"source\":\"\",\"reason\":\"parse_error\"" },
         { "game_handled_exception", () => TodaysGoalsAnalytics.SendGameHandledException("package_cache", ExceptionReason.invalid_value, "/x", "bad"), "\"module\":\"todaysgoals\",\"version\":\"1.5.0\",\"source\":\"package_cache\",\"reason\":\"invalid_value\",\"object\":\"/x\",\"message\":\"bad\"" },
+        { "game_handled_exception", () => TodaysGoalsAnalytics.SendGameHandledException(null, ExceptionReason.read_exception, null, "gone"), "\"module\":\"todaysgoals\",\"version\":\"1.5.0\",\"source\":\"\",\"reason\":\"read_exception\",\"message\":\"gone\"" },
+        { "game_handled_exception", () => TodaysGoalsAnalytics.SendExceptionRewardNonValid(TodaysGoalsRewardType.Levels, "7", "no pack"), "\"module\":\"todaysgoals\",\"version\":\"1.5.0\",\"source\":\"rewards\",\"reason\":\"invalid_value\",\"object\":\"Levels\",\"message\":\"Non valid reward item, error: no pack, id 7}\"" },
     };
 
     [Theory]

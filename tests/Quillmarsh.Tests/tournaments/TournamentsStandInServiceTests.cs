@@ -160,8 +160,8 @@ public sealed class TournamentsStandInServiceTests : IDisposable
             File.SetUnixFileMode(Path.Combine(earlier, TournamentsSalt.FileName), (UnixFileMode)0b110_100_100);
 
             string made = TournamentsSalt.Read(game);
-            Assert.Equal(made, TournamentsSaltSetting.Read(game));
-            TournamentsSaltSetting.Read(host);
+            Assert.Equal(made, TournamentsSalt.Read(game));
+            TournamentsSalt.Read(host);
             Assert.Equal("abcdefghijklmn", TournamentsSalt.Read(earlier));
 
             Assert.All(new[] { game, host, earlier }, f => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(f, TournamentsSalt.FileName))));

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Talvonar.Tournaments;
 
 namespace Quillmarsh.Platform;
 
@@ -53,7 +54,7 @@ public sealed class TournamentsService
 
     private long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    private string Salt => _salt ??= TournamentsSaltSetting.Read(_dataFolder);
+    private string Salt => _salt ??= TournamentsSalt.Read(_dataFolder);
 
     /// <summary>The total score of a player in the current tournament, 0 when unknown.</summary>
     public int TotalOf(string token) => _store.InTransaction(db => TournamentsPlayer.Load(db, token)?.Total ?? 0);

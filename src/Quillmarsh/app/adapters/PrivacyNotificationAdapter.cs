@@ -1,4 +1,3 @@
-using Talvonar.Core.DI;
 using Talvonar.PrivacyNotification;
 using Talvonar.Ui;
 
@@ -7,7 +6,8 @@ namespace Quillmarsh;
 /// <summary>The game's side of the privacy notice: the current scene's windows and the application's manager.</summary>
 public sealed class PrivacyNotificationAdapter : IPrivacyAdapter
 {
-    public IWindowsManager? GetMainScreenWindowManager() => ProjectContext.GetInstance<IWindowsManager>();
+    // The current scene's windows, none in a scene that has no windows manager.
+    public IWindowsManager? GetMainScreenWindowManager() => ProjectServices.Optional<IWindowsManager>();
 
-    public PrivacyNotificationManager? GetPrivacyNotificationManager() => ProjectContext.GetInstance<PrivacyNotificationManager>();
+    public PrivacyNotificationManager? GetPrivacyNotificationManager() => ProjectServices.Require<PrivacyNotificationManager>();
 }

@@ -1,5 +1,4 @@
 using Talvonar.Ads;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace Quillmarsh;
@@ -17,7 +16,7 @@ public sealed class DcGameSceneContext : LevelSceneContext
 
     protected override void OpenFirstWindow(IWindowsManager windows)
     {
-        bool daily = ProjectContext.GetInstance<LevelManager>()?.GameDataManager?.GameModeType == GameModeType.DC;
+        bool daily = ProjectServices.Require<LevelManager>().GameDataManager?.GameModeType == GameModeType.DC;
         string placement = daily ? DailyStartPlacement : GameSceneContext.StartPlacement;
         new GameStartHelper<DCGameScreenController>(ProjectServices.Require<IAdsManager>(), Utils, windows, placement).Initialize();
     }

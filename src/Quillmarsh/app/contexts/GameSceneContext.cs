@@ -1,5 +1,4 @@
 using Talvonar.Ads;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace Quillmarsh;
@@ -29,10 +28,10 @@ public sealed class GameSceneContext : LevelSceneContext
             PlayerPrefsManager.IsTutorStarted = false;
         }
 
-        LevelManager? levels = ProjectContext.GetInstance<LevelManager>();
-        levels?.StartLevelById(GameModeType.Tutorial, 0);
+        LevelManager levels = ProjectServices.Require<LevelManager>();
+        levels.StartLevelById(GameModeType.Tutorial, 0);
         // A tutorial level that cannot be played goes back to the menu, as a line level does, not to an empty board.
-        if (levels?.GameDataManager?.LevelContent is null)
+        if (levels.GameDataManager?.LevelContent is null)
         {
             SceneLoadHelper.ReportNoLevelContent();
             SceneLoadHelper.Instance.LoadScene(Scenes.Menu);

@@ -3,7 +3,6 @@ using System.Globalization;
 using Hostbridge;
 using Hostbridge.Imaging;
 using Hostbridge.Tweens;
-using Talvonar.Core.DI;
 using Talvonar.Utils;
 
 namespace Quillmarsh;
@@ -75,7 +74,7 @@ public sealed class DebugGuiManager : SceneBehaviour
 
     protected override void Start()
     {
-        _levelManager = ProjectContext.GetInstance<LevelManager>();
+        _levelManager = ProjectServices.Require<LevelManager>();
         IsScreenShotMode = false;
     }
 

@@ -1,5 +1,4 @@
 using Hostbridge;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace Quillmarsh;
@@ -11,7 +10,8 @@ public sealed class DebugScreenOpener : SceneBehaviour
 
     protected override void Update()
     {
-        if (Input.KeyPressed(Key) && ProjectContext.GetInstance<IWindowsManager>() is { } windows && !windows.IsOpened<DebugScreenVc>())
+        // The opener lives on the application context in every scene, some of which have no windows manager.
+        if (Input.KeyPressed(Key) && ProjectServices.Optional<IWindowsManager>() is { } windows && !windows.IsOpened<DebugScreenVc>())
         {
             windows.Open<DebugScreenVc>();
         }

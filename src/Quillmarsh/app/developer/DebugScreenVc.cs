@@ -4,7 +4,6 @@ using Hostbridge.Java;
 using Hostbridge.UI;
 using Talvonar.Ads;
 using Talvonar.Core;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.RateUs;
 using Talvonar.Ui;
@@ -75,15 +74,15 @@ public sealed class DebugScreenVc : AbstractWindowViewController
 
     protected override void OnInit()
     {
-        _gameManager = ProjectContext.GetInstance<GameManager>();
-        _levelManager = ProjectContext.GetInstance<LevelManager>();
-        _adsManager = ProjectContext.GetInstance<IAdsManager>();
-        _rateUsController = ProjectContext.GetInstance<RateUsController>();
-        _localizationController = ProjectContext.GetInstance<ILocalizationController>();
-        _notificationSettings = ProjectContext.GetInstance<NotificationSettings>();
-        _notificationProvider = ProjectContext.GetInstance<ILocalNotificationProvider>();
-        _abControllerQz = ProjectContext.GetInstance<AbControllerQz>();
-        if (ProjectContext.GetInstance<ITalvAbController>() is { } splitTests && splitTests.TryGetGroup(out ab_countdown2 group))
+        _gameManager = ProjectServices.Require<GameManager>();
+        _levelManager = ProjectServices.Require<LevelManager>();
+        _adsManager = ProjectServices.Require<IAdsManager>();
+        _rateUsController = ProjectServices.Require<RateUsController>();
+        _localizationController = ProjectServices.Require<ILocalizationController>();
+        _notificationSettings = ProjectServices.Require<NotificationSettings>();
+        _notificationProvider = ProjectServices.Require<ILocalNotificationProvider>();
+        _abControllerQz = ProjectServices.Require<AbControllerQz>();
+        if (ProjectServices.Require<ITalvAbController>().TryGetGroup(out ab_countdown2 group))
         {
             _group = group;
         }
@@ -91,7 +90,8 @@ public sealed class DebugScreenVc : AbstractWindowViewController
         SetText(_abTestName, _group.ToString());
         SetText(_languageCode, _localizationController?.GetActual() ?? "");
         SetText(_rateLanguageCode, _rateUsController?.LocalizationFacade?.CurrentController.GetActual() ?? "");
-        _awardsDebugPanel?.Initialize(ProjectContext.GetInstance<Talvonar.PackagesInstallers.AwardsControllerQz>()?.Manager);
+        // Awards run only in the split-test groups that have them.
+        _awardsDebugPanel?.Initialize(ProjectServices.Optional<Talvonar.PackagesInstallers.AwardsControllerQz>()?.Manager);
     }
 
     protected override void OnSubscribe()
@@ -148,11 +148,12 @@ public sealed class DebugScreenVc : AbstractWindowViewController
 
     public void CompleteLevels()
     {
-        if (!DebugLevelTools.TryParseTyped(_completeLvlText?.text, out int count) || _gameManager is null
-            || ProjectContext.GetInstance<UserProfileManager>() is not { } profile)
+        if (!DebugLevelTools.TryParseTyped(_completeLvlText?.text, out int count) || _gameManager is null)
         {
             return;
         }
+
+        UserProfileManager profile = ProjectServices.Require<UserProfileManager>();
 
         string language = _localizationController?.GetActual() ?? PlayerPrefsManager.CurrentLangugae;
         DebugLevelTools.CompleteLevels(count, profile.GetLastCompletedLevelIds(GameModeType.Line), GameConsts.GetLevelsCount(language, GameModeType.Line),
@@ -193,7 +194,7 @@ public sealed class DebugScreenVc : AbstractWindowViewController
         (_nextAB, () => StepGroup(true)),
         (_prevAB, () => StepGroup(false)),
         (_doneButtons, Done),
-        (_showStatusBar, () => ProjectContext.GetInstance<TalvonarUtils>()?.ShowStatusBar(true)),
+        (_showStatusBar, () => ProjectServices.Require<TalvonarUtils>().ShowStatusBar(true)),
         (_showAwardsDebug, () => _awardsDebugPanel?.Show()),
         // The language lists are stepped elsewhere; these four stay without an effect.
         (_nextLanguage, static () => { }),

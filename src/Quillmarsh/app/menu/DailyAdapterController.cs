@@ -1,5 +1,4 @@
 using Project;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace Quillmarsh;
@@ -9,7 +8,7 @@ public sealed class DailyAdapterController : AbstractWindowController<DailyAdapt
 {
     public const string Id = "dcscreen";
 
-    private readonly DailyChallengeWrapper? _dailyChallenge = ProjectContext.GetInstance<DailyChallengeWrapper>();
+    private readonly DailyChallengeWrapper _dailyChallenge = ProjectServices.Require<DailyChallengeWrapper>();
     private DailyAdapterSettings? _settings;
 
     public override string ScreenId => Id;
@@ -35,7 +34,7 @@ public sealed class DailyAdapterController : AbstractWindowController<DailyAdapt
         base.OnShow(playAnimation, onComplete);
         if (_settings is { } settings)
         {
-            _dailyChallenge?.Controller.OpenCalendar(settings.DockTransform ?? [], settings.Source);
+            _dailyChallenge.Controller.OpenCalendar(settings.DockTransform ?? [], settings.Source);
         }
     }
 

@@ -1,4 +1,3 @@
-using Talvonar.Core.DI;
 using Talvonar.Extensions;
 using Talvonar.PrivacyNotification;
 using Talvonar.Ui;
@@ -16,10 +15,7 @@ public sealed partial class MenuScreenController
 
     private void UpdateDailyChallengeShortcut()
     {
-        if (ProjectContext.GetInstance<IQuickActions>() is not { } shortcuts)
-        {
-            return;
-        }
+        IQuickActions shortcuts = ProjectServices.Require<IQuickActions>();
 
         if (Calendar.GetAvailableDays() <= 0)
         {
@@ -31,15 +27,16 @@ public sealed partial class MenuScreenController
         }
     }
 
-    private static QuickActionsControllerQz? QuickActions => ProjectContext.GetInstance<QuickActionsControllerQz>();
+    private static QuickActionsControllerQz QuickActions => ProjectServices.Require<QuickActionsControllerQz>();
 
-    private static PrivacyNotificationManager? PrivacyNotice => ProjectContext.GetInstance<PrivacyNotificationManager>();
+    private static PrivacyNotificationManager PrivacyNotice => ProjectServices.Require<PrivacyNotificationManager>();
 
-    private static void CheckQuickAction() => QuickActions?.CheckQuickAction();
+    private static void CheckQuickAction() => QuickActions.CheckQuickAction();
 
     private void CheckSupportShortcut()
     {
-        if (QuickActions is not { NeedOpenZendesk: true } shortcuts)
+        QuickActionsControllerQz shortcuts = QuickActions;
+        if (!shortcuts.NeedOpenZendesk)
         {
             return;
         }
@@ -55,7 +52,8 @@ public sealed partial class MenuScreenController
 
     private void CheckDailyChallengeShortcut()
     {
-        if (QuickActions is not { NeedOpenDailyChallenge: true } shortcuts)
+        QuickActionsControllerQz shortcuts = QuickActions;
+        if (!shortcuts.NeedOpenDailyChallenge)
         {
             return;
         }
@@ -70,23 +68,13 @@ public sealed partial class MenuScreenController
     }
 
     // A support shortcut is dropped when the what's-new popup opens.
-    private static void DropSupportShortcut() => QuickActions?.ZendeskQuickActionIsOpened();
+    private static void DropSupportShortcut() => QuickActions.ZendeskQuickActionIsOpened();
 
-    private void SubscribePrivacyNotice()
-    {
-        if (PrivacyNotice is { } notice)
-        {
-            notice.PrivacyPendingChange += OnPrivacyPendingChange;
-        }
-    }
+    private void SubscribePrivacyNotice() => PrivacyNotice.PrivacyPendingChange += OnPrivacyPendingChange;
 
     private void UnsubscribePrivacyNotice()
     {
-        if (PrivacyNotice is not { } notice)
-        {
-            return;
-        }
-
+        PrivacyNotificationManager notice = PrivacyNotice;
         notice.PrivacyPendingChange -= OnPrivacyPendingChange;
         if (notice.IsOpeningPrivacyNotification)
         {
@@ -97,10 +85,10 @@ public sealed partial class MenuScreenController
     // The consent layer may raise the change on the plugin's thread; the menu's windows are the main thread's.
     private void OnPrivacyPendingChange(TlPrivacyState state) => QuillmarshContext.OnMainThread(CheckPrivacyNotifications);
 
-    private static bool IsPrivacyNoticeOpening() => PrivacyNotice?.IsOpeningPrivacyNotification == true;
+    private static bool IsPrivacyNoticeOpening() => PrivacyNotice.IsOpeningPrivacyNotification;
 
     // The toast counts as skipped and goes.
-    private static void LeavePrivacyNotice() => PrivacyNotice?.StartScreenLeft();
+    private static void LeavePrivacyNotice() => PrivacyNotice.StartScreenLeft();
 
     /// <summary>Never over another window: a popup or another screen on top leaves the notice for later.</summary>
     private void CheckPrivacyNotifications()
@@ -116,8 +104,8 @@ public sealed partial class MenuScreenController
     // The shortcuts are checked only when no notice is shown.
     private void TryToShowPrivacyNotification()
     {
-        if (_manager is not null && _view?.Content is { } content && PrivacyNotice is { } notice
-            && notice.TryToShowPrivacyNotification(_manager, content, static () => { }) != TlPrivacyState.None)
+        if (_manager is not null && _view?.Content is { } content
+            && PrivacyNotice.TryToShowPrivacyNotification(_manager, content, static () => { }) != TlPrivacyState.None)
         {
             return;
         }

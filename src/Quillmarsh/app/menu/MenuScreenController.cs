@@ -6,7 +6,6 @@ using Quillmarsh.Sync;
 using SoundEngine;
 using Talvonar.Awards;
 using Talvonar.Awards.UI;
-using Talvonar.Core.DI;
 using Talvonar.Extensions;
 using Talvonar.Localization;
 using Talvonar.Stats;
@@ -53,9 +52,9 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         _userProfile = ProjectServices.Require<UserProfileManager>();
         _appController = ProjectServices.Require<ITalvAppControllerImpl>();
         // These start later in the start-up, or not at all when their module is switched off.
-        _awards = ProjectContext.GetInstance<AwardsManager>();
-        _sync = ProjectContext.GetInstance<SyncQz>();
-        _stats = ProjectContext.GetInstance<StatsQz>();
+        _awards = ProjectServices.Optional<AwardsManager>();
+        _sync = ProjectServices.Optional<SyncQz>();
+        _stats = ProjectServices.Optional<StatsQz>();
     }
 
     public override string ScreenId => MenuScreenId;
@@ -129,10 +128,7 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
             needAccountSync = false;
         }
 
-        if (ProjectContext.TryGetInstance(out TournamentsControllerQz? tournaments))
-        {
-            tournaments!.ShowPendingPopUp();
-        }
+        ProjectServices.Require<TournamentsControllerQz>().ShowPendingPopUp();
     }
 
     protected override void OnHide(bool playAnimation, Action? onComplete)

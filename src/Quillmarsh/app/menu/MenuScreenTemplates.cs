@@ -27,13 +27,13 @@ public static class MenuScreenTemplates
 
     private static SceneObject Build()
     {
-        var root = Stretch(Node("MainMenu", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
+        var root = KitTemplates.Stretch(Node("MainMenu", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
         var view = root.sceneObject.Add<MenuScreenView>();
         view.IsStatusBar = true;
         Color background = ThemeColors.Get("Background", UiPalette.Background);
-        KitTemplates.Fill(Stretch(Node("Background", root, typeof(Image))), background).raycastTarget = false;
+        KitTemplates.Fill(KitTemplates.Stretch(Node("Background", root, typeof(Image))), background).raycastTarget = false;
 
-        var safe = Stretch(Node("SafeArea", root));
+        var safe = KitTemplates.Stretch(Node("SafeArea", root));
         safe.sceneObject.Add<SafeAreaFrame>();
         BuildTopBar(safe, view);
         var column = BuildColumn(safe, view);
@@ -46,8 +46,8 @@ public static class MenuScreenTemplates
         layout.sidePieces = [view._dailyChallengeBannerContainer!, view._tournamentsBannerContainer!, view._todaysGoalsWidgetContainer!];
         layout.tabBar = (RectTransform)view._navigationBarController.transform;
 
-        view._content = Stretch(Node("Content", safe));
-        var fade = KitTemplates.Fill(Stretch(Node("Fade", root, typeof(Image))), background);
+        view._content = KitTemplates.Stretch(Node("Content", safe));
+        var fade = KitTemplates.Fill(KitTemplates.Stretch(Node("Fade", root, typeof(Image))), background);
         fade.sceneObject.SetActive(false);
         view._fadeImage = fade;
         return root.sceneObject;
@@ -62,7 +62,7 @@ public static class MenuScreenTemplates
         bar.sizeDelta = new Vector2(0f, TopBarHeight);
         (view.settingButton, var support) = IconButton("Options", bar, "icon_settings", new Vector2(0f, 0.5f), new Vector2(Margin + IconButtonSize / 2f, 0f));
         (view._badgeZendeskGo, view._badgeZendesk) = (support.Badge, support.Count);
-        var titleHolder = Stretch(Node("Title", bar));
+        var titleHolder = KitTemplates.Stretch(Node("Title", bar));
         titleHolder.sceneObject.Add<TransformArabicFixer>();
         var title = KitTemplates.Label(titleHolder, SplashTemplates.Title, 80f, ThemeColors.Get("Label", UiPalette.Ink));
         title.rectTransform.sizeDelta = new Vector2(-2f * (Margin + IconButtonSize), 0f);
@@ -137,10 +137,10 @@ public static class MenuScreenTemplates
         root.anchorMin = root.anchorMax = new Vector2(0.5f, 1f);
         root.pivot = new Vector2(0.5f, 1f);
         root.sizeDelta = new Vector2(PlayButtonWidth, PlayButtonHeight);
-        var lip = Stretch(Node("Lip", root, typeof(Image)));
+        var lip = KitTemplates.Stretch(Node("Lip", root, typeof(Image)));
         lip.anchoredPosition = new Vector2(0f, -10f);
         ThemeColors.Picture(KitTemplates.Fill(lip, UiPalette.ButtonShadow), "button", ThemeColors.Get("ui_elements_button_shadow", UiPalette.ButtonShadow)).raycastTarget = false;
-        var face = Stretch(Node("Face", root, typeof(Image), typeof(Button)));
+        var face = KitTemplates.Stretch(Node("Face", root, typeof(Image), typeof(Button)));
         ThemeColors.Picture(KitTemplates.Fill(face, UiPalette.Button), "button", ThemeColors.Get("button_color", UiPalette.Button));
         var icon = Node("Icon", face, typeof(Image));
         icon.anchorMin = icon.anchorMax = new Vector2(0f, 0.5f);
@@ -148,7 +148,7 @@ public static class MenuScreenTemplates
         icon.anchoredPosition = new Vector2(96f, 0f);
         ThemeColors.Picture(icon.Get<Image>()!, "icon_play", UiPalette.Surface).raycastTarget = false;
         // The window is mirrored for right-to-left languages; the caption is flipped back to read.
-        var captionHolder = Stretch(Node("Caption", face));
+        var captionHolder = KitTemplates.Stretch(Node("Caption", face));
         captionHolder.sceneObject.Add<TransformArabicFixer>();
         var caption = KitTemplates.Label(captionHolder, "", 64f, UiPalette.Surface);
         caption.sceneObject.name = "LevelText";
@@ -176,7 +176,7 @@ public static class MenuScreenTemplates
         rect.sizeDelta = new Vector2(IconButtonSize, IconButtonSize);
         rect.anchoredPosition = position;
         rect.Get<Image>()!.color = Color.clear;
-        var glyph = Stretch(Node("Icon", rect, typeof(Image)), 18f);
+        var glyph = KitTemplates.Stretch(Node("Icon", rect, typeof(Image)), 18f);
         ThemeColors.Picture(glyph.Get<Image>()!, icon, ThemeColors.Get("toolbar_icon", UiPalette.Ink)).raycastTarget = false;
         var button = rect.sceneObject.Add<SimpleButton>();
         button.Button = rect.Get<Button>()!;
@@ -191,9 +191,9 @@ public static class MenuScreenTemplates
         ring.sizeDelta = new Vector2(BadgeSize + 12f, BadgeSize + 12f);
         ring.anchoredPosition = new Vector2(-16f, -16f);
         ThemeColors.Picture(ring.Get<Image>()!, "circle", ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
-        var dot = Stretch(Node("Dot", ring, typeof(Image)), 6f);
+        var dot = KitTemplates.Stretch(Node("Dot", ring, typeof(Image)), 6f);
         ThemeColors.Picture(dot.Get<Image>()!, "circle", ThemeColors.Get("hint_counter_background", ThemeColors.Coral)).raycastTarget = false;
-        var holder = Stretch(Node("Count", dot));
+        var holder = KitTemplates.Stretch(Node("Count", dot));
         holder.sceneObject.Add<TransformArabicFixer>();
         var count = KitTemplates.Label(holder, "", 34f, ThemeColors.Get("hint_counter_text", UiPalette.Surface));
         ring.sceneObject.SetActive(false);
@@ -202,5 +202,4 @@ public static class MenuScreenTemplates
 
     private static RectTransform Node(string name, Transform? parent, params Type[] components) => KitTemplates.Node(name, parent, components);
 
-    private static RectTransform Stretch(RectTransform rect, float inset = 0f) => KitTemplates.Stretch(rect, inset);
 }

@@ -1,4 +1,3 @@
-using Talvonar.Core.DI;
 using Talvonar.RateUs;
 using Talvonar.Ui;
 
@@ -11,8 +10,8 @@ public sealed class RateUsUiAdapter : IRateUsUiAdapter
 
     public void OpenPopup(RateUsWindowSettings settings)
     {
-        _openedIn = ProjectContext.GetInstance<IWindowsManager>();
-        _openedIn?.Open<RateUsWindowController, RateUsWindowSettings>(settings, true);
+        _openedIn = ProjectServices.Require<IWindowsManager>();
+        _openedIn.Open<RateUsWindowController, RateUsWindowSettings>(settings, true);
     }
 
     public void ClosePopup()

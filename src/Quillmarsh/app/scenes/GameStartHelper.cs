@@ -1,5 +1,4 @@
 using Talvonar.Ads;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 using Talvonar.Wrappers;
 
@@ -26,7 +25,7 @@ public sealed class GameStartHelper<T>
     public void Initialize()
     {
         int starts = ++PlayerPrefsManager.NewGameStart;
-        if (ProjectContext.GetInstance<UserProfileManager>()?.IsHasData() == true)
+        if (ProjectServices.Require<UserProfileManager>().IsHasData())
         {
             _adsManager.SetLevelAttempt(starts);
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Talvonar.Analytics;
 using Talvonar.Awards.AwardsSystem.RequestsModels;
 using Talvonar.Awards.DataTypes;
 using Talvonar.Json;

@@ -1,3 +1,4 @@
+using Talvonar.Analytics;
 using Talvonar.Awards.AwardsSystem.Requests;
 using Talvonar.Awards.AwardsSystem.RequestsModels;
 using Talvonar.Awards.DataModels;

@@ -87,15 +87,15 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
         }
 
         IsInitialized = true;
-        Controller = DailyChallengeContext.GetInstance<DailyChallengeController>();
-        DataController = DailyChallengeContext.GetInstance<DailyChallengeDataController>();
-        AppStateSender = DailyChallengeContext.GetInstance<IDailyChallengeAppStateSender>();
+        Controller = DailyChallengeContext.Require<DailyChallengeController>();
+        DataController = DailyChallengeContext.Require<DailyChallengeDataController>();
+        AppStateSender = DailyChallengeContext.Require<IDailyChallengeAppStateSender>();
         Localization = LocalizationControllerBase.Instance;
-        ResourceManager = DailyChallengeContext.GetInstance<DailyChallengeResourceManager>();
-        CacheManager = DailyChallengeContext.GetInstance<DailyChallengeCacheManager>();
-        Settings = DailyChallengeContext.GetInstance<DailyChallengeSettings>();
-        TalvAppController = DailyChallengeContext.GetInstance<ITalvAppController>();
-        SoundController = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
+        ResourceManager = DailyChallengeContext.Require<DailyChallengeResourceManager>();
+        CacheManager = DailyChallengeContext.Require<DailyChallengeCacheManager>();
+        Settings = DailyChallengeContext.Require<DailyChallengeSettings>();
+        TalvAppController = DailyChallengeContext.Require<ITalvAppController>();
+        SoundController = DailyChallengeContext.Require<DailyChallengeSoundController>();
     }
 
     public virtual void Subscribe(Action closeProjectUi, IWindowsManager showingBannerWindowsManager)

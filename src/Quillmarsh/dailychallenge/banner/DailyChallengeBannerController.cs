@@ -52,7 +52,7 @@ public sealed class DailyChallengeBannerController : DailyChallengeAbstractBanne
             return;
         }
 
-        _playButtonExtension?.Init(DailyChallengeContext.GetInstance<DailyChallengePlayButtonContentSettings>(), DailyChallengePlayButton.Placement.Banner);
+        _playButtonExtension?.Init(DailyChallengeContext.Optional<DailyChallengePlayButtonContentSettings>(), DailyChallengePlayButton.Placement.Banner);
         ButtonTextDefault = ThemeColors.Get(ButtonTextDefaultKey, ButtonTextDefault);
         ButtonTextCompleted = ThemeColors.Get(ButtonTextCompletedKey, ButtonTextCompleted);
     }

@@ -4,7 +4,6 @@ using Hostbridge;
 using Newtonsoft.Json;
 using Quillmarsh;
 using Talvonar.Core;
-using Talvonar.Core.DI;
 using Talvonar.Json;
 using Talvonar.Localization;
 using Talvonar.Ui;
@@ -64,7 +63,8 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
     /// <summary>The level id of the day being played: its day of the year less one.</summary>
     public string LevelId => LevelIdOf(CurrentDate).ToString(CultureInfo.InvariantCulture);
 
-    private static IWindowsManager? GameWindows => ProjectContext.GetInstance<IWindowsManager>();
+    // The module's calendar also runs where the game shows no windows of its own (the module's own tests).
+    private static IWindowsManager? GameWindows => ProjectServices.Optional<IWindowsManager>();
 
     public void OnLevelStarted(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source) => LevelStarted?.Invoke(date, progress, source);
 
@@ -140,7 +140,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
         else if (type == TabBarButtonType.Statistic)
         {
             CloseDailyUI?.Invoke();
-            ProjectContext.GetInstance<StatsQz>()?.Manager?.OpenStatsWindow(Talvonar.Stats.OpenStatsSource.dc);
+            ProjectServices.Require<StatsQz>().Manager?.OpenStatsWindow(Talvonar.Stats.OpenStatsSource.dc);
         }
     }
 

@@ -1,5 +1,4 @@
 using DailyChallenge;
-using Talvonar.Core.DI;
 using Talvonar.RateUs;
 
 namespace Quillmarsh;
@@ -10,7 +9,8 @@ public sealed class DailyChallengeWinScreenQuillmarsh : DailyChallengeWinScreen
     protected override void ShowLogic(Action? onComplete)
     {
         base.ShowLogic(onComplete);
-        if (ProjectContext.GetInstance<RateUsController>() is { } rateUs && rateUs.Controller?.NeedShowRateUs().Result == true)
+        RateUsController rateUs = ProjectServices.Require<RateUsController>();
+        if (rateUs.Controller?.NeedShowRateUs().Result == true)
         {
             rateUs.ShowRateDialog(RateUsPlacement.dc);
         }

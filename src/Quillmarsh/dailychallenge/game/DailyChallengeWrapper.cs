@@ -1,7 +1,7 @@
 using DailyChallenge;
 using Hostbridge;
+using Quillmarsh;
 using Talvonar.Backend;
-using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Json;
 using Talvonar.Networking;
@@ -10,7 +10,7 @@ using Talvonar.Wrappers;
 namespace Project;
 
 /// <summary>The game's owner of the daily challenge: makes the module root, kept across scenes, and starts it.</summary>
-public sealed class DailyChallengeWrapper
+public sealed class DailyChallengeWrapper : Quillmarsh.IDailyLevelSession
 {
     public const string ServicePath = "dc/";
 
@@ -38,7 +38,7 @@ public sealed class DailyChallengeWrapper
     public void Initialize()
     {
         DailyChallengeSettings settings = Settings();
-        IDataProvider dataProvider = ProjectContext.GetInstance<IDataProvider>()!;
+        IDataProvider dataProvider = ProjectServices.Require<IDataProvider>();
         // The fonts, the reminders' adapter and the awards are handed over when their set-ups came first; the
         // later ones wire themselves to the module when they start.
         Controller.Initialize(new DailyChallengeInitializationData(
@@ -50,20 +50,21 @@ public sealed class DailyChallengeWrapper
             dataProvider,
             AppStateSender,
             null,
-            ProjectContext.GetInstance<Talvonar.Localization.TmpFontsController>(),
-            ProjectContext.GetInstance<Talvonar.Localization.ILocalizationListener>(),
-            ProjectContext.GetInstance<DailyChallengeNotificationAdapter>(),
-            ProjectContext.GetInstance<IJsonProvider>()!,
-            ProjectContext.GetInstance<ITalvAppController>()!,
-            ProjectContext.GetInstance<ITalvAbController>()!,
-            ProjectContext.GetInstance<Talvonar.Awards.AwardsManager>(),
+            ProjectServices.Optional<Talvonar.Localization.TmpFontsController>(),
+            ProjectServices.Require<Talvonar.Localization.ILocalizationListener>(),
+            ProjectServices.Optional<DailyChallengeNotificationAdapter>(),
+            ProjectServices.Require<IJsonProvider>(),
+            ProjectServices.Require<ITalvAppController>(),
+            ProjectServices.Require<ITalvAbController>(),
+            ProjectServices.Optional<Talvonar.Awards.AwardsManager>(),
             new TlNetwork(7),
 
             // Tablets turn with the device, so the calendar holds the orientation through its animations.
             enabledAutorotation: true));
         new global::DailyChallengeMigration.DailyChallengeMigration(Controller, settings, dataProvider).MigrateOldDailyData();
-        if (Controller.WindowsManager is { } windows && ProjectContext.GetInstance<ITalvUtils>() is { } utils)
+        if (Controller.WindowsManager is { } windows)
         {
+            ITalvUtils utils = ProjectServices.Require<ITalvUtils>();
             // Each module window on top is the app's active screen for the native side.
             windows.OpenWindow += window => utils.SetActiveScreenToModule(window.ScreenId, true);
         }
@@ -85,4 +86,17 @@ public sealed class DailyChallengeWrapper
     };
 
     public int GetCompletedDatesByMonth(DateTime date) => Controller.GetCompletedDaysForMonth(date);
+
+    DateTime Quillmarsh.IDailyLevelSession.CurrentDate => AppStateSender.CurrentDate;
+
+    float Quillmarsh.IDailyLevelSession.CurrentProgress => AppStateSender.CurrentProgress;
+
+    void Quillmarsh.IDailyLevelSession.OnLevelStarted(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source) =>
+        AppStateSender.OnLevelStarted(date, progress, source);
+
+    void Quillmarsh.IDailyLevelSession.OpenCalendar(Vector2[] starCorners, DailyChallengeAnalytics.ShowCalendarPlacement placement) =>
+        Controller.OpenCalendar(starCorners, placement);
+
+    void Quillmarsh.IDailyLevelSession.OpenWinScreen(Talvonar.Ui.IWindowsManager manager, DailyChallengeGameResultScreenSettings settings) =>
+        manager.Open<Quillmarsh.DailyChallengeWinScreenQuillmarsh, DailyChallengeGameResultScreenSettings>(settings);
 }

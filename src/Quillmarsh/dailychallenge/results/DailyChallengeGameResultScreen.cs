@@ -211,8 +211,8 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
 
     protected override void OnInit()
     {
-        SoundController = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
-        DailyChallengeController = DailyChallengeContext.GetInstance<DailyChallengeController>();
+        SoundController = DailyChallengeContext.Require<DailyChallengeSoundController>();
+        DailyChallengeController = DailyChallengeContext.Require<DailyChallengeController>();
         if (_particlesHolder != null)
         {
             _particlesHolder.anchorMin = new Vector2(0.5f, 1f);

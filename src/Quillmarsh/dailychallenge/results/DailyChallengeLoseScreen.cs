@@ -43,13 +43,13 @@ public class DailyChallengeLoseScreen : DailyChallengeGameResultScreen
             return;
         }
 
-        DailyChallengeController? controller = DailyChallengeContext.GetInstance<DailyChallengeController>();
+        DailyChallengeController controller = DailyChallengeContext.Require<DailyChallengeController>();
+        DateTime played = controller.LastRequestedLevelDate.Date;
         DateTime today = DailyChallengeTimeManager.Today;
-        DateTime played = controller?.LastRequestedLevelDate.Date ?? today;
         DailyChallengeLoseScreen(
             GetWidgetsForAnalytics(),
             CompletedPercent(value.Progress),
-            controller?.AppStateSender?.LevelId,
+            controller.AppStateSender?.LevelId,
             played,
             played == today ? SelectedDay.current : SelectedDay.past,
             (int)(played - today).TotalDays);
@@ -81,7 +81,7 @@ public class DailyChallengeLoseScreen : DailyChallengeGameResultScreen
     protected override void OnInit()
     {
         base.OnInit();
-        _playButtonExtension?.Init(DailyChallengeContext.GetInstance<DailyChallengePlayButtonContentSettings>(), DailyChallengePlayButton.Placement.Calendar);
+        _playButtonExtension?.Init(DailyChallengeContext.Optional<DailyChallengePlayButtonContentSettings>(), DailyChallengePlayButton.Placement.Calendar);
         ApplyFlaresScale();
     }
 

@@ -15,10 +15,12 @@ public class DailyChallengeWinScreen : DailyChallengeGameResultScreen
     public override void Open(DailyChallengeGameResultScreenSettings value)
     {
         base.Open(value);
-        if (value is null || DailyChallengeContext.GetInstance<DailyChallengeController>() is not { } controller)
+        if (value is null)
         {
             return;
         }
+
+        DailyChallengeController controller = DailyChallengeContext.Require<DailyChallengeController>();
 
         DateTime played = controller.LastRequestedLevelDate.Date;
         DateTime today = DailyChallengeTimeManager.Today;

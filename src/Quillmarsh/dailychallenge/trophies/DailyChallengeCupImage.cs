@@ -54,7 +54,7 @@ public sealed class DailyChallengeCupImage : SceneBehaviour
     public bool HasPicture => _image is not null && _image.sprite is not null;
 
     // The cups provider comes with the awards, which may start after the calendar: looked up at each use.
-    private DailyChallengeCupsProvider? CupsProvider => _cupsProvider ??= DailyChallengeContext.GetInstance<DailyChallengeCupsProvider>();
+    private DailyChallengeCupsProvider? CupsProvider => _cupsProvider ??= DailyChallengeContext.Optional<DailyChallengeCupsProvider>();
 
     public void LoadCupSprite(DateTime date)
     {
@@ -115,7 +115,7 @@ public sealed class DailyChallengeCupImage : SceneBehaviour
 
     protected override void Awake()
     {
-        _resourceManager = DailyChallengeContext.GetInstance<DailyChallengeResourceManager>();
+        _resourceManager = DailyChallengeContext.Require<DailyChallengeResourceManager>();
         _actualReachbility = Application.reachability;
     }
 

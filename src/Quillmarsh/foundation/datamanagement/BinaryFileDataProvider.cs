@@ -6,58 +6,13 @@ namespace Talvonar.DataManagement;
 /// Values in the object-graph format (MS-NRBF), one file per key under a folder. Byte arrays are
 /// kept as they are, so what is written as bytes reads back as the same bytes.
 /// </summary>
-public sealed class BinaryFileDataProvider : IPathDataProvider, IDataProvider
+public sealed class BinaryFileDataProvider : ObjectGraphFileDataProvider
 {
-    private readonly string _prepath;
-
+    // A read of a missing key goes to the file and logs the failure, unlike the compressed store.
     public BinaryFileDataProvider(string prepath)
-    {
-        if (string.IsNullOrEmpty(prepath))
-        {
-            throw new ArgumentNullException(nameof(prepath));
-        }
-
-        _prepath = prepath;
-        Directory.CreateDirectory(prepath);
-    }
-
-    public bool SetValueByFullPath<T>(string fullPath, T value)
-    {
-        byte[]? bytes = Serialize(value);
-        return bytes is not null && StoreFiles.TryWrite(fullPath, bytes);
-    }
-
-    public T GetValueByFullPath<T>(string fullPath, T defaultValue) => File.Exists(fullPath) ? Read(fullPath, defaultValue) : defaultValue;
-
-    public void SetValue<T>(string key, T value)
-    {
-        if (KeyPath(key) is { } path)
-        {
-            SetValueByFullPath(path, value);
-        }
-    }
-
-    public T GetValue<T>(string key, T defaultValue) => KeyPath(key) is { } path ? Read(path, defaultValue) : defaultValue;
-
-    public void Delete<T>(string key)
-    {
-        if (KeyPath(key) is { } path)
-        {
-            StoreFiles.TryDelete(path);
-        }
-    }
-
-    public void DeleteAll() => StoreFiles.DeleteFilesIn(_prepath);
-
-    public bool HasKey<T>(string key) => KeyPath(key) is { } path && File.Exists(path);
-
-    public void ForceSave()
+        : base(prepath, createsFolder: true, readsWithoutExistenceTest: true)
     {
     }
-
-    public string GetPath(string key) => Path.Combine(_prepath, key);
-
-    private string? KeyPath(string key) => StoreFiles.KeyPath(_prepath, key);
 
     /// <summary>The bytes of a value; null, logged, when the format cannot carry it.</summary>
     public static byte[]? Serialize<T>(T value)
@@ -107,5 +62,7 @@ public sealed class BinaryFileDataProvider : IPathDataProvider, IDataProvider
         return bytes;
     }
 
-    private static T Read<T>(string path, T defaultValue) => GetBytes(path) is { } bytes ? Deserialize(bytes, defaultValue) : defaultValue;
+    private protected override byte[]? Pack<T>(T value) => Serialize(value);
+
+    private protected override T Unpack<T>(byte[] bytes, T defaultValue) => Deserialize(bytes, defaultValue);
 }

@@ -1,5 +1,4 @@
 using Hostbridge;
-using Talvonar.Core.DI;
 using Talvonar.Wrappers;
 using Talvonar.ZEZ;
 
@@ -80,8 +79,8 @@ public sealed class LevelManager : IDisposable
     /// <summary>Makes the player's next level of the mode current, by the progress record's next-level rule.</summary>
     public void StarLevel(GameModeType gameModeType)
     {
-        UserProfileManager? profile = ProjectContext.GetInstance<UserProfileManager>();
-        int next = profile?.GetLevelNextIds(gameModeType, LanguageCode) ?? 0;
+        // Without a progress record the next level is the first.
+        int next = ProjectServices.Optional<UserProfileManager>()?.GetLevelNextIds(gameModeType, LanguageCode) ?? 0;
         StartLevelById(gameModeType, next);
     }
 
@@ -213,7 +212,7 @@ public sealed class LevelManager : IDisposable
     // Without the device utilities the space is not known and the write itself decides.
     private static long DeviceAvailableDiskBytes()
     {
-        return ProjectContext.TryGetInstance<ITalvUtils>(out var utils) && utils != null ? utils.GetAvailableDiskMemoryBytes() : long.MaxValue;
+        return ProjectServices.Optional<ITalvUtils>() is { } utils ? utils.GetAvailableDiskMemoryBytes() : long.MaxValue;
     }
 
     private static bool TryDelete(string path)

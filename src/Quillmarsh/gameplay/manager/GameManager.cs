@@ -1,6 +1,5 @@
 using Game.EventSystem;
 using Hostbridge;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Sync;
 using Talvonar.Wrappers;
@@ -77,7 +76,8 @@ public sealed class GameManager
 
     public void Initialize()
     {
-        _localizationController = ProjectContext.TryGetInstance(out ILocalizationController? localization) ? localization : null;
+        // Without the texts the level manager keeps its own language.
+        _localizationController = ProjectServices.Optional<ILocalizationController>();
         _localNotifications.ManualInitialize();
         _levelManager.LanguageCode = _localizationController?.GetActual() is { Length: > 0 } language ? language : _levelManager.LanguageCode;
         _levelManager.CheckVersion();

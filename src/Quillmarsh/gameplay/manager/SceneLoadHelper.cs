@@ -2,7 +2,6 @@ using Game.EventSystem;
 using Hostbridge;
 using Talvonar.Ads;
 using Talvonar.Analytics;
-using Talvonar.Core.DI;
 
 namespace Quillmarsh;
 
@@ -36,9 +35,9 @@ public sealed class SceneLoadHelper
 
         HideBanner();
         var mode = scene == Scenes.TodaysGoalsGame ? GameModeType.TodaysGoals : GameModeType.Line;
-        var levels = ProjectContext.GetInstance<LevelManager>();
-        levels?.StarLevel(mode);
-        GameDataManager? data = levels?.GameDataManager;
+        var levels = ProjectServices.Require<LevelManager>();
+        levels.StarLevel(mode);
+        GameDataManager? data = levels.GameDataManager;
         if (data?.LevelContent is null)
         {
             ReportNoLevelContent();
@@ -46,17 +45,11 @@ public sealed class SceneLoadHelper
             return;
         }
 
-        ProjectContext.GetInstance<QuillmarshEventSystem>()?.LevelStarted(data.GameModeType, data.LevelUid);
+        ProjectServices.Require<QuillmarshEventSystem>().LevelStarted(data.GameModeType, data.LevelUid);
         SceneHelper.LoadScene(scene);
     }
 
-    private static void HideBanner()
-    {
-        if (ProjectContext.TryGetInstance<IAdsManager>(out var ads))
-        {
-            ads?.HideBanner();
-        }
-    }
+    private static void HideBanner() => ProjectServices.Require<IAdsManager>().HideBanner();
 
     /// <summary>The handled-exception event of a level that cannot be played.</summary>
     public static void ReportNoLevelContent() =>
@@ -65,9 +58,9 @@ public sealed class SceneLoadHelper
     // The next line level becomes current here, so every caller plays the one the player's progress gives.
     private static Scenes StartLineGame()
     {
-        var levels = ProjectContext.GetInstance<LevelManager>();
-        levels?.StarLevel(GameModeType.Line);
-        GameDataManager? data = levels?.GameDataManager;
+        var levels = ProjectServices.Require<LevelManager>();
+        levels.StarLevel(GameModeType.Line);
+        GameDataManager? data = levels.GameDataManager;
         if (data?.LevelContent is null)
         {
             ReportNoLevelContent();
@@ -79,7 +72,7 @@ public sealed class SceneLoadHelper
         var stored = PlayerPrefsManager.GameType;
         GameManager.LineGameType = stored == GameType.Mixed ? GameMixModeResolver.GetGameType(uid, true) : stored;
         GameType type = GameManager.LineGameType;
-        ProjectContext.GetInstance<AbTestAdaptiveLogicController>()?.ApplyStartLevel(uid, data.TotalGameWords);
+        ProjectServices.Require<AbTestAdaptiveLogicController>().ApplyStartLevel(uid, data.TotalGameWords);
         AnalyticsManager.SetCommonParam(uid.ToString(System.Globalization.CultureInfo.InvariantCulture));
         AnalyticsManager.StartGame(
             uid,
@@ -87,7 +80,7 @@ public sealed class SceneLoadHelper
             false,
             type == GameType.OneWord ? AnalyticsManager.AnalyticsGameMode.Dc : AnalyticsManager.AnalyticsGameMode.Standart,
             type == GameType.Timer ? GameType.Timer : GameType.Classic);
-        ProjectContext.GetInstance<QuillmarshEventSystem>()?.LevelStarted(data.GameModeType, uid);
+        ProjectServices.Require<QuillmarshEventSystem>().LevelStarted(data.GameModeType, uid);
         return type == GameType.OneWord ? Scenes.DCGame : Scenes.Game;
     }
 }

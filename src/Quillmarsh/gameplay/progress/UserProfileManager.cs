@@ -2,7 +2,6 @@ using System.Globalization;
 using Hostbridge;
 using Newtonsoft.Json;
 using Talvonar.Core;
-using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 
 namespace Quillmarsh;
@@ -114,7 +113,8 @@ public sealed class UserProfileManager : TlInitializeBase
         _profileData.HasData = true;
         if (string.IsNullOrEmpty(_profileData.Version))
         {
-            _levelManager ??= ProjectContext.TryGetInstance(out LevelManager? found) ? found : null;
+            // Made without a level manager, the progress takes the bound one when there is one.
+            _levelManager ??= ProjectServices.Optional<LevelManager>();
             if (_levelManager != null)
             {
                 if (_levelManager.IsLevelsLoaded)

@@ -8,18 +8,8 @@ public static class Analytics
     private const string Module = "qvcs";
     private const string Version = "1.0.0";
 
-    public static void SendGameHandledException(string source, GameHandledException reason, string? obj, string? message)
-    {
-        TalvonarAnalytics analytics = TalvonarAnalytics.Create(QvcsAnalyticsEvents.game_handled_exception)
-            .AddParam("module", Module)
-            .AddParam("version", Version)
-            .AddParam("source", source)
-            .AddParam("reason", reason.ToString());
-        if (obj is not null)
-        {
-            analytics.AddParam("object", obj).AddParam("message", message ?? "");
-        }
-
-        analytics.Send();
-    }
+    public static void SendGameHandledException(string source, GameHandledException reason, string? obj, string? message) =>
+        new HandledExceptionReport(Module, Version, source, reason.ToString(), obj, message) { Details = HandledExceptionDetails.BothWithObject }
+            .AddTo(TalvonarAnalytics.Create(QvcsAnalyticsEvents.game_handled_exception))
+            .Send();
 }

@@ -1,5 +1,6 @@
 using Crc32;
 using Hostbridge;
+using Talvonar.Analytics;
 
 namespace Talvonar.QVCS;
 

@@ -1,6 +1,7 @@
 using Crc32;
 using Hostbridge;
 using Hostbridge.Networking;
+using Talvonar.Analytics;
 using Talvonar.DataManagement;
 using Talvonar.Networking;
 using Talvonar.Wrappers;

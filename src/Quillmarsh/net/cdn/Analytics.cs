@@ -11,18 +11,8 @@ public static class Analytics
     public static void SendGameHandledExceptionMainTread(string source, GameHandledException reason, string? obj = null, string? message = null) =>
         HostbridgeMainThreadDispatcher.EnqueueStatic(() => SendGameHandledException(source, reason, obj, message));
 
-    public static void SendGameHandledException(string source, GameHandledException reason, string? obj = null, string? message = null)
-    {
-        TalvonarAnalytics analytics = TalvonarAnalytics.Create(QomsAnalyticsEvents.game_handled_exception)
-            .AddParam("module", Constants.ModuleShortName)
-            .AddParam("version", Constants.PackageVersion)
-            .AddParam("source", source)
-            .AddParam("reason", reason.ToString());
-        if (obj is not null)
-        {
-            analytics.AddParam("object", obj).AddParam("message", message);
-        }
-
-        analytics.Send(false, nameof(SendGameHandledException));
-    }
+    public static void SendGameHandledException(string source, GameHandledException reason, string? obj = null, string? message = null) =>
+        new HandledExceptionReport(Constants.ModuleShortName, Constants.PackageVersion, source, reason.ToString(), obj, message) { Details = HandledExceptionDetails.BothWithObject }
+            .AddTo(TalvonarAnalytics.Create(QomsAnalyticsEvents.game_handled_exception))
+            .Send(false, nameof(SendGameHandledException));
 }

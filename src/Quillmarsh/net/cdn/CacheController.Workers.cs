@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Hostbridge;
+using Talvonar.Analytics;
 using Talvonar.Core;
 
 namespace Talvonar.Qoms;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hostbridge;
+using Talvonar.Analytics;
 using Talvonar.Core;
 using Talvonar.Json;
 

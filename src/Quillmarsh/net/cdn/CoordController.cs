@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using Hostbridge;
+using Talvonar.Analytics;
 using Talvonar.Backend.WebRequests;
 using Talvonar.Json;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Hostbridge;
-using Talvonar.Core.DI;
+using Quillmarsh;
 using Talvonar.Localization;
 using Talvonar.Wrappers;
 
@@ -35,7 +35,7 @@ public sealed class DefaultRequestsHeadersProvider : IRequestsHeadersProvider
         Screen.width.ToString(CultureInfo.InvariantCulture) + "x" + Screen.height.ToString(CultureInfo.InvariantCulture);
 
     public string Locale =>
-        (_localization ?? (ProjectContext.TryGetInstance(out ILocalizationListener? found) ? found : null))?.GetLanguageCode() ?? "";
+        (_localization ?? ProjectServices.Optional<ILocalizationListener>())?.GetLanguageCode() ?? "";
 
     public string Status => nameof(StatusEnum.published);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Hostbridge;
+using Talvonar.Analytics;
 using Talvonar.Backend.WebRequests;
 using Talvonar.DataManagement;
 using Talvonar.Json;

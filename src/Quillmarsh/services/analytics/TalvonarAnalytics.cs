@@ -41,17 +41,10 @@ public sealed class TalvonarAnalytics
     public static void HandledException(string? module, string source, HandledExceptionReason reason, string? version, string? obj = null, string? message = null) =>
         HandledException(module, source, reason.ToString(), version, obj, message);
 
-    public static void HandledException(string? module, string source, string reason, string? version, string? obj = null, string? message = null)
-    {
-        Create(HandledExceptionEvent)
-            .AddParam("module", module)
-            .AddParam("source", source)
-            .AddParam("reason", reason)
-            .AddParamIfNotNull("object", obj)
-            .AddParamIfNotNull("message", message)
-            .AddParamIfNotNull("version", version)
+    public static void HandledException(string? module, string source, string reason, string? version, string? obj = null, string? message = null) =>
+        new HandledExceptionReport(module, version, source, reason, obj, message) { VersionLast = true }
+            .AddTo(Create(HandledExceptionEvent))
             .Send(false, "HandledException");
-    }
 
     /// <summary>The text without any of the six special characters; null stays null.</summary>
     public static string? RemoveInvalidJsonFieldSymbols(string? text)

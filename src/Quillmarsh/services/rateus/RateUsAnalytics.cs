@@ -41,12 +41,8 @@ public static partial class RateUsAnalytics
 
     /// <summary>A text table or font set of the window that could not be had.</summary>
     public static void HandledException(string source, LocalizationFailedReason reason, string message) =>
-        TalvonarAnalytics.Create(Events.game_handled_exception)
-            .AddParam("module", RateUsController.ModuleName)
-            .AddParam("version", ModuleVersion)
-            .AddParam("source", source)
-            .AddParam("reason", reason.ToString())
-            .AddParam("message", message)
+        new HandledExceptionReport(RateUsController.ModuleName, ModuleVersion, source, reason.ToString(), Message: message)
+            .AddTo(TalvonarAnalytics.Create(Events.game_handled_exception))
             .Send();
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

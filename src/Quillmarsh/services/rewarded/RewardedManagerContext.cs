@@ -1,23 +1,26 @@
+using Quillmarsh;
+
 namespace Talvonar.Rewarded;
 
 /// <summary>The module's own service map, through which the popup scene finds the manager.</summary>
 public static class RewardedManagerContext
 {
-    // Each engine's own, so games side by side (tests in parallel) never bind into one map.
-    private static Dictionary<Type, object> _Map => Hostbridge.EngineLocal<Bindings>.OfCurrent(static () => new Bindings()).Map;
-
     /// <summary>Adds the object under <typeparamref name="T"/>; a type bound twice is an error.</summary>
     public static void Bind<T>(T obj)
-        where T : class => _Map.Add(typeof(T), obj);
+        where T : class => Services.Bind(obj);
 
     public static T? GetInstance<T>()
-        where T : class => _Map.TryGetValue(typeof(T), out object? found) ? found as T : null;
+        where T : class => Services.Optional<T>();
+
+    /// <summary>The service bound under T, or none where the module may run without it.</summary>
+    public static T? Optional<T>()
+        where T : class => Services.Optional<T>();
+
+    public static T Require<T>()
+        where T : class => Services.Require<T>();
 
     /// <summary>Forgets every binding; a manager that starts again (a new engine) binds afresh.</summary>
-    public static void Clear() => _Map.Clear();
+    public static void Clear() => Services.Clear();
 
-    private sealed class Bindings
-    {
-        public readonly Dictionary<Type, object> Map = new();
-    }
+    private static ModuleServices Services => ModuleServices.Of(typeof(RewardedManagerContext));
 }

@@ -1,4 +1,4 @@
-using Talvonar.Core.DI;
+using Quillmarsh;
 using Talvonar.Ui;
 
 namespace Talvonar.Stats.ScreenCast;
@@ -11,7 +11,8 @@ public sealed class StatsInstructionProvider : IInstructionProvider
 
     public StatsInstructionProvider(StatsManager? statsManager)
     {
-        _uiManager = ProjectContext.GetInstance<IWindowsManager>() as WindowsManager;
+        // A developer tool the game never starts: it works without a scene's windows too.
+        _uiManager = ProjectServices.Optional<IWindowsManager>() as WindowsManager;
         _statsManager = statsManager;
     }
 

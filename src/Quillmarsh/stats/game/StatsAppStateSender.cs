@@ -1,6 +1,5 @@
 using Hostbridge;
 using Project;
-using Talvonar.Core.DI;
 using Talvonar.Stats;
 using Talvonar.Ui;
 using Talvonar.Utils;
@@ -37,8 +36,8 @@ public sealed class StatsAppStateSender : IStatsAppStateSender
     /// <summary>The scene's windows manager, which learns the statistics windows the first time it is asked for.</summary>
     public IWindowsManager? GetWindowsManager()
     {
-        IWindowsManager? windows = ProjectContext.GetInstance<IWindowsManager>();
-        windows?.AddUiSceneSettings(StatsWindowTemplates.Settings);
+        IWindowsManager windows = ProjectServices.Require<IWindowsManager>();
+        windows.AddUiSceneSettings(StatsWindowTemplates.Settings);
         return windows;
     }
 
@@ -60,8 +59,8 @@ public sealed class StatsAppStateSender : IStatsAppStateSender
 
     public void OnBackEscape(IWindowTransition? transition)
     {
-        IWindowsManager? windows = ProjectContext.GetInstance<IWindowsManager>();
-        windows?.Back(transition);
+        IWindowsManager windows = ProjectServices.Require<IWindowsManager>();
+        windows.Back(transition);
         if (IsMenuScene)
         {
             OpenMenuScreen(windows);
@@ -94,7 +93,7 @@ public sealed class StatsAppStateSender : IStatsAppStateSender
     private static bool IsMenuScene => SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu;
 
     private static void OpenCalendar() =>
-        ProjectContext.GetInstance<DailyChallengeWrapper>()?.Controller.OpenCalendar(ShowCalendarPlacement.start_screen, true, false);
+        ProjectServices.Require<DailyChallengeWrapper>().Controller.OpenCalendar(ShowCalendarPlacement.start_screen, true, false);
 
     private void GoToMenu()
     {
@@ -107,8 +106,8 @@ public sealed class StatsAppStateSender : IStatsAppStateSender
         {
             // The menu comes in place of the statistics window: left in the history, the window would be
             // pushed a second time the next time the menu opens it.
-            IWindowsManager? windows = ProjectContext.GetInstance<IWindowsManager>();
-            if (windows?.GetTop() is StatsOverallScreenVc)
+            IWindowsManager windows = ProjectServices.Require<IWindowsManager>();
+            if (windows.GetTop() is StatsOverallScreenVc)
             {
                 windows.CloseTopmost(withOpenPrevious: false);
             }

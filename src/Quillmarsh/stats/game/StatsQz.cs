@@ -50,7 +50,7 @@ public sealed class StatsQz
     public static bool GetTrend(out string? text)
     {
         text = null;
-        return IsEnabled && ProjectContext.GetInstance<StatsQz>()?.Manager is { } manager && manager.GetTrend(out text);
+        return IsEnabled && ProjectServices.Require<StatsQz>().Manager is { } manager && manager.GetTrend(out text);
     }
 
     public StatsAppStateSender? StatsAppStateSender { get; private set; }
@@ -109,16 +109,17 @@ public sealed class StatsQz
 
     private void SetUpFromContext() => SetUp(new StatsQzServices
     {
-        ConfigController = ProjectContext.GetInstance<IConfigController>()!,
-        AppController = ProjectContext.GetInstance<ITalvAppController>()!,
-        TalvUtils = ProjectContext.GetInstance<ITalvUtils>()!,
-        DataProvider = ProjectContext.GetInstance<IDataProvider>()!,
-        JsonProvider = ProjectContext.GetInstance<IJsonProvider>()!,
-        BinarySerializer = ProjectContext.GetInstance<IBinarySerializer>()!,
-        WebRequestProvider = ProjectContext.GetInstance<IWebRequestProvider>(),
-        Localization = ProjectContext.GetInstance<ILocalizationController>(),
-        EventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>(),
-        AwardsCounts = ProjectContext.GetInstance<Talvonar.Awards.AwardsManager>() is { } awards ? new StatsAwardsCountsQz(awards) : null,
+        ConfigController = ProjectServices.Require<IConfigController>(),
+        AppController = ProjectServices.Require<ITalvAppController>(),
+        TalvUtils = ProjectServices.Require<ITalvUtils>(),
+        DataProvider = ProjectServices.Require<IDataProvider>(),
+        JsonProvider = ProjectServices.Require<IJsonProvider>(),
+        BinarySerializer = ProjectServices.Require<IBinarySerializer>(),
+        WebRequestProvider = ProjectServices.Require<IWebRequestProvider>(),
+        Localization = ProjectServices.Require<ILocalizationController>(),
+        EventSystem = ProjectServices.Require<QuillmarshEventSystem>(),
+        // Awards run only in the split-test groups that have them.
+        AwardsCounts = ProjectServices.Optional<Talvonar.Awards.AwardsManager>() is { } awards ? new StatsAwardsCountsQz(awards) : null,
     });
 
     // A game saved in progress when the app last stopped counts as lost for every listener, and is not resumed.
@@ -159,15 +160,9 @@ public sealed class StatsQz
     }
 
     /// <summary>Whether games of the mode are counted (tutorial and today's-goals levels are not).</summary>
-    public static bool Counts(GameModeType mode) => ToGameType(mode) is not null;
+    public static bool Counts(GameModeType mode) => mode.CountsInStatistics();
 
-    // Tutorial and today's-goals levels are not counted.
-    private static StatsGameType? ToGameType(GameModeType mode) => mode switch
-    {
-        GameModeType.Line => StatsGameType.Classic,
-        GameModeType.DC => StatsGameType.DC,
-        _ => null,
-    };
+    private static StatsGameType? ToGameType(GameModeType mode) => mode.ToStatsGameType();
 
     private static string LevelId(int id) => id.ToString(CultureInfo.InvariantCulture);
 

@@ -1,28 +1,27 @@
-using Hostbridge;
+using Quillmarsh;
 
 namespace Talvonar.Stats;
 
 /// <summary>The statistics module's own map from type to service, through which its windows reach the manager.</summary>
 public static class StatsManagerContext
 {
-
     public static StatsManager? Manager => GetInstance<StatsManager>();
 
     /// <summary>Binds once per type; a second binding of a type is a programming error.</summary>
-    public static void Bind<T>(object obj) => Map.Add(typeof(T), obj);
+    public static void Bind<T>(object obj) => Services.Bind(typeof(T), obj);
 
     public static T? GetInstance<T>()
-        where T : class =>
-        Map.TryGetValue(typeof(T), out object? obj) ? (T)obj : null;
+        where T : class => Services.Optional<T>();
+
+    /// <summary>The service bound under T, or none where the module may run without it.</summary>
+    public static T? Optional<T>()
+        where T : class => Services.Optional<T>();
+
+    public static T Require<T>()
+        where T : class => Services.Require<T>();
 
     /// <summary>Forgets every binding, as a restart of the app does.</summary>
-    internal static void Clear() => Map.Clear();
+    internal static void Clear() => Services.Clear();
 
-    // The map belongs to one run of the engine; another engine starts it empty.
-    private static Dictionary<Type, object> Map => EngineLocal<RunState>.OfCurrent(static () => new RunState())._Map;
-
-    private sealed class RunState
-    {
-        public readonly Dictionary<Type, object> _Map = new();
-    }
+    private static ModuleServices Services => ModuleServices.Of(typeof(StatsManagerContext));
 }

@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Stats;
 

@@ -3,6 +3,7 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Stats;
 

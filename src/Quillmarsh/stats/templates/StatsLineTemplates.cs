@@ -5,6 +5,7 @@ using Talvonar.Extensions;
 using Talvonar.Localization;
 using Talvonar.Ui;
 using Talvonar.Utils;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Stats;
 

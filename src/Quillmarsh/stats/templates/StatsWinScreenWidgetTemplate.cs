@@ -4,6 +4,7 @@ using Hostbridge.UI;
 using Talvonar.Extensions;
 using Talvonar.Localization;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Stats;
 

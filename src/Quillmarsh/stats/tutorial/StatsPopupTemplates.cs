@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.UI;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Stats;
 

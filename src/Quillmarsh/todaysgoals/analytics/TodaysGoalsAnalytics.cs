@@ -128,25 +128,10 @@ public static class TodaysGoalsAnalytics
     public static void SendCachedDataHandledException(string source, string message) =>
         SendGameHandledException(source, ExceptionReason.read_exception, "", message);
 
-    public static void SendGameHandledException(string? source, ExceptionReason reason, string? subject, string? message)
-    {
-        TalvonarAnalytics analytics = CreateWithDefaultParameters(Events.game_handled_exception)
-            .AddParam(nameof(Params.module), ModuleName)
-            .AddParam(nameof(Params.version), ModuleVersion)
-            .AddParam(nameof(Params.source), source ?? "")
-            .AddParam(nameof(Params.reason), reason.ToString());
-        if (!string.IsNullOrEmpty(subject))
-        {
-            analytics.AddParam("object", subject);
-        }
-
-        if (!string.IsNullOrEmpty(message))
-        {
-            analytics.AddParam(nameof(Params.message), message);
-        }
-
-        analytics.Send();
-    }
+    public static void SendGameHandledException(string? source, ExceptionReason reason, string? subject, string? message) =>
+        new HandledExceptionReport(ModuleName, ModuleVersion, source ?? "", reason.ToString(), subject, message) { Details = HandledExceptionDetails.EachNotEmpty }
+            .AddTo(CreateWithDefaultParameters(Events.game_handled_exception))
+            .Send();
 
     private static void SendFinished(Events name, string id, ContentType contentType, int success, string error) =>
         CreateWithDefaultParameters(name)
@@ -159,6 +144,6 @@ public static class TodaysGoalsAnalytics
     // Silent mode is read from the view model once the root has bound it; before that it is 0.
     private static TalvonarAnalytics CreateWithDefaultParameters(Events name) =>
         TalvonarAnalytics.Create(name.ToString())
-            .AddParam(nameof(Params.is_silent), TodaysGoalsContext.GetInstance<TodaysGoalsUiDataProvider>()?.IsSilentMode == true ? 1 : 0)
+            .AddParam(nameof(Params.is_silent), TodaysGoalsContext.Optional<TodaysGoalsUiDataProvider>()?.IsSilentMode == true ? 1 : 0)
             .AddParam(nameof(Params.module_ver), ModuleVersion);
 }

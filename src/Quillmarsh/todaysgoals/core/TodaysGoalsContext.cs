@@ -1,21 +1,24 @@
+using Quillmarsh;
+
 namespace TodaysGoals;
 
 /// <summary>The module's own service map, through which its screens find their services.</summary>
 public static class TodaysGoalsContext
 {
-    // Each engine's own, so games side by side (tests in parallel) never bind into one map.
-    private static Dictionary<Type, object> _Map => Hostbridge.EngineLocal<Bindings>.OfCurrent(static () => new Bindings()).Map;
-
     public static void Bind<T>(T obj)
-        where T : notnull => _Map.Add(typeof(T), obj);
+        where T : notnull => Services.Bind(typeof(T), obj);
 
     public static T? GetInstance<T>()
-        where T : class => _Map.TryGetValue(typeof(T), out object? found) ? (T)found : null;
+        where T : class => Services.Optional<T>();
 
-    public static void Unbind<T>() => _Map.Remove(typeof(T));
+    /// <summary>The service bound under T, or none where the module may run without it.</summary>
+    public static T? Optional<T>()
+        where T : class => Services.Optional<T>();
 
-    private sealed class Bindings
-    {
-        public readonly Dictionary<Type, object> Map = new();
-    }
+    public static T Require<T>()
+        where T : class => Services.Require<T>();
+
+    public static void Unbind<T>() => Services.Unbind<T>();
+
+    private static ModuleServices Services => ModuleServices.Of(typeof(TodaysGoalsContext));
 }

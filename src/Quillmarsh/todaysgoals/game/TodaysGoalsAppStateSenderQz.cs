@@ -1,7 +1,6 @@
 using System.Globalization;
 using Game.EventSystem;
 using Quillmarsh;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 using Talvonar.Wrappers;
 using TodaysGoals.Model;
@@ -51,7 +50,7 @@ public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
     {
         _levelId = levelId;
         int id = int.TryParse(levelId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
-        ProjectContext.GetInstance<LevelManager>()?.StartLevelById(GameModeType.TodaysGoals, id);
+        ProjectServices.Require<LevelManager>().StartLevelById(GameModeType.TodaysGoals, id);
         GameManager.IsGameStartInMenuScreen = true;
         SceneLoadHelper.Instance.LoadScene(Scenes.TodaysGoalsGame);
         _events.LevelStarted(GameModeType.TodaysGoals, id);
@@ -60,16 +59,12 @@ public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
     /// <summary>The kit's alert: its first button goes back, a second one opens the help centre.</summary>
     public void RequestErrorPopup(TodaysGoalsPopupData popupData)
     {
-        IWindowsManager? windows = ProjectContext.GetInstance<IWindowsManager>();
-        if (windows is null)
-        {
-            return;
-        }
+        IWindowsManager windows = ProjectServices.Require<IWindowsManager>();
 
         popupData.Button1Data.ButtonClick = () => windows.Back();
         if (popupData.Button2Data is { } second)
         {
-            second.ButtonClick = () => ProjectContext.GetInstance<ITalvZendesk>()?.ShowHelpCenter();
+            second.ButtonClick = () => ProjectServices.Require<ITalvZendesk>().ShowHelpCenter();
         }
 
         windows.Open<TalvPopupController, TalvPopupData>(
@@ -77,7 +72,7 @@ public sealed class TodaysGoalsAppStateSenderQz : ITodaysGoalsAppStateSender
             true);
     }
 
-    public void RequestWhatsNewPopup() => ProjectContext.GetInstance<IWindowsManager>()?.Open<TodaysGoalsWhatsNewPopupVc>(true);
+    public void RequestWhatsNewPopup() => ProjectServices.Require<IWindowsManager>().Open<TodaysGoalsWhatsNewPopupVc>(true);
 
     public List<string> GetClientGoalsForDebugMenu() => [.. Enum.GetNames<TodaysGoalsEvents>()];
 

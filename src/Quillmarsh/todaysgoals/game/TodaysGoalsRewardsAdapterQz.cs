@@ -1,4 +1,4 @@
-using Talvonar.Core.DI;
+using Quillmarsh;
 using Talvonar.Ui;
 
 namespace TodaysGoals.Game;
@@ -14,7 +14,7 @@ public sealed class TodaysGoalsRewardsAdapterQz : ITodaysGoalsRewardsAdapter
     {
     }
 
-    public string? GetCurrentScreenId() => ProjectContext.GetInstance<IWindowsManager>()?.GetTop()?.ScreenId;
+    public string? GetCurrentScreenId() => ProjectServices.Require<IWindowsManager>().GetTop()?.ScreenId;
 
     public int GetMultiplier() => 0;
 

@@ -1,5 +1,4 @@
 using Hostbridge.UI;
-using Talvonar.Core.DI;
 using Talvonar.Tournaments;
 using Talvonar.Wrappers;
 
@@ -10,7 +9,7 @@ namespace Quillmarsh;
 /// once per run; the game gives no name and no score group. Each won level is worth 3 points; play opens
 /// the next level of the main line.
 /// </summary>
-public sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender
+public sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender, ILevelWinListener
 {
     public const int LevelPoints = 3;
 
@@ -26,7 +25,7 @@ public sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender
     public event Action<int>? OnLevelCompleted;
 
     public AuthUserInfo AuthUserInfo =>
-        _authUserInfo ??= new AuthUserInfo { token = ProjectContext.GetInstance<ITalvAppControllerImpl>()?.Tluid, name = "" };
+        _authUserInfo ??= new AuthUserInfo { token = ProjectServices.Require<ITalvAppControllerImpl>().Tluid, name = "" };
 
     public int ScoreGroup => -1;
 
@@ -35,7 +34,7 @@ public sealed class QzTournamentsAppStateSender : ITournamentsAppStateSender
     /// <summary>Plays the player's next level of the main line.</summary>
     public void PlayLevelRequested(RectTransform? rect)
     {
-        ProjectContext.GetInstance<LevelManager>()?.StarLevel(GameModeType.Line);
+        ProjectServices.Require<LevelManager>().StarLevel(GameModeType.Line);
         SceneLoadHelper.Instance.LoadScene(Scenes.Game);
     }
 }

@@ -1,5 +1,4 @@
 using Hostbridge;
-using Talvonar.Core.DI;
 using Talvonar.Tournaments;
 using Talvonar.Ui;
 
@@ -20,11 +19,11 @@ public sealed class QzTournamentsUiAdapter : ITournamentsUiAdapter
 
     private static bool CanShowPopUpOnMenu =>
         SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu
-        && ProjectContext.TryGetInstance(out IWindowsManager? manager)
-        && manager!.GetTop() is { IsShown: true } top
+        && ProjectServices.Require<IWindowsManager>().GetTop() is { IsShown: true } top
         && top.ScreenId == MenuScreenController.MenuScreenId;
 
-    public IWindowsManager? GetWindowsManager() => ProjectContext.TryGetInstance(out IWindowsManager? manager) ? manager : null;
+    // The module asks for it wherever it is, also where a scene has none.
+    public IWindowsManager? GetWindowsManager() => ProjectServices.Optional<IWindowsManager>();
 
     public void RequestShowPopUp()
     {

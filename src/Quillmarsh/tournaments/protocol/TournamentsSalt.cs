@@ -7,7 +7,8 @@ namespace Talvonar.Tournaments;
 /// <summary>
 /// The salt of the request hash, shared with the tournaments server. It is a setting of the deployment:
 /// the environment variable when set, else a development value made once per machine in the data folder.
-/// It never comes from the sources and is never logged.
+/// It never comes from the sources and is never logged. The stand-in server reads it here too, so both
+/// sides share one file; without a data folder only the variable counts.
 /// </summary>
 public static class TournamentsSalt
 {
@@ -17,12 +18,12 @@ public static class TournamentsSalt
 
     private const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    public static string Read(string dataFolder)
+    public static string Read(string? dataFolder)
     {
         string? set = Environment.GetEnvironmentVariable(Variable);
-        if (!string.IsNullOrEmpty(set))
+        if (!string.IsNullOrEmpty(set) || dataFolder is null)
         {
-            return set;
+            return set ?? "";
         }
 
         string path = Path.Combine(dataFolder, FileName);

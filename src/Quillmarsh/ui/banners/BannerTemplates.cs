@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Ui;
 

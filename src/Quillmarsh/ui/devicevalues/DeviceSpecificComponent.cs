@@ -1,5 +1,5 @@
 using Hostbridge;
-using Talvonar.Core.DI;
+using Quillmarsh;
 
 namespace Talvonar.Ui;
 
@@ -33,7 +33,7 @@ public abstract class DeviceSpecificComponent : SceneBehaviour
 
     /// <summary>Without a project context (a preview scene) the values are applied once and never follow rotations.</summary>
     protected virtual void SetupWindowManager() =>
-        _manager = ProjectContext.TryGetInstance(out IWindowsManager? manager) ? manager : null;
+        _manager = ProjectServices.Optional<IWindowsManager>();
 
     protected virtual void OnOrientationChanged(TalvScreenOrientation orientation)
     {

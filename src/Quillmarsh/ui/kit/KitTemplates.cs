@@ -30,12 +30,13 @@ public static class KitTemplates
         return rect;
     }
 
-    public static RectTransform Stretch(RectTransform rect, float inset = 0f)
+    /// <summary>Anchors the rectangle to fill its parent, inset by the given amount on every side, whatever its pivot.</summary>
+    public static RectTransform Stretch(this RectTransform rect, float inset = 0f)
     {
         rect.anchorMin = Vector2.zero;
         rect.anchorMax = Vector2.one;
-        rect.sizeDelta = new Vector2(-2f * inset, -2f * inset);
-        rect.anchoredPosition = Vector2.zero;
+        rect.offsetMin = new Vector2(inset, inset);
+        rect.offsetMax = new Vector2(-inset, -inset);
         return rect;
     }
 

@@ -1,5 +1,4 @@
 using Hostbridge;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace Quillmarsh;
@@ -9,10 +8,8 @@ public static class SceneHelper
     /// <summary>Unloads the windows of the current windows manager, then loads the scene.</summary>
     public static void LoadScene(Scenes scene)
     {
-        if (ProjectContext.TryGetInstance<IWindowsManager>(out var windows) && windows is not null)
-        {
-            windows.Unload();
-        }
+        // The splash scene has no windows manager.
+        ProjectServices.Optional<IWindowsManager>()?.Unload();
 
         SceneLoader.LoadScene((int)scene);
     }

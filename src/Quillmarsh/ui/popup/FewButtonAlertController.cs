@@ -1,5 +1,4 @@
 using Hostbridge.Tweens;
-using Talvonar.Core.DI;
 using Talvonar.Ui;
 
 namespace Quillmarsh;
@@ -18,7 +17,8 @@ public sealed class FewButtonAlertController : AbstractWindowController<FewButto
 
     public FewButtonAlertController()
     {
-        _startData = ProjectContext.TryGetInstance<FewButtonAlertPopupStartData>(out var table) ? table : null;
+        // Only the game scenes bind the alert table.
+        _startData = ProjectServices.Optional<FewButtonAlertPopupStartData>();
     }
 
     // The alert reports no screen of its own.

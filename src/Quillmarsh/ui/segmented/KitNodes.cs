@@ -8,21 +8,8 @@ namespace Talvonar.Ui;
 /// <summary>Node builders the UI kit's templates share: rectangles, images and labels in canvas units.</summary>
 internal static class KitNodes
 {
-    public static Color Hex(uint rgb, float alpha = 1f) =>
-        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
-
     public static RectTransform Rect(string name, Transform? parent, params Type[] components) =>
         TalvUI.Wrappers.KitTemplates.Node(name, parent, components);
-
-    /// <summary>Anchors the rectangle to fill its parent, inset by the given amount on every side.</summary>
-    public static RectTransform Stretch(this RectTransform rect, float inset = 0f)
-    {
-        rect.anchorMin = Vector2.zero;
-        rect.anchorMax = Vector2.one;
-        rect.offsetMin = new Vector2(inset, inset);
-        rect.offsetMax = new Vector2(-inset, -inset);
-        return rect;
-    }
 
     public static RectTransform Place(this RectTransform rect, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {

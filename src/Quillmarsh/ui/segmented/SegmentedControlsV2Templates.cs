@@ -1,5 +1,6 @@
 using Hostbridge;
 using Hostbridge.UI;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Ui;
 

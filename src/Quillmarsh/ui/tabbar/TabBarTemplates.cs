@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Localization;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Ui;
 

@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Localization;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Ui;
 
@@ -44,7 +45,7 @@ public static class ToastTemplates
         toast.IconOffline = KitNodes.Image("IconOffline", toast.IconOfflineBackground.transform, KitPalette.Surface, "icon_offline");
         toast.IconOffline.rectTransform.Stretch(20f);
 
-        toast.ButtonCloseBackground = KitNodes.Image("Close", root, KitNodes.Hex(0xFFFFFF, 0.12f), "circle");
+        toast.ButtonCloseBackground = KitNodes.Image("Close", root, UiPalette.Hex(0xFFFFFF, 0.12f), "circle");
         toast.ButtonCloseBackground.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -40f), new Vector2(88f, 88f));
         toast.CloseButton = toast.ButtonCloseBackground.sceneObject.Add<Button>();
         toast.IconClose = KitNodes.Image("Cross", toast.ButtonCloseBackground.transform, KitPalette.ToastText, "icon_close");

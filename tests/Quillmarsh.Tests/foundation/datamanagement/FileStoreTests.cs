@@ -199,6 +199,47 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal(5, store.GetValue("k", 0));
     }
 
+    // Files written by earlier builds: the object-graph stores must read them and write the same bytes again.
+    public static TheoryData<string, string, string> StoredFiles() => new()
+    {
+        { "binary", "count", "0001000000FFFFFFFF010000000000000004010000000C53797374656D2E496E74333201000000076D5F76616C756500"
+            + "080C0000000B" },
+        { "binary", "tiny", "0001000000FFFFFFFF01000000000000000C020000004454616C766F6E61722E53796E632C2056657273696F6E3D302E"
+            + "302E302E302C2043756C747572653D6E65757472616C2C205075626C69634B6579546F6B656E3D6E756C6C0501000000"
+            + "1254616C766F6E61722E53796E632E54696E79030000000756657273696F6E034B6579044B696E64000104081654616C"
+            + "766F6E61722E53796E632E53796E634B696E640200000002000000030000000603000000016B05040000001654616C76"
+            + "6F6E61722E53796E632E53796E634B696E64010000000776616C75655F5F000802000000030000000B" },
+        { "compressed", "count", "1F8B08000000000000036360646060F8FFFFFF7F100D022C20064F706571496AAE9E675E89B11148803D37BE2C31A734"
+            + "958183878181811B00C6C4F74836000000" },
+        { "compressed", "tiny", "1F8B0800000000000003754E310E8240101C0484442B0B6B1E402E7E804A3B1A13892D39F18A0B9B253939927BFD9935"
+            + "5A50B89B9D29766676910088314661A9FD06C0A5D3B44CAC9DBA051EEAEA6EDCCB4EDC9CD4A7EBEAEC69F6CE346CFCEC"
+            + "34D5D5D53FC80EAD09DD341A6ED813E512795825A9CE72480114DFC4B435216B2D3F9164E571AD1590953C2423BEAD40"
+            + "32E619803F72B95A2C9ABCE97B943FE3EE0D13DBD8CDE9000000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredFiles))]
+    public void The_object_graph_stores_read_and_write_files_of_earlier_builds(string kind, string key, string hex)
+    {
+        IDataProvider store = Make(kind);
+        object value = key == "count" ? 12 : new GraphTiny { Version = 3, Key = "k", Kind = GraphKind.Daily };
+        Directory.CreateDirectory(Folder);
+        File.WriteAllBytes(Path.Combine(Folder, key), Convert.FromHexString(hex));
+
+        if (value is int count)
+        {
+            Assert.Equal(count, store.GetValue(key, 0));
+            store.SetValue(key, count);
+        }
+        else
+        {
+            Assert.Equivalent(value, store.GetValue<GraphTiny?>(key, null));
+            store.SetValue(key, (GraphTiny)value);
+        }
+
+        Assert.Equal(hex, Convert.ToHexString(File.ReadAllBytes(Path.Combine(Folder, key))));
+    }
+
     [Fact]
     public void Stores_need_a_folder()
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using Talvonar.Analytics;
 using Talvonar.Qoms;
 using Xunit;
 

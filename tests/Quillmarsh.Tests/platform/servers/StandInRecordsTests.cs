@@ -23,7 +23,7 @@ public sealed class StandInRecordsTests : IDisposable
         Directory.Delete(_data, recursive: true);
     }
 
-    private string Salt => TournamentsSaltSetting.Read(_data);
+    private string Salt => TournamentsSalt.Read(_data);
 
     [Fact]
     public void A_host_started_again_on_the_data_folder_knows_the_players_games_awards_and_events_an_earlier_one_took()

@@ -110,6 +110,36 @@ public sealed class TalvonarAnalyticsTests
             () => TalvonarAnalytics.HandledException(null, "cdn", "download_error", "1.2", "coord", "timeout"),
             "{\"module\":\"\",\"source\":\"cdn\",\"reason\":\"download_error\",\"object\":\"coord\",\"message\":\"timeout\",\"version\":\"1.2\"}"
         },
+        { () => TalvonarAnalytics.GameHandledException("levels", GameHandledReason.parse_error, "", ""), "{\"module\":\"game\",\"source\":\"levels\",\"reason\":\"parse_error\",\"object\":\"\",\"message\":\"\"}" },
+        // The feature modules' own forms: module and version first.
+        {
+            () => Talvonar.QVCS.Analytics.SendGameHandledException("qvcs", GameHandledException.no_file, "/a", null),
+            "{\"module\":\"qvcs\",\"version\":\"1.0.0\",\"source\":\"qvcs\",\"reason\":\"no_file\",\"object\":\"/a\",\"message\":\"\"}"
+        },
+        {
+            () => Talvonar.QVCS.Analytics.SendGameHandledException("qvcs", GameHandledException.read_exception, null, "dropped"),
+            "{\"module\":\"qvcs\",\"version\":\"1.0.0\",\"source\":\"qvcs\",\"reason\":\"read_exception\"}"
+        },
+        {
+            () => Talvonar.Qoms.Analytics.SendGameHandledException("Qoms", GameHandledException.delete_exeption, "f", null),
+            "{\"module\":\"Qoms\",\"version\":\"1.3.2\",\"source\":\"Qoms\",\"reason\":\"delete_exeption\",\"object\":\"f\",\"message\":\"\"}"
+        },
+        {
+            () => Talvonar.Qoms.Analytics.SendGameHandledException("Qoms", GameHandledException.parse_error, null, "dropped"),
+            "{\"module\":\"Qoms\",\"version\":\"1.3.2\",\"source\":\"Qoms\",\"reason\":\"parse_error\"}"
+        },
+        {
+            () => Talvonar.Awards.Analytics.SendGameHandledException("GetSyncData", GameHandledException.serialize_error, null, "m"),
+            "{\"module\":\"awards\",\"version\":\"2.0.2\",\"source\":\"GetSyncData\",\"reason\":\"serialize_error\",\"message\":\"m\"}"
+        },
+        {
+            () => Talvonar.Awards.Analytics.SendGameHandledException("awards", GameHandledException.no_file, "", ""),
+            "{\"module\":\"awards\",\"version\":\"2.0.2\",\"source\":\"awards\",\"reason\":\"no_file\",\"object\":\"\",\"message\":\"\"}"
+        },
+        {
+            () => Talvonar.RateUs.RateUsAnalytics.HandledException("fonts", Talvonar.RateUs.RateUsAnalytics.LocalizationFailedReason.read_exception, "Failed"),
+            "{\"module\":\"com.talvonar.rateus\",\"version\":\"1.6.0\",\"source\":\"fonts\",\"reason\":\"read_exception\",\"message\":\"Failed\"}"
+        },
     };
 
     [Theory]

@@ -130,7 +130,7 @@ public class TabBarControllerTests
         theme.Manager.Theme = 1;
         bar.Buttons[0].State = true;
         Assert.Equal(KitTheme.Color("tab_bar_enable"), label.color);
-        Assert.NotEqual(KitNodes.Hex(0x25796E), label.color);
+        Assert.NotEqual(UiPalette.Hex(0x25796E), label.color);
         theme.Manager.Theme = 0;
     }
 }

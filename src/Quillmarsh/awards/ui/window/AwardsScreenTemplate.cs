@@ -4,6 +4,7 @@ using Hostbridge.UI;
 using Talvonar.Themes;
 using Talvonar.Ui;
 using Talvonar.Ui.Utils;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Awards.UI;
 

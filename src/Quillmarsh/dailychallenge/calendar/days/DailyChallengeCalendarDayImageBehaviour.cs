@@ -48,7 +48,7 @@ public sealed class DailyChallengeCalendarDayImageBehaviour : DailyChallengeCale
         if (!_isListening)
         {
             Button?.onClick.AddListener(OnClick);
-            _previewProvider = DailyChallengeContext.GetInstance<IDailyChallengeLevelPreviewProvider>();
+            _previewProvider = DailyChallengeContext.Optional<IDailyChallengeLevelPreviewProvider>();
             _isListening = true;
         }
 

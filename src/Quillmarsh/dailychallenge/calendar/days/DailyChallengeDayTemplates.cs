@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 using static DailyChallenge.DailyChallengeViewNodes;
 
 namespace DailyChallenge;

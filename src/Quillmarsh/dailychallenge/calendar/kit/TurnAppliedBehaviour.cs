@@ -12,7 +12,7 @@ public abstract class TurnAppliedBehaviour : SceneBehaviour
     /// <summary>Starts listening to the module's turns of the screen, once.</summary>
     protected void ListenForTurns()
     {
-        if (_manager is null && DailyChallengeContext.GetInstance<WindowsManager>() is { } manager)
+        if (_manager is null && DailyChallengeContext.Optional<WindowsManager>() is { } manager)
         {
             _manager = manager;
             _manager.OrientationChanged += OnOrientationChanged;

@@ -166,12 +166,12 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
             cup.CupImageStateChanged += OnCupStateChanged;
         }
 
-        _localization = DailyChallengeContext.GetInstance<LocalizationControllerBase>();
-        _sound = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
-        _calendar = DailyChallengeContext.GetInstance<DailyChallengeCalendarDataController>();
-        _controller = DailyChallengeContext.GetInstance<DailyChallengeController>();
-        _settings = DailyChallengeContext.GetInstance<DailyChallengeSettings>();
-        _progressBarSettings = DailyChallengeContext.GetInstance<DailyChallengeProgressBarScriptableSettings>();
+        _localization = DailyChallengeContext.Optional<LocalizationControllerBase>();
+        _sound = DailyChallengeContext.Require<DailyChallengeSoundController>();
+        _calendar = DailyChallengeContext.Require<DailyChallengeCalendarDataController>();
+        _controller = DailyChallengeContext.Require<DailyChallengeController>();
+        _settings = DailyChallengeContext.Require<DailyChallengeSettings>();
+        _progressBarSettings = DailyChallengeContext.Require<DailyChallengeProgressBarScriptableSettings>();
         if (_localization is not null)
         {
             _localization.OnLanguageChange += UpdateShortDays;

@@ -107,11 +107,11 @@ public sealed partial class DailyChallengeCupWindow : AbstractWindowViewControll
     protected override void OnInit()
     {
         base.OnInit();
-        _soundController = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
-        _localizationController = DailyChallengeContext.GetInstance<LocalizationControllerBase>();
+        _soundController = DailyChallengeContext.Require<DailyChallengeSoundController>();
+        _localizationController = DailyChallengeContext.Optional<LocalizationControllerBase>();
 
         // The game's fonts are made after the module starts, so without the module's own the running ones serve.
-        _fontsController = DailyChallengeContext.GetInstance<TmpFontsControllerBase>() ?? TmpFontsControllerBase.Instance;
+        _fontsController = DailyChallengeContext.Optional<TmpFontsControllerBase>() ?? TmpFontsControllerBase.Instance;
         _rootCanvas = (_manager as Component)?.transform as RectTransform;
         foreach (Graphic ray in Rays)
         {

@@ -57,7 +57,7 @@ public sealed class DailyChallengeTutorialWindow : AbstractWindowViewController,
     protected override void OnInit()
     {
         base.OnInit();
-        _soundController = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
+        _soundController = DailyChallengeContext.Require<DailyChallengeSoundController>();
     }
 
     protected override void ShowLogic(Action? onComplete)

@@ -120,7 +120,7 @@ public sealed partial class DailyChallengeCalendarWindow
         MaskImage.rectTransform.sizeDelta = size * 0.9f;
         if (pictureMode)
         {
-            DailyChallengeContext.GetInstance<IDailyChallengeLevelPreviewProvider>()?.GetWinScreenLevelPreview(date, sprite =>
+            DailyChallengeContext.Optional<IDailyChallengeLevelPreviewProvider>()?.GetWinScreenLevelPreview(date, sprite =>
             {
                 if (LevelImage is not null)
                 {
@@ -254,7 +254,7 @@ public sealed partial class DailyChallengeCalendarWindow
     private void OpenCupWindow(DailyChallengeCalendarMonthData month, Vector2[] cupCorners)
     {
         Unsubscribe();
-        DailyChallengeDataController data = DailyChallengeContext.GetInstance<DailyChallengeDataController>()!;
+        DailyChallengeDataController data = DailyChallengeContext.Require<DailyChallengeDataController>();
         data.UpdateAwardStateForMonth(month.Month, true);
         var settings = new DailyChallengeCupWindowSettings(month.Month, cupCorners, OnHideCup, OnCloseCupWindow);
         DailyChallengeCupGot(

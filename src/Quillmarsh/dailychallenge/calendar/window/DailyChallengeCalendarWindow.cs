@@ -123,17 +123,17 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
     {
         base.OnInit();
         _rectTransform = (RectTransform)transform;
-        _controller = DailyChallengeContext.GetInstance<DailyChallengeController>();
-        _appStateSender = DailyChallengeContext.GetInstance<IDailyChallengeAppStateSender>();
-        _calendar = DailyChallengeContext.GetInstance<DailyChallengeCalendarDataController>();
-        _sound = DailyChallengeContext.GetInstance<DailyChallengeSoundController>();
-        _resourceManager = DailyChallengeContext.GetInstance<DailyChallengeResourceManager>();
-        _cacheManager = DailyChallengeContext.GetInstance<DailyChallengeCacheManager>();
-        _dailySettings = DailyChallengeContext.GetInstance<DailyChallengeSettings>();
-        _localizationController = DailyChallengeContext.GetInstance<LocalizationControllerBase>();
+        _controller = DailyChallengeContext.Require<DailyChallengeController>();
+        _appStateSender = DailyChallengeContext.Require<IDailyChallengeAppStateSender>();
+        _calendar = DailyChallengeContext.Require<DailyChallengeCalendarDataController>();
+        _sound = DailyChallengeContext.Require<DailyChallengeSoundController>();
+        _resourceManager = DailyChallengeContext.Require<DailyChallengeResourceManager>();
+        _cacheManager = DailyChallengeContext.Require<DailyChallengeCacheManager>();
+        _dailySettings = DailyChallengeContext.Require<DailyChallengeSettings>();
+        _localizationController = DailyChallengeContext.Optional<LocalizationControllerBase>();
         _rootCanvas = (_manager as Component)?.transform as RectTransform;
         _dynamicFlaresDefaultValues = DynamicFlares.Select(f => f.alpha).ToList();
-        PlayButtonExtension?.Init(DailyChallengeContext.GetInstance<DailyChallengePlayButtonContentSettings>(), DailyChallengePlayButton.Placement.Calendar);
+        PlayButtonExtension?.Init(DailyChallengeContext.Optional<DailyChallengePlayButtonContentSettings>(), DailyChallengePlayButton.Placement.Calendar);
         if (_controller?.GetTabBarPrefab() is { } tabBar)
         {
             _tabBar = tabBar.Instantiate(TabBarRoot).Get<TabBarController>();

@@ -13,11 +13,11 @@ public sealed class WinWithAds
 {
     private readonly IAdsManager _adsManager;
     private readonly ITalvUtils? _talvUtils;
-    private readonly QzTournamentsAppStateSender? _tournamentsStateSender;
+    private readonly ILevelWinListener? _tournamentsStateSender;
     private readonly Func<RateUsLogicController?> _rateLogic;
     private Action? _goToWinScreen;
 
-    public WinWithAds(IAdsManager adsManager, ITalvUtils? talvUtils, QzTournamentsAppStateSender? tournamentsStateSender, Func<RateUsLogicController?> rateLogic)
+    public WinWithAds(IAdsManager adsManager, ITalvUtils? talvUtils, ILevelWinListener? tournamentsStateSender, Func<RateUsLogicController?> rateLogic)
     {
         _adsManager = adsManager;
         _talvUtils = talvUtils;

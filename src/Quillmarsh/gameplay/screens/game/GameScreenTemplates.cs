@@ -58,11 +58,11 @@ public static class GameScreenTemplates
 
     private static SceneObject BuildScreen()
     {
-        var root = Stretch(Node("GameScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
+        var root = KitTemplates.Stretch(Node("GameScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
         var view = root.sceneObject.Add<GameScreenView>();
         view.IsStatusBar = true;
         view.WidgetControllers = [Talvonar.Tournaments.TournamentsWidgetTemplate.Widget, Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget];
-        Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
+        Fill(KitTemplates.Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
 
         BuildTopBar(root, view);
         BuildBoard(root, view);
@@ -79,14 +79,14 @@ public static class GameScreenTemplates
         view.hitButton = BuildHintButton(root);
         AddLayout(root, clues, view.hitButton, false);
 
-        var background = Stretch(Node("WinBackground", root, typeof(Image)));
+        var background = KitTemplates.Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
         bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
         background.sceneObject.SetActive(false);
         view._bgScreen = bg;
 
 
-        var flying = Stretch(Node("FlyingLetters", root));
+        var flying = KitTemplates.Stretch(Node("FlyingLetters", root));
         view.animationTransform = flying;
         var letter = Node("Letter", flying, typeof(GlyphmeshText));
         var text = letter.Get<GlyphmeshText>()!;
@@ -109,7 +109,7 @@ public static class GameScreenTemplates
         view.backButton = IconButton("Back", bar, "icon_back", new Vector2(0f, 0.5f), new Vector2(Margin + 60f, -10f));
         view.pauseButton = IconButton("Pause", bar, "icon_pause", new Vector2(1f, 0.5f), new Vector2(-Margin - 60f, -10f));
         // The window is mirrored for right-to-left languages; the timer and the caption are flipped back to read.
-        var titles = Stretch(Node("Titles", bar));
+        var titles = KitTemplates.Stretch(Node("Titles", bar));
         titles.sceneObject.Add<TransformArabicFixer>();
         var timer = Label(titles, "Timer", "", 64f, ThemeColors.Get("timer_text", UiPalette.Ink), true);
         timer.rectTransform.anchoredPosition = new Vector2(0f, 12f);
@@ -125,11 +125,11 @@ public static class GameScreenTemplates
     {
         var holder = Node("BoardRoot", root);
         TopAnchored(holder, -(TopBarHeight + 40f), BoardSide, BoardSide);
-        var shadow = Stretch(Node("Shadow", holder, typeof(Image), typeof(CanvasGroup)), -56f);
+        var shadow = KitTemplates.Stretch(Node("Shadow", holder, typeof(Image), typeof(CanvasGroup)), -56f);
         shadow.anchoredPosition = new Vector2(0f, -16f);
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
-        var border = Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
-        var panel = Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        var border = Picture(KitTemplates.Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
+        var panel = Picture(KitTemplates.Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
         shadow.sceneObject.Add<CoveredCentre>().Cover = panel;
 
         var hints = BoardArea(Node("HintLines", holder));
@@ -211,7 +211,7 @@ public static class GameScreenTemplates
         ring.sizeDelta = new Vector2(CounterSize + 12f, CounterSize + 12f);
         ring.anchoredPosition = new Vector2(-18f, -18f);
         Picture(ring, "circle", ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
-        var counter = Stretch(Node("Counter", ring, typeof(Image)), 6f);
+        var counter = KitTemplates.Stretch(Node("Counter", ring, typeof(Image)), 6f);
         Picture(counter, "circle", ThemeColors.Get("hint_counter_background", ThemeColors.Coral)).raycastTarget = false;
         hint.counterText = Label(counter, "Count", "1", 34f, ThemeColors.Get("hint_counter_text", Color.white), true);
         // The word for an ad is longer than a count in some languages; it shrinks to stay inside the badge.
@@ -228,7 +228,7 @@ public static class GameScreenTemplates
         var face = Node(name, button);
         face.anchorMin = face.anchorMax = new Vector2(0.5f, 0.5f);
         face.sizeDelta = new Vector2(HintButtonSize, HintButtonSize);
-        var glyph = Stretch(Node("Icon", face, typeof(Image)), 42f);
+        var glyph = KitTemplates.Stretch(Node("Icon", face, typeof(Image)), 42f);
         Picture(glyph, icon, Color.white).raycastTarget = false;
         return face;
     }
@@ -236,7 +236,7 @@ public static class GameScreenTemplates
     /// <summary>The introduction over the dimmed screen: a card with its text and a "Got it" button, hidden until the screen shows it.</summary>
     internal static void BuildTutorial(RectTransform root, BaseGameScreenView view, IntroCard intro)
     {
-        var overlay = Stretch(Node("Tutorial", root, typeof(Image)));
+        var overlay = KitTemplates.Stretch(Node("Tutorial", root, typeof(Image)));
         Fill(overlay, ThemeColors.Get("modal_blackout_content", UiPalette.BlackoutContent));
         var card = Node("Card", overlay, typeof(Image));
         card.sizeDelta = new Vector2(BoardSide - 2f * Margin, intro.Height);
@@ -261,8 +261,8 @@ public static class GameScreenTemplates
     private static SceneObject BuildCell()
     {
         var cell = Node("Cell", null);
-        var rootText = Stretch(Node("Root", cell));
-        var text = Stretch(Node("Text", rootText, typeof(GlyphmeshText)));
+        var rootText = KitTemplates.Stretch(Node("Root", cell));
+        var text = KitTemplates.Stretch(Node("Text", rootText, typeof(GlyphmeshText)));
         var mesh = text.Get<GlyphmeshText>()!;
         mesh.enableAutoSizing = true;
         mesh.fontSizeMin = 8f;
@@ -377,7 +377,7 @@ public static class GameScreenTemplates
         rect.sizeDelta = new Vector2(120f, 120f);
         rect.anchoredPosition = position;
         rect.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
-        var glyph = Stretch(Node("Icon", rect, typeof(Image)), 18f);
+        var glyph = KitTemplates.Stretch(Node("Icon", rect, typeof(Image)), 18f);
         Picture(glyph, icon, ThemeColors.Get("toolbar_icon", UiPalette.Ink)).raycastTarget = false;
         var button = rect.sceneObject.Add<SimpleButton>();
         button.Button = rect.Get<Button>()!;
@@ -386,7 +386,6 @@ public static class GameScreenTemplates
 
     internal static RectTransform Node(string name, Transform? parent, params Type[] components) => KitTemplates.Node(name, parent, components);
 
-    internal static RectTransform Stretch(RectTransform rect, float inset = 0f) => KitTemplates.Stretch(rect, inset);
 
     internal static Image Fill(RectTransform rect, Color color) => KitTemplates.Fill(rect, color);
 

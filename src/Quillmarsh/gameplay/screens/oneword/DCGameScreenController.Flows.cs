@@ -102,9 +102,9 @@ public partial class DCGameScreenController
 
     void IOneWordGame.DailyChallengeLevelStarted()
     {
-        if (_dailyChallenge?.AppStateSender is { } sender)
+        if (_dailyChallenge is { } daily)
         {
-            sender.OnLevelStarted(sender.CurrentDate, sender.CurrentProgress, GameManager.PlayClickSource);
+            daily.OnLevelStarted(daily.CurrentDate, daily.CurrentProgress, GameManager.PlayClickSource);
         }
     }
 
@@ -197,10 +197,14 @@ public partial class DCGameScreenController
         PlayerPrefsManager.DefaultAutoLock();
         if (View != null && IsDailyLevel && _dailyChallenge is not null)
         {
-            var sender = _dailyChallenge.AppStateSender;
+            var daily = _dailyChallenge;
             var settings = new DailyChallengeGameResultScreenSettings(
-                sender.CurrentDate, OpenCalendarWindow, 1f, View.WidgetControllers, true, sender.CurrentProgress < 1f, true, true);
-            _manager?.Open<DailyChallengeWinScreenQuillmarsh, DailyChallengeGameResultScreenSettings>(settings);
+                daily.CurrentDate, OpenCalendarWindow, 1f, View.WidgetControllers, true, daily.CurrentProgress < 1f, true, true);
+            if (_manager is not null)
+            {
+                daily.OpenWinScreen(_manager, settings);
+            }
+
             GameManager.IsGameStartInMenuScreen = true;
         }
         else if (View != null)
@@ -212,7 +216,7 @@ public partial class DCGameScreenController
     }
 
     // Statistics count no game of some modes (today's goals): the kept trend there would speak of an earlier game.
-    private List<ViewTemplate> WinWidgets(DCGameScreenView view) => StatsQz.Counts(Keys.ReportMode)
+    private List<ViewTemplate> WinWidgets(DCGameScreenView view) => Keys.ReportMode.CountsInStatistics()
         ? view.WidgetControllers
         : [.. view.WidgetControllers.Where(w => w != Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget)];
 
@@ -220,7 +224,7 @@ public partial class DCGameScreenController
     private void OpenCalendarWindow(Vector2[] starCorners)
     {
         GameManager.PlayClickSource = DailyChallengeAnalytics.PlayClickSource.calendar;
-        _dailyChallenge?.Controller.OpenCalendar(starCorners, DailyChallengeAnalytics.ShowCalendarPlacement.win_screen);
+        _dailyChallenge?.OpenCalendar(starCorners, DailyChallengeAnalytics.ShowCalendarPlacement.win_screen);
         AnalyticsManager.WinScreenButtonClick("continue", AnalyticsManager.AnalyticsGameMode.Standart);
         GameManager.IsGameStartInMenuScreen = true;
     }

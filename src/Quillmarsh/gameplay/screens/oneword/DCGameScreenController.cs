@@ -2,7 +2,6 @@ using Game.EventSystem;
 using Hostbridge;
 using Project;
 using Talvonar.Ads;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
@@ -34,7 +33,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     private readonly TmpFontsController? _fontsHelper;
     private readonly ITalvUtils? _talvUtils;
     private readonly RateUsController? _rateUs;
-    private readonly QzTournamentsAppStateSender? _tournamentsStateSender;
+    private readonly ILevelWinListener? _tournamentsStateSender;
     private readonly QuillmarshEventSystem? _eventSystem;
     private readonly ITalvAppControllerImpl? _appController;
     private readonly GameDataManager _gameDataManager;
@@ -42,7 +41,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     private readonly WinScreenMode _winScreenMode;
     private readonly bool _countsWords;
     private readonly GameModeType _screenMode;
-    private readonly DailyChallengeWrapper? _dailyChallenge;
+    private readonly IDailyLevelSession? _dailyChallenge;
     private readonly DailyGameAnalytics? _dailyAnalytics;
     private DCGameInfo? _gameInfo;
     private HintManager? _hintManager;
@@ -59,17 +58,17 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
     /// <summary>A one-word screen of its own keys, saved game mode, scene, win look and event-hub counting.</summary>
     protected DCGameScreenController(Func<GameModeType, OneWordModeKeys> keys, GameModeType screenMode, Scenes scene, WinScreenMode winScreenMode, bool countsWords)
     {
-        _gameManager = ProjectContext.GetInstance<GameManager>();
+        _gameManager = ProjectServices.Require<GameManager>();
         _adsManager = ProjectServices.Require<IAdsManager>();
-        _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
+        _fontsHelper = ProjectServices.Require<TmpFontsController>();
         _rewardedManager = ProjectServices.Require<RewardedManager>();
         _gameSettings = ProjectServices.Require<GameSettings>();
         _levelsSettings = ProjectServices.Require<LevelsSettings>();
-        _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
-        _rateUs = ProjectContext.GetInstance<RateUsController>();
-        _tournamentsStateSender = ProjectContext.GetInstance<QzTournamentsAppStateSender>();
-        _eventSystem = ProjectContext.GetInstance<QuillmarshEventSystem>();
-        _appController = ProjectContext.GetInstance<ITalvAppControllerImpl>();
+        _talvUtils = ProjectServices.Require<ITalvUtils>();
+        _rateUs = ProjectServices.Require<RateUsController>();
+        _tournamentsStateSender = ProjectServices.Require<ILevelWinListener>();
+        _eventSystem = ProjectServices.Require<QuillmarshEventSystem>();
+        _appController = ProjectServices.Require<ITalvAppControllerImpl>();
         // Without a current level the screen opens on an empty one, as after a level that did not load.
         _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Line, null);
         Keys = keys(_gameDataManager.GameModeType);
@@ -80,7 +79,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _winScreenMode = winScreenMode;
         _countsWords = countsWords;
         _screenMode = screenMode;
-        _dailyChallenge = ProjectContext.GetInstance<DailyChallengeWrapper>();
+        _dailyChallenge = ProjectServices.Require<IDailyLevelSession>();
         if (IsDailyLevel && _dailyChallenge is not null)
         {
             _dailyAnalytics = new DailyGameAnalytics(_dailyChallenge);
@@ -188,10 +187,7 @@ public partial class DCGameScreenController : AbstractWindowController<DCGameScr
         _flow = new OneWordScreenFlow(this, Keys, LevelId, words, PlayerPrefsManagerDC.TimePerWordHard, new ClueTimerRing(view.clueTimer), _countsWords, matcher);
         _flow.Round.TimeOver += OnTimeOver;
         view.SetStartData(_gameInfo.HintCount, words.Count);
-        if (ProjectContext.GetInstance<TimerManager>() is { } timers)
-        {
-            new OneWordTimers(timers, _flow).Start(PlayerPrefsManagerDC.TimePerWordHard);
-        }
+        new OneWordTimers(ProjectServices.Require<TimerManager>(), _flow).Start(PlayerPrefsManagerDC.TimePerWordHard);
 
         view.StartRoutine(HintAvailability());
         SaveGameData.LevelId = LevelId;

@@ -26,11 +26,11 @@ public static class DCGameScreenTemplates
 
     private static SceneObject Build()
     {
-        var root = Stretch(Node("DCGameScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
+        var root = KitTemplates.Stretch(Node("DCGameScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
         var view = root.sceneObject.Add<DCGameScreenView>();
         view.WidgetControllers = [Talvonar.Tournaments.TournamentsWidgetTemplate.Widget, Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget];
         view.IsStatusBar = true;
-        Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
+        Fill(KitTemplates.Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
         BuildTopBar(root, view);
         BuildClueCard(root, view);
         BuildBoard(root, view, BoardTop);
@@ -47,7 +47,7 @@ public static class DCGameScreenTemplates
     /// <summary>The layer the found word's letters fly on, over everything but the popups.</summary>
     internal static void BuildFlyingLetters(RectTransform root, BaseGameScreenView view)
     {
-        var flying = Stretch(Node("FlyingLetters", root));
+        var flying = KitTemplates.Stretch(Node("FlyingLetters", root));
         view.animationTransform = flying;
         var letter = Node("Letter", flying, typeof(GlyphmeshText));
         var text = letter.Get<GlyphmeshText>()!;
@@ -82,15 +82,15 @@ public static class DCGameScreenTemplates
         ring.anchorMin = ring.anchorMax = new Vector2(0f, 0.5f);
         ring.sizeDelta = new Vector2(RingSize, RingSize);
         ring.anchoredPosition = new Vector2(Margin + RingSize / 2f, 0f);
-        Picture(Stretch(Node("Track", ring, typeof(Image))), "ring", ThemeColors.Get("board_frame_border", UiPalette.Well)).raycastTarget = false;
-        var fill = Picture(Stretch(Node("Fill", ring, typeof(Image))), "ring", ThemeColors.Get("main_color", UiPalette.Primary));
+        Picture(KitTemplates.Stretch(Node("Track", ring, typeof(Image))), "ring", ThemeColors.Get("board_frame_border", UiPalette.Well)).raycastTarget = false;
+        var fill = Picture(KitTemplates.Stretch(Node("Fill", ring, typeof(Image))), "ring", ThemeColors.Get("main_color", UiPalette.Primary));
         fill.raycastTarget = false;
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Radial360;
         fill.fillOrigin = 2;
         fill.fillClockwise = false;
         view.clueTimer = fill;
-        Picture(Stretch(Node("Hand", ring, typeof(Image)), 38f), "icon_timer", ThemeColors.Get("main_color", UiPalette.Primary)).raycastTarget = false;
+        Picture(KitTemplates.Stretch(Node("Hand", ring, typeof(Image)), 38f), "icon_timer", ThemeColors.Get("main_color", UiPalette.Primary)).raycastTarget = false;
 
         var clues = Node("Clue", card, typeof(HorizontalLayoutGroup));
         clues.anchorMin = new Vector2(0f, 0f);
@@ -109,11 +109,11 @@ public static class DCGameScreenTemplates
     internal static RectTransform BuildBoard(RectTransform root, BaseGameScreenView view, float top)
     {
         var holder = Top(Node("BoardRoot", root), -top, BoardSide, BoardSide);
-        var shadow = Stretch(Node("Shadow", holder, typeof(Image)), -56f);
+        var shadow = KitTemplates.Stretch(Node("Shadow", holder, typeof(Image)), -56f);
         shadow.anchoredPosition = new Vector2(0f, -16f);
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
-        Picture(Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
-        var panel = Picture(Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        Picture(KitTemplates.Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
+        var panel = Picture(KitTemplates.Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
         shadow.sceneObject.Add<CoveredCentre>().Cover = panel;
 
         var hints = BoardArea(Node("HintLines", holder));
@@ -146,7 +146,7 @@ public static class DCGameScreenTemplates
         rect.sizeDelta = new Vector2(120f, 120f);
         rect.anchoredPosition = position;
         rect.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
-        Picture(Stretch(Node("Icon", rect, typeof(Image)), 18f), icon, ThemeColors.Get("toolbar_icon", UiPalette.Ink)).raycastTarget = false;
+        Picture(KitTemplates.Stretch(Node("Icon", rect, typeof(Image)), 18f), icon, ThemeColors.Get("toolbar_icon", UiPalette.Ink)).raycastTarget = false;
         var button = rect.sceneObject.Add<SimpleButton>();
         button.Button = rect.Get<Button>()!;
         return button;

@@ -11,16 +11,16 @@ namespace Quillmarsh;
 /// </summary>
 public sealed class DailyGameAnalytics
 {
-    private readonly DailyChallengeWrapper _wrapper;
+    private readonly IDailyLevelSession _wrapper;
 
-    public DailyGameAnalytics(DailyChallengeWrapper wrapper)
+    public DailyGameAnalytics(IDailyLevelSession wrapper)
     {
         _wrapper = wrapper;
     }
 
-    private DateTime Day => _wrapper.AppStateSender.CurrentDate.Date;
+    private DateTime Day => _wrapper.CurrentDate.Date;
 
-    private bool IsNew => Math.Abs(1f - _wrapper.AppStateSender.CurrentProgress) >= Constants.Epsilon;
+    private bool IsNew => Math.Abs(1f - _wrapper.CurrentProgress) >= Constants.Epsilon;
 
     public void Started(int levelId, GameConsts.Screens from)
     {

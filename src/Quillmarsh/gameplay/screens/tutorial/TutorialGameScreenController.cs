@@ -1,5 +1,4 @@
 using Hostbridge;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Ui;
 
@@ -26,10 +25,10 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
 
     public TutorialGameScreenController()
     {
-        _fontsHelper = ProjectContext.GetInstance<TmpFontsController>();
+        _fontsHelper = ProjectServices.Require<TmpFontsController>();
         _gameSettings = ProjectServices.Require<GameSettings>();
         _levelsSettings = ProjectServices.Require<LevelsSettings>();
-        _localizationController = ProjectContext.GetInstance<ILocalizationController>();
+        _localizationController = ProjectServices.Require<ILocalizationController>();
         // Without a current level the screen opens on an empty one, as after a level that did not load.
         _gameDataManager = ProjectServices.Require<LevelManager>().GameDataManager ?? new GameDataManager(GameModeType.Tutorial, null);
         PlayerPrefsManager.ResetAutoLock();

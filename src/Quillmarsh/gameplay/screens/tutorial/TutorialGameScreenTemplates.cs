@@ -22,10 +22,10 @@ public static class TutorialGameScreenTemplates
 
     private static SceneObject Build()
     {
-        var root = Stretch(Node("TutorialScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
+        var root = KitTemplates.Stretch(Node("TutorialScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
         var view = root.sceneObject.Add<TutorialGameScreenView>();
         view.IsStatusBar = true;
-        Fill(Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
+        Fill(KitTemplates.Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
 
         var bar = Top(Node("TopBar", root), 0f, 1080f, TopBarHeight);
         // The window is mirrored for right-to-left languages; its texts are flipped back to read.
@@ -73,14 +73,14 @@ public static class TutorialGameScreenTemplates
         layout.clues = clues;
         layout.hintBar = panel;
 
-        var background = Stretch(Node("WinBackground", root, typeof(Image)));
+        var background = KitTemplates.Stretch(Node("WinBackground", root, typeof(Image)));
         var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
         bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
         background.sceneObject.SetActive(false);
         view._bgScreen = bg;
 
         BuildFlyingLetters(root, view);
-        var fingers = Stretch(Node("FingerParent", root));
+        var fingers = KitTemplates.Stretch(Node("FingerParent", root));
         var finger = Node("Finger", fingers, typeof(Image));
         finger.sizeDelta = new Vector2(FingerSize, FingerSize);
         finger.pivot = new Vector2(0.35f, 0.9f);

@@ -1,6 +1,5 @@
 using Hostbridge;
 using SoundEngine;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.RateUs;
 
@@ -12,7 +11,7 @@ namespace Quillmarsh;
 /// </summary>
 public sealed class DefaultWinScreenHost : IWinScreenHost
 {
-    public string Localize(string key) => ProjectContext.GetInstance<ILocalizationController>()?.GetValueByKey(key) ?? key;
+    public string Localize(string key) => ProjectServices.Optional<ILocalizationController>()?.GetValueByKey(key) ?? key;
 
     public void PlaySound(string soundId) => PlaybackController.PlaySound(soundId);
 
@@ -23,11 +22,11 @@ public sealed class DefaultWinScreenHost : IWinScreenHost
     public void StartNextLevel(GameModeType gameModeType)
     {
         GameManager.StartGameScene = GameConsts.Screens.WinScreen;
-        ProjectContext.GetInstance<LevelManager>()?.StarLevel(gameModeType);
+        ProjectServices.Require<LevelManager>().StarLevel(gameModeType);
     }
 
     // The game scene's road starts the level: the mixed-mode pick, one-word levels in their scene, level-started.
     public void LoadScene(int sceneIndex) => SceneLoadHelper.Instance.LoadScene((Scenes)sceneIndex);
 
-    private static RateUsController? RateUs => ProjectContext.GetInstance<RateUsController>();
+    private static RateUsController? RateUs => ProjectServices.Optional<RateUsController>();
 }

@@ -1,6 +1,5 @@
 using Hostbridge;
 using Hostbridge.UI;
-using Talvonar.Core.DI;
 using Talvonar.Localization;
 using Talvonar.Ui;
 using Talvonar.Utils;
@@ -99,7 +98,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     protected override void OnInit()
     {
         _host = ProjectServices.Require<IWinScreenHost>();
-        _talvUtils = ProjectContext.GetInstance<ITalvUtils>();
+        _talvUtils = ProjectServices.Require<ITalvUtils>();
         _levelsSettings = ProjectServices.Require<LevelsSettings>();
     }
 

@@ -58,13 +58,13 @@ public static class WinScreen2ViewTemplate
         view._tabletWidgetWidth = 1080f;
 
         view._backgroundBase = Picture("BackgroundBase", root, white, bottom);
-        Stretch(view._backgroundBase);
+        view._backgroundBase.rectTransform.Stretch();
         // The base's colour is painted by the gradient's one quad.
         view._backgroundBase.enabled = false;
         var gradient = Picture<WinBackgroundGradient>("Background", root, WinScreenArt.Sprite("gradient_vertical"), top);
         gradient.under = view._backgroundBase;
         view._background = gradient;
-        Stretch(view._background);
+        view._background.rectTransform.Stretch();
 
         RectTransform safe = Stretch(new SceneObject("SafeArea", typeof(RectTransform)), root);
         safe.sceneObject.Add<SafeAreaFrame>();
@@ -83,7 +83,7 @@ public static class WinScreen2ViewTemplate
         scroll.movementType = ScrollRect.MovementType.Clamped;
         RectTransform viewport = Stretch(new SceneObject("Viewport", typeof(RectTransform), typeof(RectClip)), (RectTransform)scroll.transform);
         Picture("ViewportTarget", viewport, white, Color.clear).raycastTarget = true;
-        Stretch((RectTransform)viewport.GetChild(0));
+        ((RectTransform)viewport.GetChild(0)).Stretch();
         RectTransform content = Node("Content", viewport, new Vector2(0.5f, 1f), Vector2.zero);
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = new Vector2(1f, 1f);
@@ -168,7 +168,7 @@ public static class WinScreen2ViewTemplate
         view._particlesConfetti = MakeConfetti(view._particlesObject, colors);
 
         view._whiteBg = Picture("WhiteFlash", root, white, Color.white);
-        Stretch(view._whiteBg);
+        view._whiteBg.rectTransform.Stretch();
         view._whiteBg.raycastTarget = false;
         view._whiteBg.sceneObject.SetActive(false);
         return root.sceneObject;
@@ -277,18 +277,7 @@ public static class WinScreen2ViewTemplate
             rt.SetParent(parent, false);
         }
 
-        Stretch(rt);
-        return rt;
-    }
-
-    private static void Stretch(Image image) => Stretch(image.rectTransform);
-
-    private static void Stretch(RectTransform rt)
-    {
-        rt.anchorMin = Vector2.zero;
-        rt.anchorMax = Vector2.one;
-        rt.offsetMin = Vector2.zero;
-        rt.offsetMax = Vector2.zero;
+        return rt.Stretch();
     }
 
     private static void SetBox(RectTransform rt, Vector2 position, Vector2 size)

@@ -42,11 +42,7 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
 
     protected override void OnInit()
     {
-        _rewardedManager = RewardedManagerContext.GetInstance<RewardedManager>();
-        if (_rewardedManager is null)
-        {
-            return;
-        }
+        _rewardedManager = RewardedManagerContext.Require<RewardedManager>();
 
         _rewardedItem = _rewardedManager.RewardedItem;
         _openReason = _rewardedManager.Reason;

@@ -26,7 +26,7 @@ public sealed class RewardedSceneContext : SceneContext
         }
 
         Bind<IWindowsManager>(_windowsManager);
-        _windowsManager.Initialize(_sceneSettings, new DeviceTypeProvider(), RewardedManagerContext.GetInstance<ILocalizationListener>());
+        _windowsManager.Initialize(_sceneSettings, new DeviceTypeProvider(), RewardedManagerContext.Optional<ILocalizationListener>());
         _windowsManager.Open<RewardedPopupVc>(true);
     }
 }

@@ -202,12 +202,7 @@ public sealed class TodaysGoalsGameBannerContainer : SceneBehaviour
 
     private void WaitForViewModel()
     {
-        _viewModel = TodaysGoalsContext.GetInstance<TodaysGoalsUiDataProvider>();
-        if (_viewModel is null)
-        {
-            return;
-        }
-
+        _viewModel = TodaysGoalsContext.Require<TodaysGoalsUiDataProvider>();
         if (_viewModel.IsInitialized)
         {
             Init();
@@ -227,9 +222,9 @@ public sealed class TodaysGoalsGameBannerContainer : SceneBehaviour
         }
 
         _uiSettings = _viewModel.Data.UiSettings;
-        _calculator = TodaysGoalsContext.GetInstance<TodaysGoalsProgressCalculator>();
-        _parameters = TodaysGoalsContext.GetInstance<TodaysGoalsParametersProvider>();
-        _uiAdapter = TodaysGoalsContext.GetInstance<ITodaysGoalsUiAdapter>();
+        _calculator = TodaysGoalsContext.Require<TodaysGoalsProgressCalculator>();
+        _parameters = TodaysGoalsContext.Require<TodaysGoalsParametersProvider>();
+        _uiAdapter = TodaysGoalsContext.Require<ITodaysGoalsUiAdapter>();
         (ViewTemplate? template, RectTransform? parent) = _parameters?.GameBannerType switch
         {
             TodaysGoalsGameBannerType.Toast => (_toastTemplate, _toastParent),

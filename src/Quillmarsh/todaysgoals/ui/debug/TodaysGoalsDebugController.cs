@@ -58,11 +58,10 @@ public class TodaysGoalsDebugController : SceneBehaviour
     // The developer window shows the panel long after the module started, so it takes the running module's parts.
     protected override void OnEnable()
     {
-        if (TodaysGoalsController.IsInitialized
-            && TodaysGoalsContext.GetInstance<TodaysGoalsUiDataProvider>() is { } viewModel
-            && TodaysGoalsContext.GetInstance<TodaysGoalsParametersProvider>() is { } parameters)
+        if (TodaysGoalsController.IsInitialized)
         {
-            Init(viewModel, parameters, viewModel.SegmentController, viewModel.TimeController, viewModel.DataController);
+            var viewModel = TodaysGoalsContext.Require<TodaysGoalsUiDataProvider>();
+            Init(viewModel, TodaysGoalsContext.Require<TodaysGoalsParametersProvider>(), viewModel.SegmentController, viewModel.TimeController, viewModel.DataController);
         }
     }
 

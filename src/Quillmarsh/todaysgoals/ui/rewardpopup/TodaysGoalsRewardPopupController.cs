@@ -37,8 +37,8 @@ public sealed class TodaysGoalsRewardPopupController : AbstractWindowController<
 
     protected override void OnInit()
     {
-        _pagesFactory = TodaysGoalsContext.GetInstance<TodaysGoalsRewardPopupPagesFactory>();
-        _rewardsAdapter = TodaysGoalsContext.GetInstance<ITodaysGoalsRewardsAdapter>();
+        _pagesFactory = TodaysGoalsContext.Require<TodaysGoalsRewardPopupPagesFactory>();
+        _rewardsAdapter = TodaysGoalsContext.Require<ITodaysGoalsRewardsAdapter>();
     }
 
     protected override void OnSubscribe()

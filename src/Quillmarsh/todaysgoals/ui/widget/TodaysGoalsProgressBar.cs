@@ -39,7 +39,7 @@ public sealed class TodaysGoalsProgressBar : SceneBehaviour
     public void Initialize(TodaysGoalsWidgetDataController widgetData)
     {
         _widgetData = widgetData;
-        _calculator = TodaysGoalsContext.GetInstance<TodaysGoalsProgressCalculator>();
+        _calculator = TodaysGoalsContext.Require<TodaysGoalsProgressCalculator>();
         _parentColor = _progressParent!.color;
     }
 

@@ -54,8 +54,8 @@ public abstract class TodaysGoalsWidgetBaseController : AbstractWidgetController
 
     protected virtual void GetDependencies()
     {
-        _viewModel = TodaysGoalsContext.GetInstance<TodaysGoalsUiDataProvider>();
-        _progressCalculator = TodaysGoalsContext.GetInstance<TodaysGoalsProgressCalculator>();
+        _viewModel = TodaysGoalsContext.Require<TodaysGoalsUiDataProvider>();
+        _progressCalculator = TodaysGoalsContext.Require<TodaysGoalsProgressCalculator>();
         _localizationController = _viewModel?.LocalizationController;
         _timeController = _viewModel?.TimeController;
         if (_localizationController is not null)

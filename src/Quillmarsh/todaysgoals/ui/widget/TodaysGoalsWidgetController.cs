@@ -134,7 +134,8 @@ public sealed class TodaysGoalsWidgetController : TodaysGoalsWidgetBaseControlle
 
     public override bool GetWidgetStateOnShow()
     {
-        _viewModel ??= TodaysGoalsContext.GetInstance<TodaysGoalsUiDataProvider>();
+        // The menu may ask before the module has started; the widget then stays hidden.
+        _viewModel ??= TodaysGoalsContext.Optional<TodaysGoalsUiDataProvider>();
         return _viewModel is not null && _viewModel.UpdateWidgetState(false) != TodaysGoalsWidgetState.Hidden;
     }
 

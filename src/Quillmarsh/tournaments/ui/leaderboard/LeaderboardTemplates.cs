@@ -6,6 +6,7 @@ using Talvonar.Tournaments.RecycledList;
 using Talvonar.Tournaments.Scroll;
 using Talvonar.Tournaments.UI;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Tournaments;
 

@@ -4,6 +4,7 @@ using Hostbridge.UI;
 using Quillmarsh;
 using Talvonar.Localization;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Tournaments;
 

@@ -7,6 +7,7 @@ using Talvonar.Tournaments.Scaler;
 using Talvonar.Tournaments.Scroll;
 using Talvonar.Ui;
 using Talvonar.Ui.Utils;
+using TalvUI.Wrappers;
 
 namespace Talvonar.Tournaments.UI;
 

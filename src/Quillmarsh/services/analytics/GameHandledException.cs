@@ -1,6 +1,9 @@
-namespace Talvonar.Qoms;
+namespace Talvonar.Analytics;
 
-/// <summary>Reasons of the content-delivery module's handled failures, sent by name.</summary>
+/// <summary>
+/// Reasons of the feature modules' handled failures (bundles, content delivery, awards), sent by name.
+/// Only content delivery reports <see cref="delete_exeption"/>.
+/// </summary>
 public enum GameHandledException
 {
     no_data = 0,
