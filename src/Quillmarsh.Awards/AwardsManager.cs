@@ -36,7 +36,11 @@ public partial class AwardsManager : IAwardClaims, IAwardCupPictures
     public event Action? UnwatchedCountChanged;
 
     /// <summary>The most recently constructed service.</summary>
-    public static AwardsManager? Instance { get; private set; }
+    public static AwardsManager? Instance
+    {
+        get => Run.Instance;
+        private set => Run.Instance = value;
+    }
 
     public AwardsManagerSettings Settings => _settings ?? throw NotStarted();
 
@@ -170,5 +174,12 @@ public partial class AwardsManager : IAwardClaims, IAwardCupPictures
     {
         IsProfileSyncStarted = true;
         _routineHost!.StartRoutine(SyncAwards());
+    }
+
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public AwardsManager? Instance;
     }
 }

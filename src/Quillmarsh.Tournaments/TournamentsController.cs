@@ -1,3 +1,4 @@
+using Hostbridge;
 using Talvonar.Awards.DataTypes;
 using Talvonar.Tournaments.Stats;
 
@@ -21,7 +22,11 @@ public sealed class TournamentsController
 
     public event Action<string, int>? OnTournamentFinished;
 
-    public static TournamentsController? Instance { get; private set; }
+    public static TournamentsController? Instance
+    {
+        get => Run.Instance;
+        private set => Run.Instance = value;
+    }
 
     public bool IsEnabled { get; private set; }
 
@@ -97,4 +102,11 @@ public sealed class TournamentsController
 
     /// <summary>The game routes no deep links here; false before the module starts.</summary>
     public bool OpenTournamentsScreenFromDeeplink(string deeplink) => DeepLinkController?.OpenTournamentsScreenFromDeeplink(deeplink) ?? false;
+
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public TournamentsController? Instance;
+    }
 }

@@ -14,7 +14,11 @@ public static partial class Application
     public static bool isMobile => E.Options.Platform is PlatformKind.Android or PlatformKind.IPhonePlayer;
     public static bool isFocused => E.HasFocus;
     public static bool isPlaying => true;
-    public static bool runInBackground { get; set; }
+    public static bool runInBackground
+    {
+        get => EngineLocal<BackgroundSetting>.Find(E)?.On ?? false;
+        set => EngineLocal<BackgroundSetting>.Of(E, static _ => new BackgroundSetting()).On = value;
+    }
 
     /// <summary>Frames per second the window is paced to; -1 means the platform default.</summary>
     public static int frameRate
@@ -50,4 +54,9 @@ public static partial class Application
     }
 
     public static void Exit() => E.Quit();
+
+    private sealed class BackgroundSetting
+    {
+        public bool On;
+    }
 }

@@ -11,8 +11,7 @@ public static class EngineLocal<T>
     where T : class
 {
     private static readonly ConditionalWeakTable<Engine, T> Table = new();
-    private static readonly object DetachedLock = new();
-    private static (int Era, T? Value) _detached;
+    private static readonly ConditionalWeakTable<object, T> Detached = new();
 
     // The look-up comes first, and the callback made from `create` lives in a method of its own: a lambda
     // capturing a parameter allocates its closure on entry to the method, on every call.
@@ -26,8 +25,9 @@ public static class EngineLocal<T>
     public static T? Find(Engine engine) => Table.TryGetValue(engine, out T? value) ? value : null;
 
     /// <summary>
-    /// The state of the current engine. With no engine running it is state of its own, dropped as soon as an
-    /// engine starts or stops, so nothing carries from one engine to the next through the gap between them.
+    /// The state of the current engine. With no engine running it is state of its own, the flow's, dropped as
+    /// soon as an engine starts or stops in it, so nothing carries from one engine to the next through the gap
+    /// between them.
     /// </summary>
     public static T OfCurrent(Func<T> create)
     {
@@ -36,14 +36,9 @@ public static class EngineLocal<T>
             return Table.TryGetValue(engine, out T? value) ? value : CreateCurrent(engine, create);
         }
 
-        lock (DetachedLock)
-        {
-            if (_detached.Value is null || _detached.Era != Engine.Era)
-            {
-                _detached = (Engine.Era, create());
-            }
-
-            return _detached.Value;
-        }
+        object scope = Engine.DetachedScope;
+        return Detached.TryGetValue(scope, out T? detached) ? detached : CreateDetached(scope, create);
     }
+
+    private static T CreateDetached(object scope, Func<T> create) => Detached.GetValue(scope, _ => create());
 }

@@ -17,6 +17,12 @@ public sealed class EngineOptions
     public bool LogToConsole { get; set; }
     public bool LogToFile { get; set; } = true;
 
+    /// <summary>Hears every message this engine logs, from its start on (what it finds at start-up included).</summary>
+    public Action<string, string, LogType>? LogListener { get; set; }
+
+    /// <summary>The wall clock everything of this engine reads; when null, the flow's (<see cref="Engine.DefaultWallClock"/>).</summary>
+    public TimeProvider? WallClock { get; set; }
+
     /// <summary>Seconds a web request may take when it sets no time-out of its own.</summary>
     public int WebRequestTimeoutSeconds { get; set; } = 60;
 

@@ -4,15 +4,18 @@ using Hostbridge.Rendering;
 namespace Hostbridge;
 
 /// <summary>
-/// The frame loop. One engine is current at a time; the static facades (Time, PlayerPrefs, SceneLoader,
+/// The frame loop. One engine is current in each flow of work (a test, the game's main thread and the work
+/// it starts); the static facades (Time, PlayerPrefs, SceneLoader,
 /// Input, Application, Resources) speak to it. A frame runs: input and posted actions, Start of new
 /// behaviours, fixed steps, Update, routines, tweens, LateUpdate, layout, drawing, end-of-frame
 /// routines, then deferred destruction and scene loads; the frame's settings changes go to a background write.
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private static Engine? _current;
-    private static int _era;
+    // Per flow of execution, not per process: engines of tests running side by side never see each other,
+    // and work an engine starts (tasks, timers, threads) carries the engine with it. The flow holds a box,
+    // so an engine made or stepped inside an awaited method is still current when that method returns.
+    private static readonly AsyncLocal<FlowState?> _flow = new();
 
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<Action>[] _systems;
@@ -42,11 +45,16 @@ public sealed class Engine : IDisposable
 
         _logFile = new LogFile(Options.LogToFile ? Path.Combine(PersistentDataPath, "Player.log") : null, Options.LogToConsole);
         _logSink = OnLog;
-        LogHub.AddSink(_logSink);
-
-        _current = this;
-        Interlocked.Increment(ref _era);
+        FlowState flow = Flow;
+        flow.Current = this;
+        flow.DetachedScope = null;
+        LogHub.AddSink(this, _logSink);
+        if (Options.LogListener is { } listener)
+        {
+            LogHub.AddSink(this, listener);
+        }
         Clock = new FrameClock();
+        WallClock = Options.WallClock ?? DefaultWallClock;
         Objects = new ObjectLifecycle(this);
         Routines = new RoutineScheduler(this);
         SceneManagement = new SceneManagement(this);
@@ -56,14 +64,27 @@ public sealed class Engine : IDisposable
         CreateFolder(_cachePath);
     }
 
-    /// <summary>The engine the static facades use; the last one created and not yet disposed.</summary>
-    public static Engine? Current => _current;
+    /// <summary>The engine the static facades use; the last one created (or stepped) in this flow and not yet disposed.</summary>
+    public static Engine? Current => _flow.Value?.Current;
 
-    /// <summary>Counts engine starts and stops, so state kept while no engine runs can tell it is stale.</summary>
-    internal static int Era => Volatile.Read(ref _era);
+    /// <summary>
+    /// What state kept while no engine runs belongs to: one per flow, made afresh whenever an engine starts or
+    /// stops in it, so nothing carries from one engine to the next, nor between flows.
+    /// </summary>
+    internal static object DetachedScope => Flow.DetachedScope ??= new object();
+
+    /// <summary>
+    /// The wall clock engines started in this flow take when their options give none: the system's, or the
+    /// fake one a test set before it started the game.
+    /// </summary>
+    public static TimeProvider DefaultWallClock
+    {
+        get => _flow.Value?.DefaultWallClock ?? TimeProvider.System;
+        set => Flow.DefaultWallClock = value;
+    }
 
     internal static Engine RequireCurrent() =>
-        _current ?? throw new InvalidOperationException("No engine is running; create one first.");
+        Current ?? throw new InvalidOperationException("No engine is running; create one first.");
 
     /// <summary>An engine with no window, stepped by hand; what tests use.</summary>
     public static Engine CreateHeadless(EngineOptions? options = null, int width = 1080, int height = 1920) =>
@@ -72,6 +93,9 @@ public sealed class Engine : IDisposable
     public EngineOptions Options { get; }
     public IHostBackend Backend { get; }
     public FrameClock Clock { get; }
+
+    /// <summary>The one wall clock of this engine (dates, time stamps); frame time comes from <see cref="Clock"/>.</summary>
+    public TimeProvider WallClock { get; set; }
     public AssetRegistry Assets { get; }
     public StoredSettings Settings { get; }
     public InputState Input { get; } = new();
@@ -131,11 +155,21 @@ public sealed class Engine : IDisposable
     /// <summary>Runs an action on the main thread at the start of the next frame; safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
+    /// <summary>
+    /// Makes this engine the current one of the calling flow, for code that comes back to it from a flow that
+    /// did not make it (a test's clean-up after its engine was made inside the test).
+    /// </summary>
+    public void MakeCurrent()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Flow.Current = this;
+    }
+
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        _current = this;
+        Flow.Current = this;
         Clock.Advance(seconds);
 
         Phase = FramePhase.Input;
@@ -344,13 +378,29 @@ public sealed class Engine : IDisposable
         // Changes made after an earlier Quit, or a write still running, must not outlive the engine.
         Settings.Flush();
         _disposed = true;
-        LogHub.RemoveSink(_logSink);
-        _logFile.Dispose();
-        if (ReferenceEquals(_current, this))
+        LogHub.RemoveSink(this, _logSink);
+        if (Options.LogListener is { } listener)
         {
-            _current = null;
+            LogHub.RemoveSink(this, listener);
         }
+        _logFile.Dispose();
+        if (_flow.Value is { } flow)
+        {
+            if (ReferenceEquals(flow.Current, this))
+            {
+                flow.Current = null;
+            }
 
-        Interlocked.Increment(ref _era);
+            flow.DetachedScope = null;
+        }
+    }
+
+    private static FlowState Flow => _flow.Value ??= new FlowState();
+
+    private sealed class FlowState
+    {
+        public Engine? Current;
+        public object? DetachedScope;
+        public TimeProvider? DefaultWallClock;
     }
 }

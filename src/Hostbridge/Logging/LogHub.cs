@@ -1,30 +1,41 @@
 namespace Hostbridge;
 
-/// <summary>Where every log message goes: a thread-safe fan-out to the engine's sinks.</summary>
+/// <summary>
+/// Where every log message goes: a thread-safe fan-out to the sinks of the engine current where the message
+/// is written, so engines side by side (tests in parallel) never hear each other's messages.
+/// </summary>
 public static class LogHub
 {
-    private static readonly object Gate = new();
-    private static Action<string, string, LogType>[] _sinks = Array.Empty<Action<string, string, LogType>>();
-
-    public static void AddSink(Action<string, string, LogType> sink)
+    public static void AddSink(Engine engine, Action<string, string, LogType> sink)
     {
-        lock (Gate)
+        Sinks sinks = EngineLocal<Sinks>.Of(engine, static _ => new Sinks());
+        lock (sinks)
         {
-            _sinks = [.. _sinks, sink];
+            sinks.List = [.. sinks.List, sink];
         }
     }
 
-    public static void RemoveSink(Action<string, string, LogType> sink)
+    public static void RemoveSink(Engine engine, Action<string, string, LogType> sink)
     {
-        lock (Gate)
+        if (EngineLocal<Sinks>.Find(engine) is not { } sinks)
         {
-            _sinks = _sinks.Where(s => s != sink).ToArray();
+            return;
+        }
+
+        lock (sinks)
+        {
+            sinks.List = sinks.List.Where(s => s != sink).ToArray();
         }
     }
 
     public static void Write(string message, string stackTrace, LogType type)
     {
-        foreach (Action<string, string, LogType> sink in Volatile.Read(ref _sinks))
+        if (Engine.Current is not { } engine || EngineLocal<Sinks>.Find(engine) is not { } sinks)
+        {
+            return;
+        }
+
+        foreach (Action<string, string, LogType> sink in Volatile.Read(ref sinks.List))
         {
             try
             {
@@ -35,5 +46,10 @@ public static class LogHub
                 // A failing sink must never take the logger (or the caller) down.
             }
         }
+    }
+
+    private sealed class Sinks
+    {
+        public Action<string, string, LogType>[] List = [];
     }
 }

@@ -3,11 +3,13 @@ namespace Hostbridge;
 /// <summary>
 /// The engine's own memory counters: the textures alive and the bytes of their pixels, those of them the
 /// backend holds a copy of on the graphics side, and the scene objects alive. Textures are counted until the
-/// garbage collector takes them, so a dropped texture still counts until the next collection.
+/// garbage collector takes them, so a dropped texture still counts until the next collection. Each engine
+/// counts the textures made while it is current.
 /// </summary>
 public static class EngineMemory
 {
-    private static readonly List<WeakReference<Texture2D>> Textures = new();
+    private static List<WeakReference<Texture2D>> Textures =>
+        EngineLocal<List<WeakReference<Texture2D>>>.OfCurrent(static () => new List<WeakReference<Texture2D>>());
 
     public static int TextureCount => Live().Count;
 
@@ -21,19 +23,21 @@ public static class EngineMemory
 
     internal static void Track(Texture2D texture)
     {
-        lock (Textures)
+        List<WeakReference<Texture2D>> textures = Textures;
+        lock (textures)
         {
-            Textures.Add(new WeakReference<Texture2D>(texture));
+            textures.Add(new WeakReference<Texture2D>(texture));
         }
     }
 
     private static List<Texture2D> Live()
     {
-        lock (Textures)
+        List<WeakReference<Texture2D>> textures = Textures;
+        lock (textures)
         {
-            var live = new List<Texture2D>(Textures.Count);
-            Textures.RemoveAll(reference => !reference.TryGetTarget(out _));
-            foreach (WeakReference<Texture2D> reference in Textures)
+            var live = new List<Texture2D>(textures.Count);
+            textures.RemoveAll(reference => !reference.TryGetTarget(out _));
+            foreach (WeakReference<Texture2D> reference in textures)
             {
                 if (reference.TryGetTarget(out Texture2D? texture) && texture)
                 {

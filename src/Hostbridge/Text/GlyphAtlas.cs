@@ -18,7 +18,9 @@ internal sealed class GlyphAtlas
 
     private static readonly int[] Sizes = [8, 10, 13, 16, 20, 25, 32, 40, 50, 64, 80, 100, 128, 160, 200, MaxPixels];
 
-    private static readonly ConditionalWeakTable<TrueTypeFont, GlyphAtlas> Atlases = new();
+    // Per engine: the pages are the engine's textures, and engines side by side must not write one atlas.
+    private static ConditionalWeakTable<TrueTypeFont, GlyphAtlas> Atlases =>
+        EngineLocal<ConditionalWeakTable<TrueTypeFont, GlyphAtlas>>.OfCurrent(static () => new ConditionalWeakTable<TrueTypeFont, GlyphAtlas>());
 
     private readonly TrueTypeFont _font;
     private readonly Dictionary<(int Glyph, int Pixels), AtlasGlyph> _glyphs = new();

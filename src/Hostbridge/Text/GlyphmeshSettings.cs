@@ -1,11 +1,8 @@
 namespace Hostbridge.Glyphmesh;
 
-/// <summary>The fonts text uses when none is set, and the fallbacks every font ends with.</summary>
+/// <summary>The fonts text uses when none is set, and the fallbacks every font ends with; each engine's own.</summary>
 public static class GlyphmeshSettings
 {
-    private static GlyphmeshFontAsset? _default;
-    private static bool _defaultLoaded;
-
     public const string DefaultFontPath = "Fonts/NotoSans-Regular.ttf";
     public const string DefaultBoldFontPath = "Fonts/NotoSans-Bold.ttf";
     public const string DefaultArabicFontPath = "Fonts/NotoSansArabic-Regular.ttf";
@@ -15,30 +12,41 @@ public static class GlyphmeshSettings
     {
         get
         {
-            // A failed load is tried again next time: another engine may have the content folder.
-            if (!_defaultLoaded)
+            // A failed load is tried again next time: the content may come later.
+            FontState state = State;
+            if (!state.DefaultLoaded)
             {
-                _default = GlyphmeshFontAsset.Load(DefaultFontPath);
-                _defaultLoaded = _default is not null;
-                if (_default is not null)
+                state.Default = GlyphmeshFontAsset.Load(DefaultFontPath);
+                state.DefaultLoaded = state.Default is not null;
+                if (state.Default is not null)
                 {
-                    _default.boldFontAsset = GlyphmeshFontAsset.Load(DefaultBoldFontPath);
+                    state.Default.boldFontAsset = GlyphmeshFontAsset.Load(DefaultBoldFontPath);
                     if (GlyphmeshFontAsset.Load(DefaultArabicFontPath) is { } arabic)
                     {
-                        _default.fallbackFontAssetTable.Add(arabic);
+                        state.Default.fallbackFontAssetTable.Add(arabic);
                     }
                 }
             }
 
-            return _default;
+            return state.Default;
         }
         set
         {
-            _default = value;
-            _defaultLoaded = true;
+            FontState state = State;
+            state.Default = value;
+            state.DefaultLoaded = true;
         }
     }
 
     /// <summary>Asked after a font's own fallbacks for characters no font of the text has.</summary>
-    public static List<GlyphmeshFontAsset> fallbackFontAssets { get; } = new();
+    public static List<GlyphmeshFontAsset> fallbackFontAssets => State.Fallbacks;
+
+    private static FontState State => EngineLocal<FontState>.OfCurrent(static () => new FontState());
+
+    private sealed class FontState
+    {
+        public GlyphmeshFontAsset? Default;
+        public bool DefaultLoaded;
+        public readonly List<GlyphmeshFontAsset> Fallbacks = new();
+    }
 }

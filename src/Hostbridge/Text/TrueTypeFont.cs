@@ -8,7 +8,8 @@ public sealed class TrueTypeFont
 {
     private readonly FontDataReader _r;
     private readonly Dictionary<string, (int Offset, int Length)> _tables = new();
-    private readonly Dictionary<int, int> _glyphCache = new();
+    // Fonts are shared by every engine in the process (tests side by side look glyphs up at once).
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<int, int> _glyphCache = new();
     private readonly int _numberOfHMetrics;
     private readonly int _hmtx;
     private readonly int _loca;

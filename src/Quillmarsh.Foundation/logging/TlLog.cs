@@ -1,4 +1,5 @@
 using System.Reflection;
+using Hostbridge;
 
 namespace Talvonar.Log;
 
@@ -8,8 +9,6 @@ namespace Talvonar.Log;
 /// </summary>
 public sealed class TlLog
 {
-    private static TlLog? _Settings;
-    private static bool _isInitialized;
 
     private readonly Dictionary<string, bool> _logs = new(StringComparer.Ordinal);
     private readonly List<LogPair> _serialized = new();
@@ -25,19 +24,20 @@ public sealed class TlLog
 
     public static void Initialize()
     {
-        if (_isInitialized)
+        LogSwitches run = Run;
+        if (run.IsInitialized)
         {
             return;
         }
 
-        _Settings = GetSavedLog();
-        _isInitialized = true;
+        run.Settings = GetSavedLog();
+        run.IsInitialized = true;
     }
 
     public static TlLog GetCurrent()
     {
         Initialize();
-        return _Settings!;
+        return Run.Settings!;
     }
 
     public static void SetLog(string tag, bool enabled) => GetCurrent().SetLogEnabled(tag, enabled);
@@ -45,9 +45,9 @@ public sealed class TlLog
     /// <summary>Lists the switches as pairs; nothing is written to storage.</summary>
     public static void Save()
     {
-        if (_Settings is not null)
+        if (Run.Settings is { } settings)
         {
-            Save(_Settings);
+            Save(settings);
         }
     }
 
@@ -121,5 +121,13 @@ public sealed class TlLog
         {
             return e.Types.OfType<Type>().ToArray();
         }
+    }
+
+    private static LogSwitches Run => EngineLocal<LogSwitches>.OfCurrent(static () => new LogSwitches());
+
+    private sealed class LogSwitches
+    {
+        public TlLog? Settings;
+        public bool IsInitialized;
     }
 }

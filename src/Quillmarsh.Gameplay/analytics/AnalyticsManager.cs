@@ -10,7 +10,11 @@ namespace Quillmarsh;
 public static class AnalyticsManager
 {
     /// <summary>Second chances granted in the current level.</summary>
-    public static int countAddTime;
+    public static int countAddTime
+    {
+        get => Run.CountAddTime;
+        set => Run.CountAddTime = value;
+    }
 
     public enum AnalyticsGameMode
     {
@@ -280,4 +284,11 @@ public static class AnalyticsManager
     private static string YesNo(bool value) => value ? "yes" : "no";
 
     private static string Availability(bool ready) => ready ? "available" : "not_available";
+
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public int CountAddTime;
+    }
 }

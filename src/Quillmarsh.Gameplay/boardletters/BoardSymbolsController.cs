@@ -1,3 +1,4 @@
+using Hostbridge;
 using Talvonar.Localization;
 
 namespace Quillmarsh;
@@ -16,7 +17,11 @@ public sealed class BoardSymbolsController
     }
 
     // Absent until a language with a letter file was picked.
-    public static List<char>? BoardSymbols { get; set; }
+    public static List<char>? BoardSymbols
+    {
+        get => Run.BoardSymbols;
+        set => Run.BoardSymbols = value;
+    }
 
     public void Initialize()
     {
@@ -35,5 +40,12 @@ public sealed class BoardSymbolsController
                 return;
             }
         }
+    }
+
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public List<char>? BoardSymbols;
     }
 }

@@ -1,4 +1,5 @@
 using Game.EventSystem;
+using Talvonar.Core;
 using Talvonar.Wrappers;
 
 namespace Quillmarsh;
@@ -20,5 +21,5 @@ internal sealed class ComeBackToMenuServices
     // The scene's keyed timers, when it has them.
     public Func<TimerManager?> Timers { get; init; } = () => null;
 
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    public TimeProvider Clock { get; init; } = TlTime.Provider;
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Hostbridge;
 using Talvonar.Analytics;
+using Talvonar.Core;
 
 namespace Talvonar.Qoms;
 
@@ -155,7 +156,7 @@ internal sealed partial class CacheController
         }
 
         // Expiry looks only at the files directly in the folder.
-        DateTime now = DateTime.UtcNow;
+        DateTime now = TlTime.Provider.GetUtcNow().UtcDateTime;
         foreach (string file in Directory.GetFiles(folder))
         {
             string name = Path.GetFileName(file);

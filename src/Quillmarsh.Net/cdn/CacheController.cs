@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hostbridge;
 using Talvonar.Analytics;
+using Talvonar.Core;
 using Talvonar.Json;
 
 namespace Talvonar.Qoms;
@@ -207,7 +208,7 @@ internal sealed partial class CacheController
     public void UpdateLastAccessTime(string resourceId, string resourcePath)
     {
         CachedResourceMeta meta = GetCachedResourceMeta(resourceId) ?? new CachedResourceMeta();
-        meta.LastAccessTimeUtc = FormatAccessTime(DateTime.UtcNow);
+        meta.LastAccessTimeUtc = FormatAccessTime(TlTime.Provider.GetUtcNow().UtcDateTime);
         string json = _jsonProvider.ToJson(meta);
         DoOnNewThreadSafely(() => WriteAtomically(resourcePath + _TalvonarMetaFormat, json), null, resourceId);
     }

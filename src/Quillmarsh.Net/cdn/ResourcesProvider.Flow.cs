@@ -3,6 +3,7 @@ using System.Text;
 using Hostbridge;
 using Talvonar.Analytics;
 using Talvonar.Backend.WebRequests;
+using Talvonar.Core;
 
 namespace Talvonar.Qoms;
 
@@ -322,7 +323,7 @@ public sealed partial class ResourcesProvider
                 {
                     ETag = string.IsNullOrEmpty(entry.etag) ? null : entry.etag,
                     ExpirationSeconds = Math.Max(entry.expiration_time, 0),
-                    LastAccessTimeUtc = CacheController.FormatAccessTime(DateTime.UtcNow),
+                    LastAccessTimeUtc = CacheController.FormatAccessTime(TlTime.Provider.GetUtcNow().UtcDateTime),
                 };
                 byte[] bytes = response.Bytes ?? [];
                 _cacheController.CacheResource(id, bytes, meta);

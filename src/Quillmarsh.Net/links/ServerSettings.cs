@@ -1,11 +1,11 @@
+using Hostbridge;
+
 namespace Talvonar.Backend;
 
 /// <summary>A module's server link by module name (exact, case-sensitive; the first in list order wins).</summary>
 public static class ServerSettings
 {
-    private static ServerSettingsScrObj? _Instance;
-
-    public static void Init(ServerSettingsScrObj instance) => _Instance = instance;
+    public static void Init(ServerSettingsScrObj instance) => Run.Instance = instance;
 
     public static string? GetLink(string moduleName) => Find(moduleName)?.GetLink();
 
@@ -19,5 +19,12 @@ public static class ServerSettings
         Find(moduleName) is { } link ? (T)link : null;
 
     private static BaseServerLink? Find(string moduleName) =>
-        _Instance?._links.FirstOrDefault(l => l is not null && l.ModuleName == moduleName);
+        Run.Instance?._links.FirstOrDefault(l => l is not null && l.ModuleName == moduleName);
+
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public ServerSettingsScrObj? Instance;
+    }
 }

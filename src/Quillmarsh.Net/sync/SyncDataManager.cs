@@ -36,9 +36,17 @@ public sealed class SyncDataManager
         Instance = this;
     }
 
-    public static SyncDataManager? Instance { get; private set; }
+    public static SyncDataManager? Instance
+    {
+        get => Run.Instance;
+        private set => Run.Instance = value;
+    }
 
-    public static bool IsEnabled { get; private set; }
+    public static bool IsEnabled
+    {
+        get => Run.IsEnabled;
+        private set => Run.IsEnabled = value;
+    }
 
     public SceneObject? SyncContainer { get; private set; }
 
@@ -191,4 +199,12 @@ public sealed class SyncDataManager
     }
 
     private void OnHandlerDataReceived() => OnDataReceived?.Invoke();
+
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public SyncDataManager? Instance;
+        public bool IsEnabled;
+    }
 }

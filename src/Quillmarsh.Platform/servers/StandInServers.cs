@@ -131,6 +131,16 @@ public sealed class StandInServers : IDisposable
         }
     }
 
+    /// <summary>Drops what is still scripted for the path, then scripts these answers in its place.</summary>
+    public void ScriptInstead(string path, params StandInAnswer[] answers)
+    {
+        lock (_scripts)
+        {
+            _scripts.Remove(path);
+            Script(path, answers);
+        }
+    }
+
     public void Dispose()
     {
         if (_stop.IsCancellationRequested)

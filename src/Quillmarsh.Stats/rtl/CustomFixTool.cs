@@ -1,3 +1,5 @@
+using Hostbridge;
+
 namespace Talvonar.Stats;
 
 /// <summary>
@@ -14,13 +16,10 @@ internal static class CustomFixTool
 
     private static readonly char[] _extraLetters = ['\uFB56', '\uFB7A', '\uFB8A', '\uFB8E', '\uFB92', '\uFBFC'];
 
-    [ThreadStatic]
-    private static bool _useHinduNumbers;
-
     public static bool UseHinduNumbers
     {
-        get => _useHinduNumbers;
-        set => _useHinduNumbers = value;
+        get => Run.UseHinduNumbers;
+        set => Run.UseHinduNumbers = value;
     }
 
     public static string FixLine(string str)
@@ -101,4 +100,11 @@ internal static class CustomFixTool
         '\uFE8D' => '\uFEF9',
         _ => null,
     };
+
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public bool UseHinduNumbers;
+    }
 }

@@ -96,7 +96,11 @@ public sealed class TodaysGoalsController
         TodaysGoalsContext.Bind(data.UiAdapter);
     }
 
-    public static event Action? OnInitialized;
+    public static event Action? OnInitialized
+    {
+        add => Run.OnInitialized += value;
+        remove => Run.OnInitialized -= value;
+    }
 
     internal event TodayGoalsLevelPackDownloaded? ActualPackDownloaded;
 
@@ -106,7 +110,11 @@ public sealed class TodaysGoalsController
 
     public event Action? RewardsProviderInitialized;
 
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized
+    {
+        get => Run.IsInitialized;
+        private set => Run.IsInitialized = value;
+    }
 
     public TodaysGoalsSegmentController SegmentController => _segmentController;
 
@@ -207,7 +215,7 @@ public sealed class TodaysGoalsController
         _notificationController.Initialize();
         _data.AppStateSender.EventHandled += _eventHandler.RegisterEvent;
         IsInitialized = true;
-        OnInitialized?.Invoke();
+        Run.OnInitialized?.Invoke();
     }
 
     /// <summary>
@@ -217,7 +225,7 @@ public sealed class TodaysGoalsController
     public static void ResetForNewRun()
     {
         IsInitialized = false;
-        OnInitialized = null;
+        Run.OnInitialized = null;
         TodaysGoalsContext.Unbind<TodaysGoalsUiDataProvider>();
         TodaysGoalsContext.Unbind<ILocalizationController>();
         TodaysGoalsContext.Unbind<ITodaysGoalsRewardsAdapter>();
@@ -229,4 +237,12 @@ public sealed class TodaysGoalsController
 
     private void OnLevelPackageSaved(int sequence) =>
         ActualPackDownloaded?.Invoke(_resourcesManager.Packages?.content?.FirstOrDefault(p => p.sequence == sequence), _levelsProvider.ActualPackageSequence);
+
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public Action? OnInitialized;
+        public bool IsInitialized;
+    }
 }

@@ -1,9 +1,10 @@
 namespace Hostbridge.Tests;
 
-/// <summary>A behaviour that writes each life-cycle notification it gets to a shared journal.</summary>
+/// <summary>A behaviour that writes each life-cycle notification it gets to its engine's journal.</summary>
 public class Recorder : SceneBehaviour
 {
-    public static readonly List<string> Journal = new();
+    // Per engine, so tests running side by side keep their journals apart.
+    public static List<string> Journal => EngineLocal<Notes>.OfCurrent(static () => new Notes()).Lines;
 
     /// <summary>Runs inside Update, so a test can act in the middle of a frame.</summary>
     public Action? OnUpdate;
@@ -44,5 +45,10 @@ public class Recorder : SceneBehaviour
         string text = string.Join(" ", Journal);
         Journal.Clear();
         return text;
+    }
+
+    private sealed class Notes
+    {
+        public readonly List<string> Lines = new();
     }
 }

@@ -8,22 +8,20 @@ namespace Hostbridge.Tests;
 /// </summary>
 public sealed class TestEngine : IDisposable
 {
-    private readonly Action<string, string, LogType> _sink;
     private readonly bool _ownsDirectory;
 
     public TestEngine(string? dataDirectory = null, Action<EngineOptions>? configure = null)
     {
         _ownsDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("hostbridge-engine-").FullName;
-        _sink = (message, _, type) =>
+        Action<string, string, LogType> sink = (message, _, type) =>
         {
             lock (Logs)
             {
                 Logs.Add((type, message));
             }
         };
-        LogHub.AddSink(_sink);
-        var options = new EngineOptions { DataDirectory = DataDirectory };
+        var options = new EngineOptions { DataDirectory = DataDirectory, LogListener = sink };
         configure?.Invoke(options);
         Engine = Engine.CreateHeadless(options);
     }
@@ -50,7 +48,6 @@ public sealed class TestEngine : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        LogHub.RemoveSink(_sink);
         if (_ownsDirectory)
         {
             Directory.Delete(DataDirectory, recursive: true);

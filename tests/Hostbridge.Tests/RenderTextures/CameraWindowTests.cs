@@ -3,6 +3,7 @@ using Hostbridge.UI;
 
 namespace Hostbridge.Tests.RenderTextures;
 
+[Collection(WindowCollection.Name)]
 public sealed class CameraWindowTests : IDisposable
 {
     private readonly TempFolder _folder = new();

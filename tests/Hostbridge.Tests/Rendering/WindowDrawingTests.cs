@@ -5,6 +5,7 @@ using Hostbridge.UI;
 
 namespace Hostbridge.Tests.Rendering;
 
+[Collection(WindowCollection.Name)]
 public sealed class WindowDrawingTests : IDisposable
 {
     private readonly TempFolder _folder = new();

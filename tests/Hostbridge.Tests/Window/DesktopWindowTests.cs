@@ -2,6 +2,7 @@ using System.Diagnostics;
 
 namespace Hostbridge.Tests;
 
+[Collection(WindowCollection.Name)]
 public sealed class DesktopWindowTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -4,6 +4,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Hostbridge.Tests;
 
+[Collection(WindowCollection.Name)]
 public sealed class QuickClickWindowTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -3,6 +3,7 @@ using Hostbridge.Raylib;
 
 namespace Hostbridge.Tests;
 
+[Collection(WindowCollection.Name)]
 public sealed class WindowLogTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -106,9 +106,11 @@ public sealed class AwardPicturesTests : IDisposable
 
         manager.ProvideSprite(71, AwardResourceType.Thumbnail, _ => { }, () => failures++);
         manager.ProvideSprite(71, AwardResourceType.Thumbnail, _ => { }, () => failures++);
-        _scope.PumpUntil(() => failures == 2);
-
         string cached = Path.Combine(Talvonar.Utils.ApplicationUtils.OpsResources, "com.talvonar.qvcs", "awards", "tournaments", "71", "thumbnail");
+        // The cached file goes on a worker thread, which may still be at it when the callers hear of the failure.
+        _scope.PumpUntil(() => failures == 2 && File.Exists(cached) != deleted);
+
+        Assert.Equal(2, failures);
         Assert.Equal(deleted, !File.Exists(cached));
     }
 

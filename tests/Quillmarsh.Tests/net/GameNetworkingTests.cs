@@ -12,6 +12,7 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class GameNetworkingTests : IDisposable
 {
     private const string ShippedBundle = "awards/icon_awards.bundle";

@@ -17,7 +17,6 @@ public sealed class StatsHarness : IDisposable
 {
     public static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("plus3", TimeSpan.FromHours(3), "plus3", "plus3");
 
-    private readonly TimeProvider _previousClock = TlTime.Provider;
     private TalvAppController? _appController;
     private TalvUtils? _utils;
 
@@ -93,7 +92,7 @@ public sealed class StatsHarness : IDisposable
 
     public void Dispose()
     {
-        TlTime.Provider = _previousClock;
+        TlTime.Provider = TimeProvider.System;
         Plugins.Dispose();
     }
 }

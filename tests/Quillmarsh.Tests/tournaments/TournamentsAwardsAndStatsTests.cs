@@ -4,6 +4,7 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsAwardsAndStatsTests : IDisposable
 {
     private const string Id = "cup-5";

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsDeepLinkTests
 {
     private static readonly List<string> Targets = ["tournaments", "universal"];

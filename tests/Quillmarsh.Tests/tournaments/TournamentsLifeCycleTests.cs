@@ -6,6 +6,7 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsLifeCycleTests : IDisposable
 {
     private const string Id = "cup-7";

@@ -5,6 +5,7 @@ using OldGameInfo = Talvonar.Tournaments.ApiMigration.GameInfo;
 
 namespace Quillmarsh.Tests;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsSavedGamesTests : IDisposable
 {
     private readonly TournamentsScope _scope = new();

@@ -105,6 +105,18 @@ internal sealed class TournamentsScope : IDisposable
         return controller;
     }
 
+    /// <summary>
+    /// The server's next answers (still 503) wait until the returned hold is released, so a test sees the module
+    /// with its request under way however fast the loopback answers.
+    /// </summary>
+    public StandInHold HoldReplies()
+    {
+        var hold = new StandInHold();
+        Servers.ScriptInstead(TournamentsServerLink.ServicePath + "/2.0",
+            Enumerable.Range(0, 20).Select(_ => new StandInAnswer { Status = 503, HoldBeforeAnswer = hold }).ToArray());
+        return hold;
+    }
+
     /// <summary>Hands a reply to the life cycle and pumps until its package is downloaded and loaded.</summary>
     public TournamentEvent? Apply(TournamentsController controller, BackendSingleResponse reply)
     {

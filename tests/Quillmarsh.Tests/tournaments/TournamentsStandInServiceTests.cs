@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsStandInServiceTests : IDisposable
 {
     private readonly TournamentsScope _scope = new();

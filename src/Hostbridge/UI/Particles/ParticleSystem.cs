@@ -9,9 +9,8 @@ namespace Hostbridge;
 /// </summary>
 public sealed class ParticleSystem : SceneBehaviour
 {
-    private static int _seeds;
     private Particle[] _particles = new Particle[32];
-    private Random _random = new(Interlocked.Increment(ref _seeds));
+    private Random _random = new(NextSeed());
     private float _time;
     private float _previousTime = -1f;
     private float _owed;
@@ -234,5 +233,13 @@ public sealed class ParticleSystem : SceneBehaviour
             Rotation = startRotation.Pick(_random),
             Spin = angularVelocity.Pick(_random),
         };
+    }
+
+    // Seeds count per engine, so what an engine's particles do never depends on other engines in the process.
+    private static int NextSeed() => Interlocked.Increment(ref EngineLocal<SeedCounter>.OfCurrent(static () => new SeedCounter()).Last);
+
+    private sealed class SeedCounter
+    {
+        public int Last;
     }
 }

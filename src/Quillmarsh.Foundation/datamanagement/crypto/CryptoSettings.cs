@@ -1,3 +1,5 @@
+using Hostbridge;
+
 namespace Talvonar.Crypto;
 
 /// <summary>
@@ -6,7 +8,18 @@ namespace Talvonar.Crypto;
 /// </summary>
 internal sealed class CryptoSettings
 {
-    public static CryptoSettings Current { get; set; } = new();
+    public static CryptoSettings Current
+    {
+        get => Run.Current;
+        set => Run.Current = value;
+    }
 
     public string DefaultSalt { get; init; } = "Voroz Evarari";
+
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public CryptoSettings Current = new();
+    }
 }

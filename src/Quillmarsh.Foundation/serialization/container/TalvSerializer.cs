@@ -21,7 +21,11 @@ internal static class TalvSerializer
     internal const int MaxNesting = 128;
 
     /// <summary>The crash reporter that handled failures go to besides the error log.</summary>
-    internal static ITalvExceptionLogger CrashReporter { get; set; } = TalvCrashlytics.Reports;
+    internal static ITalvExceptionLogger CrashReporter
+    {
+        get => Run.CrashReporter;
+        set => Run.CrashReporter = value;
+    }
 
     public static void Serialize(byte[] bytes, ref int offset, bool value) => Serialize(bytes, ref offset, value ? (byte)1 : (byte)0);
 
@@ -490,5 +494,12 @@ internal static class TalvSerializer
         shape = new SerializationDescription.ClassShape(recursive ? null : sum, recursive);
         description.Shapes[id] = shape;
         return shape;
+    }
+
+    private static ReporterState Run => EngineLocal<ReporterState>.OfCurrent(static () => new ReporterState());
+
+    private sealed class ReporterState
+    {
+        public ITalvExceptionLogger CrashReporter = TalvCrashlytics.Reports;
     }
 }

@@ -27,7 +27,11 @@ internal sealed class DebugGuiManager : SceneBehaviour
     /// <summary>The last level to take, as the to-level input holds it (-1 for every level).</summary>
     public string ScreenshotToLevel { get; set; } = "1";
 
-    public static bool IsScreenShotMode { get; private set; }
+    public static bool IsScreenShotMode
+    {
+        get => Run.IsScreenShotMode;
+        private set => Run.IsScreenShotMode = value;
+    }
 
     public static void ClearSaves()
     {
@@ -95,5 +99,12 @@ internal sealed class DebugGuiManager : SceneBehaviour
         IsScreenShotMode = false;
         Tweening.timeScale = _prevTimeScale;
         SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
+    }
+
+    private static ScreenShotState Run => EngineLocal<ScreenShotState>.OfCurrent(static () => new ScreenShotState());
+
+    private sealed class ScreenShotState
+    {
+        public bool IsScreenShotMode;
     }
 }

@@ -2,24 +2,22 @@ using Hostbridge;
 
 namespace Quillmarsh;
 
-/// <summary>Classifies the screen by its height over its width, once for the whole run.</summary>
+/// <summary>Classifies the screen by its height over its width, once for the whole run (each engine's own).</summary>
 internal static class AspectHelper
 {
     public const float HighScreenRatio = 2.0f;
     public const float TabletScreenRatio = 1.44f;
 
-    private static TlScreenType _type;
-    private static bool _computed;
-
     public static TlScreenType GetActual()
     {
-        if (!_computed)
+        ScreenClass run = Run;
+        if (!run.Computed)
         {
-            _type = Classify(1f / (Camera.main?.aspect ?? 1f));
-            _computed = true;
+            run.Type = Classify(1f / (Camera.main?.aspect ?? 1f));
+            run.Computed = true;
         }
 
-        return _type;
+        return run.Type;
     }
 
     /// <summary>Both thresholds are exclusive: exactly twice as high as wide, or exactly 1.44, is an ordinary screen.</summary>
@@ -27,4 +25,12 @@ internal static class AspectHelper
         heightOverWidth > HighScreenRatio ? TlScreenType.HighScreen
         : heightOverWidth < TabletScreenRatio ? TlScreenType.TabletScreen
         : TlScreenType.DefaultScreen;
+
+    private static ScreenClass Run => EngineLocal<ScreenClass>.OfCurrent(static () => new ScreenClass());
+
+    private sealed class ScreenClass
+    {
+        public TlScreenType Type;
+        public bool Computed;
+    }
 }

@@ -25,10 +25,10 @@ public sealed class HealthyStoredData : IDisposable
         string? savedSalt = Environment.GetEnvironmentVariable(TournamentsSalt.Variable);
         Environment.SetEnvironmentVariable(TournamentsSalt.Variable, "healthy-salt-1");
         using StandInServers servers = StandInServers.Start(Content.ContentFiles.Root) ?? throw new InvalidOperationException("The stand-in servers did not start.");
-        MakerServers.UseStandIn(servers.BaseAddress);
         try
         {
             using var game = new StartedGame(null, Installed);
+            MakerServers.UseStandIn(servers.BaseAddress);
             Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
             game.RunToMenu();
             game.Game.StepUntil(() => ModuleFiles.All(f => File.Exists(Path.Combine(game.Root, f)))

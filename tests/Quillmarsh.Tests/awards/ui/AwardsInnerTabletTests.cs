@@ -57,6 +57,8 @@ public sealed class AwardsInnerTabletTests : IDisposable
         float eventsHeight = events.GetContentHeight() + viewer._offsetWithSegmented;
         Assert.NotEqual(cupsHeight, eventsHeight);
         Assert.Equal(eventsHeight, viewer._background.rectTransform.rect.height, 0.5f);
+        // The title shows once the medal's picture is in, which a worker reads.
+        _scene.Scope.PumpUntil(() => _scene.Texts().Contains("Tournament medal"));
         Assert.Contains("Tournament medal", _scene.Texts());
 
         // Turned to landscape: the sides widen at once, the island follows the rebuilt list two frames later.

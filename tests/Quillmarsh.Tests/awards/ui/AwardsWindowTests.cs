@@ -80,6 +80,8 @@ public sealed class AwardsWindowTests : IDisposable
         Assert.Equal(1, window.Content.CurrentIndex);
         Assert.Equal(0, awards.GetTotalUnwatched());
         Assert.Equal(["", ""], Badges(window));
+        // The title shows once the medal's picture is in, which a worker reads.
+        _scene.Scope.PumpUntil(() => _scene.Texts().Contains("Tournament medal"));
         Assert.Contains("Tournament medal", _scene.Texts());
     }
 

@@ -63,6 +63,7 @@ public sealed class HeadlessGame : IDisposable
     public void StepUntil(Func<bool> done, string what, float seconds = Frame)
     {
         var guard = Stopwatch.StartNew();
+        double played = 0;
         while (!done())
         {
             if (guard.Elapsed > TimeSpan.FromSeconds(30))
@@ -71,13 +72,19 @@ public sealed class HeadlessGame : IDisposable
                 throw new TimeoutException($"Waited 30 seconds for {what}; it never happened. Logged problems: {problems}");
             }
 
-            Engine.Step(seconds);
+            // Game time never runs ahead of real time here: a deadline counted in frame time (a download's
+            // first byte) gives the other thread at least that long to answer, however busy the machine is.
+            float frame = played + seconds <= guard.Elapsed.TotalSeconds ? seconds : 0f;
+            played += frame;
+            Engine.Step(frame);
             Thread.Sleep(1);
         }
     }
 
     public void Dispose()
     {
+        // A test may end in a flow other than the one it started the game in.
+        Engine.MakeCurrent();
         Application.logReceivedOnAnyThread -= Keep;
         Engine.Dispose();
         try

@@ -227,12 +227,13 @@ public sealed class TalvSerializerTests : IDisposable
     public void Any_bytes_read_as_a_record_or_a_clean_failure()
     {
         byte[] good = GeneratedContainer<Board>.SerializeContainer(new Board { Title = "t", Cells = [new Cell()], Tags = new() { ["a"] = "b" }, Rows = [[1]] });
+        // On the test's own flow: the failures are reported to this engine's crash reporter.
         DamagedBytes.Of(good, 40, 300).Sample(bytes =>
         {
             _reports.Clear();
             bool read = GeneratedContainer<Board>.DeserializeContainerSafe(bytes, out _, out Exception? e);
             Assert.Equal(read, e is null);
-        }, iter: 3000);
+        }, iter: 3000, threads: 1);
     }
 
     [Fact]

@@ -20,7 +20,6 @@ public sealed class RateUsControllerTests : IDisposable
     private readonly WindowsScene _scene;
     private readonly DesktopPluginHost _plugins;
     private readonly ContextBase _services = new();
-    private readonly TimeProvider _before = TlTime.Provider;
     private readonly PlayerPrefsDataProvider _data = new(new NimbicJsonProvider());
     private readonly ScriptedConfig _config = new();
     private readonly TalvUtils _utils;
@@ -43,7 +42,7 @@ public sealed class RateUsControllerTests : IDisposable
     public void Dispose()
     {
         ProjectContext.UnregisterContext(_services);
-        TlTime.Provider = _before;
+        TlTime.Provider = TimeProvider.System;
         _plugins.Dispose();
         _scene.Dispose();
     }

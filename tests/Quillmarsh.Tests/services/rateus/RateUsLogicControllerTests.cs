@@ -14,7 +14,6 @@ public sealed class RateUsLogicControllerTests : IDisposable
 {
     private readonly HeadlessGame _game = new();
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
-    private readonly TimeProvider _before = TlTime.Provider;
     private readonly PlayerPrefsDataProvider _data = new(new NimbicJsonProvider());
     private readonly ScriptedConfig _config = new();
     private readonly ScriptedNativeRate _native = new();
@@ -23,7 +22,7 @@ public sealed class RateUsLogicControllerTests : IDisposable
 
     public void Dispose()
     {
-        TlTime.Provider = _before;
+        TlTime.Provider = TimeProvider.System;
         _game.Dispose();
     }
 

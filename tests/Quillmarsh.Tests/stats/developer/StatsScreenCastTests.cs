@@ -69,7 +69,6 @@ public sealed class StatsScreenCastTests
         using var game = new HeadlessGame();
         var clock = new FakeTimeProvider(new DateTimeOffset(2024, 1, 31, 9, 5, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        TimeProvider previous = TlTime.Provider;
         TlTime.Provider = clock;
         try
         {
@@ -81,7 +80,7 @@ public sealed class StatsScreenCastTests
         }
         finally
         {
-            TlTime.Provider = previous;
+            TlTime.Provider = TimeProvider.System;
         }
     }
 

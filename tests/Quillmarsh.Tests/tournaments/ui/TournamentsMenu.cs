@@ -31,9 +31,10 @@ internal sealed class TournamentsMenu : IDisposable
         TlTime.Provider = Clock;
         Servers = StandInServers.Start(ContentFiles.Root) ?? throw new InvalidOperationException("The stand-in servers did not start.");
         Servers.Tournaments.Clock = Clock;
-        MakerServers.UseStandIn(Servers.BaseAddress);
         Scene = new MenuScene(() =>
         {
+            // The game's engine keeps the servers' address: given once it exists.
+            MakerServers.UseStandIn(Servers.BaseAddress);
             Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
             PlayerPrefs.SetString(Talvonar.Themes.ThemeManager.DATA_KEY, "{\"CurrentTheme\":" + (theme == "dark" ? 1 : 0) + "}");
             beforeStart?.Invoke();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Hostbridge;
+using Talvonar.Core;
 
 namespace Quillmarsh;
 
@@ -14,7 +15,7 @@ internal static class MemorySnapshoter
 
     public static string TakeSnapshot()
     {
-        string path = DataPaths.Persistent + "/" + DateTime.Now.ToString("dd-HHmmss", CultureInfo.InvariantCulture) + Extension;
+        string path = DataPaths.Persistent + "/" + TlTime.Now.ToString("dd-HHmmss", CultureInfo.InvariantCulture) + Extension;
         bool done;
         try
         {

@@ -355,6 +355,8 @@ public sealed class CloudSyncTests : IDisposable
 
     private static void CopyFolder(string from, string to)
     {
+        // A kill comes between two of the engine's settings writes: a write under way holds its files.
+        Engine.Current?.Settings.WaitForWrites();
         foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
             string target = Path.Combine(to, Path.GetRelativePath(from, file));

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Ui;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsModalLeaderboardsTests
 {
     [Theory]

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Quillmarsh.Platform;
 using Quillmarsh.Tests.Ui.Windows;
 using Talvonar.Tournaments;
 using Talvonar.Tournaments.UI;
@@ -8,6 +9,7 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests.Tournaments.Ui;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsUiFlowTests : IDisposable
 {
     private const string Calibration = TournamentsCalibrationScreenController.CalibrationScreenId;
@@ -44,12 +46,14 @@ public sealed class TournamentsUiFlowTests : IDisposable
         long start = later ? now + 600 : now - 100;
         _scene.Scope.Apply(_scene.Controller, Running(Record(TournamentsUiScene.Id, start, start + 3600, gamesLeft, TournamentsUiScene.Rows(rows, 2), silent)));
         int posts = _scene.Scope.To("2.0").Length;
+        StandInHold reply = _scene.Scope.HoldReplies();
 
         bool opened = ((ITournamentsUiFlow)_scene.Ui).OpenCurrentTournamentInfoScreen("A", true);
         _scene.Step(2);
 
         Assert.Equal(top != "A", opened);
         Assert.Equal(top, _scene.LastOpened);
+        reply.Release();
         if (top == Loading)
         {
             _scene.Scope.PumpPosts(posts + 1);
@@ -157,11 +161,13 @@ public sealed class TournamentsUiFlowTests : IDisposable
     public void The_loading_screen_opens_the_leaderboards_when_rows_arrive()
     {
         TournamentEvent tournament = _scene.Running(rows: []);
+        StandInHold reply = _scene.Scope.HoldReplies();
         _scene.Ui.OnBannerClicked();
         _scene.Step(2);
         Assert.Equal(Loading, _scene.Top);
 
         _scene.Controller.BackendController!.ProceedResponse(Running(Record(TournamentsUiScene.Id, _scene.Scope.Now - 100, _scene.Scope.Now + 3600, 0, TournamentsUiScene.Rows(5, 1))));
+        reply.Release();
         _scene.Scope.Settle(_scene.Controller);
         _scene.Step(30);
 
@@ -187,12 +193,14 @@ public sealed class TournamentsUiFlowTests : IDisposable
     public void Closing_the_loading_screen_plays_the_click_and_a_later_reply_reaches_the_life_cycle()
     {
         TournamentEvent tournament = _scene.Running(rows: []);
+        StandInHold reply = _scene.Scope.HoldReplies();
         _scene.Ui.OnBannerClicked();
         _scene.Step(2);
 
         _scene.PressEscape();
         _scene.Step(30);
         _scene.Controller.BackendController!.ProceedResponse(Running(Record(TournamentsUiScene.Id, _scene.Scope.Now - 100, _scene.Scope.Now + 3600, 0, TournamentsUiScene.Rows(5, 1))));
+        reply.Release();
         _scene.Scope.Settle(_scene.Controller);
         _scene.Step(2);
 
@@ -237,12 +245,14 @@ public sealed class TournamentsUiFlowTests : IDisposable
     public void A_second_tap_while_loading_adds_no_second_loading_screen_and_one_reply_opens_the_leaderboards_once()
     {
         _scene.Running(rows: []);
+        StandInHold reply = _scene.Scope.HoldReplies();
         _scene.Ui.OnBannerClicked();
         _scene.Step(2);
         _scene.Ui.OnBannerClicked();
         _scene.Step(2);
 
         _scene.Controller.BackendController!.ProceedResponse(Running(Record(TournamentsUiScene.Id, _scene.Scope.Now - 100, _scene.Scope.Now + 3600, 0, TournamentsUiScene.Rows(5, 1))));
+        reply.Release();
         _scene.Scope.Settle(_scene.Controller);
         _scene.Run(1f);
 

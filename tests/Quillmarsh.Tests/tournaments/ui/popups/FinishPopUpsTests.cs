@@ -8,6 +8,7 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests.Tournaments.Popups;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class FinishPopUpsTests : IDisposable
 {
     private readonly TournamentsPopupsScope _popups = new();

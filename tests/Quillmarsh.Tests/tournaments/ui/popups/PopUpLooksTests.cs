@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Popups;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class PopUpLooksTests
 {
     [Theory]

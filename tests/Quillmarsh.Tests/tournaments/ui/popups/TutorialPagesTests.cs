@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Popups;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TutorialPagesTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Ui.Windows;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsAutorotationTests
 {
     [Fact]

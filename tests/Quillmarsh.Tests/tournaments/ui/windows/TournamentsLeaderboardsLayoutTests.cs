@@ -12,6 +12,7 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Ui.Windows;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsLeaderboardsLayoutTests
 {
     [Fact]

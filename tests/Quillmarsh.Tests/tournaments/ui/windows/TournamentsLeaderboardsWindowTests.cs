@@ -9,6 +9,7 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests.Tournaments.Ui.Windows;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsLeaderboardsWindowTests : IDisposable
 {
     private const string Leaderboards = "tournaments_leaderboards";
