@@ -31,6 +31,15 @@ public sealed class StartUpPreparationTests
         Assert.False(StaticConstructorProbe.Ran);
     }
 
+    // Compiling a method that reads another type's static field may run that type's initialiser there and then.
+    [Fact]
+    public async Task Readying_the_code_runs_no_static_initialiser_of_the_types_it_reads()
+    {
+        await CodePreparation.Start(typeof(ReadsAnotherTypesStatic).Assembly);
+
+        Assert.False(StaticConstructorProbe.InitialiserRan);
+    }
+
     private sealed class Record(int kept)
     {
         public double Field;
@@ -62,9 +71,27 @@ public sealed class StartUpPreparationTests
         public static int Touch() => 1;
     }
 
-    // Set only by the static constructor above; reading it runs no static constructor itself.
+    private static class WithStaticInitialiser
+    {
+        public static readonly int Value = StaticConstructorProbe.MarkInitialiser();
+    }
+
+    private static class ReadsAnotherTypesStatic
+    {
+        public static int Read() => WithStaticInitialiser.Value;
+    }
+
+    // Set only by the static constructor and initialiser above; reading it runs no static constructor itself.
     private static class StaticConstructorProbe
     {
         public static bool Ran;
+
+        public static bool InitialiserRan;
+
+        public static int MarkInitialiser()
+        {
+            InitialiserRan = true;
+            return 1;
+        }
     }
 }
