@@ -9,7 +9,11 @@ public sealed class StartUpPreparationTests
     [Fact]
     public void Reflection_contracts_write_and_read_what_the_default_contracts_do()
     {
-        var record = new Record(7) { Name = "quill", Counts = [1, 2], Inner = new Record(3) { Name = null }, Field = 2.5 };
+        var record = new Record(7)
+        {
+            Name = "quill", Counts = [1, 2], Inner = new Record(3) { Name = null }, Field = 2.5,
+            Hidden = Hidden.Make(5), Point = new Point { X = 1, Y = 2 }, ByName = new() { ["a"] = 1 },
+        };
         JsonSerializer plain = JsonSerializer.Create(new JsonSerializerSettings { ContractResolver = new PlainReflectionContracts() });
         string expected = JsonConvert.SerializeObject(record);
 
@@ -53,6 +57,12 @@ public sealed class StartUpPreparationTests
 
         public Record? Inner { get; set; }
 
+        public Hidden? Hidden { get; set; }
+
+        public Point Point { get; set; }
+
+        public Dictionary<string, int>? ByName { get; set; }
+
         [JsonProperty]
         public int Kept { get; private set; } = kept;
 
@@ -62,6 +72,25 @@ public sealed class StartUpPreparationTests
             : this(0)
         {
         }
+    }
+
+    // Made by the reader through a constructor only this type can call.
+    private sealed class Hidden
+    {
+        private Hidden()
+        {
+        }
+
+        public int Value { get; set; }
+
+        public static Hidden Make(int value) => new() { Value = value };
+    }
+
+    private struct Point
+    {
+        public int X { get; set; }
+
+        public int Y { get; set; }
     }
 
     private static class WithStaticConstructor
