@@ -11,8 +11,13 @@ public sealed class StartUpPreparationTests
     {
         var record = new Record(7)
         {
-            Name = "quill", Counts = [1, 2], Inner = new Record(3) { Name = null }, Field = 2.5,
-            Hidden = Hidden.Make(5), Point = new Point { X = 1, Y = 2 }, ByName = new() { ["a"] = 1 },
+            Name = "quill",
+            Counts = [1, 2],
+            Inner = new Record(3) { Name = null },
+            Field = 2.5,
+            Hidden = Hidden.Make(5),
+            Point = new Point { X = 1, Y = 2 },
+            ByName = new() { ["a"] = 1 },
         };
         JsonSerializer plain = JsonSerializer.Create(new JsonSerializerSettings { ContractResolver = new PlainReflectionContracts() });
         string expected = JsonConvert.SerializeObject(record);
