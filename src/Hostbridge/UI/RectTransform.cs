@@ -40,8 +40,11 @@ public sealed class RectTransform : Transform
         get => _anchorMin;
         set
         {
-            _anchorMin = value;
-            OnTransformChanged();
+            if (!_anchorMin.Equals(value))
+            {
+                _anchorMin = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -50,8 +53,11 @@ public sealed class RectTransform : Transform
         get => _anchorMax;
         set
         {
-            _anchorMax = value;
-            OnTransformChanged();
+            if (!_anchorMax.Equals(value))
+            {
+                _anchorMax = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -60,8 +66,11 @@ public sealed class RectTransform : Transform
         get => _anchoredPosition;
         set
         {
-            _anchoredPosition = value;
-            OnTransformChanged();
+            if (!_anchoredPosition.Equals(value))
+            {
+                _anchoredPosition = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -81,8 +90,11 @@ public sealed class RectTransform : Transform
         get => _sizeDelta;
         set
         {
-            _sizeDelta = value;
-            OnTransformChanged();
+            if (!_sizeDelta.Equals(value))
+            {
+                _sizeDelta = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -92,8 +104,11 @@ public sealed class RectTransform : Transform
         get => _pivot;
         set
         {
-            _pivot = value;
-            OnTransformChanged();
+            if (!_pivot.Equals(value))
+            {
+                _pivot = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -103,6 +118,11 @@ public sealed class RectTransform : Transform
         set
         {
             Vector2 shift = value - offsetMin;
+            if (shift.Equals(Vector2.zero))
+            {
+                return;
+            }
+
             _sizeDelta -= shift;
             _anchoredPosition += Vector2.Scale(shift, Vector2.one - _pivot);
             OnTransformChanged();
@@ -115,6 +135,11 @@ public sealed class RectTransform : Transform
         set
         {
             Vector2 shift = value - offsetMax;
+            if (shift.Equals(Vector2.zero))
+            {
+                return;
+            }
+
             _sizeDelta += shift;
             _anchoredPosition += Vector2.Scale(shift, _pivot);
             OnTransformChanged();
@@ -144,9 +169,13 @@ public sealed class RectTransform : Transform
         }
         set
         {
-            _anchoredPosition = (Vector2)value - AnchorReference();
-            _localZ = value.z;
-            OnTransformChanged();
+            Vector2 anchored = (Vector2)value - AnchorReference();
+            if (!anchored.Equals(_anchoredPosition) || !value.z.Equals(_localZ))
+            {
+                _anchoredPosition = anchored;
+                _localZ = value.z;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -223,10 +252,16 @@ public sealed class RectTransform : Transform
 
     internal void DriveRoot(Vector2 size, Vector3 worldPosition, float scale)
     {
-        _anchorMin = Vector2.zero;
-        _anchorMax = Vector2.zero;
-        _pivot = new Vector2(0.5f, 0.5f);
-        _sizeDelta = size;
+        var centre = new Vector2(0.5f, 0.5f);
+        if (!_anchorMin.Equals(Vector2.zero) || !_anchorMax.Equals(Vector2.zero) || !_pivot.Equals(centre) || !_sizeDelta.Equals(size))
+        {
+            _anchorMin = Vector2.zero;
+            _anchorMax = Vector2.zero;
+            _pivot = centre;
+            _sizeDelta = size;
+            OnTransformChanged();
+        }
+
         position = worldPosition;
         localScale = new Vector3(scale, scale, scale);
         localEulerAngles = Vector3.zero;
