@@ -13,6 +13,8 @@ public sealed class RectTransform : Transform
     private Vector2 _sizeDelta = new(100f, 100f);
     private Vector2 _pivot = new(0.5f, 0.5f);
     private float _localZ;
+    private Vector2 _size;
+    private long _sizeAt = -1;
 
     // The size last reported to the dimension-change callbacks; NaN until first seen.
     internal Vector2 ReportedSize = new(float.NaN, float.NaN);
@@ -156,7 +158,22 @@ public sealed class RectTransform : Transform
         }
     }
 
-    internal Vector2 Size => Vector2.Scale(ParentRect.size, _anchorMax - _anchorMin) + _sizeDelta;
+    // Every read of a rectangle asks its parents' sizes up to the root: the size is kept until something layout
+    // reads changes anywhere, which every value it depends on notes.
+    internal Vector2 Size
+    {
+        get
+        {
+            long changes = sceneObject.HomeEngine.LayoutChanges;
+            if (changes != _sizeAt)
+            {
+                _size = Vector2.Scale(ParentRect.size, _anchorMax - _anchorMin) + _sizeDelta;
+                _sizeAt = changes;
+            }
+
+            return _size;
+        }
+    }
 
     private Rect ParentRect => parent is RectTransform p ? p.rect : Rect.zero;
 
@@ -216,6 +233,7 @@ public sealed class RectTransform : Transform
         Vector3 before = localPosition;
         Vector2 moved = Matrix2D.TRS(Vector2.zero, localEulerAngles.z, new Vector2(localScale.x, localScale.y)).MultiplyVector(shift);
         _pivot = newPivot;
+        OnTransformChanged();
         localPosition = new Vector3(before.x + moved.x, before.y + moved.y, before.z);
     }
 
