@@ -98,6 +98,50 @@ public class LayoutChangeTests
         Assert.Equal(visits, scene.Engine.LayoutNodeVisits);
     }
 
+    // Rectangles are read between frames too: a size kept from before a change must not be seen.
+    [Theory]
+    [InlineData("parent size", 300f)]
+    [InlineData("parent anchors", 375f)]
+    [InlineData("new parent", 80f)]
+    [InlineData("own anchors", 100f)]
+    [InlineData("own edge inset", 40f)]
+    [InlineData("own offset", 190f)]
+    [InlineData("window", 500f)]
+    public void A_rectangle_read_right_after_a_change_has_its_new_size(string change, float width)
+    {
+        using var scene = new UiScene();
+        scene.Scaler.matchWidthOrHeight = 1f;
+        RectTransform parent = scene.Node("parent"), other = scene.Node("other");
+        parent.sizeDelta = new Vector2(200f, 100f);
+        other.sizeDelta = new Vector2(80f, 80f);
+        RectTransform child = scene.Node("child", parent);
+        child.anchorMin = Vector2.zero;
+        child.anchorMax = Vector2.one;
+        child.sizeDelta = Vector2.zero;
+        scene.Step();
+        Assert.Equal(200f, child.rect.width, 3);
+
+        switch (change)
+        {
+            case "parent size": parent.sizeDelta = new Vector2(300f, 100f); break;
+            case "parent anchors": parent.anchorMin = new Vector2(0f, 0.5f); parent.anchorMax = new Vector2(1f, 0.5f); parent.sizeDelta = new Vector2(0f, 100f); break;
+            case "new parent": child.SetParent(other, false); break;
+            case "own anchors": child.anchorMax = new Vector2(0.5f, 1f); break;
+            case "own edge inset": child.SetInsetAndSizeFromParentEdge(RectTransform.Edge.Left, 10f, 40f); break;
+            case "own offset": child.offsetMin = new Vector2(10f, 0f); break;
+            case "window":
+                parent.anchorMin = new Vector2(0f, 0.5f);
+                parent.anchorMax = new Vector2(1f, 0.5f);
+                parent.sizeDelta = new Vector2(0f, 100f);
+                scene.Step();
+                scene.Backend.ScreenWidth = 1000;
+                scene.Step();
+                break;
+        }
+
+        Assert.Equal(width, child.rect.width, 3);
+    }
+
     private static Action Grows(Column c, Action change)
     {
         float before = c.Height;
