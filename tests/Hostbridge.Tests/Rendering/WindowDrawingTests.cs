@@ -114,6 +114,40 @@ public sealed class WindowDrawingTests : IDisposable
         }
     }
 
+    // Large plain fills are drawn apart from the atlas: they must paint exactly what a small one does.
+    [WindowFact]
+    public void A_large_plain_fill_paints_the_colour_a_small_one_does()
+    {
+        string shot = Path.Combine(_folder.Path, "plain.png");
+        using (var backend = new RaylibBackend("plain fills"))
+        {
+            using var engine = new Engine(backend, new EngineOptions { DataDirectory = _folder.Path, LogToFile = false });
+            RectTransform canvas = MakeCanvas();
+            var colour = new Color(0.2f, 0.6f, 0.4f, 0.5f);
+            Box(canvas, new Vector2(0f, 0f), new Vector2(0.5f, 1f), Vector2.zero, colour);
+            Box(canvas, new Vector2(0.75f, 0.5f), new Vector2(0.75f, 0.5f), new Vector2(20f, 20f), colour);
+            backend.CaptureNextFrame(shot);
+            backend.Run(engine, 2);
+            Assert.True(backend.ScreenshotSaved);
+        }
+
+        (int w, int h, uint[] pixels) = PngPixels.Read(shot);
+        uint large = pixels[h / 2 * w + w / 4], small = pixels[h / 2 * w + w * 3 / 4];
+        Assert.Equal(small, large);
+        Assert.True(Near(large, new ByteColor(26, 77, 51, 255), 3), $"{large:X8}");
+    }
+
+    private static void Box(RectTransform canvas, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Color colour)
+    {
+        var box = new SceneObject("box", typeof(RectTransform), typeof(Image));
+        box.transform.SetParent(canvas, false);
+        var rect = (RectTransform)box.transform;
+        rect.anchorMin = anchorMin;
+        rect.anchorMax = anchorMax;
+        rect.sizeDelta = size;
+        box.Get<Image>()!.color = colour;
+    }
+
     private static RectTransform MakeCanvas()
     {
         var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
