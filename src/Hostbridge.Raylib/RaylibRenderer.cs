@@ -29,9 +29,16 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Draw(DrawList list, int screenWidth, int screenHeight)
     {
-        // Nothing under a full-screen opaque picture needs filling, and a plain one is just a clear.
+        // Nothing under a full-screen opaque picture needs filling, and a plain one is just a clear. One that is
+        // not plain paints every pixel itself, so clearing first would fill the screen twice; a cover that will not
+        // be drawn (its texture is gone) leaves the screen to the clear.
         bool covered = list.TryFindCover(screenWidth, screenHeight, out int cover, out int coverQuad, out ByteColor coverColor, out bool plain);
-        Rl.ClearBackground(covered && plain ? new RlColor(coverColor.r, coverColor.g, coverColor.b, coverColor.a) : ToRaylib(list.ClearColor));
+        bool coverPaints = covered && !plain && list.Commands[cover].Texture is not { IsDestroyed: true };
+        if (!coverPaints)
+        {
+            Rl.ClearBackground(covered && plain ? new RlColor(coverColor.r, coverColor.g, coverColor.b, coverColor.a) : ToRaylib(list.ClearColor));
+        }
+
         Rlgl.DisableBackfaceCulling();
         IReadOnlyList<DrawCommand> commands = list.Commands;
         ReadOnlySpan<Quad> quads = list.Quads;
