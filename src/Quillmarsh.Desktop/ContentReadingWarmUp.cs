@@ -6,9 +6,9 @@ using Talvonar.Themes;
 namespace Quillmarsh.Desktop;
 
 /// <summary>
-/// Reads the shipped text tables, number separators and themes once on a worker while the window opens and
-/// throws the results away: the JSON reader's contracts and code for them are then ready when the start-up
-/// reads the same files on the main thread. The start-up's own reads, and their handling of a missing or
+/// Reads the default text table, the number separators and the themes once on a worker while the window opens
+/// and throws the results away: the JSON reader's contracts and code for them are then ready when the start-up
+/// reads these files (or another language's table, of the same shape) on the main thread. The start-up's own reads, and their handling of a missing or
 /// damaged file, are untouched; whatever goes wrong here is left for them to meet.
 /// </summary>
 public static class ContentReadingWarmUp
