@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Quillmarsh.Desktop;
+using Talvonar.Themes;
 using Xunit;
 
 namespace Quillmarsh.Tests.Desktop;
@@ -47,6 +48,48 @@ public sealed class StartUpPreparationTests
         await CodePreparation.Start(typeof(ReadsAnotherTypesStatic).Assembly);
 
         Assert.False(StaticConstructorProbe.InitialiserRan);
+    }
+
+    // The warm-up meets the damage first; the start-up's own read must still meet it and take its failure path.
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("[]")]
+    [InlineData("")]
+    [InlineData(null)]
+    public async Task Reading_damaged_content_ahead_leaves_the_start_up_its_failure_path(string? damaged)
+    {
+        string content = Directory.CreateTempSubdirectory("warm-up-content").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "Themes"));
+            Directory.CreateDirectory(Path.Combine(content, "Resources", "Localization"));
+            File.WriteAllText(Path.Combine(content, "Themes", "catalog.json"), "{ \"Themes\": [\"light\", \"dark\"] }");
+            File.WriteAllText(Path.Combine(content, "Themes", "light.json"), "{ \"ThemeName\": \"light\" }");
+            string[] damagedFiles = [Path.Combine(content, "Themes", "dark.json"), Path.Combine(content, "Resources", "Localization", "en.json"),
+                Path.Combine(content, "Resources", LocalizationAssets.CultureInfoPath + ".json")];
+            foreach (string file in damagedFiles)
+            {
+                if (damaged is null)
+                {
+                    // A folder where a file should be cannot be read at all.
+                    Directory.CreateDirectory(file);
+                }
+                else
+                {
+                    File.WriteAllText(file, damaged);
+                }
+            }
+
+            await ContentReadingWarmUp.Start(content);
+
+            ThemesCatalog catalog = ThemesCatalogFiles.Load(content, _ => null);
+            Assert.Equal("light", catalog.Themes[0]!.ThemeName);
+            Assert.Null(catalog.Themes[1]);
+        }
+        finally
+        {
+            Directory.Delete(content, true);
+        }
     }
 
     private sealed class Record(int kept)
