@@ -15,7 +15,7 @@ namespace Hostbridge.Raylib;
 /// Textures are uploaded on first use and again when their revision changes. Commands are drawn in the
 /// list's batch order; quads go straight into raylib's batch, UI-sized pictures from one shared atlas
 /// (plain colour from its white corner) and glyphs from their atlas pages, so a texture switch happens
-/// only where the order needs one. Clips become scissor rectangles.
+/// only where the order needs one or a plain fill is large. Clips become scissor rectangles.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
@@ -29,9 +29,16 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Draw(DrawList list, int screenWidth, int screenHeight)
     {
-        // Nothing under a full-screen opaque picture needs filling, and a plain one is just a clear.
+        // Nothing under a full-screen opaque picture needs filling, and a plain one is just a clear. One that is
+        // not plain paints every pixel itself, so clearing first would fill the screen twice; a cover that will not
+        // be drawn (its texture is gone) leaves the screen to the clear.
         bool covered = list.TryFindCover(screenWidth, screenHeight, out int cover, out int coverQuad, out ByteColor coverColor, out bool plain);
-        Rl.ClearBackground(covered && plain ? new RlColor(coverColor.r, coverColor.g, coverColor.b, coverColor.a) : ToRaylib(list.ClearColor));
+        bool coverPaints = covered && !plain && list.Commands[cover].Texture is not { IsDestroyed: true };
+        if (!coverPaints)
+        {
+            Rl.ClearBackground(covered && plain ? new RlColor(coverColor.r, coverColor.g, coverColor.b, coverColor.a) : ToRaylib(list.ClearColor));
+        }
+
         Rlgl.DisableBackfaceCulling();
         IReadOnlyList<DrawCommand> commands = list.Commands;
         ReadOnlySpan<Quad> quads = list.Quads;
@@ -124,6 +131,15 @@ public sealed class RaylibRenderer : IDisposable
             return;
         }
 
+        if (texture is null && Covers(quads, screenHeight))
+        {
+            // A large plain fill read from raylib's one-pixel white texture with no filtering paints the same
+            // pixels for much less rasteriser time than reading the atlas's white block with filtering; the
+            // batch break this costs is paid only for fills this size.
+            DrawPlain(quads, screenHeight);
+            return;
+        }
+
         (uint id, HbRect region) = texture is null || DrawBatcher.SharesAtlas(texture) ? _atlas.Place(texture) : (0u, default);
         bool inAtlas = id != 0;
         if (!inAtlas)
@@ -141,6 +157,40 @@ public sealed class RaylibRenderer : IDisposable
             Vertex(q.P1, q.Uv1, q.C1, region, inAtlas, screenHeight);
             Vertex(q.P2, q.Uv2, q.C2, region, inAtlas, screenHeight);
             Vertex(q.P3, q.Uv3, q.C3, region, inAtlas, screenHeight);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // Whether quads' bounds add up to an eighth of the screen or more.
+    private static bool Covers(ReadOnlySpan<Quad> quads, int screenHeight)
+    {
+        float area = 0f, enough = Rl.GetScreenWidth() * (float)screenHeight / 8f;
+        foreach (Quad q in quads)
+        {
+            HbRect b = q.Bounds;
+            area += b.width * b.height;
+            if (area >= enough)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void DrawPlain(ReadOnlySpan<Quad> quads, int screenHeight)
+    {
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.CheckRenderBatchLimit(quads.Length * 4);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (Quad q in quads)
+        {
+            Vertex(q.P0, Vector2.zero, q.C0, default, false, screenHeight);
+            Vertex(q.P1, Vector2.zero, q.C1, default, false, screenHeight);
+            Vertex(q.P2, Vector2.zero, q.C2, default, false, screenHeight);
+            Vertex(q.P3, Vector2.zero, q.C3, default, false, screenHeight);
         }
 
         Rlgl.End();

@@ -32,7 +32,16 @@ public sealed class DesktopStarter : SceneBehaviour
             ProjectContext.AddCallback<SceneLoadHelper>(_ => _startedUp = true, false);
         }
 
-        if (!_startedUp || _levels is { IsLevelsLoaded: false })
+        OpenSceneWhenReady();
+    }
+
+    // The level pack and the start-up's last step finish in the frame's routines and services, after this
+    // behaviour's Update: looking again here opens the scene in that frame instead of the next.
+    protected override void LateUpdate() => OpenSceneWhenReady();
+
+    private void OpenSceneWhenReady()
+    {
+        if (_levels is null || !_startedUp || !_levels.IsLevelsLoaded)
         {
             return;
         }

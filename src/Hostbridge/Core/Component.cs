@@ -29,6 +29,9 @@ public abstract class Component : EngineObject
 
     internal void Attach(SceneObject go) => _gameObject = go;
 
+    /// <summary>Something layout reads changed on this component's node.</summary>
+    internal void NoteLayoutChange() => _gameObject?.NoteLayoutChange();
+
     public T? Get<T>() => sceneObject.Get<T>();
     public Component? Get(Type type) => sceneObject.Get(type);
     public bool TryGet<T>(out T component) => sceneObject.TryGet(out component);

@@ -122,6 +122,12 @@ public sealed class Engine : IDisposable
     public bool QuitRequested { get; private set; }
     public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
 
+    /// <summary>Counts changes to what layout reads (sizes, places, children, shown nodes, contents, settings).</summary>
+    internal long LayoutChanges;
+
+    /// <summary>Nodes the layout passes have visited; tests use it to see a still frame do no layout work.</summary>
+    internal long LayoutNodeVisits;
+
     internal ObjectLifecycle Objects { get; }
     internal RoutineScheduler Routines { get; }
     internal SceneManagement SceneManagement { get; }

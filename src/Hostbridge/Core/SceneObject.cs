@@ -19,6 +19,7 @@ public sealed class SceneObject : EngineObject
         transform = t;
         _components.Add(t);
         Engine engine = Engine.RequireCurrent();
+        HomeEngine = engine;
         engine.SceneManagement.AdoptNewRoot(this);
         _activeInHierarchy = true;
         engine.Objects.OnGameObjectCreated(this);
@@ -32,6 +33,9 @@ public sealed class SceneObject : EngineObject
     }
 
     public Transform transform { get; }
+
+    /// <summary>The engine this node was made in.</summary>
+    internal Engine HomeEngine { get; }
 
     public bool activeFlag => _activeSelf;
 
@@ -67,6 +71,7 @@ public sealed class SceneObject : EngineObject
         }
 
         _activeInHierarchy = now;
+        NoteLayoutChange();
         Engine.RequireCurrent().Objects.OnActiveChanged(this, now);
         for (int i = 0; i < transform.childCount; i++)
         {
@@ -90,11 +95,19 @@ public sealed class SceneObject : EngineObject
             ?? throw new InvalidOperationException($"Cannot create {type.Name}."));
         component.Attach(this);
         _components.Add(component);
+        NoteLayoutChange();
         Engine.RequireCurrent().Objects.OnComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        NoteLayoutChange();
+    }
+
+    /// <summary>Something layout reads changed on this node: the next layout step runs.</summary>
+    internal void NoteLayoutChange() => HomeEngine.LayoutChanges++;
 
     public T? Get<T>()
     {

@@ -44,8 +44,11 @@ public class Transform : Component, IEnumerable<Transform>
         get => _localPosition;
         set
         {
-            _localPosition = value;
-            OnTransformChanged();
+            if (!_localPosition.Equals(value))
+            {
+                _localPosition = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -54,19 +57,19 @@ public class Transform : Component, IEnumerable<Transform>
         get => _localScale;
         set
         {
-            _localScale = value;
-            OnTransformChanged();
+            if (!_localScale.Equals(value))
+            {
+                _localScale = value;
+                OnTransformChanged();
+            }
         }
     }
 
     public Vector3 localEulerAngles
     {
         get => _localEulerAngles;
-        set
-        {
-            _localEulerAngles = value;
-            OnTransformChanged();
-        }
+        // Layout never reads the rotation, so turning a node leaves the layout step idle.
+        set => _localEulerAngles = value;
     }
 
     public Vector3 eulerAngles
@@ -253,19 +256,16 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
-    /// <summary>Called when a local value changed; rect transforms mark layout dirty here.</summary>
-    protected virtual void OnTransformChanged()
-    {
-    }
+    /// <summary>Called when a local value layout reads changed: the next layout step runs.</summary>
+    protected void OnTransformChanged() => NoteLayoutChange();
 
     /// <summary>Called after the parent changed.</summary>
-    protected virtual void OnParentChanged()
-    {
-    }
+    protected virtual void OnParentChanged() => NoteLayoutChange();
 
     /// <summary>Called after a child was added, removed or reordered.</summary>
     protected virtual void OnChildrenChanged()
     {
+        NoteLayoutChange();
         Engine.Current?.Objects.NotifyChildrenChanged(sceneObject);
     }
 

@@ -23,12 +23,13 @@ public readonly struct Matrix2D
     /// <summary>Translate * rotate(z degrees) * scale.</summary>
     public static Matrix2D TRS(Vector2 translation, float rotationZDegrees, Vector2 scale)
     {
-        float rad = rotationZDegrees * MathUtil.Deg2Rad;
-        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
-        if (rotationZDegrees == 0f)
+        // Most nodes are not turned: their matrix needs no sine or cosine.
+        float cos = 1f, sin = 0f;
+        if (rotationZDegrees != 0f)
         {
-            cos = 1f;
-            sin = 0f;
+            float rad = rotationZDegrees * MathUtil.Deg2Rad;
+            cos = MathF.Cos(rad);
+            sin = MathF.Sin(rad);
         }
 
         return new Matrix2D(cos * scale.x, sin * scale.x, -sin * scale.y, cos * scale.y, translation.x, translation.y);

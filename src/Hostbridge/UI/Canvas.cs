@@ -9,6 +9,7 @@ public sealed class Canvas : UIElement
 {
     private int _sortingOrder;
     private float _scaleFactor = 1f;
+    private float _referencePixelsPerUnit = 100f;
 
     internal int RegistrationIndex;
 
@@ -36,11 +37,15 @@ public sealed class Canvas : UIElement
     public float scaleFactor
     {
         get => isRootCanvas ? _scaleFactor : rootCanvas._scaleFactor;
-        set => _scaleFactor = value > 0f ? value : 1f;
+        set => ChangeSetting(ref _scaleFactor, value > 0f ? value : 1f);
     }
 
     /// <summary>Pixels per canvas unit that sprites are measured against.</summary>
-    public float referencePixelsPerUnit { get; set; } = 100f;
+    public float referencePixelsPerUnit
+    {
+        get => _referencePixelsPerUnit;
+        set => ChangeSetting(ref _referencePixelsPerUnit, value);
+    }
 
     public bool isRootCanvas => ParentCanvas() is null;
 

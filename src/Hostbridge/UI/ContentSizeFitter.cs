@@ -3,6 +3,9 @@ namespace Hostbridge.UI;
 /// <summary>Sizes its node to the node's own minimum or preferred layout size, keeping the anchors.</summary>
 public sealed class ContentSizeFitter : UIElement, ILayoutSelfController
 {
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
+
     public enum FitMode
     {
         Unconstrained = 0,
@@ -10,9 +13,17 @@ public sealed class ContentSizeFitter : UIElement, ILayoutSelfController
         PreferredSize = 2,
     }
 
-    public FitMode horizontalFit { get; set; }
+    public FitMode horizontalFit
+    {
+        get => _horizontalFit;
+        set => ChangeSetting(ref _horizontalFit, value);
+    }
 
-    public FitMode verticalFit { get; set; }
+    public FitMode verticalFit
+    {
+        get => _verticalFit;
+        set => ChangeSetting(ref _verticalFit, value);
+    }
 
     public void SetLayoutHorizontal() => Fit(0, horizontalFit);
 

@@ -64,7 +64,12 @@ public abstract class Graphic : UIElement
 
     public virtual void SetAllDirty() => SetVerticesDirty();
 
-    public virtual void SetVerticesDirty() => _meshDirty = true;
+    /// <summary>The mesh is built again before the next draw; a new text or picture may change the layout sizes too.</summary>
+    public virtual void SetVerticesDirty()
+    {
+        _meshDirty = true;
+        NoteLayoutChange();
+    }
 
     /// <summary>Builds the mesh: by default one quad over the rectangle in the graphic's colour.</summary>
     protected virtual void OnPopulateMesh(MeshBuilder vh)

@@ -6,6 +6,12 @@ namespace Hostbridge.UI;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    private Corner _startCorner;
+    private Axis _startAxis;
+    private Vector2 _cellSize = new(100f, 100f);
+    private Vector2 _spacing;
+    private Constraint _constraint;
+
     public enum Corner
     {
         UpperLeft = 0,
@@ -29,20 +35,40 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     private int _constraintCount = 2;
 
-    public Corner startCorner { get; set; }
+    public Corner startCorner
+    {
+        get => _startCorner;
+        set => ChangeSetting(ref _startCorner, value);
+    }
 
-    public Axis startAxis { get; set; }
+    public Axis startAxis
+    {
+        get => _startAxis;
+        set => ChangeSetting(ref _startAxis, value);
+    }
 
-    public Vector2 cellSize { get; set; } = new(100f, 100f);
+    public Vector2 cellSize
+    {
+        get => _cellSize;
+        set => ChangeSetting(ref _cellSize, value);
+    }
 
-    public Vector2 spacing { get; set; }
+    public Vector2 spacing
+    {
+        get => _spacing;
+        set => ChangeSetting(ref _spacing, value);
+    }
 
-    public Constraint constraint { get; set; }
+    public Constraint constraint
+    {
+        get => _constraint;
+        set => ChangeSetting(ref _constraint, value);
+    }
 
     public int constraintCount
     {
         get => _constraintCount;
-        set => _constraintCount = Math.Max(1, value);
+        set => ChangeSetting(ref _constraintCount, Math.Max(1, value));
     }
 
     public override void CalculateLayoutInputHorizontal()

@@ -7,22 +7,63 @@ namespace Hostbridge.UI;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float spacing { get; set; }
-    public bool childForceExpandWidth { get; set; } = true;
-    public bool childForceExpandHeight { get; set; } = true;
+    private float _spacing;
+    private bool _childForceExpandWidth = true;
+    private bool _childForceExpandHeight = true;
+    private bool _childControlWidth = true;
+    private bool _childControlHeight = true;
+    private bool _childScaleWidth;
+    private bool _childScaleHeight;
+    private bool _reverseArrangement;
+
+    public float spacing
+    {
+        get => _spacing;
+        set => ChangeSetting(ref _spacing, value);
+    }
+    public bool childForceExpandWidth
+    {
+        get => _childForceExpandWidth;
+        set => ChangeSetting(ref _childForceExpandWidth, value);
+    }
+    public bool childForceExpandHeight
+    {
+        get => _childForceExpandHeight;
+        set => ChangeSetting(ref _childForceExpandHeight, value);
+    }
 
     /// <summary>The group sets its children's sizes (from their layout sizes), not only their positions.</summary>
-    public bool childControlWidth { get; set; } = true;
+    public bool childControlWidth
+    {
+        get => _childControlWidth;
+        set => ChangeSetting(ref _childControlWidth, value);
+    }
 
-    public bool childControlHeight { get; set; } = true;
+    public bool childControlHeight
+    {
+        get => _childControlHeight;
+        set => ChangeSetting(ref _childControlHeight, value);
+    }
 
     /// <summary>Children's scale counts in their size along that axis.</summary>
-    public bool childScaleWidth { get; set; }
+    public bool childScaleWidth
+    {
+        get => _childScaleWidth;
+        set => ChangeSetting(ref _childScaleWidth, value);
+    }
 
-    public bool childScaleHeight { get; set; }
+    public bool childScaleHeight
+    {
+        get => _childScaleHeight;
+        set => ChangeSetting(ref _childScaleHeight, value);
+    }
 
     /// <summary>Places the children in reverse order.</summary>
-    public bool reverseArrangement { get; set; }
+    public bool reverseArrangement
+    {
+        get => _reverseArrangement;
+        set => ChangeSetting(ref _reverseArrangement, value);
+    }
 
     protected void CalcAlongAxis(int axis, bool isVertical)
     {

@@ -6,12 +6,23 @@ namespace Hostbridge.UI;
 /// </summary>
 public abstract class LayoutGroup : UIElement, ILayoutElement, ILayoutGroup
 {
+    private RectOffset _padding = new();
+    private BoxAlignment _childAlignment = BoxAlignment.UpperLeft;
+
     private readonly List<RectTransform> _rectChildren = new();
     private Vector2 _totalMin = Vector2.zero, _totalPreferred = Vector2.zero, _totalFlexible = Vector2.zero;
 
-    public RectOffset padding { get; set; } = new();
+    public RectOffset padding
+    {
+        get => _padding;
+        set => ChangeSetting(ref _padding, value);
+    }
 
-    public BoxAlignment childAlignment { get; set; } = BoxAlignment.UpperLeft;
+    public BoxAlignment childAlignment
+    {
+        get => _childAlignment;
+        set => ChangeSetting(ref _childAlignment, value);
+    }
 
     public RectTransform rectTransform => (RectTransform)transform;
 

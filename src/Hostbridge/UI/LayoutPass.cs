@@ -21,6 +21,7 @@ internal static class LayoutPass
 
     private static void Calculate(RectTransform node, int axis)
     {
+        node.sceneObject.HomeEngine.LayoutNodeVisits++;
         for (int i = 0; i < node.childCount; i++)
         {
             if (node.GetChild(i) is RectTransform child && child.sceneObject.activeInTree)
@@ -48,6 +49,7 @@ internal static class LayoutPass
 
     private static void Set(RectTransform node, int axis)
     {
+        node.sceneObject.HomeEngine.LayoutNodeVisits++;
         IReadOnlyList<Component> components = node.sceneObject.Components;
         for (int pass = 0; pass < 2; pass++)
         {

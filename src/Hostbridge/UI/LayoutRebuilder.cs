@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>
-/// Layout runs for every canvas in each frame's layout step; these let code see the result at once.
+/// Layout runs in each frame's layout step once something it reads changed; these let code see the result at once.
 /// </summary>
 public static class LayoutRebuilder
 {
@@ -13,6 +13,10 @@ public static class LayoutRebuilder
         LayoutPass.Run(layoutRoot);
     }
 
-    /// <summary>Asks for layout of the rectangle's subtree in this frame's layout step, which lays out every canvas anyway.</summary>
-    public static void MarkLayoutForRebuild(RectTransform rect) => ArgumentNullException.ThrowIfNull(rect);
+    /// <summary>Asks for layout in this frame's layout step, for a change layout cannot see (a size worked out by hand).</summary>
+    public static void MarkLayoutForRebuild(RectTransform rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        rect.NoteLayoutChange();
+    }
 }

@@ -13,6 +13,8 @@ public sealed class RectTransform : Transform
     private Vector2 _sizeDelta = new(100f, 100f);
     private Vector2 _pivot = new(0.5f, 0.5f);
     private float _localZ;
+    private Vector2 _size;
+    private long _sizeAt = -1;
 
     // The size last reported to the dimension-change callbacks; NaN until first seen.
     internal Vector2 ReportedSize = new(float.NaN, float.NaN);
@@ -40,8 +42,11 @@ public sealed class RectTransform : Transform
         get => _anchorMin;
         set
         {
-            _anchorMin = value;
-            OnTransformChanged();
+            if (!_anchorMin.Equals(value))
+            {
+                _anchorMin = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -50,8 +55,11 @@ public sealed class RectTransform : Transform
         get => _anchorMax;
         set
         {
-            _anchorMax = value;
-            OnTransformChanged();
+            if (!_anchorMax.Equals(value))
+            {
+                _anchorMax = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -60,8 +68,11 @@ public sealed class RectTransform : Transform
         get => _anchoredPosition;
         set
         {
-            _anchoredPosition = value;
-            OnTransformChanged();
+            if (!_anchoredPosition.Equals(value))
+            {
+                _anchoredPosition = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -81,8 +92,11 @@ public sealed class RectTransform : Transform
         get => _sizeDelta;
         set
         {
-            _sizeDelta = value;
-            OnTransformChanged();
+            if (!_sizeDelta.Equals(value))
+            {
+                _sizeDelta = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -92,8 +106,11 @@ public sealed class RectTransform : Transform
         get => _pivot;
         set
         {
-            _pivot = value;
-            OnTransformChanged();
+            if (!_pivot.Equals(value))
+            {
+                _pivot = value;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -103,6 +120,11 @@ public sealed class RectTransform : Transform
         set
         {
             Vector2 shift = value - offsetMin;
+            if (shift.Equals(Vector2.zero))
+            {
+                return;
+            }
+
             _sizeDelta -= shift;
             _anchoredPosition += Vector2.Scale(shift, Vector2.one - _pivot);
             OnTransformChanged();
@@ -115,6 +137,11 @@ public sealed class RectTransform : Transform
         set
         {
             Vector2 shift = value - offsetMax;
+            if (shift.Equals(Vector2.zero))
+            {
+                return;
+            }
+
             _sizeDelta += shift;
             _anchoredPosition += Vector2.Scale(shift, _pivot);
             OnTransformChanged();
@@ -131,7 +158,22 @@ public sealed class RectTransform : Transform
         }
     }
 
-    internal Vector2 Size => Vector2.Scale(ParentRect.size, _anchorMax - _anchorMin) + _sizeDelta;
+    // Every read of a rectangle asks its parents' sizes up to the root: the size is kept until something layout
+    // reads changes anywhere, which every value it depends on notes.
+    internal Vector2 Size
+    {
+        get
+        {
+            long changes = sceneObject.HomeEngine.LayoutChanges;
+            if (changes != _sizeAt)
+            {
+                _size = Vector2.Scale(ParentRect.size, _anchorMax - _anchorMin) + _sizeDelta;
+                _sizeAt = changes;
+            }
+
+            return _size;
+        }
+    }
 
     private Rect ParentRect => parent is RectTransform p ? p.rect : Rect.zero;
 
@@ -144,9 +186,13 @@ public sealed class RectTransform : Transform
         }
         set
         {
-            _anchoredPosition = (Vector2)value - AnchorReference();
-            _localZ = value.z;
-            OnTransformChanged();
+            Vector2 anchored = (Vector2)value - AnchorReference();
+            if (!anchored.Equals(_anchoredPosition) || !value.z.Equals(_localZ))
+            {
+                _anchoredPosition = anchored;
+                _localZ = value.z;
+                OnTransformChanged();
+            }
         }
     }
 
@@ -187,6 +233,7 @@ public sealed class RectTransform : Transform
         Vector3 before = localPosition;
         Vector2 moved = Matrix2D.TRS(Vector2.zero, localEulerAngles.z, new Vector2(localScale.x, localScale.y)).MultiplyVector(shift);
         _pivot = newPivot;
+        OnTransformChanged();
         localPosition = new Vector3(before.x + moved.x, before.y + moved.y, before.z);
     }
 
@@ -223,10 +270,16 @@ public sealed class RectTransform : Transform
 
     internal void DriveRoot(Vector2 size, Vector3 worldPosition, float scale)
     {
-        _anchorMin = Vector2.zero;
-        _anchorMax = Vector2.zero;
-        _pivot = new Vector2(0.5f, 0.5f);
-        _sizeDelta = size;
+        var centre = new Vector2(0.5f, 0.5f);
+        if (!_anchorMin.Equals(Vector2.zero) || !_anchorMax.Equals(Vector2.zero) || !_pivot.Equals(centre) || !_sizeDelta.Equals(size))
+        {
+            _anchorMin = Vector2.zero;
+            _anchorMax = Vector2.zero;
+            _pivot = centre;
+            _sizeDelta = size;
+            OnTransformChanged();
+        }
+
         position = worldPosition;
         localScale = new Vector3(scale, scale, scale);
         localEulerAngles = Vector3.zero;

@@ -9,4 +9,14 @@ public abstract class UIElement : SceneBehaviour
     }
 
     internal void CallDimensionsChange() => OnRectTransformDimensionsChange();
+
+    /// <summary>Sets a value layout reads; a real change lets the next layout step run.</summary>
+    protected void ChangeSetting<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            NoteLayoutChange();
+        }
+    }
 }

@@ -24,6 +24,7 @@ internal sealed class UISystem
     private readonly List<HitResult> _hits = new();
     private int _registrations;
     private int _drawCounter;
+    private long _laidOutAt = -1;
     private Vector2 _probePoint;
     private List<HitResult>? _probeResults;
 
@@ -108,10 +109,21 @@ internal sealed class UISystem
         UpdateLayout();
     }
 
-    /// <summary>Sizes the root canvases, lays every canvas out and reports rectangles that changed size.</summary>
+    /// <summary>
+    /// Sizes the root canvases, lays every canvas out and reports rectangles that changed size; nothing more
+    /// when nothing layout reads changed since a pass that itself changed nothing.
+    /// </summary>
     public void UpdateLayout()
     {
         UpdateRoots();
+        long changes = _engine.LayoutChanges;
+        if (changes == _laidOutAt)
+        {
+            return;
+        }
+
+        // What the pass or a size report changes is laid out again next frame, as when every frame ran it.
+        _laidOutAt = changes;
         for (int i = 0; i < _canvases.Count; i++)
         {
             if (_canvases[i].isRootCanvas && _canvases[i].transform is RectTransform rt)

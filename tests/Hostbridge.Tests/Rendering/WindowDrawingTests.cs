@@ -115,6 +115,111 @@ public sealed class WindowDrawingTests : IDisposable
         }
     }
 
+    // Large plain fills are drawn apart from the atlas: they must paint exactly what a small one does.
+    [WindowFact]
+    public void A_large_plain_fill_paints_the_colour_a_small_one_does()
+    {
+        string shot = Path.Combine(_folder.Path, "plain.png");
+        using (var backend = new RaylibBackend("plain fills"))
+        {
+            using var engine = new Engine(backend, new EngineOptions { DataDirectory = _folder.Path, LogToFile = false });
+            RectTransform canvas = MakeCanvas();
+            var colour = new Color(0.2f, 0.6f, 0.4f, 0.5f);
+            Box(canvas, new Vector2(0f, 0f), new Vector2(0.5f, 1f), Vector2.zero, colour);
+            Box(canvas, new Vector2(0.75f, 0.5f), new Vector2(0.75f, 0.5f), new Vector2(20f, 20f), colour);
+            backend.CaptureNextFrame(shot);
+            backend.Run(engine, 2);
+            Assert.True(backend.ScreenshotSaved);
+        }
+
+        (int w, int h, uint[] pixels) = PngPixels.Read(shot);
+        uint large = pixels[h / 2 * w + w / 4], small = pixels[h / 2 * w + w * 3 / 4];
+        Assert.Equal(small, large);
+        Assert.True(Near(large, new ByteColor(26, 77, 51, 255), 3), $"{large:X8}");
+    }
+
+    // A shaded backdrop over the whole window paints every pixel, so the window skips the clear under it; any
+    // other backdrop must still be drawn over a cleared screen, never over the frame before.
+    [WindowTheory]
+    [InlineData("whole window", 0f, 255)]
+    [InlineData("inset", 8f, 255)]
+    [InlineData("see-through", 0f, 128)]
+    public void A_backdrop_after_another_frame_shows_none_of_that_frame(string backdrop, float inset, int alpha)
+    {
+        string shot = Path.Combine(_folder.Path, "backdrop.png");
+        using (var backend = new RaylibBackend("backdrop"))
+        {
+            using var engine = new Engine(backend, new EngineOptions { DataDirectory = _folder.Path, LogToFile = false });
+            RectTransform canvas = MakeCanvas();
+            var red = new SceneObject("red", typeof(RectTransform), typeof(Image));
+            red.transform.SetParent(canvas, false);
+            Stretch((RectTransform)red.transform, 0f);
+            red.Get<Image>()!.color = Color.red;
+            backend.Run(engine, 4);
+
+            red.SetActive(false);
+            var shade = new SceneObject("shade", typeof(RectTransform), typeof(ShadedBackdrop));
+            shade.transform.SetParent(canvas, false);
+            Stretch((RectTransform)shade.transform, inset);
+            shade.Get<ShadedBackdrop>()!.Alpha = (byte)alpha;
+            backend.Run(engine, 7);
+            backend.CaptureNextFrame(shot);
+            backend.Run(engine, 8);
+            Assert.True(backend.ScreenshotSaved, backdrop);
+        }
+
+        (int w, int h, uint[] pixels) = PngPixels.Read(shot);
+        foreach ((int x, int y) in new[] { (0, 0), (w - 1, h - 1), (0, h / 2), (w / 2, 0), (w / 2, h - 1) })
+        {
+            Assert.True((pixels[y * w + x] >> 24) <= 8, $"{backdrop}: pixel ({x}, {y}) is {pixels[y * w + x]:X8}");
+        }
+
+        // Top rows blue, bottom rows green, each at the backdrop's opacity over a black clear.
+        int a = alpha;
+        Assert.True(Near(pixels[(h / 4) * w + w / 2], new ByteColor(0, (byte)(64 * a / 255), (byte)(191 * a / 255), 255), 12), $"{backdrop}: {pixels[(h / 4) * w + w / 2]:X8}");
+        Assert.True(Near(pixels[(h * 3 / 4) * w + w / 2], new ByteColor(0, (byte)(191 * a / 255), (byte)(64 * a / 255), 255), 12), $"{backdrop}: {pixels[(h * 3 / 4) * w + w / 2]:X8}");
+        if (inset > 0f)
+        {
+            Assert.True(Near(pixels[(h / 2) * w], new ByteColor(0, 0, 0, 255), 8), $"{backdrop}: the uncovered edge is {pixels[(h / 2) * w]:X8}");
+        }
+    }
+
+    private static void Stretch(RectTransform rect, float inset)
+    {
+        rect.anchorMin = Vector2.zero;
+        rect.anchorMax = Vector2.one;
+        rect.sizeDelta = new Vector2(-2f * inset, -2f * inset);
+    }
+
+    // One untextured quad, green at the bottom and blue at the top.
+    private sealed class ShadedBackdrop : Image
+    {
+        public byte Alpha { get; set; } = 255;
+
+        public override Texture2D? mainTexture => null;
+
+        protected override void OnPopulateMesh(MeshBuilder vh)
+        {
+            vh.Clear();
+            Rect r = rectTransform.rect;
+            var bottom = new ByteColor(0, 255, 0, Alpha);
+            var top = new ByteColor(0, 0, 255, Alpha);
+            vh.AddQuad(new MeshVertex(new Vector2(r.xMin, r.yMin), bottom, Vector2.zero), new MeshVertex(new Vector2(r.xMin, r.yMax), top, Vector2.zero),
+                new MeshVertex(new Vector2(r.xMax, r.yMax), top, Vector2.zero), new MeshVertex(new Vector2(r.xMax, r.yMin), bottom, Vector2.zero));
+        }
+    }
+
+    private static void Box(RectTransform canvas, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Color colour)
+    {
+        var box = new SceneObject("box", typeof(RectTransform), typeof(Image));
+        box.transform.SetParent(canvas, false);
+        var rect = (RectTransform)box.transform;
+        rect.anchorMin = anchorMin;
+        rect.anchorMax = anchorMax;
+        rect.sizeDelta = size;
+        box.Get<Image>()!.color = colour;
+    }
+
     private static RectTransform MakeCanvas()
     {
         var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));

@@ -124,7 +124,8 @@ public class PointerTests
             new[]
             {
                 "down (375, 667)", "begin (400, 667) from (375, 667)", "drag (400, 667) from (375, 667)",
-                "drag (420, 700) from (375, 667)", "up (430, 710)", "end (430, 710) from (375, 667)",
+                "drag (420, 700) from (375, 667)", "drag (430, 710) from (375, 667)", "up (430, 710)",
+                "end (430, 710) from (375, 667)",
             },
             log.Events);
     }
@@ -140,7 +141,14 @@ public class PointerTests
         scene.Pointer(new Vector2(375f, 667f), true);
         scene.Pointer(new Vector2(700f, 667f), false);
 
-        Assert.Equal(new[] { "down (375, 667)", "up (375, 667)", "click", "down (375, 667)", "up (700, 667)" }, log.Events);
+        // Moved past the threshold and let go in one frame: a drag, not a click.
+        Assert.Equal(
+            new[]
+            {
+                "down (375, 667)", "up (375, 667)", "click", "down (375, 667)", "begin (700, 667) from (375, 667)",
+                "drag (700, 667) from (375, 667)", "up (700, 667)", "end (700, 667) from (375, 667)",
+            },
+            log.Events);
     }
 
     // A touchpad tap goes down and up between two frames; a quick double click lets go and presses again.

@@ -36,4 +36,18 @@ public sealed class DesktopStarterTests : IDisposable
         var overall = ProjectContext.GetInstance<StatsQz>()!.Manager!.GetStatsMemoryOverallByFilters(0, 0);
         Assert.Equal(1u, overall?.GamesStarted);
     }
+
+    // The start-up's last step and the level pack finish after the starter's own Update; a frame spent waiting
+    // for its next Update only holds the board back.
+    [Fact]
+    public void The_level_scene_is_on_at_the_end_of_the_frame_the_start_up_and_the_level_pack_are_ready()
+    {
+        _plugins.Game.Engine.LoadFirstScene();
+        _plugins.Game.StepUntil(
+            () => ProjectContext.IsProjectContext && ProjectContext.TryGetInstance<SceneLoadHelper>(out _)
+                && ProjectContext.GetInstance<LevelManager>() is { IsLevelsLoaded: true },
+            "the start-up and the level pack");
+
+        Assert.Equal((int)Scenes.Game, SceneLoader.GetActiveScene().buildIndex);
+    }
 }

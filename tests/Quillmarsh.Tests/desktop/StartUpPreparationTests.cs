@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Quillmarsh.Desktop;
+using Talvonar.Themes;
 using Xunit;
 
 namespace Quillmarsh.Tests.Desktop;
@@ -9,7 +10,16 @@ public sealed class StartUpPreparationTests
     [Fact]
     public void Reflection_contracts_write_and_read_what_the_default_contracts_do()
     {
-        var record = new Record(7) { Name = "quill", Counts = [1, 2], Inner = new Record(3) { Name = null }, Field = 2.5 };
+        var record = new Record(7)
+        {
+            Name = "quill",
+            Counts = [1, 2],
+            Inner = new Record(3) { Name = null },
+            Field = 2.5,
+            Hidden = Hidden.Make(5),
+            Point = new Point { X = 1, Y = 2 },
+            ByName = new() { ["a"] = 1 },
+        };
         JsonSerializer plain = JsonSerializer.Create(new JsonSerializerSettings { ContractResolver = new PlainReflectionContracts() });
         string expected = JsonConvert.SerializeObject(record);
 
@@ -42,6 +52,57 @@ public sealed class StartUpPreparationTests
             names.Order(StringComparer.Ordinal));
     }
 
+    // Compiling a method that reads another type's static field may run that type's initialiser there and then.
+    [Fact]
+    public async Task Readying_the_code_runs_no_static_initialiser_of_the_types_it_reads()
+    {
+        await CodePreparation.Start(typeof(ReadsAnotherTypesStatic).Assembly);
+
+        Assert.False(StaticConstructorProbe.InitialiserRan);
+    }
+
+    // The warm-up meets the damage first; the start-up's own read must still meet it and take its failure path.
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("[]")]
+    [InlineData("")]
+    [InlineData(null)]
+    public async Task Reading_damaged_content_ahead_leaves_the_start_up_its_failure_path(string? damaged)
+    {
+        string content = Directory.CreateTempSubdirectory("warm-up-content").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "Themes"));
+            Directory.CreateDirectory(Path.Combine(content, "Resources", "Localization"));
+            File.WriteAllText(Path.Combine(content, "Themes", "catalog.json"), "{ \"Themes\": [\"light\", \"dark\"] }");
+            File.WriteAllText(Path.Combine(content, "Themes", "light.json"), "{ \"ThemeName\": \"light\" }");
+            string[] damagedFiles = [Path.Combine(content, "Themes", "dark.json"), Path.Combine(content, "Resources", "Localization", "en.json"),
+                Path.Combine(content, "Resources", LocalizationAssets.CultureInfoPath + ".json")];
+            foreach (string file in damagedFiles)
+            {
+                if (damaged is null)
+                {
+                    // A folder where a file should be cannot be read at all.
+                    Directory.CreateDirectory(file);
+                }
+                else
+                {
+                    File.WriteAllText(file, damaged);
+                }
+            }
+
+            await ContentReadingWarmUp.Start(content);
+
+            ThemesCatalog catalog = ThemesCatalogFiles.Load(content, _ => null);
+            Assert.Equal("light", catalog.Themes[0]!.ThemeName);
+            Assert.Null(catalog.Themes[1]);
+        }
+        finally
+        {
+            Directory.Delete(content, true);
+        }
+    }
+
     private sealed class Record(int kept)
     {
         public double Field;
@@ -55,6 +116,12 @@ public sealed class StartUpPreparationTests
 
         public Record? Inner { get; set; }
 
+        public Hidden? Hidden { get; set; }
+
+        public Point Point { get; set; }
+
+        public Dictionary<string, int>? ByName { get; set; }
+
         [JsonProperty]
         public int Kept { get; private set; } = kept;
 
@@ -66,6 +133,25 @@ public sealed class StartUpPreparationTests
         }
     }
 
+    // Made by the reader through a constructor only this type can call.
+    private sealed class Hidden
+    {
+        private Hidden()
+        {
+        }
+
+        public int Value { get; set; }
+
+        public static Hidden Make(int value) => new() { Value = value };
+    }
+
+    private struct Point
+    {
+        public int X { get; set; }
+
+        public int Y { get; set; }
+    }
+
     private static class WithStaticConstructor
     {
         static WithStaticConstructor() => StaticConstructorProbe.Ran = true;
@@ -73,9 +159,27 @@ public sealed class StartUpPreparationTests
         public static int Touch() => 1;
     }
 
-    // Set only by the static constructor above; reading it runs no static constructor itself.
+    private static class WithStaticInitialiser
+    {
+        public static readonly int Value = StaticConstructorProbe.MarkInitialiser();
+    }
+
+    private static class ReadsAnotherTypesStatic
+    {
+        public static int Read() => WithStaticInitialiser.Value;
+    }
+
+    // Set only by the static constructor and initialiser above; reading it runs no static constructor itself.
     private static class StaticConstructorProbe
     {
         public static bool Ran;
+
+        public static bool InitialiserRan;
+
+        public static int MarkInitialiser()
+        {
+            InitialiserRan = true;
+            return 1;
+        }
     }
 }

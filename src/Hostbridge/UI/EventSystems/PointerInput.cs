@@ -95,7 +95,8 @@ internal sealed class PointerInput
             Press(data, current, hit);
         }
 
-        if (held || pressed)
+        // The pointer can move and be let go within one frame: that last move still belongs to the drag.
+        if (held || pressed || released)
         {
             Drag(data);
         }

@@ -518,8 +518,8 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
             return 0f;
         }
 
-        var corners = new Vector3[4];
-        rect.GetWorldCorners(corners);
-        return corner == 1 ? corners[1].y : corners[0].y;
+        // The lower or upper left corner in world space, without a corners array each frame.
+        Rect r = rect.rect;
+        return rect.TransformPoint(new Vector3(r.x, corner == 1 ? r.y + r.height : r.y, 0f)).y;
     }
 }

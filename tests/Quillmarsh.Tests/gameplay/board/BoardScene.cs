@@ -114,6 +114,13 @@ public sealed class BoardScene
         Pointer(Screen(to), false);
     }
 
+    // A quick flick: the finger goes down on one cell and is let go over another within the next frame.
+    public void Flick(Vector2Int from, Vector2Int to)
+    {
+        Pointer(Screen(from), true);
+        Pointer(Screen(to), false);
+    }
+
     public static SceneObject MakeCell()
     {
         var go = new SceneObject("Cell", typeof(RectTransform));

@@ -100,6 +100,19 @@ public sealed class LevelPlayTests : IDisposable, IDailyChallengeLevels, IQuickA
     }
 
     [Fact]
+    public void A_word_flicked_across_and_let_go_within_one_frame_is_found()
+    {
+        var level = new GameDataManager(GameModeType.Line, _levels.GetLevelContent(GameModeType.Line, 0), "en");
+        var scene = new BoardScene(_game, level, _events);
+        TreeNode node = level.AllWords.GetNode(level.AllAvailableWords[0]);
+
+        scene.Flick(node.StartPositionOnBoard, node.EndPositionOnBoard);
+
+        Assert.True(node.IsWordFind, node.Word);
+        Assert.Equal(new[] { "word" }, _trail);
+    }
+
+    [Fact]
     public void A_drag_that_spells_no_word_finds_nothing_and_lights_no_letter()
     {
         var level = new GameDataManager(GameModeType.Line, _levels.GetLevelContent(GameModeType.Line, 0), "en");
