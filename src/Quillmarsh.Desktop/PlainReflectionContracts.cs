@@ -11,15 +11,25 @@ namespace Quillmarsh.Desktop;
 /// </summary>
 public sealed class PlainReflectionContracts : DefaultContractResolver
 {
-    private static readonly JsonSerializerSettings Settings = new() { ContractResolver = new PlainReflectionContracts() };
+    /// <summary>The one resolver of the default settings, whose contracts every default serializer shares.</summary>
+    public static PlainReflectionContracts Shared { get; } = new();
+
+    // After the resolver: static fields are set in the order they are written.
+    private static readonly JsonSerializerSettings Settings = new() { ContractResolver = Shared };
 
     /// <summary>Makes these contracts the default for every serializer that is not given a resolver of its own.</summary>
     public static void UseByDefault() => JsonConvert.DefaultSettings = () => Settings;
 
     protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new ReflectionValueProvider(member);
 
+    private int _made;
+
+    /// <summary>How many contracts this resolver has made (each type's once).</summary>
+    public int ContractsMade => Volatile.Read(ref _made);
+
     protected override JsonContract CreateContract(Type objectType)
     {
+        Interlocked.Increment(ref _made);
         JsonContract contract = base.CreateContract(objectType);
         if (contract.DefaultCreator is not null)
         {

@@ -39,6 +39,7 @@ public static class Program
         // The window takes the main thread for a while; a worker gets the game's code ready meanwhile.
         _ = CodePreparation.Start([.. CodePreparation.WithGameAssemblies(typeof(QuillmarshContext).Assembly), typeof(Engine).Assembly, typeof(StandInServersRun).Assembly, typeof(DesktopPlugins).Assembly]);
         _ = ContentReadingWarmUp.Start(Path.Combine(AppContext.BaseDirectory, "content"));
+        _ = StartUpContracts.Start(PlainReflectionContracts.Shared);
 
         // The start picture decodes while the window opens.
         Task<Texture2D?> splash = SplashPainter.LoadPicture();

@@ -39,16 +39,11 @@ public static class ImageFiles
         }
 
         string name = texture.name;
-        texture.SetPixelsWhenRead(width, height, () =>
-        {
-            if (PngDecoder.Decode(data) is { } p && p.Width == width && p.Height == height)
-            {
-                return FlipRows(p.Rgba, width, height);
-            }
-
-            EngineLog.Warning($"The picture {name} does not decode; it is left clear.");
-            return null;
-        });
+        texture.SetPixelsWhenRead(
+            width,
+            height,
+            () => PngDecoder.Decode(data) is { } p && p.Width == width && p.Height == height ? FlipRows(p.Rgba, width, height) : null,
+            () => EngineLog.Warning($"The picture {name} does not decode; it is left clear."));
         return true;
     }
 

@@ -7,7 +7,7 @@ namespace Hostbridge;
 public class Texture2D : EngineObject
 {
     private byte[] _pixels;
-    private Func<byte[]?>? _decode;
+    private PendingPixels? _pending;
     private int _scannedRevision = -1;
     private bool _opaque, _opaqueWhite;
     private int _changedX0, _changedY0, _changedX1, _changedY1;
@@ -77,23 +77,35 @@ public class Texture2D : EngineObject
         width = newWidth;
         height = newHeight;
         _pixels = rgba.ToArray();
-        _decode = null;
+        _pending = null;
         Apply();
     }
 
     /// <summary>
     /// Gives the texture its size now and its pixels (RGBA, rows from the bottom) from <paramref name="decode"/>
     /// when they are first read, which for a picture is when it is first drawn; pixels that do not decode
-    /// (null or the wrong length) stay clear.
+    /// (null or the wrong length) stay clear, and <paramref name="notDecoded"/> is called then, on the thread
+    /// that reads them. <paramref name="decode"/> may run on a worker (see <see cref="DecodeAhead"/>), so it
+    /// touches nothing but its own data.
     /// </summary>
-    internal void SetPixelsWhenRead(int newWidth, int newHeight, Func<byte[]?> decode)
+    internal void SetPixelsWhenRead(int newWidth, int newHeight, Func<byte[]?> decode, Action? notDecoded = null)
     {
         width = newWidth;
         height = newHeight;
         _pixels = [];
-        _decode = decode;
+        _pending = new PendingPixels(decode, notDecoded);
         Apply();
     }
+
+    /// <summary>
+    /// Starts decoding pixels still waiting to be read on a worker, so the first draw finds them ready instead of
+    /// decoding them on the main thread. The pixels, and what happens when they do not decode, are the same either
+    /// way; a read that comes while the worker decodes waits for it, one that comes first decodes them itself.
+    /// </summary>
+    public void DecodeAhead() => _pending?.StartOnWorker();
+
+    /// <summary>False while pixels wait to be decoded (on a worker or at their first read).</summary>
+    internal bool PixelsDecoded => _pending is not { IsDecoded: false };
 
     /// <summary>Every pixel fully opaque; worked out once per change.</summary>
     internal bool IsOpaque
@@ -144,11 +156,19 @@ public class Texture2D : EngineObject
     {
         get
         {
-            if (_decode is { } decode)
+            if (_pending is { } pending)
             {
-                _decode = null;
-                byte[]? decoded = decode();
-                _pixels = decoded?.Length == width * height * 4 ? decoded : new byte[width * height * 4];
+                _pending = null;
+                byte[]? decoded = pending.Take();
+                if (decoded?.Length == width * height * 4)
+                {
+                    _pixels = decoded;
+                }
+                else
+                {
+                    _pixels = new byte[width * height * 4];
+                    pending.NotDecoded?.Invoke();
+                }
             }
 
             return _pixels;
@@ -199,5 +219,39 @@ public class Texture2D : EngineObject
         _changedAll = false;
         _changedX0 = _changedY0 = _changedX1 = _changedY1 = 0;
         return block;
+    }
+}
+
+/// <summary>Pixels decoded once, by whichever comes first: a worker started ahead or the first read.</summary>
+internal sealed class PendingPixels(Func<byte[]?> decode, Action? notDecoded)
+{
+    private readonly Lazy<byte[]?> _pixels = new(decode, LazyThreadSafetyMode.ExecutionAndPublication);
+    private int _started;
+
+    public Action? NotDecoded => notDecoded;
+
+    public bool IsDecoded => _pixels.IsValueCreated;
+
+    public void StartOnWorker()
+    {
+        if (Interlocked.Exchange(ref _started, 1) == 0 && !_pixels.IsValueCreated)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(static p => p.DecodeQuietly(), this, preferLocal: false);
+        }
+    }
+
+    // The read gets the decoding's result, or its exception again, on its own thread.
+    public byte[]? Take() => _pixels.Value;
+
+    private void DecodeQuietly()
+    {
+        try
+        {
+            _ = _pixels.Value;
+        }
+        catch (Exception)
+        {
+            // Kept by the lazy value and thrown again where the pixels are read, as without the worker.
+        }
     }
 }

@@ -75,17 +75,26 @@ public class Image : ClippableGraphic, ILayoutElement
         Left = 3,
     }
 
+    // A picture given to an image is about to be drawn: its decoding starts on a worker now, not in the draw.
     public Sprite? sprite
     {
         get => _sprite;
-        set => Set(ref _sprite, value);
+        set
+        {
+            Set(ref _sprite, value);
+            value?.texture.DecodeAhead();
+        }
     }
 
     /// <summary>Shown instead of <see cref="sprite"/> while set.</summary>
     public Sprite? overrideSprite
     {
         get => activeSprite;
-        set => Set(ref _overrideSprite, value);
+        set
+        {
+            Set(ref _overrideSprite, value);
+            value?.texture.DecodeAhead();
+        }
     }
 
     public Sprite? activeSprite => _overrideSprite ?? _sprite;

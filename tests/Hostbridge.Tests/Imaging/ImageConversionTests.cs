@@ -72,6 +72,32 @@ public sealed class ImageConversionTests : IDisposable
         Assert.Contains(_engine.Logs, l => l.Type == LogType.Warning && l.Message.Contains("does not decode", StringComparison.Ordinal));
     }
 
+    // Decoding ahead on a worker, finished before the first read or not, gives the pixels and the failure path of
+    // decoding at the first read; the warning for data that does not decode comes from the reading thread.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void APictureDecodedAheadReadsAsOneDecodedWhenDrawn(bool broken, bool waitForTheWorker)
+    {
+        var source = new Texture2D(3, 2);
+        source.SetPixel(2, 1, new ByteColor(9, 8, 7, 6));
+        byte[] file = broken ? PngFiles.Make(1, 1, 6, 8, [[1, 2, 3, 4]], filter: 9) : source.EncodeToPNG();
+        var texture = new Texture2D(1, 1);
+        Assert.True(texture.LoadImageWhenDrawn(file));
+
+        texture.DecodeAhead();
+        if (waitForTheWorker)
+        {
+            Assert.True(SpinWait.SpinUntil(() => texture.PixelsDecoded, TimeSpan.FromSeconds(30)));
+        }
+
+        byte[] expected = broken ? new byte[texture.width * texture.height * 4] : source.RawPixels.ToArray();
+        Assert.Equal(expected, texture.RawPixels.ToArray());
+        Assert.Equal(broken, _engine.Logs.Any(l => l.Type == LogType.Warning && l.Message.Contains("does not decode", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

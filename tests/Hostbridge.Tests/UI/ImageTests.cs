@@ -1,3 +1,4 @@
+using Hostbridge.Imaging;
 using Hostbridge.Rendering;
 using Hostbridge.Tests.Rendering;
 using Hostbridge.UI;
@@ -168,5 +169,24 @@ public class ImageTests
                 vh.SetUIVertex(v, i);
             }
         }
+    }
+
+    // Pictures loaded to decode when drawn start decoding on a worker once an image is given one, not before.
+    [Fact]
+    public void A_picture_given_to_an_image_decodes_before_it_is_read_and_not_before_it_is_given()
+    {
+        using var scene = new UiScene();
+        var source = new Texture2D(2, 2);
+        source.SetPixel(1, 1, new ByteColor(200, 100, 50, 255));
+        var texture = new Texture2D(1, 1);
+        Assert.True(texture.LoadImageWhenDrawn(source.EncodeToPNG()));
+        Sprite sprite = Sprite.Create(texture, new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f), 100f);
+        var image = scene.Add<Image>("image");
+        Assert.False(texture.PixelsDecoded);
+
+        image.sprite = sprite;
+
+        Assert.True(SpinWait.SpinUntil(() => texture.PixelsDecoded, TimeSpan.FromSeconds(30)));
+        Assert.Equal(source.RawPixels.ToArray(), texture.RawPixels.ToArray());
     }
 }

@@ -103,6 +103,29 @@ public sealed class StartUpPreparationTests
         }
     }
 
+    // A renamed record would silently stop being worked out ahead.
+    [Fact]
+    public void Every_record_the_start_up_contracts_name_is_a_type_of_the_game()
+    {
+        Assert.Equal(StartUpContracts.RecordNames.Length, StartUpContracts.Records().Count());
+    }
+
+    // What is worked out ahead is all a later read needs, down to the types the members hold; the record still reads the same.
+    [Fact]
+    public void A_record_whose_contracts_were_worked_out_ahead_reads_the_same_without_making_any()
+    {
+        const string Text = "{\"Name\":\"q\",\"Counts\":[1],\"Inner\":{\"Name\":\"r\"},\"Hidden\":{\"Value\":2},\"Point\":{\"X\":1},\"ByName\":{\"a\":1},\"Kept\":3}";
+        var resolver = new PlainReflectionContracts();
+        StartUpContracts.Resolve(resolver, [typeof(Record)]);
+        int made = resolver.ContractsMade;
+
+        Record read = JsonSerializer.Create(new JsonSerializerSettings { ContractResolver = resolver }).Deserialize<Record>(new JsonTextReader(new StringReader(Text)))!;
+
+        Assert.Equal(made, resolver.ContractsMade);
+        Assert.Equal(JsonConvert.SerializeObject(JsonConvert.DeserializeObject<Record>(Text)), JsonConvert.SerializeObject(read));
+        Assert.Equal(("r", 2, 1, 3), (read.Inner!.Name, read.Hidden!.Value, read.Point.X, read.Kept));
+    }
+
     private sealed class Record(int kept)
     {
         public double Field;
