@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -37,9 +38,12 @@ public static class StartUpContracts
         "TodaysGoals.Caching.CacheManagerData",
     ];
 
-    /// <summary>The records of <see cref="RecordNames"/> that the game's assembly has.</summary>
-    public static IEnumerable<Type> Records() =>
-        RecordNames.Select(name => typeof(QuillmarshContext).Assembly.GetType(name)).OfType<Type>();
+    /// <summary>The records of <see cref="RecordNames"/> that the game's assemblies have.</summary>
+    public static IEnumerable<Type> Records()
+    {
+        Assembly[] game = CodePreparation.WithGameAssemblies(typeof(QuillmarshContext).Assembly);
+        return RecordNames.Select(name => game.Select(a => a.GetType(name)).FirstOrDefault(t => t is not null)).OfType<Type>();
+    }
 
     public static Task Start(IContractResolver resolver) => Task.Run(() => Resolve(resolver, Records()));
 
