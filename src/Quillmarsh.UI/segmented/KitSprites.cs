@@ -9,4 +9,14 @@ namespace Talvonar.Ui;
 public static class KitSprites
 {
     public static Sprite? Get(string name) => Engine.Current is null ? null : SpriteManifest.Current.Get(name, SpriteManifest.Largest);
+
+    /// <summary>
+    /// The sprite <see cref="Get"/> gives now, found and read only when the returned function is first called,
+    /// for settings that name pictures a screen may never show. It keeps to the engine current at this call.
+    /// </summary>
+    public static Func<Sprite?> Later(string name)
+    {
+        Engine? engine = Engine.Current;
+        return engine is null ? static () => null : () => SpriteManifest.Of(engine).Get(name, SpriteManifest.Largest);
+    }
 }

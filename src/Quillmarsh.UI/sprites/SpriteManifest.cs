@@ -39,8 +39,10 @@ internal sealed class SpriteManifest
     }
 
     /// <summary>The manifest of the current engine's content folder.</summary>
-    public static SpriteManifest Current =>
-        EngineLocal<SpriteManifest>.Of(Engine.Current ?? throw new InvalidOperationException("No engine is running."), static e => new SpriteManifest(e.ContentPath));
+    public static SpriteManifest Current => Of(Engine.Current ?? throw new InvalidOperationException("No engine is running."));
+
+    /// <summary>The manifest of an engine's content folder.</summary>
+    public static SpriteManifest Of(Engine engine) => EngineLocal<SpriteManifest>.Of(engine, static e => new SpriteManifest(e.ContentPath));
 
     /// <summary>The largest scale the manifest ships.</summary>
     public const int Largest = int.MaxValue;

@@ -23,7 +23,7 @@ internal static class StatsShippedSettings
             new StatsParameterDifficultFilter { Key = -1, BeatKey = "all", LocalizationKey = "stats_difficulty_all", Color = StatsKitColors.Main },
             new StatsParameterDifficultFilter { Key = 0, BeatKey = "normal", LocalizationKey = "stats_difficulty_normal", Color = StatsKitColors.Main },
         ],
-        _parameterIcons = [.. Icons.Select(i => new StatsParameterIcon { Key = i.Type, Icon = KitSprites.Get(i.Sprite) })],
+        _parameterIcons = [.. Icons.Select(i => StatsParameterIcon.Later(i.Type, KitSprites.Later(i.Sprite)))],
         _tabs =
         [
             new StatsOverallTabConfigurationAll { _sections = [Games, Time, Streaks, Section(StatsSection.dc, StatsItemType.DcCupsEarned)] },
