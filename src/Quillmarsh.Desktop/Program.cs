@@ -40,6 +40,7 @@ public static class Program
         _ = CodePreparation.Start([.. CodePreparation.WithGameAssemblies(typeof(QuillmarshContext).Assembly), typeof(Engine).Assembly, typeof(StandInServersRun).Assembly, typeof(DesktopPlugins).Assembly]);
         _ = ContentReadingWarmUp.Start(Path.Combine(AppContext.BaseDirectory, "content"));
         _ = StartUpContracts.Start(PlainReflectionContracts.Shared);
+        _ = CryptographyWarmUp.Start();
 
         // The start picture decodes while the window opens.
         Task<Texture2D?> splash = SplashPainter.LoadPicture();
