@@ -68,7 +68,7 @@ public static class GameScreenTemplates
         BuildBoard(root, view);
 
         var clues = Node("Clues", root, typeof(HorizontalLayoutGroup));
-        TopAnchored(clues, -(TopBarHeight + 40f + BoardSide + ClueGap), BoardSide, 260f);
+        Top(clues, -(TopBarHeight + 40f + BoardSide + ClueGap), BoardSide, 260f);
         var row = clues.Get<HorizontalLayoutGroup>()!;
         row.childAlignment = BoxAlignment.UpperCenter;
         row.childForceExpandWidth = true;
@@ -105,7 +105,7 @@ public static class GameScreenTemplates
     private static void BuildTopBar(RectTransform root, GameScreenView view)
     {
         var bar = Node("TopBar", root);
-        TopAnchored(bar, 0f, 1080f, TopBarHeight);
+        Top(bar, 0f, 1080f, TopBarHeight);
         view.backButton = IconButton("Back", bar, "icon_back", new Vector2(0f, 0.5f), new Vector2(Margin + 60f, -10f));
         view.pauseButton = IconButton("Pause", bar, "icon_pause", new Vector2(1f, 0.5f), new Vector2(-Margin - 60f, -10f));
         // The window is mirrored for right-to-left languages; the timer and the caption are flipped back to read.
@@ -124,7 +124,7 @@ public static class GameScreenTemplates
     private static void BuildBoard(RectTransform root, GameScreenView view)
     {
         var holder = Node("BoardRoot", root);
-        TopAnchored(holder, -(TopBarHeight + 40f), BoardSide, BoardSide);
+        Top(holder, -(TopBarHeight + 40f), BoardSide, BoardSide);
         var shadow = KitTemplates.Stretch(Node("Shadow", holder, typeof(Image), typeof(CanvasGroup)), -56f);
         shadow.anchoredPosition = new Vector2(0f, -16f);
         Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
@@ -399,7 +399,7 @@ public static class GameScreenTemplates
     }
 
     // Hangs from the top centre of the board panel, as the board geometry places tablet boards.
-    private static RectTransform BoardArea(RectTransform rect)
+    internal static RectTransform BoardArea(RectTransform rect)
     {
         float side = BoardSide - 2f * BoardPadding;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
@@ -409,11 +409,12 @@ public static class GameScreenTemplates
         return rect;
     }
 
-    private static void TopAnchored(RectTransform rect, float top, float width, float height)
+    internal static RectTransform Top(RectTransform rect, float top, float width, float height)
     {
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
         rect.pivot = new Vector2(0.5f, 1f);
         rect.sizeDelta = new Vector2(width, height);
         rect.anchoredPosition = new Vector2(0f, top);
+        return rect;
     }
 }

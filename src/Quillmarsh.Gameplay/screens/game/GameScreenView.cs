@@ -3,24 +3,18 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Talvonar.Localization;
-using TalvUI.Wrappers;
-using TodaysGoals;
 
 namespace Quillmarsh;
 
 /// <summary>The normal game screen: toolbar with back, timer or title, and pause; the board; the word list; the hint button.</summary>
-public sealed class GameScreenView : BaseGameScreenView, IPlayScreenView
+public sealed class GameScreenView : PlayScreenView
 {
     public const float PreviewScale = 0.8f;
 
-    public HintButton? hitButton;
-    public SimpleButton? pauseButton;
-    public SimpleButton? backButton;
     public GlyphmeshText? timer;
     public GlyphmeshText? levelCaption;
     public VerticalLayoutGroup? _group;
     public Image? _bgScreen;
-    public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
     public BoardOnWinController? _boardOnWin;
     public SceneObject[] boardSurface = [];
     public List<ViewTemplate> WidgetControllers = [];
@@ -30,31 +24,6 @@ public sealed class GameScreenView : BaseGameScreenView, IPlayScreenView
     private GlyphmeshText? _lastClueWord;
 
     public GameConsts.TimerState currentTimeType = GameConsts.TimerState.Default;
-
-    public override void Init()
-    {
-        base.Init();
-        _todaysGoalsBannerContainer?.Initialize();
-    }
-
-    public void Subscribe(Action onBackClick, Action onHintClick, Action<Vector2Int> onBoardClick, Action<Vector2, Vector2Int, Vector2Int> onBoardDrug, Action onBoardTouchEnd, Action onPause)
-    {
-        Subscribe(onBoardClick, onBoardDrug, onBoardTouchEnd);
-        hitButton?.Button?.onClick.AddListener(onHintClick);
-        backButton?.Subscribe(onBackClick);
-        pauseButton?.Subscribe(onPause);
-        _todaysGoalsBannerContainer?.Subscribe();
-    }
-
-    protected override void OnUnsubscribe()
-    {
-        base.OnUnsubscribe();
-        hitButton?.Button?.onClick.RemoveAllListeners();
-        pauseButton?.UnsubscribeAll();
-        backButton?.UnsubscribeAll();
-        tutorialButton?.UnsubscribeAll();
-        _todaysGoalsBannerContainer?.Unsubscribe();
-    }
 
     public override void SetGameTutorialShown() => PlayerPrefsManager.IsGameTutorialShown = true;
 
@@ -134,16 +103,6 @@ public sealed class GameScreenView : BaseGameScreenView, IPlayScreenView
             .Append(t.ScaleTo(1.05f, 0.2f).WithEase(Ease.InCubic))
             .Append(t.ScaleTo(1f, 0.2f).WithEase(Ease.OutCubic))
             .SetTarget(t);
-    }
-
-    public void SetHintText(bool isEnable, int count)
-    {
-        if (hitButton?.CounterText is { } counter)
-        {
-            counter.text = count <= 0 ? ScreenText.Localized("game.hint.ad", "Ad") : ScreenText.Shaped(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-
-        hitButton?.EnableHint(isEnable);
     }
 
     public void StartLastClueWordAnimation(string word)

@@ -9,14 +9,6 @@ using Talvonar.Wrappers;
 
 namespace Quillmarsh;
 
-/// <summary>What the game screens a level is played in through hints, ads and the quit dialog need of a view.</summary>
-public interface IPlayScreenView
-{
-    void Subscribe(Action onBackClick, Action onHintClick, Action<Vector2Int> onBoardClick, Action<Vector2, Vector2Int, Vector2Int> onBoardDrug, Action onBoardTouchEnd, Action onPause);
-
-    void SetHintText(bool isEnable, int count);
-}
-
 /// <summary>
 /// The part the classic and the one-word game screens have in common: their services, the board and its input
 /// built as the window shows, the window's lifecycle and subscriptions (buttons, back key, consent, banner), the
@@ -24,7 +16,7 @@ public interface IPlayScreenView
 /// keeps its own play (how words are matched, how its clock holds and runs, how a level is won or lost).
 /// </summary>
 public abstract class PlayScreenController<TView> : AbstractWindowController<TView>, IRewardedHintScreen, ILeaveGameScreen
-    where TView : BaseGameScreenView, IPlayScreenView
+    where TView : PlayScreenView
 {
     public const string BannerPlacement = "GameBannerPlacement";
     public const float HintRefreshSeconds = 1.5f;

@@ -151,23 +151,4 @@ public static class DCGameScreenTemplates
         button.Button = rect.Get<Button>()!;
         return button;
     }
-
-    private static RectTransform BoardArea(RectTransform rect)
-    {
-        float side = BoardSide - 2f * BoardPadding;
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
-        rect.pivot = Vector2.zero;
-        rect.sizeDelta = new Vector2(side, side);
-        rect.anchoredPosition = new Vector2(-side / 2f, -side - BoardPadding);
-        return rect;
-    }
-
-    internal static RectTransform Top(RectTransform rect, float top, float width, float height)
-    {
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
-        rect.pivot = new Vector2(0.5f, 1f);
-        rect.sizeDelta = new Vector2(width, height);
-        rect.anchoredPosition = new Vector2(0f, top);
-        return rect;
-    }
 }

@@ -4,8 +4,6 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Ui;
-using TalvUI.Wrappers;
-using TodaysGoals;
 
 namespace Quillmarsh;
 
@@ -13,47 +11,18 @@ namespace Quillmarsh;
 /// The one-word screens' view: toolbar with back, the found-word count and pause; the countdown ring around the
 /// single clue word; the board; the hint button. Its frame hook drives the controller's countdown.
 /// </summary>
-public sealed class DCGameScreenView : BaseGameScreenView, IPlayScreenView
+public sealed class DCGameScreenView : PlayScreenView
 {
-    public HintButton? hitButton;
-    public SimpleButton? pauseButton;
-    public SimpleButton? backButton;
     public GlyphmeshText? wordCount;
     public Image? clueTimer;
     public SceneObject? hintTutor;
     public float clueSize = 96f;
-    public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
     public List<ViewTemplate> WidgetControllers = [];
     public ByteColor changeColorClueWord = new(255, 255, 255, 255);
 
     private string _titlePrefix = "";
 
     public string Title => wordCount?.text ?? "";
-
-    public override void Init()
-    {
-        base.Init();
-        _todaysGoalsBannerContainer?.Initialize();
-    }
-
-    public void Subscribe(Action onBackClick, Action onHintClick, Action<Vector2Int> onBoardClick, Action<Vector2, Vector2Int, Vector2Int> onBoardDrug, Action onBoardTouchEnd, Action onPause)
-    {
-        Subscribe(onBoardClick, onBoardDrug, onBoardTouchEnd);
-        hitButton?.Button?.onClick.AddListener(onHintClick);
-        backButton?.Subscribe(onBackClick);
-        pauseButton?.Subscribe(onPause);
-        _todaysGoalsBannerContainer?.Subscribe();
-    }
-
-    protected override void OnUnsubscribe()
-    {
-        base.OnUnsubscribe();
-        hitButton?.Button?.onClick.RemoveAllListeners();
-        pauseButton?.UnsubscribeAll();
-        backButton?.UnsubscribeAll();
-        tutorialButton?.UnsubscribeAll();
-        _todaysGoalsBannerContainer?.Unsubscribe();
-    }
 
     public override void SetGameTutorialShown() => PlayerPrefsManagerDC.IsGameTutorialShow = false;
 
@@ -70,16 +39,6 @@ public sealed class DCGameScreenView : BaseGameScreenView, IPlayScreenView
         {
             wordCount.text = ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture) + _titlePrefix);
         }
-    }
-
-    public void SetHintText(bool isEnable, int count)
-    {
-        if (hitButton?.CounterText is { } counter)
-        {
-            counter.text = count <= 0 ? ScreenText.Localized("game.hint.ad", "Ad") : ScreenText.Shaped(count.ToString(CultureInfo.InvariantCulture));
-        }
-
-        hitButton?.EnableHint(isEnable);
     }
 
     /// <summary>The banner holds only the first word, in the one-word clue size.</summary>
