@@ -57,7 +57,8 @@ public sealed class MenuAwardsTests : IDisposable
         ChallengeCellView cup = Cup()!;
         Assert.NotNull(cup);
         Assert.Equal(AwardState.Accepted, cup.Award!.State);
-        Assert.Contains(scene.Backend.LastFrame.VisibleTexts(), t => t.Text == awards.ArabicFix(month));
+        // The cup's month shows once its row has laid out after the drag.
+        scene.RunUntil(() => scene.Backend.LastFrame.VisibleTexts().Any(t => t.Text == awards.ArabicFix(month)), "the cup's month");
         Assert.Equal(0, awards.GetTotalUnwatched());
         if (Environment.GetEnvironmentVariable("QUILLMARSH_AWARDS_SHOTS") is { Length: > 0 } folder)
         {

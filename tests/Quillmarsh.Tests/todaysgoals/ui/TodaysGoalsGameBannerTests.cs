@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hostbridge;
 using Hostbridge.UI;
 using Newtonsoft.Json.Linq;
@@ -143,13 +142,8 @@ public sealed class TodaysGoalsGameBannerTests : IDisposable
             config["statistics_enabled"] = 0;
             p.ConfigJson = config.ToString(Newtonsoft.Json.Formatting.None);
         }, width: width, height: height);
-        var guard = Stopwatch.StartNew();
-        while (ProjectContext.GetInstance<TodaysGoalsController>() is not { UiDataProvider.IsInitialized: true })
-        {
-            Assert.True(guard.Elapsed < TimeSpan.FromSeconds(30), "today's goals never became ready");
-            _game.Engine.Step(ScreenGame.Frame);
-            Thread.Sleep(1);
-        }
+        // Waits as every screen test does, so its frames never run ahead of the loopback's answers.
+        _game.RunUntil(() => ProjectContext.GetInstance<TodaysGoalsController>() is { UiDataProvider.IsInitialized: true }, "today's goals");
 
         SceneLoadHelper.Instance.LoadScene(Scenes.Game);
         Run(0.5f);
