@@ -100,14 +100,15 @@ public sealed partial class QuillmarshContext : ProjectContext
         Bind<IResourcesProvider>(client);
 
         // The fonts take their downloadable sets through the client; a set not yet downloaded is drawn
-        // with its built-in files.
-        var fonts = new TmpFontsController((LocalizationControllerBase)ProjectServices.Require<ILocalizationController>(), FontAssets.LoadSettings(),
+        // with its built-in files. The settings are read once: the rate window copies what it needs from them.
+        TmpFontsControllerSettings fontSettings = FontAssets.LoadSettings();
+        var fonts = new TmpFontsController((LocalizationControllerBase)ProjectServices.Require<ILocalizationController>(), fontSettings,
             new TmpFontsControllerSetup { ResourcesProvider = client });
         fonts.Initialize();
         Bind(fonts);
 
         // The rate window's own texts, in the device's language, with the same downloadable font sets.
-        var rateUsFonts = new RateUsFontsSettings { _fonts = [.. FontAssets.LoadSettings().Fonts.Where(set => !string.IsNullOrEmpty(set.QomsLink))] };
+        var rateUsFonts = new RateUsFontsSettings { _fonts = [.. fontSettings.Fonts.Where(set => !string.IsNullOrEmpty(set.QomsLink))] };
         ProjectServices.Require<RateUsController>().UseLocalization(new RateUsLocalizationFacade(ProjectServices.Require<IDataProvider>(), client, new SystemLanguageDetectorQz(ProjectServices.Require<ITalvUtils>()),
             (LocalizationControllerBase)ProjectServices.Require<ILocalizationController>(), fonts, LocalizationAssets.LoadCultureInfo(), rateUsFonts,
             ProjectServices.Require<IConfigController>()));
