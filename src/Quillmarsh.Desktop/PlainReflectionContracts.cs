@@ -1,4 +1,5 @@
 using System.Reflection;
+using Hostbridge;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -30,13 +31,6 @@ public sealed class PlainReflectionContracts : DefaultContractResolver
     protected override JsonContract CreateContract(Type objectType)
     {
         Interlocked.Increment(ref _made);
-        JsonContract contract = base.CreateContract(objectType);
-        if (contract.DefaultCreator is not null)
-        {
-            Type created = contract.CreatedType;
-            contract.DefaultCreator = () => Activator.CreateInstance(created, nonPublic: true)!;
-        }
-
-        return contract;
+        return base.CreateContract(objectType).MadeByActivator();
     }
 }

@@ -24,6 +24,8 @@ internal sealed class StoredFieldContractResolver : DefaultContractResolver
         return members;
     }
 
+    protected override JsonContract CreateContract(Type objectType) => base.CreateContract(objectType).MadeByActivator();
+
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
     {
         JsonProperty property = base.CreateProperty(member, memberSerialization);

@@ -45,6 +45,28 @@ public sealed class JsonUtilityTests
         }
     }
 
+    public struct Point
+    {
+        public int X;
+        public int Y;
+    }
+
+    public sealed class Made
+    {
+        public int Kept = 7;
+        public Point At;
+        public Hidden? Inside;
+    }
+
+    public sealed class Hidden
+    {
+        public int Value = 3;
+
+        private Hidden()
+        {
+        }
+    }
+
     [Fact]
     public void Writes_public_and_marked_fields_with_absent_texts_and_lists_empty()
     {
@@ -82,4 +104,17 @@ public sealed class JsonUtilityTests
     [Fact]
     public void The_root_must_be_a_record() =>
         Assert.Throws<ArgumentException>(() => EngineJson.ToJson(new List<int>()));
+
+    // Records are made by their own constructors: what the text leaves out keeps what the constructor set,
+    // a record whose constructor is private included.
+    [Fact]
+    public void Records_read_are_made_by_their_constructors()
+    {
+        Made read = EngineJson.FromJson<Made>("{\"At\":{\"X\":2},\"Inside\":{}}");
+
+        Assert.Equal(7, read.Kept);
+        Assert.Equal(new Point { X = 2 }, read.At);
+        Assert.Equal(3, read.Inside!.Value);
+        Assert.Equal(7, EngineJson.FromJson<Made>("{}").Kept);
+    }
 }
