@@ -41,6 +41,7 @@ public static class Program
         _ = ContentReadingWarmUp.Start(Path.Combine(AppContext.BaseDirectory, "content"));
         _ = StartUpContracts.Start(PlainReflectionContracts.Shared);
         _ = CryptographyWarmUp.Start();
+        _ = CultureDataWarmUp.Start();
 
         // The start picture decodes while the window opens.
         Task<Texture2D?> splash = SplashPainter.LoadPicture();

@@ -106,6 +106,11 @@ internal sealed class GlyphAtlas
         _rasterizer.Rasterize(_points, _ends, w, h, _coverage);
         (Texture2D page, int px, int py) = Place(w, h);
         Span<byte> pixelsOut = page.WritablePixels;
+
+        // With two texels around it: filtered samples at a scaled glyph's edge read past its own block.
+        int bx = Math.Max(0, px - 2), by = Math.Max(0, py - 2);
+        int bw = Math.Min(PageSize, px + w + 2) - bx, bh = Math.Min(PageSize, py + h + 2) - by;
+        Whiten(pixelsOut, bx, by, bw, bh);
         for (int y = 0; y < h; y++)
         {
             int row = ((py + y) * PageSize + px) * 4;
@@ -115,9 +120,7 @@ internal sealed class GlyphAtlas
             }
         }
 
-        // With two texels around it: filtered samples at a scaled glyph's edge read past its own block.
-        int bx = Math.Max(0, px - 2), by = Math.Max(0, py - 2);
-        page.ApplyBlock(bx, by, Math.Min(PageSize, px + w + 2) - bx, Math.Min(PageSize, py + h + 2) - by);
+        page.ApplyBlock(bx, by, bw, bh);
         return new AtlasGlyph(page, new Rect((float)px / PageSize, (float)py / PageSize, (float)w / PageSize, (float)h / PageSize), x0, y0, w, h);
     }
 
@@ -151,8 +154,7 @@ internal sealed class GlyphAtlas
     {
         var page = new Texture2D(PageSize, PageSize) { name = $"{_font.Name} glyphs {_pages.Count + 1}", IsGlyphAtlas = true };
         Span<byte> pixels = page.WritablePixels;
-        MemoryMarshal.Cast<byte, uint>(pixels).Fill(BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u);
-
+        Whiten(pixels, 0, 0, WhiteBlock + 2 * Gap, WhiteBlock + 2 * Gap);
         for (int y = 1; y < 1 + WhiteBlock; y++)
         {
             for (int x = 1; x < 1 + WhiteBlock; x++)
@@ -168,5 +170,20 @@ internal sealed class GlyphAtlas
         _x = WhiteBlock + 2 * Gap;
         _y = Gap;
         _shelf = WhiteBlock;
+    }
+
+    // Glyph texels are white with the glyph's coverage as alpha. Only the blocks glyphs are drawn from are ever
+    // read, so a block is made white when its glyph is written, keeping the alpha of any neighbour it borders,
+    // rather than filling the whole 4 MB page when it is made.
+    private static void Whiten(Span<byte> pixels, int x, int y, int blockWidth, int blockHeight)
+    {
+        uint white = BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u;
+        for (int row = y; row < y + blockHeight; row++)
+        {
+            foreach (ref uint texel in MemoryMarshal.Cast<byte, uint>(pixels.Slice((row * PageSize + x) * 4, blockWidth * 4)))
+            {
+                texel |= white;
+            }
+        }
     }
 }

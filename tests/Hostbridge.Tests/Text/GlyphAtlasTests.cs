@@ -65,6 +65,49 @@ public sealed class GlyphAtlasTests
         Assert.Equal(Sampled(d).X + Sampled(d).Width, x + w);
     }
 
+    // Glyphs are tinted from white: wherever a quad can sample, the page is white, and the next glyph's border,
+    // which reaches into its neighbour, leaves the neighbour's coverage as it was.
+    [Fact]
+    public void What_a_glyph_can_sample_is_white_and_a_neighbour_keeps_its_coverage()
+    {
+        TrueTypeFont font = LoadFont();
+        GlyphAtlas atlas = GlyphAtlas.For(font);
+        AtlasGlyph a = atlas.Get(font.GlyphIndex('W'), 40);
+        Texture2D page = atlas.Pages[0];
+        byte[] before = page.RawPixels.ToArray();
+
+        AtlasGlyph b = atlas.Get(font.GlyphIndex('M'), 40);
+
+        Assert.Same(page, b.Page);
+        byte[] after = page.RawPixels.ToArray();
+        foreach (AtlasGlyph glyph in new[] { a, b })
+        {
+            (float x0, float y0, float w, float h) = Sampled(glyph);
+            for (int y = (int)y0; y < (int)(y0 + h); y++)
+            {
+                for (int x = (int)x0; x < (int)(x0 + w); x++)
+                {
+                    int i = (y * GlyphAtlas.PageSize + x) * 4;
+                    Assert.Equal((255, 255, 255), (after[i], after[i + 1], after[i + 2]));
+                }
+            }
+        }
+
+        (float ax, float ay, float aw, float ah) = Sampled(a);
+        int coverage = 0;
+        for (int y = (int)ay; y < (int)(ay + ah); y++)
+        {
+            for (int x = (int)ax; x < (int)(ax + aw); x++)
+            {
+                int alpha = (y * GlyphAtlas.PageSize + x) * 4 + 3;
+                Assert.Equal(before[alpha], after[alpha]);
+                coverage += after[alpha];
+            }
+        }
+
+        Assert.True(coverage > 0);
+    }
+
     [Fact]
     public void A_pixel_write_after_the_glyphs_asks_for_the_whole_page()
     {
