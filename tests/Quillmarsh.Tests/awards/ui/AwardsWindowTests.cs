@@ -118,7 +118,9 @@ public sealed class AwardsWindowTests : IDisposable
         int before = _scene.Scope.RequestsTo("awards").Length;
         AwardsScreenVc window = _scene.Open();
         _scene.Run(3f);
-        _scene.RunUntil(() => !awards.AwardsMetaManager!.IsUpdating);
+        // The request reaches the stand-in server in its own time: on a loaded machine the update may not have
+        // started when the frames above are done.
+        _scene.RunUntil(() => _scene.Scope.RequestsTo("awards").Length > before && !awards.AwardsMetaManager!.IsUpdating);
         _scene.Run(3f);
 
         Assert.Equal(before + 1, _scene.Scope.RequestsTo("awards").Length);
