@@ -340,17 +340,24 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>
     /// One GPU texture holding every UI-sized picture, packed in shelves with a one-pixel copy of each
     /// edge around it so filtering never reads a neighbour; a white block at the origin serves plain
-    /// colour. A picture that no longer fits is drawn from its own texture instead.
+    /// colour. It starts half height and grows to full height the first time a picture does not fit;
+    /// a picture that no longer fits then is drawn from its own texture instead.
     /// </summary>
     private sealed unsafe class UiAtlas : IDisposable
     {
-        public const int Size = 2048;
+        public const int Width = 2048;
+        public const int FullHeight = 2048;
+
+        // Most runs fill less than half the atlas, and making the whole 16 MB texture held the first frame of the
+        // game screen back by over ten milliseconds.
+        public const int FirstHeight = 1024;
         private const int White = 4;
 
         private readonly Dictionary<HbTexture, Slot> _slots = new(ReferenceEqualityComparer.Instance);
         private readonly byte[] _scratch = new byte[(DrawBatcher.AtlasMaxSide + 2) * (DrawBatcher.AtlasMaxSide + 2) * 4];
         private RlTexture _gpu;
         private bool _made;
+        private int _height = FirstHeight;
         private int _x = White + 1, _y, _shelf = White;
 
         public (uint Id, HbRect Region) Place(HbTexture? texture)
@@ -358,12 +365,12 @@ public sealed class RaylibRenderer : IDisposable
             Make();
             if (texture is null)
             {
-                return (_gpu.Id, new HbRect(2f / Size, 2f / Size, 0f, 0f));
+                return (_gpu.Id, new HbRect(2f / Width, 2f / _height, 0f, 0f));
             }
 
             if (!_slots.TryGetValue(texture, out Slot? slot))
             {
-                if (!Reserve(texture.width + 2, texture.height + 2, out int x, out int y))
+                if (!Reserve(texture.width + 2, texture.height + 2, out int x, out int y) && !(Grow() && Reserve(texture.width + 2, texture.height + 2, out x, out y)))
                 {
                     return (0, default);
                 }
@@ -378,7 +385,7 @@ public sealed class RaylibRenderer : IDisposable
                 slot.Revision = texture.Revision;
             }
 
-            return (_gpu.Id, new HbRect((slot.X + 1f) / Size, (slot.Y + 1f) / Size, (float)texture.width / Size, (float)texture.height / Size));
+            return (_gpu.Id, new HbRect((slot.X + 1f) / Width, (slot.Y + 1f) / _height, (float)texture.width / Width, (float)texture.height / _height));
         }
 
         private void Make()
@@ -389,29 +396,61 @@ public sealed class RaylibRenderer : IDisposable
             }
 
             _made = true;
-            // Only the white block and the reserved slots are ever sampled, and each slot is filled before its first
-            // use: the rest of the page needs no pixels, and filling 16 MB on the CPU to upload them held the first
-            // frame of the game screen back by tens of milliseconds.
-            _gpu = new RlTexture
+            _gpu = MakeTexture(_height);
+        }
+
+        // Only the white block and the reserved slots are ever sampled, and each slot is filled before its first
+        // use: the rest of the texture needs no pixels, and filling megabytes on the CPU to upload them would hold
+        // the frame back.
+        private RlTexture MakeTexture(int height)
+        {
+            var made = new RlTexture
             {
-                Id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = Size,
-                Height = Size,
+                Id = Rlgl.LoadTexture(null, Width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = Width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             _scratch.AsSpan(0, White * White * 4).Fill(255);
             fixed (byte* white = _scratch)
             {
-                Rl.UpdateTextureRec(_gpu, new Rectangle(0, 0, White, White), white);
+                Rl.UpdateTextureRec(made, new Rectangle(0, 0, White, White), white);
             }
 
-            Rl.SetTextureFilter(_gpu, TextureFilter.Bilinear);
+            Rl.SetTextureFilter(made, TextureFilter.Bilinear);
+            return made;
+        }
+
+        // The full-height texture keeps every slot where it was; what is queued for drawing is drawn from the old
+        // one first, as its texture coordinates were worked out for the old height.
+        private bool Grow()
+        {
+            if (!_made || _height == FullHeight)
+            {
+                return false;
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            Rl.UnloadTexture(_gpu);
+            _height = FullHeight;
+            _gpu = MakeTexture(_height);
+            foreach ((HbTexture texture, Slot slot) in _slots)
+            {
+                // A destroyed picture is never drawn again; its slot just stays taken.
+                if (!texture.IsDestroyed)
+                {
+                    Copy(texture, slot);
+                    slot.Revision = texture.Revision;
+                }
+            }
+
+            return true;
         }
 
         private bool Reserve(int w, int h, out int x, out int y)
         {
-            if (_x + w > Size)
+            if (_x + w > Width)
             {
                 _x = 0;
                 _y += _shelf;
@@ -419,7 +458,7 @@ public sealed class RaylibRenderer : IDisposable
             }
 
             (x, y) = (_x, _y);
-            if (_y + h > Size)
+            if (_y + h > _height)
             {
                 return false;
             }

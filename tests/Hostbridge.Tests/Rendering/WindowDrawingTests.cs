@@ -138,6 +138,47 @@ public sealed class WindowDrawingTests : IDisposable
         Assert.True(Near(large, new ByteColor(26, 77, 51, 255), 3), $"{large:X8}");
     }
 
+    // The picture atlas starts half height and grows the first time a picture does not fit: the pictures placed
+    // before it grew and after must all show their own colours, in the frame it grows and in the next.
+    [WindowFact]
+    public void Pictures_keep_their_colours_when_the_picture_atlas_grows()
+    {
+        string growing = Path.Combine(_folder.Path, "growing.png"), grown = Path.Combine(_folder.Path, "grown.png");
+        var colours = new ByteColor[10];
+        using (var backend = new RaylibBackend("atlas growth"))
+        {
+            using var engine = new Engine(backend, new EngineOptions { DataDirectory = _folder.Path, LogToFile = false });
+            RectTransform canvas = MakeCanvas();
+            for (int i = 0; i < colours.Length; i++)
+            {
+                colours[i] = new ByteColor((byte)(25 * i), (byte)(250 - (20 * i)), (byte)(60 + (15 * i)), 255);
+                // 500 pixels a side: the half-height atlas holds eight of them.
+                var texture = new Texture2D(500, 500);
+                texture.SetRawPixels(500, 500, Enumerable.Repeat(new[] { colours[i].r, colours[i].g, colours[i].b, colours[i].a }, 500 * 500).SelectMany(p => p).ToArray());
+                float x = 0.05f + (0.09f * i);
+                Box(canvas, new Vector2(x, 0.5f), new Vector2(x, 0.5f), new Vector2(20f, 20f), Color.white)
+                    .sprite = Sprite.Create(texture, new Rect(0f, 0f, 500f, 500f), new Vector2(0.5f, 0.5f));
+            }
+
+            backend.CaptureNextFrame(growing);
+            backend.Run(engine, 1);
+            Assert.True(backend.ScreenshotSaved);
+            backend.CaptureNextFrame(grown);
+            backend.Run(engine, 2);
+            Assert.True(backend.ScreenshotSaved);
+        }
+
+        foreach (string shot in new[] { growing, grown })
+        {
+            (int w, int h, uint[] pixels) = PngPixels.Read(shot);
+            for (int i = 0; i < colours.Length; i++)
+            {
+                uint at = pixels[(h / 2 * w) + (int)(w * (0.05f + (0.09f * i)))];
+                Assert.True(Near(at, colours[i], 3), $"picture {i} in {Path.GetFileName(shot)}: {at:X8}");
+            }
+        }
+    }
+
     // A shaded backdrop over the whole window paints every pixel, so the window skips the clear under it; any
     // other backdrop must still be drawn over a cleared screen, never over the frame before.
     [WindowTheory]
@@ -209,7 +250,7 @@ public sealed class WindowDrawingTests : IDisposable
         }
     }
 
-    private static void Box(RectTransform canvas, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Color colour)
+    private static Image Box(RectTransform canvas, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Color colour)
     {
         var box = new SceneObject("box", typeof(RectTransform), typeof(Image));
         box.transform.SetParent(canvas, false);
@@ -217,7 +258,9 @@ public sealed class WindowDrawingTests : IDisposable
         rect.anchorMin = anchorMin;
         rect.anchorMax = anchorMax;
         rect.sizeDelta = size;
-        box.Get<Image>()!.color = colour;
+        Image image = box.Get<Image>()!;
+        image.color = colour;
+        return image;
     }
 
     private static RectTransform MakeCanvas()
