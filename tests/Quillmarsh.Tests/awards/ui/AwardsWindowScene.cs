@@ -50,13 +50,22 @@ public sealed class AwardsWindowScene : IDisposable
 
     public void Run(float seconds) => Scope.Net.Advance(seconds, 1f / 30f);
 
-    /// <summary>Runs frames until the condition holds, the stand-in answering in between.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds, the stand-in answering in between. The stand-in answers in real time,
+    /// so a loaded machine needs more frames: the wait is bounded by the clock, not by a count of frames.
+    /// </summary>
     public void RunUntil(Func<bool> done)
     {
-        for (int i = 0; i < 600 && !done(); i++)
+        var guard = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
         {
-            Scope.Net.Pump(() => true);
+            if (guard.Elapsed > TimeSpan.FromSeconds(60))
+            {
+                throw new TimeoutException("The awaited state of the awards window never came.");
+            }
+
             Run(0.05f);
+            Thread.Sleep(1);
         }
     }
 
