@@ -131,6 +131,8 @@ public sealed class CalendarScreenTests
     {
         using var game = new CalendarGame(March10);
         game.Open(autoClickPlay: true);
+        // The day's level starts once its content has been answered for, in real time.
+        game.Game.RunUntil(() => game.Game.Levels.GameDataManager is not null, "the selected day's level to start");
         game.Game.Run(1f);
 
         Assert.Null(game.Tutorial);
