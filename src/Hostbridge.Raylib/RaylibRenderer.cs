@@ -426,7 +426,7 @@ public sealed class RaylibRenderer : IDisposable
         // one first, as its texture coordinates were worked out for the old height.
         private bool Grow()
         {
-            if (!_made || _height == FullHeight)
+            if (_height == FullHeight)
             {
                 return false;
             }
