@@ -108,36 +108,47 @@ public sealed class ShippedMonthPacksTests : IDisposable
         Assert.Empty(found.Take(10));
     }
 
-    // A month's last days take no word of the 30 days before them, counted on from the month before (and
-    // from December into January), while other words fit.
-    public static TheoryData<string> LanguageRows => new(Languages);
+    // No day takes a word of the 30 days before it, counted on from the month before (and from December into
+    // January), in a leap year and in a common year, which skips 29 February (1 March then comes 30 days
+    // after 30 January).
+    public static TheoryData<string, bool> LanguageYears
+    {
+        get
+        {
+            var rows = new TheoryData<string, bool>();
+            foreach (string code in Languages)
+            {
+                rows.Add(code, true);
+                rows.Add(code, false);
+            }
+            return rows;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(LanguageRows))]
-    public void Daily_words_seldom_repeat_within_thirty_days_across_month_ends(string code)
+    [MemberData(nameof(LanguageYears))]
+    public void No_daily_word_comes_back_within_thirty_days(string code, bool leapYear)
     {
         var days = new List<(string Name, HashSet<string> Words)>();
         foreach (int month in Enumerable.Range(1, 12))
         {
             using var parser = new ZEZPackageParser();
             Assert.True(parser.Initialize(PackPath(month.ToString(CultureInfo.InvariantCulture) + ".zez")));
-            for (int day = 1; day <= DateTime.DaysInMonth(2024, month); day++)
+            for (int day = 1; day <= DateTime.DaysInMonth(leapYear ? 2028 : 2027, month); day++)
             {
                 string json = Encoding.UTF8.GetString(parser.ResourceBytes(HashValue.Hash(day + "_" + code)) ?? []);
                 days.Add(($"{month}/{day}", [.. JsonConvert.DeserializeObject<LevelContent>(json)!.words!.Select(word => word.word!)]));
             }
         }
-        int slots = 0;
         var repeats = new List<string>();
         for (int index = 0; index < days.Count; index++)
         {
             var (name, words) = days[index];
             var before = Enumerable.Range(1, 30).SelectMany(back => days[(index - back + days.Count) % days.Count].Words).ToHashSet();
-            slots += words.Count;
             repeats.AddRange(words.Where(before.Contains).Select(word => name + ": " + word));
         }
 
-        Assert.True(repeats.Count * 100 <= slots, string.Join(", ", repeats.Take(20)));
+        Assert.Empty(repeats.Take(20));
     }
 
     private static string PackPath(string fileName) => Path.Combine(DataPaths.Content, Constants.StreamingFolderRoot, Constants.StreamingPacksFolder, fileName);

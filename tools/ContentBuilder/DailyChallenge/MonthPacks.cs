@@ -8,7 +8,8 @@ namespace Quillmarsh.ContentBuilder.DailyChallenge;
 // One month pack: a level for every day the month can have (29 in February) in every offered language,
 // each filed as "<day>_<lang>" and written as the level record's JSON. Days of one week grow harder. The
 // packs repeat every year, so the year is one ring of days: no day takes a word of the 30 days before it
-// while others fit, across month ends and from December into January too.
+// while others fit, across month ends and from December into January too, counted in the calendar days of
+// a leap year and of a common year alike.
 public static class MonthPacks
 {
     private const int AttemptsPerLevel = 200;
@@ -22,28 +23,21 @@ public static class MonthPacks
     public static Dictionary<string, LevelContent> Year(IReadOnlyList<Language> languages, IReadOnlyList<int> gridSizes)
     {
         var days = Enumerable.Range(1, 12).SelectMany(month => Enumerable.Range(1, DayCount(month)).Select(day => (Month: month, Day: day))).ToList();
+        var leapDay = days.IndexOf((2, 29));
         var levels = new Dictionary<string, LevelContent>(StringComparer.Ordinal);
         foreach (var language in languages)
         {
             var words = new string[days.Count][];
             for (var index = 0; index < days.Count; index++)
             {
+                // Days already made within the window of this one; near the year's end that takes in the
+                // first days of January, made first.
                 var recent = new HashSet<string>(StringComparer.Ordinal);
-                for (var back = 1; back <= RecentLevels; back++)
+                for (var other = 0; other < days.Count; other++)
                 {
-                    // Days already made within the window before this one; near the year's end that takes in
-                    // the first days of January, made first.
-                    var other = (index - back + days.Count) % days.Count;
-                    if (words[other] is { } earlier)
+                    if (other != index && words[other] is { } earlier && Near(index, other, days.Count, leapDay))
                     {
                         recent.UnionWith(earlier);
-                    }
-                }
-                for (var ahead = 1; ahead <= RecentLevels; ahead++)
-                {
-                    if (index + ahead >= days.Count && words[(index + ahead) % days.Count] is { } next)
-                    {
-                        recent.UnionWith(next);
                     }
                 }
                 var (month, day) = days[index];
@@ -53,6 +47,24 @@ public static class MonthPacks
             }
         }
         return levels;
+    }
+
+    // Whether two days of the ring lie within the window of each other in a leap year or in a common year,
+    // which has no 29 February (in a common year 1 March comes 30 days after 30 January).
+    private static bool Near(int one, int other, int ring, int leapDay)
+    {
+        if (Distance(one, other, ring) <= RecentLevels)
+        {
+            return true;
+        }
+        int Common(int index) => index > leapDay ? index - 1 : index;
+        return one != leapDay && other != leapDay && Distance(Common(one), Common(other), ring - 1) <= RecentLevels;
+    }
+
+    private static int Distance(int one, int other, int ring)
+    {
+        var gap = Math.Abs(one - other) % ring;
+        return Math.Min(gap, ring - gap);
     }
 
     public static byte[] Build(int month, IReadOnlyList<Language> languages, IReadOnlyDictionary<string, LevelContent> year)
@@ -82,7 +94,7 @@ public static class MonthPacks
     private static LevelContent Make(Language language, IReadOnlyList<int> gridSizes, int month, int day, IReadOnlySet<string> recent)
     {
         var profile = language.Profile;
-        var plan = LevelPlan.ForDifficulty(Difficulty(day), gridSizes, language.Pool.Count, profile.ShortWords);
+        var plan = LevelPlan.ForDifficulty(Difficulty(day), gridSizes, language.Pool.Count, profile.ShortWords, LevelPlan.Dither(month * 31 + day));
         var generator = new GridGenerator(new Random(Seed(profile.Code, month, day)), profile.RightToLeft, language.Blocked);
         for (var attempt = 0; attempt < AttemptsPerLevel; attempt++)
         {

@@ -45,10 +45,11 @@ public sealed class GridGenerator(Random random, bool rightToLeft, BlockedWordFi
     // while others remain.
     private List<string> PickWords(LevelPlan plan, IReadOnlyList<string> pool, IReadOnlySet<string> recent)
     {
+        const int Spares = 4;
         const int Tries = 600;
         var chosen = new List<string>();
         var fitting = pool.Where(word => word.Length <= plan.LongestWord).Take(plan.RankWindow).ToList();
-        for (var tries = 0; tries < Tries && chosen.Count < plan.WordCount + 4; tries++)
+        for (var tries = 0; tries < Tries && chosen.Count < plan.WordCount + Spares; tries++)
         {
             var word = fitting[random.Next(fitting.Count)];
             if ((tries < Tries / 2 && recent.Contains(word))

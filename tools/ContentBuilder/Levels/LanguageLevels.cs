@@ -56,7 +56,7 @@ public sealed class LanguageLevels(LanguageProfile profile, IReadOnlyList<string
             for (var id = 0; id < count; id++)
             {
                 var d = mode == GameModeType.Line ? LevelPlan.LineDifficulty(id, count) : LevelPlan.GoalsDifficulty(id, count);
-                yield return (mode + "/" + id, Make(mode, id, LevelPlan.ForDifficulty(d, gridSizes, words.Count, profile.ShortWords)));
+                yield return (mode + "/" + id, Make(mode, id, LevelPlan.ForDifficulty(d, gridSizes, words.Count, profile.ShortWords, LevelPlan.Dither(id))));
             }
         }
     }

@@ -24,10 +24,11 @@ public sealed record LanguageProfile(
 
     public Regex WordPattern { get; } = new("^[" + Letters + "]+$", RegexOptions.CultureInvariant);
 
-    // One spelling per word: Russian writes ё as е in most print, so a word never shows up twice. Arabic
-    // lists spell the hamza on a word's first alif unevenly, so that alif is written bare; everywhere else
-    // the hamza is part of the spelling (سأل, امرأة), and so is the madda (آلة), and an initial hamza stays
-    // where the bare alif would read as the article (ألم, not الم).
+    // One key per word, under which every spelling of it is matched: Russian writes ё as е in most print, so
+    // a word never shows up twice. Arabic lists spell the hamza on a word's first alif unevenly, so the key
+    // writes that alif bare (the word itself is shown in its standard spelling, ArabicSpelling); everywhere
+    // else the hamza is part of the spelling (سأل, امرأة), and so is the madda (آلة), and an initial hamza
+    // stays where the bare alif would read as the article (ألم, not الم).
     public string Normalise(string lower)
     {
         return Code switch
@@ -42,6 +43,18 @@ public sealed record LanguageProfile(
     public string Loose(string word)
     {
         return Code == "ar" ? word.Replace('أ', 'ا').Replace('إ', 'ا').Replace('آ', 'ا') : word;
+    }
+
+    // Every spelling a board may show of a word the editor's lists write under its key: an Arabic word whose
+    // key starts with a bare alif may be shown with hamza above or below it.
+    public IEnumerable<string> Spellings(string key)
+    {
+        yield return key;
+        if (Code == "ar" && key.Length > 1 && key[0] == 'ا')
+        {
+            yield return "أ" + key[1..];
+            yield return "إ" + key[1..];
+        }
     }
 
     private static string ArabicFirstAlif(string word)
@@ -74,6 +87,7 @@ public sealed record LanguageProfile(
     private static readonly (string, string)[] Portuguese =
         [("s", ""), ("es", ""), ("ões", "ão"), ("ães", "ão"), ("is", "l"), ("ns", "m"), ("ado", "ar"), ("ada", "ar"), ("ido", "er"), ("ido", "ir"), ("ida", "er"), ("ida", "ir"), ("ando", "ar"), ("endo", "er"), ("indo", "ir")];
 
+    // Portuguese writes k, w and y in foreign words only, so a word holding one is no level word.
     public static readonly LanguageProfile[] All =
     [
         new("en", "subtlex", ["en_US"], "a-z", LemmaRule.AnyEntry, English),
@@ -82,7 +96,7 @@ public sealed record LanguageProfile(
         new("fr", "french-subtitles", ["fr"], "a-zàâçéèêëîïôùûüœ", LemmaRule.FlaggedEntry, French),
         new("es", "spanish", ["es_ES"], "a-záéíñóúü", LemmaRule.FlaggedEntry, Spanish),
         new("it", "italian", ["it_IT"], "a-zàèéìòù", LemmaRule.FlaggedEntry, Italian),
-        new("pt", "portuguese", ["pt_BR"], "a-záâãàçéêíóôõú", LemmaRule.FlaggedEntry, Portuguese),
+        new("pt", "portuguese", ["pt_BR"], "a-jl-vxzáâãàçéêíóôõú", LemmaRule.FlaggedEntry, Portuguese),
         new("ar", "arabic", ["ar"], "\u0621-\u063A\u0641-\u064A", LemmaRule.ArabicNoun, [], RightToLeft: true),
     ];
 

@@ -32,16 +32,17 @@ public sealed class LevelsKind : IContentKind
         {
             var list = words.Build(profile);
             var lists = words.Lists(profile);
-            var blocked = lists.InLines.Select(profile.ToUpper).Order(StringComparer.Ordinal).ToList();
-            var wholeWords = lists.Offensive.Except(lists.InLines).Select(word => "=" + profile.ToUpper(word)).Order(StringComparer.Ordinal);
-            var fillers = FillerLetters.Build(list);
-            var board = new BoardCheck(blocked.Concat(wholeWords), [.. fillers], profile.Code);
-            var levels = new LanguageLevels(profile, list, gridSizes, new BlockedWordFinder(blocked), board).All().ToList();
+            // The editor writes each word under its key; a board may show any of its spellings.
+            var blocked = lists.InLines.SelectMany(profile.Spellings).Select(profile.ToUpper).Distinct().Order(StringComparer.Ordinal).ToList();
+            var wholeWords = lists.Offensive.Except(lists.InLines).SelectMany(profile.Spellings).Select(word => "=" + profile.ToUpper(word)).Distinct().Order(StringComparer.Ordinal);
+            var (levels, fillers) = Levels(profile, list, gridSizes, blocked, [.. blocked.Concat(wholeWords)]);
             var packPath = Path.Combine(paths.Content, "Levels", profile.Code + ".zez");
             var pack = LevelPack.Write(levels);
             var changed = !File.Exists(packPath) || !File.ReadAllBytes(packPath).AsSpan().SequenceEqual(pack);
             versions[profile.Code] = changed ? versions.GetValueOrDefault(profile.Code) + 1 : versions.GetValueOrDefault(profile.Code, 1);
             Write(packPath, pack);
+            // The version list goes out with each pack, so a build stopped later still names the packs it wrote.
+            Write(versionsPath, Encoding.UTF8.GetBytes(VersionList(versions)));
             Write(Path.Combine(paths.Content, "Resources", "BoardLetters", profile.Code + ".txt"), Encoding.UTF8.GetBytes(fillers));
             Write(Path.Combine(paths.Content, "Resources", "BlockedWords", profile.Code + ".txt"), Encoding.UTF8.GetBytes(string.Join('\n', blocked.Concat(wholeWords)) + "\n"));
             Write(Path.Combine(BlocklistFolder(paths.Root), profile.Code + ".txt"), Encoding.UTF8.GetBytes(Vocabulary.Write(list, levels)));
@@ -56,9 +57,29 @@ public sealed class LevelsKind : IContentKind
             }
             Console.WriteLine($"[levels] {profile.Code}: {list.Count} words, {pack.Length / 1024} KiB, version {versions[profile.Code]}");
         }
-        Write(versionsPath, Encoding.UTF8.GetBytes(VersionList(versions)));
         Write(Path.Combine(paths.Content, "AdaptiveLogic", "AdaptiveLogic.json"), Encoding.UTF8.GetBytes(AdaptiveTable.Build()));
         return true;
+    }
+
+    // The levels and the filler letters they are checked with. Fillers come from the pool's letters; when the
+    // levels' words leave one of them unshown, the fillers are made again without it and so are the levels.
+    private static (List<(string Key, LevelContent Level)> Levels, string Fillers) Levels(LanguageProfile profile, IReadOnlyList<string> list,
+        IReadOnlyList<int> gridSizes, List<string> blocked, List<string> entries)
+    {
+        const int Passes = 3;
+        var fillers = FillerLetters.Build(list);
+        for (var pass = 1; ; pass++)
+        {
+            var board = new BoardCheck(entries, [.. fillers], profile.Code);
+            var levels = new LanguageLevels(profile, list, gridSizes, new BlockedWordFinder(blocked), board).All().ToList();
+            var shown = levels.SelectMany(level => level.Level.words ?? []).SelectMany(word => word.word ?? "").ToHashSet();
+            var kept = FillerLetters.Build(list, shown);
+            if (kept == fillers || pass == Passes)
+            {
+                return (levels, fillers);
+            }
+            fillers = kept;
+        }
     }
 
     // The npm word lists live where the README's install line puts them unless the variable says otherwise.
@@ -90,7 +111,7 @@ public sealed class LevelsKind : IContentKind
 
     private static string VersionList(Dictionary<string, int> versions)
     {
-        var entries = new JsonArray([.. LanguageProfile.All.Select(profile => new JsonObject { ["uid"] = profile.Code, ["version"] = versions[profile.Code] })]);
+        var entries = new JsonArray([.. LanguageProfile.All.Select(profile => new JsonObject { ["uid"] = profile.Code, ["version"] = versions.GetValueOrDefault(profile.Code, 1) })]);
         return new JsonObject { ["levelsVersion"] = entries }.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
     }
 

@@ -24,12 +24,13 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
         var stop = sources.StopWords(profile.Code).Select(normalise).ToHashSet(StringComparer.Ordinal);
         var profane = sources.ProfaneWords(profile.Code).Select(word => normalise(word.ToLower(profile.Culture))).ToHashSet(StringComparer.Ordinal);
         var lists = Lists(profile);
-        var inLines = lists.InLines.Select(profile.ToUpper).ToList();
+        var inLines = lists.InLines.SelectMany(profile.Spellings).Select(profile.ToUpper).ToList();
         var written = profile.Code == "en" ? sources.EnglishWrittenWords() : null;
         var names = profile.RightToLeft ? [] : Names();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var words = new List<string>();
         var list = sources.FrequencyList(profile).ToList();
+        var spelling = profile.Rule == LemmaRule.ArabicNoun ? new ArabicSpelling(sources.Dictionary(profile.Dictionaries[0], word => word.Replace('ٱ', 'ا')), list) : null;
         var firstRank = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var rank = list.Count - 1; rank >= 0; rank--)
         {
@@ -55,7 +56,7 @@ public sealed class WordListBuilder(WordSources sources, string blocklistFolder)
             {
                 word = stem;
             }
-            var upper = profile.ToUpper(word);
+            var upper = profile.ToUpper(spelling?.Standard(word) ?? word);
             if (!profile.WordPattern.IsMatch(word) || upper.Length < 3 || upper.Length > 10
                 || lists.Offensive.Contains(word) || profane.Contains(word) || lists.Block.Contains(word) || lists.Block.Contains(profile.Loose(word))
                 || inLines.Any(blocked => upper.Contains(blocked, StringComparison.Ordinal) || Reversed(upper).Contains(blocked, StringComparison.Ordinal)))

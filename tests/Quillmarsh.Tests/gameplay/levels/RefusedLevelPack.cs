@@ -1,3 +1,4 @@
+using Hostbridge;
 using Talvonar.ZEZ;
 
 namespace Quillmarsh.Tests;
@@ -19,7 +20,13 @@ public static class RefusedLevelPack
             heigth = 32767,
         });
         var levels = modes.SelectMany(mode => Enumerable.Range(0, 20).Select(id => (mode + "/" + id, refused))).ToList();
-        // The shipped version list gives English version 4.
-        File.WriteAllBytes(Path.Combine(folder, "en_v4.zez"), ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], levels));
+        // Named after English's entry of the shipped version list, as the level manager names its copy.
+        File.WriteAllBytes(Path.Combine(folder, "en_v" + ShippedVersion("en") + ".zez"), ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], levels));
+    }
+
+    private static int ShippedVersion(string language)
+    {
+        var list = EngineJson.FromJson<LevelVersionInfo>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "LevelVersion", "LevelVersion.txt")));
+        return list.levelsVersion.First(entry => entry.uid == language).version;
     }
 }

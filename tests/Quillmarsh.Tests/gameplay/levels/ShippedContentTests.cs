@@ -64,6 +64,63 @@ public sealed class ShippedContentTests
         }
     }
 
+    // Every shipped board of the language, the daily ones too, filled as the game fills it from other draws
+    // than the fixed seed: the game's filler step keeps every blocked word of four letters or more out of
+    // every line, whatever letters it draws, and no placed words spell one.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_board_spells_a_blocked_word_of_four_letters_whatever_the_fillers_drawn(string language)
+    {
+        const int Draws = 3;
+        using var engine = new LevelTestEngine(contentDirectory: Content());
+        List<char>? symbols = BoardSymbolsController.BoardSymbols;
+        BoardSymbolsController.BoardSymbols = [.. Resources.Find<TextResource>("BoardLetters/" + language)!.text];
+        try
+        {
+            string[] blocked = [.. File.ReadAllLines(Content("Resources", "BlockedWords", language + ".txt")).Where(line => line.TrimStart('=').Length >= 4)];
+            var found = new List<string>();
+            foreach (var (name, mode, level) in ShippedBoards(language))
+            {
+                for (var draw = 1; draw <= Draws; draw++)
+                {
+                    var board = new GameDataManager(mode, level, language, new Random(draw * 7919 + name.Length));
+                    found.AddRange(BlockedWordsIn(board.AllSymbols, level, blocked).Select(word => $"{name} (draw {draw}): {word}"));
+                }
+            }
+            Assert.Empty(found.Take(10));
+        }
+        finally
+        {
+            BoardSymbolsController.BoardSymbols = symbols;
+        }
+    }
+
+    // The tutorial, line and today's-goals levels of the pack and the days of the twelve month packs.
+    private static IEnumerable<(string Name, GameModeType Mode, LevelContent Level)> ShippedBoards(string language)
+    {
+        using (var pack = new ZezResourceManager(Content("Levels", language + ".zez")))
+        {
+            foreach (var (mode, count) in (ValueTuple<GameModeType, int>[])[(GameModeType.Tutorial, 1),
+                (GameModeType.Line, GameConsts.GetLevelsCount(language, GameModeType.Line)), (GameModeType.TodaysGoals, GameConsts.GetLevelsCount(language, GameModeType.TodaysGoals))])
+            {
+                for (var id = 0; id < count; id++)
+                {
+                    yield return (mode + "/" + id, mode, pack.GetResourceLevel(mode + "/" + id)!);
+                }
+            }
+        }
+        for (var month = 1; month <= 12; month++)
+        {
+            using var parser = new ZEZPackageParser();
+            Assert.True(parser.Initialize(Content("com.talvonar.dailychallenge", "ZezPacks", month.ToString(CultureInfo.InvariantCulture) + ".zez")));
+            for (var day = 1; day <= DateTime.DaysInMonth(2024, month); day++)
+            {
+                var json = System.Text.Encoding.UTF8.GetString(parser.ResourceBytes(HashValue.Hash(day + "_" + language)) ?? []);
+                yield return ($"{month}/{day}", GameModeType.DC, Newtonsoft.Json.JsonConvert.DeserializeObject<LevelContent>(json)!);
+            }
+        }
+    }
+
     // The placed words holding each cell (two where words cross).
     private static Dictionary<(int Row, int Column), HashSet<int>> Owners(LevelContent level)
     {
@@ -191,24 +248,92 @@ public sealed class ShippedContentTests
         Assert.DoesNotContain(words, word => word.Contains('ß'));
     }
 
-    // Arabic lists spell a word's first alif unevenly, so it is bare, except where the bare alif would read
-    // as the article (ألم, not الم).
-    [Fact]
-    public void Arabic_words_start_with_a_bare_alif_unless_it_would_read_as_the_article()
+    // Arabic lists spell the hamza of a word's first alif unevenly; the boards write it as the standard
+    // spelling does (أمل, أرض, إنسان) and leave the connecting alif bare (ابن, اسم, امرأة), each word one way.
+    [Theory]
+    [InlineData("أمل", "امل")]
+    [InlineData("أمر", "امر")]
+    [InlineData("أحمر", "احمر")]
+    [InlineData("أسبوع", "اسبوع")]
+    [InlineData("أرض", "ارض")]
+    [InlineData("إنسان", "انسان")]
+    [InlineData("ألم", "الم")]
+    [InlineData("ابن", "إبن")]
+    [InlineData("اسم", "إسم")]
+    [InlineData("امرأة", "إمرأة")]
+    public void Arabic_words_write_the_hamza_of_their_first_alif_as_the_standard_spelling_does(string standard, string other)
     {
-        var words = PackWords("ar");
+        var words = PackWords("ar", withTutorial: true);
 
-        Assert.DoesNotContain(words, word => word[0] is 'أ' or 'إ' && word[1] != 'ل');
-        Assert.Contains("ألم", words);
+        Assert.Contains(standard, words);
+        Assert.DoesNotContain(other, words);
     }
 
-    private static List<string> PackWords(string language)
+    [Fact]
+    public void No_Arabic_word_is_shown_both_with_and_without_the_hamza_of_its_first_alif()
+    {
+        var words = PackWords("ar", withTutorial: true).ToHashSet();
+
+        Assert.DoesNotContain(words, word => word[0] is 'أ' or 'إ' && words.Contains("ا" + word[1..]));
+    }
+
+    // The words of the last 30 levels are not taken again on a line level; the smallest grids of a
+    // language with few short words once ran out of them.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_line_level_takes_a_word_of_the_thirty_levels_before(string language)
+    {
+        var levels = LineLevels(language);
+        var repeats = new List<string>();
+        for (var id = 0; id < levels.Count; id++)
+        {
+            var recent = levels.Skip(Math.Max(0, id - 30)).Take(Math.Min(30, id)).SelectMany(level => level.words!).Select(word => word.word).ToHashSet();
+            repeats.AddRange(levels[id].words!.Where(word => recent.Contains(word.word)).Select(word => $"Line/{id}: {word.word}"));
+        }
+
+        Assert.Empty(repeats.Take(10));
+    }
+
+    // Words per level rise to the end of the line: every twentieth of it holds more words on average than
+    // the twentieth before, so no long stretch of levels keeps one count.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Words_per_level_keep_rising_to_the_end_of_the_line(string language)
+    {
+        var levels = LineLevels(language);
+        var part = levels.Count / 20;
+        var averages = Enumerable.Range(0, 20).Select(k => levels.Skip(k * part).Take(part).Average(level => level.words!.Length)).ToList();
+
+        for (var k = 1; k < averages.Count; k++)
+        {
+            Assert.True(averages[k] > averages[k - 1], $"levels {k * part}-{(k + 1) * part - 1} hold {averages[k]:F2} words after {averages[k - 1]:F2}");
+        }
+    }
+
+    // Placed words cover as much of a late board in every language: a language of short words (Arabic)
+    // takes more of them, so its late boards are not mostly filler.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Placed_words_cover_most_of_the_late_boards(string language)
+    {
+        var levels = LineLevels(language);
+        double Covered(LevelContent level) =>
+            level.words!.SelectMany(word => Enumerable.Range(0, word.word!.Length).Select(k => (word.XP + k * word.XD, word.YP + k * word.YD))).Distinct().Count()
+                / (double)(level.width * level.heigth);
+
+        var share = levels.TakeLast(levels.Count / 10).Average(Covered);
+
+        Assert.True(share >= 0.7, $"{share:P0} of the cells of the last tenth hold placed letters");
+    }
+
+    private static List<string> PackWords(string language, bool withTutorial = false)
     {
         using var engine = new LevelTestEngine();
         using var pack = new ZezResourceManager(Content("Levels", language + ".zez"));
         return [.. Enumerable.Range(0, GameConsts.GetLevelsCount(language, GameModeType.Line))
             .Select(id => pack.GetResourceLevel("Line/" + id)!)
             .Concat(Enumerable.Range(0, GameConsts.GetLevelsCount(language, GameModeType.TodaysGoals)).Select(id => pack.GetResourceLevel("TodaysGoals/" + id)!))
+            .Concat(withTutorial ? [pack.GetResourceLevel("Tutorial/0")!] : [])
             .SelectMany(level => level.words!.Select(entry => entry.word!))];
     }
 
@@ -231,6 +356,50 @@ public sealed class ShippedContentTests
 
         Assert.True(letters.Length >= 26, letters);
         Assert.All(letters, letter => Assert.True(char.IsLetter(letter) && char.ToUpper(letter, culture) == letter, $"'{letter}'"));
+    }
+
+    // A filler letter is a letter the language's level words use (Portuguese once drew W, which only a
+    // foreign word of the list had), so no filler stands out as no word's letter.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_filler_letter_is_a_letter_of_the_languages_level_words(string language)
+    {
+        var used = PackWords(language, withTutorial: true).SelectMany(word => word).ToHashSet();
+        var letters = File.ReadAllText(Content("Resources", "BoardLetters", language + ".txt")).Trim();
+
+        Assert.All(letters.Distinct(), letter => Assert.True(used.Contains(letter), $"'{letter}' is in no level word"));
+    }
+
+    // Vulgar words that boards once spelt across neighbouring words or with fillers, because the blocked
+    // lists lacked them: each is refused now wherever a line would spell it, either way.
+    [Theory]
+    [InlineData("ru", "ЕБУТ")]
+    [InlineData("ru", "ЕБЛО")]
+    [InlineData("ru", "ЕЛДА")]
+    [InlineData("ru", "ДРОЧ")]
+    [InlineData("pt", "CONA")]
+    [InlineData("pt", "FODA")]
+    [InlineData("pt", "RABO")]
+    [InlineData("it", "VAFFA")]
+    [InlineData("es", "JODE")]
+    [InlineData("de", "BUMS")]
+    [InlineData("de", "TITTE")]
+    [InlineData("de", "FUCK")]
+    [InlineData("en", "FART")]
+    [InlineData("en", "SLAG")]
+    public void The_blocked_lists_refuse_vulgar_words_that_boards_once_spelt(string language, string word)
+    {
+        var finder = new BlockedWordFinder(File.ReadAllLines(Content("Resources", "BlockedWords", language + ".txt")).Select(line => line.Trim().TrimStart('=')));
+
+        foreach (var line in (string[])[word, new string(word.Reverse().ToArray())])
+        {
+            var grid = new char[1, line.Length];
+            for (var k = 0; k < line.Length; k++)
+            {
+                grid[0, k] = line[k];
+            }
+            Assert.True(finder.RunsThrough(grid, 0, line.Length - 1), line);
+        }
     }
 
     [Fact]

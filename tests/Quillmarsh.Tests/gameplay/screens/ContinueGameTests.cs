@@ -65,4 +65,26 @@ public sealed class ContinueGameTests
         Assert.Equal(0, again.Screen.GameInfo!.CurrentFindWordCount);
         Assert.Equal(0, SaveGameData.GetFindWordCount());
     }
+
+    // An update brings a new version of the level pack while a level is half played: the same level id holds
+    // other words now. The saved words the level still has come back found; the others are let go.
+    [Fact]
+    public void Saved_words_a_new_pack_no_longer_has_on_the_level_are_let_go()
+    {
+        string stored;
+        List<string> words;
+        using (var first = new GameScreenScene(statistics: false))
+        {
+            words = first.Level.AllAvailableWords.ToList();
+            first.Find(words[1]);
+            first.Run(0.5f);
+            SaveGameData.AddFindWord("QQQQ");
+            stored = first.StoredSettings;
+        }
+
+        using var again = new GameScreenScene(storedSettings: stored, statistics: false);
+        again.Run(0.5f);
+        Assert.Equal(1, again.Screen.GameInfo!.CurrentFindWordCount);
+        Assert.Equal(words.Where((_, i) => i != 1), again.Screen.GameInfo.EnableWords);
+    }
 }
