@@ -11,30 +11,24 @@ namespace Hostbridge.Raylib;
 /// the engine as focus and pause, and closing the window quitting the engine. The window is shown only
 /// once its surface has the fitted size, so the first frame fills all of it. Frames are paced by sleeping
 /// (raylib's own wait spins through the end of every wait), and a still screen is not filled again until
-/// the window may have lost its contents (resized, restored, focused again). A screen that has stayed still
-/// with no input for a moment rests at a low frame rate; the next change or input brings the full rate back.
+/// the window may have lost its contents (resized, restored, focused again). A still screen rests at a low
+/// frame rate (<see cref="FramePacing"/>).
 /// </summary>
 public sealed class RaylibBackend : IHostBackend, IDisposable
 {
     private const float PortraitAspect = 9f / 16f;
     private const float MonitorShare = 0.85f;
-    private const int DefaultFrameRate = 60;
 
     // How long the window waits for the fitted size to reach its surface before it shows anyway.
     private const double ResizeWaitSeconds = 0.5;
 
-    // A screen unchanged and untouched this long rests at the low rate.
-    private const double RestAfterSeconds = 0.5;
-    private const int RestFrameRate = 15;
-
     private readonly RaylibRenderer _renderer = new();
     private readonly ShownFrame _shown = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly FramePacing _pacing = new();
     private readonly X11ButtonEdges? _buttonEdges;
     private readonly HashSet<KeyboardKey> _pressedKeys = new();
     private double _nextFrameAt;
-    private double _changedAt;
-    private double _touchedAt;
     private System.Numerics.Vector2 _lastMouse;
     private bool _contentsMayBeLost = true;
     private string? _screenshotPath;
@@ -119,13 +113,8 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     // Sleeps until the frame is due; a late frame starts the count again rather than rushing to catch up.
     private void WaitForFrame(int frameRate)
     {
-        double period = 1.0 / (frameRate > 0 ? frameRate : DefaultFrameRate);
         double now = _clock.Elapsed.TotalSeconds;
-        if (now - _changedAt >= RestAfterSeconds && now - _touchedAt >= RestAfterSeconds)
-        {
-            period = Math.Max(period, 1.0 / RestFrameRate);
-        }
-
+        double period = _pacing.Period(now, frameRate);
         if (now < _nextFrameAt)
         {
             Thread.Sleep(TimeSpan.FromSeconds(_nextFrameAt - now));
@@ -214,7 +203,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
         if (touched)
         {
-            _touchedAt = _clock.Elapsed.TotalSeconds;
+            _pacing.Touched(_clock.Elapsed.TotalSeconds);
         }
     }
 
@@ -238,6 +227,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         if (!RedrawStillFrames && _screenshotPath is null && !_contentsMayBeLost && _shown.Matches(drawList))
         {
             PollWindowEvents();
+            _pacing.Still();
             PresentedFrames++;
             FramePresented?.Invoke(PresentedFrames);
             return;
@@ -245,7 +235,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
         _shown.Keep(drawList);
         _contentsMayBeLost = false;
-        _changedAt = _clock.Elapsed.TotalSeconds;
+        _pacing.Changed(_clock.Elapsed.TotalSeconds);
         DrawnFrames++;
         Rl.BeginDrawing();
         _renderer.Draw(drawList, Rl.GetScreenWidth(), Rl.GetScreenHeight());

@@ -217,6 +217,41 @@ public class PointerTests
         Assert.Contains(scene.Errors, e => e.Contains("boom"));
     }
 
+    [Fact]
+    public void Screens_destroyed_under_a_resting_pointer_are_not_kept_hovered_and_the_new_screen_hears_its_entries()
+    {
+        using var scene = new UiScene();
+        Vector2 centre = new(375f, 667f);
+        Hover? last = null;
+        var destroyed = new List<WeakReference>();
+        for (int screen = 0; screen < 5; screen++)
+        {
+            // A screen's tree under the canvas, as each level's win screen is built and then destroyed.
+            RectTransform root = scene.Node($"screen {screen}");
+            Image button = Box(scene, $"button {screen}", root, 100f);
+            Hover hover = button.sceneObject.Add<Hover>();
+            scene.Pointer(centre, held: false);
+            Assert.Equal(1, hover.Entered);
+            Assert.Equal(new[] { "Canvas", $"button {screen}", $"screen {screen}" }, hover.Data!.hovered.Select(n => n.name).Order(StringComparer.Ordinal));
+
+            last = hover;
+            destroyed.Add(new WeakReference(root.sceneObject));
+            EngineObject.Destroy(root.sceneObject);
+            scene.Step();
+        }
+
+        // The pointer rests over nothing now: the last screen's tree is let go, and the canvas hears its exit.
+        scene.Pointer(centre, held: false);
+        Assert.Empty(last!.Data!.hovered);
+        Assert.Equal(0, last.Exited);
+
+        // The last screen may still be held by this method's own locals in a debug build.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.DoesNotContain(destroyed.SkipLast(1), w => w.IsAlive);
+    }
+
     internal static Image Box(UiScene scene, string name, RectTransform parent, float size)
     {
         var image = scene.Add<Image>(name, parent);
@@ -230,6 +265,19 @@ public class PointerTests
         var hits = new List<HitResult>();
         UISystem.Of(scene.Engine).RaycastAll(point, hits);
         return hits.Count > 0 ? hits[0].sceneObject : null;
+    }
+
+    private sealed class Hover : SceneBehaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public int Entered { get; private set; }
+
+        public int Exited { get; private set; }
+
+        public PointerEvent? Data { get; private set; }
+
+        public void OnPointerEnter(PointerEvent e) => (Entered, Data) = (Entered + 1, e);
+
+        public void OnPointerExit(PointerEvent e) => Exited++;
     }
 
     private sealed class InvisibleTarget : Graphic

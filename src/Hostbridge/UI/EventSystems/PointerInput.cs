@@ -202,39 +202,46 @@ internal sealed class PointerInput
     }
 
     // Exit goes to the old nodes up to the first one the new target shares; enter to the new ones below it.
+    // Destroyed nodes compare equal to null, so nodes are compared by reference here: a tree destroyed under the
+    // pointer hears no exit, and no entry of it may stay in the hovered list, which would keep the whole tree alive.
     private static void SetEnter(PointerEvent data, SceneObject? target)
     {
         SceneObject? old = data.pointerEnter;
-        if (old == target)
+        if (ReferenceEquals(old, target))
         {
             return;
         }
 
+        data.hovered.RemoveAll(static node => node.IsDestroyed);
         Transform? common = CommonRoot(old, target);
-        for (Transform? t = old?.transform; t is not null && t != common; t = t.parent)
+        for (Transform? t = old?.transform; t is not null && !ReferenceEquals(t, common); t = t.parent)
         {
-            EventDispatch.Execute(t.sceneObject, data, EventDispatch.pointerExitHandler);
-            data.hovered.Remove(t.sceneObject);
+            if (!t.IsDestroyed)
+            {
+                EventDispatch.Execute(t.sceneObject, data, EventDispatch.pointerExitHandler);
+                data.hovered.Remove(t.sceneObject);
+            }
         }
 
         data.pointerEnter = target;
-        for (Transform? t = target?.transform; t is not null && t != common; t = t.parent)
+        for (Transform? t = target?.transform; t is not null && !ReferenceEquals(t, common); t = t.parent)
         {
             EventDispatch.Execute(t.sceneObject, data, EventDispatch.pointerEnterHandler);
             data.hovered.Add(t.sceneObject);
         }
     }
 
+    // The nearest node above both that still stands; a destroyed tree keeps its link to the parent it was cut from.
     private static Transform? CommonRoot(SceneObject? a, SceneObject? b)
     {
-        if (a is null || b is null || a.IsDestroyed)
+        if (a is null || b is null)
         {
             return null;
         }
 
         for (Transform? t = a.transform; t is not null; t = t.parent)
         {
-            if (b.transform.IsChildOf(t))
+            if (!t.IsDestroyed && b.transform.IsChildOf(t))
             {
                 return t;
             }
