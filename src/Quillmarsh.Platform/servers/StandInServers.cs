@@ -50,11 +50,16 @@ public sealed class StandInServers : IDisposable
         _bundles = new BundleService(contentFolder);
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
         _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
-        _tournaments = new TournamentsService(dataFolder, store);
+        _tournaments = new TournamentsService(dataFolder, store) { Clock = options.Clock };
         _awards = new AwardsService(contentFolder, BaseAddress);
         _todaysGoals = new TodaysGoalsService(contentFolder, () => BaseAddress);
         _profile = new ProfileService(store);
-        _stats = new StatsService(store);
+        _stats = new StatsService(store, options.EventsKeptPerPlayer);
+        store.StartPruning(db =>
+        {
+            _tournaments.Prune(db);
+            _stats.Prune(db);
+        });
         _ = Task.Run(ServeAsync);
     }
 
@@ -103,7 +108,7 @@ public sealed class StandInServers : IDisposable
             return null;
         }
 
-        return new StandInServers(listener, options, contentFolder, dataFolder, StandInStore.Open(dataFolder));
+        return new StandInServers(listener, options, contentFolder, dataFolder, StandInStore.Open(dataFolder, options));
     }
 
     /// <summary>Starts the host on a pool thread, so that it costs the first frame nothing.</summary>
