@@ -7,11 +7,21 @@ internal sealed class LogFile : IDisposable
 {
     private readonly object _gate = new();
     private StreamWriter? _writer;
-    private readonly bool _console;
+    private readonly TextWriter? _output;
+    private readonly TextWriter? _errors;
+    private bool _console;
 
     public LogFile(string? path, bool console)
+        : this(path, console, null, null)
+    {
+    }
+
+    /// <summary>A log whose console lines go to these writers instead of the process's console (tests).</summary>
+    internal LogFile(string? path, bool console, TextWriter? output, TextWriter? errors)
     {
         _console = console;
+        _output = output;
+        _errors = errors;
         if (path is null)
         {
             return;
@@ -40,13 +50,26 @@ internal sealed class LogFile : IDisposable
         {
             if (_console)
             {
-                (type is LogType.Log ? Console.Out : Console.Error).WriteLine(line);
+                WriteToConsole(line, type);
             }
 
             if (_writer is not null)
             {
                 WriteToFile(line, stackTrace, type);
             }
+        }
+    }
+
+    // A console that cannot be written (its output on a full disk, or closed) ends the console log; the file log goes on.
+    private void WriteToConsole(string line, LogType type)
+    {
+        try
+        {
+            (type is LogType.Log ? _output ?? Console.Out : _errors ?? Console.Error).WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            _console = false;
         }
     }
 

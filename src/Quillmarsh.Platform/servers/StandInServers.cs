@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Hostbridge;
 using Microsoft.Data.Sqlite;
 
@@ -13,14 +15,17 @@ namespace Quillmarsh.Platform;
 /// under "tournaments/", the awards server under "awards/", the user-profile server under "profile/", statistics
 /// under "stats/api/v1/"). Tests script it per
 /// path: queued answers are given, in order, before any service is asked. Every request is recorded, its body
-/// only when <see cref="KeepBodies"/> is set. Every request is answered and its connection closed, whatever it holds.
+/// only when <see cref="KeepBodies"/> is set. Every request is answered and its connection closed, whatever it holds;
+/// how many connections stay open and how long a client may keep one waiting are bounded (<see cref="StandInHostOptions"/>).
 /// What the services record from the game is kept in the data folder (<see cref="StandInStore"/>).
 /// </summary>
 public sealed class StandInServers : IDisposable
 {
-    private const int PortAttempts = 8;
+    private static readonly HashSet<string> FramingHeaders = new(["Content-Length", "Transfer-Encoding", "Connection"], StringComparer.OrdinalIgnoreCase);
 
-    private readonly HttpListener _listener;
+    private readonly Socket _listener;
+    private readonly StandInHostOptions _options;
+    private readonly StandInConnections _connections;
     private readonly CancellationTokenSource _stop = new();
     private readonly BundleService _bundles;
     private readonly DailyChallengeService _dailyChallenge;
@@ -35,19 +40,26 @@ public sealed class StandInServers : IDisposable
     private readonly List<StandInRequest> _requests = new();
     private readonly List<StandInHold> _holds = new();
 
-    private StandInServers(HttpListener listener, int port, string contentFolder, string? dataFolder, StandInStore store)
+    private StandInServers(Socket listener, StandInHostOptions options, string contentFolder, string? dataFolder, StandInStore store)
     {
         _store = store;
         _listener = listener;
-        BaseAddress = $"http://127.0.0.1:{port}/";
+        _options = options;
+        _connections = new StandInConnections(options.MaxConnections);
+        BaseAddress = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndPoint!).Port}/";
         _bundles = new BundleService(contentFolder);
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
         _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
-        _tournaments = new TournamentsService(dataFolder, store);
+        _tournaments = new TournamentsService(dataFolder, store) { Clock = options.Clock };
         _awards = new AwardsService(contentFolder, BaseAddress);
         _todaysGoals = new TodaysGoalsService(contentFolder, () => BaseAddress);
         _profile = new ProfileService(store);
-        _stats = new StatsService(store);
+        _stats = new StatsService(store, options.EventsKeptPerPlayer);
+        store.StartPruning(db =>
+        {
+            _tournaments.Prune(db);
+            _stats.Prune(db);
+        });
         _ = Task.Run(ServeAsync);
     }
 
@@ -76,29 +88,27 @@ public sealed class StandInServers : IDisposable
 
     /// <summary>
     /// Starts the host over the game's content folder with its records in the data folder (in memory when none);
-    /// none (with a warning) when no port could be had.
+    /// none (with a warning) when it could not listen.
     /// </summary>
-    public static StandInServers? Start(string contentFolder, string? dataFolder)
+    public static StandInServers? Start(string contentFolder, string? dataFolder) => Start(contentFolder, dataFolder, new StandInHostOptions());
+
+    /// <summary>Starts the host with other limits than the usual ones.</summary>
+    public static StandInServers? Start(string contentFolder, string? dataFolder, StandInHostOptions options)
     {
-        for (int attempt = 0; attempt < PortAttempts; attempt++)
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
         {
-            int port = FreePort();
-            var listener = new HttpListener();
-            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-            try
-            {
-                listener.Start();
-                return new StandInServers(listener, port, contentFolder, dataFolder, StandInStore.Open(dataFolder));
-            }
-            catch (HttpListenerException)
-            {
-                // Another program took the port between the probe and the start; try another.
-                listener.Close();
-            }
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            listener.Listen();
+        }
+        catch (SocketException e)
+        {
+            listener.Dispose();
+            EngineLog.Warning($"[servers] The stand-in servers could not listen on 127.0.0.1 ({e.SocketErrorCode}).");
+            return null;
         }
 
-        EngineLog.Warning("[servers] The stand-in servers found no free port on 127.0.0.1.");
-        return null;
+        return new StandInServers(listener, options, contentFolder, dataFolder, StandInStore.Open(dataFolder, options));
     }
 
     /// <summary>Starts the host on a pool thread, so that it costs the first frame nothing.</summary>
@@ -154,17 +164,9 @@ public sealed class StandInServers : IDisposable
             _holds.ForEach(h => h.Release());
         }
 
-        _listener.Close();
+        _listener.Dispose();
+        _connections.CloseAll();
         _store.Dispose();
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 
     private void Keep(StandInHold? hold)
@@ -177,49 +179,68 @@ public sealed class StandInServers : IDisposable
 
     private async Task ServeAsync()
     {
+        bool warned = false;
         while (!_stop.IsCancellationRequested)
         {
-            HttpListenerContext context;
+            Socket socket;
             try
             {
-                context = await _listener.GetContextAsync().ConfigureAwait(false);
+                socket = await _listener.AcceptAsync(_stop.Token).ConfigureAwait(false);
             }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException)
             {
                 return;
             }
-
-            _ = Task.Run(() => ServeOneAsync(context));
-        }
-    }
-
-    private async Task ServeOneAsync(HttpListenerContext context)
-    {
-        HttpListenerResponse response = context.Response;
-        try
-        {
-            StandInAnswer answer;
-            StandInRequest? request = await ReadAsync(context.Request).ConfigureAwait(false);
-            if (request is null)
+            catch (SocketException e)
             {
-                answer = StandInAnswer.WithStatus(400);
+                // Out of descriptors (taken elsewhere in the process) or a connection gone before it was taken: wait, go on.
+                if (!warned)
+                {
+                    warned = true;
+                    EngineLog.Warning($"[servers] The stand-in servers could not take a connection ({e.SocketErrorCode}).");
+                }
+
+                await Task.Delay(50).ConfigureAwait(false);
+                continue;
+            }
+
+            var connection = new StandInConnection(socket, _options);
+            if (_connections.TryAdd(connection))
+            {
+                _ = Task.Run(() => ServeOneAsync(connection));
             }
             else
             {
-                Record(request);
-                answer = AnswerSafely(request);
+                connection.Close();
             }
+        }
+    }
 
-            await WriteAsync(response, answer).ConfigureAwait(false);
-        }
-        catch (BodyTooLargeException)
+    private async Task ServeOneAsync(StandInConnection connection)
+    {
+        try
         {
-            Refuse(response, 413);
+            (StandInRequest? request, int refusal) = await connection.ReadRequestAsync().ConfigureAwait(false);
+            if (request is not null)
+            {
+                Record(request);
+                await WriteAsync(connection, request.Method == "HEAD", AnswerSafely(request)).ConfigureAwait(false);
+                await connection.FinishAsync(unread: false).ConfigureAwait(false);
+            }
+            else if (refusal != 0)
+            {
+                await connection.SendAsync(Head(refusal, [], 0)).ConfigureAwait(false);
+                await connection.FinishAsync(unread: true).ConfigureAwait(false);
+            }
         }
-        catch (Exception)
+        catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException or InvalidOperationException)
         {
-            // The client went away, the host stopped, or the answer could not be sent: the connection is closed all the same.
-            response.Abort();
+            // The client went away or stalled, the connection was dropped for a newer one, or the host stopped.
+        }
+        finally
+        {
+            connection.Close();
+            _connections.Remove(connection);
         }
     }
 
@@ -246,20 +267,6 @@ public sealed class StandInServers : IDisposable
         }
     }
 
-    private static void Refuse(HttpListenerResponse response, int status)
-    {
-        try
-        {
-            response.StatusCode = status;
-            response.ContentLength64 = 0;
-            response.Close();
-        }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
-        {
-            response.Abort();
-        }
-    }
-
     private void Record(StandInRequest request)
     {
         StandInRequest kept = KeepBodies ? request : request with { Body = [] };
@@ -267,28 +274,6 @@ public sealed class StandInServers : IDisposable
         {
             _requests.Add(kept);
         }
-    }
-
-    // None when the path cannot name anything a service serves (a control character in it).
-    private static async Task<StandInRequest?> ReadAsync(HttpListenerRequest request)
-    {
-        if (request.ContentLength64 > StandInBodies.MaxBody)
-        {
-            throw new BodyTooLargeException();
-        }
-
-        byte[] body = await StandInBodies.ReadAtMostAsync(request.InputStream, StandInBodies.MaxBody).ConfigureAwait(false);
-        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (string? name in request.Headers.AllKeys)
-        {
-            if (name is not null)
-            {
-                headers[name] = request.Headers[name] ?? "";
-            }
-        }
-
-        string path = Uri.UnescapeDataString(request.Url?.AbsolutePath.TrimStart('/') ?? "");
-        return path.Any(char.IsControl) ? null : new StandInRequest(request.HttpMethod, path, headers, body);
     }
 
     // Records that cannot be written (a full disk, a locked file) leave the request untaken, as a server that is down would.
@@ -307,7 +292,7 @@ public sealed class StandInServers : IDisposable
             ?? StandInAnswer.WithStatus(404);
     }
 
-    private async Task WriteAsync(HttpListenerResponse response, StandInAnswer answer)
+    private async Task WriteAsync(StandInConnection connection, bool headOnly, StandInAnswer answer)
     {
         if (answer.HoldBeforeAnswer is { } hold)
         {
@@ -316,50 +301,84 @@ public sealed class StandInServers : IDisposable
 
         if (_stop.IsCancellationRequested)
         {
-            response.Abort();
             return;
         }
 
         byte[] body = answer.Gzip ? Compress(answer.Body) : answer.Body;
-        response.StatusCode = answer.Status;
-        foreach ((string name, string value) in answer.Headers)
-        {
-            response.Headers[name] = value;
-        }
-
+        var headers = new Dictionary<string, string>(answer.Headers, StringComparer.OrdinalIgnoreCase);
         if (answer.Gzip)
         {
-            response.Headers["Content-Encoding"] = "gzip";
+            headers["Content-Encoding"] = "gzip";
         }
 
-        // A dropped connection promises one byte more than it sends: the listener cannot close a socket
-        // before it has answered, so the connection ends short of the body instead.
-        response.ContentLength64 = answer.DropConnection ? body.Length + 1 : body.Length;
-        Stream output = response.OutputStream;
+        // A dropped connection promises one byte more than it sends, so the client sees its body end short.
+        byte[] head = Head(answer.Status, headers, answer.DropConnection ? body.Length + 1 : body.Length);
+        if (headOnly)
+        {
+            await connection.SendAsync(head).ConfigureAwait(false);
+            return;
+        }
+
         int first = answer.HoldInBody is null ? body.Length : Math.Min(answer.StallAfterBytes, body.Length);
-        await output.WriteAsync(body.AsMemory(0, first)).ConfigureAwait(false);
-        await output.FlushAsync().ConfigureAwait(false);
+        byte[] opening = [.. head, .. body.AsSpan(0, first)];
+        await connection.SendAsync(opening).ConfigureAwait(false);
         if (answer.HoldInBody is { } stall)
         {
             await stall.WaitAsync().ConfigureAwait(false);
             if (_stop.IsCancellationRequested)
             {
-                response.Abort();
                 return;
             }
 
-            await output.WriteAsync(body.AsMemory(first)).ConfigureAwait(false);
+            await connection.SendAsync(body.AsMemory(first)).ConfigureAwait(false);
         }
-
-        if (answer.DropConnection)
-        {
-            await output.FlushAsync().ConfigureAwait(false);
-            response.Abort();
-            return;
-        }
-
-        response.Close();
     }
+
+    // The status line and headers of an answer; the host owns the framing headers, and closes every connection after its answer.
+    private static byte[] Head(int status, Dictionary<string, string> headers, long length)
+    {
+        var head = new StringBuilder();
+        head.Append(CultureInfo.InvariantCulture, $"HTTP/1.1 {status} {Reason(status)}\r\n");
+        foreach ((string name, string value) in headers)
+        {
+            if (FramingHeaders.Contains(name))
+            {
+                continue;
+            }
+
+            if (name.Length == 0 || name.Any(c => c <= ' ' || c >= 127 || c == ':') || value.Any(c => c is '\r' or '\n' or '\0'))
+            {
+                throw new InvalidOperationException($"An answer header cannot be sent: {name}");
+            }
+
+            head.Append(name).Append(": ").Append(value).Append("\r\n");
+        }
+
+        if (status is not (204 or 304) && status >= 200)
+        {
+            head.Append(CultureInfo.InvariantCulture, $"Content-Length: {length}\r\n");
+        }
+
+        head.Append("Connection: close\r\n\r\n");
+        return Encoding.Latin1.GetBytes(head.ToString());
+    }
+
+    private static string Reason(int status) => status switch
+    {
+        200 => "OK",
+        304 => "Not Modified",
+        400 => "Bad Request",
+        401 => "Unauthorized",
+        404 => "Not Found",
+        413 => "Request Entity Too Large",
+        431 => "Request Header Fields Too Large",
+        500 => "Internal Server Error",
+        503 => "Service Unavailable",
+        _ => Enum.IsDefined((HttpStatusCode)status) ? SplitWords(((HttpStatusCode)status).ToString()) : "Status",
+    };
+
+    private static string SplitWords(string name) =>
+        string.Concat(name.Select((c, i) => i > 0 && char.IsUpper(c) && char.IsLower(name[i - 1]) ? " " + c : c.ToString()));
 
     private static byte[] Compress(byte[] bytes)
     {

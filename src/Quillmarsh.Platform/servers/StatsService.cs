@@ -6,8 +6,9 @@ namespace Quillmarsh.Platform;
 
 /// <summary>
 /// The statistics server under "stats/api/v1/": it takes posted events ("events", a gzip JSON body
-/// {"events": [...]}) and keeps them in the host's records, a post's events all or none; a body it cannot
-/// read gets 400 with {"error": ...}.
+/// {"events": [...]}) and keeps them in the host's records, a post's events all or none, with the player who
+/// sent them ("X-TALV-TLUID"); a body it cannot read gets 400 with {"error": ...}. As a real statistics server,
+/// it keeps only each player's newest events.
 /// </summary>
 public sealed class StatsService
 {
@@ -15,8 +16,13 @@ public sealed class StatsService
     private const string EventsPath = Prefix + "events";
 
     private readonly StandInStore _store;
+    private readonly int _keptPerPlayer;
 
-    internal StatsService(StandInStore store) => _store = store;
+    internal StatsService(StandInStore store, int keptPerPlayer)
+    {
+        _store = store;
+        _keptPerPlayer = keptPerPlayer;
+    }
 
     /// <summary>Every event taken, in arrival order.</summary>
     public IReadOnlyList<JObject> Received => _store.InTransaction(db =>
@@ -39,17 +45,27 @@ public sealed class StatsService
             return Error("the body is no event list");
         }
 
+        string? player = request.Headers.TryGetValue("X-TALV-TLUID", out string? token) && token.Length > 0 ? token : null;
         _store.InTransaction(db =>
         {
             foreach (JObject e in events.Cast<JObject>())
             {
-                db.Execute("INSERT INTO stats_events (event) VALUES ($event)", ("$event", e.ToString(Formatting.None)));
+                db.Execute("INSERT INTO stats_events (event, player) VALUES ($event, $player)", ("$event", e.ToString(Formatting.None)), ("$player", player));
             }
 
             return events.Count;
         });
         return StandInAnswer.Ok(Encoding.UTF8.GetBytes("{}"));
     }
+
+    /// <summary>Drops every player's events but the newest they are kept for.</summary>
+    internal void Prune(StoreCommands db) => db.Execute(
+        """
+        DELETE FROM stats_events WHERE number IN (
+            SELECT number FROM (SELECT number, ROW_NUMBER() OVER (PARTITION BY player ORDER BY number DESC) AS newer FROM stats_events)
+            WHERE newer > $kept)
+        """,
+        ("$kept", _keptPerPlayer));
 
     private static JToken? Read(StandInRequest request)
     {

@@ -66,9 +66,10 @@ internal sealed class TournamentsPlayer
         Accepted.Clear();
     }
 
-    /// <summary>Notes a signed request as counted; false when its games were counted before.</summary>
-    public static bool MarkCounted(StoreCommands db, string token, string hash) => db.Execute(
-        "INSERT OR IGNORE INTO tournament_requests (token, hash) VALUES ($token, $hash)",
+    /// <summary>Notes a signed request as counted in a tournament; false when its games were counted before.</summary>
+    public static bool MarkCounted(StoreCommands db, string token, string hash, string tournament) => db.Execute(
+        "INSERT OR IGNORE INTO tournament_requests (token, hash, tournament) VALUES ($token, $hash, $tournament)",
         ("$token", token),
-        ("$hash", hash)) == 1;
+        ("$hash", hash),
+        ("$tournament", tournament)) == 1;
 }

@@ -12,7 +12,8 @@ namespace Quillmarsh.Platform;
 /// player's whole tournament state, GET "timestamp" only the clock. Requests whose hash does not match
 /// are refused; games with impossible points or times are not counted. One tournament runs per UTC week,
 /// with simulated players who score as the week goes on. Players, their counted games and each week's rivals
-/// are kept in the host's records, so a restarted host knows them.
+/// are kept in the host's records, so a restarted host knows them; as a real server, it keeps them only for the
+/// tournaments still running or still to be answered: this week's, last week's, and any a player is still in.
 /// </summary>
 public sealed class TournamentsService
 {
@@ -149,7 +150,7 @@ public sealed class TournamentsService
         player.TournamentId = id;
         // The same signed request again (a replay, or a resend after a lost answer: same state, same games)
         // is answered but its games are not counted twice.
-        if (TournamentsPlayer.MarkCounted(db, token, hash))
+        if (TournamentsPlayer.MarkCounted(db, token, hash, id))
         {
             Count(token, player, sent, start, Math.Min(end, now + 60));
         }
@@ -158,6 +159,33 @@ public sealed class TournamentsService
         reply["tournament"] = Tournament(id, RivalsSeed(db, id), player, start, end, now);
         return Answered(reply);
     }
+
+    /// <summary>Drops what belongs to no tournament kept: finished players, and the games, counted requests and rivals of past weeks.</summary>
+    internal void Prune(StoreCommands db)
+    {
+        (string current, long start, _) = CurrentTournament(Now);
+        (string previous, _, _) = CurrentTournament(start - 1);
+        db.Execute("DELETE FROM tournament_players WHERE tournament IS NULL");
+        // Requests counted before they were noted with their tournament count for this one.
+        db.Execute("UPDATE tournament_requests SET tournament = $current WHERE tournament IS NULL", ("$current", current));
+        List<string> kept = [current, previous, .. db.Rows("SELECT DISTINCT tournament FROM tournament_players", r => r.GetString(0))];
+        kept = [.. kept.Distinct()];
+        var values = kept.Select((id, i) => ("$t" + i.ToString(CultureInfo.InvariantCulture), (object?)id)).ToArray();
+        string ids = string.Join(", ", values.Select(v => v.Item1));
+        db.Execute($"DELETE FROM tournament_requests WHERE tournament NOT IN ({ids})", values);
+        db.Execute($"DELETE FROM tournament_weeks WHERE id NOT IN ({ids})", values);
+        var starts = kept.Select(WeekStart).OfType<long>().Select((s, i) => ("$s" + i.ToString(CultureInfo.InvariantCulture), (object?)s)).ToArray();
+        db.Execute(
+            $"DELETE FROM tournament_games WHERE (time / 86400 - (time / 86400 + 3) % 7) * 86400 NOT IN ({string.Join(", ", starts.Select(v => v.Item1))})",
+            starts);
+    }
+
+    // The first second of a week's tournament, from its id; none for an id of another form.
+    private static long? WeekStart(string id) =>
+        DateTime.TryParseExact(id.StartsWith("week-", StringComparison.Ordinal) ? id[5..] : "", "yyyy-MM-dd", CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out DateTime monday)
+            ? new DateTimeOffset(monday, TimeSpan.Zero).ToUnixTimeSeconds()
+            : null;
 
     // A week's rivals are drawn from a seed made once from the week and kept, so every answer of the week agrees.
     private static int RivalsSeed(StoreCommands db, string id)

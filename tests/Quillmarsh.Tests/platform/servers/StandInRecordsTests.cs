@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Platform;
 using Talvonar.Tournaments;
@@ -72,6 +74,173 @@ public sealed class StandInRecordsTests : IDisposable
         {
             Assert.Equal([.. damaged, .. new byte[4096]], File.ReadAllBytes(file + ".damaged"));
         }
+    }
+
+    [Fact]
+    public void Each_damaged_records_file_set_aside_keeps_a_copy_of_its_own()
+    {
+        string file = Path.Combine(_data, StandInStore.FileName);
+        for (byte start = 1; start <= 3; start++)
+        {
+            File.WriteAllBytes(file, [.. Enumerable.Repeat(start, 4096)]);
+            using StandInServers servers = StandInServers.Start(_content, _data)!;
+            using HttpResponseMessage posted = PostEvents(servers, start);
+            Assert.Equal(HttpStatusCode.OK, posted.StatusCode);
+        }
+
+        Assert.Equal(Enumerable.Repeat((byte)1, 4096), File.ReadAllBytes(file + ".damaged"));
+        Assert.Equal(Enumerable.Repeat((byte)2, 4096), File.ReadAllBytes(file + ".damaged.2"));
+        Assert.Equal(Enumerable.Repeat((byte)3, 4096), File.ReadAllBytes(file + ".damaged.3"));
+    }
+
+    // Another program holding the file is no damage: the host keeps the file, refuses what needs it, and serves
+    // its records as soon as it opens.
+    [Fact]
+    public void A_records_file_another_program_holds_locked_is_kept_and_its_records_are_served_once_it_opens()
+    {
+        string file = Path.Combine(_data, StandInStore.FileName);
+        using (StandInServers first = StandInServers.Start(_content, _data)!)
+        {
+            using HttpResponseMessage posted = PostEvents(first, 1);
+            Assert.Equal(HttpStatusCode.OK, posted.StatusCode);
+            Assert.Equal(HttpStatusCode.OK, PostTournament(first, Games(TimeProvider.System, 1, 3)).Status);
+        }
+
+        var locker = new SqliteConnection($"Data Source={file};Pooling=False");
+        locker.Open();
+        using (SqliteCommand hold = locker.CreateCommand())
+        {
+            hold.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM stats_events;";
+            hold.ExecuteScalar();
+        }
+
+        using StandInServers second = StandInServers.Start(_content, _data, new StandInHostOptions { LockWaitSeconds = 1 })!;
+        using (HttpResponseMessage refused = PostEvents(second, 2))
+        {
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+        }
+
+        Assert.Empty(Directory.GetFiles(_data, StandInStore.FileName + ".damaged*"));
+        locker.Dispose();
+
+        using HttpResponseMessage taken = PostEvents(second, 3);
+        Assert.Equal(HttpStatusCode.OK, taken.StatusCode);
+        Assert.Equal([1, 3], second.Stats.Received.Select(e => (int)e["batch"]!).Distinct());
+        Assert.Equal(3, second.Tournaments.TotalOf("user-1"));
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE stats_events (id INTEGER, payload BLOB); CREATE TABLE tournament_players (uid TEXT); CREATE TABLE counters (k TEXT, v TEXT);")]
+    [InlineData("CREATE TABLE profile_awards (id INTEGER PRIMARY KEY, claimed_at INTEGER NOT NULL, note TEXT);")]
+    [InlineData("CREATE TABLE notes (body TEXT); INSERT INTO notes VALUES ('kept');")]
+    public void Another_programs_database_in_the_records_file_is_set_aside_and_every_service_answers(string foreign)
+    {
+        string file = Path.Combine(_data, StandInStore.FileName);
+        using (var other = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            other.Open();
+            using SqliteCommand create = other.CreateCommand();
+            create.CommandText = foreign;
+            create.ExecuteNonQuery();
+        }
+
+        byte[] before = File.ReadAllBytes(file);
+        using StandInServers servers = StandInServers.Start(_content, _data)!;
+
+        using HttpResponseMessage posted = PostEvents(servers, 1);
+        using HttpResponseMessage awards = Send(servers, HttpMethod.Get, ProfileService.Path, null);
+        (HttpStatusCode tournament, _) = PostTournament(servers, "{}");
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK), (posted.StatusCode, awards.StatusCode, tournament));
+        Assert.Equal(before, File.ReadAllBytes(file + ".damaged"));
+    }
+
+    [Fact]
+    public void A_records_file_from_before_the_player_and_tournament_columns_is_kept_and_gains_them()
+    {
+        string file = Path.Combine(_data, StandInStore.FileName);
+        using (var older = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            older.Open();
+            using SqliteCommand create = older.CreateCommand();
+            create.CommandText = """
+                CREATE TABLE tournament_requests (token TEXT NOT NULL, hash TEXT NOT NULL, PRIMARY KEY (token, hash));
+                CREATE TABLE stats_events (number INTEGER PRIMARY KEY AUTOINCREMENT, event TEXT NOT NULL);
+                INSERT INTO stats_events (event) VALUES ('{"batch":0,"i":0}');
+                """;
+            create.ExecuteNonQuery();
+        }
+
+        using StandInServers servers = StandInServers.Start(_content, _data)!;
+
+        using HttpResponseMessage posted = PostEvents(servers, 1);
+        Assert.Equal(HttpStatusCode.OK, posted.StatusCode);
+        Assert.Equal(HttpStatusCode.OK, PostTournament(servers, "{}").Status);
+        Assert.Equal([0, 1], servers.Stats.Received.Select(e => (int)e["batch"]!).Distinct());
+        Assert.Empty(Directory.GetFiles(_data, StandInStore.FileName + ".damaged*"));
+    }
+
+    // What a real server keeps: each player's newest events, and the tournaments still running or still to be
+    // answered with the players in them. The rest goes when the records open.
+    [Fact]
+    public void Records_opened_again_keep_each_players_newest_events_and_only_the_tournaments_still_in_play()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 5, 13, 12, 0, 0, TimeSpan.Zero));
+        var options = new StandInHostOptions { Clock = clock, EventsKeptPerPlayer = 30 };
+        string replayed;
+        using (StandInServers first = StandInServers.Start(_content, _data, options)!)
+        {
+            foreach (string token in new[] { "left", "done" })
+            {
+                Assert.Equal(HttpStatusCode.OK, PostTournament(first, Games(clock, 3, 1), token).Status);
+            }
+
+            clock.SetUtcNow(new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero));
+            foreach (string token in new[] { "left", "done" })
+            {
+                Assert.NotNull(PostTournament(first, "{}", token).Reply!["tournament_result"]);
+            }
+
+            replayed = Games(clock, 1, 2);
+            Assert.Equal(HttpStatusCode.OK, PostTournament(first, replayed, "left").Status);
+            for (int batch = 0; batch < 3; batch++)
+            {
+                using HttpResponseMessage posted = PostEvents(first, batch, "player-a");
+            }
+
+            using HttpResponseMessage b = PostEvents(first, 10, "player-b");
+            using HttpResponseMessage anonymous = PostEvents(first, 20);
+        }
+
+        using StandInServers second = StandInServers.Start(_content, _data, options)!;
+
+        Assert.Equal([("left", 2)], second.Tournaments.AcceptedGames.Select(g => (g.Token, g.Score)));
+        Assert.Equal(HttpStatusCode.OK, PostTournament(second, replayed, "left").Status);
+        Assert.Equal(2, second.Tournaments.TotalOf("left"));
+        Assert.Equal(
+            [.. Enumerable.Repeat(1, 10), .. Enumerable.Repeat(2, 20), .. Enumerable.Repeat(10, 20), .. Enumerable.Repeat(20, 20)],
+            second.Stats.Received.Select(e => (int)e["batch"]!));
+        Assert.Equal(Enumerable.Range(10, 10), second.Stats.Received.Where(e => (int)e["batch"]! == 1).Select(e => (int)e["i"]!));
+        second.Dispose();
+        Assert.Equal(
+            ["players: left", "weeks: week-2026-06-01", "counted requests: week-2026-06-01"],
+            [
+                "players: " + string.Join(", ", Column("SELECT token FROM tournament_players")),
+                "weeks: " + string.Join(", ", Column("SELECT id FROM tournament_weeks")),
+                "counted requests: " + string.Join(", ", Column("SELECT tournament FROM tournament_requests")),
+            ]);
+    }
+
+    [Fact]
+    public void Records_are_pruned_now_and_then_while_the_host_runs()
+    {
+        using StandInServers servers = StandInServers.Start(_content, _data, new StandInHostOptions { EventsKeptPerPlayer = 30, PruneEvery = 3 })!;
+
+        for (int batch = 0; batch < 3; batch++)
+        {
+            using HttpResponseMessage posted = PostEvents(servers, batch, "player-a");
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(1, 10), .. Enumerable.Repeat(2, 20)], servers.Stats.Received.Select(e => (int)e["batch"]!));
     }
 
     [Fact]
@@ -206,9 +375,28 @@ public sealed class StandInRecordsTests : IDisposable
     private static List<JObject> Rivals(JObject reply) =>
         [.. reply["tournament"]!["scores"]!.Children<JObject>().Where(r => !(bool)r["p"]!)];
 
-    private (HttpStatusCode Status, JObject? Reply) PostTournament(StandInServers servers, string body)
+    private static string Games(TimeProvider clock, int count, int score) =>
+        new JObject { ["games"] = new JArray(Enumerable.Range(0, count).Select(i => new JObject { ["time"] = clock.GetUtcNow().ToUnixTimeSeconds() - 60 + i, ["score"] = score })) }.ToString();
+
+    private List<string> Column(string query)
     {
-        using HttpRequestMessage request = TournamentRequest(body, "user-1", Salt);
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(_data, StandInStore.FileName)};Pooling=False;Mode=ReadOnly");
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = query;
+        using SqliteDataReader reader = command.ExecuteReader();
+        var values = new List<string>();
+        while (reader.Read())
+        {
+            values.Add(reader.GetString(0));
+        }
+
+        return values;
+    }
+
+    private (HttpStatusCode Status, JObject? Reply) PostTournament(StandInServers servers, string body, string token = "user-1")
+    {
+        using HttpRequestMessage request = TournamentRequest(body, token, Salt);
         request.RequestUri = new Uri(servers.Url("tournaments/2.0"));
         using HttpResponseMessage response = _http.Send(request);
         string text = Encoding.UTF8.GetString(ReadAll(response));
@@ -224,9 +412,14 @@ public sealed class StandInRecordsTests : IDisposable
         return request;
     }
 
-    private HttpResponseMessage PostEvents(StandInServers servers, int batch)
+    private HttpResponseMessage PostEvents(StandInServers servers, int batch, string? player = null)
     {
         using HttpRequestMessage request = EventsRequest(batch);
+        if (player is not null)
+        {
+            request.Headers.Add("X-TALV-TLUID", player);
+        }
+
         request.RequestUri = new Uri(servers.Url(StatsService.Prefix + "events"));
         return _http.Send(request);
     }
