@@ -296,7 +296,7 @@ public sealed class Engine : IDisposable
     private void OnLog(string message, string stack, LogType type)
     {
         _logFile.Write(message, stack, type);
-        LogReceivedThreaded?.Invoke(message, stack, type);
+        Deliver(LogReceivedThreaded, message, stack, type);
         if (LogReceived is null)
         {
             return;
@@ -304,7 +304,7 @@ public sealed class Engine : IDisposable
 
         if (IsMainThread)
         {
-            LogReceived.Invoke(message, stack, type);
+            Deliver(LogReceived, message, stack, type);
         }
         else
         {
@@ -316,7 +316,29 @@ public sealed class Engine : IDisposable
     {
         while (_pendingLogs.TryDequeue(out var log))
         {
-            LogReceived?.Invoke(log.Message, log.Stack, log.Type);
+            Deliver(LogReceived, log.Message, log.Stack, log.Type);
+        }
+    }
+
+    // Each listener hears every message, whatever another one throws; what a listener throws goes to the log
+    // file only, since logging it again would reach that listener again.
+    private void Deliver(Action<string, string, LogType>? listeners, string message, string stack, LogType type)
+    {
+        if (listeners is null)
+        {
+            return;
+        }
+
+        foreach (Action<string, string, LogType> listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                listener(message, stack, type);
+            }
+            catch (Exception e)
+            {
+                _logFile.Write($"A log listener failed: {e.GetType().Name}", e.StackTrace ?? "", LogType.Exception);
+            }
         }
     }
 

@@ -50,6 +50,34 @@ public sealed class EngineLogTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_log_listener_that_throws_neither_reaches_the_caller_nor_the_frame_nor_keeps_the_next_listener_from_hearing(bool fromWorker)
+    {
+        using var engine = new TestEngine();
+        var heard = new List<string>();
+        Application.logReceivedOnAnyThread += (_, _, _) => throw new InvalidOperationException("a threaded listener that fails");
+        Application.logReceived += (_, _, _) => throw new InvalidOperationException("a listener that fails");
+        Application.logReceived += (message, _, _) => heard.Add(message);
+
+        string message = fromWorker ? "from a worker" : "from the main thread";
+        if (fromWorker)
+        {
+            var worker = new Thread(() => EngineLog.Error(message));
+            worker.Start();
+            worker.Join();
+        }
+        else
+        {
+            EngineLog.Error(message);
+        }
+
+        engine.Step();
+
+        Assert.Equal([message], heard);
+    }
+
     private sealed class Unreadable
     {
         public override string ToString() => throw new InvalidOperationException("no text");
