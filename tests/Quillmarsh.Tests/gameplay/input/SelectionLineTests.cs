@@ -1,12 +1,15 @@
 using Hostbridge;
+using Hostbridge.Tweens;
+using Hostbridge.UI;
 using Quillmarsh.Tests.Gameplay.Screens;
 using Xunit;
 
 namespace Quillmarsh.Tests.Gameplay;
 
-// Where a drag may end on the last letter: anywhere in that letter's cell along the line, as the band shows it.
-public sealed class LineEndTests
+// The selection line on the real game screen.
+public sealed class SelectionLineTests
 {
+    // Where a drag may end on the last letter: anywhere in that letter's cell along the line, as the band shows it.
     // share of a step along the line (a cell, or a cell's diagonal) the drag stops short of the last letter's
     // centre (negative: past it); whether the word is taken
     [Theory]
@@ -38,6 +41,23 @@ public sealed class LineEndTests
         Pointer(game, stop, false);
 
         Assert.Equal(taken ? 1 : 0, game.Screen.GameInfo!.CurrentFindWordCount);
+    }
+
+    [Fact]
+    public void A_touch_down_stops_what_moves_the_lines_root_and_shows_it_at_full_size()
+    {
+        using var game = new GameScreenScene(gridSize: 8);
+        Vector2 letter = LetterPoint(game, new Vector2Int(1, 1));
+        Pointer(game, letter, true);
+        Pointer(game, letter, false);
+        RectTransform root = game.View.GetInChildren<SelectedLine>(true)!.rootTransform!;
+        root.ScaleTo(0.2f, 1f);
+        game.Run(0.2f);
+
+        Pointer(game, letter, true);
+        game.Run(0.5f);
+
+        Assert.Equal(1f, root.localScale.x, 3);
     }
 
     private static Vector2 LetterPoint(GameScreenScene game, Vector2Int cell)
