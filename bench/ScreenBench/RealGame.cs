@@ -57,7 +57,7 @@ internal sealed class RealGame : IDisposable
         LevelId = LargestLevel(levels);
         // The next level is the one after the last completed.
         ProjectServices.Require<UserProfileManager>().MarkLevelComplete(GameModeType.Line, LevelId - 1, 60);
-        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        SceneLoadHelper.Instance.LoadLevelScene(Scenes.Game);
         Run(1f);
         if (Windows.GetView<GameScreenView>()?.BoardView is not { Row: Side, Column: Side })
         {

@@ -27,6 +27,8 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacing _pacing = new();
     private readonly X11ButtonEdges? _buttonEdges;
+    private readonly QuickPresses[] _quickPresses = [new(), new(), new()];
+    private readonly List<ButtonEdge> _noEdges = new();
     private readonly HashSet<KeyboardKey> _pressedKeys = new();
     private double _nextFrameAt;
     private System.Numerics.Vector2 _lastMouse;
@@ -168,12 +170,14 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         input.BeginFrame();
         int height = Rl.GetScreenHeight();
         System.Numerics.Vector2 mouse = Rl.GetMousePosition();
-        input.SetPointer(new Vector2(mouse.X, height - mouse.Y));
         bool inside = Rl.IsCursorOnScreen();
-        Button(input, 0, MouseButton.Left, inside);
-        Button(input, 1, MouseButton.Right, inside);
-        Button(input, 2, MouseButton.Middle, inside);
-        _buttonEdges?.Clear();
+        // The left button's frame may show the pointer where a press or release happened rather than where it is now.
+        var pointer = new Vector2(mouse.X, mouse.Y);
+        Vector2 shown = Button(input, 0, MouseButton.Left, inside, pointer);
+        Button(input, 1, MouseButton.Right, inside, pointer);
+        Button(input, 2, MouseButton.Middle, inside, pointer);
+        input.SetPointer(new Vector2(shown.x, height - shown.y));
+        _buttonEdges?.Rest(pointer);
         System.Numerics.Vector2 wheel = Rl.GetMouseWheelMoveV();
         input.ScrollDelta = new Vector2(wheel.X, wheel.Y);
         bool touched = mouse != _lastMouse || wheel != System.Numerics.Vector2.Zero || input.Button(0) || input.ButtonDown(0) || input.Button(1) || input.Button(2);
@@ -208,17 +212,15 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     }
 
     // The server reports presses anywhere on the screen; only those over the window count.
-    private void Button(InputState input, int button, MouseButton raylibButton, bool inside)
+    private Vector2 Button(InputState input, int button, MouseButton raylibButton, bool inside, Vector2 mouse)
     {
-        bool down = Rl.IsMouseButtonDown(raylibButton);
-        if (_buttonEdges is { } edges && inside)
+        List<ButtonEdge> edges = _buttonEdges?[button] ?? _noEdges;
+        if (!inside)
         {
-            QuickPresses.Apply(input, button, down, edges[button]);
+            edges.Clear();
         }
-        else
-        {
-            input.SetButton(button, down);
-        }
+
+        return _quickPresses[button].Apply(input, button, mouse, Rl.IsMouseButtonDown(raylibButton), edges);
     }
 
     public void Present(DrawList drawList)

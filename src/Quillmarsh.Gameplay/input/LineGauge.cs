@@ -22,11 +22,11 @@ public sealed class LineGauge
 
     public float HalfLineWidth { get; set; }
 
-    public Vector2Int StartCell { get; private set; }
+    public Vector2Int StartLineIndex { get; private set; }
 
-    public Vector2 ScreenStart { get; private set; }
+    public Vector2 LineScreenStartPosition { get; private set; }
 
-    public Vector2Int Direction { get; private set; }
+    public Vector2Int LineDirection { get; private set; }
 
     public int MaxCellToBorder { get; private set; }
 
@@ -38,25 +38,25 @@ public sealed class LineGauge
 
     public void Begin(Vector2Int cell, Vector2 screenStart)
     {
-        StartCell = cell;
-        ScreenStart = screenStart;
-        Direction = Vector2Int.zero;
+        StartLineIndex = cell;
+        LineScreenStartPosition = screenStart;
+        LineDirection = Vector2Int.zero;
         Angle = 0f;
     }
 
     public void Stretch(Vector2 screenEnd, Vector2Int direction)
     {
-        if (direction != Direction)
+        if (direction != LineDirection)
         {
-            Direction = direction;
+            LineDirection = direction;
             // The zero direction keeps the reach of the previous one.
             if (direction != Vector2Int.zero)
             {
-                MaxCellToBorder = SelectionGeometry.CellsToBorder(StartCell, direction, _columnCount, _rowCount);
+                MaxCellToBorder = SelectionGeometry.CellsToBorder(StartLineIndex, direction, _columnCount, _rowCount);
             }
             Angle = SelectionGeometry.LineAngle(direction, _cellSize);
         }
-        Vector2 delta = (screenEnd - ScreenStart) * ResolutionRatio;
+        Vector2 delta = (screenEnd - LineScreenStartPosition) * ResolutionRatio;
         CountSelectedCells = SelectionGeometry.CountCells(delta, direction, _cellSize, HalfLineWidth, MaxCellToBorder, out float length);
         Length = length;
     }

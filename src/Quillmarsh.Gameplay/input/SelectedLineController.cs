@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Tweens;
 using Hostbridge.UI;
 
 namespace Quillmarsh;
@@ -52,6 +53,7 @@ public sealed class SelectedLineController : ISelectionLine
         _gauge.Begin(cell, RectTransformMath.WorldToScreenPoint(null, world));
         if (withAnimation)
         {
+            Line.rootTransform.KillTweens();
             Line.rootTransform.localScale = Vector3.one;
         }
     }

@@ -5,7 +5,10 @@ using Talvonar.Analytics;
 
 namespace Quillmarsh;
 
-/// <summary>Loads scenes with the banner hidden; the game scene first starts the player's next line level and picks the scene that plays its game type.</summary>
+/// <summary>
+/// Loads scenes with the banner hidden; the game scene plays the line level its caller made current (the next one,
+/// a replay, a developer's pick) in the scene of its game type.
+/// </summary>
 public sealed class SceneLoadHelper
 {
     public static SceneLoadHelper Instance { get; } = new();
@@ -22,11 +25,17 @@ public sealed class SceneLoadHelper
     }
 
     /// <summary>
-    /// Opens a level scene on the player's next level of its mode: the one-word scene plays the next line level
-    /// whatever the player's game type, the today's-goals scene its own mode's.
+    /// Opens a level scene on the player's next level of its mode: the game scene and the one-word scene play the
+    /// next line level (the game scene in the scene of its game type, the one-word scene whatever the player's game
+    /// type), the today's-goals scene its own mode's.
     /// </summary>
     public void LoadLevelScene(Scenes scene)
     {
+        if (scene == Scenes.Game)
+        {
+            ProjectServices.Require<LevelManager>().StarLevel(GameModeType.Line);
+        }
+
         if (scene is not (Scenes.DCGame or Scenes.TodaysGoalsGame))
         {
             LoadScene(scene);
@@ -55,12 +64,11 @@ public sealed class SceneLoadHelper
     public static void ReportNoLevelContent() =>
         AnalyticsManager.GameHandledException("game", GameHandledReason.no_data, null, "No level Content");
 
-    // The next line level becomes current here, so every caller plays the one the player's progress gives.
+    // The caller has made the level current: the next one (menu, win screen, statistics, tournaments), the same one
+    // again (a restart) or a chosen one (the developer window).
     private static Scenes StartLineGame()
     {
-        var levels = ProjectServices.Require<LevelManager>();
-        levels.StarLevel(GameModeType.Line);
-        GameDataManager? data = levels.GameDataManager;
+        GameDataManager? data = ProjectServices.Require<LevelManager>().GameDataManager;
         if (data?.LevelContent is null)
         {
             ReportNoLevelContent();

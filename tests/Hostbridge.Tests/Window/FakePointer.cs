@@ -31,6 +31,13 @@ internal sealed partial class FakePointer : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>Presses (or lets go of) the left button and sends it at once.</summary>
+    public void Button(bool press)
+    {
+        XTestFakeButtonEvent(_display, 1, press ? 1 : 0, 0);
+        XFlush(_display);
+    }
+
     public void Dispose() => XCloseDisplay(_display);
 
     [LibraryImport("libX11.so.6")]

@@ -340,11 +340,11 @@ public static class GameScreenTemplates
     // The reference board's cell; a line is fitted to its own board when laid on it.
     private static float DefaultLineThickness => LineThickness.For(new Vector2(187f, 187f));
 
-    // A square of the line's thickness on the first letter; the stroke grows from its middle.
+    // A strip of the line's thickness on the first letter's centre, where the stroke grows from (see LineThickness).
     private static RectTransform LineRoot(RectTransform parent)
     {
         var root = Node("Root", parent);
-        root.sizeDelta = new Vector2(DefaultLineThickness, DefaultLineThickness);
+        root.sizeDelta = new Vector2(0f, DefaultLineThickness);
         return root;
     }
 

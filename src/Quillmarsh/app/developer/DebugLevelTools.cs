@@ -15,20 +15,23 @@ internal static class DebugLevelTools
         ("noty.dc.low.title", "noty.dc.low.body"),
     ];
 
-    /// <summary>A typed number without its last character (the field keeps a trailing one), as a 32-bit integer.</summary>
+    // Some text fields end their text with an invisible zero-width space; it is no part of the number.
+    private const char TrailingMark = '\u200B';
+
+    /// <summary>A typed number as a 32-bit integer, without the invisible mark a field may keep at its end.</summary>
     public static bool TryParseTyped(string? text, out int value)
     {
         value = 0;
-        return text is { Length: > 1 }
-            && int.TryParse(text[..^1], NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+        return text is { Length: > 0 }
+            && int.TryParse(text.AsSpan().TrimEnd(TrailingMark), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
     }
 
     /// <summary>
-    /// Completes <paramref name="count"/> line levels after the last completed one; past the pack's end the
-    /// line cycle takes over, from its stored start, or from the usual cycle start when the stored one lies
-    /// beyond the pack.
+    /// The <paramref name="count"/> line levels to complete after the last completed one, in order; past the pack's
+    /// end the line cycle takes over, from its stored start, or from the usual cycle start when the stored one lies
+    /// beyond the pack. Read one at a time, so the cycle's start is stored only when the walk gets there.
     /// </summary>
-    public static void CompleteLevels(int count, int lastCompleted, int levelsCount, Action<int> complete)
+    public static IEnumerable<int> LevelsToComplete(int count, int lastCompleted, int levelsCount)
     {
         int first = lastCompleted + 1;
         for (int i = 0; i < count; i++)
@@ -45,7 +48,7 @@ internal static class DebugLevelTools
                 i = 0;
             }
 
-            complete(first + i);
+            yield return first + i;
         }
     }
 

@@ -38,7 +38,8 @@ internal static class DebugScreenTemplate
         window._shceduleNotyButton = Button(row, "Test notifications", 1);
         row = Row(list);
         window._completeLvlText = Input(row, "Levels to complete", 0);
-        window._completeLevels = Button(row, "Complete levels", 1);
+        window._completeLevels = Button(row, DebugScreenVc.CompleteLevelsLabel, 1);
+        window._completeLevelsLabel = window._completeLevels.GetInChildren<GlyphmeshText>();
         row = Row(list);
         window._goToLvlText = Input(row, "Level to play", 0);
         window._goToLevel = Button(row, "Go to level", 1);

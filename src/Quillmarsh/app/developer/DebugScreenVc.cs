@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Globalization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.Java;
@@ -21,6 +24,10 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
 {
     public const string Id = "debug";
     public const int AddedHints = 1000;
+    public const string CompleteLevelsLabel = "Complete levels";
+
+    // The share of a frame the level completion takes, in stopwatch ticks (8 ms).
+    private static readonly long WorkPerFrame = Stopwatch.Frequency / 125;
 
     public Button? _addHintsButton;
     public Button? _shceduleNotyButton;
@@ -47,6 +54,7 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
     public GlyphmeshText? _languageCode;
     public GlyphmeshText? _rateLanguageCode;
     public InputField? _completeLvlText;
+    public GlyphmeshText? _completeLevelsLabel;
     public InputField? _goToLvlText;
     public GlyphmeshText? _abTestName;
 
@@ -67,6 +75,7 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
     private ILocalNotificationProvider? _notificationProvider;
     private AbControllerQz? _abControllerQz;
     private ab_countdown2 _group = ab_countdown2.ab_countdown2_out;
+    private Coroutine? _completing;
 
     public override string ScreenId => Id;
 
@@ -148,7 +157,7 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
 
     public void CompleteLevels()
     {
-        if (!DebugLevelTools.TryParseTyped(_completeLvlText?.text, out int count) || _gameManager is null)
+        if (_completing is not null || !DebugLevelTools.TryParseTyped(_completeLvlText?.text, out int count) || _gameManager is null)
         {
             return;
         }
@@ -156,12 +165,42 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
         UserProfileManager profile = ProjectServices.Require<UserProfileManager>();
 
         string language = _localizationController?.GetActual() ?? PlayerPrefsManager.CurrentLangugae;
-        DebugLevelTools.CompleteLevels(count, profile.GetLastCompletedLevelIds(GameModeType.Line), GameConsts.GetLevelsCount(language, GameModeType.Line),
-            level => _gameManager.FinishLevelMatrixWithTime(level, GameModeType.Line, 1));
-        GameManager.IsNeedLoadGame = false;
-        _manager?.Back(new EmptyTransition());
-        _manager?.Back(new EmptyTransition());
+        IEnumerable<int> levels = DebugLevelTools.LevelsToComplete(count, profile.GetLastCompletedLevelIds(GameModeType.Line), GameConsts.GetLevelsCount(language, GameModeType.Line));
+        _completing = StartRoutine(Completing(levels, Math.Max(count, 0)));
     }
+
+    // Each level's bookkeeping takes a while: a frame does what fits its share of time, so the window keeps
+    // drawing and shows how far it got.
+    private IEnumerator Completing(IEnumerable<int> levels, int count)
+    {
+        int done = 0;
+        long shareEnds = Stopwatch.GetTimestamp() + WorkPerFrame;
+        SetText(_completeLevelsLabel, Progress(done, count));
+        foreach (int level in levels)
+        {
+            _gameManager!.FinishLevelMatrixWithTime(level, GameModeType.Line, 1);
+            done++;
+            if (Stopwatch.GetTimestamp() >= shareEnds)
+            {
+                SetText(_completeLevelsLabel, Progress(done, count));
+                yield return null;
+                shareEnds = Stopwatch.GetTimestamp() + WorkPerFrame;
+            }
+        }
+
+        _completing = null;
+        SetText(_completeLevelsLabel, CompleteLevelsLabel);
+        GameManager.IsNeedLoadGame = false;
+        // Two windows back, as from the options screen it was opened over, but never past the scene's first window:
+        // opened straight over the menu, the second step would close the menu and leave the screen empty. Left
+        // meanwhile, the windows under it are no longer this window's to close.
+        if (ReferenceEquals(_manager?.GetTop(), this))
+        {
+            _manager.Back(2, new EmptyTransition());
+        }
+    }
+
+    private static string Progress(int done, int count) => string.Format(CultureInfo.InvariantCulture, "Completing {0} / {1}", done, count);
 
     public void StepGroup(bool forward)
     {

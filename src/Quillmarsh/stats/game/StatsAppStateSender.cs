@@ -81,6 +81,7 @@ public sealed class StatsAppStateSender : IStatsAppStateSender
         {
             case StatsOverallTabType.All or StatsOverallTabType.Classic:
                 GameManager.StartGameScene = GameConsts.Screens.StatsScreen;
+                ProjectServices.Require<LevelManager>().StarLevel(GameModeType.Line);
                 GameManager.IsGameStartInMenuScreen = true;
                 SceneLoadHelper.Instance.LoadScene(Scenes.Game);
                 break;

@@ -11,15 +11,17 @@ public sealed class DebugLevelToolsTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData("12", true, 1)]
-    [InlineData("1230", true, 123)]
-    [InlineData("-50", true, -5)]
-    [InlineData("7", false, 0)]
+    [InlineData("12", true, 12)]
+    [InlineData("600", true, 600)]
+    [InlineData("-50", true, -50)]
+    [InlineData("7", true, 7)]
+    [InlineData("600\u200B", true, 600)]
     [InlineData("", false, 0)]
+    [InlineData("\u200B", false, 0)]
     [InlineData(null, false, 0)]
     [InlineData("1a2", false, 0)]
     [InlineData("x1", false, 0)]
-    public void A_typed_number_loses_its_last_character_before_parsing(string? text, bool parses, int value)
+    public void A_typed_number_parses_whole_without_a_trailing_invisible_mark(string? text, bool parses, int value)
     {
         Assert.Equal(parses, DebugLevelTools.TryParseTyped(text, out int parsed));
         Assert.Equal(value, parsed);
@@ -45,8 +47,7 @@ public sealed class DebugLevelToolsTests : IDisposable
             PlayerPrefsManager.SetCircleLevelId(cycle, GameModeType.Line);
         }
 
-        var done = new List<int>();
-        DebugLevelTools.CompleteLevels(count, last, size, done.Add);
+        var done = DebugLevelTools.LevelsToComplete(count, last, size).ToList();
 
         Assert.Equal(completed, done);
         Assert.Equal(cycleAfter, PlayerPrefsManager.GetCircleLevelId(GameModeType.Line));

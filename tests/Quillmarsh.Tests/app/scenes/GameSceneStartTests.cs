@@ -12,14 +12,14 @@ public sealed class GameSceneStartTests
         using var game = new GameScreenScene();
         PlayerPrefsManager.IsTutorStarted = true;
 
-        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        SceneLoadHelper.Instance.LoadLevelScene(Scenes.Game);
         game.Run(0.3f);
 
         Assert.IsType<TutorialGameScreenController>(game.Windows.GetTop());
         Assert.Equal(GameModeType.Tutorial, game.Level.GameModeType);
         Assert.False(PlayerPrefsManager.IsTutorStarted);
 
-        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        SceneLoadHelper.Instance.LoadLevelScene(Scenes.Game);
         game.Run(0.3f);
 
         Assert.IsType<GameScreenController>(game.Windows.GetTop());

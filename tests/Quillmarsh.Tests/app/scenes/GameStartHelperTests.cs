@@ -24,7 +24,7 @@ public sealed class GameStartHelperTests
         });
         int starts = PlayerPrefsManager.NewGameStart;
 
-        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        SceneLoadHelper.Instance.LoadLevelScene(Scenes.Game);
         game.Run(0.2f);
         if (answer is not null)
         {

@@ -23,7 +23,7 @@ public sealed class LineGameStartTests
         ProjectContext.GetInstance<QuillmarshEventSystem>()!.OnLevelStarted += (_, uid) => order.Add("level started " + uid);
         int lineStarts = PlayerPrefsManager.NewLineGameStart;
 
-        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        SceneLoadHelper.Instance.LoadLevelScene(Scenes.Game);
         int uid = game.Level.LevelUid;
         order.InsertRange(0, game.Plugins.Calls.Skip(calls)
             .Where(c => c.Method == "AnalyticsSetProperty" || (c.Method == "AnalyticsSendEvent" && (string)c.Args[0]! == "g_start_anyGame"))

@@ -230,7 +230,7 @@ public sealed class GameScreenPlayTests
             profile.MarkLevelComplete(GameModeType.Line, level, 10);
         }
 
-        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        SceneLoadHelper.Instance.LoadLevelScene(Scenes.Game);
         game.Run(1f);
         var played = new List<int>();
         for (int win = 0; win < 2; win++)

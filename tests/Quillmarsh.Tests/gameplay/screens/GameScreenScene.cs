@@ -42,7 +42,7 @@ public sealed class GameScreenScene : IDisposable
         }
         else
         {
-            SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+            SceneLoadHelper.Instance.LoadLevelScene(Scenes.Game);
         }
 
         Run(0.2f);

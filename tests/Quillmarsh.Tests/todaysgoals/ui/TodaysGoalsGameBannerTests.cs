@@ -145,7 +145,7 @@ public sealed class TodaysGoalsGameBannerTests : IDisposable
         // Waits as every screen test does, so its frames never run ahead of the loopback's answers.
         _game.RunUntil(() => ProjectContext.GetInstance<TodaysGoalsController>() is { UiDataProvider.IsInitialized: true }, "today's goals");
 
-        SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        SceneLoadHelper.Instance.LoadLevelScene(Scenes.Game);
         Run(0.5f);
         TodaysGoalsGameBannerContainer container = _game.Windows.GetView<GameScreenView>()!._todaysGoalsBannerContainer!;
         Assert.True(container.IsSubscribed);
