@@ -241,6 +241,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
         // The empty space stays below the widgets, so the last one scrolls clear of the bottom gradient.
         view._dynamicEmptySpace?.transform.SetAsLastSibling();
+        view.Cards = _widgetsList;
         OnWidgetStateChanged();
     }
 

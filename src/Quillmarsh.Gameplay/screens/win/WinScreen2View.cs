@@ -63,6 +63,9 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
     public Color _altRaysColor = new(1f, 1f, 1f, 38f / 255f);
     public Color _altShadowColor = new(50f / 255f, 111f / 255f, 183f / 255f, 0.15f);
 
+    /// <summary>Places the screen in the window and again whenever the window changes.</summary>
+    internal WinScreenLayout? layout;
+
     private float _cachedRaysAlpha = -1f;
     private float _topScrollPosition;
     private bool _canScalePreview;
@@ -74,10 +77,29 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
 
     public RectTransform? ScrollContent => _scrollRect?.content;
 
+    /// <summary>The widgets the controller made, in order; the layout keeps the first one that shows in view.</summary>
+    public IReadOnlyList<SceneObject> Cards { get; set; } = [];
+
     public override void Init()
     {
         base.Init();
         _canScalePreview = false;
+        FollowWindowTop();
+    }
+
+    /// <summary>After the layout moved things: the rays stand behind the preview again and the window's top is read afresh.</summary>
+    internal void FollowLayout()
+    {
+        if (_raysParentTransform != null && _levelPreviewFrame != null)
+        {
+            _raysParentTransform.position = _levelPreviewFrame.position;
+        }
+
+        FollowWindowTop();
+    }
+
+    private void FollowWindowTop()
+    {
         _topScrollPosition = TopEdge(_windowParentRectTransform);
         if (_particlesObject != null)
         {
@@ -157,8 +179,9 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
             _raysParentTransform.position = _levelPreviewFrame.position;
         }
 
+        // The board comes from the middle of the window, where the game screen left it.
         float width = _boardPreviewParent.rect.width;
-        _boardPreviewFrame.localPosition = Vector3.zero;
+        _boardPreviewFrame.position = Centre(_windowParentRectTransform) ?? _boardPreviewFrame.position;
         Vector3 startScale = board.GetParentScale(width);
         _boardPreviewFrame.localScale = startScale;
         Vector3 inParent = board.GetScaleInParent(width);
@@ -241,67 +264,8 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         base.OnDestroy();
     }
 
-    private void SetHeights(bool isTutorial)
-    {
-        float preview;
-        if (ScreenUtils.IsTablet)
-        {
-            float h = _safeAreaRectTransform != null ? _safeAreaRectTransform.rect.height : 0f;
-            preview = h * _dynamicLevelPreviewFloat.Value;
-            if (isTutorial)
-            {
-                Grow(_spaceBetweenTitleAndLevelPreview, preview / 6f);
-            }
-
-            SetHeight(_dynamicEmptySpace, h * _dynamicEmptySpaceFloat.Value);
-        }
-        else
-        {
-            if (isTutorial)
-            {
-                Grow(_spaceBetweenTitleAndLevelPreview, 14f);
-            }
-
-            SetHeight(_dynamicEmptySpace, _dynamicEmptySpaceFloat.Value);
-            preview = _dynamicLevelPreviewFloat.Value;
-        }
-
-        float room = PreviewRoom();
-        SetHeight(_dynamicLevelPreview, Math.Min(preview, room));
-        if (_levelPreviewFrame != null && _levelPreviewTransform != null)
-        {
-            // Where the room is lower than the board, the whole preview is drawn smaller; where the title leaves no
-            // room at all (a low landscape window), none is drawn, so it never lies over the buttons.
-            float fit = Math.Clamp(room / Math.Max(1f, _levelPreviewTransform.rect.height), 0f, 1f);
-            _levelPreviewFrame.localScale = new Vector3(fit, fit, 1f);
-        }
-
-        if (ScrollContent != null)
-        {
-            LayoutRebuilder.ForceRebuildLayoutImmediate(ScrollContent);
-        }
-    }
-
-    // The board is drawn above the screen, unclipped by the scroll: it must end above the buttons' band.
-    private float PreviewRoom()
-    {
-        if (ScrollContent is not { } content || _scrollRect?.viewport is not { } viewport || _levelPreviewFrame == null)
-        {
-            return float.MaxValue;
-        }
-
-        float above = _scrollLayoutGroup?.padding.top ?? 0f;
-        int index = _levelPreviewFrame.GetSiblingIndex();
-        for (int i = 0; i < content.childCount && i <= index + 1; i++)
-        {
-            if (i != index && content.GetChild(i).Get<LayoutElement>() is { } element && element.sceneObject.activeFlag)
-            {
-                above += element.preferredHeight;
-            }
-        }
-
-        return Math.Max(0f, viewport.rect.height - above);
-    }
+    // The heights of the preview and the spaces around it follow the device and the window; the layout sets them.
+    private void SetHeights(bool isTutorial) => layout?.Place(isTutorial);
 
     private IEnumerator Entrance(BoardOnWinController board, Action onDone, Vector3 startScale, float shadowStart)
     {
@@ -484,22 +448,6 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         }
     }
 
-    private static void SetHeight(LayoutElement? element, float height)
-    {
-        if (element != null)
-        {
-            element.preferredHeight = height;
-        }
-    }
-
-    private static void Grow(LayoutElement? element, float by)
-    {
-        if (element != null)
-        {
-            element.preferredHeight = Math.Max(element.preferredHeight, 0f) + by;
-        }
-    }
-
     // Our canvases place UI in screen pixels; the scroll effects are tuned to a camera world ten units tall.
     private float WorldUnit()
     {
@@ -508,6 +456,8 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
     }
 
     private static float TopEdge(RectTransform? rect) => Edge(rect, 1);
+
+    private static Vector3? Centre(RectTransform? rect) => rect?.TransformPoint(new Vector3(rect.rect.center.x, rect.rect.center.y, 0f));
 
     private static float BottomEdge(RectTransform? rect) => Edge(rect, 0);
 

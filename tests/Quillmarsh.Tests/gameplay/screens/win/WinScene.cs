@@ -35,9 +35,8 @@ internal sealed class WinScene : IDisposable
         Backend.ScreenWidth = width;
         Backend.ScreenHeight = height;
         ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
-        var canvasObject = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
-            typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
-        canvasObject.Get<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
+        // The game scenes' canvas, with its reference sizes per device class and orientation.
+        var canvasObject = WindowsCanvas.Create("Canvas");
         Root = (RectTransform)canvasObject.transform;
         Manager = canvasObject.Get<WindowsManager>()!;
         var settings = new UiSceneSettings(new DevicePrefabs { Windows = { WinScreen2ViewTemplate.For(theme) } });
