@@ -1,5 +1,6 @@
 using System.Collections;
 using Hostbridge;
+using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Talvonar.Ui;
 using Talvonar.Utils;
@@ -200,6 +201,13 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
             board.FrameBorderImage.pixelsPerUnitMultiplier = k;
         }
 
+        // Its size, so what it reaches beyond the frame stays as wide on screen as well.
+        if (board.FrameImage != null && k > 0f)
+        {
+            RectTransform frameImage = board.FrameImage.rectTransform;
+            frameImage.SizeDeltaTo(frameImage.sizeDelta / k, UIConstants.WinAnimationDuration);
+        }
+
         float shadowStart = board.ShadowRect != null ? board.ShadowRect.offsetMin.y : 0f;
         if (_whiteBg != null)
         {
@@ -271,11 +279,11 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
     {
         float elapsed = 0f;
         Vector2 startPosition = _boardPreviewFrame!.anchoredPosition;
-        while (elapsed < WinMoveConstants.WinAnimationDuration)
+        while (elapsed < UIConstants.WinAnimationDuration)
         {
             yield return null;
             elapsed += Time.unscaledFrameDelta;
-            float e = WinMoveConstants.WinAnimationCurve.Evaluate(elapsed / WinMoveConstants.WinAnimationDuration);
+            float e = UIConstants.WinAnimationCurve.Evaluate(elapsed / UIConstants.WinAnimationDuration);
             if (_whiteBg != null)
             {
                 Tint(_whiteBg, _whiteBg.color, 1f - e);
@@ -287,7 +295,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
             if (board.ShadowRect != null)
             {
                 Vector2 min = board.ShadowRect.offsetMin;
-                board.ShadowRect.offsetMin = new Vector2(min.x, shadowStart + (WinMoveConstants.ShadowOffsetOnWinScreen - shadowStart) * e);
+                board.ShadowRect.offsetMin = new Vector2(min.x, shadowStart + (UIConstants.ShadowOffsetOnWinScreen - shadowStart) * e);
             }
         }
 
@@ -309,7 +317,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
 
     private IEnumerator ShowWidgetsRoutine(IReadOnlyList<SceneObject> widgets, Action<SceneObject> show)
     {
-        yield return Wait.Seconds(WinMoveConstants.WinAnimationDuration);
+        yield return Wait.Seconds(UIConstants.WinAnimationDuration);
         foreach (SceneObject widget in widgets)
         {
             yield return Wait.Seconds(0.2f);
