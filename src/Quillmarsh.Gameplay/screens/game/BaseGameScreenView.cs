@@ -55,7 +55,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
     {
         _fontsHelper = fonts;
         _gameModeSettings = settings;
-        var font = fonts?.GetFont(ProjectFontStyle.BodyBold)?.Asset;
+        var font = fonts?.GetFont(settings.BoardFontStyle)?.Asset;
         BoardView.CreateBoardCells(boardInfo.Size, grid, boardInfo.Row, boardInfo.Column, font, settings.BoardFontSize);
         FitPanelToBoard();
 
@@ -89,7 +89,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
             return;
         }
 
-        _clueBaner = new LayoutClueWord(words, layout, text, clueTransform, fonts?.GetFont(ProjectFontStyle.HeadlineBold)?.Asset, settings.MaxFontSize, culture);
+        _clueBaner = new LayoutClueWord(words, layout, text, clueTransform, fonts?.GetFont(settings.ClueFontStyle)?.Asset, settings.MaxFontSize, culture);
     }
 
     public virtual void Subscribe(Action<Vector2Int> onTouchBegin, Action<Vector2, Vector2Int, Vector2Int> onDrag, Action onTouchEnd)
