@@ -46,9 +46,6 @@ internal sealed class WinScreenLayout : SceneBehaviour
 
     public bool IsWide { get; private set; }
 
-    /// <summary>The preview's height as last placed, in layout units.</summary>
-    public float PreviewHeight { get; private set; }
-
     protected override void LateUpdate()
     {
         if (view == null)
@@ -74,7 +71,7 @@ internal sealed class WinScreenLayout : SceneBehaviour
         }
 
         var key = Key();
-        if (key.Size.x <= 0f || key.Size.y <= 0f)
+        if (key.Safe.width <= 0f || key.Safe.height <= 0f)
         {
             return;
         }
@@ -85,7 +82,7 @@ internal sealed class WinScreenLayout : SceneBehaviour
         _cardBudget = key != _placed ? card : Math.Max(_cardBudget, card);
         _placed = key;
         Rect safe = key.Safe;
-        bool hasCard = view.Cards.Count > 0;
+        bool hasCard = _cardBudget > 0f;
         float band = WinScreen2ViewTemplate.ButtonsHeight;
 
         float tallScale = Math.Min(1f, safe.width / ColumnWidth);
@@ -191,7 +188,6 @@ internal sealed class WinScreenLayout : SceneBehaviour
     private void PlaceHeights(float preview, float layoutHeight)
     {
         var v = view!;
-        PreviewHeight = preview;
         SetHeight(v._spaceBetweenTitleAndLevelPreview, TitleSpace(layoutHeight));
         SetHeight(v._dynamicLevelPreview, preview);
         SetHeight(v._dynamicEmptySpace, ScreenUtils.IsTablet ? layoutHeight * v._dynamicEmptySpaceFloat.Value : v._dynamicEmptySpaceFloat.Value);
@@ -204,12 +200,24 @@ internal sealed class WinScreenLayout : SceneBehaviour
     }
 
     // The first card that shows, or before any shows, the first that will. A widget may hide only its content and
-    // stay active, so one that would not show is passed over.
+    // stay active, so one that would not show is passed over. Read every frame, so without a list or a closure.
     private float FirstCardHeight()
     {
-        var cards = view?.Cards ?? [];
-        static bool WouldShow(SceneObject card) => card.Get<AbstractWidgetController>()?.GetWidgetStateOnShow() ?? true;
-        SceneObject? first = cards.FirstOrDefault(c => c.activeFlag && WouldShow(c)) ?? cards.FirstOrDefault(WouldShow);
+        IReadOnlyList<SceneObject> cards = view != null ? view.Cards : [];
+        SceneObject? first = null;
+        for (int pass = 0; pass < 2 && first == null; pass++)
+        {
+            for (int i = 0; i < cards.Count; i++)
+            {
+                SceneObject card = cards[i];
+                if ((pass == 1 || card.activeFlag) && (card.Get<AbstractWidgetController>()?.GetWidgetStateOnShow() ?? true))
+                {
+                    first = card;
+                    break;
+                }
+            }
+        }
+
         if (first == null)
         {
             return 0f;
