@@ -16,6 +16,7 @@ public sealed class BoardCell : SceneBehaviour
 
     private static readonly Color White = new(1f, 1f, 1f, 1f);
 
+    private RectTransform? _textRectTransform;
     private bool _isSelected;
     private Color _currentColor;
     private Vector3 scale;
@@ -25,7 +26,7 @@ public sealed class BoardCell : SceneBehaviour
 
     public GlyphmeshText TextMesh => textMesh!;
 
-    public RectTransform TextTransform => (RectTransform)TextMesh.transform;
+    public RectTransform TextTransform => _textRectTransform ??= (RectTransform)TextMesh.transform;
 
     public RectTransform RootTextTransform => rootTextTransform!;
 

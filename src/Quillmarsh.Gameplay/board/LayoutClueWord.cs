@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
+using Hostbridge.Tweens;
 using Talvonar.Localization;
 
 namespace Quillmarsh;
@@ -17,6 +18,7 @@ public sealed class LayoutClueWord
     public LayoutClueWord(IReadOnlyList<string> words, ViewTemplate layout, ViewTemplate text, Transform clueTransform, GlyphmeshFontAsset? clueFont, float maxFontSize, CultureInfo culture)
     {
         _culture = culture;
+        fontSize = maxFontSize;
         int count = words.Count;
         if (count == 0)
         {
@@ -46,6 +48,9 @@ public sealed class LayoutClueWord
 
     public List<GlyphmeshText> texts { get; } = new();
 
+    /// <summary>The largest size the words are drawn at; a word that does not fit its column is drawn smaller.</summary>
+    public float fontSize { get; }
+
     public int ColumnCount => layouts.Count;
 
     public void SetOneWord(string word, ByteColor colour)
@@ -55,6 +60,7 @@ public sealed class LayoutClueWord
             return;
         }
         GlyphmeshText first = texts[0];
+        first.KillTweens();
         _words[0] = TitleCase(word);
         first.text = ScreenText.Shaped(_words[0]);
         first.color = new Color(colour.r / 255f, colour.g / 255f, colour.b / 255f, colour.a / 255f);

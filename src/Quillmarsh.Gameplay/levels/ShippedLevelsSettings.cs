@@ -1,9 +1,19 @@
+using Talvonar.Localization;
+
 namespace Quillmarsh;
 
 // The level settings the game ships with. The content builder makes grids of exactly these sizes, and the
 // pack check holds every shipped level to them.
 public static class ShippedLevelsSettings
 {
+    /// <summary>A letter's size as a share of its cell's side, alike on phones and tablets.</summary>
+    public const float LetterShare = 0.55f;
+
+    /// <summary>The side of a tablet board of any grid size.</summary>
+    public const float TabletBoardSide = 760f;
+
+    // A phone's board keeps its side and shares it among the cells.
+    private const float PhoneBoardSide = GameScreenTemplates.BoardSide - 2f * GameScreenTemplates.BoardPadding;
 
     public static LevelsSettings Create()
     {
@@ -25,7 +35,7 @@ public static class ShippedLevelsSettings
         return [.. Create().availableLevelsGameModes.Select(settings => settings.gridSize)];
     }
 
-    // Smaller letters and cells the more of them a row holds.
+    // Smaller letters and cells the more of them a row holds; the letters in the bold faces the game draws them in.
     private static BaseGameModeSettings Grid(int size)
     {
         return new BaseGameModeSettings
@@ -33,11 +43,14 @@ public static class ShippedLevelsSettings
             gridSize = size,
             hintLine = "HintLine",
             _hintLineTablet = "HintLineTablet",
-            boardFontSize = 300f / size,
-            _boardFontSizeTablet = 420f / size,
+            _boardFontStyle = ProjectFontStyle.Title3Bold,
+            _clueFontStyle = ProjectFontStyle.Title3Bold,
+            _oneWordClueFontStyle = ProjectFontStyle.Title1Bold,
+            boardFontSize = LetterShare * PhoneBoardSide / size,
+            _boardFontSizeTablet = LetterShare * TabletBoardSide / size,
             maxFontSize = 50,
             _maxFontSizeTablet = 52,
-            _cellSizeTablet = 760f / size,
+            _cellSizeTablet = TabletBoardSide / size,
             selectedLine = "SelectedLine",
             _selectedLineTablet = "SelectedLineTablet",
         };

@@ -55,7 +55,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
     {
         _fontsHelper = fonts;
         _gameModeSettings = settings;
-        var font = fonts?.GetFont(ProjectFontStyle.BodyBold)?.Asset;
+        var font = fonts?.GetFont(settings.BoardFontStyle)?.Asset;
         BoardView.CreateBoardCells(boardInfo.Size, grid, boardInfo.Row, boardInfo.Column, font, settings.BoardFontSize);
         FitPanelToBoard();
 
@@ -89,7 +89,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
             return;
         }
 
-        _clueBaner = new LayoutClueWord(words, layout, text, clueTransform, fonts?.GetFont(ProjectFontStyle.HeadlineBold)?.Asset, settings.MaxFontSize, culture);
+        _clueBaner = new LayoutClueWord(words, layout, text, clueTransform, fonts?.GetFont(settings.ClueFontStyle)?.Asset, settings.MaxFontSize, culture);
     }
 
     public virtual void Subscribe(Action<Vector2Int> onTouchBegin, Action<Vector2, Vector2Int, Vector2Int> onDrag, Action onTouchEnd)
@@ -254,20 +254,12 @@ public abstract class BaseGameScreenView : AbstractWindowView
                 int row = j + k;
                 if (row >= 0 && row < Math.Min(cells.GetLength(0), n) && j < cells.GetLength(1) && !cells[row, j].IsFindLetter)
                 {
-                    StartWinAnimationSimpleWord(cells[row, j]);
+                    cells[row, j].StartWinAnimationSimpleWord();
                 }
             }
 
             yield return Wait.Seconds(SweepDelay);
         }
-    }
-
-    // A letter outside the found words blinks: faint in 0.15 s, back in 0.32 s.
-    private static void StartWinAnimationSimpleWord(BoardCell cell)
-    {
-        var text = cell.TextMesh;
-        text.KillTweens();
-        Tweening.Sequence().Append(text.FadeTo(0.1f, 0.15f)).Append(text.FadeTo(1f, 0.32f)).SetTarget(text);
     }
 
     private IEnumerator FinishWin(float seconds)

@@ -153,10 +153,10 @@ public static class GameScreenTemplates
         onWin._boardContent = grid;
         onWin._shadowRect = shadow;
         onWin._shadowCanvasGroup = shadow.Get<CanvasGroup>();
-        // The win preview's frame, sized to the cells when the board leaves the screen.
-        var frame = Node("Frame", holder, typeof(Image));
+        // The win preview's frame, sized to the cells when the board leaves the screen; its picture covers it exactly.
+        var frame = Node("Frame", holder);
         frame.SetSiblingIndex(panel.rectTransform.GetSiblingIndex() + 1);
-        var frameImage = Picture(frame, "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        var frameImage = Picture(KitTemplates.Stretch(Node("FrameImage", frame, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
         frameImage.raycastTarget = false;
         frame.sceneObject.SetActive(false);
         onWin._frameRect = frame;

@@ -52,7 +52,7 @@ public sealed class DCGameScreenView : PlayScreenView
             return;
         }
 
-        var font = fonts?.GetFont(ProjectFontStyle.HeadlineBold)?.Asset;
+        var font = fonts?.GetFont(settings.OneWordClueFontStyle)?.Asset;
         _clueBaner = new LayoutClueWord([words[0]], layout, text, clueTransform, font, clueSize, culture);
         if (_clueBaner.texts.FirstOrDefault() is { } first)
         {

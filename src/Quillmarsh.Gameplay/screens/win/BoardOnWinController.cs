@@ -48,7 +48,7 @@ public sealed class BoardOnWinController : SceneBehaviour
     {
         if (!_useManualOffsets)
         {
-            return WinMoveConstants.FrameOffsetPhone;
+            return UIConstants.FrameOffsetPhone;
         }
 
         return ScreenUtils.IsTablet ? _frameOffsetTablet : _frameOffsetPhone;
@@ -58,7 +58,7 @@ public sealed class BoardOnWinController : SceneBehaviour
     {
         if (!_useManualOffsets)
         {
-            return WinMoveConstants.BoardOffsetPhone;
+            return UIConstants.BoardOffsetPhone;
         }
 
         return ScreenUtils.IsTablet ? _boardOffsetTablet : _boardOffsetPhone;

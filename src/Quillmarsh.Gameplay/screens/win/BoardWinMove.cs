@@ -41,11 +41,11 @@ internal static class BoardWinMove
         Vector2 startPosition = root.anchoredPosition;
         float startShadow = board.ShadowCanvasGroup != null ? board.ShadowCanvasGroup.alpha : 1f;
         float elapsed = 0f;
-        while (elapsed < WinMoveConstants.WinAnimationDuration)
+        while (elapsed < UIConstants.WinAnimationDuration)
         {
             yield return null;
             elapsed += Time.unscaledFrameDelta;
-            float e = WinMoveConstants.WinAnimationCurve.Evaluate(elapsed / WinMoveConstants.WinAnimationDuration);
+            float e = UIConstants.WinAnimationCurve.Evaluate(elapsed / UIConstants.WinAnimationDuration);
             Color c = bgScreen.color;
             bgScreen.color = new Color(c.r, c.g, c.b, startAlpha + (1f - startAlpha) * e);
             root.localScale = startScale + (endScale - startScale) * e;

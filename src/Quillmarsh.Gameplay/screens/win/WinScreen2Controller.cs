@@ -15,6 +15,11 @@ namespace Quillmarsh;
 public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2View>, IOpen<WinScreen2Settings>
 {
     public const string Id = "win_screen";
+    public const int CountTitles = 10;
+    public const string PrefixTitle = "win.title.";
+    public const string TutorialTextKey = "win.title.tutorial";
+    public const string TutorialButtonTextKey = "win.tutorial.button.continue";
+    public const string TodaysGoalsTitleKey = "tdg_win_screen_title_secret_completed";
 
     private const string ShowWinScreenSound = "show_win_screen";
     private const int GameScene = 3;
@@ -241,6 +246,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
 
         // The empty space stays below the widgets, so the last one scrolls clear of the bottom gradient.
         view._dynamicEmptySpace?.transform.SetAsLastSibling();
+        view.Cards = _widgetsList;
         OnWidgetStateChanged();
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Hostbridge;
+using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Talvonar.Ui;
 using Talvonar.Utils;
@@ -63,6 +64,9 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
     public Color _altRaysColor = new(1f, 1f, 1f, 38f / 255f);
     public Color _altShadowColor = new(50f / 255f, 111f / 255f, 183f / 255f, 0.15f);
 
+    /// <summary>Places the screen in the window and again whenever the window changes.</summary>
+    internal WinScreenLayout? layout;
+
     private float _cachedRaysAlpha = -1f;
     private float _topScrollPosition;
     private bool _canScalePreview;
@@ -74,10 +78,29 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
 
     public RectTransform? ScrollContent => _scrollRect?.content;
 
+    /// <summary>The widgets the controller made, in order; the layout keeps the first one that shows in view.</summary>
+    public IReadOnlyList<SceneObject> Cards { get; set; } = [];
+
     public override void Init()
     {
         base.Init();
         _canScalePreview = false;
+        FollowWindowTop();
+    }
+
+    /// <summary>After the layout moved things: the rays stand behind the preview again and the window's top is read afresh.</summary>
+    internal void FollowLayout()
+    {
+        if (_raysParentTransform != null && _levelPreviewFrame != null)
+        {
+            _raysParentTransform.position = _levelPreviewFrame.position;
+        }
+
+        FollowWindowTop();
+    }
+
+    private void FollowWindowTop()
+    {
         _topScrollPosition = TopEdge(_windowParentRectTransform);
         if (_particlesObject != null)
         {
@@ -157,8 +180,9 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
             _raysParentTransform.position = _levelPreviewFrame.position;
         }
 
+        // The board comes from the middle of the window, where the game screen left it.
         float width = _boardPreviewParent.rect.width;
-        _boardPreviewFrame.localPosition = Vector3.zero;
+        _boardPreviewFrame.position = Centre(_windowParentRectTransform) ?? _boardPreviewFrame.position;
         Vector3 startScale = board.GetParentScale(width);
         _boardPreviewFrame.localScale = startScale;
         Vector3 inParent = board.GetScaleInParent(width);
@@ -175,6 +199,13 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         if (board.FrameBorderImage != null)
         {
             board.FrameBorderImage.pixelsPerUnitMultiplier = k;
+        }
+
+        // Its size, so what it reaches beyond the frame stays as wide on screen as well.
+        if (board.FrameImage != null && k > 0f)
+        {
+            RectTransform frameImage = board.FrameImage.rectTransform;
+            frameImage.SizeDeltaTo(frameImage.sizeDelta / k, UIConstants.WinAnimationDuration);
         }
 
         float shadowStart = board.ShadowRect != null ? board.ShadowRect.offsetMin.y : 0f;
@@ -241,77 +272,18 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         base.OnDestroy();
     }
 
-    private void SetHeights(bool isTutorial)
-    {
-        float preview;
-        if (ScreenUtils.IsTablet)
-        {
-            float h = _safeAreaRectTransform != null ? _safeAreaRectTransform.rect.height : 0f;
-            preview = h * _dynamicLevelPreviewFloat.Value;
-            if (isTutorial)
-            {
-                Grow(_spaceBetweenTitleAndLevelPreview, preview / 6f);
-            }
-
-            SetHeight(_dynamicEmptySpace, h * _dynamicEmptySpaceFloat.Value);
-        }
-        else
-        {
-            if (isTutorial)
-            {
-                Grow(_spaceBetweenTitleAndLevelPreview, 14f);
-            }
-
-            SetHeight(_dynamicEmptySpace, _dynamicEmptySpaceFloat.Value);
-            preview = _dynamicLevelPreviewFloat.Value;
-        }
-
-        float room = PreviewRoom();
-        SetHeight(_dynamicLevelPreview, Math.Min(preview, room));
-        if (_levelPreviewFrame != null && _levelPreviewTransform != null)
-        {
-            // Where the room is lower than the board, the whole preview is drawn smaller; where the title leaves no
-            // room at all (a low landscape window), none is drawn, so it never lies over the buttons.
-            float fit = Math.Clamp(room / Math.Max(1f, _levelPreviewTransform.rect.height), 0f, 1f);
-            _levelPreviewFrame.localScale = new Vector3(fit, fit, 1f);
-        }
-
-        if (ScrollContent != null)
-        {
-            LayoutRebuilder.ForceRebuildLayoutImmediate(ScrollContent);
-        }
-    }
-
-    // The board is drawn above the screen, unclipped by the scroll: it must end above the buttons' band.
-    private float PreviewRoom()
-    {
-        if (ScrollContent is not { } content || _scrollRect?.viewport is not { } viewport || _levelPreviewFrame == null)
-        {
-            return float.MaxValue;
-        }
-
-        float above = _scrollLayoutGroup?.padding.top ?? 0f;
-        int index = _levelPreviewFrame.GetSiblingIndex();
-        for (int i = 0; i < content.childCount && i <= index + 1; i++)
-        {
-            if (i != index && content.GetChild(i).Get<LayoutElement>() is { } element && element.sceneObject.activeFlag)
-            {
-                above += element.preferredHeight;
-            }
-        }
-
-        return Math.Max(0f, viewport.rect.height - above);
-    }
+    // The heights of the preview and the spaces around it follow the device and the window; the layout sets them.
+    private void SetHeights(bool isTutorial) => layout?.Place(isTutorial);
 
     private IEnumerator Entrance(BoardOnWinController board, Action onDone, Vector3 startScale, float shadowStart)
     {
         float elapsed = 0f;
         Vector2 startPosition = _boardPreviewFrame!.anchoredPosition;
-        while (elapsed < WinMoveConstants.WinAnimationDuration)
+        while (elapsed < UIConstants.WinAnimationDuration)
         {
             yield return null;
             elapsed += Time.unscaledFrameDelta;
-            float e = WinMoveConstants.WinAnimationCurve.Evaluate(elapsed / WinMoveConstants.WinAnimationDuration);
+            float e = UIConstants.WinAnimationCurve.Evaluate(elapsed / UIConstants.WinAnimationDuration);
             if (_whiteBg != null)
             {
                 Tint(_whiteBg, _whiteBg.color, 1f - e);
@@ -323,7 +295,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
             if (board.ShadowRect != null)
             {
                 Vector2 min = board.ShadowRect.offsetMin;
-                board.ShadowRect.offsetMin = new Vector2(min.x, shadowStart + (WinMoveConstants.ShadowOffsetOnWinScreen - shadowStart) * e);
+                board.ShadowRect.offsetMin = new Vector2(min.x, shadowStart + (UIConstants.ShadowOffsetOnWinScreen - shadowStart) * e);
             }
         }
 
@@ -345,7 +317,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
 
     private IEnumerator ShowWidgetsRoutine(IReadOnlyList<SceneObject> widgets, Action<SceneObject> show)
     {
-        yield return Wait.Seconds(WinMoveConstants.WinAnimationDuration);
+        yield return Wait.Seconds(UIConstants.WinAnimationDuration);
         foreach (SceneObject widget in widgets)
         {
             yield return Wait.Seconds(0.2f);
@@ -484,22 +456,6 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         }
     }
 
-    private static void SetHeight(LayoutElement? element, float height)
-    {
-        if (element != null)
-        {
-            element.preferredHeight = height;
-        }
-    }
-
-    private static void Grow(LayoutElement? element, float by)
-    {
-        if (element != null)
-        {
-            element.preferredHeight = Math.Max(element.preferredHeight, 0f) + by;
-        }
-    }
-
     // Our canvases place UI in screen pixels; the scroll effects are tuned to a camera world ten units tall.
     private float WorldUnit()
     {
@@ -508,6 +464,8 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
     }
 
     private static float TopEdge(RectTransform? rect) => Edge(rect, 1);
+
+    private static Vector3? Centre(RectTransform? rect) => rect?.TransformPoint(new Vector3(rect.rect.center.x, rect.rect.center.y, 0f));
 
     private static float BottomEdge(RectTransform? rect) => Edge(rect, 0);
 

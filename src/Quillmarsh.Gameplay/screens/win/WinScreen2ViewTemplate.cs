@@ -66,8 +66,8 @@ public static class WinScreen2ViewTemplate
         view._background = gradient;
         view._background.rectTransform.Stretch();
 
+        // The layout places this over the window's safe area, scaled where the window is too small for it.
         RectTransform safe = Stretch(new SceneObject("SafeArea", typeof(RectTransform)), root);
-        safe.sceneObject.Add<SafeAreaFrame>();
         view._safeAreaRectTransform = safe;
 
         RectTransform raysParent = Node("Rays", safe, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f));
@@ -75,6 +75,15 @@ public static class WinScreen2ViewTemplate
         Image ray = Picture<WinRaysImage>("Ray", raysParent, WinScreenArt.Sprite("rays"), rays);
         ((RectTransform)ray.transform).sizeDelta = new Vector2(2000f, 2000f);
         view._rays.Add(ray);
+
+        // A wide window's left column: the title and the preview move here, beside the cards.
+        RectTransform stage = Stretch(new SceneObject("Stage", typeof(RectTransform)), safe);
+        var stageLayout = stage.sceneObject.Add<VerticalLayoutGroup>();
+        stageLayout.padding = new RectOffset(72, 72, 96, 0);
+        stageLayout.childAlignment = BoxAlignment.UpperCenter;
+        stageLayout.childForceExpandHeight = false;
+        stageLayout.childForceExpandWidth = true;
+        stage.sceneObject.SetActive(false);
 
         var scroll = Stretch(new SceneObject("Scroll", typeof(RectTransform)), safe).sceneObject.Add<ScrollRect>();
         ((RectTransform)scroll.transform).offsetMin = new Vector2(0f, ButtonsHeight);
@@ -120,7 +129,7 @@ public static class WinScreen2ViewTemplate
         view._boardPreviewParent = Node("BoardPreviewParent", boardFrame, new Vector2(0.5f, 0.5f), new Vector2(660f, 660f));
 
         // The board's shadow reaches below its frame; the first widget keeps clear of it.
-        Row("PreviewSpace", content, 96f);
+        RectTransform previewSpace = Row("PreviewSpace", content, 96f);
 
         RectTransform empty = Row("DynamicEmptySpace", content, 200f);
         view._dynamicEmptySpace = empty.Get<LayoutElement>();
@@ -171,6 +180,15 @@ public static class WinScreen2ViewTemplate
         view._whiteBg.rectTransform.Stretch();
         view._whiteBg.raycastTarget = false;
         view._whiteBg.sceneObject.SetActive(false);
+
+        var layoutPlacer = root.sceneObject.Add<WinScreenLayout>();
+        layoutPlacer.view = view;
+        layoutPlacer.frame = safe;
+        layoutPlacer.stage = stage;
+        layoutPlacer.scroll = (RectTransform)scroll.transform;
+        layoutPlacer.buttons = buttons;
+        layoutPlacer.headRows = [titleRow, (RectTransform)view._spaceBetweenTitleAndLevelPreview!.transform, preview, previewSpace];
+        view.layout = layoutPlacer;
         return root.sceneObject;
     }
 

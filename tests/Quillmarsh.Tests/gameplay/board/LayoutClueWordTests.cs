@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
+using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Xunit;
 
@@ -53,6 +54,18 @@ public sealed class LayoutClueWordTests : IDisposable
         {
             CultureInfo.CurrentCulture = machine;
         }
+    }
+
+    [Fact]
+    public void The_one_word_shown_keeps_its_colour_over_a_tween_its_text_was_running()
+    {
+        var clues = new LayoutClueWord(["LAMP"], Column, Text, _parent, null, 30f, CultureInfo.InvariantCulture);
+        clues.texts[0].ColorTo(new Color(0f, 0f, 1f, 1f), 1f);
+        _game.Step(10);
+
+        clues.SetOneWord("INK", new ByteColor(255, 0, 0, 255));
+        _game.Step(60);
+        Assert.Equal(("Ink", new Color(1f, 0f, 0f, 1f)), (clues.texts[0].text, clues.texts[0].color));
     }
 
     [Fact]

@@ -19,6 +19,9 @@ namespace Quillmarsh.Tests.Gameplay.Screens.Win;
 /// </summary>
 internal sealed class WinScene : IDisposable
 {
+    /// <summary>How far the board frame's picture reaches beyond the frame on each side, times two.</summary>
+    public const float FrameImageOutset = 24f;
+
     private static readonly string[] Rows = ["HKDNREPC", "MARSHOST", "MHFDNGAR", "IGEDKMCE", "LNSRFHRE", "CTKAOUKD", "GOOWKNPF", "HKQUILLI"];
 
     private readonly LevelTestEngine _engine = new(contentDirectory: Path.Combine(AppContext.BaseDirectory, "content"));
@@ -35,9 +38,8 @@ internal sealed class WinScene : IDisposable
         Backend.ScreenWidth = width;
         Backend.ScreenHeight = height;
         ScreenUtils.DeviceTypeDetector = new FixedDevice(tablet);
-        var canvasObject = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasRaycaster),
-            typeof(WindowsManager), typeof(CanvasScalerUtil), typeof(DefaultBackButtonListener));
-        canvasObject.Get<CanvasScaler>()!.referenceResolution = new Vector2(1080f, 1920f);
+        // The game scenes' canvas, with its reference sizes per device class and orientation.
+        var canvasObject = WindowsCanvas.Create("Canvas");
         Root = (RectTransform)canvasObject.transform;
         Manager = canvasObject.Get<WindowsManager>()!;
         var settings = new UiSceneSettings(new DevicePrefabs { Windows = { WinScreen2ViewTemplate.For(theme) } });
@@ -147,7 +149,11 @@ internal sealed class WinScene : IDisposable
         board._shadowCanvasGroup = board._shadowRect.sceneObject.Add<CanvasGroup>();
 
         board._frameRect = Box("Frame", rootRect, Vector2.zero, new Vector2(940f, 940f));
-        board._frameImage = board._frameRect.sceneObject.Add<Image>();
+        // The frame's picture reaches a little beyond the frame, as a soft edge would.
+        var frameImage = Box("FrameImage", board._frameRect, Vector2.zero, new Vector2(FrameImageOutset, FrameImageOutset));
+        frameImage.anchorMin = Vector2.zero;
+        frameImage.anchorMax = Vector2.one;
+        board._frameImage = frameImage.sceneObject.Add<Image>();
         board._frameImage.sprite = WinScreenArt.Sprite("board");
         board._frameImage.type = Image.Type.Sliced;
         board._frameImage.color = surface;

@@ -108,7 +108,7 @@ public class WinScreenMathTests
     [InlineData(0.5f, 0.5f)]
     public void The_win_curve_runs_from_rest_to_rest(float t, float expected)
     {
-        Assert.Equal(expected, WinMoveConstants.WinAnimationCurve.Evaluate(t), 1);
+        Assert.Equal(expected, UIConstants.WinAnimationCurve.Evaluate(t), 1);
     }
 
     private static BoardOnWinController Board(float width, float height)

@@ -240,6 +240,36 @@ public class WinScreenTests
     }
 
     [Fact]
+    public void The_board_settles_into_the_preview_from_the_middle_of_the_window_where_the_game_screen_left_it()
+    {
+        using var scene = new WinScene();
+        scene.Open(GameModeType.Line, []);
+        RectTransform frame = scene.View._boardPreviewFrame!;
+        Vector3 middle = scene.Root.TransformPoint(new Vector3(scene.Root.rect.center.x, scene.Root.rect.center.y, 0f));
+        Assert.Equal(middle.x, frame.position.x, 1);
+        Assert.Equal(middle.y, frame.position.y, 1);
+
+        scene.Seconds(1f);
+        Assert.Equal(Vector2.zero, frame.anchoredPosition);
+        Assert.Equal(1f, frame.localScale.x, 3);
+    }
+
+    [Fact]
+    public void The_board_frames_picture_keeps_its_corners_and_its_edge_on_screen_while_the_board_is_scaled_into_the_preview()
+    {
+        using var scene = new WinScene();
+        scene.Open(GameModeType.Line, []);
+        float k = scene.Board.BoardRoot!.localScale.x;
+        Assert.InRange(k, 0.1f, 0.99f);
+        Assert.Equal(k, scene.Board._frameImage!.pixelsPerUnitMultiplier, 3);
+
+        scene.Seconds(1f);
+        Vector2 edge = scene.Board._frameImage.rectTransform.sizeDelta;
+        Assert.Equal(WinScene.FrameImageOutset / k, edge.x, 1);
+        Assert.Equal(WinScene.FrameImageOutset / k, edge.y, 1);
+    }
+
+    [Fact]
     public void An_unknown_look_is_refused_by_name()
     {
         using var scene = new WinScene();
