@@ -17,6 +17,9 @@ public static class EngineJson
         MaxDepth = 64,
     };
 
+    // Bytes are read as UTF-8 without looking for a mark of their own: the one leading mark is taken off first.
+    private static readonly System.Text.Encoding Utf8 = new System.Text.UTF8Encoding(false);
+
     public static string ToJson(object? obj) => ToJson(obj, false);
 
     public static string ToJson(object? obj, bool prettyPrint)
@@ -38,6 +41,7 @@ public static class EngineJson
     {
         ArgumentNullException.ThrowIfNull(type);
         RequireRecord(type);
+        json = WithoutByteOrderMark(json);
         if (string.IsNullOrEmpty(json))
         {
             return type.IsValueType ? Activator.CreateInstance(type) : null;
@@ -59,7 +63,7 @@ public static class EngineJson
     {
         ArgumentNullException.ThrowIfNull(type);
         RequireRecord(type);
-        if (utf8.IsEmpty)
+        if (WithoutByteOrderMark(utf8).IsEmpty)
         {
             return type.IsValueType ? Activator.CreateInstance(type) : null;
         }
@@ -76,16 +80,27 @@ public static class EngineJson
 
     /// <summary>
     /// Reads one JSON value of the type from UTF-8 bytes through a stream over them, as the text reader would
-    /// read their text (nothing may follow the value), without a copy of the bytes or a text of them.
+    /// read their text (one leading byte-order mark passed over, nothing may follow the value), without a copy of
+    /// the bytes or a text of them.
     /// </summary>
     /// <exception cref="JsonException">The bytes are not JSON of that type.</exception>
     public static object? ReadUtf8(ReadOnlyMemory<byte> utf8, Type type, JsonSerializerSettings? settings)
     {
         JsonSerializer serializer = JsonSerializer.CreateDefault(settings);
         serializer.CheckAdditionalContent = true;
-        using var reader = new JsonTextReader(new StreamReader(Utf8Stream(utf8), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: false));
+        using var reader = new JsonTextReader(new StreamReader(Utf8Stream(WithoutByteOrderMark(utf8)), Utf8, detectEncodingFromByteOrderMarks: false));
         return serializer.Deserialize(reader, type);
     }
+
+    /// <summary>
+    /// The text without one leading byte-order mark, which files saved by some editors and some servers' answers
+    /// begin with. JSON is read by one rule from text and from bytes: one leading mark is passed over, a second is
+    /// an error.
+    /// </summary>
+    public static string WithoutByteOrderMark(string json) => json is ['\uFEFF', ..] ? json[1..] : json;
+
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(ReadOnlyMemory<byte> utf8) =>
+        utf8.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? utf8[3..] : utf8;
 
     private static MemoryStream Utf8Stream(ReadOnlyMemory<byte> utf8) =>
         System.Runtime.InteropServices.MemoryMarshal.TryGetArray(utf8, out ArraySegment<byte> segment)
@@ -104,6 +119,7 @@ public static class EngineJson
             throw new ArgumentException("A struct cannot be overwritten in place.", nameof(objectToOverwrite));
         }
 
+        json = WithoutByteOrderMark(json);
         if (string.IsNullOrEmpty(json))
         {
             return;

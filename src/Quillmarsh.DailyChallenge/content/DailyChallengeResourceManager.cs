@@ -50,7 +50,8 @@ public sealed partial class DailyChallengeResourceManager
         _appController = appController;
         _root = root;
         Data = StoredRecords.Load(dataProvider, DataKey, new ResourceManagerData())!;
-        if (!dataProvider.GetValue(Constants.FromZezToAssetBundlesCupsMigration, false))
+        // A flag that does not read runs the migration again, which is harmless.
+        if (!dataProvider.ReadOrDefault(Constants.FromZezToAssetBundlesCupsMigration, false))
         {
             dataProvider.SetValue(Constants.FromZezToAssetBundlesCupsMigration, true);
             Data.ContentHash = "";

@@ -19,6 +19,7 @@ public sealed class LevelManager : IDisposable
     private string _version = "";
     private bool _isVersionChecked;
     private string _contentPath = "";
+    private bool _readsLocalCopy;
 
     public LevelManager(UidResolver uidResolver, LegacyHostbridgeWebRequestProvider webRequestProvider)
     {
@@ -56,18 +57,22 @@ public sealed class LevelManager : IDisposable
         _webRequestProvider.Download(path, VersionListTimeOut, null, request => OnVersionList(request.downloadHandler?.text), _ => OnVersionList(null));
     }
 
+    // A level the local copy holds but cannot give (it does not decode, or it is refused) means the copy is
+    // damaged: the shipped pack is put back in its place, and the level is read from that.
     public LevelContent? GetLevelContent(GameModeType gameModeType, int levelId)
     {
         if (!IsLevelsLoaded)
         {
             FinishLoading();
         }
-        var level = _zezResourceManager?.GetResourceLevel(HashValue.Hash(gameModeType + "/" + levelId));
-        if (level != null)
+        uint hash = HashValue.Hash(gameModeType + "/" + levelId);
+        var level = Read(hash, levelId);
+        if (level == null && _readsLocalCopy && _zezResourceManager?.GetResourceBytes(hash) != null)
         {
-            level.uid = levelId;
+            PutShippedPackBack(gameModeType + "/" + levelId);
+            level = Read(hash, levelId);
         }
-        return Playable(level);
+        return level;
     }
 
     public void StartLevelById(GameModeType gameModeType, int levelId) =>
@@ -108,7 +113,7 @@ public sealed class LevelManager : IDisposable
             }
         }
         _version = own == null ? "" : "_v" + own.version;
-        _contentPath = _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.LocalData, _version);
+        _contentPath = LocalCopyPath();
         if (File.Exists(_contentPath))
         {
             FinishLoading(copyAgainWhenBroken: true);
@@ -118,6 +123,10 @@ public sealed class LevelManager : IDisposable
             CopyPack();
         }
     }
+
+    private string ShippedPackPath() => _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.StreamingAssetData, "");
+
+    private string LocalCopyPath() => _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.LocalData, _version);
 
     private static LevelVersionInfo? Parse(string? text)
     {
@@ -142,7 +151,7 @@ public sealed class LevelManager : IDisposable
     private void PlayShipped()
     {
         EngineLog.Error("[LevelManager] no local copy of the level pack; reading the shipped pack.");
-        _contentPath = _uidResolver.GetPath(new Uid(LanguageCode, DataTypes.LevelFiles), DownloadSource.StreamingAssetData, "");
+        _contentPath = ShippedPackPath();
         FinishLoading();
     }
 
@@ -177,6 +186,7 @@ public sealed class LevelManager : IDisposable
     {
         _zezResourceManager?.Dispose();
         _zezResourceManager = new ZezResourceManager(_contentPath);
+        _readsLocalCopy = _contentPath.Length > 0 && _contentPath == LocalCopyPath();
         if (!_zezResourceManager.IsInitialized && copyAgainWhenBroken && TryDelete(_contentPath))
         {
             _zezResourceManager.Dispose();
@@ -186,6 +196,28 @@ public sealed class LevelManager : IDisposable
         }
         IsLevelsLoaded = true;
         LevelsLoaded?.Invoke();
+    }
+
+    private LevelContent? Read(uint hash, int levelId)
+    {
+        var level = _zezResourceManager?.GetResourceLevel(hash);
+        if (level != null)
+        {
+            level.uid = levelId;
+        }
+        return Playable(level);
+    }
+
+    // The damaged copy goes, so the next start copies the shipped pack afresh; until then the shipped pack is read in place.
+    private void PutShippedPackBack(string level)
+    {
+        EngineLog.Error($"[LevelManager] level {level} of the local copy of the level pack cannot be played; the shipped pack is put back.");
+        _zezResourceManager?.Dispose();
+        _zezResourceManager = null;
+        TryDelete(_contentPath);
+        _contentPath = ShippedPackPath();
+        _readsLocalCopy = false;
+        _zezResourceManager = new ZezResourceManager(_contentPath);
     }
 
     // A damaged or hostile record may claim any grid (32767 x 32767 is 2 GB of letters) or words far longer

@@ -79,7 +79,7 @@ internal sealed class SyncRemoteDataHandler
 
     public void SyncRemoteToLocal()
     {
-        byte[]? stored = _dataProvider.GetValue<byte[]?>(SyncConstants.WaitDataKey, null);
+        byte[]? stored = _dataProvider.ReadOrDefault<byte[]?>(SyncConstants.WaitDataKey, null);
         if (stored is null || stored.Length == 0)
         {
             return;
@@ -156,7 +156,7 @@ internal sealed class SyncRemoteDataHandler
     }
 
     private SyncWaitData? LoadWaitData() =>
-        _dataProvider.GetValue<byte[]?>(SyncConstants.WaitDataKey, null) is { Length: > 0 } stored ? SyncPackageCodec.ReadWaitData(stored) : null;
+        _dataProvider.ReadOrDefault<byte[]?>(SyncConstants.WaitDataKey, null) is { Length: > 0 } stored ? SyncPackageCodec.ReadWaitData(stored) : null;
 
     private void StoreWaitData(SyncWaitData waitData)
     {

@@ -1,3 +1,5 @@
+using Talvonar.DataManagement;
+
 namespace Talvonar.Stats;
 
 /// <summary>The win rate of the difficulty, once it has 50 finished games, each time it is 5 points above the last one told.</summary>
@@ -5,13 +7,15 @@ internal sealed class StatsTrendProviderWinRateAll : StatsTrendProviderBase
 {
     public const string Key = "stats.trend_data.winrate_all";
 
-    private readonly Talvonar.DataManagement.IDataProvider _dataProvider;
+    private readonly IDataProvider _dataProvider;
     private readonly TrendDataWinRateAll _data;
 
-    public StatsTrendProviderWinRateAll(Talvonar.DataManagement.IDataProvider dataProvider)
+    public StatsTrendProviderWinRateAll(IDataProvider dataProvider)
     {
         _dataProvider = dataProvider;
-        _data = dataProvider.GetValue(Key, new TrendDataWinRateAll());
+        // A stored record that does not read starts the rule afresh rather than stopping the module.
+        _data = dataProvider.ReadOrDefault(Key, new TrendDataWinRateAll());
+        _data.Percents ??= new();
     }
 
     public override StatsTrend Trend => StatsTrend.winrate_all;

@@ -1,3 +1,5 @@
+using Talvonar.DataManagement;
+
 namespace Talvonar.Stats;
 
 /// <summary>The win rate over everything, each time it is a point above the last one told.</summary>
@@ -5,13 +7,14 @@ internal sealed class StatsTrendProviderWinRateAllTotal : StatsTrendProviderBase
 {
     public const string Key = "stats.trend_data.winrate_all_total";
 
-    private readonly Talvonar.DataManagement.IDataProvider _dataProvider;
+    private readonly IDataProvider _dataProvider;
     private readonly TrendDataWinRateAllTotal _data;
 
-    public StatsTrendProviderWinRateAllTotal(Talvonar.DataManagement.IDataProvider dataProvider)
+    public StatsTrendProviderWinRateAllTotal(IDataProvider dataProvider)
     {
         _dataProvider = dataProvider;
-        _data = dataProvider.GetValue(Key, new TrendDataWinRateAllTotal());
+        // A stored record that does not read starts the rule afresh rather than stopping the module.
+        _data = dataProvider.ReadOrDefault(Key, new TrendDataWinRateAllTotal());
     }
 
     public override StatsTrend Trend => StatsTrend.winrate_all_total;

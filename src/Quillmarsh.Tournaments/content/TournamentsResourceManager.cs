@@ -18,7 +18,7 @@ public sealed class TournamentsResourceManager
     public TournamentsResourceManager(TournamentsController controller)
     {
         _controller = controller;
-        _cached = Store.GetValue<CachedResources?>(CachedResourcesKey, null) ?? new CachedResources();
+        _cached = Store.ReadOrDefault<CachedResources?>(CachedResourcesKey, null) ?? new CachedResources();
         _cached.Resources ??= [];
         string version = controller.AppInfoProvider!.AppVersion;
         if (Store.GetValue(AppVersionKey, "") == version)

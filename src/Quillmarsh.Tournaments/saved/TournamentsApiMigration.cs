@@ -14,7 +14,7 @@ public sealed class TournamentsApiMigration
 
     public TournamentsApiMigration(IDataProvider data) => _data = data;
 
-    public bool AreGamesMigrated => _data.GetValue(Constants.TournamentGamesMigratedKey, false);
+    public bool AreGamesMigrated => _data.ReadOrDefault(Constants.TournamentGamesMigratedKey, false);
 
     public List<TournamentsSavedGameResult>? GetGamesToMigrate()
     {
@@ -55,7 +55,7 @@ public sealed class TournamentsApiMigration
     }
 
     public string? GetTournamentIdToMigrate() =>
-        _data.GetValue<TournamentInfo?>(Constants.TournamentSaveKey, null)?.id is { Length: > 0 } id ? id : null;
+        _data.ReadOrDefault<TournamentInfo?>(Constants.TournamentSaveKey, null)?.id is { Length: > 0 } id ? id : null;
 
     public void FinishMigration() => _data.SetValue<TournamentInfo?>(Constants.TournamentSaveKey, null);
 }

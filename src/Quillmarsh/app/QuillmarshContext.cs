@@ -1,5 +1,6 @@
 using Hostbridge;
 using Talvonar.Ads;
+using Talvonar.Analytics;
 using Talvonar.Backend;
 using Talvonar.Backend.WebRequests;
 using Talvonar.Core;
@@ -36,6 +37,8 @@ public sealed partial class QuillmarshContext : ProjectContext
 
         var jsonProvider = new NimbicJsonProvider();
         var dataProvider = new PlayerPrefsDataProvider(jsonProvider);
+        // A stored value that does not read goes on as its default; the failure is told as the game's handled exception.
+        StoredDataGuard.Report = (key, e) => TalvonarAnalytics.GameHandledException(key, GameHandledReason.parse_error, null, e.GetType().Name);
         Bind<IJsonProvider>(jsonProvider);
         Bind<IDataProvider>(dataProvider);
         Bind<ICompressDataProvider>(new GZipCompressDataProvider());

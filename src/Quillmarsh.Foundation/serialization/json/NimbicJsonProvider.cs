@@ -10,9 +10,10 @@ public sealed class NimbicJsonProvider : IJsonProvider
 {
     public string ToJson(object? value) => JsonConvert.SerializeObject(value, Formatting.None);
 
-    public T FromJson<T>(string text) => JsonConvert.DeserializeObject<T>(text)!;
+    // One leading byte-order mark is passed over, as the bytes are read.
+    public T FromJson<T>(string text) => JsonConvert.DeserializeObject<T>(Hostbridge.EngineJson.WithoutByteOrderMark(text))!;
 
-    public object? FromJson(string text, Type type) => JsonConvert.DeserializeObject(text, type);
+    public object? FromJson(string text, Type type) => JsonConvert.DeserializeObject(Hostbridge.EngineJson.WithoutByteOrderMark(text), type);
 
     // An empty body reads as the empty text does: the library refuses it.
     public T FromJson<T>(ReadOnlyMemory<byte> utf8) =>

@@ -209,7 +209,7 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
     // A removal that came before the handler was ready deletes the cloud copy first, so nothing fetched brings it back.
     private void OnHandlerReady()
     {
-        if (_dataProvider.GetValue(Constants.RemovalPendingKey, 0) != 1)
+        if (_dataProvider.ReadOrDefault(Constants.RemovalPendingKey, 0) != 1)
         {
             SyncFromRemote();
             return;

@@ -15,7 +15,7 @@ internal sealed class QzTournamentsProgressCollection : ITournamentsProgressColl
     public QzTournamentsProgressCollection(IDataProvider data)
     {
         _data = data;
-        _ids = data.GetValue<LiveOpsDataIds?>(IdsKey, null) ?? new LiveOpsDataIds();
+        _ids = data.ReadOrDefault<LiveOpsDataIds?>(IdsKey, null) ?? new LiveOpsDataIds();
         _ids.ids ??= new List<string>();
     }
 

@@ -15,7 +15,8 @@ public sealed class MenuScene : IDisposable
 
     /// <param name="statistics">Whether the remote configuration switches statistics on, as the desktop's does.</param>
     /// <param name="plugins">Changes the desktop plugins' answers before the game first asks them.</param>
-    public MenuScene(Action? beforeStart = null, bool statistics = true, string? language = null, int width = 1080, int height = 1920, bool? tablet = null, Action<Quillmarsh.Platform.DesktopPluginHost>? plugins = null)
+    /// <param name="content">A content folder in place of the shipped one.</param>
+    public MenuScene(Action? beforeStart = null, bool statistics = true, string? language = null, int width = 1080, int height = 1920, bool? tablet = null, Action<Quillmarsh.Platform.DesktopPluginHost>? plugins = null, string? content = null)
     {
         _game = new ScreenGame(language, null, () =>
         {
@@ -37,7 +38,7 @@ public sealed class MenuScene : IDisposable
             }
 
             plugins?.Invoke(host);
-        });
+        }, content: content);
         SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
         RunUntil(() => Top is MenuScreenController { IsShown: true }, "the menu to show");
         Run(0.5f);

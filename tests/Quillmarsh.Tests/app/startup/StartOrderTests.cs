@@ -44,19 +44,19 @@ public sealed class StartOrderTests : IDisposable
         Assert.Equal((GameModeType.Tutorial, 0), (level.GameModeType, level.LevelUid));
     }
 
+    // The local copy is damaged: the shipped pack is put back and the tutorial is played from it.
     [Fact]
-    public void A_fresh_profile_whose_tutorial_level_is_refused_reports_it_and_goes_to_the_menu()
+    public void A_fresh_profile_whose_local_tutorial_level_is_refused_plays_it_from_the_shipped_pack()
     {
         RefusedLevelPack.Write(_plugins.Game.DataDirectory, "Tutorial", "Line");
 
         Start(() => _scene == (int)Scenes.Menu || _sequence.Contains(nameof(TutorialGameScreenController)));
-        _plugins.Game.Step(30);
 
-        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 2"], _sequence.Take(4));
-        Assert.DoesNotContain(nameof(TutorialGameScreenController), _sequence);
-        var report = Assert.Single(_plugins.Host.Analytics.ReadEvents(),
-            e => (string?)e["event"] == "game_handled_exception" && (string?)e["params"]!["module"] == "game");
-        Assert.Equal("no_data", (string?)report["params"]!["reason"]);
+        Assert.Equal(["scene 0", "scene 1", nameof(SplashScreenController), "scene 3", nameof(TutorialGameScreenController)], _sequence);
+        var level = ProjectContext.GetInstance<LevelManager>()!.GameDataManager!;
+        Assert.Equal((GameModeType.Tutorial, 0), (level.GameModeType, level.LevelUid));
+        Assert.NotNull(level.LevelContent);
+        Assert.DoesNotContain(_plugins.Host.Analytics.ReadEvents(), e => (string?)e["event"] == "game_handled_exception" && (string?)e["params"]!["module"] == "game");
     }
 
     // A fresh process leaves the flags as they start; the other row is a return from a game screen's back button.

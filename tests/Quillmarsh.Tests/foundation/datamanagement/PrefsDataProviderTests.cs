@@ -95,6 +95,30 @@ public sealed class PrefsDataProviderTests : IDisposable
         Assert.Equal("abc", PlayerPrefs.GetString("k"));
     }
 
+    // Texts a cut write, another version or another program could leave under a key.
+    [Theory]
+    [InlineData("{", true, true)]
+    [InlineData("null", true, false)]
+    [InlineData("[1,{\"a\":null}]", true, true)]
+    [InlineData("99999999999", true, true)]
+    [InlineData("\"text\"", true, true)]
+    public void A_reader_whose_fallback_is_its_default_gets_it_for_a_text_that_is_no_value_and_the_text_stays(string stored, bool intReported, bool recordReported)
+    {
+        var reported = new List<string>();
+        StoredDataGuard.Report = (key, e) => reported.Add(key + " " + e.GetType().Name);
+        PlayerPrefs.SetString("k", stored);
+
+        Assert.Equal(7, _store.ReadOrDefault("k", 7));
+        Assert.Equal(intReported ? 1 : 0, reported.Count);
+        Assert.Equal("fallback", _store.ReadOrDefault("k", new Record { Name = "fallback" }).Name);
+        Assert.Equal((intReported ? 1 : 0) + (recordReported ? 1 : 0), reported.Count);
+        Assert.All(reported, r => Assert.StartsWith("k ", r, StringComparison.Ordinal));
+        Assert.Equal(stored, PlayerPrefs.GetString("k"));
+
+        _store.SetValue("k", new Record { Name = "stored" });
+        Assert.Equal("stored", _store.ReadOrDefault("k", new Record { Name = "fallback" }).Name);
+    }
+
     [Fact]
     public void Delete_all_removes_keys_others_wrote_too_and_save_writes_the_file()
     {

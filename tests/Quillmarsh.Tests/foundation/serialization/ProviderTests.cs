@@ -34,6 +34,40 @@ public sealed class ProviderTests : IDisposable
         Assert.Equal(HashAlgorithmType.SHA256, ((Item)json.FromJson(text, typeof(Item))!).Type);
     }
 
+    // A byte-order mark before the JSON, as some editors save files and some servers answer: one is passed over
+    // whether the JSON comes as text or as UTF-8 bytes, a second is an error either way.
+    [Theory]
+    [MemberData(nameof(Flavours))]
+    public void Text_and_bytes_read_a_leading_byte_order_mark_by_one_rule(IJsonProvider json, string text)
+    {
+        string marked = "\uFEFF" + text;
+        Assert.Equal(HashAlgorithmType.SHA256, json.FromJson<Item>(marked).Type);
+        Assert.Equal(HashAlgorithmType.SHA256, ((Item)json.FromJson(marked, typeof(Item))!).Type);
+        Assert.Equal(HashAlgorithmType.SHA256, json.FromJson<Item>(Utf8(marked)).Type);
+
+        string twice = "\uFEFF" + marked;
+        Assert.ThrowsAny<Exception>(() => json.FromJson<Item>(twice));
+        Assert.ThrowsAny<Exception>(() => json.FromJson<Item>(Utf8(twice)));
+
+        // A mark alone reads as nothing does.
+        Assert.Equal(Outcome(() => json.FromJson<Item>("")), Outcome(() => json.FromJson<Item>("\uFEFF")));
+        Assert.Equal(Outcome(() => json.FromJson<Item>(ReadOnlyMemory<byte>.Empty)), Outcome(() => json.FromJson<Item>(Utf8("\uFEFF"))));
+    }
+
+    private static ReadOnlyMemory<byte> Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static string Outcome(Func<Item?> read)
+    {
+        try
+        {
+            return read() is { } item ? "record " + item.Type : "none";
+        }
+        catch (Exception e)
+        {
+            return e.GetType().Name;
+        }
+    }
+
     [Theory]
     [InlineData(HashAlgorithmType.MD5, "900150983cd24fb0d6963f7d28e17f72")]
     [InlineData(HashAlgorithmType.SHA1, "a9993e364706816aba3e25717850c26c9cd0d89d")]

@@ -280,6 +280,34 @@ public sealed class LevelManagerTests : IDisposable
         Assert.Empty(manager.GameDataManager.AllSymbols);
     }
 
+    // A copy that opens but whose level is refused, or does not decode, is damaged as one that does not open is.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_the_local_copy_cannot_give_puts_the_shipped_pack_back_and_is_played_from_it(bool undecodable)
+    {
+        Ship("{\"levelsVersion\":[{\"uid\":\"en\",\"version\":4}]}", "en");
+        byte[] damaged = undecodable ? [2, .. Level("COPIED", "BROKEN")[1..]] : Level("HUGE", "GRID", 32767, 32767);
+        Write(Local("en_v4.zez"), ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], [("Line/0", damaged), ("Line/17", Level("COPIED", "SEVENTEEN"))]));
+        using var manager = Load("en");
+
+        // The copy plays what it can; a level it does not hold is no sign of damage.
+        Assert.Equal("COPIED", manager.GetLevelContent(GameModeType.Line, 17)?.words?[0].word);
+        Assert.Null(manager.GetLevelContent(GameModeType.Line, 1));
+        Assert.True(File.Exists(Local("en_v4.zez")));
+
+        manager.StartLevelById(GameModeType.Line, 0);
+
+        Assert.Equal("SHIPPEDEN", manager.GameDataManager!.LevelContent?.words?[0].word);
+        Assert.Equal(0, manager.GameDataManager.LevelUid);
+        Assert.Equal("SHIPPEDEN", manager.GetLevelContent(GameModeType.Line, 17)?.words?[0].word);
+        Assert.False(File.Exists(Local("en_v4.zez")));
+
+        // The next start copies the shipped pack afresh.
+        using var next = Load("en");
+        Assert.Equal(File.ReadAllBytes(Shipped("en")), File.ReadAllBytes(Local("en_v4.zez")));
+    }
+
     public static TheoryData<string, short, short, short, short> WordsOffTheBoard => new()
     {
         // word, start column and row, steps

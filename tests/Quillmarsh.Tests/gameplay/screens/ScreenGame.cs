@@ -21,9 +21,10 @@ public sealed class ScreenGame : IDisposable
     /// <param name="extraScene">A scene to register beside the game's; its index is <see cref="ExtraScene"/>.</param>
     /// <param name="storedSettings">The stored settings a previous run left (see <see cref="StoredSettings"/>).</param>
     /// <param name="plugins">Changes the desktop plugins' answers before the game first asks them.</param>
-    public ScreenGame(string? language, PlatformServices? platform, Action? prepare, Action? extraScene = null, string? storedSettings = null, int width = 1080, int height = 1920, Action<DesktopPluginHost>? plugins = null)
+    /// <param name="content">A content folder in place of the shipped one.</param>
+    public ScreenGame(string? language, PlatformServices? platform, Action? prepare, Action? extraScene = null, string? storedSettings = null, int width = 1080, int height = 1920, Action<DesktopPluginHost>? plugins = null, string? content = null)
     {
-        _game = new HeadlessGame(width, height, storedSettings: storedSettings);
+        _game = new HeadlessGame(width, height, contentDirectory: content, storedSettings: storedSettings);
         if (language != null)
         {
             // The language the player picked last time, as the stored preferences hold it.

@@ -1,3 +1,4 @@
+using Hostbridge;
 using Talvonar.Stats;
 using Xunit;
 
@@ -118,6 +119,26 @@ public sealed class StatsTrendsTests : IDisposable
         Assert.Equal(50f, _stats.DataProvider.GetValue(StatsTrendProviderWinRateAll.Key, new TrendDataWinRateAll()).Percents[0]);
         Finish(1);
         Assert.True(Ask(new StatsTrendProviderWinRateAll(_stats.DataProvider), Game()).Fires);
+    }
+
+    // The game never writes these; a cut write or another program might.
+    [Theory]
+    [InlineData("{")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    [InlineData("{\"Percents\":null,\"Percent\":null}")]
+    public void A_damaged_stored_win_rate_starts_its_rule_afresh_and_no_game_fails(string stored)
+    {
+        PlayerPrefs.SetString(StatsTrendProviderWinRateAll.Key, stored);
+        PlayerPrefs.SetString(StatsTrendProviderWinRateAllTotal.Key, stored);
+        Start();
+        Finish(24);
+        Finish(25, ResultType.Lose);
+
+        Assert.Equal((true, "50"), Ask(new StatsTrendProviderWinRateAll(_stats.DataProvider), Game()));
+        Assert.True(Ask(new StatsTrendProviderWinRateAllTotal(_stats.DataProvider), Game()).Fires);
+        Finish(3);
+        Assert.Equal(50f, _stats.DataProvider.GetValue(StatsTrendProviderWinRateAll.Key, new TrendDataWinRateAll()).Percents[0]);
     }
 
     [Theory]

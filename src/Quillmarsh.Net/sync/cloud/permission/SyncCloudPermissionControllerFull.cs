@@ -17,7 +17,7 @@ internal sealed class SyncCloudPermissionControllerFull : SyncCloudPermissionCon
     public override void ConfigureState()
     {
         if (_dataProvider.HasKey<int>(_PermissionKey)
-            && (SyncCloudPermissionState)_dataProvider.GetValue(_PermissionKey, (int)SyncCloudPermissionState.Allowed) == SyncCloudPermissionState.Declined)
+            && (SyncCloudPermissionState)_dataProvider.ReadOrDefault(_PermissionKey, (int)SyncCloudPermissionState.Allowed) == SyncCloudPermissionState.Declined)
         {
             PermissionState = SyncCloudPermissionState.Declined;
         }
