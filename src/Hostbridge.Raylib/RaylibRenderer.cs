@@ -145,7 +145,7 @@ public sealed class RaylibRenderer : IDisposable
         if (!inAtlas)
         {
             id = Upload(texture!).Id;
-            region = new HbRect(0f, 0f, 1f, 1f);
+            region = texture!.NativeHandle is Uploaded { RowZeroFirst: true } ? new HbRect(0f, 1f, 1f, -1f) : new HbRect(0f, 0f, 1f, 1f);
         }
 
         Rlgl.SetTexture(id);
@@ -230,12 +230,11 @@ public sealed class RaylibRenderer : IDisposable
     private void DrawTexture(HbTexture texture, HbRect source, Rectangle dest, HbColor tint)
     {
         RlTexture gpu = Upload(texture);
-        // The texture is stored top row first on the GPU, and its source region is given from the bottom.
-        var src = new Rectangle(
-            source.x * gpu.Width,
-            (1f - source.y - source.height) * gpu.Height,
-            source.width * gpu.Width,
-            source.height * gpu.Height);
+        // The texture is stored top row first on the GPU (row 0 first for compressed data), and its source region
+        // is given from the bottom; a negative height draws the rows the other way up.
+        var src = texture.NativeHandle is Uploaded { RowZeroFirst: true }
+            ? new Rectangle(source.x * gpu.Width, source.y * gpu.Height, source.width * gpu.Width, -source.height * gpu.Height)
+            : new Rectangle(source.x * gpu.Width, (1f - source.y - source.height) * gpu.Height, source.width * gpu.Width, source.height * gpu.Height);
         Rl.DrawTexturePro(gpu, src, dest, System.Numerics.Vector2.Zero, 0f, ToRaylib(tint));
     }
 
@@ -244,6 +243,11 @@ public sealed class RaylibRenderer : IDisposable
         if (texture.NativeHandle is Uploaded known && known.Revision == texture.Revision)
         {
             return known.Gpu;
+        }
+
+        if (texture.Compression is { } compression && UploadCompressed(texture, compression) is { } compressed)
+        {
+            return compressed.Gpu;
         }
 
         bool block = texture.TakeChangedBlock(out int x, out int y, out int w, out int h);
@@ -308,6 +312,57 @@ public sealed class RaylibRenderer : IDisposable
             return uploaded.Gpu;
         }
     }
+
+    // Compressed data goes up as it is where raylib names the format and the GPU takes it (raylib makes no texture
+    // otherwise); every other format, or a GPU without it, gets the decoded pixels.
+    private unsafe Uploaded? UploadCompressed(HbTexture texture, CompressedFormat compression)
+    {
+        if (NativeFormat(compression) is not { } format)
+        {
+            return null;
+        }
+
+        if (texture.NativeHandle is Uploaded old)
+        {
+            Rl.UnloadTexture(old.Gpu);
+            _uploads.Remove(old);
+            texture.NativeHandle = null;
+        }
+
+        uint id;
+        fixed (byte* data = texture.CompressedData.Span)
+        {
+            id = Rlgl.LoadTexture(data, texture.width, texture.height, format, 1);
+        }
+
+        if (id == 0)
+        {
+            return null;
+        }
+
+        var uploaded = new Uploaded(new RlTexture { Id = id, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = format }, texture.Revision)
+        {
+            RowZeroFirst = true,
+        };
+        Rl.SetTextureFilter(uploaded.Gpu, texture.Sampling == TextureSampling.Nearest ? TextureFilter.Point : TextureFilter.Bilinear);
+        _uploads.Add(uploaded);
+        texture.NativeHandle = uploaded;
+        return uploaded;
+    }
+
+    // ETC1 data is ETC2 data that uses none of ETC2's added modes.
+    private static PixelFormat? NativeFormat(CompressedFormat format) => format switch
+    {
+        CompressedFormat.Bc1 => PixelFormat.CompressedDxt1Rgba,
+        CompressedFormat.Bc3 => PixelFormat.CompressedDxt5Rgba,
+        CompressedFormat.Etc1Rgb or CompressedFormat.Etc2Rgb => PixelFormat.CompressedEtc2Rgb,
+        CompressedFormat.Etc2Rgba8 => PixelFormat.CompressedEtc2EacRgba,
+        CompressedFormat.Pvrtc4Rgb => PixelFormat.CompressedPvrtRgb,
+        CompressedFormat.Pvrtc4Rgba => PixelFormat.CompressedPvrtRgba,
+        CompressedFormat.Astc4x4 => PixelFormat.CompressedAstc4X4Rgba,
+        CompressedFormat.Astc8x8 => PixelFormat.CompressedAstc8X8Rgba,
+        _ => null,
+    };
 
     // A block of the picture top row first, in a buffer kept between uploads.
     private byte[] FlipRows(ReadOnlySpan<byte> rgba, int width, int height, int x, int y, int w, int h)
@@ -513,5 +568,8 @@ public sealed class RaylibRenderer : IDisposable
         public RlTexture Gpu { get; } = gpu;
 
         public int Revision { get; set; } = revision;
+
+        /// <summary>The GPU copy holds the texture's row 0 first (compressed data as given), not its top row.</summary>
+        public bool RowZeroFirst { get; init; }
     }
 }

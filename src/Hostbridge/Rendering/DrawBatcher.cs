@@ -42,7 +42,8 @@ internal static class DrawBatcher
     }
 
     // Render textures change from frame to frame and come and go, so they keep textures of their own.
-    public static bool SharesAtlas(Texture2D t) => !t.IsGlyphAtlas && t is not RenderTexture && t.width <= AtlasMaxSide && t.height <= AtlasMaxSide;
+    // A compressed texture keeps its own, so a GPU that takes its format samples it as it is.
+    public static bool SharesAtlas(Texture2D t) => !t.IsGlyphAtlas && t is not RenderTexture && t.Compression is null && t.width <= AtlasMaxSide && t.height <= AtlasMaxSide;
 
     public static void Order(List<DrawCommand> commands, int[] order)
     {

@@ -1,8 +1,9 @@
 namespace Hostbridge;
 
 /// <summary>
-/// A picture in memory as RGBA bytes, rows from the bottom up. The window backend uploads it to the
-/// GPU when first drawn and again after <see cref="Apply"/>.
+/// A picture in memory as RGBA bytes, rows from the bottom up, or as compressed data the GPU reads (decoded to
+/// RGBA only where pixels are read). The window backend uploads it to the GPU when first drawn and again after
+/// <see cref="Apply"/>.
 /// </summary>
 public class Texture2D : EngineObject
 {
@@ -57,6 +58,9 @@ public class Texture2D : EngineObject
 
     public void SetPixel(int x, int y, Color color)
     {
+        // The pixels now say more than the compressed data.
+        Compression = null;
+        CompressedData = default;
         ByteColor c = color;
         int i = (y * width + x) * 4;
         byte[] p = Pixels;
@@ -78,7 +82,38 @@ public class Texture2D : EngineObject
         height = newHeight;
         _pixels = rgba.ToArray();
         _pending = null;
+        Compression = null;
+        CompressedData = default;
         Apply();
+    }
+
+    /// <summary>The format of the data given by <see cref="SetCompressedData"/>; null for a texture of RGBA pixels.</summary>
+    public CompressedFormat? Compression { get; private set; }
+
+    /// <summary>The compressed data of the first level, as given: what a backend whose GPU takes the format uploads.</summary>
+    public ReadOnlyMemory<byte> CompressedData { get; private set; }
+
+    /// <summary>
+    /// Takes the texture's data as it is in a compressed format, its first row the texture's row 0, with
+    /// <paramref name="levels"/> mipmap levels one after the other. Nothing is decoded here: a backend uploads the
+    /// data as it is where its GPU takes the format, and the pixels are decoded from it only when something reads
+    /// them (a backend drawing from pixels); a format without a decoder reads as clear pixels.
+    /// </summary>
+    /// <exception cref="ArgumentException">The data's size is not that of the format at the texture's size.</exception>
+    public void SetCompressedData(CompressedFormat format, ReadOnlySpan<byte> data, int levels = 1)
+    {
+        long expected = CompressedFormats.DataSize(format, width, height, levels);
+        if (data.Length != expected)
+        {
+            throw new ArgumentException($"{format} data of {width} by {height} pixels and {Math.Max(1, levels)} levels takes {expected} bytes, not {data.Length}.", nameof(data));
+        }
+
+        byte[] first = data[..(int)CompressedFormats.LevelSize(format, width, height)].ToArray();
+        int w = width, h = height;
+        SetPixelsWhenRead(w, h, () => CompressedDecoder.Decode(format, first, w, h),
+            () => EngineLog.Warning($"[Texture2D] {format} pixels cannot be decoded here; the texture reads as clear"));
+        Compression = format;
+        CompressedData = first;
     }
 
     /// <summary>
@@ -94,6 +129,8 @@ public class Texture2D : EngineObject
         height = newHeight;
         _pixels = [];
         _pending = new PendingPixels(decode, notDecoded);
+        Compression = null;
+        CompressedData = default;
         Apply();
     }
 

@@ -4,9 +4,9 @@ using Hostbridge;
 namespace Puzzles;
 
 /// <summary>
-/// Turns a PVR file into an engine texture. The engine's textures hold RGBA, so of the formats a
-/// PVR file names, those a desktop GPU samples (8-bit RGBA, BC1, BC3, BC4, BC5) are decoded and the
-/// rest fail as unsupported. Rows keep the file's order: the first row of data is the texture's row 0.
+/// Turns a PVR file into an engine texture without decoding it: the file's pixel format gives the texture's
+/// format, and the texture data goes to the texture as it is (the engine decodes pixels only where something
+/// draws from them). Rows keep the file's order: the first row of data is the texture's row 0.
 /// </summary>
 public static class PVRHostbridgeExtensions
 {
@@ -14,9 +14,6 @@ public static class PVRHostbridgeExtensions
     public const int MaxSide = 16384;
 
     private const string UnsupportedMessage = "Unsupported PixelFormat! ";
-
-    /// <summary>8-bit RGBA named by its channels: "rgba" in the low half, 8 bits each in the high half.</summary>
-    private const ulong Rgba8888 = 0x08080808_61626772;
 
     private static readonly Dictionary<PixelFormat, PVRTextureFormat> Formats = new()
     {
@@ -42,34 +39,26 @@ public static class PVRHostbridgeExtensions
         [PixelFormat.ASTC_12x12] = PVRTextureFormat.ASTC_12x12,
     };
 
+    /// <summary>The texture format of the file's pixel format; only the format code's low 32 bits are read.</summary>
     /// <exception cref="NotSupportedException">The file's pixel format has no texture format.</exception>
-    public static PVRTextureFormat GetTextureFormat(this PVRImage image)
-    {
-        if (image.RawHeaderData.PixelFormat == Rgba8888)
-        {
-            return PVRTextureFormat.RGBA32;
-        }
+    public static PVRTextureFormat GetTextureFormat(this PVRImage image) =>
+        Formats.TryGetValue(image.pixelFormat, out PVRTextureFormat format) ? format : throw Unsupported(image);
 
-        bool named = image.RawHeaderData.PixelFormat >> 32 == 0;
-        return named && Formats.TryGetValue(image.pixelFormat, out PVRTextureFormat format) ? format : throw Unsupported(image);
-    }
+    public static bool IsValidTextureFormat(this PVRImage image) => Formats.ContainsKey(image.pixelFormat);
 
-    public static bool IsValidTextureFormat(this PVRImage image) =>
-        image.RawHeaderData.PixelFormat == Rgba8888 || (image.RawHeaderData.PixelFormat >> 32 == 0 && Formats.ContainsKey(image.pixelFormat));
-
-    /// <exception cref="NotSupportedException">The pixel format is one this engine cannot draw.</exception>
-    /// <exception cref="InvalidDataException">The file is cut short or its size is not a texture's.</exception>
+    /// <exception cref="NotSupportedException">The pixel format is not one a texture takes.</exception>
+    /// <exception cref="InvalidDataException">The file is cut short or names no texture size.</exception>
+    /// <exception cref="ArgumentException">The texture data's size is not that of its format and size.</exception>
     public static PVRTexture LoadIntoTexture(this PVRImage image)
     {
         PVRTexture texture = NewTexture(image);
-        Fill(image, texture, image.GetTextureData());
+        LoadIntoTexture(image, texture);
         return texture;
     }
 
     public static void LoadIntoTexture(this PVRImage image, Texture2D texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        Check(image);
         Fill(image, texture, image.GetTextureData());
     }
 
@@ -104,13 +93,38 @@ public static class PVRHostbridgeExtensions
             error = null;
             return true;
         }
-        catch (Exception e) when (e is NotSupportedException or InvalidDataException)
+        catch (Exception e) when (e is NotSupportedException or InvalidDataException or ArgumentException)
         {
             texture = null;
             error = e.Message;
             return false;
         }
     }
+
+    /// <summary>The engine's compressed format of a texture format.</summary>
+    public static CompressedFormat ToCompressedFormat(this PVRTextureFormat format) => format switch
+    {
+        PVRTextureFormat.PVRTC_RGB2 => CompressedFormat.Pvrtc2Rgb,
+        PVRTextureFormat.PVRTC_RGBA2 => CompressedFormat.Pvrtc2Rgba,
+        PVRTextureFormat.PVRTC_RGB4 => CompressedFormat.Pvrtc4Rgb,
+        PVRTextureFormat.PVRTC_RGBA4 => CompressedFormat.Pvrtc4Rgba,
+        PVRTextureFormat.ETC_RGB4 => CompressedFormat.Etc1Rgb,
+        PVRTextureFormat.DXT1 => CompressedFormat.Bc1,
+        PVRTextureFormat.DXT5 => CompressedFormat.Bc3,
+        PVRTextureFormat.BC4 => CompressedFormat.Bc4,
+        PVRTextureFormat.BC5 => CompressedFormat.Bc5,
+        PVRTextureFormat.BC7 => CompressedFormat.Bc7,
+        PVRTextureFormat.YUY2 => CompressedFormat.Yuy2,
+        PVRTextureFormat.ETC2_RGB => CompressedFormat.Etc2Rgb,
+        PVRTextureFormat.ETC2_RGBA8 => CompressedFormat.Etc2Rgba8,
+        PVRTextureFormat.ETC2_RGBA1 => CompressedFormat.Etc2RgbA1,
+        PVRTextureFormat.ASTC_4x4 => CompressedFormat.Astc4x4,
+        PVRTextureFormat.ASTC_5x5 => CompressedFormat.Astc5x5,
+        PVRTextureFormat.ASTC_6x6 => CompressedFormat.Astc6x6,
+        PVRTextureFormat.ASTC_8x8 => CompressedFormat.Astc8x8,
+        PVRTextureFormat.ASTC_10x10 => CompressedFormat.Astc10x10,
+        _ => CompressedFormat.Astc12x12,
+    };
 
     private static PVRTexture NewTexture(PVRImage image)
     {
@@ -128,34 +142,22 @@ public static class PVRHostbridgeExtensions
         }
 
         PVRTextureFormat format = image.GetTextureFormat();
-        if (!IsDecodable(format))
-        {
-            throw Unsupported(image);
-        }
-
         if (image.Width is <= 0 or > MaxSide || image.Height is <= 0 or > MaxSide)
         {
             throw new InvalidDataException($"A PVR texture of {image.Width} by {image.Height} pixels.");
         }
 
-        if (image.TextureDataSize < BlockDecoder.EncodedSize(format, image.Width, image.Height))
-        {
-            throw new InvalidDataException("The PVR texture data is shorter than its size needs.");
-        }
-
         return format;
     }
 
+    // The data goes to the texture as it is; the texture is left readable and filtered bilinearly.
     private static void Fill(PVRImage image, Texture2D texture, ReadOnlySpan<byte> data)
     {
-        PVRTextureFormat format = image.GetTextureFormat();
-        var rgba = new byte[image.Width * image.Height * 4];
-        BlockDecoder.Decode(format, data, image.Width, image.Height, rgba);
-        texture.SetRawPixels(image.Width, image.Height, rgba);
+        PVRTextureFormat format = Check(image);
+        texture.SetCompressedData(format.ToCompressedFormat(), data, image.MipMapCount);
+        texture.Sampling = TextureSampling.Bilinear;
+        texture.Apply();
     }
-
-    private static bool IsDecodable(PVRTextureFormat format) =>
-        format is PVRTextureFormat.RGBA32 or PVRTextureFormat.DXT1 or PVRTextureFormat.DXT5 or PVRTextureFormat.BC4 or PVRTextureFormat.BC5;
 
     private static NotSupportedException Unsupported(PVRImage image)
     {

@@ -3,7 +3,6 @@ namespace Puzzles;
 /// <summary>The texture format a PVR file's pixels are handed to the engine in.</summary>
 public enum PVRTextureFormat
 {
-    RGBA32,
     PVRTC_RGB2,
     PVRTC_RGBA2,
     PVRTC_RGB4,

@@ -66,6 +66,17 @@ public class ThemeFilesTests
         Assert.All(Entries(theme).GroupBy(e => (e.Section, e.Kind)), group => Assert.Equal(group.Count(), group.Select(e => e.Key).Distinct().Count()));
     }
 
+    // The privacy notice takes every colour of its own from the theme, as the other modules do.
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void A_theme_colours_every_key_of_the_privacy_notice(string name)
+    {
+        var section = Section(Theme(name), "PrivacyNotification");
+
+        Assert.Equal("enum", section["Keys"]!.GetValue<string>());
+        Assert.Equal(Enum.GetNames<Talvonar.PrivacyNotification.PrivacyNotificationThemeColorsKey>(), Keys(section["Colors"]));
+    }
+
     [Theory]
     [InlineData("Label", "Background", 4.5)]
     [InlineData("Label2", "Background", 4.5)]

@@ -3,6 +3,7 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Talvonar.Localization;
+using TodaysGoals;
 
 namespace Quillmarsh;
 
@@ -16,6 +17,7 @@ public sealed class GameScreenView : PlayScreenView
     public VerticalLayoutGroup? _group;
     public Image? _bgScreen;
     public BoardOnWinController? _boardOnWin;
+    public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
     public SceneObject[] boardSurface = [];
     public List<ViewTemplate> WidgetControllers = [];
 
@@ -24,6 +26,8 @@ public sealed class GameScreenView : PlayScreenView
     private GlyphmeshText? _lastClueWord;
 
     public GameConsts.TimerState currentTimeType = GameConsts.TimerState.Default;
+
+    protected override TodaysGoalsGameBannerContainer? GameBanner => _todaysGoalsBannerContainer;
 
     public override void SetGameTutorialShown() => PlayerPrefsManager.IsGameTutorialShown = true;
 

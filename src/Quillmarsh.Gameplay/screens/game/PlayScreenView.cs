@@ -7,19 +7,21 @@ namespace Quillmarsh;
 
 /// <summary>
 /// The view part the classic and the one-word game screens share: the back, pause and hint buttons, the today's-goals
-/// banner, and how they are wired to the screen's controller.
+/// banner of the screens that have one, and how they are wired to the screen's controller.
 /// </summary>
 public abstract class PlayScreenView : BaseGameScreenView
 {
     public HintButton? hitButton;
     public SimpleButton? pauseButton;
     public SimpleButton? backButton;
-    public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
+
+    /// <summary>The today's-goals banner host; the secret levels' own screen has none.</summary>
+    protected virtual TodaysGoalsGameBannerContainer? GameBanner => null;
 
     public override void Init()
     {
         base.Init();
-        _todaysGoalsBannerContainer?.Initialize();
+        GameBanner?.Initialize();
     }
 
     public void Subscribe(Action onBackClick, Action onHintClick, Action<Vector2Int> onBoardClick, Action<Vector2, Vector2Int, Vector2Int> onBoardDrug, Action onBoardTouchEnd, Action onPause)
@@ -28,7 +30,7 @@ public abstract class PlayScreenView : BaseGameScreenView
         hitButton?.Button?.onClick.AddListener(onHintClick);
         backButton?.Subscribe(onBackClick);
         pauseButton?.Subscribe(onPause);
-        _todaysGoalsBannerContainer?.Subscribe();
+        GameBanner?.Subscribe();
     }
 
     protected override void OnUnsubscribe()
@@ -38,7 +40,7 @@ public abstract class PlayScreenView : BaseGameScreenView
         pauseButton?.UnsubscribeAll();
         backButton?.UnsubscribeAll();
         tutorialButton?.UnsubscribeAll();
-        _todaysGoalsBannerContainer?.Unsubscribe();
+        GameBanner?.Unsubscribe();
     }
 
     public void SetHintText(bool isEnable, int count)

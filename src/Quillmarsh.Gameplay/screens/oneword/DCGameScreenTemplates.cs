@@ -10,9 +10,9 @@ using static Quillmarsh.GameScreenTemplates;
 namespace Quillmarsh;
 
 /// <summary>
-/// The one-word screens' template on the 1080 × 1920 reference canvas: the toolbar with the found-word count,
-/// the clue card with its countdown ring, the board panel, the hint button and the one-word tutorial card.
-/// The board, cells, lines and word templates are the normal screen's.
+/// The one-word screens' templates on the 1080 × 1920 reference canvas: the toolbar with the found-word count,
+/// the clue card with its countdown ring, the board panel with its win frame, the hint button, the win backdrop and
+/// the one-word tutorial card. The board, cells, lines and word templates are the normal screen's.
 /// </summary>
 public static class DCGameScreenTemplates
 {
@@ -22,26 +22,64 @@ public static class DCGameScreenTemplates
     public const float RingSize = 150f;
     public const float BoardTop = ClueTop + ClueHeight + 40f;
 
-    public static UiTemplate Window() => UiTemplate.Of<DCGameScreenView>(ScreenTemplate, Build);
-
-    private static SceneObject Build()
+    public static UiTemplate Window() => UiTemplate.Of<DCGameScreenView>(ScreenTemplate, static () =>
     {
-        var root = KitTemplates.Stretch(Node("DCGameScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
-        var view = root.sceneObject.Add<DCGameScreenView>();
-        view.WidgetControllers = [Talvonar.Tournaments.TournamentsWidgetTemplate.Widget, Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget];
+        var root = Build<DCGameScreenView>("DCGameScreen", [Talvonar.Tournaments.TournamentsWidgetTemplate.Widget, Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget]);
+        var view = root.Get<DCGameScreenView>()!;
+        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).sceneObject.Add<TodaysGoalsGameBannerContainer>();
+        return root.sceneObject;
+    });
+
+    /// <summary>A one-word screen's window with its view <typeparamref name="TView"/> and the widgets its win screen shows.</summary>
+    internal static RectTransform Build<TView>(string name, List<ViewTemplate> widgets)
+        where TView : OneWordScreenView
+    {
+        var root = KitTemplates.Stretch(Node(name, null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
+        var view = root.sceneObject.Add<TView>();
+        view.WidgetControllers = widgets;
         view.IsStatusBar = true;
         Fill(KitTemplates.Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
         BuildTopBar(root, view);
         BuildClueCard(root, view);
-        BuildBoard(root, view, BoardTop);
+        var board = BuildBoard(root, view, BoardTop);
+        BuildBoardOnWin(board, root, view);
         view.hitButton = BuildHintButton(root);
         AddLayout(root, (RectTransform)root.Find("ClueCard")!, view.hitButton, true);
+        view._group = root.Get<GameScreenLayout>();
+
+        var background = KitTemplates.Stretch(Node("WinBackground", root, typeof(Image)));
+        var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
+        bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
+        background.sceneObject.SetActive(false);
+        view._bgScreen = bg;
 
         BuildFlyingLetters(root, view);
 
         BuildTutorial(root, view, new IntroCard("Find the word on the card before its ring runs out. Each word found brings the next.", "game.oneword_intro.text", 48f, 560f, 280f, 90f, -160f));
-        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).sceneObject.Add<TodaysGoalsGameBannerContainer>();
-        return root.sceneObject;
+        return root;
+    }
+
+    // The board's companion for its move onto the backdrop, and the frame that stands in for its panel there.
+    private static void BuildBoardOnWin(RectTransform holder, RectTransform root, OneWordScreenView view)
+    {
+        var shadow = (RectTransform)holder.Find("Shadow")!;
+        var panel = (RectTransform)holder.Find("Panel")!;
+        var onWin = holder.sceneObject.Add<BoardOnWinController>();
+        onWin._screenRoot = root;
+        onWin._boardRoot = holder;
+        onWin._boardContent = view.BoardView.BoardTransform;
+        onWin._shadowRect = shadow;
+        onWin._shadowCanvasGroup = shadow.sceneObject.Add<CanvasGroup>();
+        var frame = Node("Frame", holder, typeof(Image));
+        frame.SetSiblingIndex(panel.GetSiblingIndex() + 1);
+        var frameImage = Picture(frame, "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
+        frameImage.raycastTarget = false;
+        frame.sceneObject.SetActive(false);
+        onWin._frameRect = frame;
+        onWin._frameImage = frameImage;
+        view.boardSurface = [panel.sceneObject, holder.Find("Border")!.sceneObject];
+        view._boardOnWin = onWin;
+        view.boardRectTransform = holder;
     }
 
     /// <summary>The layer the found word's letters fly on, over everything but the popups.</summary>
@@ -59,7 +97,7 @@ public static class DCGameScreenTemplates
         view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, static () => Node("Flight", null).sceneObject.Add<ClueFlyAnimation>().sceneObject);
     }
 
-    private static void BuildTopBar(RectTransform root, DCGameScreenView view)
+    private static void BuildTopBar(RectTransform root, OneWordScreenView view)
     {
         var bar = Top(Node("TopBar", root), 0f, 1080f, TopBarHeight);
         view.backButton = IconButton("Back", bar, "icon_back", new Vector2(0f, 0.5f), new Vector2(Margin + 60f, -10f));
@@ -73,7 +111,7 @@ public static class DCGameScreenTemplates
     }
 
     // The clue word sits on a card; the ring at its start shows the word's remaining time.
-    private static void BuildClueCard(RectTransform root, DCGameScreenView view)
+    private static void BuildClueCard(RectTransform root, OneWordScreenView view)
     {
         var card = Top(Node("ClueCard", root, typeof(Image)), -ClueTop, BoardSide, ClueHeight);
         Picture(card, "ui_elements_talv_popup_back", ThemeColors.Get("board_background", UiPalette.Surface)).raycastTarget = false;

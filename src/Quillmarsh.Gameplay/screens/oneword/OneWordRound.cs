@@ -77,10 +77,16 @@ public sealed class OneWordRound
         }
     }
 
+    /// <summary>
+    /// Whether the word would be taken now: only the current target, and not again while its letters still fly
+    /// into the banner.
+    /// </summary>
+    public bool Accepts(string word) => !_stopped && Target is not null && word == Target && !Flags.IsSet((int)DCPauseState.WordFly);
+
     /// <summary>Takes the matcher's word; only the current target counts.</summary>
     public bool Find(string word)
     {
-        if (_stopped || Target is null || word != Target)
+        if (!Accepts(word))
         {
             return false;
         }

@@ -44,20 +44,41 @@ public sealed class OneWordScreenFlow
 
     public bool IsWon { get; private set; }
 
-    /// <summary>The countdown's frame: the round runs its time and play time is counted from the timer's value.</summary>
-    public void Tick(float seconds, float? playCounter = null)
+    /// <summary>A second of play was counted; the total so far.</summary>
+    public event Action<int>? PlaySecondCounted;
+
+    /// <summary>
+    /// The countdown's frame: the round runs its time and, unless a play-time counter does it, play time is counted
+    /// from the countdown itself.
+    /// </summary>
+    public void Tick(float seconds, bool countsPlayTime = true)
     {
         Round.Tick(seconds);
-        if (Round.Flags.IsCountdownRunning && !IsWon)
+        if (countsPlayTime && Round.Flags.IsCountdownRunning)
         {
-            _playTime.Observe(playCounter ?? Round.Remaining);
+            CountPlayTime(Round.Remaining);
+        }
+    }
+
+    /// <summary>A timer's value: each change of its whole seconds, whichever way it runs, is one more second of play.</summary>
+    public void CountPlayTime(float timerValue)
+    {
+        if (!IsWon && _playTime.Observe(timerValue))
+        {
+            PlaySecondCounted?.Invoke(_playTime.TotalSeconds);
         }
     }
 
     /// <summary>A drag over the board: the matcher looks for the current word along the selected cells.</summary>
     public bool OnBoardDrag(IReadOnlyList<Hostbridge.Vector2Int> cells, Hostbridge.Vector2Int direction)
     {
-        return _matcher?.FindWord(cells, direction) is { } node && Find(node.Word);
+        return Match(cells, direction) is { } word && Find(word);
+    }
+
+    /// <summary>The current word when the drag lies along it, found or not yet; null otherwise.</summary>
+    public string? Match(IReadOnlyList<Hostbridge.Vector2Int> cells, Hostbridge.Vector2Int direction)
+    {
+        return _matcher?.FindWord(cells, direction) is { } node && Round.Accepts(node.Word) ? node.Word : null;
     }
 
     /// <summary>The matcher's word along the drag; only the current target counts.</summary>

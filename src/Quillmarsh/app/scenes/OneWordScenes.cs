@@ -14,16 +14,16 @@ internal static class OneWordScenes
 {
     public const string WinTheme = "light";
 
-    public static void BuildDcGame() => Build<DcGameSceneContext>(Settings());
+    public static void BuildDcGame() => Build<DcGameSceneContext>(Settings(DCGameScreenTemplates.Window()));
 
-    public static void BuildTodaysGoalsGame() => Build<TodayGoalsGameSceneContext>(Settings());
+    public static void BuildTodaysGoalsGame() => Build<TodayGoalsGameSceneContext>(Settings(TodaysGoalsGameScreenTemplates.Window()));
 
-    /// <summary>The windows the one-word scenes open: the normal game scene's with the one-word screen and the win screen.</summary>
-    public static UiSceneSettings Settings()
+    /// <summary>The windows a one-word scene opens: its game screen, the pause popup, the win screens and the shell's popups.</summary>
+    public static UiSceneSettings Settings(UiTemplate gameScreen)
     {
         var prefabs = new DevicePrefabs
         {
-            Windows = [DCGameScreenTemplates.Window(), PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(WinTheme), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
+            Windows = [gameScreen, PausePopupTemplates.Window(), WinScreen2ViewTemplate.For(WinTheme), RateUsWindowTemplate.Window(), TalvPopupTemplate.Create(), .. ShellPopupTemplates.Windows()],
             ViewControllers = [DailyChallengeWinScreenTemplate.Window<DailyChallengeWinScreenQuillmarsh>(), DailyChallengeLoseScreenTemplate.Window(), DailyChallengeImageWinScreenTemplate.Window()],
         };
         return new UiSceneSettings(prefabs, prefabs);

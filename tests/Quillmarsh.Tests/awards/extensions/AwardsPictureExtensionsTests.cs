@@ -39,7 +39,7 @@ public sealed class AwardsPictureExtensionsTests
     {
         Assert.Null(bytes.ToTexturePvr(TextureSampling.Bilinear));
         Assert.Null(bytes.ToSprite(true, 100f));
-        Assert.Null(Pvr(3, 2)[..60].ToTexturePvr(TextureSampling.Bilinear));
+        Assert.Null(Pvr(3, 2)[..59].ToTexturePvr(TextureSampling.Bilinear));
     }
 
     private static byte[] Png(int width, int height)
@@ -56,23 +56,22 @@ public sealed class AwardsPictureExtensionsTests
         return texture.EncodeToPNG();
     }
 
-    // RGBA 8888, red everywhere.
+    // One DXT1 block, red everywhere: red and black end points, every index 0.
     private static byte[] Pvr(int width, int height)
     {
-        var file = new byte[PVRImage.HeaderSize + width * height * 4];
+        var file = new byte[PVRImage.HeaderSize + (width + 3) / 4 * ((height + 3) / 4) * 8];
         Span<byte> h = file;
         BinaryPrimitives.WriteUInt32LittleEndian(h, PVRImage.PVRVersion);
-        BinaryPrimitives.WriteUInt64LittleEndian(h[8..], 0x08080808_61626772);
+        BinaryPrimitives.WriteUInt64LittleEndian(h[8..], (ulong)PixelFormat.DXT1);
         BinaryPrimitives.WriteUInt32LittleEndian(h[24..], (uint)height);
         BinaryPrimitives.WriteUInt32LittleEndian(h[28..], (uint)width);
         BinaryPrimitives.WriteUInt32LittleEndian(h[32..], 1);
         BinaryPrimitives.WriteUInt32LittleEndian(h[36..], 1);
         BinaryPrimitives.WriteUInt32LittleEndian(h[40..], 1);
         BinaryPrimitives.WriteUInt32LittleEndian(h[44..], 1);
-        for (int i = PVRImage.HeaderSize; i < file.Length; i += 4)
+        for (int i = PVRImage.HeaderSize; i < file.Length; i += 8)
         {
-            file[i] = 255;
-            file[i + 3] = 255;
+            file[i + 1] = 0xF8;
         }
 
         return file;

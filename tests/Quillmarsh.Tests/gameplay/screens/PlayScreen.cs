@@ -58,7 +58,7 @@ public sealed class PlayScreen : IDisposable
     public IWindowController Screen => _classic is not null ? _classic.Screen : _oneWord!.First;
 
     /// <summary>The one-word screen; null on the normal one.</summary>
-    public DCGameScreenController? OneWordScreen => _oneWord?.Screen;
+    public OneWordScreenFace? OneWordScreen => _oneWord?.Screen;
 
     public BaseGameScreenView Board => _classic?.View ?? (BaseGameScreenView)_oneWord!.View;
 

@@ -64,11 +64,29 @@ public sealed class DCGameScreenTests
         game.Run(0.5f);
 
         Assert.Equal([game.Screen.Keys.AddTimeReward], rewards.Asked);
-        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.Same(game.First, game.Windows.GetTop());
         Assert.InRange(game.Screen.Flow!.Round.Remaining, PlayerPrefsManagerDC.TimePerWordHard - 2f, PlayerPrefsManagerDC.TimePerWordHard);
         game.Find(first);
         Assert.Equal(1, game.Screen.Flow.Round.FoundCount);
         Assert.True(PlayerPrefsManager.IsNeedLoadGame, screenId + countsWords);
+    }
+
+    // Each time the window is on top again its own banner placement shows, as after the pause popup closes.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_window_shows_the_one_word_banner_whenever_it_plays(string scene, string screenId, bool countsWords)
+    {
+        using var game = new OneWordScene(Builder(scene));
+        int Shown() => game.Plugins.Calls.Count(c => c.Method == "ShowBanner" && (string)c.Args[0]! == "DcBannerPlacement");
+        Assert.Equal(1, Shown());
+
+        game.Click(game.View.pauseButton!);
+        game.Run(0.5f);
+        game.PressEscape();
+        game.Run(1f);
+
+        Assert.Same(game.First, game.Windows.GetTop());
+        Assert.True(Shown() >= 2, $"{screenId} ({countsWords}): the banner was not shown again");
     }
 
     [Fact]
@@ -94,7 +112,7 @@ public sealed class DCGameScreenTests
         game.Run(0.5f);
 
         Assert.Equal(["game_hint_dc"], rewards.Asked);
-        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.Same(game.First, game.Windows.GetTop());
         Assert.Equal("1", hint.CounterText.text);
     }
 
@@ -126,7 +144,7 @@ public sealed class DCGameScreenTests
         game.Click(game.View.hitButton!);
         game.Run(1f);
 
-        Assert.Same(game.Screen, game.Windows.GetTop());
+        Assert.Same(game.First, game.Windows.GetTop());
         Assert.Equal((screenId, "0/0"), (game.Screen.ScreenId, game.View.Title));
         Assert.Equal((null, (float)PlayerPrefsManagerDC.TimePerWordHard), (game.Screen.Flow!.Round.Target, game.Screen.Flow.Round.Remaining));
         Assert.Equal(countsWords, game.Screen.Keys.AnalyticsMode == AnalyticsManager.AnalyticsGameMode.Dc);

@@ -35,6 +35,19 @@ public class OneWordRoundTests
         public void Dispose() => _scope.Dispose();
     }
 
+    // A second drag over the word while its letters still fly is no second find: two words are left to find.
+    [Fact]
+    public void A_word_dragged_again_before_it_has_flown_counts_once()
+    {
+        using var play = new Play();
+        Assert.True(play.Round.Find("MARSH"));
+        Assert.False(play.Round.Find("MARSH"));
+        Assert.False(play.Round.Find("MARSH"));
+        play.Round.FlyEnded();
+
+        Assert.Equal(("1/3", "QUILL", 0), (play.Round.Title, play.Round.Target, play.Wins));
+    }
+
     [Fact]
     public void Words_are_found_one_at_a_time_each_against_a_full_countdown()
     {

@@ -4,8 +4,8 @@ using Talvonar.Ui;
 namespace Quillmarsh.Tests.Gameplay.Screens.OneWord;
 
 /// <summary>
-/// A one-word game scene as the game opens it: the player's next line level (or the first line level of the
-/// given grid size) made current, and the scene built by its own builder.
+/// A one-word game scene as the game opens it: the player's next level of the mode (a line level unless told, or
+/// the first line level of the given grid size) made current, and the scene built by its own builder.
 /// </summary>
 public sealed class OneWordScene : IDisposable
 {
@@ -13,7 +13,7 @@ public sealed class OneWordScene : IDisposable
 
     private readonly ScreenGame _game;
 
-    public OneWordScene(Action build, bool tutorialShown = true, Action? beforeStart = null, bool startLevel = true, string? language = null, PlatformServices? platform = null, int? gridSize = null)
+    public OneWordScene(Action build, bool tutorialShown = true, Action? beforeStart = null, bool startLevel = true, string? language = null, PlatformServices? platform = null, int? gridSize = null, GameModeType mode = GameModeType.Line)
     {
         _game = new ScreenGame(language, platform, () =>
         {
@@ -26,7 +26,7 @@ public sealed class OneWordScene : IDisposable
         }
         else if (startLevel)
         {
-            _game.Levels.StarLevel(GameModeType.Line);
+            _game.Levels.StarLevel(mode);
         }
 
         SceneLoader.LoadScene(_game.ExtraScene);
@@ -46,15 +46,35 @@ public sealed class OneWordScene : IDisposable
     /// <summary>The scene's first window.</summary>
     public IWindowController First { get; }
 
-    public DCGameScreenController Screen => (DCGameScreenController)First;
+    /// <summary>The scene's one-word screen, daily-challenge or today's-goals.</summary>
+    public OneWordScreenFace Screen => new(First);
 
-    public DCGameScreenView View => Windows.GetView<DCGameScreenView>()!;
+    public OneWordScreenView View => (OneWordScreenView?)Windows.GetView<DCGameScreenView>() ?? Windows.GetView<TodaysGoalsGameScreenView>()!;
 
-    public BaseGameScreenView Board => (BaseGameScreenView?)Windows.GetView<DCGameScreenView>() ?? Windows.GetView<TutorialGameScreenView>()!;
+    public BaseGameScreenView Board => (BaseGameScreenView?)Windows.GetView<DCGameScreenView>() ?? (BaseGameScreenView?)Windows.GetView<TodaysGoalsGameScreenView>() ?? Windows.GetView<TutorialGameScreenView>()!;
 
     public GameDataManager Level => _game.Level;
 
     public void Run(float seconds) => _game.Run(seconds);
+
+    public void RunUntil(Func<bool> done, string what) => _game.RunUntil(done, what);
+
+    /// <summary>Finds every word of the level in order, each after its letters have flown, and waits for the win screen.</summary>
+    public void Win()
+    {
+        foreach (var word in Level.AllAvailableWords.ToList())
+        {
+            Find(word);
+            Run(2f);
+        }
+
+        RunUntil(() => Windows.GetTop() is WinScreen2Controller, "the win screen");
+    }
+
+    /// <summary>The analytics events the plugins were sent, by name, each with its parameters as JSON.</summary>
+    public IEnumerable<(string Name, string Json)> Analytics => Plugins.Calls
+        .Where(c => c.Method == "AnalyticsSendEvent")
+        .Select(c => ((string)c.Args[0]!, (string)c.Args[1]!));
 
     /// <summary>Drags a finger over the word from its first cell to its last, one cell per frame.</summary>
     public void Find(string word) => _game.Find(Board, word);

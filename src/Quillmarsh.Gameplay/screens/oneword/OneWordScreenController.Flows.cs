@@ -1,13 +1,14 @@
 using System.Collections;
 using DailyChallenge;
 using Hostbridge;
+using Talvonar.Core;
 using Talvonar.RateUs;
 using Talvonar.Rewarded;
 
 namespace Quillmarsh;
 
 // Hints, the second chance, pause and quit, the win, and what the flow asks of the game.
-public partial class DCGameScreenController
+public abstract partial class OneWordScreenController<TView>
 {
     public override void OnHintClick()
     {
@@ -56,22 +57,26 @@ public partial class DCGameScreenController
     void IOneWordGame.FinishLevel(int levelId, GameModeType mode, int seconds)
     {
         var gameInfo = _gameInfo!;
-        _dailyAnalytics?.Won(seconds, gameInfo.UsedHintCount);
+        _timers?.Stop();
+        LevelWon(seconds, gameInfo.UsedHintCount);
         AnalyticsManager.LastWordChecked(levelId, gameInfo.CurrentFindWordCount, Mode);
         AnalyticsManager.OpenWinScreen(levelId, gameInfo.CurrentFindWordCount, seconds, gameInfo.UsedHintCount, Mode, GameType.OneWord, gameInfo.CountWords, gameInfo.CountLetters);
-        GameManager.TotalTimeInOneGame = seconds;
         _gameManager?.FinishLevelMatrixWithTime(levelId, mode, seconds);
         GameManager.IsNeedLoadGame = false;
         RateLogic?.RegisterEvent(RateEventType.Success);
         Unsubscribe();
     }
 
-    void IOneWordGame.DailyChallengeLevelStarted()
+    /// <summary>The level was won, before it is recorded: the screen's own end-of-game report.</summary>
+    protected virtual void LevelWon(int seconds, int usedHints)
     {
-        if (_dailyChallenge is { } daily)
-        {
-            daily.OnLevelStarted(daily.CurrentDate, daily.CurrentProgress, GameManager.PlayClickSource);
-        }
+    }
+
+    void IOneWordGame.DailyChallengeLevelStarted() => DailyChallengeLevelStarted();
+
+    /// <summary>The daily-challenge sender's level start; only the daily-challenge screen has one.</summary>
+    protected virtual void DailyChallengeLevelStarted()
+    {
     }
 
     void IOneWordGame.OfferSecondChance(string rewardKey, Action<bool> granted)
@@ -79,28 +84,32 @@ public partial class DCGameScreenController
         bool applied = false;
         GameManager.IsRewardedAd = true;
         _talvUtils?.HideStatusBar();
-        OpenOverBackdrop(() => _rewardedManager.GetReward(rewardKey, (state, count, fallback, extra) =>
+        OpenOverBackdrop(() =>
         {
-            switch (state)
+            _countPopupShow++;
+            _rewardedManager.GetReward(rewardKey, (state, count, fallback, extra) =>
             {
-                case RewardedState.CompletedAd:
-                    AnalyticsManager.LosePopupGetRewarded();
-                    AnalyticsManager.countAddTime++;
-                    applied = true;
-                    break;
-                case RewardedState.FinallyDone:
-                case RewardedState.Error:
-                    GameManager.IsRewardedAd = false;
-                    _talvUtils?.ShowStatusBar();
-                    if (applied)
-                    {
-                        _manager?.Back();
-                    }
+                switch (state)
+                {
+                    case RewardedState.CompletedAd:
+                        AnalyticsManager.LosePopupGetRewarded();
+                        AnalyticsManager.countAddTime++;
+                        applied = true;
+                        break;
+                    case RewardedState.FinallyDone:
+                    case RewardedState.Error:
+                        GameManager.IsRewardedAd = false;
+                        _talvUtils?.ShowStatusBar();
+                        if (applied)
+                        {
+                            _manager?.Back();
+                        }
 
-                    granted(applied);
-                    break;
-            }
-        }));
+                        granted(applied);
+                        break;
+                }
+            });
+        });
     }
 
     void IOneWordGame.PlaySound(string soundId) => SoundEngine.PlaybackController.PlaySound(soundId);
@@ -109,6 +118,9 @@ public partial class DCGameScreenController
     {
         _gameDataManager.ResetWordStatus();
         _talvUtils?.ShowStatusBar();
+        // The time is the seconds part of the time since the window opened.
+        int seconds = (TlTime.Provider.GetUtcNow() - _openTime).Seconds;
+        AnalyticsManager.DCGameOverPopupShowACtions(LevelId, "restart", LoseOfferDifficulty, seconds, _adsManager.IsRewardedReady(Keys.AddTimeReward), _countPopupShow);
         SceneLoadHelper.Instance.LoadScene(_scene);
     }
 
@@ -126,42 +138,37 @@ public partial class DCGameScreenController
         RateLogic?.RegisterEvent(RateEventType.Failure);
     }
 
+    /// <summary>The board moves onto the win backdrop and the normal win screen takes it as its preview.</summary>
     protected override void GoToWinScreen()
     {
         PlayerPrefsManager.DefaultAutoLock();
-        if (View != null && IsDailyLevel && _dailyChallenge is not null)
+        if (View is { } view)
         {
-            var daily = _dailyChallenge;
-            var settings = new DailyChallengeGameResultScreenSettings(
-                daily.CurrentDate, OpenCalendarWindow, 1f, View.WidgetControllers, true, daily.CurrentProgress < 1f, true, true);
-            if (_manager is not null)
-            {
-                daily.OpenWinScreen(_manager, settings);
-            }
-
-            GameManager.IsGameStartInMenuScreen = true;
+            Unsubscribe();
+            view.ShowOnWinAnimation(OpenWinScreen);
         }
-        else if (View != null)
+
+        _talvUtils?.HideStatusBar();
+        _timers?.Stop();
+    }
+
+    /// <summary>Stops the countdown, and the counter where there is one.</summary>
+    protected void StopTimers() => _timers?.Stop();
+
+    // Every one-word level leads on to the main line: the win screen's next button names and starts its next level.
+    protected virtual void OpenWinScreen()
+    {
+        if (View is { } view)
         {
-            var settings = new WinScreen2Settings(WinWidgets(View), _winScreenMode, null, Mode, _gameDataManager.GameModeType);
+            var settings = new WinScreen2Settings(WinWidgets(view), WinScreenMode, view.BoardOnWinController, Mode, GameModeType.Line);
             _manager?.Open<WinScreen2Controller, WinScreen2Settings>(settings);
-            GameManager.IsGameStartInMenuScreen = true;
         }
     }
 
     // Statistics count no game of some modes (today's goals): the kept trend there would speak of an earlier game.
-    private List<ViewTemplate> WinWidgets(DCGameScreenView view) => Keys.ReportMode.CountsInStatistics()
+    private List<ViewTemplate> WinWidgets(TView view) => Keys.ReportMode.CountsInStatistics()
         ? view.WidgetControllers
         : [.. view.WidgetControllers.Where(w => w != Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget)];
-
-    // The daily win screen's collect: the calendar opens with the star flying into the played day.
-    private void OpenCalendarWindow(Vector2[] starCorners)
-    {
-        GameManager.PlayClickSource = DailyChallengeAnalytics.PlayClickSource.calendar;
-        _dailyChallenge?.OpenCalendar(starCorners, DailyChallengeAnalytics.ShowCalendarPlacement.win_screen);
-        AnalyticsManager.WinScreenButtonClick("continue", AnalyticsManager.AnalyticsGameMode.Standart);
-        GameManager.IsGameStartInMenuScreen = true;
-    }
 
     private IEnumerator HintAvailability()
     {
@@ -200,12 +207,4 @@ public partial class DCGameScreenController
     protected override void RecordLevelLeft() => _flow?.Quit();
 
     protected override void StopClocks() => _flow?.SetGamePause(true);
-
-    protected override void LeavingForMenu()
-    {
-        if (_gameInfo is { } gameInfo && _flow is { } flow)
-        {
-            _dailyAnalytics?.Quit(flow.TotalSeconds, gameInfo.UsedHintCount, gameInfo.CurrentFindWordCount, gameInfo.TotalWordCount);
-        }
-    }
 }

@@ -1,25 +1,32 @@
-namespace Puzzles;
+namespace Hostbridge;
 
 /// <summary>
-/// Decodes the block-compressed formats a desktop GPU samples (BC1, BC3, BC4, BC5) into RGBA bytes,
-/// since the engine's textures hold RGBA. Pixels keep the file's row order.
+/// Turns compressed texture data into RGBA bytes, for what draws from pixels: the headless backend, and the
+/// window backend for a format its GPU cannot take. Rows keep the data's order. The BC1, BC3, BC4 and BC5 blocks,
+/// the ETC1 and ETC2 blocks with their alpha, and YUY2 are decoded; the other formats have no decoder here.
 /// </summary>
-internal static class BlockDecoder
+internal static class CompressedDecoder
 {
-    public static int BlockBytes(PVRTextureFormat format) => format is PVRTextureFormat.DXT1 or PVRTextureFormat.BC4 ? 8 : 16;
+    public static bool CanDecode(CompressedFormat format) => format is CompressedFormat.Bc1 or CompressedFormat.Bc3 or CompressedFormat.Bc4
+        or CompressedFormat.Bc5 or CompressedFormat.Yuy2 or CompressedFormat.Etc1Rgb or CompressedFormat.Etc2Rgb or CompressedFormat.Etc2Rgba8
+        or CompressedFormat.Etc2RgbA1;
 
-    public static long EncodedSize(PVRTextureFormat format, int width, int height) =>
-        format == PVRTextureFormat.RGBA32 ? 4L * width * height : (long)((width + 3) / 4) * ((height + 3) / 4) * BlockBytes(format);
-
-    public static void Decode(PVRTextureFormat format, ReadOnlySpan<byte> source, int width, int height, Span<byte> rgba)
+    /// <summary>The first level's pixels, or null for a format without a decoder.</summary>
+    public static byte[]? Decode(CompressedFormat format, ReadOnlySpan<byte> source, int width, int height)
     {
-        if (format == PVRTextureFormat.RGBA32)
+        if (!CanDecode(format))
         {
-            source[..rgba.Length].CopyTo(rgba);
-            return;
+            return null;
         }
 
-        int blockBytes = BlockBytes(format);
+        var rgba = new byte[width * height * 4];
+        if (format == CompressedFormat.Yuy2)
+        {
+            Yuy2(source, width, height, rgba);
+            return rgba;
+        }
+
+        int blockBytes = (int)CompressedFormats.LevelSize(format, 4, 4);
         Span<byte> block = stackalloc byte[64];
         int blocksWide = (width + 3) / 4;
         for (int by = 0; by < (height + 3) / 4; by++)
@@ -32,35 +39,65 @@ internal static class BlockDecoder
                 {
                     for (int x = 0; x < 4 && bx * 4 + x < width; x++)
                     {
-                        block.Slice((y * 4 + x) * 4, 4).CopyTo(rgba.Slice(((by * 4 + y) * width + bx * 4 + x) * 4, 4));
+                        block.Slice((y * 4 + x) * 4, 4).CopyTo(rgba.AsSpan(((by * 4 + y) * width + bx * 4 + x) * 4, 4));
                     }
                 }
             }
         }
+
+        return rgba;
     }
 
-    private static void DecodeBlock(PVRTextureFormat format, ReadOnlySpan<byte> encoded, Span<byte> block)
+    private static void DecodeBlock(CompressedFormat format, ReadOnlySpan<byte> encoded, Span<byte> block)
     {
         switch (format)
         {
-            case PVRTextureFormat.DXT1:
+            case CompressedFormat.Bc1:
                 Colour(encoded, block, allowTransparent: true);
                 break;
-            case PVRTextureFormat.DXT5:
+            case CompressedFormat.Bc3:
                 Colour(encoded[8..], block, allowTransparent: false);
                 Channel(encoded, block, 3);
                 break;
-            case PVRTextureFormat.BC4:
+            case CompressedFormat.Bc4:
                 Fill(block, 0, 0, 0, 255);
                 Channel(encoded, block, 0);
                 break;
-            default:
+            case CompressedFormat.Bc5:
                 Fill(block, 0, 0, 0, 255);
                 Channel(encoded, block, 0);
                 Channel(encoded[8..], block, 1);
                 break;
+            case CompressedFormat.Etc2Rgba8:
+                EtcBlock.Colour(encoded[8..], block, punchThrough: false);
+                EtcBlock.Alpha(encoded, block);
+                break;
+            default:
+                EtcBlock.Colour(encoded, block, punchThrough: format == CompressedFormat.Etc2RgbA1);
+                break;
         }
     }
+
+    // Two pixels in four bytes (Y0 U Y1 V), studio-range BT.601.
+    private static void Yuy2(ReadOnlySpan<byte> source, int width, int height, Span<byte> rgba)
+    {
+        int pairs = (width + 1) / 2;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                int at = (y * pairs + x / 2) * 4;
+                int c = source[at + (x % 2) * 2] - 16, d = source[at + 1] - 128, e = source[at + 3] - 128;
+                int o = (y * width + x) * 4;
+                rgba[o] = Clamp((298 * c + 409 * e + 128) >> 8);
+                rgba[o + 1] = Clamp((298 * c - 100 * d - 208 * e + 128) >> 8);
+                rgba[o + 2] = Clamp((298 * c + 516 * d + 128) >> 8);
+                rgba[o + 3] = 255;
+            }
+        }
+    }
+
+    internal static byte Clamp(int value) => (byte)Math.Clamp(value, 0, 255);
 
     private static void Fill(Span<byte> block, byte r, byte g, byte b, byte a)
     {
