@@ -22,12 +22,27 @@ public sealed class LongestTextsTests
         return rows;
     }
 
-    [Theory]
-    [MemberData(nameof(LanguagesAndDevices))]
-    public void The_statistics_window_fits_long_times_and_their_changes_beside_each_other(string language, bool tablet)
+    // A phone, a tablet's wide grid cells and a narrow tablet window's, where a long time and its change cannot
+    // stand side by side at any readable size.
+    public static TheoryData<string, bool, int, int> LanguagesAndStatisticsWindows()
     {
-        using var scene = new StatsWindowScene(tablet: tablet, language: language, width: tablet ? 1536 : 1080, height: tablet ? 2048 : 1920);
-        scene.Played(0, [41, 13], losses: 1);
+        var rows = new TheoryData<string, bool, int, int>();
+        foreach (string language in new[] { "en", "de", "ru", "fr", "es", "it", "pt", "ar" })
+        {
+            rows.Add(language, false, 1080, 1920);
+            rows.Add(language, true, 1536, 2048);
+            rows.Add(language, true, 1080, 1920);
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndStatisticsWindows))]
+    public void The_statistics_window_fits_long_times_and_their_changes_beside_each_other(string language, bool tablet, int width, int height)
+    {
+        using var scene = new StatsWindowScene(tablet: tablet, language: language, width: width, height: height);
+        scene.Played(0, [41, 13, 8], losses: 1);
         scene.Played(8, [120, 4000]);
         StatsOverallScreenVc window = scene.Open(OpenStatsSource.start_screen);
         scene.Run(1f);
@@ -36,7 +51,11 @@ public sealed class LongestTextsTests
         foreach (StatsOverallItem line in window.Tabs!.Viewer!.Sections.SelectMany(s => s.Items).Where(i => i._badge!.sceneObject.activeInTree))
         {
             Rect value = Drawn(scene, line._score!), badge = Drawn(scene, line._badge!._background!);
+            Rect change = Drawn(scene, line._badge._progressText!), arrow = Drawn(scene, line._badge._arrow!.transform.Find("Glyph")!);
             Assert.False(value.Overlaps(badge), $"\"{line._score!.text}\" is drawn over its badge");
+            // The arrow's box is a little larger than its glyph; a text tight beside it may graze the box.
+            Assert.True(change.Intersect(arrow).width <= 4f, $"\"{line._badge._progressText!.text}\" is drawn under its arrow");
+            Assert.True(change.xMin >= badge.xMin && change.xMax <= badge.xMax, $"\"{line._badge._progressText.text}\" runs out of its badge");
         }
     }
 
