@@ -92,7 +92,13 @@ public sealed class ArabicGameScreenTests
         Assert.Equal(ad, Badge().Text);
         Assert.True(counter.transform.lossyScale.x > 0f);
         OnScreenItem circle = Assert.Single(game.Backend.LastFrame.VisibleImages(), i => i.Node == counter.transform.parent!.sceneObject);
-        Assert.True(circle.Rect.Contains(Badge().Rect.min) && circle.Rect.Contains(Badge().Rect.max), $"the label {Badge()} spills out of its badge {circle.Rect}");
+        // The badge is round: the label's corners keep a margin inside the circle, not only inside its square.
+        Rect label = Badge().Rect;
+        float radius = circle.Rect.width / 2f;
+        foreach (Vector2 corner in new[] { label.min, label.max, new Vector2(label.xMin, label.yMax), new Vector2(label.xMax, label.yMin) })
+        {
+            Assert.True((corner - circle.Rect.center).magnitude <= radius - 4f, $"the label {Badge()} reaches the edge of its badge {circle.Rect}");
+        }
     }
 
     [Fact]
