@@ -1,5 +1,6 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
+using Hostbridge.UI;
 using Quillmarsh.Tests.App.Options;
 using Quillmarsh.Tests.Stats.Windows;
 using Talvonar.Stats;
@@ -74,6 +75,32 @@ public sealed class LongestTextsTests
         AssertFits(scene, scene.Window<AboutScreenVc>());
     }
 
+    // A long row name ("Automatische Bildschirmsperre") shrinks before it wraps, and never fills its row to the rules.
+    [Theory]
+    [MemberData(nameof(LanguagesAndDevices))]
+    public void The_settings_rows_keep_their_names_clear_of_the_rules_between_them(string language, bool tablet)
+    {
+        using var scene = new ShellScreensScene(tablet, tablet ? 1920 : 1080, tablet ? 1080 : 1920, language);
+        var options = scene.OpenOptions();
+        scene.Click(options._content!._settingsButton!);
+        scene.Run(0.6f);
+
+        var settings = scene.Window<SettingsScreenVc>();
+        var rows = settings.GetAllInChildren<GlyphmeshText>().Where(t => t.isActiveAndEnabled && t.transform.parent!.Find("Separator") is not null).ToList();
+        Assert.NotEmpty(rows);
+        foreach (GlyphmeshText label in rows)
+        {
+            Rect drawn = Drawn(scene.Backend.LastFrame, label);
+            var corners = new Vector3[4];
+            ((RectTransform)label.transform.parent!).GetWorldCorners(corners);
+            float margin = (corners[1].y - corners[0].y) * 0.12f;
+            Assert.True(drawn.yMin >= corners[0].y + margin && drawn.yMax <= corners[1].y - margin,
+                $"\"{label.text}\" runs from {drawn.yMin} to {drawn.yMax} in its row from {corners[0].y} to {corners[1].y}");
+        }
+
+        Assert.Empty(TextFit.Faults(scene.Backend.LastFrame, t => t.Node.transform.IsChildOf(settings.transform)));
+    }
+
     private static void AssertFits(ShellScreensScene scene, Component window)
     {
         scene.Run(0.5f);
@@ -82,6 +109,8 @@ public sealed class LongestTextsTests
         Assert.Equal(1, title.textInfo.lineCount);
     }
 
-    private static Rect Drawn(StatsWindowScene scene, Component graphic) =>
-        scene.Backend.LastFrame.Items.Last(i => i.Node == graphic.sceneObject).Rect;
+    private static Rect Drawn(StatsWindowScene scene, Component graphic) => Drawn(scene.Backend.LastFrame, graphic);
+
+    private static Rect Drawn(Hostbridge.Rendering.DrawList frame, Component graphic) =>
+        frame.Items.Last(i => i.Node == graphic.sceneObject).Rect;
 }
