@@ -62,6 +62,23 @@ public sealed class GlyphmeshFontAsset : EngineObject
         return font is null ? null : new GlyphmeshFontAsset(font);
     }
 
+    /// <summary>
+    /// A font from the bytes of a TrueType file whose lines take the given ascent and descent (per unit of font
+    /// size, the descent negative) instead of the file's: a face that reserves room for marks the game never
+    /// draws keeps the size of its neighbours in boxes fitted to a line.
+    /// </summary>
+    public static GlyphmeshFontAsset? CreateFontAsset(byte[] data, string name, float ascentLine, float descentLine)
+    {
+        GlyphmeshFontAsset? asset = CreateFontAsset(data, name);
+        if (asset is not null && ascentLine > 0f && descentLine <= 0f)
+        {
+            float em = asset.Font.UnitsPerEm;
+            asset.Font.SetLineMetrics((int)MathF.Round(ascentLine * em), (int)MathF.Round(descentLine * em));
+        }
+
+        return asset;
+    }
+
     public bool HasCharacter(char c, bool searchFallbacks = false) => Resolve(c, searchFallbacks) is not null;
 
     /// <summary>Whether every character of the text has a glyph here (or in the fallbacks when asked); lists the missing ones.</summary>

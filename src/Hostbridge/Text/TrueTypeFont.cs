@@ -84,13 +84,16 @@ public sealed class TrueTypeFont
 
     public string Name { get; }
 
+    /// <summary>Lays lines out with these metrics instead of the file's (font units; the descent negative).</summary>
+    internal void SetLineMetrics(int ascender, int descender) => (Ascender, Descender) = (ascender, descender);
+
     public int UnitsPerEm { get; }
 
     /// <summary>Height above the baseline in font units.</summary>
-    public int Ascender { get; }
+    public int Ascender { get; private set; }
 
     /// <summary>Depth below the baseline in font units (negative).</summary>
-    public int Descender { get; }
+    public int Descender { get; private set; }
 
     public int LineGap { get; }
 

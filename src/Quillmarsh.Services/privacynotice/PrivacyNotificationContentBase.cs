@@ -114,7 +114,7 @@ public abstract class PrivacyNotificationContentBase : SceneBehaviour
         _title.text = ArabicSupport.Fix(title, false, false);
         _title.FixArabicLines(true);
         _description.FixArabicLines(true);
-        _description.text = Placeholders(_description.text, closing, opening);
+        _description.text = GlyphmeshTextExt.KeepLinksWholeOnLines(Placeholders(_description.text, closing, opening), opening, closing);
     }
 
     /// <summary>"#RRGGBBFF": each channel clamped, times 255, rounded half to even; the alpha is always FF.</summary>

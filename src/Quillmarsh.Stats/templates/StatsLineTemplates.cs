@@ -97,7 +97,8 @@ internal static class StatsLineTemplates
         parts.IconBack.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(28f, -24f), new Vector2(76f, 76f));
         StatsLook.Top(parts.Title.rectTransform, 8f, 80f, left, right);
         parts.Title.enableAutoSizing = true;
-        parts.Title.fontSizeMin = 26f;
+        // A narrow window's cell is only about 300 wide: long titles ("Percentuale di vittorie") shrink further.
+        parts.Title.fontSizeMin = 22f;
         parts.Title.fontSizeMax = 38f;
         parts.Value.alignment = TextAlignment.Left;
         // The value shares its row with the badge, which a long time widens: it may shrink further than on phones.

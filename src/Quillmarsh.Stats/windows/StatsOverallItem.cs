@@ -24,9 +24,12 @@ public sealed class StatsOverallItem : UIElement
     public LayoutElement? _layoutElement;
 
     private const float BadgeGap = 12f;
+    private const float StackGap = 6f;
 
     private Action<int?>? _onClick;
     private float? _valueRight;
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position)? _badgePlace;
+    private float? _descriptionTop;
     private bool _isListening;
     private int? _dif;
 
@@ -88,6 +91,7 @@ public sealed class StatsOverallItem : UIElement
     /// <summary>
     /// A long change (a time in German: "33 Min. 53 Sek.") widens its badge into the room the texts on its row
     /// leave; the value on the same row gives way down to its smallest size, so neither is cut nor drawn over the other.
+    /// Where even both smallest sizes do not fit side by side (a narrow grid cell), the badge goes under the value.
     /// </summary>
     private void FitBadgeBesideTexts()
     {
@@ -99,8 +103,7 @@ public sealed class StatsOverallItem : UIElement
         var line = (RectTransform)transform;
         var pill = (RectTransform)_badge.transform;
         RectTransform value = _score.rectTransform;
-        _valueRight ??= value.offsetMax.x;
-        value.offsetMax = new Vector2(_valueRight.Value, value.offsetMax.y);
+        RestorePlaces(pill, value);
         float width = line.rect.width, height = line.rect.height;
         (float Left, float Right, float Bottom, float Top) badge = Edges(pill, width, height);
         float limit = float.MinValue;
@@ -127,11 +130,56 @@ public sealed class StatsOverallItem : UIElement
             limit = Math.Max(limit, isValue ? left + smallest : right);
         }
 
-        float pillWidth = _badge.FitText(limit == float.MinValue ? float.MaxValue : badge.Right - limit - BadgeGap);
+        float room = limit == float.MinValue ? float.MaxValue : badge.Right - limit - BadgeGap;
+        if (valueBeside && room < _badge.SmallestWidth())
+        {
+            StackBadgeUnderValue(pill, value, badge.Right, width, height);
+            return;
+        }
+
+        float pillWidth = _badge.FitText(room);
         if (valueBeside)
         {
             float valueRight = badge.Right - pillWidth - BadgeGap;
-            value.offsetMax = new Vector2(Math.Min(_valueRight.Value, valueRight - (value.anchorMax.x * width)), value.offsetMax.y);
+            value.offsetMax = new Vector2(Math.Min(_valueRight!.Value, valueRight - (value.anchorMax.x * width)), value.offsetMax.y);
+        }
+    }
+
+    // The value takes the row to the badge's right edge; the badge starts under the value's text, where the value
+    // starts, and the description gives up the height the badge takes (it shrinks into what is left).
+    private void StackBadgeUnderValue(RectTransform pill, RectTransform value, float rowRight, float width, float height)
+    {
+        (float valueLeft, _, float valueBottom, float valueTop) = Edges(value, width, height);
+        value.offsetMax = new Vector2(rowRight - (value.anchorMax.x * width), value.offsetMax.y);
+        float textBottom = ((valueBottom + valueTop) / 2f) - (_score!.renderedHeight / 2f) - StackGap;
+        float pillHeight = pill.sizeDelta.y;
+        (pill.anchorMin, pill.anchorMax, pill.pivot) = (Vector2.zero, Vector2.zero, new Vector2(0f, 1f));
+        pill.anchoredPosition = new Vector2(valueLeft, textBottom);
+        _badge!.FitText(rowRight - valueLeft);
+        if (_description is not null)
+        {
+            RectTransform description = _description.rectTransform;
+            (_, _, float bottom, float top) = Edges(description, width, height);
+            float below = textBottom - pillHeight - StackGap;
+            if (top > below)
+            {
+                description.offsetMax = new Vector2(description.offsetMax.x, description.offsetMax.y - Math.Min(top - below, top - bottom));
+            }
+        }
+    }
+
+    // Every fit starts from the template's places: the window may have grown since the badge was stacked.
+    private void RestorePlaces(RectTransform pill, RectTransform value)
+    {
+        _valueRight ??= value.offsetMax.x;
+        value.offsetMax = new Vector2(_valueRight.Value, value.offsetMax.y);
+        _badgePlace ??= (pill.anchorMin, pill.anchorMax, pill.pivot, pill.anchoredPosition);
+        (pill.anchorMin, pill.anchorMax, pill.pivot, pill.anchoredPosition) = _badgePlace.Value;
+        if (_description is not null)
+        {
+            RectTransform description = _description.rectTransform;
+            _descriptionTop ??= description.offsetMax.y;
+            description.offsetMax = new Vector2(description.offsetMax.x, _descriptionTop.Value);
         }
     }
 

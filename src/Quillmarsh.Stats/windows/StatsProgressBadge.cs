@@ -58,4 +58,23 @@ public sealed class StatsProgressBadge : SceneBehaviour
         pill.sizeDelta = new Vector2(Math.Clamp(wanted, _baseWidth, Math.Max(_baseWidth, maxWidth)), pill.sizeDelta.y);
         return pill.sizeDelta.x;
     }
+
+    /// <summary>The narrowest pill that still holds the whole text at its smallest size, beside the arrow.</summary>
+    public float SmallestWidth()
+    {
+        if (_background is null || _progressText is null)
+        {
+            return 0f;
+        }
+
+        if (_baseWidth < 0f)
+        {
+            _baseWidth = _background.rectTransform.sizeDelta.x;
+        }
+
+        RectTransform box = _progressText.rectTransform;
+        // Glyph widths do not scale exactly with the size (hinting): a little room to spare.
+        float text = _progressText.GetPreferredValues(_progressText.text).x * _progressText.fontSizeMin / Math.Max(1f, _progressText.fontSizeMax) * 1.08f;
+        return Math.Max(_baseWidth, text + box.offsetMin.x - box.offsetMax.x);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Newtonsoft.Json;
@@ -11,7 +12,9 @@ namespace Talvonar.Localization;
 ///   "Fallbacks": [ "NotoSans-Regular.ttf" ] }</code>
 /// "Font" and "Fallbacks" name font files beside the record (in the bundle, or under the content folder);
 /// the fallbacks draw what the set's own fonts lack. A style whose font cannot be read is left out, so
-/// text components keep their font for it.
+/// text components keep their font for it. A style may give its own line metrics, "Ascent" and "Descent"
+/// per unit of size (the descent negative), for a face whose file reserves far more line than its letters
+/// take (Arabic, with room for stacked marks): single-line texts fitted to a box then keep their size.
 /// </summary>
 public static class TmpFontFileRecord
 {
@@ -47,11 +50,14 @@ public static class TmpFontFileRecord
                 continue;
             }
 
-            if (!assets.TryGetValue(entry.Font, out GlyphmeshFontAsset? asset))
+            string key = entry.Ascent is { } ascent && entry.Descent is { } descent
+                ? string.Create(CultureInfo.InvariantCulture, $"{entry.Font}|{ascent}|{descent}")
+                : entry.Font;
+            if (!assets.TryGetValue(key, out GlyphmeshFontAsset? asset))
             {
-                asset = Font(entry.Font, readFile);
+                asset = Font(entry.Font, readFile, entry.Ascent, entry.Descent);
                 asset?.fallbackFontAssetTable.AddRange(fallbacks);
-                assets[entry.Font] = asset;
+                assets[key] = asset;
             }
 
             if (asset != null)
@@ -63,8 +69,16 @@ public static class TmpFontFileRecord
         return new TmpFontFile { name = name, TmpFonts = [.. fonts] };
     }
 
-    private static GlyphmeshFontAsset? Font(string file, Func<string, byte[]?> readFile) =>
-        readFile(file) is { } bytes ? GlyphmeshFontAsset.CreateFontAsset(bytes, Path.GetFileNameWithoutExtension(file)) : null;
+    private static GlyphmeshFontAsset? Font(string file, Func<string, byte[]?> readFile, float? ascent = null, float? descent = null)
+    {
+        if (readFile(file) is not { } bytes)
+        {
+            return null;
+        }
+
+        string name = Path.GetFileNameWithoutExtension(file);
+        return ascent is { } up && descent is { } down ? GlyphmeshFontAsset.CreateFontAsset(bytes, name, up, down) : GlyphmeshFontAsset.CreateFontAsset(bytes, name);
+    }
 
     private sealed class FontSet
     {
@@ -84,5 +98,9 @@ public static class TmpFontFileRecord
         public float LineSpace { get; set; }
 
         public float CharSpace { get; set; }
+
+        public float? Ascent { get; set; }
+
+        public float? Descent { get; set; }
     }
 }

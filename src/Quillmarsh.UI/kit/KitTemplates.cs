@@ -73,6 +73,15 @@ public static class KitTemplates
         return label;
     }
 
+    /// <summary>A label that shrinks on one line down to <paramref name="floor"/> and wraps at that size beyond it.</summary>
+    public static GlyphmeshText ShrinkThenWrap(GlyphmeshText label, float floor)
+    {
+        var fit = label.Get<ShrinkThenWrap>() ?? label.sceneObject.Add<ShrinkThenWrap>();
+        (fit._label, fit._largest, fit._floor) = (label, label.fontSize, Math.Min(floor, label.fontSize));
+        fit.Fit();
+        return label;
+    }
+
     /// <summary>Lets a label follow the language: the caller sets the key on what this returns.</summary>
     public static LocalizedTmpTextField Localized(GlyphmeshText label) =>
         label.Get<LocalizedTmpTextField>() ?? label.sceneObject.Add<LocalizedTmpTextField>();

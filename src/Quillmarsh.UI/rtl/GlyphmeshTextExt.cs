@@ -34,6 +34,53 @@ public static class GlyphmeshTextExt
         return wrapped;
     }
 
+    /// <summary>
+    /// Closes a link on every fixed line of a shaped paragraph that it runs over: the lines are shown in reading
+    /// order, not in the order of the text, so markup opened on one line and closed on another would colour the
+    /// wrong words. Each line's part of the link gets its own opening and closing markup, so every word of the
+    /// link keeps its colour and answers a tap. In a shaped line the link's first part ends at the line's left
+    /// (its closing markup comes first there) and its last part starts at the line's right.
+    /// </summary>
+    public static string KeepLinksWholeOnLines(string text, string opening, string closing)
+    {
+        if (!text.Contains('\n', StringComparison.Ordinal))
+        {
+            return text;
+        }
+
+        string[] lines = text.Split('\n');
+        bool inside = false;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i];
+            int open = line.IndexOf(opening, StringComparison.Ordinal);
+            int close = line.IndexOf(closing, StringComparison.Ordinal);
+            if (open < 0 && close < 0)
+            {
+                lines[i] = inside ? opening + line + closing : line;
+                continue;
+            }
+
+            if (close >= 0 && (open < 0 || close < open))
+            {
+                // The link begins on this line and goes on to the next one.
+                line = opening + line;
+                inside = true;
+            }
+
+            if (line.LastIndexOf(opening, StringComparison.Ordinal) > line.LastIndexOf(closing, StringComparison.Ordinal))
+            {
+                // The link's last part, carried over from the line before.
+                line += closing;
+                inside = false;
+            }
+
+            lines[i] = line;
+        }
+
+        return string.Join('\n', lines);
+    }
+
     // A line's text runs from the source place of its first character to that of the line holding the next
     // character (or the end), so markup stays whole; the lines are written in the order they are shown.
     private static string ReadingLines(string text, GlyphmeshTextInfo info)

@@ -76,6 +76,20 @@ public sealed class TournamentsStandInServiceTests : IDisposable
         Assert.NotEqual((string?)first["tournament"]!["uuid"], (string?)next["tournament"]!["uuid"]);
     }
 
+    // The rivals carry the names of the shipped list, each once, never a numbered placeholder.
+    [Fact]
+    public void Rivals_are_named_from_the_shipped_list()
+    {
+        _scope.Server.Advance(TimeSpan.FromDays(3));
+        JObject reply = Post("{}").Reply!;
+
+        var names = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(Hostbridge.DataPaths.Content, "Platform", "tournament_rivals.json")))["names"]!.Values<string>().ToList();
+        var rivals = reply["tournament"]!["scores"]!.Children<JObject>().Where(r => !(bool)r["p"]!).Select(r => (string)r["u"]!).ToList();
+        Assert.NotEmpty(rivals);
+        Assert.All(rivals, name => Assert.Contains(name, names));
+        Assert.Equal(rivals.Count, rivals.Distinct().Count());
+    }
+
     [Fact]
     public void A_player_deep_in_the_table_gets_every_row_above_so_the_place_is_the_position()
     {

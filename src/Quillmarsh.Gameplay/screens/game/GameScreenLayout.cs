@@ -110,13 +110,13 @@ internal sealed class GameScreenLayout : SceneBehaviour
         Vector2 side = board!.sizeDelta * board.localScale.x;
         Vector2 at = board.anchoredPosition;
         var cells = new Rect(at.x - side.x / 2f, at.y - side.y, side.x, side.y);
-        Rect[] rooms =
+        List<Rect> rooms = KeepOff(
         [
             Rect.MinMaxRect(safe.xMin, cells.yMax, safe.xMax, safe.yMax),
             Rect.MinMaxRect(safe.xMin, safe.yMin, safe.xMax, cells.yMin),
             Rect.MinMaxRect(cells.xMax, safe.yMin, safe.xMax, safe.yMax),
             Rect.MinMaxRect(safe.xMin, safe.yMin, cells.xMin, safe.yMax),
-        ];
+        ], BarButtons(safe));
         foreach (RectTransform? place in new[] { container._tongueParent, container._toastParent })
         {
             if (place == null)
@@ -141,6 +141,50 @@ internal sealed class GameScreenLayout : SceneBehaviour
             float scale = Math.Max(0f, fit);
             place.localScale = new Vector3(scale, scale, 1f);
         }
+    }
+
+    // The top bar's buttons in the screen's frame: a banner over them would take their taps.
+    private List<Rect> BarButtons(Rect safe)
+    {
+        var buttons = new List<Rect>();
+        Vector2 barMin = new(safe.xMin, safe.yMax - GameScreenTemplates.TopBarHeight);
+        Vector2 barSize = new(safe.width, GameScreenTemplates.TopBarHeight);
+        foreach (Transform child in topBar!)
+        {
+            if (child is RectTransform rect && child.sceneObject.activeFlag && child.sceneObject.Get<Button>() is not null)
+            {
+                Vector2 min = barMin + Vector2.Scale(rect.anchorMin, barSize) + rect.offsetMin;
+                Vector2 max = barMin + Vector2.Scale(rect.anchorMax, barSize) + rect.offsetMax;
+                buttons.Add(Rect.MinMaxRect(min.x, min.y, max.x, max.y));
+            }
+        }
+
+        return buttons;
+    }
+
+    // Each room a button reaches into gives way to its parts below, left and right of the button.
+    private static List<Rect> KeepOff(List<Rect> rooms, List<Rect> obstacles)
+    {
+        foreach (Rect obstacle in obstacles)
+        {
+            var kept = new List<Rect>(rooms.Count);
+            foreach (Rect room in rooms)
+            {
+                if (!room.Overlaps(obstacle))
+                {
+                    kept.Add(room);
+                    continue;
+                }
+
+                kept.Add(Rect.MinMaxRect(room.xMin, room.yMin, room.xMax, Math.Min(room.yMax, obstacle.yMin)));
+                kept.Add(Rect.MinMaxRect(room.xMin, room.yMin, Math.Min(room.xMax, obstacle.xMin), room.yMax));
+                kept.Add(Rect.MinMaxRect(Math.Max(room.xMin, obstacle.xMax), room.yMin, room.xMax, room.yMax));
+            }
+
+            rooms = kept.Where(r => r.width > 0f && r.height > 0f).ToList();
+        }
+
+        return rooms;
     }
 
     // The board's scale that fits its panel into the room, never larger than its own size.

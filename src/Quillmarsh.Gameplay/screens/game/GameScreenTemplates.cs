@@ -214,9 +214,10 @@ public static class GameScreenTemplates
         var counter = KitTemplates.Stretch(Node("Counter", ring, typeof(Image)), 6f);
         Picture(counter, "circle", ThemeColors.Get("hint_counter_background", ThemeColors.Coral)).raycastTarget = false;
         hint.counterText = Label(counter, "Count", "1", 34f, ThemeColors.Get("hint_counter_text", Color.white), true);
-        // The word for an ad is longer than a count in some languages; it shrinks to stay inside the badge.
-        hint.counterText.rectTransform.offsetMin = new Vector2(4f, 0f);
-        hint.counterText.rectTransform.offsetMax = new Vector2(-4f, 0f);
+        // The word for an ad is longer than a count in some languages; it shrinks to stay inside the round badge,
+        // whose width at the label's top and bottom is well short of its diameter.
+        hint.counterText.rectTransform.offsetMin = new Vector2(CounterSize * 0.15f, 0f);
+        hint.counterText.rectTransform.offsetMax = new Vector2(-CounterSize * 0.15f, 0f);
         hint.counterText.enableAutoSizing = true;
         hint.counterText.fontSizeMin = 14f;
         hint.counterText.fontSizeMax = 34f;

@@ -288,7 +288,7 @@ public sealed class TournamentsService
         var rows = new List<Standing>();
         for (int i = 0; i < Rivals; i++)
         {
-            var rival = new SimulatedPlayer("Rival " + (i + 1).ToString(CultureInfo.InvariantCulture), 1 + random.NextDouble() * 8, 1 + random.Next(MaxPointsPerGame));
+            var rival = new SimulatedPlayer(TournamentsRivalNames.Name(i), 1 + random.NextDouble() * 8, 1 + random.Next(MaxPointsPerGame));
             int total = rival.TotalAt(at - start);
             rows.Add(new Standing(rival.Name, false, total, total > 0 ? at : 0, total > 0 ? rival.BestGame : 0, total > 0 ? start : 0));
         }

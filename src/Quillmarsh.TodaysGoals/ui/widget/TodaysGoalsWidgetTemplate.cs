@@ -17,6 +17,9 @@ public static class TodaysGoalsWidgetTemplate
 {
     public const float Height = 560f;
     private const float HeaderHeight = 88f;
+
+    // Room for a long countdown ("23 Std. 59 Min.") at its full size beside the title.
+    private const float TimerWidth = 360f;
     private const float RowHeight = 92f;
     private const float RowGap = 12f;
     private const float BarHeight = 40f;
@@ -61,20 +64,22 @@ public static class TodaysGoalsWidgetTemplate
         header.sizeDelta = new Vector2(0f, HeaderHeight);
         GlyphmeshText title = KitTemplates.Label(header, "", 56f, TgColors.Get(TgThemeColorsKey.tg_title_main), true);
         title.alignment = TextAlignment.Left;
-        title.rectTransform.offsetMax = new Vector2(-280f, 0f);
+        title.rectTransform.offsetMax = new Vector2(-TimerWidth, 0f);
         KitTemplates.Localized(title).Key = "um_tg_title";
         var timer = KitTemplates.Node("Timer", header);
         timer.anchorMin = new Vector2(1f, 0f);
         timer.anchorMax = Vector2.one;
         timer.pivot = new Vector2(1f, 0.5f);
-        timer.sizeDelta = new Vector2(280f, 0f);
+        timer.sizeDelta = new Vector2(TimerWidth, 0f);
         var icon = KitTemplates.Node("Icon", timer, typeof(Image));
         icon.anchorMin = icon.anchorMax = new Vector2(0f, 0.5f);
         icon.sizeDelta = new Vector2(44f, 44f);
         icon.anchoredPosition = new Vector2(28f, 0f);
         ThemeColors.Picture(icon.Get<Image>()!, "icon_timer", TgColors.Get(TgThemeColorsKey.tg_timer_main)).raycastTarget = false;
-        controller._timerText = KitTemplates.OneLine(Text(timer, 42f, TgColors.Get(TgThemeColorsKey.tg_timer_main), false, TextAlignment.Right), 26f);
+        controller._timerText = Text(timer, 42f, TgColors.Get(TgThemeColorsKey.tg_timer_main), false, TextAlignment.Right);
         controller._timerText.rectTransform.offsetMin = new Vector2(56f, 0f);
+        // A long countdown ("23 Std. 59 Min.") shrinks to a readable size, then takes two lines of the header.
+        KitTemplates.ShrinkThenWrap(controller._timerText, 32f);
     }
 
     internal static TodaysGoalsWidgetGoals BuildGoals(RectTransform body)

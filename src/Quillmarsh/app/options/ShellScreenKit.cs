@@ -180,9 +180,8 @@ internal static class ShellScreenKit
         label.alignment = TextAlignment.Left;
         label.rectTransform.offsetMin = new Vector2(48f + IconSize + 32f, 0f);
         label.rectTransform.offsetMax = new Vector2(-260f, 0f);
-        label.enableAutoSizing = true;
-        label.fontSizeMin = 36f;
-        label.fontSizeMax = 50f;
+        // A long name ("Automatische Bildschirmsperre") shrinks first and wraps only below that, clear of the rules.
+        KitTemplates.ShrinkThenWrap(label, 38f);
         KitTemplates.Localized(label).KeyProperty = key;
         return row;
     }

@@ -1,10 +1,12 @@
 using DailyChallenge;
 using Hostbridge;
+using Project;
 using Quillmarsh.Platform;
 using Talvonar.Awards;
 using Talvonar.Backend;
 using Talvonar.Core.DI;
 using Xunit;
+using static DailyChallenge.DailyChallengeAnalytics;
 
 namespace Quillmarsh.Tests.DailyChallenge.Calendar;
 
@@ -45,6 +47,41 @@ public sealed class CalendarCupPictureTests : IDisposable
         Assert.True(cup._image.enabled);
         Assert.False(cup._cupPlaceholder!.sceneObject.activeFlag);
     }
+
+    // The awards window draws an earned cup in its own colours (white tint); the trophy window and the calendar page
+    // must show the same cup, never one tinted into another month's colour.
+    [Fact]
+    public void A_won_months_cup_keeps_its_own_colours_in_the_trophy_window_and_on_the_calendar_page_after_it()
+    {
+        using var calendar = new CalendarGame(new DateTime(2024, 12, 10, 12, 0, 0), prepare: StartServers);
+        AwardsManager awards = ProjectServices.Require<AwardsManager>();
+        calendar.Game.RunUntil(() => awards.IsCatalogDownloaded() && DailyChallengeContext.GetInstance<DailyChallengeResourceManager>()!.ContentExists("11_2024"), "the award catalogue and November's content");
+        DailyChallengeAppStateSender sender = ProjectContext.GetInstance<DailyChallengeWrapper>()!.AppStateSender;
+        for (int day = 1; day <= 30; day++)
+        {
+            sender.OnLevelCompleted(new DateTime(2024, 11, day), 1f);
+        }
+
+        calendar.Root.OpenCalendar(ShowCalendarPlacement.banner, true, false);
+        calendar.Game.RunUntil(() => Trophy(calendar) is { IsShown: true, CupView.HasPicture: true }, "the trophy window with November's cup");
+        calendar.Game.Run(1.5f);
+        DailyChallengeCupWindow trophy = Trophy(calendar)!;
+        Assert.Equal("dc_sprite_2024_11", trophy.CupView!._image!.sprite!.name);
+        Assert.Equal(Color.white, trophy.CupImage!.color);
+
+        // Back on the calendar, November's page shows the cup it was given.
+        calendar.Root.WindowsManager!.CloseAll();
+        calendar.Open();
+        calendar.Finger.Click((Hostbridge.UI.RectTransform)calendar.Window!.PrevButton!.transform);
+        calendar.Game.RunUntil(() => calendar.Page?.CupView is { HasPicture: true, Month.Month: 11 }, "November's page with its cup");
+        calendar.Game.Run(1f);
+        DailyChallengeCupImage page = calendar.Page!.CupView!;
+        Assert.Equal(new DateTime(2024, 11, 1), page.Month);
+        Assert.Equal(Color.white, page._image!.color);
+    }
+
+    private static DailyChallengeCupWindow? Trophy(CalendarGame calendar) =>
+        calendar.Root.WindowsManager?.sceneObject.GetInChildren<DailyChallengeCupWindow>(true);
 
     [Fact]
     public void Without_the_awards_the_page_shows_the_plain_cup()

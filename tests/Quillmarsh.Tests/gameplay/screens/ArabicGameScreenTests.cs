@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 using Hostbridge.Rendering;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
@@ -32,6 +33,45 @@ public sealed class ArabicGameScreenTests
         Assert.All(new[] { timer }.Concat(cells).Concat(clues.Select(c => c.drawn)), item => Assert.True(item.Node.transform.lossyScale.x > 0f, item.ToString()));
     }
 
+    // The Arabic file reserves far more line than its letters take: fitted to the word list's rows its words came
+    // out about two thirds of the Latin size, and in the regular face for a bold style.
+    [Fact]
+    public void Arabic_words_in_the_list_and_on_the_one_word_card_are_bold_and_as_large_as_latin_ones()
+    {
+        float latinList = ListSize("en").Min(c => c.Size), latinCard = CardSize("en").Size;
+
+        var arabicList = ListSize("ar");
+        Assert.All(arabicList, clue => AssertLikeLatin(clue, latinList));
+        AssertLikeLatin(CardSize("ar"), latinCard);
+    }
+
+    private static List<(string Text, string Font, float Size, float Ink)> ListSize(string language)
+    {
+        using var game = new GameScreenScene(language: language);
+        var texts = game.Backend.LastFrame.VisibleTexts();
+        return game.Level.AllAvailableWords.Select(w => Measure(game.View.FindClueWord(w)!, texts)).ToList();
+    }
+
+    private static (string Text, string Font, float Size, float Ink) CardSize(string language)
+    {
+        using var card = new OneWord.OneWordScene(OneWordScenes.BuildDcGame, language: language);
+        card.Run(0.5f);
+        return Measure(card.Windows.GetView<DCGameScreenView>()!.ClueWords!.texts[0], card.Backend.LastFrame.VisibleTexts());
+    }
+
+    private static (string Text, string Font, float Size, float Ink) Measure(GlyphmeshText clue, List<OnScreenItem> texts)
+    {
+        OnScreenItem drawn = Assert.Single(texts, t => t.Node == clue.sceneObject);
+        return (drawn.Text ?? "", clue.font!.name, clue.fontSize, drawn.Rect.height);
+    }
+
+    private static void AssertLikeLatin((string Text, string Font, float Size, float Ink) clue, float latin)
+    {
+        Assert.EndsWith("Bold", clue.Font, StringComparison.Ordinal);
+        Assert.True(clue.Size >= 0.95f * latin, $"\"{clue.Text}\" is drawn at {clue.Size}, Latin words at {latin}");
+        Assert.True(clue.Ink >= 0.85f * latin, $"\"{clue.Text}\" is {clue.Ink} high, Latin words are drawn at {latin}");
+    }
+
     [Theory]
     [InlineData("ar", "\uFEE5\uFEFC\uFECB\uFE87")] // إعلان, shaped
     [InlineData("de", "Video")]
@@ -52,7 +92,13 @@ public sealed class ArabicGameScreenTests
         Assert.Equal(ad, Badge().Text);
         Assert.True(counter.transform.lossyScale.x > 0f);
         OnScreenItem circle = Assert.Single(game.Backend.LastFrame.VisibleImages(), i => i.Node == counter.transform.parent!.sceneObject);
-        Assert.True(circle.Rect.Contains(Badge().Rect.min) && circle.Rect.Contains(Badge().Rect.max), $"the label {Badge()} spills out of its badge {circle.Rect}");
+        // The badge is round: the label's corners keep a margin inside the circle, not only inside its square.
+        Rect label = Badge().Rect;
+        float radius = circle.Rect.width / 2f;
+        foreach (Vector2 corner in new[] { label.min, label.max, new Vector2(label.xMin, label.yMax), new Vector2(label.xMax, label.yMin) })
+        {
+            Assert.True((corner - circle.Rect.center).magnitude <= radius - 4f, $"the label {Badge()} reaches the edge of its badge {circle.Rect}");
+        }
     }
 
     [Fact]

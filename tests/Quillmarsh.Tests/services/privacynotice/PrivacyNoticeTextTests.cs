@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 using Talvonar.PrivacyNotification;
 using Xunit;
 
@@ -43,6 +44,31 @@ public sealed class PrivacyNoticeTextTests
         string text = game.Host.Content!.GetInChildren<PrivacyNotificationToastContent>()!._description!.text;
         Assert.StartsWith("Read {the} <color=#", text);
         Assert.EndsWith("\">policy</link></color> {2}", text);
+    }
+
+    // The popup's sentence wraps between the link's two words: both keep the link's colour and are the one link.
+    [Theory]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1920, 1080, true)]
+    public void In_Arabic_a_link_wrapped_over_two_lines_keeps_every_word_in_the_link(int width, int height, bool tablet)
+    {
+        using var game = new NoticeGame(1, "ar", width, height, tablet);
+        game.Show();
+        game.Run(0.6f);
+
+        GlyphmeshText description = EngineObject.FindObjectsOfType<PrivacyNotificationPopupVc>().Single().GetInChildren<PrivacyNotificationContentBase>(true)!._description!;
+        description.ForceMeshUpdate();
+        GlyphmeshTextInfo info = description.textInfo;
+        string shaped = Talvonar.Localization.ArabicSupport.Fix("سياسة الخصوصية", false, false);
+        string[] words = shaped.Split(' ');
+        var linked = Enumerable.Range(0, info.characterCount).Where(i => info.characterInfo[i].linkIndex >= 0).ToList();
+        string linkedText = new(linked.Select(i => info.characterInfo[i].character).Where(c => c != ' ').ToArray());
+        Assert.Equal(2, linked.Select(i => info.characterInfo[i].lineNumber).Distinct().Count());
+        Assert.Equal(string.Concat(words).Length, linkedText.Length);
+        Assert.All(words, word => Assert.Contains(word, linkedText));
+        string link = PrivacyNotificationContentBase.GetHexFromColor(PrivacyNotificationColors.Get(PrivacyNotificationThemeColorsKey.privacy_notification_description_popup_link_text));
+        Assert.All(linked, i => Assert.Equal(link, PrivacyNotificationContentBase.GetHexFromColor(info.characterInfo[i].color)));
+        Assert.All(linked, i => Assert.Equal("PrivacyNotificationLink", info.linkInfo[info.characterInfo[i].linkIndex].GetLinkID()));
     }
 
     [Fact]

@@ -94,6 +94,10 @@ public sealed class TodaysGoalsGameBannerTests : IDisposable
     [InlineData(1, 1920, 1080)]
     [InlineData(2, 1920, 1080)]
     [InlineData(1, 1000, 700)]
+    [InlineData(2, 1000, 700)]
+    [InlineData(1, 1920, 700)]
+    [InlineData(2, 1920, 700)]
+    [InlineData(1, 540, 960)]
     [InlineData(2, 1536, 2048)]
     public void The_banner_shows_beside_the_board_never_over_its_letters(int bannerType, int width, int height)
     {
@@ -109,13 +113,53 @@ public sealed class TodaysGoalsGameBannerTests : IDisposable
         board.GetWorldCorners(corners);
         Rect cells = Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
         var banner = drawn.Where(i => i.Node.transform.IsChildOf(container.Banner._contentRect!)).ToList();
+        GameScreenView view = _game.Windows.GetView<GameScreenView>()!;
+        Rect[] buttons = [Screen(view.backButton!.transform), Screen(view.pauseButton!.transform)];
         Assert.NotEmpty(banner);
         Assert.All(banner, item =>
         {
             Assert.False(item.Rect.Overlaps(cells), $"{item} lies over the board {cells}");
+            Assert.All(buttons, button => Assert.False(item.Rect.Overlaps(button), $"{item} lies over a top bar button {button}"));
             Assert.True(item.Rect.xMin >= -0.5f && item.Rect.yMin >= -0.5f && item.Rect.xMax <= width + 0.5f && item.Rect.yMax <= height + 0.5f, $"{item} leaves the window");
         });
         _game.Backend.SaveLastFrame(Path.Combine(AppContext.BaseDirectory, $"tdg-banner-place-{bannerType}-{width}x{height}.png"));
+    }
+
+    // The tongue says what is left of a goal, and the goal's target once it is done (struck through beside its tick):
+    // one sentence must read right for both and for a count of one, so it never says "more" and no word agrees with
+    // the count.
+    [Theory]
+    [InlineData("en", "more")]
+    [InlineData("de", "noch")]
+    [InlineData("ru", "ещё")]
+    [InlineData("fr", "encore")]
+    [InlineData("es", "más")]
+    [InlineData("it", "altr")]
+    [InlineData("pt", "mais")]
+    [InlineData("ar", "أخرى")]
+    public void The_tongue_reads_right_for_one_left_and_for_a_done_goal(string language, string moreLeft)
+    {
+        TodaysGoalsGameBannerContainer container = OpenLevel(1, language);
+        TodaysGoalsTongueGoals goals = ((TodaysGoalsTongue)container.Banner!)._goals!;
+        string more = language == "ar" ? Talvonar.Localization.ArabicSupport.Fix(moreLeft) : moreLeft;
+        foreach (string id in new[] { "tg_any_lvls", "tg_regular_lvls", "tg_find_words", "tg_find_letters", "tg_dc_lvls", "tg_use_hints", "tg_lvls_nohints", "tg_no_add_time", "tg_use_add_time" })
+        {
+            foreach ((int value, int target) in new[] { (2, 3), (1, 1), (5, 5) })
+            {
+                goals.SetInitialValueFor(new TodaysGoalsUiGoalModel { Id = id, Value = value, Goal = target, LocalizationKeyTongue = "um_" + id + "_tongue", IsComplete = value >= target });
+                string text = goals._goal!._text!.text;
+                int shown = target - value > 0 ? target - value : target;
+                Assert.DoesNotContain(more, text, StringComparison.OrdinalIgnoreCase);
+                Assert.Matches(language == "ar" ? $"^{shown} ?:" : $": ?{shown}$", text);
+            }
+        }
+    }
+
+    private static Rect Screen(Transform transform)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)transform).GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
     }
 
     private static TodaysGoalsUiDataProvider View() => ProjectContext.GetInstance<TodaysGoalsController>()!.UiDataProvider;

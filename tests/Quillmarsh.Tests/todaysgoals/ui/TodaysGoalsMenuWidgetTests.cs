@@ -76,18 +76,32 @@ public sealed class TodaysGoalsMenuWidgetTests : IDisposable
         Assert.Contains("tdg_secret_level_start", events);
     }
 
+    // A long countdown shrinks to a readable size and then wraps onto a second line of the header, never below it.
     [Theory]
-    [InlineData("de")]
-    [InlineData("ru")]
-    [InlineData("fr")]
-    public void The_countdown_keeps_its_hours_and_minutes_on_one_line_in_long_languages(string language)
+    [InlineData("de", 1080, 1920, false)]
+    [InlineData("ru", 1080, 1920, false)]
+    [InlineData("fr", 1080, 1920, false)]
+    [InlineData("de", 540, 960, false)]
+    [InlineData("de", 1920, 1080, true)]
+    [InlineData("de", 1000, 700, true)]
+    [InlineData("ru", 1920, 700, true)]
+    [InlineData("es", 1080, 1920, false)]
+    [InlineData("it", 1080, 1920, false)]
+    [InlineData("pt", 1080, 1920, false)]
+    [InlineData("ar", 1080, 1920, false)]
+    public void The_countdown_stays_readable_and_whole_in_long_languages(string language, int width, int height, bool tablet)
     {
-        MenuScene scene = Open(language, "light");
+        MenuScene scene = Open(language, "light", width: width, height: height, tablet: tablet);
         Hostbridge.Glyphmesh.GlyphmeshText timer = scene.View._todaysGoalsWidgetController!._timerText!;
 
         Assert.NotEmpty(timer.text);
-        Assert.Equal(1, timer.textInfo.lineCount);
+        Assert.True(timer.fontSize >= 38f, $"\"{timer.text}\" is drawn at {timer.fontSize}");
+        Assert.InRange(timer.textInfo.lineCount, 1, 2);
         Assert.True(timer.renderedWidth <= timer.rectTransform.rect.width + 1f, $"\"{timer.text}\" is {timer.renderedWidth} wide in {timer.rectTransform.rect.width}");
+        Assert.True(timer.renderedHeight <= timer.rectTransform.rect.height + 1f, $"\"{timer.text}\" is {timer.renderedHeight} high in {timer.rectTransform.rect.height}");
+        // The wider countdown leaves the title beside it its room.
+        Transform widget = scene.View._todaysGoalsWidgetController!.transform;
+        Assert.Empty(Quillmarsh.Tests.Ui.Rtl.TextFit.Faults(scene.Backend.LastFrame, t => t.Node.transform.IsChildOf(widget)));
     }
 
     [Fact]
