@@ -120,16 +120,16 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
     public bool IsTopPopup() => _stack is not null && _stack.IsTopPopup();
 
     public T? Open<T>(bool isPopup = false)
-        where T : class, IWindowController => Opened(PushOn(s => s.Push<T>(isPopup, null)));
+        where T : class, IWindowController => Opened(PushOn<T>(s => s.Push<T>(isPopup, null)));
 
     public T? Open<T>(IWindowTransition? transition, bool isPopup = false)
-        where T : class, IWindowController => Opened(PushOn(s => s.Push<T>(isPopup, transition)));
+        where T : class, IWindowController => Opened(PushOn<T>(s => s.Push<T>(isPopup, transition)));
 
     public T? Open<T, TX>(TX value, bool isPopup = false)
-        where T : class, IWindowController, IOpen<TX> => Opened(PushOn(s => s.Push<T, TX>(value, isPopup, null)));
+        where T : class, IWindowController, IOpen<TX> => Opened(PushOn<T>(s => s.Push<T, TX>(value, isPopup, null), withData: true));
 
     public T? Open<T, TX>(TX value, IWindowTransition? transition, bool isPopup = false)
-        where T : class, IWindowController, IOpen<TX> => Opened(PushOn(s => s.Push<T, TX>(value, isPopup, transition)));
+        where T : class, IWindowController, IOpen<TX> => Opened(PushOn<T>(s => s.Push<T, TX>(value, isPopup, transition), withData: true));
 
     /// <summary>Opens a window by its run-time type.</summary>
     public IWindowController? Open(Type type, bool isPopup = false)
@@ -368,11 +368,29 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
 
     protected override void OnDestroy() => Unload();
 
-    private T? PushOn<T>(Func<INavigationStack<IWindowController>, T?> push)
-        where T : class
+    /// <summary>
+    /// Clears the back-key handler for the open. An open that changes nothing (a window that cannot be made, or a
+    /// window opened with data while it is on top) gives it back: the top window stays subscribed and would
+    /// otherwise have lost its own back behaviour until it is subscribed again.
+    /// </summary>
+    private T? PushOn<T>(Func<INavigationStack<IWindowController>, T?> push, bool withData = false)
+        where T : class, IWindowController
     {
+        if (_stack is null)
+        {
+            return null;
+        }
+
+        Action? escape = OnEscape;
+        IWindowController? top = _stack.GetTop();
         OnEscape = null;
-        return _stack is null ? null : push(_stack);
+        T? opened = push(_stack);
+        if (opened is null || (withData && ReferenceEquals(opened, top)))
+        {
+            OnEscape = escape;
+        }
+
+        return opened;
     }
 
     private T? Opened<T>(T? controller)

@@ -140,6 +140,31 @@ public sealed class WindowsManagerTests
         Assert.Contains("[TalvUI] No prefab of type: ViewA for orientation: Portrait", scene.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOpenThatChangesNothingKeepsTheTopWindowsBackKey(bool againWithData)
+    {
+        using var scene = new WindowsScene();
+        DataWindow top = scene.Manager.Open<DataWindow, string>("first")!;
+        scene.Settle();
+        int presses = 0;
+        Action handler = () => presses++;
+        scene.Manager.OnEscape = handler;
+
+        // No template for the window, or the same window on top opened with new data.
+        IWindowController? opened = againWithData ? scene.Manager.Open<DataWindow, string>("second") : scene.Manager.Open<MissingWindow>();
+        scene.PressEscape();
+        scene.Settle();
+
+        Assert.Equal(againWithData ? top : null, opened);
+        Assert.Same(handler, scene.Manager.OnEscape);
+        Assert.Equal(1, presses);
+        Assert.Same(top, scene.Manager.GetTop());
+        Assert.True(top.IsShown && top.IsSubscribed);
+        Assert.DoesNotContain("closed Data", WindowLog.Lines);
+    }
+
     [Fact]
     public void RemovingASettingsAssetUnloadsOnlyTheWindowsMadeFromIt()
     {
