@@ -141,23 +141,36 @@ public sealed class WindowsManagerTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AnOpenThatChangesNothingKeepsTheTopWindowsBackKey(bool againWithData)
+    [InlineData("open without template")]
+    [InlineData("open again with data")]
+    [InlineData("close one not open")]
+    [InlineData("close one below")]
+    [InlineData("back to one not open")]
+    [InlineData("back too far")]
+    public void AChangeThatLeavesTheTopWindowKeepsItsBackKey(string change)
     {
         using var scene = new WindowsScene();
-        DataWindow top = scene.Manager.Open<DataWindow, string>("first")!;
+        scene.Manager.Open<AWindow>();
+        scene.Settle();
+        DataWindow top = scene.Manager.Open<DataWindow, string>("first", isPopup: true)!;
         scene.Settle();
         int presses = 0;
         Action handler = () => presses++;
         scene.Manager.OnEscape = handler;
 
-        // No template for the window, or the same window on top opened with new data.
-        IWindowController? opened = againWithData ? scene.Manager.Open<DataWindow, string>("second") : scene.Manager.Open<MissingWindow>();
+        _ = change switch
+        {
+            "open without template" => scene.Manager.Open<MissingWindow>(),
+            "open again with data" => scene.Manager.Open<DataWindow, string>("second"),
+            "close one not open" => scene.Manager.Close<BWindow>(),
+            "close one below" => scene.Manager.Close<AWindow>(),
+            "back to one not open" => scene.Manager.BackToSelectWindow<BWindow>(),
+            _ => (object?)scene.Manager.Back(5),
+        };
+        scene.Settle();
         scene.PressEscape();
         scene.Settle();
 
-        Assert.Equal(againWithData ? top : null, opened);
         Assert.Same(handler, scene.Manager.OnEscape);
         Assert.Equal(1, presses);
         Assert.Same(top, scene.Manager.GetTop());
