@@ -111,7 +111,8 @@ public abstract class BaseBanner<T> : SceneBehaviour
             return;
         }
 
-        if (!Enum.IsDefined(state))
+        // None is where a banner starts, never a state to move to.
+        if (state is not (BannerState.Hidden or BannerState.Active or BannerState.ActiveStub or BannerState.Loading))
         {
             throw new ArgumentOutOfRangeException(nameof(state), state, null);
         }

@@ -24,18 +24,19 @@ internal sealed class PopupHideAnimation : SceneBehaviour, IHideAnimation
             content.transform.ScaleTo(ContentScale, Duration).WithEase(Ease.OutQuart);
         }
 
+        // Both waits belong to the window's object, so a show that starts meanwhile can call them off.
         Tweening.DelayedCall(Duration, () =>
         {
             hideLogic();
             onComplete?.Invoke();
-        });
+        }).SetTarget(sceneObject);
         if (content is not null)
         {
             Tweening.DelayedCall(Duration, () =>
             {
                 content.transform.localScale = Vector3.one;
                 content.alpha = 1f;
-            });
+            }).SetTarget(sceneObject);
         }
     }
 }

@@ -16,6 +16,8 @@ public sealed class PopupShowAnimation : SceneBehaviour, IShowAnimation
 
     public void PlayShow(Action showLogic, Action? onComplete)
     {
+        // A hide still waiting to hide the window must not do so after this show.
+        Tweening.Kill(sceneObject);
         CanvasGroup? content = Content;
         if (content is not null)
         {

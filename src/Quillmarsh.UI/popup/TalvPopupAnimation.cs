@@ -21,11 +21,11 @@ public class TalvPopupAnimation : SceneBehaviour, IShowAnimation, IHideAnimation
 
     public Image? _back;
     public CanvasGroup? _content;
+    private float _backAlpha = -1f;
 
     public void PlayShow(Action showLogic, Action? onComplete)
     {
-        Stop();
-        float back = _back != null ? _back.color.a : 1f;
+        float back = BackAlpha(Stop());
         SetBack(0f);
         if (_content != null)
         {
@@ -51,8 +51,7 @@ public class TalvPopupAnimation : SceneBehaviour, IShowAnimation, IHideAnimation
 
     public void PlayHide(Action? hideLogic, Action? onComplete)
     {
-        Stop();
-        float back = _back != null ? _back.color.a : 1f;
+        float back = BackAlpha(Stop());
         if (_back != null)
         {
             _back.FadeTo(0f, HideAnimationDuration).WithEase(HideEase).WithUnscaledTime(true);
@@ -81,19 +80,38 @@ public class TalvPopupAnimation : SceneBehaviour, IShowAnimation, IHideAnimation
         _content.transform.ScaleTo(new Vector3(StartScale, StartScale, 1f), HideAnimationDuration).WithEase(HideEase).WithUnscaledTime(true).OnComplete(Done);
     }
 
-    // A running show or hide is stopped before the next one starts.
-    private void Stop()
+    // A running show or hide is stopped before the next one starts; true when one was running.
+    private bool Stop()
     {
+        int stopped = 0;
         if (_back != null)
         {
-            Tweening.Kill(_back);
+            stopped += Tweening.Kill(_back);
         }
 
         if (_content != null)
         {
-            Tweening.Kill(_content);
-            Tweening.Kill(_content.transform);
+            stopped += Tweening.Kill(_content) + Tweening.Kill(_content.transform);
         }
+
+        return stopped > 0;
+    }
+
+    // The backdrop's own opacity, read while no fade runs: a show that cuts a hide short would otherwise take
+    // the half-faded value as its target and every later alert would dim the screen less.
+    private float BackAlpha(bool interrupted)
+    {
+        if (_back == null)
+        {
+            return 1f;
+        }
+
+        if (!interrupted || _backAlpha < 0f)
+        {
+            _backAlpha = _back.color.a;
+        }
+
+        return _backAlpha;
     }
 
     private void SetBack(float alpha)

@@ -120,16 +120,16 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
     public bool IsTopPopup() => _stack is not null && _stack.IsTopPopup();
 
     public T? Open<T>(bool isPopup = false)
-        where T : class, IWindowController => Opened(PushOn(s => s.Push<T>(isPopup, null)));
+        where T : class, IWindowController => Opened(Changing(() => _stack?.Push<T>(isPopup, null)));
 
     public T? Open<T>(IWindowTransition? transition, bool isPopup = false)
-        where T : class, IWindowController => Opened(PushOn(s => s.Push<T>(isPopup, transition)));
+        where T : class, IWindowController => Opened(Changing(() => _stack?.Push<T>(isPopup, transition)));
 
     public T? Open<T, TX>(TX value, bool isPopup = false)
-        where T : class, IWindowController, IOpen<TX> => Opened(PushOn(s => s.Push<T, TX>(value, isPopup, null)));
+        where T : class, IWindowController, IOpen<TX> => Opened(Changing(() => _stack?.Push<T, TX>(value, isPopup, null)));
 
     public T? Open<T, TX>(TX value, IWindowTransition? transition, bool isPopup = false)
-        where T : class, IWindowController, IOpen<TX> => Opened(PushOn(s => s.Push<T, TX>(value, isPopup, transition)));
+        where T : class, IWindowController, IOpen<TX> => Opened(Changing(() => _stack?.Push<T, TX>(value, isPopup, transition)));
 
     /// <summary>Opens a window by its run-time type.</summary>
     public IWindowController? Open(Type type, bool isPopup = false)
@@ -149,47 +149,19 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
         }
     }
 
-    public IWindowController? Back(IWindowTransition? transition = null)
-    {
-        OnEscape = null;
-        if (_stack?.GetTop() is null)
-        {
-            return null;
-        }
+    public IWindowController? Back(IWindowTransition? transition = null) =>
+        Opened(Changing(() => _stack?.GetTop() is null ? null : _stack.Pop(transition, true)));
 
-        return Opened(_stack.Pop(transition, true));
-    }
-
-    public IWindowController? Back(int count, IWindowTransition? transition = null)
-    {
-        OnEscape = null;
-        if (_stack?.GetTop() is null)
-        {
-            return null;
-        }
-
-        return Opened(_stack.Pop(count, transition));
-    }
+    public IWindowController? Back(int count, IWindowTransition? transition = null) =>
+        Opened(Changing(() => _stack?.GetTop() is null ? null : _stack.Pop(count, transition)));
 
     public T? BackToSelectWindow<T>(IWindowTransition? transition = null)
-        where T : class, IWindowController
-    {
-        OnEscape = null;
-        return _stack is null ? null : Opened(_stack.BackToSelectedWindow<T>(transition));
-    }
+        where T : class, IWindowController => Opened(Changing(() => _stack?.BackToSelectedWindow<T>(transition)));
 
     public bool Close<T>(bool withOpenPrevious = true)
-        where T : class, IWindowController
-    {
-        OnEscape = null;
-        return _stack is not null && _stack.Close<T>(withOpenPrevious);
-    }
+        where T : class, IWindowController => Changing(() => _stack is not null && _stack.Close<T>(withOpenPrevious));
 
-    public bool CloseTopmost(bool withOpenPrevious = true)
-    {
-        OnEscape = null;
-        return _stack?.Pop(null, withOpenPrevious) is not null;
-    }
+    public bool CloseTopmost(bool withOpenPrevious = true) => Changing(() => _stack?.Pop(null, withOpenPrevious) is not null);
 
     public void CloseAll()
     {
@@ -368,11 +340,24 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
 
     protected override void OnDestroy() => Unload();
 
-    private T? PushOn<T>(Func<INavigationStack<IWindowController>, T?> push)
-        where T : class
+    /// <summary>
+    /// Clears the back-key handler for a window change. A change that leaves the top window on top and subscribed
+    /// (a window that cannot be made or is not there, one opened again with data while on top, one closed below the
+    /// top, a refused request) gives the handler back: that window is not subscribed again, so it would otherwise
+    /// have lost its own back behaviour and the next back press would close it.
+    /// </summary>
+    private T Changing<T>(Func<T> change)
     {
+        Action? escape = OnEscape;
+        IWindowController? top = GetTop();
         OnEscape = null;
-        return _stack is null ? null : push(_stack);
+        T result = change();
+        if (OnEscape is null && top is { IsSubscribed: true } && ReferenceEquals(GetTop(), top))
+        {
+            OnEscape = escape;
+        }
+
+        return result;
     }
 
     private T? Opened<T>(T? controller)

@@ -134,14 +134,21 @@ public class BannerTests
         Assert.Equal(["subscribe", "shown Active", "updated Active", "visible", "unsubscribe"], banner.Log);
     }
 
-    [Fact]
-    public void AStateOutsideTheListIsAProgrammingError()
+    [Theory]
+    [InlineData(2)]
+    [InlineData((int)BannerState.None)]
+    public void AStateOutsideTheListIsAProgrammingError(int state)
     {
         using var scene = new KitScene();
         var banner = Make(scene);
+        banner.Set(BannerState.Hidden, false);
+        banner.Log.Clear();
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => banner.Set((BannerState)2, false));
-        Assert.Equal(BannerState.None, banner.State);
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => banner.Set((BannerState)state, false, "called"));
+
+        Assert.Equal("state", error.ParamName);
+        Assert.Equal(BannerState.Hidden, banner.State);
+        Assert.Empty(banner.Log);
     }
 
     [Theory]

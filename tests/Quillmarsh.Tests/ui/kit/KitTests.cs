@@ -164,6 +164,25 @@ public sealed class KitTests
     }
 
     [Fact]
+    public void APopupShownAgainWhileItHidesStaysShown()
+    {
+        using var scene = new WindowsScene();
+        PopupHideAnimation hide = FullScreen<PopupHideAnimation>(scene, typeof(CanvasGroup), typeof(PopupShowAnimation));
+        PopupShowAnimation show = hide.Get<PopupShowAnimation>()!;
+        hide.Content = show.Content = hide.Get<CanvasGroup>();
+        var steps = new List<string>();
+
+        hide.PlayHide(() => steps.Add("hidden"), () => steps.Add("hide done"));
+        scene.Run(0.1f);
+        show.PlayShow(() => steps.Add("shown"), () => steps.Add("show done"));
+        scene.Run(0.5f);
+
+        Assert.Equal(["shown", "show done"], steps);
+        Assert.Equal(1f, show.Content!.alpha, 3);
+        Assert.Equal(1f, show.Content.transform.localScale.x, 3);
+    }
+
+    [Fact]
     public void TheEmptyTransitionCompletesAtOnce()
     {
         using var scene = new WindowsScene();

@@ -131,6 +131,26 @@ public sealed class TalvPopupControllerTests : IDisposable
         Assert.Equal((1f, 1f), (animation._content!.alpha, animation._content.transform.localScale.x));
     }
 
+    [Fact]
+    public void An_alert_opened_again_while_the_last_one_closes_dims_the_screen_as_much()
+    {
+        TalvPopupView view = Open(twoButtons: false);
+        var animation = view.Get<TalvPopupAnimation>()!;
+        float backAlpha = animation._back!.color.a;
+
+        _manager.Back();
+        _scene.Step(6);
+        Open(twoButtons: true);
+
+        Assert.Equal(backAlpha, animation._back.color.a, 3);
+        Assert.Equal((1f, 1f), (animation._content!.alpha, animation._content.transform.localScale.x));
+        Assert.True(_manager.GetTop()!.IsSubscribed);
+        _manager.Back();
+        _scene.Step(30);
+        Open(twoButtons: false);
+        Assert.Equal(backAlpha, animation._back.color.a, 3);
+    }
+
     private TalvPopupView Open(bool twoButtons, bool step = true)
     {
         var data = new TalvPopupData(

@@ -105,6 +105,11 @@ internal sealed class DataWindow : RecordingController<DataView>, IOpen<string>
 
 internal sealed class NoDataWindow : RecordingController<ViewD>;
 
+/// <summary>A window whose view has no template in the test settings.</summary>
+internal sealed class MissingView : RecordingView;
+
+internal sealed class MissingWindow : RecordingController<MissingView>;
+
 /// <summary>The templates of the test windows: full-screen nodes with a coloured image and the timed animation.</summary>
 internal static class TestTemplates
 {

@@ -140,6 +140,44 @@ public sealed class WindowsManagerTests
         Assert.Contains("[TalvUI] No prefab of type: ViewA for orientation: Portrait", scene.Errors);
     }
 
+    [Theory]
+    [InlineData("open without template")]
+    [InlineData("open again with data")]
+    [InlineData("close one not open")]
+    [InlineData("close one below")]
+    [InlineData("back to one not open")]
+    [InlineData("back too far")]
+    public void AChangeThatLeavesTheTopWindowKeepsItsBackKey(string change)
+    {
+        using var scene = new WindowsScene();
+        scene.Manager.Open<AWindow>();
+        scene.Settle();
+        DataWindow top = scene.Manager.Open<DataWindow, string>("first", isPopup: true)!;
+        scene.Settle();
+        int presses = 0;
+        Action handler = () => presses++;
+        scene.Manager.OnEscape = handler;
+
+        _ = change switch
+        {
+            "open without template" => scene.Manager.Open<MissingWindow>(),
+            "open again with data" => scene.Manager.Open<DataWindow, string>("second"),
+            "close one not open" => scene.Manager.Close<BWindow>(),
+            "close one below" => scene.Manager.Close<AWindow>(),
+            "back to one not open" => scene.Manager.BackToSelectWindow<BWindow>(),
+            _ => (object?)scene.Manager.Back(5),
+        };
+        scene.Settle();
+        scene.PressEscape();
+        scene.Settle();
+
+        Assert.Same(handler, scene.Manager.OnEscape);
+        Assert.Equal(1, presses);
+        Assert.Same(top, scene.Manager.GetTop());
+        Assert.True(top.IsShown && top.IsSubscribed);
+        Assert.DoesNotContain("closed Data", WindowLog.Lines);
+    }
+
     [Fact]
     public void RemovingASettingsAssetUnloadsOnlyTheWindowsMadeFromIt()
     {
