@@ -205,14 +205,15 @@ public sealed class HostbridgeWebRequestProviderTests : IDisposable
         Assert.Equal((taken, taken ? 200_000 : (int?)null), (response.Success, response.Bytes?.Length));
     }
 
-    // A trailer claiming 8 MB over 20 kB of packed noise, and 10 MB of zeros packed small past a 1 MB limit: the
-    // unpacking on the main thread costs what the stream unpacks to, not what it claims or could reach.
+    // A trailer claiming 8 MB (within the 16 MB limit) over 20 kB of packed noise, and 10 MB of zeros packed small
+    // past a 1 MB limit: the unpacking on the main thread costs what the stream unpacks to, not what it claims or
+    // could reach.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Gunzipping_a_body_costs_what_it_unpacks_to_never_what_it_claims(bool lyingTrailer)
     {
-        _net.Options.WebRequestMaxBodyBytes = 1_000_000;
+        _net.Options.WebRequestMaxBodyBytes = lyingTrailer ? 16 * 1024 * 1024 : 1_000_000;
         var provider = new HostbridgeWebRequestProvider(_host);
         byte[] packed;
         if (lyingTrailer)
