@@ -16,6 +16,7 @@ public abstract class DownloadHandler : IDisposable
     private WebRequestBodyBudget? _budget;
     private long _budgetLimit;
     private long _held;
+    private bool _finalizable;
 
     protected DownloadHandler()
     {
@@ -169,8 +170,9 @@ public abstract class DownloadHandler : IDisposable
             GiveBackAll();
             _budget = budget;
             _budgetLimit = budgetLimit;
-            if (budget is not null)
+            if (budget is not null && !_finalizable)
             {
+                _finalizable = true;
                 GC.ReRegisterForFinalize(this);
             }
 
