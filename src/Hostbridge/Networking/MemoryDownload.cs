@@ -1,11 +1,13 @@
+using System.Buffers;
+
 namespace Hostbridge.Networking;
 
 /// <summary>
 /// Keeps the body in memory. It is gathered in pieces as it arrives (a Content-Length header is never trusted
-/// for a size) and, once it has ended, joined into one array of exactly its length. The pieces stay below the
-/// size the runtime keeps apart for large objects and are never copied as the body grows, so a body that is
-/// refused or cut short leaves little behind. What it holds is taken from the engine's download budget: a piece
-/// that does not fit refuses the body.
+/// for a size) and, once it has ended, joined into one array of exactly its length. The pieces are borrowed from
+/// the runtime's shared pool and given back once joined or dropped, and are never copied as the body grows, so
+/// a body that is refused or cut short leaves nothing behind. What it holds is taken from the engine's download
+/// budget: a piece that does not fit refuses the body.
 /// </summary>
 public sealed class MemoryDownload : DownloadHandler
 {
@@ -32,16 +34,16 @@ public sealed class MemoryDownload : DownloadHandler
             if (_pieces.Count == 0 || _lastFill == _pieces[^1].Length)
             {
                 // Each piece is as large as what has come so far, so the pieces grow with the body.
-                int size = (int)Math.Clamp(_length, SmallestPiece, LargestPiece);
-                if (!TryHoldBody(size))
+                byte[] next = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(_length, SmallestPiece, LargestPiece));
+                if (!TryHoldBody(next.Length))
                 {
-                    _piecesHeld = 0;
+                    ArrayPool<byte>.Shared.Return(next);
                     DropPieces();
                     return WebRequestOutcome.BodyTooLargeError;
                 }
 
-                _pieces.Add(new byte[size]);
-                _piecesHeld += size;
+                _pieces.Add(next);
+                _piecesHeld += next.Length;
                 _lastFill = 0;
             }
 
@@ -114,6 +116,11 @@ public sealed class MemoryDownload : DownloadHandler
 
     private void DropPieces()
     {
+        foreach (byte[] piece in _pieces)
+        {
+            ArrayPool<byte>.Shared.Return(piece);
+        }
+
         _pieces.Clear();
         _lastFill = 0;
         _length = 0;

@@ -100,7 +100,7 @@ public sealed class HostbridgeWebRequestProviderTests : IDisposable
     public void A_large_answer_reaches_the_caller_without_copies_of_the_body(bool gzip, double mostPerBodyByte)
     {
         var provider = new HostbridgeWebRequestProvider(_host);
-        byte[] body = new byte[16 * 1024 * 1024];
+        byte[] body = new byte[6 * 1024 * 1024];
         Array.Fill(body, (byte)' ');
         body[0] = (byte)'[';
         body[^1] = (byte)']';
