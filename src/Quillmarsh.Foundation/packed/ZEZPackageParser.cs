@@ -39,7 +39,7 @@ public sealed class ZEZPackageParser : IDisposable
     {
     }
 
-    /// <summary>A reader that unpacks no resource, and no unpacking in all, beyond <paramref name="maxUnpackedBytes"/>.</summary>
+    /// <summary>A reader whose resources, and whose unpackings in all, stay within <paramref name="maxUnpackedBytes"/>.</summary>
     public ZEZPackageParser(long maxUnpackedBytes)
     {
         _maxUnpackedBytes = Math.Min(maxUnpackedBytes, Array.MaxLength);

@@ -129,9 +129,10 @@ internal static class TalvSerializer
             return null;
         }
 
-        if (count > Capacity(count, bytes, offset))
+        int room = Capacity(count, bytes, offset);
+        if (room < count)
         {
-            var items = new List<T>(Capacity(count, bytes, offset));
+            var items = new List<T>(room);
             for (int i = 0; i < count; i++)
             {
                 items.Add(deserialize(bytes, ref offset, description));
