@@ -26,11 +26,14 @@ public sealed class EngineOptions
     /// <summary>Seconds a web request may take when it sets no time-out of its own.</summary>
     public int WebRequestTimeoutSeconds { get; set; } = 60;
 
-    /// <summary>The largest response body a web request takes; a longer one fails the request.</summary>
-    public long WebRequestMaxBodyBytes { get; set; } = 64L * 1024 * 1024;
+    /// <summary>The largest response body a web request takes, as received or unpacked; a longer one fails the request.</summary>
+    public long WebRequestMaxBodyBytes { get; set; } = 8L * 1024 * 1024;
 
-    /// <summary>The most all web requests being received hold in response bodies together; past it a request fails as too large.</summary>
-    public long WebRequestMaxTotalBodyBytes { get; set; } = 128L * 1024 * 1024;
+    /// <summary>
+    /// The most all web requests hold in memory together: bodies being received or kept, and the copies made
+    /// from them (unpacked, as text), until each request is released; past it a request fails as too large.
+    /// </summary>
+    public long WebRequestMaxTotalBodyBytes { get; set; } = 24L * 1024 * 1024;
 
     internal string ResolveDataDirectory()
     {

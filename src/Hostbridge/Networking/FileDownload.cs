@@ -56,7 +56,7 @@ public sealed class FileDownload : DownloadHandler
         }
     }
 
-    private protected override void OnEnd(bool complete)
+    private protected override void OnEnd(bool complete, bool drop)
     {
         bool hadFile = _file is not null;
         bool closed = CloseFile();

@@ -1,9 +1,11 @@
 namespace Hostbridge.Networking;
 
 /// <summary>
-/// What one engine's web requests hold in response bodies together while they are received. The limit of one
-/// body alone lets many concurrent downloads from a hostile server fill the memory; each received piece
-/// is taken from this shared budget, and given back when its request ends.
+/// What one engine's web requests hold in memory together: response bodies as they are received and once
+/// complete, and what is made from them (an unpacked copy, a text) until each request's download handler is
+/// released. The limit of one body alone lets many downloads from a hostile server fill the memory, and a body
+/// counted only while it arrives lets completed ones and their copies pile up; so every such byte is taken from
+/// this shared budget and given back when its handler lets go of it.
 /// </summary>
 internal sealed class WebRequestBodyBudget
 {
@@ -11,9 +13,12 @@ internal sealed class WebRequestBodyBudget
 
     public static WebRequestBodyBudget For(Engine engine) => EngineLocal<WebRequestBodyBudget>.Of(engine, static _ => new WebRequestBodyBudget());
 
+    /// <summary>What all handlers of the engine hold now.</summary>
+    public long Held => Interlocked.Read(ref _held);
+
     /// <summary>
-    /// Takes the bytes when all bodies together stay within the limit. Otherwise nothing is taken and the request's
-    /// own <paramref name="held"/> bytes are given back in the same step, so requests that reach the limit together
+    /// Takes the bytes when all bodies together stay within the limit. Otherwise nothing is taken and the caller's
+    /// own <paramref name="held"/> bytes are given back in the same step, so bodies that reach the limit together
     /// see the room the failed one leaves and do not all fail.
     /// </summary>
     public bool TryTake(long bytes, long limit, long held)

@@ -6,8 +6,8 @@ namespace Hostbridge.Networking;
 /// <summary>
 /// Carries out requests on the pool: HTTP through one shared client, and local files (file:// addresses
 /// and plain absolute paths) read from disk. Bodies are handed over as received: nothing is
-/// decompressed, so callers see the encoding the server named. A body longer than the engine allows
-/// fails the request.
+/// decompressed, so callers see the encoding the server named. A body longer than the engine allows, or one
+/// its handler cannot keep within the engine's download budget, fails the request.
 /// </summary>
 internal static class WebRequestWorker
 {
@@ -164,12 +164,13 @@ internal static class WebRequestWorker
         DownloadHandler? handler = job.Download;
         if (length > job.MaxBodyBytes)
         {
-            handler?.End(complete: false);
+            handler?.End(complete: false, refused: true);
             return new WebRequestOutcome(WebRequestResult.DataProcessingError, code, WebRequestOutcome.BodyTooLargeError, headers);
         }
 
         job.Progress.StartDownload(length);
-        if (handler is not null && !handler.Begin(length))
+        // The handler takes what it keeps in memory from the engine's shared budget, and refuses the body past it.
+        if (handler is not null && !handler.Begin(length, job.Budget, job.MaxTotalBodyBytes))
         {
             handler.End(complete: false);
             return ProcessingError(handler, code, headers);
@@ -187,11 +188,9 @@ internal static class WebRequestWorker
                     break;
                 }
 
-                if (received + count > job.MaxBodyBytes || !job.Budget.TryTake(count, job.MaxTotalBodyBytes, received))
+                if (received + count > job.MaxBodyBytes)
                 {
-                    // Past the shared limit the budget has already taken back what this body held.
-                    received = received + count > job.MaxBodyBytes ? received : 0;
-                    handler?.End(complete: false);
+                    handler?.End(complete: false, refused: true);
                     return new WebRequestOutcome(WebRequestResult.DataProcessingError, code, WebRequestOutcome.BodyTooLargeError, headers);
                 }
 
@@ -208,10 +207,6 @@ internal static class WebRequestWorker
         {
             handler?.End(complete: false);
             return WebRequestOutcome.Connection(WebRequestOutcome.ReceiveFailedError, code, headers);
-        }
-        finally
-        {
-            job.Budget.Give(received);
         }
 
         handler?.End(complete: true);

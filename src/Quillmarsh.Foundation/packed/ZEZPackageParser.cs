@@ -8,24 +8,42 @@ namespace Talvonar.ZEZ;
 /// <summary>
 /// Reads a packed resource file: the tables at opening, each resource from the stream when asked.
 /// Table sizes and resource offsets and lengths are outside input: a resource that would reach past
-/// the file, or unpack to fewer bytes than its header says, is not found.
+/// the file, or unpack to fewer bytes than its header says, is not found. In a compressed file every
+/// resource has a gzip stream of its own; resources whose headers name one stream together are not
+/// found either, so a small stream named by many headers is never unpacked once for each.
 /// </summary>
 public sealed class ZEZPackageParser : IDisposable
 {
-    /// <summary>The largest resource we unpack; level records and texts are far smaller.</summary>
-    public const int MaxResourceLength = 64 * 1024 * 1024;
-
-    /// <summary>The most bytes one unpacking writes in all: many entries may name one small gzip stream.</summary>
+    /// <summary>
+    /// The largest resource we read, and the most bytes one unpacking writes in all: level records and texts are far
+    /// smaller, and many entries may name one small gzip stream.
+    /// </summary>
     public const long MaxUnpackedBytes = 64L * 1024 * 1024;
 
     /// <summary>The largest resource looked at as a manifest under another name; a manifest lists paths, far smaller.</summary>
     public const int MaxManifestLength = 1024 * 1024;
 
+    // An unpacked resource is written into a buffer that starts this small and doubles as its bytes come.
+    private const int FirstPiece = 16 * 1024;
+
     private readonly List<ZEZCategoryHeader> _categories = [];
     private readonly List<ZEZResourceHeader> _resources = [];
+    private readonly HashSet<uint> _sharedStreams = [];
+    private readonly long _maxUnpackedBytes;
     private Stream? _stream;
     private ZEZFileHeader _header;
     private long _dataStart;
+
+    public ZEZPackageParser()
+        : this(MaxUnpackedBytes)
+    {
+    }
+
+    /// <summary>A reader whose resources, and whose unpackings in all, stay within <paramref name="maxUnpackedBytes"/>.</summary>
+    public ZEZPackageParser(long maxUnpackedBytes)
+    {
+        _maxUnpackedBytes = Math.Min(maxUnpackedBytes, Array.MaxLength);
+    }
 
     public ZEZFileHeader Header => _header;
 
@@ -186,7 +204,7 @@ public sealed class ZEZPackageParser : IDisposable
         // Looking through every resource: many headers may name one gzip bomb, so each stream is tried once,
         // only what a manifest could be is unpacked, and the search stops at the unpacking cap.
         var tried = new HashSet<uint>();
-        long budget = MaxUnpackedBytes;
+        long budget = _maxUnpackedBytes;
         foreach (ZEZResourceHeader resource in _resources)
         {
             if (resource.length > MaxManifestLength || !tried.Add(resource.offset))
@@ -270,7 +288,26 @@ public sealed class ZEZPackageParser : IDisposable
         }
 
         _dataStart = stream.Position;
+        if (_header.data_type == ZEZDataType.TYPE_COMPRESSED)
+        {
+            FindSharedStreams();
+        }
+
         return true;
+    }
+
+    // Offsets that more than one resource with bytes starts at. A resource of no bytes reads nothing, so it may
+    // sit where the next one starts.
+    private void FindSharedStreams()
+    {
+        var seen = new HashSet<uint>();
+        foreach (ZEZResourceHeader resource in _resources)
+        {
+            if (resource.length > 0 && !seen.Add(resource.offset))
+            {
+                _sharedStreams.Add(resource.offset);
+            }
+        }
     }
 
     private static bool ReadTable(Stream stream, uint count, int size, Action<byte[]> add)
@@ -309,7 +346,7 @@ public sealed class ZEZPackageParser : IDisposable
     private byte[]? ReadRaw(ZEZResourceHeader header)
     {
         long start = _dataStart + header.offset;
-        if (header.length > MaxResourceLength || start + header.length > _stream!.Length)
+        if (header.length > _maxUnpackedBytes || start + header.length > _stream!.Length)
         {
             return null;
         }
@@ -320,42 +357,50 @@ public sealed class ZEZPackageParser : IDisposable
         return bytes;
     }
 
-    /// <summary>The first length bytes of the gzip stream, grown as they come, so a false length costs no memory.</summary>
+    /// <summary>
+    /// The first length bytes of the resource's own gzip stream, in a buffer grown as they come up to that length,
+    /// so a false length costs no memory and a true one gives its bytes without a copy.
+    /// </summary>
     private byte[]? Unpack(ZEZResourceHeader header)
     {
         long start = _dataStart + header.offset;
-        if (header.length > MaxResourceLength || start >= _stream!.Length)
+        if (header.length > _maxUnpackedBytes || start >= _stream!.Length || _sharedStreams.Contains(header.offset))
         {
             return null;
         }
 
         _stream.Position = start;
         using var gzip = new GZipStream(_stream, CompressionMode.Decompress, leaveOpen: true);
-        using var unpacked = new MemoryStream();
-        var piece = new byte[16 * 1024];
-        while (unpacked.Length < header.length)
+        var bytes = new byte[Math.Min(header.length, FirstPiece)];
+        int filled = 0;
+        while (filled < header.length)
         {
-            int read = gzip.Read(piece, 0, (int)Math.Min(piece.Length, header.length - unpacked.Length));
+            if (filled == bytes.Length)
+            {
+                Array.Resize(ref bytes, (int)Math.Min(header.length, 2L * bytes.Length));
+            }
+
+            int read = gzip.Read(bytes, filled, bytes.Length - filled);
             if (read == 0)
             {
                 return null;
             }
 
-            unpacked.Write(piece, 0, read);
+            filled += read;
         }
 
-        return unpacked.ToArray();
+        return bytes;
     }
 
-    private static bool WithinCap(IEnumerable<uint> lengths)
+    private bool WithinCap(IEnumerable<uint> lengths)
     {
         long total = lengths.Sum(length => (long)length);
-        if (total <= MaxUnpackedBytes)
+        if (total <= _maxUnpackedBytes)
         {
             return true;
         }
 
-        EngineLog.Error($"[ZEZ] Package would unpack to {total} bytes, more than {MaxUnpackedBytes}; refused.");
+        EngineLog.Error($"[ZEZ] Package would unpack to {total} bytes, more than {_maxUnpackedBytes}; refused.");
         return false;
     }
 

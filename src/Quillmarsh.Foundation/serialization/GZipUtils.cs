@@ -27,28 +27,40 @@ public static class GZipUtils
 
     /// <summary>All bytes the gzip stream holds; null for null or empty.</summary>
     /// <exception cref="InvalidDataException">The bytes are not gzip, or unpack to more than <see cref="MaxOutputBytes"/>.</exception>
-    public static byte[]? DecompressFile(byte[]? bytes)
+    public static byte[]? DecompressFile(byte[]? bytes) => DecompressFile(bytes, MaxOutputBytes);
+
+    /// <summary>
+    /// As <see cref="DecompressFile(byte[])"/> within a limit of the caller's. The unpacked length is counted from
+    /// the stream first, keeping nothing, and then one array of exactly that length is filled: what a stream
+    /// unpacks to is believed only once it has been unpacked, and a bomb costs no memory.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not gzip, or unpack to more than <paramref name="maxBytes"/>.</exception>
+    public static byte[]? DecompressFile(byte[]? bytes, long maxBytes)
     {
         if (bytes is null || bytes.Length == 0)
         {
             return null;
         }
 
-        using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
-        using var output = new MemoryStream();
-        byte[] piece = new byte[PieceSize];
-        int read;
-        while ((read = gzip.Read(piece)) > 0)
+        long length = 0;
+        using (var gzip = new GZipStream(new MemoryStream(bytes, writable: false), CompressionMode.Decompress))
         {
-            if (output.Length + read > MaxOutputBytes)
+            byte[] piece = new byte[PieceSize];
+            int read;
+            while ((read = gzip.Read(piece)) > 0)
             {
-                throw new InvalidDataException($"The gzip stream unpacks to more than {MaxOutputBytes} bytes.");
+                length += read;
+                if (length > maxBytes)
+                {
+                    throw new InvalidDataException($"The gzip stream unpacks to more than {maxBytes} bytes.");
+                }
             }
-
-            output.Write(piece, 0, read);
         }
 
-        return output.ToArray();
+        var output = new byte[length];
+        using var again = new GZipStream(new MemoryStream(bytes, writable: false), CompressionMode.Decompress);
+        again.ReadExactly(output);
+        return output;
     }
 
     /// <summary>The same as <see cref="DecompressFile"/>: bodies of web responses are whole gzip streams too.</summary>

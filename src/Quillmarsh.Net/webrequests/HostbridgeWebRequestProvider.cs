@@ -10,7 +10,8 @@ namespace Talvonar.Backend.WebRequests;
 /// the host component; optional watchers end it when no byte comes within the first-byte time (a server
 /// time-out) or the download stops growing (a client time-out), in scaled frame time. Ids come from a
 /// counter of this provider. A body longer than the engine's largest response body, as received (the
-/// engine refuses it) or unpacked, fails the request without a body.
+/// engine refuses it) or unpacked, or one whose unpacked copy does not fit the engine's download budget,
+/// fails the request without a body.
 /// </summary>
 public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
 {
@@ -240,11 +241,13 @@ public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
         else
         {
             Dictionary<string, string>? headers = request.GetResponseHeaders();
-            ReadOnlyMemory<byte>? body = Body(request, headers, out bool bodyTooLarge);
+            // A body the engine could not take is not looked at; one that unpacks too large is dropped.
+            bool bodyRefused = request.result == WebRequestResult.DataProcessingError;
+            bool bodyTooLarge = false;
+            ReadOnlyMemory<byte>? body = bodyRefused ? null : Body(request, headers, out bodyTooLarge);
             if (request.result != WebRequestResult.Success || bodyTooLarge)
             {
-                // A body the engine could not take, or one that unpacks too large, is dropped.
-                bool bodyTaken = !bodyTooLarge && request.result != WebRequestResult.DataProcessingError;
+                bool bodyTaken = !bodyTooLarge && !bodyRefused;
                 headers ??= new Dictionary<string, string>();
                 headers[ResponseCodeHeader] = request.responseCode.ToString(CultureInfo.InvariantCulture);
                 response = new WebRequestResponse(false, headers, bodyTaken ? body : null, request.error == _RequestTimeoutError, false);
@@ -260,12 +263,14 @@ public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
     }
 
     // Header names are matched in any case: the transport reports them in its own spelling.
-    // The handler's own buffer is handed on, not copied: an answer of tens of megabytes is held once.
+    // The handler's own buffer is handed on, not copied: an answer of megabytes is held once. The unpacked
+    // copy is counted in the engine's download budget, with the body, until the request is released.
     private static ReadOnlyMemory<byte>? Body(HostbridgeWebRequest request, Dictionary<string, string>? headers, out bool tooLarge)
     {
         tooLarge = false;
-        ReadOnlyMemory<byte>? bytes = request.downloadHandler?.body;
-        if (headers is null || bytes is null
+        DownloadHandler? handler = request.downloadHandler;
+        ReadOnlyMemory<byte>? bytes = handler?.body;
+        if (handler is null || headers is null || bytes is null
             || !headers.TryGetValue("Content-Encoding", out string? encoding)
             || !string.Equals(encoding.Trim(), "gzip", StringComparison.OrdinalIgnoreCase))
         {
@@ -273,7 +278,7 @@ public sealed class HostbridgeWebRequestProvider : IWebRequestProvider
         }
 
         long limit = Engine.Current?.Options.WebRequestMaxBodyBytes ?? long.MaxValue;
-        ReadOnlyMemory<byte>? unpacked = CappedGzip.Decompress(bytes.Value, limit, out tooLarge);
+        byte[]? unpacked = CappedGzip.Decompress(bytes.Value, limit, handler.TryReserve, out tooLarge);
         return unpacked is { Length: > 0 } ? unpacked : bytes;
     }
 

@@ -132,6 +132,22 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Contains(_engine.Logs, l => l.Type == LogType.Warning && l.Message.StartsWith("An asset bundle could not be loaded"));
     }
 
+    // A bundle of about a kilobyte whose text entry states it unpacks to far more: what it states is not allocated.
+    [Theory]
+    [InlineData(256L * 1024 * 1024)]
+    [InlineData(BundleManifest.MaxUnpackedBytes + 1)]
+    public void AnEntryStatingMoreThanItsBytesHoldDoesNotLoadAndCostsOnlyItsBytes(long stated)
+    {
+        byte[] bytes = StatingSize(new AssetBundleWriter().AddText("notes", new string('n', 1000)).ToArray(), "assets/notes.txt", (uint)stated);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AssetBundle? bundle = AssetBundle.LoadFromMemory(bytes);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Null(bundle);
+        Assert.True(allocated < 1024 * 1024, $"{allocated} bytes allocated for a bundle of {bytes.Length}");
+    }
+
     [Fact]
     public void AnAssetThatCannotBeReadGivesNothing()
     {
@@ -168,6 +184,28 @@ public sealed class AssetBundleTests : IDisposable
         _engine.Step();
         Assert.True(asset.isDone);
         Assert.Equal("ünïcode notes", ((TextResource)asset.asset!).text);
+    }
+
+    // The entry's unpacked size as its local and central headers state it.
+    private static byte[] StatingSize(byte[] zip, string entry, uint size)
+    {
+        byte[] name = Encoding.UTF8.GetBytes(entry);
+        for (int at = 0; at + 46 <= zip.Length; at++)
+        {
+            uint signature = BitConverter.ToUInt32(zip, at);
+            (int nameAt, int sizeAt) = signature switch
+            {
+                0x04034b50 => (30, 22),
+                0x02014b50 => (46, 24),
+                _ => (0, 0),
+            };
+            if (nameAt > 0 && zip.AsSpan(at + nameAt).StartsWith(name))
+            {
+                BitConverter.TryWriteBytes(zip.AsSpan(at + sizeAt), size);
+            }
+        }
+
+        return zip;
     }
 
     private static string Manifest(string assets) => $"{{\"format\":\"hostbridge-bundle\",\"version\":1,\"assets\":[{assets}]}}";

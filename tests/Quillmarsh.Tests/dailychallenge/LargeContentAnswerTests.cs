@@ -12,7 +12,8 @@ namespace Quillmarsh.Tests.DailyChallenge;
 /// <summary>A hostile server may answer with tens of megabytes: the game must not hold several copies of it while parsing.</summary>
 public sealed class LargeContentAnswerTests : IDisposable
 {
-    private const int Padding = 4 * 1024 * 1024;
+    // Four paddings of 1.5 MB stay under the largest body the engine takes.
+    private const int Padding = 1536 * 1024;
 
     private readonly NetScope _net = new();
 

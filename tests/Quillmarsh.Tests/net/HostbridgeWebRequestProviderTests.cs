@@ -100,7 +100,7 @@ public sealed class HostbridgeWebRequestProviderTests : IDisposable
     public void A_large_answer_reaches_the_caller_without_copies_of_the_body(bool gzip, double mostPerBodyByte)
     {
         var provider = new HostbridgeWebRequestProvider(_host);
-        byte[] body = new byte[16 * 1024 * 1024];
+        byte[] body = new byte[6 * 1024 * 1024];
         Array.Fill(body, (byte)' ');
         body[0] = (byte)'[';
         body[^1] = (byte)']';
@@ -186,6 +186,58 @@ public sealed class HostbridgeWebRequestProviderTests : IDisposable
         _net.Pump(() => _responses.Count == 2);
 
         Assert.All(_responses, r => Assert.Equal((false, (byte[]?)null), (r.Success, r.Bytes)));
+    }
+
+    // 200 kB unpacked from a few hundred bytes received: past a shared limit of 150 kB, within one of 1 MB.
+    [Theory]
+    [InlineData(150_000, false)]
+    [InlineData(1_000_000, true)]
+    public void An_unpacked_body_counts_in_the_one_download_budget_with_the_bytes_received(long budget, bool taken)
+    {
+        _net.Options.WebRequestMaxBodyBytes = 1_000_000;
+        _net.Options.WebRequestMaxTotalBodyBytes = budget;
+        var provider = new HostbridgeWebRequestProvider(_host);
+        _net.Servers.Script("packed", new StandInAnswer { Body = GZipUtils.Compress(new byte[200_000])!, Headers = { ["Content-Encoding"] = "gzip" } });
+
+        provider.Get(Url("packed"), 10, _responses.Add);
+
+        WebRequestResponse response = Single();
+        Assert.Equal((taken, taken ? 200_000 : (int?)null), (response.Success, response.Bytes?.Length));
+    }
+
+    // A trailer claiming 8 MB (within the 16 MB limit) over 20 kB of packed noise, and 10 MB of zeros packed small
+    // past a 1 MB limit: the unpacking on the main thread costs what the stream unpacks to, not what it claims or
+    // could reach.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Gunzipping_a_body_costs_what_it_unpacks_to_never_what_it_claims(bool lyingTrailer)
+    {
+        _net.Options.WebRequestMaxBodyBytes = lyingTrailer ? 16 * 1024 * 1024 : 1_000_000;
+        var provider = new HostbridgeWebRequestProvider(_host);
+        byte[] packed;
+        if (lyingTrailer)
+        {
+            byte[] noise = new byte[20_000];
+            new Random(7).NextBytes(noise);
+            packed = GZipUtils.Compress(noise)!;
+            BitConverter.TryWriteBytes(packed.AsSpan(packed.Length - 4), 8 * 1024 * 1024);
+        }
+        else
+        {
+            packed = GZipUtils.Compress(new byte[10_000_000])!;
+        }
+
+        _net.Servers.Script("packed", new StandInAnswer { Body = packed, Headers = { ["Content-Encoding"] = "gzip" } });
+        provider.Get(Url("packed"), 10, _responses.Add);
+        _net.PumpRequests(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        WebRequestResponse response = Single();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 512 * 1024, $"{allocated} bytes allocated on the main thread");
+        Assert.Equal(lyingTrailer ? packed : null, response.Bytes);
     }
 
     [Fact]

@@ -12,7 +12,10 @@ internal sealed class BundleManifest
     public const int Version = 1;
 
     /// <summary>Bigger archives or files are refused rather than unpacked.</summary>
-    private const long MaxUnpackedBytes = 512L * 1024 * 1024;
+    public const long MaxUnpackedBytes = 512L * 1024 * 1024;
+
+    // An entry is read into a buffer that starts this small and doubles as its bytes come, up to its stated size.
+    private const int FirstPiece = 16 * 1024;
 
     private readonly Dictionary<string, byte[]> _files;
 
@@ -32,11 +35,14 @@ internal sealed class BundleManifest
     public byte[]? ReadFile(string path) => _files.TryGetValue(path, out byte[]? bytes) ? bytes : null;
 
     /// <summary>The bundle in the bytes, or the reason it is not one.</summary>
-    public static (BundleManifest? Manifest, string? Error) Read(byte[] archive)
+    public static (BundleManifest? Manifest, string? Error) Read(byte[] archive) => Read(archive, MaxUnpackedBytes);
+
+    /// <summary>As above, refusing archives that unpack to more than <paramref name="maxUnpackedBytes"/>.</summary>
+    public static (BundleManifest? Manifest, string? Error) Read(byte[] archive, long maxUnpackedBytes)
     {
         try
         {
-            Dictionary<string, byte[]> files = Unpack(archive);
+            Dictionary<string, byte[]> files = Unpack(archive, maxUnpackedBytes);
             if (!files.TryGetValue(ManifestPath, out byte[]? manifestBytes))
             {
                 return (null, "it has no manifest");
@@ -87,7 +93,7 @@ internal sealed class BundleManifest
         }
     }
 
-    private static Dictionary<string, byte[]> Unpack(byte[] archive)
+    private static Dictionary<string, byte[]> Unpack(byte[] archive, long maxUnpackedBytes)
     {
         var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
         long total = 0;
@@ -100,20 +106,41 @@ internal sealed class BundleManifest
             }
 
             total += entry.Length;
-            if (entry.Length > MaxUnpackedBytes || total > MaxUnpackedBytes)
+            if (entry.Length > maxUnpackedBytes || total > maxUnpackedBytes)
             {
                 throw new InvalidDataException("it unpacks to more than the engine takes");
             }
 
-            byte[] bytes = new byte[entry.Length];
-            using (Stream stream = entry.Open())
-            {
-                stream.ReadExactly(bytes);
-            }
-
-            files[entry.FullName] = bytes;
+            files[entry.FullName] = ReadEntry(entry);
         }
 
         return files;
+    }
+
+    // The stated size is the archive's word, not its bytes: a buffer of that size is made only as the bytes
+    // arrive, and an entry that ends before it is damaged (the archive reader stops an entry at its stated size).
+    private static byte[] ReadEntry(ZipArchiveEntry entry)
+    {
+        long stated = entry.Length;
+        using Stream stream = entry.Open();
+        byte[] bytes = new byte[Math.Min(stated, FirstPiece)];
+        int filled = 0;
+        while (filled < stated)
+        {
+            if (filled == bytes.Length)
+            {
+                Array.Resize(ref bytes, (int)Math.Min(stated, 2L * bytes.Length));
+            }
+
+            int read = stream.Read(bytes, filled, bytes.Length - filled);
+            if (read == 0)
+            {
+                throw new InvalidDataException($"its file '{entry.FullName}' ends before its stated size");
+            }
+
+            filled += read;
+        }
+
+        return bytes;
     }
 }

@@ -112,7 +112,7 @@ internal static class TalvSerializer
             return null;
         }
 
-        var list = new List<T>(count);
+        var list = new List<T>(Capacity(count, bytes, offset));
         for (int i = 0; i < count; i++)
         {
             list.Add(deserialize(bytes, ref offset, description));
@@ -127,6 +127,18 @@ internal static class TalvSerializer
         if (count == 0)
         {
             return null;
+        }
+
+        int room = Capacity(count, bytes, offset);
+        if (room < count)
+        {
+            var items = new List<T>(room);
+            for (int i = 0; i < count; i++)
+            {
+                items.Add(deserialize(bytes, ref offset, description));
+            }
+
+            return items.ToArray();
         }
 
         var array = new T[count];
@@ -153,7 +165,7 @@ internal static class TalvSerializer
             return null;
         }
 
-        var dictionary = new Dictionary<TKey, TValue>(count);
+        var dictionary = new Dictionary<TKey, TValue>(Capacity(count, bytes, offset));
         for (int i = 0; i < count; i++)
         {
             TKey key = deserializeKey(bytes, ref offset);
@@ -320,6 +332,13 @@ internal static class TalvSerializer
         CrashReporter.LogException(exception.Message, exception.StackTrace ?? "");
         EngineLog.Error(exception);
     }
+
+    /// <summary>
+    /// The room a collection of <paramref name="count"/> items is made with before its items are read: a count is the
+    /// data's word, so never more than the bytes left could hold (every item written takes a byte or more, save
+    /// records without fields, and a collection grows past its first room as its items come).
+    /// </summary>
+    internal static int Capacity(int count, byte[] bytes, int offset) => Math.Clamp(bytes.Length - offset, 0, count);
 
     /// <summary>Advances over n bytes and gives where they start.</summary>
     internal static int Take(byte[] bytes, ref int offset, int n)

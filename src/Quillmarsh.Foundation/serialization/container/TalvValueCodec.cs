@@ -185,7 +185,8 @@ internal abstract class TalvValueCodec
                 return null;
             }
 
-            if (type.IsArray)
+            int room = TalvSerializer.Capacity(count, bytes, offset);
+            if (type.IsArray && room == count)
             {
                 Array array = Array.CreateInstance(type.GetElementType()!, count);
                 for (int i = 0; i < count; i++)
@@ -196,10 +197,19 @@ internal abstract class TalvValueCodec
                 return array;
             }
 
-            var list = (IList)Activator.CreateInstance(type, count)!;
+            // A count the bytes left cannot hold goes into a list that grows as its items come.
+            Type listType = type.IsArray ? typeof(List<>).MakeGenericType(type.GetElementType()!) : type;
+            var list = (IList)Activator.CreateInstance(listType, room)!;
             for (int i = 0; i < count; i++)
             {
                 list.Add(item.Read(bytes, ref offset, description));
+            }
+
+            if (type.IsArray)
+            {
+                Array array = Array.CreateInstance(type.GetElementType()!, count);
+                list.CopyTo(array, 0);
+                return array;
             }
 
             return list;
@@ -261,7 +271,7 @@ internal abstract class TalvValueCodec
                 return null;
             }
 
-            var entries = (IDictionary)Activator.CreateInstance(type, count)!;
+            var entries = (IDictionary)Activator.CreateInstance(type, TalvSerializer.Capacity(count, bytes, offset))!;
             for (int i = 0; i < count; i++)
             {
                 object k = key.Read(bytes, ref offset, description) ?? throw new ArgumentNullException(nameof(key), "A dictionary key is absent.");

@@ -14,8 +14,16 @@ internal sealed class ObjectGraphReader
 {
     private const int MaxDepth = 256;
 
+    // A run of nulls is a few bytes however long it says it is, so an array of records or texts may state a
+    // length its stream does not hold; a longer one than this, or than the stream's bytes, is refused before
+    // any room is made for it. Every item our writer writes takes a byte or more.
+    private const int LeastItemsAllowed = 65_536;
+
     private readonly Dictionary<SerializationRecordId, object> _made = [];
+    private readonly long _mostItems;
     private int _depth;
+
+    private ObjectGraphReader(long streamBytes) => _mostItems = Math.Max(streamBytes, LeastItemsAllowed);
 
     /// <exception cref="FormatException">The bytes are not a graph of that type.</exception>
     public static object? Read(byte[] bytes, Type type)
@@ -33,7 +41,7 @@ internal sealed class ObjectGraphReader
 
         try
         {
-            return new ObjectGraphReader().Map(root, type);
+            return new ObjectGraphReader(bytes.Length).Map(root, type);
         }
         catch (Exception e) when (e is not OutOfMemoryException and not FormatException)
         {
@@ -174,7 +182,7 @@ internal sealed class ObjectGraphReader
             throw Mismatch(type);
         }
 
-        foreach (SerializationRecord? pair in pairs.GetArray())
+        foreach (SerializationRecord? pair in Items(pairs))
         {
             if (pair is not ClassRecord entry)
             {
@@ -219,7 +227,7 @@ internal sealed class ObjectGraphReader
 
         if (element == typeof(string))
         {
-            return record is SZArrayRecord<string?> texts ? texts.GetArray() : throw Mismatch(typeof(string[]));
+            return record is SZArrayRecord<string?> texts ? Items(texts) : throw Mismatch(typeof(string[]));
         }
 
         if (record is not SZArrayRecord<SerializationRecord> records)
@@ -227,7 +235,7 @@ internal sealed class ObjectGraphReader
             throw Mismatch(element.MakeArrayType());
         }
 
-        SerializationRecord?[] items = records.GetArray();
+        SerializationRecord?[] items = Items(records);
         result = Array.CreateInstance(element, items.Length);
         for (int i = 0; i < items.Length; i++)
         {
@@ -236,6 +244,9 @@ internal sealed class ObjectGraphReader
 
         return result;
     }
+
+    private T?[] Items<T>(SZArrayRecord<T> array) =>
+        array.Length <= _mostItems ? array.GetArray() : throw new FormatException($"An array states {array.Length} items, more than its stream holds.");
 
     private static void RequireName(ClassRecord record, Type type)
     {

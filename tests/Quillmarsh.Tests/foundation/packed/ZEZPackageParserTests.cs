@@ -242,6 +242,38 @@ public sealed class ZEZPackageParserTests : IDisposable
         Assert.True(counted.BytesRead < 2 * counted.Length, $"{counted.BytesRead} bytes read from a file of {counted.Length}");
     }
 
+    // Sixty-four headers naming one gzip stream that unpacks to 1 MB, and one resource with a stream of its own.
+    // Read one after another they would unpack 64 MB; as every resource has a stream of its own, those sharing
+    // one are not found and the stream is never unpacked.
+    [Fact]
+    public void Resources_whose_headers_share_one_gzip_stream_are_not_found_and_cost_nothing()
+    {
+        const int shared = 64;
+        byte[] two = ZEZPackageWriter.Write(ZEZDataType.TYPE_COMPRESSED, [], [("big", new byte[1024 * 1024]), ("own", new byte[] { 1, 2, 3 })]);
+        int table = ZEZFileHeader.Size;
+        using var file = new MemoryStream();
+        file.Write(two.AsSpan(0, 9));
+        file.Write(BitConverter.GetBytes((uint)(shared + 1)));
+        for (int i = 0; i < shared; i++)
+        {
+            file.Write(BitConverter.GetBytes(HashValue.Hash("big" + i)));
+            file.Write(two.AsSpan(table + 4, 8));
+        }
+
+        file.Write(two.AsSpan(table + ZEZResourceHeader.Size, ZEZResourceHeader.Size));
+        file.Write(two.AsSpan(table + 2 * ZEZResourceHeader.Size));
+        using var parser = new ZEZPackageParser(2 * 1024 * 1024);
+        Assert.True(parser.Initialize(file.ToArray()));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool[] found = Enumerable.Range(0, shared).Select(i => parser.TryGetResourceBytes(HashValue.Hash("big" + i), out _)).ToArray();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.DoesNotContain(true, found);
+        Assert.True(allocated < 1024 * 1024, $"{allocated} bytes allocated by {shared} reads");
+        Assert.Equal(new byte[] { 1, 2, 3 }, parser.ResourceBytes("own"));
+    }
+
     private sealed class CountingStream(byte[] bytes) : MemoryStream(bytes, writable: false)
     {
         public long BytesRead { get; private set; }

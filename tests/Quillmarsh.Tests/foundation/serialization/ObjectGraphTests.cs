@@ -119,6 +119,37 @@ public sealed class ObjectGraphTests
         DamagedBytes.Of(good, 40, 100).Sample(bytes => _serializer.Deserialize<GraphShapes?>(bytes, null), iter: 2000);
     }
 
+    // 32 bytes: a header, an array of records or texts stating ten million items, one run of as many nulls, the end.
+    [Theory]
+    [InlineData(16)]
+    [InlineData(17)]
+    public void An_array_stating_more_items_than_its_stream_holds_is_refused_before_room_is_made(byte arrayRecord)
+    {
+        const int items = 10_000_000;
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write((byte)0);
+            writer.Write(1);
+            writer.Write(-1);
+            writer.Write(1);
+            writer.Write(0);
+            writer.Write(arrayRecord);
+            writer.Write(1);
+            writer.Write(items);
+            writer.Write((byte)14);
+            writer.Write(items);
+            writer.Write((byte)11);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        object? read = arrayRecord == 16 ? _serializer.Deserialize<GraphTiny?[]?>(stream.ToArray(), null) : _serializer.Deserialize<string?[]?>(stream.ToArray(), null);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Null(read);
+        Assert.True(allocated < 4 * 1024 * 1024, $"{allocated} bytes allocated for a stream of {stream.Length}");
+    }
+
     private byte[] Serialize(object value) =>
         (byte[])typeof(BinarySerializer).GetMethod(nameof(BinarySerializer.Serialize))!.MakeGenericMethod(value.GetType()).Invoke(_serializer, [value])!;
 

@@ -139,6 +139,20 @@ public sealed class ProviderTests : IDisposable
         return [.. Enumerable.Repeat(member, members).SelectMany(m => m)];
     }
 
+    // 4 MB of zeros packs into a few kilobytes; unpacked under a limit of 1 MB it is refused having made nothing.
+    [Fact]
+    public void Gzip_past_its_limit_is_refused_before_it_costs_that_memory()
+    {
+        byte[] packed = GZipUtils.Compress(new byte[4_000_000])!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<InvalidDataException>(() => GZipUtils.DecompressFile(packed, 1_000_000));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 256 * 1024, $"{allocated} bytes allocated");
+        Assert.Equal(4_000_000, GZipUtils.DecompressFile(packed, 4_000_000)!.Length);
+    }
+
     [Fact]
     public void Gzip_output_over_the_cap_is_an_error()
     {

@@ -236,6 +236,27 @@ public sealed class TalvSerializerTests : IDisposable
         }, iter: 3000, threads: 1);
     }
 
+    // One item, then its count raised to 65,535 and the data cut after the item: the count is not room made ahead.
+    [Theory]
+    [InlineData("cells")]
+    [InlineData("scores")]
+    public void A_collection_count_the_bytes_left_cannot_hold_makes_no_room_for_it(string field)
+    {
+        Board board = field == "cells" ? new Board { Cells = [new Cell { X = 0x1234, Y = 0x5678 }] } : new Board { Scores = new() { [0x11223344] = 1 } };
+        byte[] item = field == "cells" ? [0x34, 0x12, 0x78, 0x56] : [0x44, 0x33, 0x22, 0x11];
+        byte[] bytes = GeneratedContainer<Board>.SerializeContainer(board);
+        int at = bytes.AsSpan().IndexOf(item);
+        bytes[at - 2] = bytes[at - 1] = 0xFF;
+        bytes = bytes[..(at + item.Length)];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.False(GeneratedContainer<Board>.DeserializeContainerSafe(bytes, out _, out _));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Reporting the failure takes under 200 kB; room for the count would take 512 kB (cells) or 1.8 MB (scores) more.
+        Assert.True(allocated < 400 * 1024, $"{allocated} bytes allocated reading {bytes.Length}");
+    }
+
     [Fact]
     public void A_self_recursive_description_is_refused_not_followed()
     {
