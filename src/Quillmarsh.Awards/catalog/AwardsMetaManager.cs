@@ -78,8 +78,23 @@ public sealed class AwardsMetaManager
         }
 
         IsUpdating = true;
+        // The body counts against the engine's download budget until its buffer is let go.
         var buffer = new Hostbridge.Networking.MemoryDownload();
-        _backend.GetAwardMetas(_catalogEtag, buffer, result => Answered(result, buffer), _ => Ended(false));
+        _backend.GetAwardMetas(
+            _catalogEtag,
+            buffer,
+            result =>
+            {
+                using (buffer)
+                {
+                    Answered(result, buffer);
+                }
+            },
+            _ =>
+            {
+                buffer.Dispose();
+                Ended(false);
+            });
     }
 
     public AwardsCatalogResponseAwardModel? ProvideResponseAwardModel(uint id) =>

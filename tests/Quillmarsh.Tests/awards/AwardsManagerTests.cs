@@ -95,6 +95,25 @@ public sealed class AwardsManagerTests : IDisposable
     }
 
     [Fact]
+    public void Each_catalogue_answer_gives_its_share_of_the_download_budget_back()
+    {
+        byte[] english = System.IO.File.ReadAllBytes(System.IO.Path.Combine(_scope.Net.ContentFolder, "Awards", "catalog.en.bin"));
+        _scope.Net.Servers.Script("awards/api/v1/awards", StandInAnswer.Ok(english));
+        // Room for two answers at a time: a third held would be refused.
+        _scope.Net.Options.WebRequestMaxTotalBodyBytes = english.Length * 5 / 2;
+        AwardsManager manager = _scope.Start();
+        _scope.PumpUntil(() => _scope.Events.Count(e => e.StartsWith("catalog:", StringComparison.Ordinal)) == 1);
+
+        for (int update = 2; update <= 5; update++)
+        {
+            manager.AwardsMetaManager!.UpdateAwardsCatalog();
+            _scope.PumpUntil(() => _scope.Events.Count(e => e.StartsWith("catalog:", StringComparison.Ordinal)) == update);
+        }
+
+        Assert.All(_scope.Events.Where(e => e.StartsWith("catalog:", StringComparison.Ordinal)), e => Assert.Equal("catalog:True", e));
+    }
+
+    [Fact]
     public void A_second_catalogue_update_while_one_runs_fails_at_once_and_the_first_ends_with_its_own_event()
     {
         var hold = new StandInHold();
