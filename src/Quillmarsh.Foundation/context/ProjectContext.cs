@@ -106,7 +106,14 @@ public abstract class ProjectContext : MonoContextBase
             ViewTemplate? template = Resources.Find<ViewTemplate>(TemplateName);
             if (template is null)
             {
-                EngineLog.Error($"The resource template \"{TemplateName}\" is missing; no application context can be made.");
+                // An engine without the game's templates (one that composes a few parts) asks on every lookup;
+                // saying it once is enough, and a template registered later is still found.
+                if (!Run._MissingTemplateReported)
+                {
+                    Run._MissingTemplateReported = true;
+                    EngineLog.Error($"The resource template \"{TemplateName}\" is missing; no application context can be made.");
+                }
+
                 return;
             }
 
@@ -144,5 +151,6 @@ public abstract class ProjectContext : MonoContextBase
     {
         public GlobalContext _GlobalContext = new();
         public bool _IsInitialized;
+        public bool _MissingTemplateReported;
     }
 }

@@ -5,11 +5,11 @@ namespace Talvonar.Crypto;
 internal sealed class AesCryptoProvider : CryptoProviderBase
 {
     public AesCryptoProvider(string password)
-        : base(password, CryptoSettings.Current.DefaultSalt)
+        : base(password, CryptoSettings.Current.DefaultSaltBytes)
     {
     }
 
-    public AesCryptoProvider(string password, string salt)
+    public AesCryptoProvider(string password, byte[] salt)
         : base(password, salt)
     {
     }

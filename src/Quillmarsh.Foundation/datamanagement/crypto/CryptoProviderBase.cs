@@ -17,20 +17,20 @@ internal abstract class CryptoProviderBase : ICryptoProvider
     private readonly byte[] _key;
     private readonly byte[] _iv;
 
-    protected CryptoProviderBase(string password, string? salt)
+    protected CryptoProviderBase(string password, byte[]? salt)
     {
         if (string.IsNullOrEmpty(password))
         {
             throw new ArgumentException("null or empty password", nameof(password));
         }
 
-        if (string.IsNullOrEmpty(salt))
+        if (salt is null || salt.Length == 0)
         {
             throw new ArgumentException("null or empty salt", nameof(salt));
         }
 
         // The key is the first 32 bytes of the derived stream, the vector the next 16.
-        byte[] derived = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(salt), Iterations, HashAlgorithmName.SHA1, KeySize + IvSize);
+        byte[] derived = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, Iterations, HashAlgorithmName.SHA1, KeySize + IvSize);
         _key = derived[..KeySize];
         _iv = derived[KeySize..];
     }
@@ -49,10 +49,11 @@ internal abstract class CryptoProviderBase : ICryptoProvider
         return salt;
     }
 
+    /// <exception cref="ArgumentNullException">The text is absent or empty: there is nothing to encipher.</exception>
     public byte[] EncryptString(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return Encrypt(Encoding.UTF8.GetBytes(text), _key, _iv);
+        return EncryptBytes(Encoding.UTF8.GetBytes(text));
     }
 
     public byte[] EncryptBytes(byte[] bytes)

@@ -16,6 +16,9 @@ internal sealed class CryptoSettings
 
     public string DefaultSalt { get; init; } = "Voroz Evarari";
 
+    /// <summary>The salt's bytes: those of its text, which is plain ASCII.</summary>
+    public byte[] DefaultSaltBytes => System.Text.Encoding.UTF8.GetBytes(DefaultSalt);
+
     private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
 
     private sealed class RunState

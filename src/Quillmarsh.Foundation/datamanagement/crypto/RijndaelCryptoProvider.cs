@@ -4,11 +4,11 @@ namespace Talvonar.Crypto;
 internal sealed class RijndaelCryptoProvider : CryptoProviderBase
 {
     public RijndaelCryptoProvider(string password)
-        : base(password, CryptoSettings.Current.DefaultSalt)
+        : base(password, CryptoSettings.Current.DefaultSaltBytes)
     {
     }
 
-    public RijndaelCryptoProvider(string password, string salt)
+    public RijndaelCryptoProvider(string password, byte[] salt)
         : base(password, salt)
     {
     }

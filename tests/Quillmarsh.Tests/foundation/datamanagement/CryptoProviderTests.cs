@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Talvonar.Crypto;
 using Xunit;
 
@@ -6,10 +7,15 @@ namespace Quillmarsh.Tests.Foundation.DataManagement;
 
 public sealed class CryptoProviderTests
 {
+    // Made once, so both providers of a pair share it.
+    private static readonly byte[] RandomSalt = CryptoProviderBase.GetSalt(16);
+
     public static TheoryData<Func<ICryptoProvider>, Func<ICryptoProvider>> Pairs() => new()
     {
         { () => new AesCryptoProvider("pw"), () => new RijndaelCryptoProvider("pw") },
-        { () => new AesCryptoProvider("pw", "salt"), () => new AesCryptoProvider("pw", "salt") },
+        { () => new AesCryptoProvider("pw", Salt("salt")), () => new AesCryptoProvider("pw", Salt("salt")) },
+        { () => new AesCryptoProvider("pw"), () => new AesCryptoProvider("pw", Salt("Voroz Evarari")) },
+        { () => new AesCryptoProvider("pw", RandomSalt), () => new RijndaelCryptoProvider("pw", RandomSalt) },
     };
 
     [Theory]
@@ -32,7 +38,7 @@ public sealed class CryptoProviderTests
     }
 
     [Theory]
-    [InlineData(0, 16)]
+    [InlineData(1, 16)]
     [InlineData(15, 16)]
     [InlineData(16, 32)]
     public void Cipher_text_is_whole_blocks(int length, int cipherLength) =>
@@ -43,19 +49,22 @@ public sealed class CryptoProviderTests
     {
         byte[] cipher = new AesCryptoProvider("pw").EncryptString("secret text here");
         Assert.ThrowsAny<CryptographicException>(() => new AesCryptoProvider("other").DecryptString(cipher));
-        Assert.NotEqual(new AesCryptoProvider("pw").EncryptString("k"), new AesCryptoProvider("pw", "other salt").EncryptString("k"));
+        Assert.NotEqual(new AesCryptoProvider("pw").EncryptString("k"), new AesCryptoProvider("pw", Salt("other salt")).EncryptString("k"));
     }
 
     [Theory]
     [InlineData("", "salt", "null or empty password")]
     [InlineData("pw", "", "null or empty salt")]
     public void An_empty_password_or_salt_is_refused(string password, string salt, string message) =>
-        Assert.StartsWith(message, Assert.Throws<ArgumentException>(() => new AesCryptoProvider(password, salt)).Message);
+        Assert.StartsWith(message, Assert.Throws<ArgumentException>(() => new AesCryptoProvider(password, Salt(salt))).Message);
 
+    // The enciphered stores rely on it: a value whose text is empty is refused, not stored as one padding block.
     [Fact]
     public void Empty_input_is_an_argument_error()
     {
         var provider = new AesCryptoProvider("pw");
+        Assert.Throws<ArgumentNullException>(() => provider.EncryptString(""));
+        Assert.Throws<ArgumentNullException>(() => provider.GetEncryptedString(""));
         Assert.Throws<ArgumentNullException>(() => provider.EncryptBytes([]));
         Assert.Throws<ArgumentNullException>(() => provider.DecryptBytes([]));
     }
@@ -75,4 +84,6 @@ public sealed class CryptoProviderTests
         Assert.Equal(255, salt.Length);
         Assert.DoesNotContain((byte)0, salt);
     }
+
+    private static byte[] Salt(string text) => Encoding.ASCII.GetBytes(text);
 }
