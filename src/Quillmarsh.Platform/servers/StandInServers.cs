@@ -50,7 +50,7 @@ public sealed class StandInServers : IDisposable
         _bundles = new BundleService(contentFolder);
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
         _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
-        _tournaments = new TournamentsService(dataFolder, store) { Clock = options.Clock };
+        _tournaments = new TournamentsService(dataFolder, contentFolder, store) { Clock = options.Clock };
         _awards = new AwardsService(contentFolder, BaseAddress);
         _todaysGoals = new TodaysGoalsService(contentFolder, () => BaseAddress);
         _profile = new ProfileService(store);

@@ -1,37 +1,38 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Hostbridge;
 
 namespace Quillmarsh.Platform;
 
 /// <summary>
-/// The names the stand-in gives the simulated players of a tournament, from the shipped list
-/// (content/Platform/tournament_rivals.json); a list that is missing or unreadable falls back to numbered names.
+/// The names the stand-in gives the simulated players of a tournament, from the list shipped in its content folder
+/// (Platform/tournament_rivals.json), read once; a list that is missing or unreadable gives numbered names.
 /// </summary>
-internal static class TournamentsRivalNames
+internal sealed class TournamentsRivalNames
 {
     public const string File = "Platform/tournament_rivals.json";
 
-    // Read once: the shipped list never changes while the game runs.
-    private static readonly Lazy<string[]> Names = new(Read);
+    private readonly string[] _names;
 
-    public static string Name(int index)
+    public TournamentsRivalNames(string? contentFolder)
     {
-        string[] names = Names.Value;
-        if (names.Length == 0)
+        _names = contentFolder is null ? [] : Read(Path.Combine(contentFolder, File));
+    }
+
+    public string Name(int index)
+    {
+        if (_names.Length == 0)
         {
             return "Rival " + (index + 1).ToString(CultureInfo.InvariantCulture);
         }
 
-        string name = names[index % names.Length];
-        return index < names.Length ? name : name + " " + ((index / names.Length) + 1).ToString(CultureInfo.InvariantCulture);
+        string name = _names[index % _names.Length];
+        return index < _names.Length ? name : name + " " + ((index / _names.Length) + 1).ToString(CultureInfo.InvariantCulture);
     }
 
-    private static string[] Read()
+    private static string[] Read(string path)
     {
         try
         {
-            string path = Path.Combine(DataPaths.Content, File);
             return JsonNode.Parse(System.IO.File.ReadAllText(path))?["names"]?.AsArray()
                 .Select(n => n?.GetValue<string>()).Where(n => !string.IsNullOrWhiteSpace(n)).Select(n => n!).ToArray() ?? [];
         }

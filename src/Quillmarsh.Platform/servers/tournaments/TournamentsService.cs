@@ -36,12 +36,14 @@ public sealed class TournamentsService
 
     private readonly StandInStore _store;
     private readonly string? _dataFolder;
+    private readonly TournamentsRivalNames _rivalNames;
     private string? _salt;
     private long _states;
 
-    internal TournamentsService(string? dataFolder, StandInStore store)
+    internal TournamentsService(string? dataFolder, string? contentFolder, StandInStore store)
     {
         _dataFolder = dataFolder;
+        _rivalNames = new TournamentsRivalNames(contentFolder);
         _store = store;
     }
 
@@ -224,7 +226,7 @@ public sealed class TournamentsService
         }
     }
 
-    private static JsonObject Tournament(string id, int seed, TournamentsPlayer player, long start, long end, long at)
+    private JsonObject Tournament(string id, int seed, TournamentsPlayer player, long start, long end, long at)
     {
         var rows = Rows(seed, player, start, at);
         return new JsonObject
@@ -248,7 +250,7 @@ public sealed class TournamentsService
     }
 
     // The medals a player's final places win: per leaderboard, the rule with the lowest place limit that the place meets.
-    private static JsonArray Achievements(string id, int seed, TournamentsPlayer player, long start, long end)
+    private JsonArray Achievements(string id, int seed, TournamentsPlayer player, long start, long end)
     {
         var won = new JsonArray();
         if (player.Total <= 0 || player.Games < CalibrationGames)
@@ -282,13 +284,13 @@ public sealed class TournamentsService
     private static JsonObject Trophy(string award, string type, string medal, int maxPlace) =>
         new() { ["award"] = award, ["type"] = type, ["medal"] = medal, ["max_place"] = maxPlace };
 
-    private static List<Standing> Standings(int seed, TournamentsPlayer player, long start, long at)
+    private List<Standing> Standings(int seed, TournamentsPlayer player, long start, long at)
     {
         var random = new Random(seed);
         var rows = new List<Standing>();
         for (int i = 0; i < Rivals; i++)
         {
-            var rival = new SimulatedPlayer(TournamentsRivalNames.Name(i), 1 + random.NextDouble() * 8, 1 + random.Next(MaxPointsPerGame));
+            var rival = new SimulatedPlayer(_rivalNames.Name(i), 1 + random.NextDouble() * 8, 1 + random.Next(MaxPointsPerGame));
             int total = rival.TotalAt(at - start);
             rows.Add(new Standing(rival.Name, false, total, total > 0 ? at : 0, total > 0 ? rival.BestGame : 0, total > 0 ? start : 0));
         }
@@ -297,7 +299,7 @@ public sealed class TournamentsService
         return rows;
     }
 
-    private static JsonArray Rows(int seed, TournamentsPlayer player, long start, long at)
+    private JsonArray Rows(int seed, TournamentsPlayer player, long start, long at)
     {
         // Every row: the game takes the player's place from the row's position in the list it gets.
         List<Standing> rows = Standings(seed, player, start, at);
