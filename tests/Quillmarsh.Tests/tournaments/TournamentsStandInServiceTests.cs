@@ -80,10 +80,13 @@ public sealed class TournamentsStandInServiceTests : IDisposable
     [Fact]
     public void Rivals_are_named_from_the_shipped_list()
     {
+        string shipped = Path.Combine(Content.ContentFiles.Root, "Platform", "tournament_rivals.json");
+        Directory.CreateDirectory(Path.Combine(_scope.Net.ContentFolder, "Platform"));
+        File.Copy(shipped, Path.Combine(_scope.Net.ContentFolder, "Platform", "tournament_rivals.json"));
         _scope.Server.Advance(TimeSpan.FromDays(3));
         JObject reply = Post("{}").Reply!;
 
-        var names = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(Hostbridge.DataPaths.Content, "Platform", "tournament_rivals.json")))["names"]!.Values<string>().ToList();
+        var names = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(shipped))["names"]!.Values<string>().ToList();
         var rivals = reply["tournament"]!["scores"]!.Children<JObject>().Where(r => !(bool)r["p"]!).Select(r => (string)r["u"]!).ToList();
         Assert.NotEmpty(rivals);
         Assert.All(rivals, name => Assert.Contains(name, names));
