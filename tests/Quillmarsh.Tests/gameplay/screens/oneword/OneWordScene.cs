@@ -56,6 +56,8 @@ public sealed class OneWordScene : IDisposable
 
     public void Run(float seconds) => _game.Run(seconds);
 
+    public void RunUntil(Func<bool> done, string what) => _game.RunUntil(done, what);
+
     /// <summary>Drags a finger over the word from its first cell to its last, one cell per frame.</summary>
     public void Find(string word) => _game.Find(Board, word);
 
