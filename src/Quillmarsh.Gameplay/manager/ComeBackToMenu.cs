@@ -2,8 +2,9 @@ using Hostbridge;
 
 namespace Quillmarsh;
 
-// Sends a game back to the menu when the app comes back after a long stay in the background.
-internal sealed class ComeBackToMenu : SceneBehaviour
+// Sends a game back to the menu when the app comes back after a long stay in the background. Each game
+// scene adds one to its context's object.
+public sealed class ComeBackToMenu : SceneBehaviour
 {
     private DateTimeOffset _backgroundMoment;
     private ComeBackToMenuServices? _services;
@@ -15,17 +16,12 @@ internal sealed class ComeBackToMenu : SceneBehaviour
         remove => Run.OnBackRequired -= value;
     }
 
-    // Set by the game scene before the component starts.
-    public ComeBackToMenuServices? Services { get; set; }
+    // Tests set their own before the component starts; otherwise it takes the game's.
+    internal ComeBackToMenuServices? Services { get; set; }
 
     protected override void Start()
     {
-        _services = Services;
-        if (_services == null)
-        {
-            EngineLog.Error("[ComeBackToMenu] no services; a long background stay keeps the game");
-            return;
-        }
+        _services = Services ?? ComeBackToMenuServices.FromProjectContext();
         _backgroundMoment = _services.Clock.GetLocalNow();
         _services.AppState.AppStateChanged += OnAppStateChanged;
     }

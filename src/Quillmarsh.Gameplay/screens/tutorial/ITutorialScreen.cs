@@ -21,6 +21,9 @@ public interface ITutorialScreen
     /// <summary>The board's win animation on the game screen; it ends in <paramref name="onDone"/>.</summary>
     void StartWinAnimation(Action onDone);
 
+    /// <summary>The level is ending: the window no longer listens to the board, its buttons or the escape key, and a touch in progress ends.</summary>
+    void EndInput();
+
     /// <summary>The board's move onto the win backdrop; it ends in <paramref name="onDone"/>.</summary>
     void ShowOnWinAnimation(Action onDone);
 

@@ -119,9 +119,10 @@ public sealed class TutorialFlow
         }
 
         _screen.FindWord(word, _hints.GetHintText(), FoundCount, CheckFinishGame);
-        if (WordsLeft == 0)
+        // The word's flight may already have ended the tutorial.
+        if (WordsLeft == 0 && !_finished)
         {
-            Unsubscribe();
+            EndInput();
         }
     }
 
@@ -132,7 +133,7 @@ public sealed class TutorialFlow
             return;
         }
 
-        Unsubscribe();
+        EndInput();
         _screen.PlaySound("win_game");
         _screen.StartWinAnimation(() => FinishTutor(false));
     }
@@ -146,6 +147,13 @@ public sealed class TutorialFlow
         }
 
         _screen.StartHintAnimation(word, WordsLeft);
+    }
+
+    // Nothing on the board, the skip button or the escape key acts while the level ends.
+    private void EndInput()
+    {
+        Unsubscribe();
+        _screen.EndInput();
     }
 
     private IEnumerator FirstFinger()
@@ -169,6 +177,7 @@ public sealed class TutorialFlow
         else
         {
             _steps.Complete();
+            EndInput();
             _screen.ShowOnWinAnimation(_screen.OpenWinScreen);
         }
 

@@ -67,6 +67,12 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
 
     public void OnSkipClick() => _flow?.OnSkipClick();
 
+    public void EndInput()
+    {
+        Unsubscribe();
+        OnTouchEnd();
+    }
+
     public void FindWord(string word, string praise, int foundCount, Action onFlown)
     {
         var gameInfo = _gameInfo!;

@@ -29,12 +29,13 @@ internal static class OneWordScenes
         return new UiSceneSettings(prefabs, prefabs);
     }
 
-    /// <summary>A game scene of its own windows: the context with the keyed timers and the canvas; the context opens the first window.</summary>
+    /// <summary>A game scene of its own windows: the context with the keyed timers, the watcher of long stays in the background and the canvas; the context opens the first window.</summary>
     internal static void Build<T>(UiSceneSettings windows)
         where T : MonoContextBase
     {
         var context = new SceneObject("SceneContext", typeof(T)).Get<T>()!;
         context.Bind(context.sceneObject.Add<TimerManager>());
+        context.sceneObject.Add<ComeBackToMenu>();
         var manager = GameCanvas.Create(context);
         manager.Initialize(windows, ProjectServices.Require<ILocalizationListener>());
     }

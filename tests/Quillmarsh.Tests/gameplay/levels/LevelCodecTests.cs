@@ -42,6 +42,32 @@ public sealed class LevelCodecTests : IDisposable
         Assert.Equal(expected, bytes);
     }
 
+    // Each class's codec sizes, writes and reads its own data, with no marker or description: the level's data
+    // starts after the root marker (offset 41), the first word's two bytes later.
+    [Fact]
+    public void Each_class_codec_writes_and_reads_its_data_alone()
+    {
+        var level = CatAndDogs();
+        var whole = BinarySerializerFacade.Serialize(level);
+        var cat = level.words![0];
+
+        Assert.Equal((33, 13), (LevelContentGeneratedClass.GetSize(level), LevelWordGeneratedClass.GetSize(cat)));
+        Assert.Equal(whole[41..], LevelContentGeneratedClass.SerializeClass(level));
+        Assert.Equal(whole[43..56], LevelWordGeneratedClass.SerializeClass(cat));
+        var description = new byte[21];
+        int at = 0;
+        LevelContentGeneratedClass.SerializeDescriptionClass(description, ref at);
+        LevelWordGeneratedClass.SerializeDescriptionClass(description, ref at);
+        Assert.Equal(whole[19..40], description);
+
+        int offset = 0;
+        var read = LevelContentGeneratedClass.DeserializeClassUnsafe(whole[41..], ref offset);
+        Assert.Equal((33, Describe(level)), (offset, Describe(read)));
+        LevelWord? missing = null;
+        LevelWordGeneratedClass.CheckNullLogic(ref missing);
+        Assert.Equal((null, 0), (missing!.word, missing.XP));
+    }
+
     [Fact]
     public void Levels_read_back_as_written()
     {

@@ -37,6 +37,8 @@ public class TutorialFlowTests
 
         public void StartWinAnimation(Action onDone) => onDone();
 
+        public void EndInput() => Log.Add("input off");
+
         public void ShowOnWinAnimation(Action onDone)
         {
             var backdrop = new SceneObject("Backdrop", typeof(RectTransform)).Add<Image>();

@@ -208,6 +208,55 @@ public sealed class TutorialGameScreenTests
         Assert.True(PlayerPrefsManager.IsFirstTutorCompleteSession);
     }
 
+    // Once the last word is found the level is ending: skip, the escape key and the board do nothing more, and the
+    // board's win animation goes on to the win screen.
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("skip")]
+    [InlineData("drag")]
+    public void After_the_last_word_nothing_leaves_or_selects_on_the_way_to_the_win_screen(string act)
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        foreach (var word in game.Level.AllAvailableWords.ToList())
+        {
+            game.Find(word);
+        }
+
+        game.Run(0.3f);
+        switch (act)
+        {
+            case "escape":
+                game.PressEscape();
+                break;
+            case "skip":
+                game.Click(view.skipButton!);
+                break;
+            default:
+                int lines = ActiveLines(view);
+                var cells = view.BoardView.BoardCells;
+                var from = cells[0, 0].RootTextTransform.position;
+                var to = cells[0, 2].RootTextTransform.position;
+                game.Backend.QueueInput(s =>
+                {
+                    s.SetPointer(new Vector2(from.x, from.y));
+                    s.SetButton(0, true);
+                });
+                game.Run(0.1f);
+                game.Backend.QueueInput(s => s.SetPointer(new Vector2(to.x, to.y)));
+                game.Run(0.1f);
+                Assert.Equal(lines, ActiveLines(view));
+                game.Backend.QueueInput(s => s.SetButton(0, false));
+                break;
+        }
+
+        game.RunUntil(() => game.Windows.GetTop() is WinScreen2Controller || SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu, "the end of the tutorial");
+        Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
+    }
+
+    private static int ActiveLines(TutorialGameScreenView view) =>
+        view.LineTransform.GetAllInChildren<SelectedLine>().Count(l => l.sceneObject.activeFlag);
+
     [Fact]
     public void A_completed_tutorial_leaves_the_game_scene_to_the_normal_screen()
     {

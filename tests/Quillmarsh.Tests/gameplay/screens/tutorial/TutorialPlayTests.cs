@@ -55,6 +55,8 @@ public sealed class TutorialPlayTests : IDisposable
 
         public void StartWinAnimation(Action onDone) => onDone();
 
+        public void EndInput() => Log.Add("input off");
+
         public void ShowOnWinAnimation(Action onDone) => onDone();
 
         public void OpenWinScreen() => Log.Add("win screen");
