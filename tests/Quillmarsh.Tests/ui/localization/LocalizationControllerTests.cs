@@ -151,6 +151,18 @@ public class LocalizationControllerTests
         Assert.IsType<OtherController>(LocalizationControllerBase.Instance);
     }
 
+    [Fact]
+    public void Initialising_again_does_not_take_back_the_shared_instance()
+    {
+        LocalizationController first = Controller("en");
+        var other = new OtherController(Provider(_files));
+        other.Initialize();
+
+        first.Initialize();
+
+        Assert.Same(other, LocalizationControllerBase.Instance);
+    }
+
     private static string Format(CultureNumberFormatter formatter, object number) => number switch
     {
         int i => formatter.FormatNumber(i),

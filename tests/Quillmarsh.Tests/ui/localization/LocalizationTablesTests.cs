@@ -41,7 +41,9 @@ public sealed class LocalizationTablesTests : IDisposable
     [InlineData("de", "1.234.567,50")]
     [InlineData("ru", "1\u00A0234\u00A0567,50")]
     [InlineData("pt", "1.234.567,50")]
-    [InlineData("ar", "1\u066C234\u066C567\u066B50")]
+    // Arabic writes Western digits (the language list asks for no Arabic-Indic ones), so it takes their
+    // separators: the Arabic thousands and decimal signs belong with the Arabic-Indic digits.
+    [InlineData("ar", "1,234,567.50")]
     public void Numbers_take_the_separators_of_the_language(string language, string expected)
     {
         Assert.Equal(expected, StartIn(language).NumberFormatter!.FormatNumber(1234567.5));

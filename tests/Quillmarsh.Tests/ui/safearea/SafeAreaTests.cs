@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.UI;
 using Quillmarsh.Tests.Ui.Windows;
+using Talvonar.Ui;
 using Talvonar.Ui.Utils;
 using Talvonar.Utils;
 using TalvUI.Wrappers;
@@ -102,5 +103,28 @@ public sealed class SafeAreaTests
         Assert.True(content.IsApplied);
         Assert.Equal(0f, content.BottomSafeAreaSize);
         Assert.Equal(0f, content.TopSafeAreaSize);
+    }
+    [Fact]
+    public void ContentIsAppliedAgainAFrameAfterATurnButNotForTheOrientationItAlreadyHas()
+    {
+        (WindowsScene scene, RectTransform full) = Scene();
+        using WindowsScene _ = scene;
+        RectTransform rect = KitTemplates.Stretch(KitTemplates.Node("content", full));
+        SafeAreaContent content = rect.sceneObject.Add<SafeAreaContent>();
+        scene.Step();
+        int applied = 0;
+        content.Applied += () => applied++;
+
+        content.OnRotate(TalvScreenOrientation.Portrait);
+        Assert.Equal(0, applied);
+        scene.Step();
+        scene.Step();
+        Assert.Equal(1, applied);
+        Assert.Equal(589f, rect.rect.height, 2);
+
+        content.OnRotate(TalvScreenOrientation.Portrait);
+        scene.Step();
+        scene.Step();
+        Assert.Equal(1, applied);
     }
 }
