@@ -51,7 +51,7 @@ public static class ImageFiles
     public static byte[] EncodeToPNG(this Texture2D texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        return PngEncoder.Encode(texture.width, texture.height, FlipRows(texture.RawPixels.ToArray(), texture.width, texture.height));
+        return PngEncoder.Encode(texture);
     }
 
     internal static byte[] FlipRows(byte[] rgba, int width, int height)

@@ -1,36 +1,50 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
+using Hostbridge.Rendering;
 
 namespace Hostbridge.Imaging;
 
-/// <summary>Writes RGBA bytes (rows from the top down) as an 8-bit RGBA PNG.</summary>
+/// <summary>Writes RGBA pictures as 8-bit RGBA PNG files.</summary>
 internal static class PngEncoder
 {
-    private static readonly uint[] CrcTable = MakeCrcTable();
+    private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgbaTopDown)
+    /// <summary>RGBA bytes whose rows run from the top down, as a PNG holds them.</summary>
+    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgbaTopDown, CompressionLevel level = CompressionLevel.Optimal) =>
+        Encode(width, height, rgbaTopDown, fromBottom: false, level);
+
+    /// <summary>A texture, whose rows run from the bottom; a quick level suits screenshots taken often.</summary>
+    public static byte[] Encode(Texture2D picture, CompressionLevel level = CompressionLevel.Optimal) =>
+        Encode(picture.width, picture.height, picture.RawPixels, fromBottom: true, level);
+
+    public static void Write(Texture2D picture, string path, CompressionLevel level = CompressionLevel.Fastest) =>
+        File.WriteAllBytes(path, Encode(picture, level));
+
+    private static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba, bool fromBottom, CompressionLevel level)
     {
         using var output = new MemoryStream();
-        output.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
-        byte[] header = new byte[13];
+        output.Write(Signature);
+        Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
         header[8] = 8;
         header[9] = 6;
         Chunk(output, "IHDR"u8, header);
 
         using var packed = new MemoryStream();
-        using (var deflate = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        using (var deflate = new ZLibStream(packed, level, leaveOpen: true))
         {
             int stride = width * 4;
-            for (int y = 0; y < height; y++)
+            for (int row = 0; row < height; row++)
             {
+                int source = fromBottom ? height - 1 - row : row;
                 deflate.WriteByte(0);
-                deflate.Write(rgbaTopDown.Slice(y * stride, stride));
+                deflate.Write(rgba.Slice(source * stride, stride));
             }
         }
 
-        Chunk(output, "IDAT"u8, packed.ToArray());
+        Chunk(output, "IDAT"u8, packed.GetBuffer().AsSpan(0, (int)packed.Length));
         Chunk(output, "IEND"u8, []);
         return output.ToArray();
     }
@@ -42,36 +56,10 @@ internal static class PngEncoder
         output.Write(number);
         output.Write(type);
         output.Write(body);
-        uint crc = Crc(0xFFFFFFFFu, type);
-        crc = Crc(crc, body) ^ 0xFFFFFFFFu;
-        BinaryPrimitives.WriteUInt32BigEndian(number, crc);
+        var crc = new Crc32();
+        crc.Append(type);
+        crc.Append(body);
+        BinaryPrimitives.WriteUInt32BigEndian(number, crc.GetCurrentHashAsUInt32());
         output.Write(number);
-    }
-
-    private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
-    {
-        foreach (byte b in bytes)
-        {
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        }
-
-        return crc;
-    }
-
-    private static uint[] MakeCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++)
-            {
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            }
-
-            table[n] = c;
-        }
-
-        return table;
     }
 }

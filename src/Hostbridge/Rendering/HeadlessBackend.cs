@@ -1,3 +1,4 @@
+using Hostbridge.Imaging;
 using Hostbridge.Rendering;
 
 namespace Hostbridge;
@@ -44,7 +45,7 @@ public sealed class HeadlessBackend : IHostBackend
     public Texture2D RenderLastFrame() => FrameRasterizer.Render(LastFrame, ScreenWidth, ScreenHeight);
 
     /// <summary>Writes the last presented frame as a PNG file.</summary>
-    public void SaveLastFrame(string path) => PngWriter.Write(RenderLastFrame(), path);
+    public void SaveLastFrame(string path) => PngEncoder.Write(RenderLastFrame(), path);
 
     public void Present(DrawList drawList)
     {

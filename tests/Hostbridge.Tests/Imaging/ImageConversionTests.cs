@@ -27,6 +27,24 @@ public sealed class ImageConversionTests : IDisposable
         Assert.Equal(source.RawPixels.ToArray(), loaded.RawPixels.ToArray());
     }
 
+    [Theory]
+    [InlineData(System.IO.Compression.CompressionLevel.Optimal)]
+    [InlineData(System.IO.Compression.CompressionLevel.Fastest)]
+    public void AWrittenFileCarriesTheStandardChunkChecksums(System.IO.Compression.CompressionLevel level)
+    {
+        var source = new Texture2D(1, 1);
+        source.SetPixel(0, 0, new ByteColor(1, 2, 3, 4));
+
+        byte[] file = PngEncoder.Encode(source, level);
+
+        // The header of any 1×1 8-bit RGBA file and the closing chunk have these well-known checksums.
+        Assert.Equal(new byte[] { 0x1F, 0x15, 0xC4, 0x89 }, file[29..33]);
+        Assert.Equal(new byte[] { 0x49, 0x45, 0x4E, 0x44, 0xAE, 0x42, 0x60, 0x82 }, file[^8..]);
+        var loaded = new Texture2D(1, 1);
+        Assert.True(loaded.LoadImage(file));
+        Assert.Equal(source.RawPixels.ToArray(), loaded.RawPixels.ToArray());
+    }
+
     [Fact]
     public void APictureLoadedWhenDrawnHasItsSizeAtOnceAndTheSamePixelsWhenRead()
     {

@@ -1,4 +1,5 @@
 using Hostbridge.Glyphmesh;
+using Hostbridge.Imaging;
 using Hostbridge.Rendering;
 using Hostbridge.Tests.Glyphmesh;
 using Hostbridge.Tests.UI;
@@ -135,7 +136,7 @@ public class OnScreenTests
         OnScreenItem scrolledOut = items.Single(i => i.Node.name == "item 1");
         Assert.True(scrolledOut.Rect.height < 40f, "the first item is cut by the viewport");
         Assert.Equal(0, CountNear(picture, new Rect(20f, 444f, 335f, 8f), new Color(0.3f, 0.6f, 0.4f)));
-        byte[] png = PngWriter.Encode(picture);
+        byte[] png = PngEncoder.Encode(picture);
         Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47 }, png.Take(4));
     }
 
