@@ -77,6 +77,8 @@ public static class Program
         // The stand-in services answer as soon as their thread gets to it: there is no network round trip to
         // imitate, and a made-up one would only hold the first board back.
         using DesktopPluginHost plugins = DesktopPlugins.Register(serviceAnswerDelay: TimeSpan.Zero);
+        // The log of calls is for tests; kept in a run, it would grow with every level played.
+        plugins.KeepCalls = false;
         plugins.LastQuickAction = launch.Shortcut;
 
         // Ctrl+C or a terminate signal ends the game as closing the window does, saving stored settings.
