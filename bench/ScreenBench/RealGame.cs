@@ -108,6 +108,8 @@ internal sealed class RealGame : IDisposable
         // The next level is the one after the last completed.
         ProjectServices.Require<UserProfileManager>().MarkLevelComplete(GameModeType.Line, LevelId - 1, 60);
         SceneLoadHelper.Instance.LoadScene(Scenes.Game);
+        // The scene loads in the background: on a busy machine it takes longer than a second.
+        RunUntil(() => Windows.GetView<GameScreenView>()?.BoardView is { Row: > 0 }, "the game screen");
         Run(1f);
         if (Windows.GetView<GameScreenView>()?.BoardView is not { Row: Side, Column: Side })
         {
