@@ -4,9 +4,11 @@
 # alternating runs on one display. Each game run times, from process start:
 #   - the first frame on screen: the splash, which must fill the whole window in that frame;
 #   - the game manager ready (a returning player's start from scene 0);
+#   - the first menu window settled (that start's daily calendar: its last frame drawn before a second without
+#     change; the splash waits a second of its own before the menu);
 #   - the first frame showing the board of a playable level ("--scene 3" for a player past the tutorial).
 # Goals (medians of run-by-run ratios to the bare window): first frame <= 1.5, game manager ready <= 3.0,
-# playable board <= 2.5.
+# menu settled less the splash's own second <= 2.0, playable board <= 2.0.
 # Usage: bench/startup.sh [runs]   (runs under xvfb-run itself when there is no display)
 # Exits 1 when a goal is not met, 2 when a run does not show what it times.
 set -euo pipefail
@@ -84,7 +86,7 @@ median() {
 }
 
 bare_run() { markers_ms "first-frame-unix-ms" "$out/bare/BareWindow"; }
-start_run() { returning_player; markers_ms "first-frame-unix-ms ready-unix-ms" "$out/game/Quillmarsh.Desktop"; }
+start_run() { returning_player; markers_ms "first-frame-unix-ms ready-unix-ms menu-settled-unix-ms" "$out/game/Quillmarsh.Desktop"; }
 board_run() { returning_player; markers_ms "board-frame-unix-ms" "$out/game/Quillmarsh.Desktop" --scene 3; }
 
 # The first frame must be the whole splash: its last row, right corner included, in the splash's background.
@@ -114,13 +116,17 @@ board_run > /dev/null
 : > "$out/bare.txt"
 : > "$out/first.txt"
 : > "$out/ready.txt"
+: > "$out/menu.txt"
+: > "$out/menu-wait.txt"
 : > "$out/board.txt"
 for ((i = 0; i < runs; i++)); do
     bare_run >> "$out/bare.txt"
     times="$(start_run)" || exit 2
-    read -r first ready <<< "$times"
+    read -r first ready menu <<< "$times"
     echo "$first" >> "$out/first.txt"
     echo "$ready" >> "$out/ready.txt"
+    echo "$menu" >> "$out/menu.txt"
+    awk -v m="$menu" 'BEGIN { printf "%.1f\n", m - 1000 }' >> "$out/menu-wait.txt"
     board_run >> "$out/board.txt"
 done
 
@@ -129,6 +135,7 @@ echo "runs: $runs (medians, ms from process start; the bare window's first frame
 echo "bare raylib window, first frame:    $(median < "$out/bare.txt")   [$(tr '\n' ' ' < "$out/bare.txt")]"
 echo "game, first frame (splash):         $(median < "$out/first.txt")   [$(tr '\n' ' ' < "$out/first.txt")]"
 echo "game, game manager ready:           $(median < "$out/ready.txt")   [$(tr '\n' ' ' < "$out/ready.txt")]"
+echo "game, first menu window settled:    $(median < "$out/menu.txt")   [$(tr '\n' ' ' < "$out/menu.txt")]"
 echo "game, first frame with a board:     $(median < "$out/board.txt")   [$(tr '\n' ' ' < "$out/board.txt")]"
 whole=0
 if shot="$(whole_first_frame)"; then
@@ -137,11 +144,12 @@ else
     echo "first frame fills the window:       NO ($shot)"
     whole=1
 fi
-awk -v f="$(ratio "$out/first.txt")" -v r="$(ratio "$out/ready.txt")" -v b="$(ratio "$out/board.txt")" -v whole="$whole" 'BEGIN {
+awk -v f="$(ratio "$out/first.txt")" -v r="$(ratio "$out/ready.txt")" -v m="$(ratio "$out/menu.txt")" -v w="$(ratio "$out/menu-wait.txt")" -v b="$(ratio "$out/board.txt")" -v whole="$whole" 'BEGIN {
     printf "first frame ratio:        %.2f (goal <= 1.50) %s\n", f, (f <= 1.5 ? "met" : "NOT met")
     printf "game manager ready ratio: %.2f (goal <= 3.00) %s\n", r, (r <= 3.0 ? "met" : "NOT met")
-    printf "playable board ratio:     %.2f (goal <= 2.50) %s\n", b, (b <= 2.5 ? "met" : "NOT met")
-    met = f <= 1.5 && r <= 3.0 && b <= 2.5 && whole == 0
+    printf "menu settled ratio:       %.2f; less the splash'"'"'s own second %.2f (goal <= 2.00) %s\n", m, w, (w <= 2.0 ? "met" : "NOT met")
+    printf "playable board ratio:     %.2f (goal <= 2.00) %s\n", b, (b <= 2.0 ? "met" : "NOT met")
+    met = f <= 1.5 && r <= 3.0 && w <= 2.0 && b <= 2.0 && whole == 0
     print (met ? "all goals met" : "some goals NOT met")
     exit(met ? 0 : 1)
 }'

@@ -5,21 +5,26 @@ using Rl = Raylib_cs.Raylib;
 namespace ScreenBench;
 
 /// <summary>
-/// The real game screen (the pack's 10 × 10 level with the most words, the stand-in servers running) beside a
+/// The CPU still screens cost as the game really runs them (paced, still frames left undrawn, a small change drawn
+/// only where it is): the daily calendar, the main menu and the board of a timed level with its clock ticking. Then
+/// the real game screen (the pack's 10 × 10 level with the most words, the stand-in servers running) beside a
 /// plain raylib drawing of the same screen, in one 1080 × 1920 window, in alternating blocks of frames: their
 /// frame-time ratio with the board left alone, during a drag and on the win screen, each side's CPU time per
 /// frame (every thread, the software rasteriser's too) and the bytes the game allocates per frame on the main
-/// thread and on every thread; the CPU a still screen costs as the game really runs it (paced, still frames left
-/// undrawn); what solving the level and the way to the win screen allocate. Without a display it runs itself
-/// under xvfb-run. Exits 1 when a goal is not met, 2 when something could not be measured.
+/// thread and on every thread; what solving the level and the way to the win screen allocate. Without a display it
+/// runs itself under xvfb-run. Exits 1 when a goal is not met, 2 when something could not be measured.
 /// Run: dotnet run -c Release --project bench/ScreenBench   (LP_NUM_THREADS=8 for eight rasteriser threads);
-/// "-- --win-screenshot FILE" only saves a frame of the settled win screen as a PNG and prints its draw list.
+/// "-- --still" only measures the still screens; "-- --win-screenshot FILE" only saves a frame of the settled win
+/// screen as a PNG and prints its draw list.
 /// </summary>
 public static class Program
 {
     private const int Width = 1080, Height = 1920;
     private const int Rounds = 7, FramesPerBlock = 60;
     private const string UnderXvfb = "SCREENBENCH_UNDER_XVFB";
+
+    // A network change the machine reports has the game look at its network again, on a worker.
+    private static int _networkChanges;
 
     public static int Main(string[] args)
     {
@@ -30,7 +35,12 @@ public static class Program
 
         try
         {
-            return args is ["--win-screenshot", string shot] ? WinScreenshot(shot) : Measure();
+            return args switch
+            {
+                ["--win-screenshot", string shot] => WinScreenshot(shot),
+                ["--still"] => Measure(stillOnly: true),
+                _ => Measure(stillOnly: false),
+            };
         }
         catch (Exception e)
         {
@@ -39,8 +49,9 @@ public static class Program
         }
     }
 
-    private static int Measure()
+    private static int Measure(bool stillOnly)
     {
+        System.Net.NetworkInformation.NetworkChange.NetworkAddressChanged += (_, _) => Interlocked.Increment(ref _networkChanges);
         using var window = new RaylibBackend("screen bench");
         Rl.SetWindowSize(Width, Height);
         for (int i = 0; i < 5; i++)
@@ -57,19 +68,34 @@ public static class Program
 
         using var game = new RealGame(window);
         using var synthetic = new SyntheticScreen();
-        Console.WriteLine($"{Width} x {Height}, line level {game.LevelId}: {RealGame.Side} x {RealGame.Side} board, {game.Level.AllAvailableWords.Count} words; " +
+        Console.WriteLine($"{Width} x {Height}, line level {game.LevelId}: {RealGame.Side} x {RealGame.Side} board, timed; " +
             $"{Rounds} rounds of {FramesPerBlock} frames each side; rasteriser threads: {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "default"}");
 
-        window.RedrawStillFrames = true;
-        // A board that never goes quiet has no steady frame: the idle goal is then missed.
-        bool met = Settle(game);
-        met &= Report("idle", Compare(ScreenState.Idle, _ => game.Step(), synthetic), 1.0, steady: true);
-
+        // The still screens at the game's own pace: the first menu scene's calendar and main menu, then the board.
         window.RedrawStillFrames = false;
-        met &= ReportStill(window, game);
+        game.OpenCalendar();
+        bool met = Settle(window, game, "calendar");
+        met &= ReportStill("calendar", window, game);
+        game.OpenMainMenu();
+        met &= Settle(window, game, "main menu");
+        met &= ReportStill("main menu", window, game);
+        game.OpenLevel();
+        // A board that never goes quiet has no steady frame: the idle goal is then missed.
+        met &= Settle(window, game, "board");
+        string clock = game.Clock;
+        met &= ReportStill("board", window, game, goal: 0.015);
+        Console.WriteLine($"board      the level's clock went from {clock} to {game.Clock} over the still block");
+        if (stillOnly)
+        {
+            Console.WriteLine(met ? "all goals met" : "some goals NOT met");
+            return met ? 0 : 1;
+        }
 
         // The game's loop paced the window; the blocks measure unpaced frames.
         Rl.SetTargetFPS(0);
+
+        window.RedrawStillFrames = true;
+        met &= Report("idle", Compare(ScreenState.Idle, _ => game.Step(), synthetic), 1.0, steady: true);
 
         window.RedrawStillFrames = true;
         met &= Report("drag", Compare(ScreenState.Drag, game.DragStep, synthetic), double.NaN);
@@ -99,6 +125,7 @@ public static class Program
         }
 
         using var game = new RealGame(window);
+        game.OpenLevel();
         window.RedrawStillFrames = true;
         game.FindEveryWord();
         if (!game.WaitForWin())
@@ -133,11 +160,13 @@ public static class Program
             Median(plain.Select(b => b.WallMs)), Median(plain.Select(b => b.CpuMs)), game.Max(b => b.BytesPerFrame), game.Max(b => b.AllThreadsBytesPerFrame));
     }
 
-    // The board is up a second after the game scene loads, but the start-up's requests to the stand-in servers
-    // (and the idle connections they leave, closed after 2 s) go on for a few seconds more: that is start-up, not
-    // a steady frame. The steady blocks start once blocks for QuietSeconds in a row (longer than the idle
-    // connections stay open) allocated nothing on any thread; what the settling took is printed beside them.
-    private static bool Settle(RealGame game)
+    // A screen is up a second after its scene loads, but the start-up's requests to the stand-in servers (and the
+    // idle connections they leave, closed after 2 s) go on for a few seconds more: that is start-up, not a steady
+    // frame. The game runs in its own loop at its own pace meanwhile (so a level's clock runs as the wall's), and
+    // the steady blocks start once blocks for QuietSeconds in a row (longer than the idle connections stay open)
+    // allocated nothing on the threads that serve and answer the requests (the main thread's own frames may: a
+    // level's clock changes its text each second); what the settling took is printed beside them.
+    private static bool Settle(RaylibBackend window, RealGame game, string what)
     {
         const double QuietSeconds = 3, MostSeconds = 60;
         long started = Stopwatch.GetTimestamp(), quietSince = started;
@@ -145,9 +174,11 @@ public static class Program
         int blocks = 0;
         while (Stopwatch.GetElapsedTime(quietSince).TotalSeconds < QuietSeconds && Stopwatch.GetElapsedTime(started).TotalSeconds < MostSeconds)
         {
-            Block block = Time(game.Step);
-            bytes += block.AllThreadsBytesPerFrame * FramesPerBlock;
-            if (block.AllThreadsBytesPerFrame != 0)
+            long before = GC.GetTotalAllocatedBytes(precise: true), mainBefore = GC.GetAllocatedBytesForCurrentThread();
+            window.Run(game.Engine, window.PresentedFrames + 15);
+            long allocated = GC.GetTotalAllocatedBytes(precise: true) - before - (GC.GetAllocatedBytesForCurrentThread() - mainBefore);
+            bytes += allocated;
+            if (allocated != 0)
             {
                 quietSince = Stopwatch.GetTimestamp();
             }
@@ -159,12 +190,12 @@ public static class Program
         if (Stopwatch.GetElapsedTime(quietSince).TotalSeconds < QuietSeconds)
         {
             Console.WriteLine(FormattableString.Invariant(
-                $"settling   NOT met: the board left alone never went {QuietSeconds:F0} s without allocating ({blocks} blocks, {seconds:F1} s, {bytes:F0} B on every thread)"));
+                $"settling   NOT met: the {what} left alone never went {QuietSeconds:F0} s without allocating off the main thread ({blocks} blocks, {seconds:F1} s, {bytes:F0} B off the main thread)"));
             return false;
         }
 
         Console.WriteLine(FormattableString.Invariant(
-            $"settling   start-up traffic ended after {blocks} blocks ({seconds:F1} s, {bytes:F0} B on every thread); the steady blocks start here"));
+            $"settling   {what}: start-up traffic ended after {blocks} blocks ({seconds:F1} s, {bytes:F0} B off the main thread); the steady blocks start here"));
         return true;
     }
 
@@ -198,25 +229,57 @@ public static class Program
         return met && quiet;
     }
 
-    // The game's own loop at its own pace on the board left alone, once the window has settled into it.
-    private static bool ReportStill(RaylibBackend window, RealGame game)
+    // The game's own loop at its own pace on a screen left alone, once the window has settled into it: a timed
+    // level's clock goes on ticking.
+    private static bool ReportStill(string what, RaylibBackend window, RealGame game, double goal = 0.01)
     {
-        const int Frames = 120;
+        const double Seconds = 20;
         window.Run(game.Engine, window.PresentedFrames + 90);
-        int drawn = window.DrawnFrames, presented = window.PresentedFrames;
+        int drawn = window.DrawnFrames, presented = window.PresentedFrames, partly = window.PartlyDrawnFrames;
+        int changes = Volatile.Read(ref _networkChanges);
+        double rasteriser = RasteriserSeconds();
         TimeSpan cpu = Process.GetCurrentProcess().TotalProcessorTime;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long allThreads = GC.GetTotalAllocatedBytes(precise: true);
         long started = Stopwatch.GetTimestamp();
-        window.Run(game.Engine, presented + Frames);
+        while (Stopwatch.GetElapsedTime(started).TotalSeconds < Seconds)
+        {
+            window.Run(game.Engine, window.PresentedFrames + 15);
+        }
+
         double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        double perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)Frames;
-        double everywhere = (GC.GetTotalAllocatedBytes(precise: true) - allThreads) / (double)Frames;
+        int frames = window.PresentedFrames - presented;
+        double perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames;
+        double everywhere = (GC.GetTotalAllocatedBytes(precise: true) - allThreads) / (double)frames;
         double cores = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds / wall;
-        bool met = cores <= 0.01, nothing = everywhere == 0;
+        double rasteriserCores = (RasteriserSeconds() - rasteriser) / wall;
+        bool met = cores <= goal, nothing = everywhere == 0;
         Console.WriteLine(FormattableString.Invariant(
-            $"still       {cores:F4} cores over {wall:F1} s at the game's pace, {Frames / wall:F0} frames/s (goal <= 0.01) {(met ? "met" : "NOT met")}; {window.DrawnFrames - drawn} of {window.PresentedFrames - presented} frames filled; {perFrame:F1} B/frame allocated on the main thread, {everywhere:F1} on every thread (goal 0) {(nothing ? "met" : "NOT met")}"));
+            $"still      {what}: {cores:F4} cores ({rasteriserCores:F4} on the rasteriser's threads) over {wall:F1} s at the game's pace, {frames / wall:F0} frames/s (goal <= {goal}) {(met ? "met" : "NOT met")}; {window.DrawnFrames - drawn} of {frames} frames filled ({window.PartlyDrawnFrames - partly} of them only where they changed); {perFrame:F1} B/frame allocated on the main thread, {everywhere:F1} on every thread (goal 0) {(nothing ? "met" : "NOT met")}; network changes the machine reported: {Volatile.Read(ref _networkChanges) - changes}"));
         return met && nothing;
+    }
+
+    // The CPU time of the software rasteriser's threads so far (Linux names them "llvmpipe-N"); 0 elsewhere.
+    private static double RasteriserSeconds()
+    {
+        double ticks = 0;
+        try
+        {
+            foreach (string task in Directory.GetDirectories("/proc/self/task"))
+            {
+                if (File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal))
+                {
+                    // utime and stime, the 14th and 15th fields, after the parenthesised name.
+                    string[] fields = File.ReadAllText(Path.Combine(task, "stat")).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                    ticks += long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture);
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return ticks / 100.0;
     }
 
     // How many screens of pixels the game's last frame paints: what the rasteriser fills and blends.

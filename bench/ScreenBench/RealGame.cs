@@ -1,5 +1,8 @@
+using DailyChallenge;
 using Hostbridge;
 using Hostbridge.Raylib;
+using Hostbridge.UI;
+using Project;
 using Quillmarsh;
 using Quillmarsh.Platform;
 using Talvonar.Backend;
@@ -10,8 +13,8 @@ namespace ScreenBench;
 
 /// <summary>
 /// The game as the desktop program runs it, in the raylib window and with the stand-in of the maker's servers:
-/// a classic (untimed) line level of the pack's 10 × 10 boards, the one with the most words, a scripted finger
-/// for drags and for solving the level.
+/// the first menu scene (the daily calendar, then the main menu), then a timed line level of the pack's 10 × 10
+/// boards, the one with the most words, with a scripted finger for taps, drags and for solving the level.
 /// </summary>
 internal sealed class RealGame : IDisposable
 {
@@ -39,14 +42,20 @@ internal sealed class RealGame : IDisposable
         // As the desktop program: the window's safe area, not a status bar asked of the platform each frame.
         Talvonar.Utils.ScreenUtils.SafeAreaDetector = new Talvonar.Utils.SafeAreaDetectorHostbridge();
         _servers = StandInServers.StartInBackground(Path.Combine(AppContext.BaseDirectory, "content")).Result;
+        // As the desktop program: neither the servers nor the plugins keep a log of what they were asked.
+        if (_servers is not null)
+        {
+            _servers.KeepRequests = false;
+        }
+
         MakerServers.UseStandIn(_servers?.BaseAddress);
         _plugins = DesktopPlugins.Register();
+        _plugins.KeepCalls = false;
         QuillmarshTemplates.Register(Engine);
         GameSceneDefinitions.Register(Engine, ProjectServices.SetUp);
         Engine.LoadFirstScene();
         PlayerPrefsManager.IsGameTutorialShown = true;
         PlayerPrefsManager.IsFirstTutorCompleteSession = true;
-        PlayerPrefsManager.PlayerPreferredGameType = GameType.Classic;
         var levels = ProjectServices.Require<LevelManager>();
         for (int i = 0; i < 3000 && !levels.IsLevelsLoaded; i++)
         {
@@ -55,15 +64,68 @@ internal sealed class RealGame : IDisposable
         }
 
         LevelId = LargestLevel(levels);
+    }
+
+    /// <summary>
+    /// The menu scene as a run first opens it: the daily calendar, its introduction (shown once) read through
+    /// to the end.
+    /// </summary>
+    public void OpenCalendar()
+    {
+        SceneLoadHelper.Instance.LoadScene(Scenes.Menu);
+        WindowsManager? daily = null;
+        RunUntil(() => (daily = ProjectContext.GetInstance<DailyChallengeWrapper>()?.Controller.WindowsManager) is not null
+            && daily.sceneObject.GetInChildren<DailyChallengeCalendarWindow>(true) is { IsShown: true }, "the calendar");
+        Run(1f);
+        for (var tutorial = daily!.sceneObject.GetInChildren<DailyChallengeTutorialWindow>(true); tutorial is { IsShown: true }; Run(0.5f))
+        {
+            Click(tutorial.ActiveButton!);
+        }
+
+        Run(1f);
+        Calendar = daily.sceneObject.GetInChildren<DailyChallengeCalendarWindow>(true);
+        if (Calendar is not { IsShown: true })
+        {
+            throw new InvalidOperationException("the calendar is not on show past its introduction");
+        }
+    }
+
+    /// <summary>The main menu, through the calendar's home tab.</summary>
+    public void OpenMainMenu()
+    {
+        Click(Calendar!.TabBar!.Buttons.Single(b => b.Type == TabBarButtonType.Main).Button!);
+        RunUntil(() => Windows.GetTop() is MenuScreenController { IsShown: true }, "the main menu");
+        Run(1f);
+    }
+
+    /// <summary>
+    /// The game screen on the chosen level in the player's default mode, the timed one, its countdown given
+    /// the longest start the countdown's split test offers so that the measured blocks never reach its end.
+    /// </summary>
+    public void OpenLevel()
+    {
+        ProjectServices.Require<AbControllerQz>().ApplyAbCountDown2(ab_countdown2.ab_countdown2_180s);
         // The next level is the one after the last completed.
         ProjectServices.Require<UserProfileManager>().MarkLevelComplete(GameModeType.Line, LevelId - 1, 60);
         SceneLoadHelper.Instance.LoadLevelScene(Scenes.Game);
+        // The scene loads in the background: on a busy machine it takes longer than a second.
+        RunUntil(() => Windows.GetView<GameScreenView>()?.BoardView is { Row: > 0 }, "the game screen");
         Run(1f);
         if (Windows.GetView<GameScreenView>()?.BoardView is not { Row: Side, Column: Side })
         {
             throw new InvalidOperationException($"line level {LevelId} does not open with a {Side} x {Side} board");
         }
+
+        if (GameManager.LineGameType != GameType.Timer)
+        {
+            throw new InvalidOperationException("the level is not timed: the player's default mode is not the timed one");
+        }
     }
+
+    public DailyChallengeCalendarWindow? Calendar { get; private set; }
+
+    /// <summary>What the level's clock shows.</summary>
+    public string Clock => View.timer?.text ?? "";
 
     public int LevelId { get; }
 
@@ -94,6 +156,31 @@ internal sealed class RealGame : IDisposable
     public bool OnWinScreen => Windows.GetTop() is WinScreen2Controller;
 
     public void Step() => Engine.Step(Frame);
+
+    public void RunUntil(Func<bool> done, string what)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (waited.Elapsed.TotalSeconds > 60)
+            {
+                throw new TimeoutException($"waited 60 s for {what}");
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>A tap on the target's centre.</summary>
+    public void Click(Component target)
+    {
+        var rect = (RectTransform)target.transform;
+        var centre = rect.TransformPoint(rect.rect.center);
+        Backend.Finger = new Vector2(centre.x, centre.y);
+        Backend.FingerDown = true;
+        Step();
+        Lift();
+    }
 
     public void Run(float seconds)
     {

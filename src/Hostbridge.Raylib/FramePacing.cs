@@ -20,6 +20,9 @@ internal sealed class FramePacing
     private bool _restingBeforeChange;
     private bool _lastFrameStill;
 
+    /// <summary>Whether this frame came at the resting rate.</summary>
+    public bool Resting => _resting;
+
     /// <summary>The time between this frame and the next at the engine's target frame rate.</summary>
     public double Period(double now, int frameRate)
     {

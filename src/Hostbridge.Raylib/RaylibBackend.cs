@@ -12,7 +12,8 @@ namespace Hostbridge.Raylib;
 /// once its surface has the fitted size, so the first frame fills all of it. Frames are paced by sleeping
 /// (raylib's own wait spins through the end of every wait), and a still screen is not filled again until
 /// the window may have lost its contents (resized, restored, focused again). A still screen rests at a low
-/// frame rate (<see cref="FramePacing"/>).
+/// frame rate (<see cref="FramePacing"/>), and a small change while resting is drawn only where it is
+/// (<see cref="KeptFrame"/>).
 /// </summary>
 public sealed class RaylibBackend : IHostBackend, IDisposable
 {
@@ -26,6 +27,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private readonly ShownFrame _shown = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacing _pacing = new();
+    private readonly KeptFrame _kept = new();
     private readonly X11ButtonEdges? _buttonEdges;
     private readonly QuickPresses[] _quickPresses = [new(), new(), new()];
     private readonly List<ButtonEdge> _noEdges = new();
@@ -63,6 +65,9 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     /// <summary>The presented frames that were filled again; a still screen's are not.</summary>
     public int DrawnFrames { get; private set; }
+
+    /// <summary>The filled frames that were drawn only where they changed, onto a copy of the frame before.</summary>
+    public int PartlyDrawnFrames { get; private set; }
 
     /// <summary>The outcome of the last screenshot: true when the PNG was written.</summary>
     public bool ScreenshotSaved { get; private set; }
@@ -225,8 +230,12 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public void Present(DrawList drawList)
     {
+        int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
+        Rect changed = default;
+        bool comparable = !RedrawStillFrames && !_contentsMayBeLost && _shown.TryFindChange(drawList, out changed);
+        changed = changed.Intersect(new Rect(0f, 0f, width, height));
         // A still screen is not filled again: the window keeps showing the frame and input is still read.
-        if (!RedrawStillFrames && _screenshotPath is null && !_contentsMayBeLost && _shown.Matches(drawList))
+        if (comparable && _screenshotPath is null && (changed.width <= 0f || changed.height <= 0f))
         {
             PollWindowEvents();
             _pacing.Still();
@@ -240,7 +249,28 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         _pacing.Changed(_clock.Elapsed.TotalSeconds);
         DrawnFrames++;
         Rl.BeginDrawing();
-        _renderer.Draw(drawList, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        if (comparable && _kept.TakesPart(changed, width, height))
+        {
+            // Filtering and antialiased edges reach a pixel past a quad's bounds.
+            Rect part = Rect.MinMaxRect(MathF.Floor(changed.xMin) - 2f, MathF.Floor(changed.yMin) - 2f, MathF.Ceiling(changed.xMax) + 2f, MathF.Ceiling(changed.yMax) + 2f);
+            _kept.DrawPart(_renderer, drawList, part.Intersect(new Rect(0f, 0f, width, height)), width, height);
+            PartlyDrawnFrames++;
+        }
+        else
+        {
+            // A change while resting is most likely a lone one again the next time (a clock's second): with this
+            // frame in the copy, that one is then drawn as a part, not the whole screen.
+            if (_pacing.Resting)
+            {
+                _kept.DrawWhole(_renderer, drawList, width, height);
+            }
+            else
+            {
+                _renderer.Draw(drawList, width, height);
+                _kept.Forget();
+            }
+        }
+
         if (_screenshotPath is not null)
         {
             // Read back before the buffers swap (afterwards the back buffer holds nothing certain),
@@ -268,6 +298,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public void Dispose()
     {
+        _kept.Dispose();
         _renderer.Dispose();
         _buttonEdges?.Dispose();
         Rl.CloseWindow();

@@ -27,13 +27,23 @@ public sealed class RaylibRenderer : IDisposable
     private HbRect _scissor;
     private bool _scissoring;
 
-    public void Draw(DrawList list, int screenWidth, int screenHeight)
+    /// <summary>
+    /// Draws the list into the current target; with <paramref name="only"/> (screen pixels, origin at the bottom
+    /// left) just that part of it is painted and the rest of the target is left as it was.
+    /// </summary>
+    public void Draw(DrawList list, int screenWidth, int screenHeight, HbRect? only = null)
     {
         // Nothing under a full-screen opaque picture needs filling, and a plain one is just a clear. One that is
         // not plain paints every pixel itself, so clearing first would fill the screen twice; a cover that will not
         // be drawn (its texture is gone) leaves the screen to the clear.
         bool covered = list.TryFindCover(screenWidth, screenHeight, out int cover, out int coverQuad, out ByteColor coverColor, out bool plain);
         bool coverPaints = covered && !plain && list.Commands[cover].Texture is not { IsDestroyed: true };
+        if (only is { } area)
+        {
+            // A clear is cut to the scissor rectangle like any drawing.
+            Scissor(true, area, screenHeight);
+        }
+
         if (!coverPaints)
         {
             Rl.ClearBackground(covered && plain ? new RlColor(coverColor.r, coverColor.g, coverColor.b, coverColor.a) : ToRaylib(list.ClearColor));
@@ -51,7 +61,18 @@ public sealed class RaylibRenderer : IDisposable
 
             DrawCommand c = commands[i];
             int skipped = i != cover ? 0 : coverQuad + 1;
-            Scissor(c, screenHeight);
+            (bool clipped, HbRect clip) = (c.HasClip, c.Clip);
+            if (only is { } part)
+            {
+                clip = clipped ? clip.Intersect(part) : part;
+                clipped = true;
+                if (clip.width <= 0f || clip.height <= 0f || !(c.Rect.Overlaps(clip) || (i == cover && !plain)))
+                {
+                    continue;
+                }
+            }
+
+            Scissor(clipped, clip, screenHeight);
             if (i == cover && !plain)
             {
                 DrawOpaque(c, quads.Slice(c.QuadStart + coverQuad, 1), screenHeight);
@@ -89,9 +110,9 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Scissor(in DrawCommand c, int screenHeight)
+    private void Scissor(bool clipped, HbRect clip, int screenHeight)
     {
-        if (c.HasClip == _scissoring && (!c.HasClip || c.Clip == _scissor))
+        if (clipped == _scissoring && (!clipped || clip == _scissor))
         {
             return;
         }
@@ -101,12 +122,12 @@ public sealed class RaylibRenderer : IDisposable
             Rl.EndScissorMode();
         }
 
-        _scissoring = c.HasClip;
-        _scissor = c.Clip;
-        if (c.HasClip)
+        _scissoring = clipped;
+        _scissor = clip;
+        if (clipped)
         {
-            int x0 = (int)MathF.Floor(c.Clip.xMin), x1 = (int)MathF.Ceiling(c.Clip.xMax);
-            int top = (int)MathF.Floor(screenHeight - c.Clip.yMax), bottom = (int)MathF.Ceiling(screenHeight - c.Clip.yMin);
+            int x0 = (int)MathF.Floor(clip.xMin), x1 = (int)MathF.Ceiling(clip.xMax);
+            int top = (int)MathF.Floor(screenHeight - clip.yMax), bottom = (int)MathF.Ceiling(screenHeight - clip.yMin);
             Rl.BeginScissorMode(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
         }
     }

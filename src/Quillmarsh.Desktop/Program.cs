@@ -14,16 +14,23 @@ namespace Quillmarsh.Desktop;
 /// "--scene N" opens scene 3, 4 or 5 directly instead. "--screenshot FILE --frames N" renders N frames (1 when not given), saves the
 /// last as a PNG and exits; "--frames N" alone just stops after N frames. With the environment variable
 /// QUILLMARSH_MARK_FIRST_FRAME set, the wall-clock times of the first frame on screen, of the game manager
-/// being ready and of the first frame showing the board of a playable (not tutorial) level are printed, for
-/// start-up measurements. "--shortcut ID" and "--notification ID" launch
-/// the game as a home-screen shortcut or a tapped notification would.
+/// being ready, of the first frame showing the board of a playable (not tutorial) level and of the first menu
+/// window settled (its last frame drawn before a second without change) are printed, for start-up measurements.
+/// "--shortcut ID" and "--notification ID" launch the game as a home-screen shortcut or a tapped notification would.
 /// </summary>
 public static class Program
 {
     public const string MarkFirstFrameVariable = "QUILLMARSH_MARK_FIRST_FRAME";
 
+    // The menu window counts as settled once the window has drawn nothing new for this long.
+    private const double SettledMs = 1000;
+
     private static bool _boardMarked;
     private static bool _readyWatched;
+    private static bool _menuMarked;
+    private static RaylibBackend? _marked;
+    private static int _drawnFrames = -1;
+    private static double _drawnAtMs;
 
     public static int Main(string[] args)
     {
@@ -48,6 +55,7 @@ public static class Program
         using var backend = new RaylibBackend("Quillmarsh");
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(MarkFirstFrameVariable)))
         {
+            _marked = backend;
             backend.FramePresented += MarkFirstFrame;
         }
 
@@ -77,6 +85,8 @@ public static class Program
         // The stand-in services answer as soon as their thread gets to it: there is no network round trip to
         // imitate, and a made-up one would only hold the first board back.
         using DesktopPluginHost plugins = DesktopPlugins.Register(serviceAnswerDelay: TimeSpan.Zero);
+        // The log of calls is for tests; kept in a run, it would grow with every level played.
+        plugins.KeepCalls = false;
         plugins.LastQuickAction = launch.Shortcut;
 
         // Ctrl+C or a terminate signal ends the game as closing the window does, saving stored settings.
@@ -149,13 +159,33 @@ public static class Program
             _boardMarked = true;
             Mark("board-frame-unix-ms");
         }
+
+        // The first menu window settled: the menu scene's last frame drawn before the window stays unchanged for a
+        // second (the menu scene has drawn at least once).
+        if (!_menuMarked && _marked is not null && SceneLoader.GetActiveScene().buildIndex == (int)Scenes.Menu)
+        {
+            double now = UnixMs();
+            if (_drawnFrames < 0)
+            {
+                _drawnFrames = _marked.DrawnFrames;
+                _drawnAtMs = double.MaxValue;
+            }
+            else if (_marked.DrawnFrames != _drawnFrames)
+            {
+                (_drawnFrames, _drawnAtMs) = (_marked.DrawnFrames, now);
+            }
+            else if (now - _drawnAtMs >= SettledMs)
+            {
+                _menuMarked = true;
+                Mark("menu-settled-unix-ms", _drawnAtMs);
+            }
+        }
     }
 
-    private static void Mark(string what)
-    {
-        double unixMs = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
-        Console.WriteLine(FormattableString.Invariant($"{what} {unixMs:F3}"));
-    }
+    private static double UnixMs() => (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+
+    private static void Mark(string what, double? unixMs = null) =>
+        Console.WriteLine(FormattableString.Invariant($"{what} {unixMs ?? UnixMs():F3}"));
 
     private static bool TryParse(string[] args, out string? screenshot, out int frames, out SafeAreaInsets? safeArea, out int scene)
     {

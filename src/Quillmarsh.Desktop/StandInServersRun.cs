@@ -21,6 +21,12 @@ public sealed class StandInServersRun : IDisposable
 
     private static void Publish(StandInServers? servers)
     {
+        // Nothing in a run reads the host's log of requests: kept, it would grow for as long as the game runs.
+        if (servers is not null)
+        {
+            servers.KeepRequests = false;
+        }
+
         MakerServers.UseStandIn(servers?.BaseAddress);
         if (servers is not null)
         {

@@ -10,11 +10,19 @@ internal sealed class ParsedText
     /// <summary>The characters without markup, as the on-screen query reports them.</summary>
     public string Plain = "";
 
+    // The parser's working state, kept so that parsing a text again allocates nothing new.
+    public readonly Stack<ByteColor?> Colors = new();
+    public readonly Stack<(float Factor, float Add)> Sizes = new();
+    public readonly System.Text.StringBuilder PlainBuilder = new();
+
     public void Clear()
     {
         Count = 0;
         LinkIds.Clear();
         Plain = "";
+        Colors.Clear();
+        Sizes.Clear();
+        PlainBuilder.Clear();
     }
 
     public ref ParsedChar Add()

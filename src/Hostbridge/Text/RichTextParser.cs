@@ -30,15 +30,16 @@ internal static class RichTextParser
     public static void Parse(string text, bool richText, GlyphmeshFontAsset font, TextStyles baseStyle, ParsedText into)
     {
         into.Clear();
-        var colors = new Stack<ByteColor?>();
-        var sizes = new Stack<(float Factor, float Add)>();
+        Stack<ByteColor?> colors = into.Colors;
+        Stack<(float Factor, float Add)> sizes = into.Sizes;
         (float Factor, float Add) size = (1f, 0f);
         ByteColor? color = null;
         byte? alpha = null;
         TextStyles style = baseStyle;
         int bold = 0, italic = 0, underline = 0, strike = 0;
         int link = -1;
-        var plain = new StringBuilder(text.Length);
+        StringBuilder plain = into.PlainBuilder;
+        Span<char> units = stackalloc char[2];
 
         for (int i = 0; i < text.Length; i++)
         {
@@ -128,10 +129,11 @@ internal static class RichTextParser
             }
 
             AddChar(into, codepoint, source, size, color, alpha, current, link, font);
-            plain.Append(char.ConvertFromUtf32(codepoint is >= 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF) ? codepoint : 0xFFFD));
+            plain.Append(units[..new Rune(codepoint is >= 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF) ? codepoint : 0xFFFD).EncodeToUtf16(units)]);
         }
 
-        into.Plain = plain.ToString();
+        // A text without markup is its own plain form: a clock changing each second makes no copy of it.
+        into.Plain = plain.Equals(text.AsSpan()) ? text : plain.ToString();
     }
 
     private static TextStyles Style(TextStyles baseStyle, int bold, int italic, int underline, int strike) =>

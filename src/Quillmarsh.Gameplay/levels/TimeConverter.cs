@@ -6,6 +6,7 @@ internal static class TimeConverter
     public static string ConvertToStringTime(int seconds)
     {
         var minutes = (int)Math.Floor(seconds / 60.0);
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds - 60 * minutes);
+        // Formatted without boxing: the level's clock does this every second.
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{minutes:00}:{seconds - 60 * minutes:00}");
     }
 }

@@ -46,6 +46,18 @@ public sealed class PlayGamesFolderClient
     /// <summary>The threads results were delivered on.</summary>
     public HashSet<int> DeliveryThreads { get; } = new();
 
+    /// <summary>The deliveries <see cref="WaitForResults"/> would still wait for, finished ones among them.</summary>
+    internal int PendingDeliveries
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _pending.Count;
+            }
+        }
+    }
+
     public static string DefaultCloudFolder(string dataFolder) =>
         Environment.GetEnvironmentVariable(CloudFolderVariable) is { Length: > 0 } moved ? moved : Path.Combine(dataFolder, "cloud");
 
@@ -213,6 +225,8 @@ public sealed class PlayGamesFolderClient
                 IsBackground = true,
                 Name = "PlayGamesClient",
             };
+            // Only the results still being delivered are waited for: a long run keeps no finished thread.
+            _pending.RemoveAll(static t => !t.IsAlive);
             _pending.Add(thread);
             thread.Start();
         }

@@ -96,6 +96,9 @@ public sealed class DesktopPluginHost : IDisposable
 
     public IList<CultureInfo> PreferredLanguages { get; } = new List<CultureInfo> { CultureInfo.CurrentUICulture };
 
+    /// <summary>Whether <see cref="Calls"/> keeps the calls; the desktop program, which never reads them, turns it off.</summary>
+    public bool KeepCalls { get; set; } = true;
+
     /// <summary>The calls made so far, oldest first.</summary>
     public IReadOnlyList<PluginCall> Calls
     {
@@ -189,6 +192,11 @@ public sealed class DesktopPluginHost : IDisposable
 
     internal void Record(string className, string method, object?[] args)
     {
+        if (!KeepCalls)
+        {
+            return;
+        }
+
         lock (_calls)
         {
             _calls.Add(new PluginCall(className, method, args.ToArray()));

@@ -69,6 +69,9 @@ public sealed class StandInServers : IDisposable
     /// <summary>Keep the bodies of the recorded requests (for tests that read what was sent); off, a record has an empty body.</summary>
     public bool KeepBodies { get; set; }
 
+    /// <summary>Whether <see cref="Requests"/> keeps the requests; the desktop program, which never reads them, turns it off.</summary>
+    public bool KeepRequests { get; set; } = true;
+
     /// <summary>The tournaments service under "tournaments/".</summary>
     public TournamentsService Tournaments => _tournaments;
 
@@ -269,6 +272,11 @@ public sealed class StandInServers : IDisposable
 
     private void Record(StandInRequest request)
     {
+        if (!KeepRequests)
+        {
+            return;
+        }
+
         StandInRequest kept = KeepBodies ? request : request with { Body = [] };
         lock (_requests)
         {

@@ -88,6 +88,55 @@ public sealed class WindowDrawingTests : IDisposable
         Assert.Equal(filled + 2, backend.DrawnFrames);
     }
 
+    // A resting screen's small change is drawn only where it is, onto a copy of the frame before: the window must
+    // then show what drawing the whole frame shows, the see-through parts over what lies under them. A shade drawn
+    // into the copy may round one level off the same shade drawn straight onto the window.
+    [WindowFact]
+    public void A_small_change_while_resting_is_drawn_only_where_it_is_and_shows_what_the_whole_frame_does()
+    {
+        string part = Path.Combine(_folder.Path, "part.png"), whole = Path.Combine(_folder.Path, "whole.png");
+        using (var backend = new RaylibBackend("drawn in part"))
+        {
+            using var engine = new Engine(backend, new EngineOptions { DataDirectory = _folder.Path, LogToFile = false });
+            RectTransform canvas = MakeCanvas();
+            Stretch((RectTransform)new SceneObject("backdrop", typeof(RectTransform), typeof(ShadedBackdrop)).transform, 0f);
+            ((RectTransform)EngineObject.FindObjectOfType<ShadedBackdrop>()!.transform).SetParent(canvas, false);
+            Box(canvas, new Vector2(0.2f, 0.2f), new Vector2(0.8f, 0.8f), Vector2.zero, new Color(1f, 1f, 1f, 0.5f));
+            Image clock = Box(canvas, new Vector2(0.5f, 0.9f), new Vector2(0.5f, 0.9f), new Vector2(40f, 20f), Color.red);
+
+            // Still long enough to rest, a lone change (drawn whole, into the copy), a still frame, then the next one.
+            RunFor(backend, engine, 1.0);
+            clock.color = Color.blue;
+            backend.Run(engine, backend.PresentedFrames + 2);
+            int partly = backend.PartlyDrawnFrames;
+            clock.color = new Color(0f, 1f, 0f, 0.5f);
+            backend.CaptureNextFrame(part);
+            backend.Run(engine, backend.PresentedFrames + 1);
+            Assert.True(backend.ScreenshotSaved);
+            Assert.Equal(partly + 1, backend.PartlyDrawnFrames);
+
+            backend.RedrawStillFrames = true;
+            backend.CaptureNextFrame(whole);
+            backend.Run(engine, backend.PresentedFrames + 1);
+            Assert.True(backend.ScreenshotSaved);
+        }
+
+        (int w, int h, uint[] drawnInPart) = PngPixels.Read(part);
+        (int w2, int h2, uint[] drawnWhole) = PngPixels.Read(whole);
+        Assert.Equal((w, h), (w2, h2));
+        int differing = drawnInPart.Zip(drawnWhole).Count(p => !Near(p.First, new ByteColor((byte)(p.Second >> 24), (byte)(p.Second >> 16), (byte)(p.Second >> 8), 255), 1));
+        Assert.True(differing == 0, $"{differing} of {w * h} pixels differ");
+    }
+
+    private static void RunFor(RaylibBackend backend, Engine engine, double seconds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            backend.Run(engine, backend.PresentedFrames + 1);
+        }
+    }
+
     [WindowFact]
     public void The_first_frame_fills_the_whole_fitted_window()
     {

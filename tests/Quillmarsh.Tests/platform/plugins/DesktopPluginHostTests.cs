@@ -137,6 +137,17 @@ public sealed class DesktopPluginHostTests
         Assert.Equal([("TlConsent", worker)], heard);
     }
 
+    // The desktop program turns the log off: a game that runs for hours would otherwise keep every call.
+    [Fact]
+    public void A_host_that_keeps_no_calls_still_answers_them()
+    {
+        using var game = new PluginGame();
+        game.Host.KeepCalls = false;
+
+        Assert.Equal("4.17.3", AndroidInvoker.CallStatic<string>(AndroidModule.HostbridgePlugin, "GetModuleVersion", "[tlapp]"));
+        Assert.Empty(game.Host.Calls);
+    }
+
     [Fact]
     public void Scripted_answers_replace_the_desktop_ones_and_are_logged_like_any_call()
     {

@@ -81,6 +81,19 @@ public sealed class StandInServersTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
     }
 
+    // The desktop program turns the log off: a game that runs for hours would otherwise keep every request.
+    [Fact]
+    public async Task A_host_that_keeps_no_requests_still_answers_them()
+    {
+        using StandInServers servers = StandInServers.Start(_content)!;
+        servers.KeepRequests = false;
+
+        using HttpResponseMessage answer = await _client.GetAsync(servers.Url("qvcs/a/b.bundle"));
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Empty(servers.Requests);
+    }
+
     [Fact]
     public async Task Recorded_requests_keep_no_body_unless_asked()
     {
