@@ -89,6 +89,28 @@ public sealed class DCGameScreenTests
         Assert.True(Shown() >= 2, $"{screenId} ({countsWords}): the banner was not shown again");
     }
 
+    // A declined second chance starts the level again only once it is as new: whoever hears of the start finds no
+    // word found and the declined offer already told.
+    [Fact]
+    public void A_declined_second_chance_starts_the_level_again_with_no_word_found_and_the_offer_told()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame);
+        string first = game.Level.AllAvailableWords[0];
+        int id = game.Level.LevelUid;
+        game.Find(first);
+        game.Run(2f);
+        var started = new List<(GameModeType Mode, int Id, bool FirstFound, int Offers)>();
+        var level = game.Level;
+        ProjectContext.GetInstance<QuillmarshEventSystem>()!.OnLevelStarted += (mode, levelId) =>
+            started.Add((mode, levelId, level.AllWords.GetNode(first).IsWordFind, game.Analytics.Count(e => e.Name == "g_dc_game_over_popup_action")));
+
+        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 1f);
+        game.Click(EngineObject.FindObjectOfType<Talvonar.Rewarded.RewardedPopupVc>()!._cancelButton!._button!);
+        game.Run(1f);
+
+        Assert.Equal([(GameModeType.Line, id, false, 1)], started);
+    }
+
     [Fact]
     public void A_hint_holds_the_countdown_until_its_word_is_found_and_an_empty_stock_is_refilled_by_a_rewarded_video()
     {
