@@ -26,6 +26,7 @@ public abstract partial class OneWordScreenController<TView>
             case HintPress.Shown:
                 PlaySound(SoundId.hint);
                 AnalyticsManager.UseHint(LevelId, Mode);
+                SendTryLevel();
                 _gameInfo.UsedHintCount++;
                 View?.SetHintText(false, 0);
                 break;

@@ -111,6 +111,24 @@ public sealed class DCGameScreenTests
         Assert.Equal([(GameModeType.Line, id, false, 1)], started);
     }
 
+    // The first hint shown is the player's first attempt at the level, as the first lifted finger is; it is told once.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_hint_shown_before_any_touch_tells_the_attempt_once(string scene, string screenId, bool countsWords)
+    {
+        using var game = new OneWordScene(Builder(scene));
+        int Attempts() => game.Analytics.Count(e => e.Name == "g_attempt");
+
+        game.Click(game.View.hitButton!);
+        game.Run(0.5f);
+        Assert.True(game.Screen.Flow!.Round.UsedHints == 1, $"{screenId} ({countsWords}): no hint was shown");
+        Assert.Equal(1, Attempts());
+
+        game.Find(game.Screen.Flow.Round.Target!);
+        game.Run(2f);
+        Assert.Equal(1, Attempts());
+    }
+
     [Fact]
     public void A_hint_holds_the_countdown_until_its_word_is_found_and_an_empty_stock_is_refilled_by_a_rewarded_video()
     {
