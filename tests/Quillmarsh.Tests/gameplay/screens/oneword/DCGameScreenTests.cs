@@ -129,6 +129,24 @@ public sealed class DCGameScreenTests
         Assert.Equal(1, Attempts());
     }
 
+    // The introduction that covers the first play lets go of a finger on the board; showing it is no attempt yet.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_first_plays_introduction_tells_no_attempt_until_the_player_lifts_a_finger(string scene, string screenId, bool countsWords)
+    {
+        using var game = new OneWordScene(Builder(scene), tutorialShown: false);
+        int Attempts() => game.Analytics.Count(e => e.Name == "g_attempt");
+        game.Run(1f);
+        Assert.True(game.View.IsTutorialStarted, $"{screenId} ({countsWords}): no introduction");
+        Assert.Equal(0, Attempts());
+
+        game.Click(game.View.tutorialButton!);
+        game.Run(0.5f);
+        game.Find(game.Screen.Flow!.Round.Target!);
+        game.Run(2f);
+        Assert.Equal(1, Attempts());
+    }
+
     [Fact]
     public void A_hint_holds_the_countdown_until_its_word_is_found_and_an_empty_stock_is_refilled_by_a_rewarded_video()
     {
