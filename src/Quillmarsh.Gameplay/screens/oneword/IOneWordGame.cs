@@ -30,6 +30,12 @@ public interface IOneWordGame
 
     void PlaySound(string soundId);
 
+    /// <summary>
+    /// Readies a fresh try after a declined second chance: the level's words unfound again, the status bar back and
+    /// the declined offer reported, before the level is started again.
+    /// </summary>
+    void PrepareRestart();
+
     /// <summary>Reloads the screen's own game scene for a fresh try.</summary>
     void Restart();
 }

@@ -26,6 +26,7 @@ public abstract partial class OneWordScreenController<TView>
             case HintPress.Shown:
                 PlaySound(SoundId.hint);
                 AnalyticsManager.UseHint(LevelId, Mode);
+                SendTryLevel();
                 _gameInfo.UsedHintCount++;
                 View?.SetHintText(false, 0);
                 break;
@@ -114,15 +115,16 @@ public abstract partial class OneWordScreenController<TView>
 
     void IOneWordGame.PlaySound(string soundId) => SoundEngine.PlaybackController.PlaySound(soundId);
 
-    void IOneWordGame.Restart()
+    void IOneWordGame.PrepareRestart()
     {
         _gameDataManager.ResetWordStatus();
         _talvUtils?.ShowStatusBar();
         // The time is the seconds part of the time since the window opened.
         int seconds = (TlTime.Provider.GetUtcNow() - _openTime).Seconds;
         AnalyticsManager.DCGameOverPopupShowACtions(LevelId, "restart", LoseOfferDifficulty, seconds, _adsManager.IsRewardedReady(Keys.AddTimeReward), _countPopupShow);
-        SceneLoadHelper.Instance.LoadScene(_scene);
     }
+
+    void IOneWordGame.Restart() => SceneLoadHelper.Instance.LoadScene(_scene);
 
     protected override void ResumePlay() => _flow?.SetGamePause(false);
 

@@ -154,6 +154,6 @@ public abstract partial class OneWordScreenController<TView> : PlayScreenControl
 
     protected override void HoldForTutorial(bool held) => _flow?.Round.Flags.Set((int)DCPauseState.Tutor, held);
 
-    // A finger on the board as the tutorial shows lets go of it.
-    protected override void TutorialShown() => OnBoardTouchEnd();
+    // A finger on the board as the tutorial shows lets go of it; that is no attempt at the level yet.
+    protected override void TutorialShown() => _inputController?.OnBoardTouchEnd();
 }

@@ -149,7 +149,9 @@ public sealed class OneWordScreenFlow
                 return;
             }
 
+            // The fresh try starts once the level is as new: listeners of its start see no word found.
             _game.LevelFailed(Keys.ReportMode, _levelId, _playTime.TotalSeconds);
+            _game.PrepareRestart();
             if (Keys.AnalyticsMode == AnalyticsManager.AnalyticsGameMode.Dc)
             {
                 _game.LevelStarted(Keys.ReportMode, _levelId);

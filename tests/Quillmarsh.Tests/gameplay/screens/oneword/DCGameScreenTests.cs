@@ -89,6 +89,64 @@ public sealed class DCGameScreenTests
         Assert.True(Shown() >= 2, $"{screenId} ({countsWords}): the banner was not shown again");
     }
 
+    // A declined second chance starts the level again only once it is as new: whoever hears of the start finds no
+    // word found and the declined offer already told.
+    [Fact]
+    public void A_declined_second_chance_starts_the_level_again_with_no_word_found_and_the_offer_told()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildDcGame);
+        string first = game.Level.AllAvailableWords[0];
+        int id = game.Level.LevelUid;
+        game.Find(first);
+        game.Run(2f);
+        var started = new List<(GameModeType Mode, int Id, bool FirstFound, int Offers)>();
+        var level = game.Level;
+        ProjectContext.GetInstance<QuillmarshEventSystem>()!.OnLevelStarted += (mode, levelId) =>
+            started.Add((mode, levelId, level.AllWords.GetNode(first).IsWordFind, game.Analytics.Count(e => e.Name == "g_dc_game_over_popup_action")));
+
+        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 1f);
+        game.Click(EngineObject.FindObjectOfType<Talvonar.Rewarded.RewardedPopupVc>()!._cancelButton!._button!);
+        game.Run(1f);
+
+        Assert.Equal([(GameModeType.Line, id, false, 1)], started);
+    }
+
+    // The first hint shown is the player's first attempt at the level, as the first lifted finger is; it is told once.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_hint_shown_before_any_touch_tells_the_attempt_once(string scene, string screenId, bool countsWords)
+    {
+        using var game = new OneWordScene(Builder(scene));
+        int Attempts() => game.Analytics.Count(e => e.Name == "g_attempt");
+
+        game.Click(game.View.hitButton!);
+        game.Run(0.5f);
+        Assert.True(game.Screen.Flow!.Round.UsedHints == 1, $"{screenId} ({countsWords}): no hint was shown");
+        Assert.Equal(1, Attempts());
+
+        game.Find(game.Screen.Flow.Round.Target!);
+        game.Run(2f);
+        Assert.Equal(1, Attempts());
+    }
+
+    // The introduction that covers the first play lets go of a finger on the board; showing it is no attempt yet.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_first_plays_introduction_tells_no_attempt_until_the_player_lifts_a_finger(string scene, string screenId, bool countsWords)
+    {
+        using var game = new OneWordScene(Builder(scene), tutorialShown: false);
+        int Attempts() => game.Analytics.Count(e => e.Name == "g_attempt");
+        game.Run(1f);
+        Assert.True(game.View.IsTutorialStarted, $"{screenId} ({countsWords}): no introduction");
+        Assert.Equal(0, Attempts());
+
+        game.Click(game.View.tutorialButton!);
+        game.Run(0.5f);
+        game.Find(game.Screen.Flow!.Round.Target!);
+        game.Run(2f);
+        Assert.Equal(1, Attempts());
+    }
+
     [Fact]
     public void A_hint_holds_the_countdown_until_its_word_is_found_and_an_empty_stock_is_refilled_by_a_rewarded_video()
     {

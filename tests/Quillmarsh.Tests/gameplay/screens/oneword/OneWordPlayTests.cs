@@ -95,6 +95,6 @@ public sealed class OneWordPlayTests : IDisposable
         Seconds(1f);
 
         int id = level.LevelUid;
-        Assert.Equal(["word " + first.Word, "letters " + first.Word.Length, "sound success_word", "sound lose_game", "offer add_time_dc", $"failed Line {id}", $"started Line {id}", "restart"], _record.Calls);
+        Assert.Equal(["word " + first.Word, "letters " + first.Word.Length, "sound success_word", "sound lose_game", "offer add_time_dc", $"failed Line {id}", "reset", $"started Line {id}", "restart"], _record.Calls);
     }
 }

@@ -49,9 +49,9 @@ public class OneWordScreenFlowTests
     }
 
     [Theory]
-    [InlineData(GameModeType.DC, true, "add_time_dc", new[] { "offer add_time_dc", "failed DC 9", "started DC 9", "restart" })]
-    [InlineData(GameModeType.Line, true, "add_time_dc", new[] { "offer add_time_dc", "failed Line 9", "started Line 9", "restart" })]
-    [InlineData(GameModeType.TodaysGoals, false, "add_time", new[] { "offer add_time", "failed TodaysGoals 9", "restart" })]
+    [InlineData(GameModeType.DC, true, "add_time_dc", new[] { "offer add_time_dc", "failed DC 9", "reset", "started DC 9", "restart" })]
+    [InlineData(GameModeType.Line, true, "add_time_dc", new[] { "offer add_time_dc", "failed Line 9", "reset", "started Line 9", "restart" })]
+    [InlineData(GameModeType.TodaysGoals, false, "add_time", new[] { "offer add_time", "failed TodaysGoals 9", "reset", "restart" })]
     public void A_refused_second_chance_fails_the_level_by_its_own_mode_and_restarts(GameModeType mode, bool dcScreen, string key, string[] calls)
     {
         using var scope = new LevelTestEngine();

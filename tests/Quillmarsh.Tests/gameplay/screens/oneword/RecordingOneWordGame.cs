@@ -41,5 +41,7 @@ public sealed class RecordingOneWordGame(QuillmarshEventSystem? hub = null) : IO
 
     public void PlaySound(string soundId) => Calls.Add("sound " + soundId);
 
+    public void PrepareRestart() => Calls.Add("reset");
+
     public void Restart() => Calls.Add("restart");
 }

@@ -150,5 +150,21 @@ public sealed class TodaysGoalsGameScreenTests
         Assert.Contains($"\"count_letters\":{words.Sum(w => w.Length)}", finish);
     }
 
+    // The win screen of a secret level leads on to the main line: its next button starts the player's next line
+    // level, not another secret one.
+    [Fact]
+    public void The_next_button_after_a_secret_level_starts_the_next_line_level()
+    {
+        using var game = new OneWordScene(OneWordScenes.BuildTodaysGoalsGame, mode: GameModeType.TodaysGoals, beforeStart: () => PlayerPrefsManager.IsFirstTutorCompleteSession = true);
+
+        game.Win();
+        game.Run(4f);
+        game.Click(game.Windows.GetView<WinScreen2View>()!._nextButton!);
+        game.Run(1f);
+
+        Assert.Equal(GameModeType.Line, game.Level.GameModeType);
+        Assert.Equal((int)Scenes.Game, SceneLoader.GetActiveScene().buildIndex);
+    }
+
     private static Action Builder(string scene) => scene == nameof(OneWordScenes.BuildDcGame) ? OneWordScenes.BuildDcGame : OneWordScenes.BuildTodaysGoalsGame;
 }
