@@ -188,10 +188,10 @@ public static class AwardsScreenTemplate
         row._title = KitNodes.Text("Title", block, 20f * Unit, UiPalette.Ink);
         row._title.fontStyle = TextStyles.Bold;
         row._title.enableWordWrapping = true;
-        // The trophy sits in the space the layout leaves between the title and the description.
+        // The trophy sits in the space the layout leaves above the title.
         float iconSide = 64f * Unit;
-        Themed(KitNodes.Image("Icon", row._title.transform, UiPalette.Hex(0xB3AA9F), "icon_trophy"), "Label4").rectTransform
-            .Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -(row._spaceBeforeText - iconSide) / 2f), new Vector2(iconSide, iconSide));
+        Themed(KitNodes.Image("Icon", block, UiPalette.Hex(0xB3AA9F), "icon_trophy"), "Label4").rectTransform
+            .Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -(row._spaceBeforeText - iconSide) / 2f), new Vector2(iconSide, iconSide));
         row._description = KitNodes.Text("Description", block, 16f * Unit, UiPalette.Ink2);
         row._description.enableWordWrapping = true;
         row._titleKey = titleKey;
