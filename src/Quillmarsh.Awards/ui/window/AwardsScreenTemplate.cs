@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Themes;
 using Talvonar.Ui;
 using Talvonar.Ui.Utils;
@@ -175,6 +176,7 @@ public static class AwardsScreenTemplate
         AwardsTabHeaderRow row = Row<AwardsTabHeaderRow>("HeaderRow", parent);
         row._text = KitNodes.Text("Title", row.transform, 22f * Unit, UiPalette.Ink, TextAlignment.Left);
         row._text.fontStyle = TextStyles.Bold;
+        row._fontUpdater = row._text.Get<LocalizedTmpFont>();
         return row;
     }
 
@@ -215,6 +217,8 @@ public static class AwardsScreenTemplate
         row._title.enableWordWrapping = true;
         row._description = KitNodes.Text("Description", block, 16f * Unit, UiPalette.Ink2);
         row._description.enableWordWrapping = true;
+        row._titleFontUpdater = row._title.Get<LocalizedTmpFont>();
+        row._descriptionFontUpdater = row._description.Get<LocalizedTmpFont>();
         Image button = Themed(KitNodes.Image("RetryButton", retry, UiPalette.Primary, "pill"), "MainColor");
         button.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -24f * Unit), new Vector2(160f * Unit, 44f * Unit));
         GlyphmeshText label = KitNodes.Text("Label", button.transform, 17f * Unit, Color.white);
