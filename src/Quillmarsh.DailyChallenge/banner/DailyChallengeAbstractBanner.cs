@@ -1,5 +1,6 @@
 using Hostbridge;
 using Hostbridge.UI;
+using Talvonar.Core;
 using Talvonar.Localization;
 using Talvonar.ResourceManagers;
 using Talvonar.Ui;
@@ -10,13 +11,17 @@ namespace DailyChallenge;
 /// <summary>
 /// What every daily banner does: it follows today's progress, starts today's level at once when this month's
 /// pack is at hand (otherwise opens the calendar, which plays it when the pack arrives), opens the calendar once
-/// today is done, and reports its pack state once per session and state across all banners.
+/// today is done, and reports its pack state once per session and state across all banners. It can also wait for
+/// this month's pack behind a loading screen; nothing in this game starts that wait.
 /// </summary>
 public abstract class DailyChallengeAbstractBanner : SceneBehaviour
 {
     public Button? Button;
 
     private Action? _languageHandler;
+    private Action<string>? _zezHandler;
+    private Action<DailyChallengeTalvPopupData, IFallbackData>? _errorHandler;
+    private Action? _contentHandler;
 
     public bool IsInitialized { get; private set; }
 
@@ -46,6 +51,8 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
     public DailyChallengeCacheManager? CacheManager { get; private set; }
 
     public DailyChallengeSettings? Settings { get; private set; }
+
+    public TmpFontsControllerBase? FontsController { get; private set; }
 
     public ITalvAppController? TalvAppController { get; private set; }
 
@@ -94,6 +101,7 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
         ResourceManager = DailyChallengeContext.Require<DailyChallengeResourceManager>();
         CacheManager = DailyChallengeContext.Require<DailyChallengeCacheManager>();
         Settings = DailyChallengeContext.Require<DailyChallengeSettings>();
+        FontsController = TmpFontsControllerBase.Instance;
         TalvAppController = DailyChallengeContext.Require<ITalvAppController>();
         SoundController = DailyChallengeContext.Require<DailyChallengeSoundController>();
     }
@@ -171,6 +179,13 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
         IsPackageExistOnShow = packExists;
     }
 
+    /// <summary>The player closed the loading screen: the banner no longer waits.</summary>
+    protected virtual void OnLoadingScreenClosed()
+    {
+        UnsubscribeFromContentDownload();
+        Unsubscribe();
+    }
+
     protected virtual void OnDateChanged()
     {
         ActualKey = DailyChallengeUtils.ToDateStringBackend(Today);
@@ -180,6 +195,7 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
             ShowingLoadingScreen = false;
         }
 
+        UnsubscribeFromContentDownload();
         UpdateView();
     }
 
@@ -224,6 +240,48 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
         CloseProjectUi?.Invoke();
     }
 
+    /// <summary>Waits for this month's pack: its download, a download failure, or a content list without it.</summary>
+    protected virtual void SubscribeForContentDownload()
+    {
+        if (ResourceManager is null)
+        {
+            return;
+        }
+
+        UnsubscribeFromContentDownload();
+        _zezHandler ??= OnZezDownloaded;
+        _errorHandler ??= ResourceManagerOnDownloadError;
+        _contentHandler ??= OnContentUpdated;
+        ResourceManager.OnZezDownloaded += _zezHandler;
+        ResourceManager.OnDownloadError += _errorHandler;
+        ResourceManager.OnContentUpdated += _contentHandler;
+    }
+
+    protected virtual void UnsubscribeFromContentDownload()
+    {
+        if (ResourceManager is null)
+        {
+            return;
+        }
+
+        ResourceManager.OnZezDownloaded -= _zezHandler;
+        ResourceManager.OnDownloadError -= _errorHandler;
+        ResourceManager.OnContentUpdated -= _contentHandler;
+    }
+
+    protected virtual void OnZezDownloaded(string key)
+    {
+        if (key != ActualKey)
+        {
+            return;
+        }
+
+        AppStateSender?.CloseLoadingScreen();
+        ShowingLoadingScreen = false;
+        UnsubscribeFromContentDownload();
+        RequestLevelStart();
+    }
+
     protected virtual void RequestLevelStart()
     {
         DateTime today = Today;
@@ -235,7 +293,53 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
         AppStateSender?.RequestLevelStart(today, TodayProgress, DailyChallengeAnalytics.PlayClickSource.banner, Settings?.UseCustomZez == true);
     }
 
-    protected override void OnDestroy() => StopListeningToLanguage();
+    protected virtual void ResourceManagerOnDownloadError(DailyChallengeTalvPopupData popupData, IFallbackData fallbackData)
+    {
+        // A failure of another month's pack is not this banner's.
+        if (fallbackData is PackageFallbackData pack && pack.Id != ActualKey)
+        {
+            return;
+        }
+
+        UnsubscribeFromContentDownload();
+        ShowingLoadingScreen = false;
+        AppStateSender?.CloseLoadingScreen();
+        if (RootWindowsManager is not null)
+        {
+            AppStateSender?.RequestLevelStartError(Today, popupData, fallbackData, RootWindowsManager);
+        }
+
+        DailyChallengeAnalytics.DailyChallengeNoContent(popupData.Reason);
+    }
+
+    protected virtual void OnContentUpdated()
+    {
+        // The month is still listed: its pack may yet come.
+        if (CacheManager?.IsPackContentExist(ActualKey) != false || ResourceManager is null)
+        {
+            return;
+        }
+
+        UnsubscribeFromContentDownload();
+        if (ShowingLoadingScreen)
+        {
+            AppStateSender?.CloseLoadingScreen();
+            ShowingLoadingScreen = false;
+        }
+
+        DailyChallengeTalvPopupData popup = ResourceManager.DefineErrorPopupData();
+        DailyChallengeAnalytics.DailyChallengeNoContent(popup.Reason);
+        if (RootWindowsManager is not null)
+        {
+            AppStateSender?.RequestLevelStartError(Today, popup, new PackageFallbackData(), RootWindowsManager);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        StopListeningToLanguage();
+        UnsubscribeFromContentDownload();
+    }
 
     private bool IsPackCached() => CacheManager?.IsPackExist(ActualKey) == true;
 

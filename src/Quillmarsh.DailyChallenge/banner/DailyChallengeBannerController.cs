@@ -2,6 +2,8 @@ using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Quillmarsh;
+using Talvonar.Localization;
+using Talvonar.Ui.Utils;
 
 namespace DailyChallenge;
 
@@ -17,11 +19,12 @@ public sealed class DailyChallengeBannerController : DailyChallengeAbstractBanne
     public const string StarLockedKey = "banner_star_locked";
     public const float ContentOffset = 8f;
 
-    public RectTransform? _contentParent;
-    /// <summary>The banner content's preferred width, which bounds the button.</summary>
     public const float DateGap = 24f;
 
-    public float _contentWidth = 936f;
+    public RectTransform? _contentParent;
+
+    /// <summary>The banner content's layout on each kind of device; its preferred width bounds the button.</summary>
+    internal SerializedLayoutElementSettings? _contentSizeSettings;
     public GlyphmeshText? _dateText;
     public GlyphmeshText? _buttonText;
     public Image? _buttonImage;
@@ -35,6 +38,7 @@ public sealed class DailyChallengeBannerController : DailyChallengeAbstractBanne
     public float _buttonBackOffset = 18.5f;
     public float _buttonTextHeight = 28f;
     public float _buttonTextAndContentOffset = 8f;
+    public ProjectFontStyle PlayButtonFontStyle = ProjectFontStyle.HeadlineBold;
     public DailyChallengePlayButton? _playButtonExtension;
     public Color ButtonTextDefault = Color.white;
     public Color ButtonTextCompleted = Color.white;
@@ -136,6 +140,7 @@ public sealed class DailyChallengeBannerController : DailyChallengeAbstractBanne
             _dateText.alignment = Localization.IsArabic ? TextAlignment.Right : TextAlignment.Left;
         }
 
+        ApplyPlayButtonFont();
         LayOutButton(continuing ? null : content);
     }
 
@@ -155,7 +160,7 @@ public sealed class DailyChallengeBannerController : DailyChallengeAbstractBanne
 
         float c = content != null && content.sceneObject.activeFlag ? (content.LayoutElement?.minWidth ?? 0f) + _buttonTextAndContentOffset : 0f;
         float t = _buttonText.preferredWidth;
-        float a = _contentWidth - 16f;
+        float a = ContentWidth - 16f;
         float b = _buttonBackOffset;
         float w = b + c + t > a ? a - c - b : t;
         RectTransform text = _buttonText.rectTransform;
@@ -171,6 +176,26 @@ public sealed class DailyChallengeBannerController : DailyChallengeAbstractBanne
         button.sizeDelta = new Vector2(width + b, button.sizeDelta.y);
         _buttonText.enableAutoSizing = w < t;
         KeepDateBesideButton(button);
+    }
+
+    private float ContentWidth => _contentSizeSettings?.Value.preferredWidth ?? DailyChallengeBannerTemplate.Width;
+
+    private void ApplyPlayButtonFont()
+    {
+        if (_buttonText == null || FontsController?.GetFont(PlayButtonFontStyle) is not { } font)
+        {
+            return;
+        }
+
+        if (font.Asset != null)
+        {
+            _buttonText.font = font.Asset;
+        }
+
+        _buttonText.characterSpacing = font.CharSpace;
+        _buttonText.lineSpacing = font.LineSpace;
+        _buttonText.fontSize = font.FontSize;
+        _buttonText.fontSizeMax = font.FontSize;
     }
 
     // The date ends where the button (or the wider completed pill) begins, so the two never overlap.

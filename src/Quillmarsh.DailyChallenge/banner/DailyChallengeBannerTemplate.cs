@@ -4,6 +4,7 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Ui;
+using Talvonar.Ui.Utils;
 using TalvUI.Wrappers;
 using static Quillmarsh.BannerParts;
 
@@ -32,7 +33,7 @@ public static class DailyChallengeBannerTemplate
         element.preferredWidth = Width;
         element.preferredHeight = Height;
         var banner = root.sceneObject.Add<DailyChallengeBannerController>();
-        banner._contentWidth = Width;
+        banner._contentSizeSettings = ContentSize();
         banner._starLocked = Theme("banner_star_locked", "TalvGray3", UiPalette.Ink2);
         banner._starUnlocked = Theme("banner_star_unlocked", "star", new Color(0.96f, 0.72f, 0.2f, 1f));
         banner.ButtonTextDefault = Color.white;
@@ -79,7 +80,7 @@ public static class DailyChallengeBannerTemplate
         // One line, sized down to the room the button leaves.
         banner._dateText.enableWordWrapping = false;
         banner._dateText.enableAutoSizing = true;
-        banner._dateText.fontSizeMin = 36f;
+        banner._dateText.fontSizeMin = 32f;
         banner._dateText.fontSizeMax = 58f;
         // Texts read the same in a window mirrored for a right-to-left language.
         banner._dateText.sceneObject.Add<TransformArabicFixer>();
@@ -108,6 +109,16 @@ public static class DailyChallengeBannerTemplate
         RectTransform extension = KitTemplates.Node("PlayButtonExtension", button);
         banner._playButtonExtension = extension.sceneObject.Add<DailyChallengePlayButton>();
         banner._playButtonExtension._parent = extension;
+        banner._playButtonExtension._buttonText = banner._buttonText;
         return root.sceneObject;
     }
+
+    // The card's width in the menu's column: at most 984 on a phone and a tablet held upright, 928 in each of the
+    // two columns of a tablet held sideways; the height is the card's own.
+    private static SerializedLayoutElementSettings ContentSize() => new()
+    {
+        _phoneValue = new LayoutElementSettings { preferredWidth = 984f, preferredHeight = Height },
+        _tabletPortraitValue = new LayoutElementSettings { preferredWidth = 984f, preferredHeight = Height },
+        _tabletLandscapeValue = new LayoutElementSettings { preferredWidth = 928f, preferredHeight = Height },
+    };
 }

@@ -1,4 +1,5 @@
 using Hostbridge;
+using Hostbridge.Glyphmesh;
 
 namespace DailyChallenge;
 
@@ -10,7 +11,11 @@ public sealed class DailyChallengePlayButton : SceneBehaviour
 {
     public Transform? _parent;
 
+    /// <summary>The host's play label, beside which the content sits.</summary>
+    public GlyphmeshText? _buttonText;
+
     private DailyChallengePlayButtonContentSettings? _settings;
+    private DailyChallengePlayButtonAbstractContent? _instance;
 
     public enum Placement
     {
@@ -19,7 +24,7 @@ public sealed class DailyChallengePlayButton : SceneBehaviour
         LoseScreen = 2,
     }
 
-    public DailyChallengePlayButtonAbstractContent? Instance { get; private set; }
+    public DailyChallengePlayButtonAbstractContent? Instance => _instance;
 
     public void Init(DailyChallengePlayButtonContentSettings? settings, Placement placement)
     {
@@ -38,18 +43,18 @@ public sealed class DailyChallengePlayButton : SceneBehaviour
         };
         if (template?.Instantiate(_parent ?? transform).Get<DailyChallengePlayButtonAbstractContent>() is { } content)
         {
-            Instance = content;
+            _instance = content;
             content.Init();
         }
     }
 
-    public void Show() => Instance?.Show();
+    public void Show() => _instance?.Show();
 
-    public void Hide() => Instance?.Hide();
+    public void Hide() => _instance?.Hide();
 
-    public void Subscribe() => Instance?.Subscribe();
+    public void Subscribe() => _instance?.Subscribe();
 
-    public void Unsubscribe() => Instance?.Unsubscribe();
+    public void Unsubscribe() => _instance?.Unsubscribe();
 
-    public void OnClick() => Instance?.OnClick();
+    public void OnClick() => _instance?.OnClick();
 }

@@ -24,8 +24,9 @@ public sealed partial class DailyChallengeBackendApi
     private readonly TlNetwork _network;
     private readonly string _moduleVersion;
 
+    /// <param name="controller">The module root that makes the client; the client asks nothing of it.</param>
     public DailyChallengeBackendApi(
-        DailyChallengeSettings settings, IJsonProvider jsonProvider, ITalvAppController appController,
+        DailyChallengeSettings settings, DailyChallengeController? controller, IJsonProvider jsonProvider, ITalvAppController appController,
         ITalvAbController abController, TlNetwork network, string moduleVersion)
     {
         _settings = settings;

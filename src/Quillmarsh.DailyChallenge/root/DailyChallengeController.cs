@@ -63,7 +63,7 @@ public sealed class DailyChallengeController : SceneBehaviour
         _dataController = new DailyChallengeDataController(data.Settings, data.DataProvider);
         _calendarDataController = new DailyChallengeCalendarDataController();
         _cacheManager = new DailyChallengeCacheManager(data.DataProvider, data.Settings, _dataController);
-        var backendApi = new DailyChallengeBackendApi(data.Settings, data.JsonProvider, data.TalvAppController, data.TalvAbController, data.Network, Constants.PackageVersion);
+        var backendApi = new DailyChallengeBackendApi(data.Settings, this, data.JsonProvider, data.TalvAppController, data.TalvAbController, data.Network, Constants.PackageVersion);
         _resourceManager = new DailyChallengeResourceManager(
             data.Settings, _dataController, _cacheManager, data.DataProvider, this, backendApi, data.TalvAppController, this);
         SceneObject canvas = (data.WindowsManagerPrefab ?? DailyChallengeCalendarTemplates.WindowsManagerCanvas).Instantiate(null);

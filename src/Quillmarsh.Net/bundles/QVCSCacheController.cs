@@ -6,14 +6,15 @@ namespace Talvonar.QVCS;
 
 /// <summary>
 /// The bundle cache's files. Writes and deletes run on pool workers, one after another per path, so a
-/// download never starts into a file that an earlier invalidation is still deleting.
+/// download never starts into a file that an earlier invalidation is still deleting. A path's work leaves
+/// the map when it ends, whatever its outcome.
 /// </summary>
 internal sealed class QVCSCacheController
 {
     private const string Source = "qvcs";
 
     private readonly ICachedContentProvider _cachedContentProvider;
-    private readonly Dictionary<string, Task> _fileWork = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FileWork> _fileWork = new(StringComparer.Ordinal);
 
     public QVCSCacheController(ICachedContentProvider cachedContentProvider) => _cachedContentProvider = cachedContentProvider;
 
@@ -105,13 +106,25 @@ internal sealed class QVCSCacheController
         });
     }
 
+    /// <summary>Paths whose queued writes or deletes have not ended yet.</summary>
+    internal int PathsWithFileWork
+    {
+        get
+        {
+            lock (_fileWork)
+            {
+                return _fileWork.Count;
+            }
+        }
+    }
+
     /// <summary>Blocks until every queued write or delete of the path is over.</summary>
     public void WaitForFileWork(string contentRelativePath)
     {
         Task? pending;
         lock (_fileWork)
         {
-            pending = _fileWork.GetValueOrDefault(contentRelativePath);
+            pending = _fileWork.GetValueOrDefault(contentRelativePath)?.Task;
         }
 
         pending?.Wait();
@@ -119,10 +132,29 @@ internal sealed class QVCSCacheController
 
     private void Queue(string contentRelativePath, Action work)
     {
+        var entry = new FileWork();
         lock (_fileWork)
         {
-            Task before = _fileWork.GetValueOrDefault(contentRelativePath) ?? Task.CompletedTask;
-            _fileWork[contentRelativePath] = before.ContinueWith(_ => Run(contentRelativePath, work), TaskScheduler.Default);
+            Task before = _fileWork.GetValueOrDefault(contentRelativePath)?.Task ?? Task.CompletedTask;
+            // The worker forgets its entry under the same lock, so it finds the entry in place even when it runs at once.
+            entry.Task = before.ContinueWith(_ =>
+            {
+                Run(contentRelativePath, work);
+                Forget(contentRelativePath, entry);
+            }, TaskScheduler.Default);
+            _fileWork[contentRelativePath] = entry;
+        }
+    }
+
+    // Only the path's latest work leaves the map: work queued after it still holds the path.
+    private void Forget(string contentRelativePath, FileWork entry)
+    {
+        lock (_fileWork)
+        {
+            if (_fileWork.TryGetValue(contentRelativePath, out FileWork? latest) && ReferenceEquals(latest, entry))
+            {
+                _fileWork.Remove(contentRelativePath);
+            }
         }
     }
 
@@ -136,5 +168,15 @@ internal sealed class QVCSCacheController
         {
             Analytics.SendGameHandledException(Source, GameHandledException.write_exception, contentRelativePath, e.Message);
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A fault of the worker must not fail every later wait for the path.
+            EngineLog.Exception(e);
+        }
+    }
+
+    private sealed class FileWork
+    {
+        public Task Task { get; set; } = Task.CompletedTask;
     }
 }

@@ -8,7 +8,7 @@ public static partial class RateUsAnalytics
 {
     public const string ModuleVersion = "1.6.0";
 
-    public static void Display(int gamesComplete, Type type, RateUsPlacement placement, Reason reason) =>
+    public static void Display(int gamesComplete, Type type, Placement placement, Reason reason) =>
         TalvonarAnalytics.Create(Events.rate_us_display)
             .AddParam("game_number_complete", Number(gamesComplete))
             .AddParam("type", type.ToString())
@@ -18,7 +18,7 @@ public static partial class RateUsAnalytics
             .Send();
 
     /// <summary>Sends the reasons sorted by value (the list itself is sorted), as "[level_failed,crash]".</summary>
-    public static void Failed(int gamesComplete, List<RateFailedReason> reasons, Type type, RateUsPlacement placement)
+    public static void Failed(int gamesComplete, List<RateFailedReason> reasons, Type type, Placement placement)
     {
         reasons.Sort();
         TalvonarAnalytics.Create(Events.rate_us_failed)
@@ -30,7 +30,7 @@ public static partial class RateUsAnalytics
             .Send();
     }
 
-    public static void Action(int gamesComplete, Type type, PopupAction action, RateUsPlacement placement) =>
+    public static void Action(int gamesComplete, Type type, PopupAction action, Placement placement) =>
         TalvonarAnalytics.Create(Events.rate_us_action)
             .AddParam("game_number_complete", Number(gamesComplete))
             .AddParam("type", type.ToString())

@@ -1,5 +1,8 @@
 using Hostbridge;
 using Talvonar.DataManagement;
+using Talvonar.Json;
+using Talvonar.Localization;
+using Talvonar.Qoms;
 using Talvonar.Wrappers;
 using static Talvonar.RateUs.RateUsAnalytics;
 using Type = Talvonar.RateUs.RateUsAnalytics.Type;
@@ -17,35 +20,37 @@ public class RateUsController
     public const string ClickSoundId = "rate_us_click";
 
     private readonly RateUsConfig _config;
-    private readonly IRateUsUiAdapter? _uiAdapter;
-    private readonly IDataProvider? _dataProvider;
+    private readonly IRateUsUiAdapter _uiAdapter;
+    private readonly IDataProvider _dataProvider;
+    private readonly IJsonProvider _jsonProvider;
     private readonly IConfigController? _configController;
-    private readonly INativeRateUsProvider? _nativeProvider;
+    private readonly ITalvUtils _utils;
+    private readonly INativeRateUsProvider _nativeProvider;
 
-    /// <summary>A prompt that is never due: no rules, nothing shown.</summary>
-    public RateUsController()
-    {
-        _config = new RateUsConfig();
-    }
-
-    public RateUsController(RateUsConfig config, IRateUsUiAdapter uiAdapter, IDataProvider dataProvider, IConfigController? configController, ITalvUtils utils)
-        : this(config, uiAdapter, dataProvider, configController, new NativeRateUsProviderAndroid(utils))
-    {
-    }
-
-    public RateUsController(RateUsConfig config, IRateUsUiAdapter uiAdapter, IDataProvider dataProvider, IConfigController? configController, INativeRateUsProvider nativeProvider)
+    /// <summary>
+    /// Keeps its collaborators; the platform side is always the Android rate class over the device utilities, and
+    /// the window's own texts and fonts come through the content client in the device's languages.
+    /// </summary>
+    public RateUsController(RateUsConfig config, IRateUsUiAdapter uiAdapter, IDataProvider dataProvider, IJsonProvider jsonProvider,
+        IConfigController? configController, ITalvUtils utils, IResourcesProvider resourcesProvider, ILanguageDetector languageDetector,
+        LocalizationControllerBase localizationController, TmpFontsControllerBase? fontsController, CultureInfoConfig? cultureInfoConfig,
+        RateUsFontsSettings fontsSettings)
     {
         _config = config;
         _uiAdapter = uiAdapter;
         _dataProvider = dataProvider;
+        _jsonProvider = jsonProvider;
         _configController = configController;
-        _nativeProvider = nativeProvider;
+        _utils = utils;
+        _nativeProvider = new NativeRateUsProviderAndroid(utils);
+        LocalizationFacade = new RateUsLocalizationFacade(dataProvider, resourcesProvider, languageDetector, localizationController, fontsController,
+            cultureInfoConfig, fontsSettings, configController);
     }
 
     public RateUsLogicController? Controller { get; private set; }
 
-    /// <summary>The window's downloaded texts and fonts, once content delivery is there.</summary>
-    public RateUsLocalizationFacade? LocalizationFacade { get; private set; }
+    /// <summary>The window's own texts and fonts, or the game's when they are not there.</summary>
+    public RateUsLocalizationFacade LocalizationFacade { get; }
 
     public bool IsInitialized { get; private set; }
 
@@ -53,27 +58,16 @@ public class RateUsController
 
     public void Initialize()
     {
-        if (_dataProvider is null || _nativeProvider is null)
-        {
-            return;
-        }
-
-        Controller = new RateUsLogicController(_dataProvider, _configController, _nativeProvider, _config);
+        Controller = new RateUsLogicController(_dataProvider, _configController, _nativeProvider, _config, _jsonProvider);
         IsInitialized = true;
-    }
-
-    /// <summary>Hands the window its own localisation; the table is fetched while the rules want the custom window.</summary>
-    public void UseLocalization(RateUsLocalizationFacade facade)
-    {
-        LocalizationFacade = facade;
-        facade.Initialize(() => Controller?.GetConfigFromNative(_config) is { IsEnabled: true, CustomUiForAndroid: true });
+        LocalizationFacade.Initialize(Controller, _config);
     }
 
     public bool ShouldShowCustomUi(bool flag) => flag;
 
     internal void MigrateFromCustomRate(RateUsMigrationData data) => Controller?.MigrateFromCustomRate(data);
 
-    public virtual bool ShowRateDialog(RateUsPlacement placement)
+    public virtual bool ShowRateDialog(Placement placement)
     {
         if (!IsInitialized || Controller is not { } rules)
         {
@@ -99,7 +93,7 @@ public class RateUsController
             return true;
         }
 
-        if (!_nativeProvider!.ShowRateDialog(0))
+        if (!_nativeProvider.ShowRateDialog(0))
         {
             Failed(rules.SuccessCounter, [NativeFailure], Type.standart, placement);
             return false;
@@ -110,7 +104,7 @@ public class RateUsController
         return true;
     }
 
-    public bool ShowRateDialogForced(RateUsPlacement placement)
+    public bool ShowRateDialogForced(Placement placement)
     {
         if (!IsInitialized || Controller is not { } rules || rules.AlreadyRated)
         {
@@ -130,7 +124,7 @@ public class RateUsController
             return true;
         }
 
-        if (!_nativeProvider!.ShowRateDialog(0))
+        if (!_nativeProvider.ShowRateDialog(0))
         {
             Failed(rules.SuccessCounter, [NativeFailure], Type.standart, placement);
             return false;
@@ -142,30 +136,34 @@ public class RateUsController
 
     private static RateFailedReason NativeFailure => Application.runsOn == PlatformKind.IPhonePlayer ? RateFailedReason.no_internet : RateFailedReason.other;
 
-    private void OpenWindow(RateUsPlacement placement) => _uiAdapter?.OpenPopup(new RateUsWindowSettings
+    private void OpenWindow(Placement placement)
     {
-        OnYes = OnYes,
-        OnNo = OnNo,
-        Placement = placement,
-        SortingOrder = _config.CustomSortingOrder,
-        Localization = LocalizationFacade,
-    });
+        LocalizationFacade.SelectLocalizationController();
+        _uiAdapter.OpenPopup(new RateUsWindowSettings
+        {
+            OnYes = OnYes,
+            OnNo = OnNo,
+            Placement = placement,
+            LocalizationFacade = LocalizationFacade,
+            SortingOrder = _config.CustomSortingOrder,
+        });
+    }
 
-    private void OnYes(RateUsPlacement placement)
+    private void OnYes(Placement placement)
     {
-        _nativeProvider?.OpenAppInPlayStore();
+        _nativeProvider.OpenAppInPlayStore();
         if (Controller is { } rules)
         {
             rules.AlreadyRated = true;
             Action(rules.SuccessCounter, Type.custom, PopupAction.yes, placement);
         }
 
-        _uiAdapter?.ClosePopup();
+        _uiAdapter.ClosePopup();
     }
 
-    private void OnNo(RateUsPlacement placement)
+    private void OnNo(Placement placement)
     {
         Action(Controller?.SuccessCounter ?? 0, Type.custom, PopupAction.no, placement);
-        _uiAdapter?.ClosePopup();
+        _uiAdapter.ClosePopup();
     }
 }

@@ -55,11 +55,15 @@ public sealed class RateUsLocalizationFacade
 
     public TmpFontsControllerBase? CurrentFontsController { get; private set; }
 
+    /// <summary>Starts with the effective rules: the table is fetched while they enable the prompt with the custom window.</summary>
+    public void Initialize(RateUsLogicController rules, RateUsConfig asset) =>
+        Initialize(() => rules.GetConfigFromNative(asset) is { IsEnabled: true, CustomUiForAndroid: true });
+
     /// <summary>
     /// Starts with the rules' answer to whether the prompt is enabled with the custom window; while it is
     /// not, each configuration update asks again until a load has succeeded.
     /// </summary>
-    public void Initialize(Func<bool> customWindowEnabled)
+    internal void Initialize(Func<bool> customWindowEnabled)
     {
         _customWindowEnabled = customWindowEnabled;
         if (customWindowEnabled())

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Talvonar.Core;
 using Talvonar.DataManagement;
+using Talvonar.Json;
 using Talvonar.Wrappers;
 using static Talvonar.RateUs.RateUsAnalytics;
 
@@ -25,16 +26,20 @@ public partial class RateUsLogicController
     private DateTime _crashWindowEnd;
     private DateTime _rateWindowEnd;
 
-    public RateUsLogicController(IDataProvider dataProvider, IConfigController? configController, INativeRateUsProvider nativeProvider, RateUsConfig asset)
+    /// <param name="jsonProvider">Kept with the rest; the counters' record is written by the store itself.</param>
+    public RateUsLogicController(IDataProvider dataProvider, IConfigController? configController, INativeRateUsProvider nativeProvider, RateUsConfig asset, IJsonProvider jsonProvider)
     {
         _dataProvider = dataProvider;
         _configController = configController;
         _nativeProvider = nativeProvider;
         _asset = asset;
+        JsonProvider = jsonProvider;
         _failedCounter = ReadCounter() ?? new FailedCounter();
     }
 
     public List<RateFailedReason> LastFailedReasons { get; } = new();
+
+    public IJsonProvider JsonProvider { get; }
 
     public int SuccessCounter
     {

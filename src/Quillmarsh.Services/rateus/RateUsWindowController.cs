@@ -3,7 +3,7 @@ using Talvonar.Ui;
 
 namespace Talvonar.RateUs;
 
-/// <summary>The game's own rate window; the back key does nothing while it is up.</summary>
+/// <summary>The game's own rate window, in the language of its texts; the back key does nothing while it is up.</summary>
 public sealed class RateUsWindowController : AbstractWindowController<RateUsWindowView>, IOpen<RateUsWindowSettings>
 {
     private RateUsWindowSettings? _settings;
@@ -13,12 +13,14 @@ public sealed class RateUsWindowController : AbstractWindowController<RateUsWind
     public void Open(RateUsWindowSettings value)
     {
         _settings = value;
-        View?.SetSortingOrder(value.SortingOrder);
-        if (value.Localization is { } localization)
+        if (value.LocalizationFacade is { } localization)
         {
-            localization.SelectLocalizationController();
+            // Mirrored by the language of its own texts, which may not be the game's.
+            _localization = localization.LocalizationListener;
             View?.SetLocalization(localization);
         }
+
+        View?.SetSortingOrder(value.SortingOrder);
     }
 
     protected override void OnSubscribe()

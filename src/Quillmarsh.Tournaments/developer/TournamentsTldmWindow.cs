@@ -17,11 +17,11 @@ internal sealed class TournamentsTldmWindow : SceneBehaviour
 
     public void SetData(TournamentsInitializationData data) => _data = data;
 
-    /// <summary>Ids that do not parse are claimed as 0, so the awards module reports them.</summary>
+    /// <summary>Ids that do not parse are claimed as 0, so the awards module reports them; a leading sign is allowed.</summary>
     public void SetAward()
     {
         var claims = GetAwardId()
-            .Select(part => TournamentsHelper.GetClaimAwardModel(uint.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) ? id : 0))
+            .Select(part => TournamentsHelper.GetClaimAwardModel(uint.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out uint id) ? id : 0))
             .ToList();
         StartRoutine(ClaimAwards(claims));
     }

@@ -22,7 +22,8 @@ internal sealed class BackendControllerBase
     {
         if (string.IsNullOrEmpty(endPoint))
         {
-            throw new ArgumentException(Logs.BackendTag + " Invalid endpoint: " + endPoint, nameof(endPoint));
+            // The message is the module's own text, without the parameter suffix.
+            throw new ArgumentException(Logs.BackendTag + " Invalid endpoint: " + endPoint);
         }
 
         _endPoint = endPoint;

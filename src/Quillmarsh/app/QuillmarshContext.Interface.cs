@@ -9,8 +9,7 @@ namespace Quillmarsh;
 
 public sealed partial class QuillmarshContext
 {
-    // Texts, themes, sounds, the rewarded-ad flow and the rate prompt; the modules of later subsystems
-    // answer "not available".
+    // Texts, themes, sounds and the rewarded-ad flow; the modules of later subsystems answer "not available".
     private ILocalizationController BindInterface(IDataProvider data, PlatformServices platform, ITalvUtils utils)
     {
         var detector = new LanguageDetectorQz(utils);
@@ -29,7 +28,7 @@ public sealed partial class QuillmarshContext
         sound.Initialize();
         Bind(sound);
 
-        BindRewardsAndRateUs(data, platform);
+        BindRewards(platform);
         var tournamentsSender = new QzTournamentsAppStateSender();
         Bind(tournamentsSender);
         Bind<ILevelWinListener>(tournamentsSender);

@@ -110,11 +110,14 @@ public sealed partial class QuillmarshContext : ProjectContext
         fonts.Initialize();
         Bind(fonts);
 
-        // The rate window's own texts, in the device's language, with the same downloadable font sets.
+        // The rate prompt, whose window has its own texts in the device's language with the same downloadable font sets;
+        // the game screens ask for it once a scene opens, which is after this step.
         var rateUsFonts = new RateUsFontsSettings { _fonts = [.. fontSettings.Fonts.Where(set => !string.IsNullOrEmpty(set.QomsLink))] };
-        ProjectServices.Require<RateUsController>().UseLocalization(new RateUsLocalizationFacade(ProjectServices.Require<IDataProvider>(), client, new SystemLanguageDetectorQz(ProjectServices.Require<ITalvUtils>()),
-            (LocalizationControllerBase)ProjectServices.Require<ILocalizationController>(), fonts, LocalizationAssets.LoadCultureInfo(), rateUsFonts,
-            ProjectServices.Require<IConfigController>()));
+        var rateUs = new RateUsController(GameRateUsSettings.Create(), new RateUsUiAdapter(), ProjectServices.Require<IDataProvider>(), ProjectServices.Require<IJsonProvider>(),
+            ProjectServices.Require<IConfigController>(), ProjectServices.Require<ITalvUtils>(), client, new SystemLanguageDetectorQz(ProjectServices.Require<ITalvUtils>()),
+            (LocalizationControllerBase)ProjectServices.Require<ILocalizationController>(), fonts, LocalizationAssets.LoadCultureInfo(), rateUsFonts);
+        rateUs.Initialize();
+        Bind(rateUs);
     }
 
     /// <summary>Runs the action now on the main thread, or hands it to the main-thread queue from any other.</summary>

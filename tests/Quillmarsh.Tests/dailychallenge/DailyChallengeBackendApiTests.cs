@@ -18,7 +18,7 @@ public sealed class DailyChallengeBackendApiTests : IDisposable
     }
 
     private static DailyChallengeBackendApi Api(bool useCustomZez = false) =>
-        new(new DailyChallengeSettings { UseCustomZez = useCustomZez }, new NimbicJsonProvider(), new TalvAppController(), new TalvAbController(), new TlNetwork(7), Constants.PackageVersion);
+        new(new DailyChallengeSettings { UseCustomZez = useCustomZez }, null, new NimbicJsonProvider(), new TalvAppController(), new TalvAbController(), new TlNetwork(7), Constants.PackageVersion);
 
     public static TheoryData<string, uint, string, string, bool, string?> Entries => new()
     {

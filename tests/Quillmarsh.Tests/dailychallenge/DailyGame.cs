@@ -21,14 +21,14 @@ public sealed class DailyGame : IDisposable
     private readonly DailyClock _clock;
     private readonly ScreenGame _game;
 
-    public DailyGame(DateTime localNow, string? language = null, Action? prepare = null)
+    public DailyGame(DateTime localNow, string? language = null, Action? prepare = null, int width = 1080, int height = 1920)
     {
         _clock = new DailyClock(localNow);
         _game = new ScreenGame(language, null, () =>
         {
             PlayerPrefsManagerDC.IsGameTutorialShow = false;
             prepare?.Invoke();
-        }, BannerHost.BuildScene);
+        }, BannerHost.BuildScene, width: width, height: height);
         _game.Run(0.2f);
         string key = DailyChallengeUtils.ToDateStringBackend(localNow);
         StepUntil(() => Cache.IsPackExist(key), "this month's shipped pack in the cache");

@@ -43,7 +43,7 @@ public sealed class LargeContentAnswerTests : IDisposable
         request.SendWebRequest();
         Assert.True(request.WaitForCompletion(TimeSpan.FromMinutes(1)));
         Assert.Equal(WebRequestResult.Success, request.result);
-        var api = new DailyChallengeBackendApi(new DailyChallengeSettings(), new NimbicJsonProvider(), new TalvAppController(), new TalvAbController(), new TlNetwork(7), Constants.PackageVersion);
+        var api = new DailyChallengeBackendApi(new DailyChallengeSettings(), null, new NimbicJsonProvider(), new TalvAppController(), new TalvAbController(), new TlNetwork(7), Constants.PackageVersion);
         var result = new TlNetworkRequestSucceedResult { ResponseCode = 200, DownloadHandler = request.downloadHandler };
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -26,7 +26,61 @@ public sealed class QVCSCacheControllerTests : IDisposable
         Assert.False(provider.HasContent("a"));
     }
 
+    [Fact]
+    public void A_worker_that_fails_unexpectedly_leaves_the_path_free_for_the_next_request()
+    {
+        var provider = new FailingOnceProvider(_folder);
+        var cache = new QVCSCacheController(provider);
+
+        cache.CacheContent("a", [1, 2], 0);
+        cache.WaitForFileWork("a");
+        Assert.Equal(0, cache.PathsWithFileWork);
+        cache.CacheContent("a", [1, 2], 0);
+        cache.WaitForFileWork("a");
+
+        Assert.Equal(0, cache.PathsWithFileWork);
+        Assert.True(cache.ContentCached("a"));
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // Its first add fails with something no file operation throws.
+    private sealed class FailingOnceProvider(string folder) : ICachedContentProvider
+    {
+        private readonly HashSet<string> _names = [];
+        private int _adds;
+
+        public bool HasContent(string contentName)
+        {
+            lock (_names)
+            {
+                return _names.Contains(contentName);
+            }
+        }
+
+        public void AddContent(string contentName)
+        {
+            if (Interlocked.Increment(ref _adds) == 1)
+            {
+                throw new InvalidOperationException("the list is busy");
+            }
+
+            lock (_names)
+            {
+                _names.Add(contentName);
+            }
+        }
+
+        public void RemoveContent(string contentName)
+        {
+            lock (_names)
+            {
+                _names.Remove(contentName);
+            }
+        }
+
+        public string? GetContentPath(string contentName) => Path.Combine(folder, contentName);
+    }
 
     private sealed class GatedProvider(string folder) : ICachedContentProvider
     {

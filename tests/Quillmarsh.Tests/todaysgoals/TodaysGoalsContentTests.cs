@@ -68,6 +68,7 @@ public sealed class TodaysGoalsContentTests : IDisposable
         second.ResourcesManager.ApplyUpdates += () => applied++;
 
         second.Initialize();
+        // Until the refused package has answered too: moved on before it, the clock would time it out instead.
         _rig.Pump(() => _rig.Events().Count(e => e.Name == "tdg_download_pack_finish") >= 6);
 
         Assert.True(File.Exists(side));
@@ -136,6 +137,69 @@ public sealed class TodaysGoalsContentTests : IDisposable
         Assert.False(module.ResourcesManager.IsBalancePackageExist);
         Assert.Equal(4, _rig.Events().Count(e => e.Name == "tdg_request_finish" && e.Json.Contains("\"content\":\"balance\",\"success\":0,\"error\":\"400\"")));
     }
+
+    [Fact]
+    public void A_list_reaching_past_the_pending_one_is_kept_and_told_and_leaves_the_packages_pass_waiting()
+    {
+        _rig.WriteContent(Version1);
+        StartAndLoad();
+        _rig.WriteContent(Version1, packages: 3);
+        TodaysGoalsController.ResetForNewRun();
+        TodaysGoalsController second = _rig.Build();
+        var told = new List<int>();
+        bool loaded = false;
+        second.ResourcesManager.PackagesMaxSequenceChanged += list => told.Add(list.max_sequence);
+        second.ResourcesManager.PackagesLoaded += () => loaded = true;
+
+        second.Initialize();
+        _rig.Pump(() => told.Count == 1 && second.ResourcesManager.IsBalancePackageExist);
+        _rig.Net.Advance(2f, 0.1f);
+
+        Assert.Equal([3], told);
+        Assert.False(second.ResourcesManager.IsPackagesRequest);
+        Assert.False(loaded);
+        Assert.Empty(_rig.Requests("tdg/cdn/levels_3.zez"));
+        JObject stored = JObject.Parse(_rig.Data.GetValue(TodaysGoalsResourcesManager.DataKey, "")!);
+        Assert.Equal(3, (int)stored["ApiPackages"]!["max_sequence"]!);
+        Assert.Equal(2, (int)stored["Packages"]!["max_sequence"]!);
+        // The list the server gives is the accepted one, told once in each run.
+        Assert.Equal(2, _rig.Events().Count(e => e.Name == "tdg_request_finish" && e.Json.Contains("\"content\":\"levels\",\"success\":1")));
+    }
+
+    [Fact]
+    public void A_restart_with_a_balance_still_pending_keeps_it_and_fetches_its_package()
+    {
+        _rig.WriteContent(Version1);
+        StartAndLoad();
+        // The second run takes the new balance as pending; a level package fails, so nothing is applied.
+        _rig.WriteContent(Version2);
+        _rig.Net.Servers.Script("tdg/cdn/levels_1.zez", StandInAnswer.WithStatus(400));
+        TodaysGoalsController.ResetForNewRun();
+        TodaysGoalsController second = _rig.Build();
+        second.Initialize();
+        _rig.Pump(() => _rig.Events().Count(e => e.Name == "tdg_download_pack_finish") >= 5);
+        string pending = _rig.Data.GetValue(TodaysGoalsResourcesManager.DataKey, "")!;
+        Assert.Equal(Version2, Stamp(JObject.Parse(pending)["ApiBalance"]!));
+        Assert.Equal(Version1, Stamp(JObject.Parse(pending)["Balance"]!));
+        int balanceFiles = _rig.Requests("tdg/cdn/balance.zez").Length;
+        int balanceAnswers = _rig.Events().Count(e => e.Name == "tdg_request_finish" && e.Json.Contains("\"content\":\"balance\""));
+
+        TodaysGoalsController.ResetForNewRun();
+        TodaysGoalsController third = _rig.Build();
+        bool balanceLoaded = false;
+        third.ResourcesManager.BalanceLoaded += () => balanceLoaded = true;
+        third.Initialize();
+        _rig.Pump(() => balanceLoaded);
+
+        Assert.Equal(balanceFiles + 1, _rig.Requests("tdg/cdn/balance.zez").Length);
+        Assert.Equal(balanceAnswers, _rig.Events().Count(e => e.Name == "tdg_request_finish" && e.Json.Contains("\"content\":\"balance\"")));
+        Assert.Equal(Version2, Stamp(JObject.Parse(_rig.Data.GetValue(TodaysGoalsResourcesManager.DataKey, "")!)["ApiBalance"]!));
+    }
+
+    // A stored stamp, whichever way the record's reader typed it.
+    private static string Stamp(JToken model) => model["updated_at"]!.Type == JTokenType.Date
+        ? ((DateTime)model["updated_at"]!).ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture)
+        : (string)model["updated_at"]!;
 
     private TodaysGoalsController StartAndLoad()
     {

@@ -35,18 +35,19 @@ public sealed class TournamentsDeveloperPanelTests
         TournamentsTldmWindow window = root.GetInChildren<TournamentsTldmWindow>(true)!;
         window.sceneObject.SetActive(true);
         window.SetData(scope.Record());
-        window._awardIdInput!.text = "990001 abc";
+        // A leading sign is read as the number's own, as the platform's number parser reads it.
+        window._awardIdInput!.text = "990001 abc +990002";
 
         window._claimButton!.onClick.Invoke();
         scope.Net.Advance(0.5f);
-        Assert.Equal([990001u, 0u], scope.Awards.Provided);
+        Assert.Equal([990001u, 0u, 990002u], scope.Awards.Provided);
         Assert.Equal(answerAtOnce ? 1 : 0, scope.Awards.BatchClaims.Count);
 
         scope.Awards.Pending.ForEach(answer => answer());
         scope.Net.Advance(0.5f);
 
         (IReadOnlyList<TournamentsAwardClaim> claims, bool save) = Assert.Single(scope.Awards.BatchClaims);
-        Assert.Equal([990001u, 0u], claims.Select(c => c.AwardId));
+        Assert.Equal([990001u, 0u, 990002u], claims.Select(c => c.AwardId));
         Assert.True(save);
     }
 

@@ -134,4 +134,16 @@ public sealed class TournamentsWireTests : IDisposable
 
         Assert.Equal(expected, _clock.ServerTimeStamp);
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void A_request_controller_without_an_endpoint_is_refused_with_the_endpoint_in_the_message(string? endPoint)
+    {
+        var appInfo = new AppInfoProvider(new TournamentsSettings(), _scope.Record());
+
+        var refused = Assert.Throws<ArgumentException>(() => new BackendControllerBase(endPoint!, appInfo, _scope.Record()));
+
+        Assert.Equal("[tournaments] [Backend] Invalid endpoint: ", refused.Message);
+    }
 }

@@ -2,6 +2,7 @@ using Hostbridge;
 using Hostbridge.UI;
 using Talvonar.Awards.AwardsSystem;
 using Talvonar.Awards.DataModels;
+using Talvonar.Localization;
 using Talvonar.Ui.Utils;
 using Talvonar.Utils;
 
@@ -63,6 +64,7 @@ public abstract class AwardsTabAbstract : SceneBehaviour, IScrollerDataProvider
     public float _unit = 1f;
 
     private bool _automaticRequestMade;
+    private TmpFontsControllerBase? _fonts;
 
     public List<object> Items { get; } = [];
 
@@ -149,12 +151,14 @@ public abstract class AwardsTabAbstract : SceneBehaviour, IScrollerDataProvider
 
         IsShowed = true;
         _automaticRequestMade = false;
+        FollowFonts(true);
         return true;
     }
 
     public virtual void OnHide()
     {
         IsShowed = false;
+        FollowFonts(false);
         _scroller?.Release();
     }
 
@@ -190,6 +194,24 @@ public abstract class AwardsTabAbstract : SceneBehaviour, IScrollerDataProvider
     public virtual void SetInnerMode(bool isInnerMode) => IsInnerMode = isInnerMode;
 
     public virtual float GetContentHeight() => _scroller?.GetContentHeight() ?? 0f;
+
+    protected override void OnDestroy() => FollowFonts(false);
+
+    // Texts measure their rows' heights, so a new font (a font set downloaded while the tab shows) builds the list again.
+    private void FollowFonts(bool follow)
+    {
+        _fonts?.FontsUpdated -= OnFontsUpdated;
+        _fonts = follow ? TmpFontsControllerBase.Instance : null;
+        _fonts?.FontsUpdated += OnFontsUpdated;
+    }
+
+    private void OnFontsUpdated()
+    {
+        if (IsShowed)
+        {
+            SetupScroller();
+        }
+    }
 
     public virtual void OnUpdateScroll() => SetupScroller();
 

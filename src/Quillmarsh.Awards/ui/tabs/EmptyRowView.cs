@@ -4,7 +4,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Awards.UI;
 
-/// <summary>The whole-tab row of a tab with nothing to list: a title and a description in a centred block.</summary>
+/// <summary>The whole-tab row of a tab with nothing to list: a picture, a title and a description in a centred block.</summary>
 public class EmptyRowView : AScrollerRowItem
 {
     [StoredField]
@@ -72,8 +72,9 @@ public class EmptyRowView : AScrollerRowItem
 
         float titleHeight = _title!.GetPreferredValues(_title.text, width, 0f).y;
         float descriptionHeight = _description!.GetPreferredValues(_description.text, width, 0f).y;
-        Place(_title.rectTransform, 0f, titleHeight);
-        Place(_description.rectTransform, titleHeight + _spaceBeforeText + _spaceBetweenTexts, descriptionHeight);
+        // The space before the texts, at the block's top, is the picture's.
+        Place(_title.rectTransform, _spaceBeforeText, titleHeight);
+        Place(_description.rectTransform, _spaceBeforeText + titleHeight + _spaceBetweenTexts, descriptionHeight);
         float blockHeight = titleHeight + _spaceBeforeText + _spaceBetweenTexts + descriptionHeight;
         block.anchorMin = new Vector2(0f, 1f);
         block.anchorMax = new Vector2(1f, 1f);

@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Utils;
 
 namespace Talvonar.Awards.UI;
@@ -24,6 +25,13 @@ public sealed class RetryRowView : EmptyRowView
 
     [StoredField]
     public GlyphmeshText? _retryLabel;
+
+    /// <summary>Keep the title and the description in the current language's font.</summary>
+    [StoredField]
+    public LocalizedTmpFont? _titleFontUpdater;
+
+    [StoredField]
+    public LocalizedTmpFont? _descriptionFontUpdater;
 
     public const string RetryKey = "retry";
 
@@ -56,6 +64,8 @@ public sealed class RetryRowView : EmptyRowView
         }
 
         _description.color = Palette.Get("Label2");
+        _titleFontUpdater?.Init();
+        _descriptionFontUpdater?.Init();
         Layout(data.IsAutoSize, data.Height);
         ApplyState();
         if (!offline && _catalogue is { IsUpdating: false } && (AutomaticRequestAllowed?.Invoke() ?? true))

@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
+using Talvonar.Localization;
 using Talvonar.Themes;
 using Talvonar.Ui;
 using Talvonar.Ui.Utils;
@@ -175,6 +176,7 @@ public static class AwardsScreenTemplate
         AwardsTabHeaderRow row = Row<AwardsTabHeaderRow>("HeaderRow", parent);
         row._text = KitNodes.Text("Title", row.transform, 22f * Unit, UiPalette.Ink, TextAlignment.Left);
         row._text.fontStyle = TextStyles.Bold;
+        row._fontUpdater = row._text.Get<LocalizedTmpFont>();
         return row;
     }
 
@@ -188,10 +190,10 @@ public static class AwardsScreenTemplate
         row._title = KitNodes.Text("Title", block, 20f * Unit, UiPalette.Ink);
         row._title.fontStyle = TextStyles.Bold;
         row._title.enableWordWrapping = true;
-        // The trophy sits in the space the layout leaves between the title and the description.
+        // The trophy sits in the space the layout leaves above the title.
         float iconSide = 64f * Unit;
-        Themed(KitNodes.Image("Icon", row._title.transform, UiPalette.Hex(0xB3AA9F), "icon_trophy"), "Label4").rectTransform
-            .Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -(row._spaceBeforeText - iconSide) / 2f), new Vector2(iconSide, iconSide));
+        Themed(KitNodes.Image("Icon", block, UiPalette.Hex(0xB3AA9F), "icon_trophy"), "Label4").rectTransform
+            .Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -(row._spaceBeforeText - iconSide) / 2f), new Vector2(iconSide, iconSide));
         row._description = KitNodes.Text("Description", block, 16f * Unit, UiPalette.Ink2);
         row._description.enableWordWrapping = true;
         row._titleKey = titleKey;
@@ -215,6 +217,8 @@ public static class AwardsScreenTemplate
         row._title.enableWordWrapping = true;
         row._description = KitNodes.Text("Description", block, 16f * Unit, UiPalette.Ink2);
         row._description.enableWordWrapping = true;
+        row._titleFontUpdater = row._title.Get<LocalizedTmpFont>();
+        row._descriptionFontUpdater = row._description.Get<LocalizedTmpFont>();
         Image button = Themed(KitNodes.Image("RetryButton", retry, UiPalette.Primary, "pill"), "MainColor");
         button.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -24f * Unit), new Vector2(160f * Unit, 44f * Unit));
         GlyphmeshText label = KitNodes.Text("Label", button.transform, 17f * Unit, Color.white);

@@ -17,7 +17,7 @@ public sealed class DefaultWinScreenHost : IWinScreenHost
 
     public bool NeedShowRateUs() => RateUs?.Controller?.NeedShowRateUs().Result ?? false;
 
-    public void ShowRateDialog(int placement) => RateUs?.ShowRateDialog((RateUsPlacement)placement);
+    public void ShowRateDialog(int placement) => RateUs?.ShowRateDialog((RateUsAnalytics.Placement)placement);
 
     public void StartNextLevel(GameModeType gameModeType)
     {

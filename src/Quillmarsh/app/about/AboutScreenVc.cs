@@ -66,7 +66,7 @@ internal sealed class AboutScreenVc : AbstractWindowViewController
         _content?.Subscribe(
             OnBack,
             static () => Application.OpenLink(GameConsts.StoreLink),
-            static () => Application.OpenLink(GameConsts.SiteLink),
+            OnVisitTalvonar,
             static () => Application.OpenLink(GameConsts.SocialLink),
             static () => Application.OpenLink(GameConsts.TermsLink),
             static () => Application.OpenLink(GameConsts.PrivacyPolicyLink),
@@ -103,6 +103,8 @@ internal sealed class AboutScreenVc : AbstractWindowViewController
         AnalyticsManager.SettingsActions(AnalyticsManager.AnalyticsSettingsAction.privacy_right);
         _appControllerImpl!.ShowPrivacyRights();
     }
+
+    private static void OnVisitTalvonar() => Application.OpenLink(GameConsts.SiteLink);
 
     private void OnBack() => _manager?.Back(ShellTransitions.Shallower(IsTablet));
 

@@ -227,7 +227,7 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
         (_crushButton, () => ApplicationUtils.TestCrash("java.lang.Exception")),
         (_anrButton, Anr),
         (_resetRatePreferredLanguage, () => _rateUsController?.LocalizationFacade?.ResetPreferredLanguage()),
-        (_rateForceOpen, () => _rateUsController?.ShowRateDialogForced(RateUsPlacement.core)),
+        (_rateForceOpen, () => _rateUsController?.ShowRateDialogForced(RateUsAnalytics.Placement.core)),
         (_showRewarded, () => _adsManager?.ShowRewardedVideo("game_hint")),
         (_showInter, () => _adsManager?.ShowInterstitial("win_game")),
         (_nextAB, () => StepGroup(true)),

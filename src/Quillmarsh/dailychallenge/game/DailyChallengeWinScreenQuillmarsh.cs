@@ -12,7 +12,7 @@ internal sealed class DailyChallengeWinScreenQuillmarsh : DailyChallengeWinScree
         RateUsController rateUs = ProjectServices.Require<RateUsController>();
         if (rateUs.Controller?.NeedShowRateUs().Result == true)
         {
-            rateUs.ShowRateDialog(RateUsPlacement.dc);
+            rateUs.ShowRateDialog(RateUsAnalytics.Placement.dc);
         }
     }
 }

@@ -21,11 +21,20 @@ namespace Quillmarsh.Tests.Awards.Ui;
 /// </summary>
 public sealed class AwardsWindowScene : IDisposable
 {
-    public AwardsWindowScene(string language = "en", string theme = "light")
+    /// <param name="fonts">Makes the fonts controller instead of the game's, once the texts are there.</param>
+    public AwardsWindowScene(string language = "en", string theme = "light", Func<LocalizationController, TmpFontsControllerBase>? fonts = null)
     {
         Scope = new AwardsScope(tables: () => LocalizationTablesTests.StartIn(language));
         ScreenUtils.DeviceTypeDetector = new FixedDevice(false);
-        new TmpFontsController(Scope.Localization, FontAssets.LoadSettings(), new TmpFontsControllerSetup()).Initialize();
+        if (fonts is not null)
+        {
+            fonts(Scope.Localization);
+        }
+        else
+        {
+            new TmpFontsController(Scope.Localization, FontAssets.LoadSettings(), new TmpFontsControllerSetup()).Initialize();
+        }
+
         var themes = new ThemeManager();
         themes.Init(new PlayerPrefsDataProvider(new NimbicJsonProvider()), ThemesCatalogFiles.Load(Path.Combine(AppContext.BaseDirectory, "content"), _ => null));
         themes.Theme = theme == "dark" ? 1 : 0;

@@ -1,4 +1,6 @@
 using Hostbridge;
+using Hostbridge.Rendering;
+using Quillmarsh.Platform;
 using Talvonar.Awards;
 using Talvonar.Awards.UI;
 using Xunit;
@@ -100,6 +102,48 @@ public sealed class AwardsWindowTests : IDisposable
         var description = Assert.Single(drawn, i => i.Node == row._description!.sceneObject);
         Assert.False(icon.Rect.Overlaps(title.Rect), $"the trophy {icon} lies on the title {title}");
         Assert.False(icon.Rect.Overlaps(description.Rect), $"the trophy {icon} lies on the description {description}");
+    }
+
+    // Without a catalogue both tabs wait for it with their retry rows: the crossed cloud above the title, the title
+    // above the description, and the button below them.
+    [Theory]
+    [InlineData(false, 0, "Something went wrong")]
+    [InlineData(false, 1, "Something went wrong")]
+    [InlineData(true, 0, "No internet connection")]
+    [InlineData(true, 1, "No internet connection")]
+    public void A_retry_row_shows_its_picture_clear_of_both_texts_on_either_tab(bool offline, int tabIndex, string title)
+    {
+        _scene.Scope.Net.Servers.Script("awards/api/v1/awards", [.. Enumerable.Repeat(StandInAnswer.WithStatus(500), 60)]);
+        AwardsManager awards = _scene.Scope.Start();
+        _scene.Scope.PumpUntil(() => _scene.Scope.EventsOf(awards).Any(e => e.StartsWith("catalog:", StringComparison.Ordinal)));
+        AwardsScreenVc window = _scene.Open();
+        if (tabIndex == 1)
+        {
+            _scene.Click(window.Content!.Segments!.Items[1].Button!);
+        }
+
+        AwardsTabAbstract tab = window.Content!.Viewer!.Tabs[tabIndex];
+        _scene.RunUntil(() => tab.Scroller!.Rows.Select(r => r.Row).OfType<RetryRowView>().Any(r => r.State != RetryRowState.Loading) && !awards.AwardsMetaManager!.IsUpdating);
+        if (offline)
+        {
+            // The connection goes while the window is up; the tab is built again, as a turn of the screen does.
+            Application.ForceInternetReachability(Reachability.NotReachable);
+            tab.OnUpdateScroll();
+        }
+
+        _scene.Run(1f);
+
+        RetryRowView row = tab.Scroller!.Rows.Select(r => r.Row).OfType<RetryRowView>().Single();
+        var drawn = _scene.Backend.LastFrame.Visible();
+        var shownTitle = Assert.Single(drawn, i => i.Node == row._title!.sceneObject);
+        Assert.Equal(title, shownTitle.Text);
+        var description = Assert.Single(drawn, i => i.Node == row._description!.sceneObject);
+        var icon = Assert.Single(drawn, i => i.Kind == OnScreenKind.Image && i.Node.name == "Icon" && i.Node.transform.IsChildOf(row.transform));
+        var button = Assert.Single(drawn, i => i.Node == row._retryButton!.sceneObject);
+        Assert.False(icon.Rect.Overlaps(shownTitle.Rect), $"the picture {icon} lies on the title {shownTitle}");
+        Assert.False(icon.Rect.Overlaps(description.Rect), $"the picture {icon} lies on the description {description}");
+        Assert.False(shownTitle.Rect.Overlaps(description.Rect), $"the title {shownTitle} lies on the description {description}");
+        Assert.False(button.Rect.Overlaps(description.Rect), $"the button {button} lies on the description {description}");
     }
 
     [Theory]

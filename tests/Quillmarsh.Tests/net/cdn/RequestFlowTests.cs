@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json.Linq;
 using Quillmarsh.Platform;
 using Talvonar.Qoms;
 using Xunit;
@@ -156,5 +157,68 @@ public sealed class RequestFlowTests : IDisposable
         Net.Pump(() => _qoms.Queries == 5);
         Assert.Contains("\"r4\"", Encoding.UTF8.GetString(Net.Servers.Requests.Last(r => r.Path == QomsScope.Api + "content").Body), StringComparison.Ordinal);
         holds.ToList().ForEach(h => h.Release());
+    }
+
+    // The ids of each resource query the service received, in the order they came.
+    private string[] QueriedIds() =>
+        [.. Net.Servers.Requests.Where(r => r.Path == QomsScope.Api + "content")
+            .Select(r => string.Join(",", JObject.Parse(Encoding.UTF8.GetString(r.Body)).Properties().Select(p => p.Name)))];
+
+    [Fact]
+    public void Waiting_requests_start_by_priority_and_in_order_of_arrival_among_equals()
+    {
+        var hold = new StandInHold();
+        Net.Servers.Script(QomsScope.Api + "content", new StandInAnswer { HoldBeforeAnswer = hold, Body = Encoding.UTF8.GetBytes("[]") }, Json("[]"), Json("[]"), Json("[]"));
+        _qoms.Client();
+        _qoms.WaitForHostList();
+        ResourcesProvider client = new(_qoms.Link, new Talvonar.Json.NimbicJsonProvider(), _qoms.Headers, new Talvonar.DataManagement.BinarySerializer(), requestsQueueSize: 1);
+
+        client.GetResourcesAsBytesArrays(["first"], null, null);
+        Net.Pump(() => hold.Reached);
+        client.GetResourcesAsBytesArrays(["early"], null, null, 2);
+        client.GetResourcesAsBytesArrays(["urgent"], null, null, 5);
+        client.GetResourcesAsBytesArrays(["late"], null, null, 2);
+        hold.Release();
+        Net.Pump(() => _qoms.Queries == 4 && client.RequestsInProcess == 0);
+
+        Assert.Equal(["first", "urgent", "early", "late"], QueriedIds());
+    }
+
+    [Fact]
+    public void A_batch_whose_file_failed_still_gives_its_place_to_the_next_request()
+    {
+        Net.Servers.Script("qoms-cdn/a", StandInAnswer.WithStatus(404));
+        _qoms.Client();
+        _qoms.WaitForHostList();
+        ResourcesProvider client = new(_qoms.Link, new Talvonar.Json.NimbicJsonProvider(), _qoms.Headers, new Talvonar.DataManagement.BinarySerializer(), requestsQueueSize: 1);
+        string[]? failed = null;
+        byte[]? b = null;
+
+        client.GetResourcesAsBytesArrays(["a"], null, ids => failed = ids);
+        client.GetResourcesAsBytesArrays(["b"], found => b = found["b"], null);
+        Net.Pump(() => b is not null && client.RequestsInProcess == 0);
+
+        Assert.Equal(["a"], failed!);
+        Assert.Equal(["a", "b"], QueriedIds());
+    }
+
+    [Fact]
+    public void A_request_still_waiting_when_the_links_time_out_ends_fails()
+    {
+        var coord = new StandInHold();
+        Net.Servers.Script(QomsScope.Api + "coord", new StandInAnswer { HoldBeforeAnswer = coord, Body = Encoding.UTF8.GetBytes("{}") });
+        _qoms.Link.SetTimeout(5);
+        ResourcesProvider client = _qoms.Client();
+        Net.Pump(() => coord.Reached);
+        string[]? failed = null;
+
+        client.GetResourcesAsBytesArrays(["a"], null, ids => failed = ids);
+        Net.Advance(4.5f);
+        Assert.Null(failed);
+        Net.Advance(1f);
+
+        Assert.Equal(["a"], failed!);
+        Assert.Equal(0, _qoms.Queries);
+        coord.Release();
     }
 }

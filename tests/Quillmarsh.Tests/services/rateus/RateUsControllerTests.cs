@@ -3,15 +3,20 @@ using Hostbridge.UI;
 using Microsoft.Extensions.Time.Testing;
 using Quillmarsh.Platform;
 using Quillmarsh.Tests.Services.Rewarded;
+using Quillmarsh.Tests.Ui.Sound;
 using Quillmarsh.Tests.Ui.Windows;
+using SoundEngine;
 using Talvonar.Core;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
 using Talvonar.Json;
+using Talvonar.Localization;
+using Talvonar.Qoms;
 using Talvonar.RateUs;
 using Talvonar.Ui;
 using Talvonar.Wrappers;
 using Xunit;
+using static Quillmarsh.Tests.Ui.Localization.LocalizationFixture;
 
 namespace Quillmarsh.Tests.Services.RateUs;
 
@@ -23,6 +28,7 @@ public sealed class RateUsControllerTests : IDisposable
     private readonly PlayerPrefsDataProvider _data = new(new NimbicJsonProvider());
     private readonly ScriptedConfig _config = new();
     private readonly TalvUtils _utils;
+    private readonly LocalizationController _game;
 
     public RateUsControllerTests()
     {
@@ -31,6 +37,8 @@ public sealed class RateUsControllerTests : IDisposable
         _plugins = DesktopPlugins.Register(MessageDelivery.Immediate);
         _utils = new TalvUtils();
         _utils.Initialize();
+        _game = new LocalizationController(Provider(Files(File("en", isDefault: true, table: Table(("rate_us.title", "Enjoying the game?")))), "en"));
+        _game.Initialize();
         TlTime.Provider = new FakeTimeProvider(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
         Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
         _services.Bind<IWindowsManager>(_scene.Manager);
@@ -73,11 +81,14 @@ public sealed class RateUsControllerTests : IDisposable
         CustomUiForAndroid = customUi,
     };
 
-    private RateUsController Prompt(RateUsConfig asset, INativeRateUsProvider? native = null)
+    // The window's own table is never delivered here, so it shows the game's texts.
+    private RateUsController Make(RateUsConfig asset, ITalvUtils? utils = null) =>
+        new(asset, new RateUsUiAdapter(), _data, new NimbicJsonProvider(), _config, utils ?? _utils, new NotCachedResourcesProvider(), new EnglishDevice(),
+            _game, null, null, new RateUsFontsSettings());
+
+    private RateUsController Prompt(RateUsConfig asset, ITalvUtils? utils = null)
     {
-        var prompt = native is null
-            ? new RateUsController(asset, new RateUsUiAdapter(), _data, _config, _utils)
-            : new RateUsController(asset, new RateUsUiAdapter(), _data, _config, native);
+        RateUsController prompt = Make(asset, utils);
         prompt.Initialize();
         return prompt;
     }
@@ -105,10 +116,10 @@ public sealed class RateUsControllerTests : IDisposable
     [Fact]
     public void Before_it_is_due_or_initialised_nothing_is_shown_or_sent()
     {
-        var idle = new RateUsController(Asset(), new RateUsUiAdapter(), _data, _config, _utils);
-        Assert.False(idle.ShowRateDialog(RateUsPlacement.core));
+        RateUsController idle = Make(Asset());
+        Assert.False(idle.ShowRateDialog(RateUsAnalytics.Placement.core));
 
-        Assert.False(Prompt(Asset()).ShowRateDialog(RateUsPlacement.core));
+        Assert.False(Prompt(Asset()).ShowRateDialog(RateUsAnalytics.Placement.core));
 
         Assert.Empty(RateEvents());
         Assert.Null(Window);
@@ -119,11 +130,11 @@ public sealed class RateUsControllerTests : IDisposable
     {
         var asset = Asset(actualError: 0);
         asset.DaysAfterCrash = 3;
-        var prompt = Prompt(asset, new ScriptedNativeRate { SinceCrash = TimeSpan.FromDays(1) });
+        var prompt = Prompt(asset, new CrashedUtils(_utils, TimeSpan.FromDays(1)));
         prompt.Controller!.RegisterEvent(RateEventType.Failure);
         prompt.Controller.RegisterEvent(RateEventType.Success);
 
-        Assert.False(prompt.ShowRateDialog(RateUsPlacement.core));
+        Assert.False(prompt.ShowRateDialog(RateUsAnalytics.Placement.core));
 
         Assert.Equal("rate_us_failed game_number_complete=1 reason=[level_failed,crash] type=custom placement=core module_ver=1.6.0", Assert.Single(RateEvents()));
         Assert.Null(Window);
@@ -135,7 +146,7 @@ public sealed class RateUsControllerTests : IDisposable
         var prompt = Prompt(Asset());
         prompt.Controller!.RegisterEvent(RateEventType.Success);
 
-        Assert.True(prompt.ShowRateDialog(RateUsPlacement.dc));
+        Assert.True(prompt.ShowRateDialog(RateUsAnalytics.Placement.dc));
         _scene.Settle();
         Assert.Equal(1, prompt.Controller.ActualImpressionIndex);
         Assert.True(Window!.canvas!.overrideSorting);
@@ -158,7 +169,7 @@ public sealed class RateUsControllerTests : IDisposable
         prompt.Controller.RegisterEvent(RateEventType.Success);
         Assert.False(prompt.Controller.NeedShowRateUs().Result);
         Assert.Empty(prompt.LastFailedReasons);
-        Assert.False(prompt.ShowRateDialogForced(RateUsPlacement.core));
+        Assert.False(prompt.ShowRateDialogForced(RateUsAnalytics.Placement.core));
     }
 
     [Fact]
@@ -166,7 +177,7 @@ public sealed class RateUsControllerTests : IDisposable
     {
         var prompt = Prompt(Asset());
         prompt.Controller!.RegisterEvent(RateEventType.Success);
-        prompt.ShowRateDialog(RateUsPlacement.todaysgoals);
+        prompt.ShowRateDialog(RateUsAnalytics.Placement.todaysgoals);
         _scene.Settle();
 
         Click(Window!.noButton!);
@@ -176,7 +187,7 @@ public sealed class RateUsControllerTests : IDisposable
         Assert.Contains("rate_us_action game_number_complete=1 type=custom action=no placement=todaysgoals module_ver=1.6.0", RateEvents());
         prompt.Controller.RegisterEvent(RateEventType.Success);
         prompt.Controller.RegisterEvent(RateEventType.Success);
-        Assert.True(prompt.ShowRateDialog(RateUsPlacement.core));
+        Assert.True(prompt.ShowRateDialog(RateUsAnalytics.Placement.core));
     }
 
     [Theory]
@@ -191,7 +202,7 @@ public sealed class RateUsControllerTests : IDisposable
             Application.ForceInternetReachability(Reachability.NotReachable);
         }
 
-        Assert.Equal(online, prompt.ShowRateDialog(RateUsPlacement.core));
+        Assert.Equal(online, prompt.ShowRateDialog(RateUsAnalytics.Placement.core));
 
         Assert.Equal(expected, Assert.Single(RateEvents()));
         Assert.Equal(index, prompt.Controller.ActualImpressionIndex);
@@ -199,16 +210,99 @@ public sealed class RateUsControllerTests : IDisposable
         Assert.Null(Window);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_answer_in_the_game_window_plays_the_click_sound(bool yes)
+    {
+        PlaybackController.AddSettings(new SoundEngineSettingsDynamic([Clips.Sound(RateUsController.ClickSoundId, seconds: 10f)], [], 127));
+        var prompt = Prompt(Asset());
+        prompt.Controller!.RegisterEvent(RateEventType.Success);
+        Assert.True(prompt.ShowRateDialog(RateUsAnalytics.Placement.core));
+        _scene.Settle();
+        Assert.Equal(0, PlaybackController.GetPlayingSounds(RateUsController.ClickSoundId));
+
+        Click(yes ? Window!.yesButton! : Window!.noButton!);
+
+        Assert.Null(Window);
+        Assert.Equal(1, PlaybackController.GetPlayingSounds(RateUsController.ClickSoundId));
+    }
+
+    [Fact]
+    public void A_sorting_order_of_0_leaves_the_windows_canvas_as_its_template_made_it()
+    {
+        RateUsConfig asset = Asset();
+        asset.CustomSortingOrder = 0;
+        var prompt = Prompt(asset);
+
+        Assert.True(prompt.ShowRateDialogForced(RateUsAnalytics.Placement.core));
+        _scene.Settle();
+
+        Assert.False(Window!.canvas!.overrideSorting);
+        Assert.Equal(0, Window.canvas.sortingOrder);
+    }
+
     [Fact]
     public void A_forced_showing_ignores_the_counters_and_changes_none()
     {
         var prompt = Prompt(Asset());
 
-        Assert.True(prompt.ShowRateDialogForced(RateUsPlacement.core));
+        Assert.True(prompt.ShowRateDialogForced(RateUsAnalytics.Placement.core));
         _scene.Settle();
 
         Assert.NotNull(Window);
         Assert.Equal("rate_us_display game_number_complete=0 type=custom placement=core module_ver=1.6.0 reason=extended", Assert.Single(RateEvents()));
         Assert.Equal((0, 0), (prompt.Controller!.ActualImpressionIndex, prompt.Controller.LastShowSuccess));
+    }
+
+    private sealed class EnglishDevice : ILanguageDetector
+    {
+        public string[] GetLocalizationCodes() => ["en"];
+
+        public List<LocalizationLanguage> GetLanguages() => [Language("en")];
+    }
+
+    // The device utilities of the desktop, but with a crash the given time ago.
+    private sealed class CrashedUtils(ITalvUtils inner, TimeSpan ago) : ITalvUtils
+    {
+        public bool IsStatusBarShowLastInvoke => inner.IsStatusBarShowLastInvoke;
+
+        public Talvonar.Utils.StatusBarStyle StatusBar
+        {
+            get => inner.StatusBar;
+            set => inner.StatusBar = value;
+        }
+
+        public event Action<RateDialogState> RateDialogStateChanged
+        {
+            add => inner.RateDialogStateChanged += value;
+            remove => inner.RateDialogStateChanged -= value;
+        }
+
+        public event Action<bool> RequestForNotificationsResult
+        {
+            add => inner.RequestForNotificationsResult += value;
+            remove => inner.RequestForNotificationsResult -= value;
+        }
+
+        public bool ShowRateDialog(int delayMilliseconds) => inner.ShowRateDialog(delayMilliseconds);
+
+        public void ShowStatusBar() => inner.ShowStatusBar();
+
+        public void HideStatusBar() => inner.HideStatusBar();
+
+        public void SetActiveScreenToModule(string screenId, bool toLowerCase) => inner.SetActiveScreenToModule(screenId, toLowerCase);
+
+        public long SecondsFromLastAnr() => inner.SecondsFromLastAnr();
+
+        public long SecondsFromLastCrash() => (long)ago.TotalSeconds;
+
+        public Language[] GetDevicePreferredLanguages() => inner.GetDevicePreferredLanguages();
+
+        public void RequestPermissionForNotifications() => inner.RequestPermissionForNotifications();
+
+        public void RegisterForRemoteNotifications() => inner.RegisterForRemoteNotifications();
+
+        public long GetAvailableDiskMemoryBytes() => inner.GetAvailableDiskMemoryBytes();
     }
 }

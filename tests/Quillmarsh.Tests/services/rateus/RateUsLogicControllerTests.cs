@@ -37,7 +37,7 @@ public sealed class RateUsLogicControllerTests : IDisposable
 
     private static string StoredCells() => PlayerPrefs.GetString(Constants.RateLevelFail, "");
 
-    private RateUsLogicController Rules(RateUsConfig asset) => new(_data, _config, _native, asset);
+    private RateUsLogicController Rules(RateUsConfig asset) => new(_data, _config, _native, asset, new NimbicJsonProvider());
 
     [Fact]
     public void A_fresh_install_is_due_at_each_threshold_then_every_interval()
