@@ -66,6 +66,45 @@ public sealed class TutorialGameScreenTests
         Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
     }
 
+    // A quick flick: down on one end of the word, over the other at the next frame, let go at the one after; on the
+    // mirrored Arabic board too, whichever end it starts from.
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("en", true)]
+    [InlineData("ar", false)]
+    [InlineData("ar", true)]
+    public void Each_word_is_taken_by_a_quick_flick_either_way(string language, bool backwards)
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, language: language);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        game.Run(1.5f);
+        var missed = new List<string>();
+        foreach (var word in game.Level.AllAvailableWords.ToList())
+        {
+            var node = game.Level.AllWords.GetNode(word);
+            var (from, to) = backwards ? (node.EndPositionOnBoard, node.StartPositionOnBoard) : (node.StartPositionOnBoard, node.EndPositionOnBoard);
+            foreach (var (point, held) in new[] { (Point(view, from), true), (Point(view, to), true), (Point(view, to), false) })
+            {
+                game.Backend.QueueInput(s =>
+                {
+                    s.SetPointer(point);
+                    s.SetButton(0, held);
+                });
+                game.Engine.Step(OneWordScene.Frame);
+            }
+
+            if (!node.IsWordFind)
+            {
+                missed.Add(word + " along " + node.Direction);
+                game.Find(word);
+            }
+
+            game.Run(2.5f);
+        }
+
+        Assert.Empty(missed);
+    }
+
     // The guide line starts again from the letter the finger is on at each end of its way, fading as it goes.
     [Fact]
     public void The_guide_line_starts_again_from_each_end_of_the_word()
