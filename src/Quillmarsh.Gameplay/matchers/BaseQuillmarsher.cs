@@ -36,12 +36,18 @@ public abstract class BaseQuillmarsher
     }
 
     // The selection read back from its far end to the anchor: an exact word while the finger keeps
-    // its direction, a word starting short of the far end on the first step of a new direction.
-    protected static TreeNode? FindReversed(WordTree tree, Span<char> letters, bool sameDirection)
+    // its direction, a word starting short of the far end on the first step of a new direction. That first
+    // step takes the exact word too: a quick flick's only step can reach from the last letter to the first.
+    // With a target only that word counts.
+    protected static TreeNode? FindReversed(WordTree tree, Span<char> letters, bool sameDirection, string? target = null)
     {
         letters.Reverse();
-        TreeNode? node = sameDirection ? tree.TryFindReversedWord(letters) : tree.TryFindReversedSubWord(letters);
+        TreeNode? node = sameDirection ? null : Only(tree.TryFindReversedSubWord(letters), target);
+        node ??= Only(tree.TryFindReversedWord(letters), target);
         letters.Reverse();
         return node;
     }
+
+    private static TreeNode? Only(TreeNode? node, string? target) =>
+        node != null && (target == null || string.Equals(node.Word, target, StringComparison.Ordinal)) ? node : null;
 }

@@ -34,11 +34,7 @@ public sealed class OneWordWordsSearcher : BaseQuillmarsher
             {
                 node = _allWord.TryFindWord(letters);
             }
-            if (node == null)
-            {
-                TreeNode? reversed = FindReversed(_allWord, letters, direction == _direction);
-                node = reversed != null && string.Equals(reversed.Word, target, StringComparison.Ordinal) ? reversed : null;
-            }
+            node ??= FindReversed(_allWord, letters, direction == _direction, target);
         }
         _direction = direction;
         if (node != null)

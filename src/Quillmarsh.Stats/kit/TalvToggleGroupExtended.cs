@@ -39,8 +39,10 @@ internal sealed class TalvToggleGroupExtended : SceneBehaviour
     public void Setup(List<(string Text, bool IsOn)> items, bool withAll, TalvToggleGroupExtendedDelegate callback, bool withMultiselect)
     {
         (_callback, _withAll, _withMultiselect) = (callback, withAll, withMultiselect);
+        // Destroyed only at the frame's end: hidden now, the old chips are no longer laid out before the new ones.
         foreach (TalvToggleColor old in _toggles)
         {
+            old.sceneObject.SetActive(false);
             Destroy(old.sceneObject);
         }
 

@@ -31,8 +31,10 @@ public sealed class TalvToggleGroupSimple : SceneBehaviour
             _scroll.horizontal = isModal || !ScreenUtils.IsTablet;
         }
 
+        // Destroyed only at the frame's end: hidden now, the old chips are no longer laid out before the new ones.
         foreach (TalvToggleColor old in _toggles)
         {
+            old.sceneObject.SetActive(false);
             Destroy(old.sceneObject);
         }
 

@@ -17,6 +17,7 @@ public class SegmentedControlsV2 : SceneBehaviour
     private SegmentedControlsSetupV2? _settings;
     private int _selectedIndex = -1;
     private bool _isLandscape;
+    private float _laidOutWidth = -1f;
 
     public SceneObject? Root { get; set; }
 
@@ -62,6 +63,7 @@ public class SegmentedControlsV2 : SceneBehaviour
         _selectionController.Setup(settings.Selection, count);
         _selectionController.Layout();
         _selectionController.PlaceAtCurrent();
+        _laidOutWidth = ItemParent?.rect.width ?? -1f;
     }
 
     public void Subscribe()
@@ -114,6 +116,17 @@ public class SegmentedControlsV2 : SceneBehaviour
         _items?.Layout();
         _selectionController?.Layout();
         _selectionController?.PlaceAtCurrent();
+        _laidOutWidth = ItemParent?.rect.width ?? -1f;
+    }
+
+    // The segments are placed in the control's units: when its width changes (a window resized, in whichever
+    // orientation, or a layout that settles after the host's rotation call) they are placed again.
+    protected override void LateUpdate()
+    {
+        if (_items is not null && ItemParent is { } parent && Math.Abs(parent.rect.width - _laidOutWidth) > 0.5f)
+        {
+            OnRotate();
+        }
     }
 
     protected override void OnDestroy()

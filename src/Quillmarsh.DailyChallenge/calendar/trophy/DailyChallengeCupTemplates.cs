@@ -50,6 +50,13 @@ internal static class DailyChallengeCupTemplates
         DailyChallengeCalendarTemplates.Localized(label, "dc_cup_collect");
         window.ButtonGroup = button.Get<CanvasGroup>();
 
+        var layout = root.sceneObject.Add<DailyChallengeCupLayout>();
+        layout.window = window;
+        layout.button = button;
+        layout.scaled = [rays.rectTransform, flare, window.Title.rectTransform, window.Description.rectTransform];
+        layout.sized = [window.CupRect];
+        layout.bounds = [window.CupRect, window.Title.rectTransform, window.Description.rectTransform];
+
         // The confetti falls from the top centre of the screen.
         RectTransform particles = Quillmarsh.DailyChallengeWinScreenTemplate.Box(KitNodes.Rect("Particles", root), Vector2.zero, new Vector2(1080f, 10f), 1f);
         window.ParticlesConfetti = Quillmarsh.DailyChallengeWinScreenTemplate.Confetti(particles, Quillmarsh.WinScreenArt.ThemeColors(ThemeManager.ThemeName ?? "light"));

@@ -29,6 +29,7 @@ internal sealed partial class DailyChallengeCupWindow : AbstractWindowViewContro
     private RectTransform? _rootCanvas;
     private Sequence? _sequence;
     private bool _canBeClosed;
+    private bool _cupInPlace;
     private Coroutine? _confettiRoutine;
 
     public Button? ButtonCollect { get; set; }
@@ -63,6 +64,7 @@ internal sealed partial class DailyChallengeCupWindow : AbstractWindowViewContro
     public void PlayShow(Action showLogic, Action? onComplete)
     {
         _canBeClosed = false;
+        _cupInPlace = false;
         if (Description is not null && _settings is not null && _localizationController is not null)
         {
             string month = string.Format(CultureInfo.InvariantCulture, MonthForCupScreen, _settings.Month.Month.ToString("00", CultureInfo.InvariantCulture));
@@ -188,6 +190,19 @@ internal sealed partial class DailyChallengeCupWindow : AbstractWindowViewContro
         }
     }
 
+    /// <summary>Once the trophy has flown in, it stays on its place when the layout moves that place.</summary>
+    internal void FollowCupPlace()
+    {
+        if (!_cupInPlace || CupImage is not { } cup || CupRect is null)
+        {
+            return;
+        }
+
+        Vector2 size = CupRect.sizeDelta;
+        cup.rectTransform.anchoredPosition = CupRect.anchoredPosition;
+        cup.rectTransform.sizeDelta = new Vector2(cup.rectTransform.sizeDelta.x < 0f ? -size.x : size.x, size.y);
+    }
+
     private static Color ThemeColor(DailyThemeColorKey key) => ThemeManager.GetColorStatic(key.ToString(), out Color color) ? color : Color.white;
 
     private static Color WithAlpha(Color color, float alpha) => new(color.r, color.g, color.b, alpha);
@@ -288,7 +303,12 @@ internal sealed partial class DailyChallengeCupWindow : AbstractWindowViewContro
         sequence.InsertCallback(settings.CupShowScreenElementsMovingDelay, StartConfetti);
         sequence.InsertCallback(settings.CupShowScreenElementsMovingDelay + settings.CupShowScreenElementsMovingDuration, UnlockClose);
         sequence.InsertCallback(0.4f, () => onComplete?.Invoke());
-        sequence.OnComplete(() => _sequence = null);
+        sequence.OnComplete(() =>
+        {
+            _sequence = null;
+            _cupInPlace = true;
+            FollowCupPlace();
+        });
         _soundController?.PlaySound(DailyChallengeSoundType.CupScreenAnimation);
         settings.OnHideCup?.Invoke();
         sequence.LinkTo(sceneObject);

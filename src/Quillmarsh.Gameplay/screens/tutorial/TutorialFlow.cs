@@ -23,6 +23,7 @@ public sealed class TutorialFlow
 
     private bool _subscribed;
     private bool _finished;
+    private bool _winning;
     private bool _touching;
 
     public TutorialFlow(ITutorialScreen screen, SceneBehaviour routines, IEnumerable<string> words, Func<string, string> localize, OneWordWordsSearcher? matcher = null)
@@ -126,13 +127,16 @@ public sealed class TutorialFlow
         }
     }
 
+    // Each found word's letters land here; when the last two are found close together, both landings come after
+    // the last find, and only the first may start the win: a second would take the board back off the win screen.
     private void CheckFinishGame()
     {
-        if (WordsLeft > 0 || _finished)
+        if (WordsLeft > 0 || _finished || _winning)
         {
             return;
         }
 
+        _winning = true;
         EndInput();
         _screen.PlaySound("win_game");
         _screen.StartWinAnimation(() => FinishTutor(false));

@@ -152,6 +152,38 @@ public sealed class CalendarShowSequenceTests
         Assert.Single(calendar.Events("dc_calendar_cupGot"));
     }
 
+    [Theory]
+    [InlineData("collect")]
+    [InlineData("back key")]
+    public void Once_unlocked_the_back_key_closes_the_trophy_window_as_the_collect_button_does(string how)
+    {
+        using var calendar = new CalendarScope(March10);
+        for (int d = 1; d <= 29; d++)
+        {
+            WinDay(calendar, new DateTime(2024, 2, d));
+        }
+
+        calendar.Scope.Root.OpenCalendar(WinScreenStar, ShowCalendarPlacement.win_screen);
+        calendar.Run(4.5f);
+        DailyChallengeCupWindow cup = Cup(calendar)!;
+        Assert.True(cup.IsShown && cup.CanBeClosed);
+
+        if (how == "collect")
+        {
+            calendar.Finger.Click((RectTransform)cup.ButtonCollect!.transform);
+        }
+        else
+        {
+            calendar.Scope.Root.WindowsManager!.OnEscape!.Invoke();
+        }
+
+        calendar.Run(0.5f);
+        Assert.False(cup.IsShown);
+        Assert.False(calendar.Page.IsCupAnimation);
+        Assert.True(calendar.Page.CupImage!.sceneObject.activeFlag);
+        Assert.True(calendar.Window.IsShown && calendar.Window.IsSubscribed);
+    }
+
     [Fact]
     public void The_trophy_window_fires_confetti_and_lights_its_flares_then_clears_the_confetti()
     {

@@ -99,14 +99,24 @@ public sealed class LevelPlayTests : IDisposable, IDailyChallengeLevels, IQuickA
         }
     }
 
-    [Fact]
-    public void A_word_flicked_across_and_let_go_within_one_frame_is_found()
+    // Backwards the flick's only drag step is the first in its direction and already holds the whole word.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_word_flicked_across_and_let_go_within_one_frame_is_found(bool backwards)
     {
         var level = new GameDataManager(GameModeType.Line, _levels.GetLevelContent(GameModeType.Line, 0), "en");
         var scene = new BoardScene(_game, level, _events);
         TreeNode node = level.AllWords.GetNode(level.AllAvailableWords[0]);
 
-        scene.Flick(node.StartPositionOnBoard, node.EndPositionOnBoard);
+        if (backwards)
+        {
+            scene.Flick(node.EndPositionOnBoard, node.StartPositionOnBoard);
+        }
+        else
+        {
+            scene.Flick(node.StartPositionOnBoard, node.EndPositionOnBoard);
+        }
 
         Assert.True(node.IsWordFind, node.Word);
         Assert.Equal(new[] { "word" }, _trail);

@@ -46,6 +46,8 @@ public sealed class MatcherTests
         // reversed on the first step in a new direction: a word short of the far end
         { "CAT", 0, 1, "0,1 1,1 2,1 3,1", 1, 0, "CAT" },
         { "CAT", 1, 0, "0,1 1,1 2,1 3,1", 1, 0, null },
+        // ... and the exact word read back, all a quick flick's first step may hold
+        { "CAT", 0, 1, "0,1 1,1 2,1", 1, 0, "CAT" },
         { "CAT", 0, 0, "", 0, 0, null },
         { "DOG", 1, 0, "0,2 1,2 2,2", 1, 0, "DOG" },
     };
@@ -67,6 +69,8 @@ public sealed class MatcherTests
         { "CAT", 1, 0, "0,0 1,0 2,0", 1, 0, "CAT" },
         { "CAT", 1, 0, "0,1 1,1 2,1", 1, 0, "CAT" },
         { "CAT", 0, 1, "0,1 1,1 2,1 3,1", 1, 0, "CAT" },
+        // on a new direction the whole selection read back is the target, though AT reads back short of it
+        { "CAT", 0, 1, "0,1 1,1 2,1", 1, 0, "CAT" },
         // another unfound word of the level is not the target
         { "CAT", 1, 0, "0,2 1,2 2,2", 1, 0, null },
         // a longer selection is not the target forwards and not exactly backwards
@@ -78,7 +82,7 @@ public sealed class MatcherTests
     [MemberData(nameof(OneWordSteps))]
     public void One_word_matcher_finds_only_its_target(string target, int px, int py, string cells, int dx, int dy, string? expected)
     {
-        WordTree tree = Tree("CAT", "DOG");
+        WordTree tree = Tree("CAT", "DOG", "AT");
         var matcher = new OneWordWordsSearcher(tree, Grid, target);
         TreeNode? node = Step(matcher, new Vector2Int(px, py), cells, new Vector2Int(dx, dy));
         Assert.Equal(expected, node?.Word);

@@ -142,6 +142,36 @@ public sealed class StatsMenuTabTests
         Assert.Equal(1, ((NavigationStack)((WindowsManager)scene.Windows).Stack!).Count);
     }
 
+    // Each showing makes the chips again; the old ones, only destroyed at the frame's end, were still laid out
+    // before the new ones when the strip centred its chosen chip, which left the strip scrolled to its far end.
+    [Fact]
+    public void The_tab_chips_show_from_the_first_on_every_showing_of_the_window()
+    {
+        using var scene = new MenuScene();
+        PastTheTutorial();
+
+        for (int round = 0; round < 3; round++)
+        {
+            scene.Click(scene.View.Tabs.Single(t => t.Type == TabBarButtonType.Statistic));
+            scene.Run(1f);
+            var window = Assert.IsType<StatsOverallScreenVc>(scene.Windows.GetTop());
+            TalvToggleGroupSimple chips = window.Tabs!.Selector!._toggleGroup!;
+            var viewport = chips._scroll!.viewport ?? (Hostbridge.UI.RectTransform)chips._scroll.transform;
+            Hostbridge.Rect seen = WorldRect(viewport), first = WorldRect((Hostbridge.UI.RectTransform)chips.Toggles[0].transform);
+            Assert.True(first.xMin >= seen.xMin - 1f && first.xMax <= seen.xMax + 1f, $"showing {round + 1}: the first chip is at {first}, the strip shows {seen}");
+
+            scene.Click(window.TabBar!.Buttons.Single(b => b.Type == TabBarButtonType.Main));
+            scene.Run(1f);
+        }
+    }
+
+    private static Hostbridge.Rect WorldRect(Hostbridge.UI.RectTransform rect)
+    {
+        var corners = new Hostbridge.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return new Hostbridge.Rect(corners[0].x, corners[0].y, corners[2].x - corners[0].x, corners[2].y - corners[0].y);
+    }
+
     // The statistics tutorial would come over the window's first showing.
     private static void PastTheTutorial() => Talvonar.Core.DI.ProjectContext.GetInstance<StatsQz>()!.Manager!.IncreaseTutorialAmount();
 }

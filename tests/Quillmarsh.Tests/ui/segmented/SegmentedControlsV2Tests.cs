@@ -96,7 +96,6 @@ public class SegmentedControlsV2Tests
         scene.Backend.ScreenWidth = 1600;
         scene.Backend.ScreenHeight = 1200;
         ((RectTransform)control.transform).sizeDelta = new Vector2(1500f, SegmentedControlsTemplates.Height);
-        scene.Step();
         Init(control, 3, 0);
 
         var expected = laidOut ? track.rect.width / 3f : before;
@@ -104,6 +103,42 @@ public class SegmentedControlsV2Tests
         control.OnRotate();
         Assert.Equal(track.rect.width / 3f, ((RectTransform)control.Items[1].transform).anchoredPosition.x, 2);
         Assert.Equal(track.rect.width / 3f, control.Selection.rect.width, 2);
+    }
+
+    // A window resized on the desktop, in either orientation and with no rotation call: by the next frame the
+    // segments, the separators and the highlight share the new width (they kept the old one, off their places).
+    [Theory]
+    [InlineData(false, 1500f)]
+    [InlineData(false, 600f)]
+    [InlineData(true, 1500f)]
+    public void AControlThatChangesWidthLaysItsSegmentsOutAgain(bool tablet, float width)
+    {
+        using var scene = new KitScene(tablet);
+        var control = Make(scene, 4, 2);
+        var track = (RectTransform)control.Selection!.parent!;
+
+        ((RectTransform)control.transform).sizeDelta = new Vector2(width, SegmentedControlsTemplates.Height);
+        scene.Step();
+
+        float share = track.rect.width / 4f;
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => share * i), control.Items.Select(i => ((RectTransform)i.transform).anchoredPosition.x), new FloatNear(0.5f));
+        Assert.All(control.Items, i => Assert.Equal(share, ((RectTransform)i.transform).rect.width, 1));
+        Assert.Equal(Enumerable.Range(1, 3).Select(j => share * j), control.Separators.Select(s => s.rectTransform.anchoredPosition.x), new FloatNear(0.5f));
+        Assert.Equal((share, 2 * share), (control.Selection.rect.width, control.Selection.anchoredPosition.x), new PairNear(0.5f));
+    }
+
+    private sealed class FloatNear(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => Math.Abs(a - b) <= tolerance;
+
+        public int GetHashCode(float value) => 0;
+    }
+
+    private sealed class PairNear(float tolerance) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) <= tolerance && Math.Abs(a.Item2 - b.Item2) <= tolerance;
+
+        public int GetHashCode((float, float) value) => 0;
     }
 
     [Fact]

@@ -66,6 +66,45 @@ public sealed class TutorialGameScreenTests
         Assert.IsType<WinScreen2Controller>(game.Windows.GetTop());
     }
 
+    // A quick flick: down on one end of the word, over the other at the next frame, let go at the one after; on the
+    // mirrored Arabic board too, whichever end it starts from.
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("en", true)]
+    [InlineData("ar", false)]
+    [InlineData("ar", true)]
+    public void Each_word_is_taken_by_a_quick_flick_either_way(string language, bool backwards)
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, language: language);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        game.Run(1.5f);
+        var missed = new List<string>();
+        foreach (var word in game.Level.AllAvailableWords.ToList())
+        {
+            var node = game.Level.AllWords.GetNode(word);
+            var (from, to) = backwards ? (node.EndPositionOnBoard, node.StartPositionOnBoard) : (node.StartPositionOnBoard, node.EndPositionOnBoard);
+            foreach (var (point, held) in new[] { (Point(view, from), true), (Point(view, to), true), (Point(view, to), false) })
+            {
+                game.Backend.QueueInput(s =>
+                {
+                    s.SetPointer(point);
+                    s.SetButton(0, held);
+                });
+                game.Engine.Step(OneWordScene.Frame);
+            }
+
+            if (!node.IsWordFind)
+            {
+                missed.Add(word + " along " + node.Direction);
+                game.Find(word);
+            }
+
+            game.Run(2.5f);
+        }
+
+        Assert.Empty(missed);
+    }
+
     // The guide line starts again from the letter the finger is on at each end of its way, fading as it goes.
     [Fact]
     public void The_guide_line_starts_again_from_each_end_of_the_word()
@@ -157,6 +196,43 @@ public sealed class TutorialGameScreenTests
         var button = new Vector3[4];
         ((Hostbridge.UI.RectTransform)win._nextButton!.transform).GetWorldCorners(button);
         Assert.True(corners[0].y > button[1].y, $"the preview reaches down to {corners[0].y}, the button's top is {button[1].y}");
+    }
+
+    // The last word found while the one before is still flying: both flights land after the last find. A second
+    // win then took the board back off the win screen (gap 1 s) or stretched it over the preview (0.1 s).
+    [Theory]
+    [InlineData("ar", 0.1f)]
+    [InlineData("ar", 1f)]
+    [InlineData("en", 1f)]
+    [InlineData("ar", 2.5f)]
+    public void The_board_settles_in_the_win_preview_however_soon_the_last_word_follows_the_one_before(string language, float gap)
+    {
+        using var game = new OneWordScene(TutorialScenes.BuildGame, language: language);
+        var view = game.Windows.GetView<TutorialGameScreenView>()!;
+        var board = view._boardOnWin!;
+        var words = game.Level.AllAvailableWords.ToList();
+        for (int i = 0; i < words.Count; i++)
+        {
+            game.Find(words[i]);
+            game.Run(i == words.Count - 2 ? gap : 2.5f);
+        }
+
+        game.RunUntil(() => game.Windows.GetTop() is WinScreen2Controller, "the win screen");
+        game.Run(5f);
+        var win = game.Windows.GetView<WinScreen2View>()!;
+        Assert.Same(win._boardPreviewParent, board.BoardRoot!.parent);
+        Rect drawn = WorldRect(board.BoardRoot), preview = WorldRect(win._boardPreviewParent!);
+        // Centred on the preview and as wide, give or take the frame around the cells.
+        bool fits = (drawn.center - preview.center).magnitude < 2f && Math.Abs(drawn.width - preview.width) < 0.1f * preview.width;
+        Assert.True(fits, $"the board is drawn at {drawn}, the preview is {preview}");
+    }
+
+    private static Rect WorldRect(Hostbridge.UI.RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        float xMin = corners.Min(c => c.x), yMin = corners.Min(c => c.y);
+        return new Rect(xMin, yMin, corners.Max(c => c.x) - xMin, corners.Max(c => c.y) - yMin);
     }
 
     private static Vector2 Point(TutorialGameScreenView view, Vector2Int cell)
