@@ -20,7 +20,7 @@ public sealed class TalvAbController : TlInitializeBase, ITalvAbController, ITal
     private IJsonProvider? _jsonProvider;
     private DataUpdater? _dataUpdater;
 
-    public TalvAbController() => WrapperContext.Bind<ITalvAbController>(this);
+    public TalvAbController() => WrapperContext.BindWithImplementation<ITalvAbController>(this);
 
     public event TalvAbActualGroupsDelegate? ActualGroupsUpdated;
 

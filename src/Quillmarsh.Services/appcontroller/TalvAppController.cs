@@ -17,7 +17,7 @@ public class TalvAppController : TlInitializeBase, ITalvAppController, ITalvAppC
     private Action? _removalCallback;
     private int _removalListeners;
 
-    public TalvAppController() => WrapperContext.Bind<ITalvAppController>(this);
+    public TalvAppController() => WrapperContext.BindWithImplementation<ITalvAppController>(this);
 
     public event Action? ConsentShown;
 

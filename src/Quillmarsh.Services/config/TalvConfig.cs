@@ -31,8 +31,8 @@ public sealed class TalvConfig : TlInitializeBase, IConfigController
     public TalvConfig()
     {
         _dataUpdater = ConfigDataUpdaterFactory.GetImplementation();
-        WrapperContext.Bind<TalvConfig>(this);
-        WrapperContext.Bind<ConfigTimeoutHandler>(_timeout);
+        WrapperContext.BindWithImplementation<TalvConfig>(this);
+        WrapperContext.BindWithImplementation<ConfigTimeoutHandler>(_timeout);
         _timeout.TimeoutReached += OnTimeout;
         _timeout.Start(WaitSeconds);
     }

@@ -12,7 +12,7 @@ public class TalvUtils : ITalvUtils, ITlInitialize
 {
     private ITalvUtils? _implementation;
 
-    public TalvUtils() => WrapperContext.Bind<ITalvUtils>(this);
+    public TalvUtils() => WrapperContext.BindWithImplementation<ITalvUtils>(this);
 
     public bool IsInitialized => _implementation is ITlInitialize { IsInitialized: true };
 

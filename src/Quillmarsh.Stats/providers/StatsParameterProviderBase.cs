@@ -13,8 +13,7 @@ internal abstract class StatsParameterProviderBase : IStatsParameterProvider
     // Indexed by ProgressType.
     private static readonly string[] _LocDescKeys = ["_desc_all", "_desc_up", "_desc_down", "_desc_eq", "_desc_zero", "_desc_all_1", "_desc_up_1", "_desc_down_1"];
 
-    protected readonly StatsManager StatsManager = StatsManagerContext.Manager
-        ?? throw new InvalidOperationException("The statistics manager is bound before its metrics are asked for.");
+    protected readonly StatsManager StatsManager = StatsManagerContext.Require<StatsManager>();
 
     public abstract StatsItemType ItemType { get; }
 

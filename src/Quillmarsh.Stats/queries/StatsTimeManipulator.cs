@@ -116,7 +116,7 @@ internal static class StatsTimeManipulator
 
     public static (string? Current, string? Previous) GetIntervalAsTexts(StatsTimeFilter filter) => GetDatePeriodStrings(filter);
 
-    private static StatsManager Manager => StatsManagerContext.Manager ?? throw new InvalidOperationException("The statistics manager is not bound.");
+    private static StatsManager Manager => StatsManagerContext.Require<StatsManager>();
 
     private static DateTime MonthOf(DateTime day) => new(day.Year, day.Month, 1);
 }

@@ -17,8 +17,7 @@ public abstract class StatsOverallTabConfigurationBase
 
     protected abstract string TitleKey { get; }
 
-    protected static StatsManager Manager => StatsManagerContext.Manager
-        ?? throw new InvalidOperationException("The statistics manager is bound before its tabs are shown.");
+    protected static StatsManager Manager => StatsManagerContext.Require<StatsManager>();
 
     public virtual string? GetTitleLocalized() => Manager.GetTextLocalized(TitleKey, true);
 

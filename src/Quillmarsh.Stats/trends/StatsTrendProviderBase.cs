@@ -9,8 +9,7 @@ namespace Talvonar.Stats;
 /// </summary>
 internal abstract class StatsTrendProviderBase : IStatsTrendProvider
 {
-    protected readonly StatsManager _manager = StatsManagerContext.Manager
-        ?? throw new InvalidOperationException("The statistics manager is bound before its trend rules are made.");
+    protected readonly StatsManager _manager = StatsManagerContext.Require<StatsManager>();
 
     public abstract StatsTrend Trend { get; }
 

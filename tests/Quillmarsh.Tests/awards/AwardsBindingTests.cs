@@ -41,8 +41,8 @@ public sealed class AwardsBindingTests : IDisposable
         }
 
         AwardsManager awards = ProjectServices.Require<AwardsManager>();
-        var resources = global::DailyChallenge.DailyChallengeContext.GetInstance<global::DailyChallenge.DailyChallengeResourceManager>()!;
-        var data = global::DailyChallenge.DailyChallengeContext.GetInstance<global::DailyChallenge.DailyChallengeDataController>()!;
+        var resources = global::DailyChallenge.DailyChallengeContext.Require<global::DailyChallenge.DailyChallengeResourceManager>();
+        var data = global::DailyChallenge.DailyChallengeContext.Require<global::DailyChallenge.DailyChallengeDataController>();
         resources.Data.Content = emptyList ? [] : [new global::DailyChallenge.DailyChallengeContent()];
         data.FirstMonthDataFixed = false;
 

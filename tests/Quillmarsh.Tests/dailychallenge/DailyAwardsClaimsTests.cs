@@ -27,7 +27,7 @@ public sealed class DailyAwardsClaimsTests
         game.Sender.OnLevelCompleted(new DateTime(2024, 2, 1), 1f);
         game.Sender.OnLevelCompleted(new DateTime(2024, 5, 1), 1f);
         var awards = new RecordingClaims();
-        var bridge = new DailyChallengeAwardsManager(awards, DailyChallengeContext.GetInstance<DailyChallengeDataController>()!, DailyChallengeContext.GetInstance<DailyChallengeResourceManager>()!);
+        var bridge = new DailyChallengeAwardsManager(awards, DailyChallengeContext.Require<DailyChallengeDataController>(), DailyChallengeContext.Require<DailyChallengeResourceManager>());
 
         bridge.AddAwardsToAwardModule(
         [
@@ -46,11 +46,11 @@ public sealed class DailyAwardsClaimsTests
     public void A_won_day_reports_its_months_cup_with_the_days_done()
     {
         using var game = new DailyGame(Today);
-        var resources = DailyChallengeContext.GetInstance<DailyChallengeResourceManager>()!;
+        var resources = DailyChallengeContext.Require<DailyChallengeResourceManager>();
         const uint cup = 50;
         resources.Data.Content = [new DailyChallengeContent { date = "4_2024", award_id = 0 }, new DailyChallengeContent { date = "5_2024", award_id = cup }];
         var awards = new RecordingClaims();
-        new DailyChallengeAwardsManager(awards, DailyChallengeContext.GetInstance<DailyChallengeDataController>()!, resources).Initialize();
+        new DailyChallengeAwardsManager(awards, DailyChallengeContext.Require<DailyChallengeDataController>(), resources).Initialize();
 
         game.Sender.OnLevelCompleted(new DateTime(2024, 4, 3), 1f);
         game.Sender.OnLevelCompleted(Today.Date, 1f);

@@ -19,7 +19,7 @@ public sealed class DailyBannerTapTests
     private static readonly DateTime Today = new(2024, 3, 5, 12, 0, 0);
     private const string Month = "3_2024";
 
-    private static DailyChallengeSettings Settings => DailyChallengeContext.GetInstance<DailyChallengeSettings>()!;
+    private static DailyChallengeSettings Settings => DailyChallengeContext.Require<DailyChallengeSettings>();
 
     [Theory]
     [InlineData("en")]
@@ -125,7 +125,7 @@ public sealed class DailyBannerTapTests
         waiting.Subscribe(() => { }, game.Windows);
         waiting.Show();
         waiting.Wait();
-        DailyChallengeResourceManager packs = DailyChallengeContext.GetInstance<DailyChallengeResourceManager>()!;
+        DailyChallengeResourceManager packs = DailyChallengeContext.Require<DailyChallengeResourceManager>();
 
         packs.OnFallback(new PackageFallbackData { Id = "2_2024" }, DailyChallengeResourceManager.ContentUpdateStep.Package);
         game.Run(0.2f);

@@ -47,9 +47,9 @@ public sealed class DailyChallengeControllerTests
 
         scope.Start();
 
-        Assert.NotNull(DailyChallengeContext.GetInstance<DailyChallengeProgressBarScriptableSettings>()?.GetMonthInfoPrefab());
-        Assert.Same(given ? fonts : null, DailyChallengeContext.GetInstance<Talvonar.Localization.TmpFontsControllerBase>());
-        Assert.Same(given ? reminders : null, DailyChallengeContext.GetInstance<IDailyChallengeNotificationAdapter>());
+        Assert.NotNull(DailyChallengeContext.Optional<DailyChallengeProgressBarScriptableSettings>()?.GetMonthInfoPrefab());
+        Assert.Same(given ? fonts : null, DailyChallengeContext.Optional<Talvonar.Localization.TmpFontsControllerBase>());
+        Assert.Same(given ? reminders : null, DailyChallengeContext.Optional<IDailyChallengeNotificationAdapter>());
         Assert.True(scope.Root.IsInitialized);
     }
 

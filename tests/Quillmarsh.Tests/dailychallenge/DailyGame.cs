@@ -50,7 +50,7 @@ public sealed class DailyGame : IDisposable
 
     public DailyChallengeAppStateSender Sender => Wrapper.AppStateSender;
 
-    public DailyChallengeCacheManager Cache => DailyChallengeContext.GetInstance<DailyChallengeCacheManager>()!;
+    public DailyChallengeCacheManager Cache => DailyChallengeContext.Require<DailyChallengeCacheManager>();
 
     public GameDataManager Level => _game.Level;
 

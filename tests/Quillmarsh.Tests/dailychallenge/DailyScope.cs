@@ -53,9 +53,9 @@ public sealed class DailyScope : IDisposable
 
     public DailyChallengeController Root { get; }
 
-    public DailyChallengeResourceManager Resources => DailyChallengeContext.GetInstance<DailyChallengeResourceManager>()!;
+    public DailyChallengeResourceManager Resources => DailyChallengeContext.Require<DailyChallengeResourceManager>();
 
-    public DailyChallengeCacheManager Cache => DailyChallengeContext.GetInstance<DailyChallengeCacheManager>()!;
+    public DailyChallengeCacheManager Cache => DailyChallengeContext.Require<DailyChallengeCacheManager>();
 
     public List<string> Downloaded { get; } = new();
 

@@ -34,7 +34,7 @@ public sealed class MenuDailyRoadTests
                 Hostbridge.PlayerPrefs.SetString(Talvonar.Themes.ThemeManager.DATA_KEY, "{\"CurrentTheme\":" + (theme == "dark" ? 1 : 0) + "}");
             },
             language: language);
-        menu.RunUntil(() => DailyChallengeContext.GetInstance<DailyChallengeCacheManager>()!.IsPackExist("3_2024"), "March's shipped pack");
+        menu.RunUntil(() => DailyChallengeContext.Require<DailyChallengeCacheManager>().IsPackExist("3_2024"), "March's shipped pack");
         var starts = new List<int>();
         ProjectContext.GetInstance<QuillmarshEventSystem>()!.OnLevelStarted += (_, id) => starts.Add(id);
         DailyChallengeBannerController banner = menu.View._dailyChallengeBanner!;
@@ -58,17 +58,17 @@ public sealed class MenuDailyRoadTests
         menu.Run(1.5f);
         Shot(menu, language, theme, "win");
         var win = (DailyChallengeWinScreenQuillmarsh)menu.Top!;
-        Assert.Equal(1f, DailyChallengeContext.GetInstance<DailyChallengeController>()!.GetProgressForDay(Today.Date));
+        Assert.Equal(1f, DailyChallengeContext.Require<DailyChallengeController>().GetProgressForDay(Today.Date));
         // A first daily win is a record: the statistics card in the widget column says so.
         Assert.Single(win.GetAllInChildren<Talvonar.Stats.StatsWinScreenWidget>(), w => w.sceneObject.activeInTree);
 
         menu.Click(win._buttonCollect!);
         menu.Run(1.2f);
-        Assert.Equal(ShowCalendarPlacement.win_screen, DailyChallengeContext.GetInstance<DailyChallengeController>()!.ActualPlacement);
+        Assert.Equal(ShowCalendarPlacement.win_screen, DailyChallengeContext.Require<DailyChallengeController>().ActualPlacement);
         Assert.Single(starts);
 
         // The calendar's back key leads to the menu, where the banner now reads completed.
-        DailyChallengeContext.GetInstance<IDailyChallengeAppStateSender>()!.OnBackEscape();
+        DailyChallengeContext.Require<IDailyChallengeAppStateSender>().OnBackEscape();
         menu.RunUntil(() => menu.Top is MenuScreenController { IsShown: true }, "the menu again");
         menu.Run(0.5f);
         Shot(menu, language, theme, "menu-completed");

@@ -22,7 +22,7 @@ public sealed class StatsStartTests : IDisposable
         Assert.Equal(229, File.ReadAllBytes(StatsHarness.DataFile).Length);
         Assert.False(GameManager.IsNeedLoadGame);
         Assert.Same(manager, StatsManagerContext.Manager);
-        Assert.Same(_stats.Sender, StatsManagerContext.GetInstance<IStatsAppStateSender>());
+        Assert.Same(_stats.Sender, StatsManagerContext.Optional<IStatsAppStateSender>());
         Assert.True(manager.IsEnabled);
     }
 

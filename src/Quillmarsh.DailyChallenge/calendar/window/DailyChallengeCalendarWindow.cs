@@ -21,13 +21,13 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
     private readonly List<ICellData> _scrollData = new();
     private RectTransform? _rectTransform;
     private RectTransform? _rootCanvas;
-    private DailyChallengeController? _controller;
+    private DailyChallengeController _controller = null!;
     private IDailyChallengeAppStateSender? _appStateSender;
     private DailyChallengeCalendarDataController? _calendar;
-    private DailyChallengeSoundController? _sound;
-    private DailyChallengeResourceManager? _resourceManager;
-    private DailyChallengeCacheManager? _cacheManager;
-    private DailyChallengeSettings? _dailySettings;
+    private DailyChallengeSoundController _sound = null!;
+    private DailyChallengeResourceManager _resourceManager = null!;
+    private DailyChallengeCacheManager _cacheManager = null!;
+    private DailyChallengeSettings _dailySettings = null!;
     private LocalizationControllerBase? _localizationController;
     private DailyChallengeCalendarWindowSettings? _settings;
     private TabBarController? _tabBar;
@@ -134,7 +134,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
         _rootCanvas = (_manager as Component)?.transform as RectTransform;
         _dynamicFlaresDefaultValues = DynamicFlares.Select(f => f.alpha).ToList();
         PlayButtonExtension?.Init(DailyChallengeContext.Optional<DailyChallengePlayButtonContentSettings>(), DailyChallengePlayButton.Placement.Calendar);
-        if (_controller?.GetTabBarPrefab() is { } tabBar)
+        if (_controller.GetTabBarPrefab() is { } tabBar)
         {
             _tabBar = tabBar.Instantiate(TabBarRoot).Get<TabBarController>();
         }
@@ -282,11 +282,6 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
 
     private void SubscribeResources(bool on)
     {
-        if (_resourceManager is null)
-        {
-            return;
-        }
-
         if (on)
         {
             _resourceManager.OnZezDownloaded += OnZezDownloaded;
@@ -342,7 +337,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
         }
     }
 
-    private void OnTabBarSound() => _sound?.PlaySound(DailyChallengeSoundType.Click);
+    private void OnTabBarSound() => _sound.PlaySound(DailyChallengeSoundType.Click);
 
     private void OnTabBarClick(TabBarButtonType type)
     {

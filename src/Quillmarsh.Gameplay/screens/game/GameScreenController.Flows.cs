@@ -36,7 +36,7 @@ public sealed partial class GameScreenController
         _gameInfo.UsedHintCount++;
         View?.HintButtonPressAnimation();
         View?.SetHintText(true, _gameInfo.HintCount);
-        _eventSystem?.UseHint();
+        _eventSystem.UseHint();
     }
 
     protected override void HoldForPause()
@@ -47,7 +47,7 @@ public sealed partial class GameScreenController
 
     public void TimerOver()
     {
-        _abTestAdaptiveLogicController?.ApplyLogic(SaveGameData.LevelId, true, false, GameManager.TotalTimeInOneGame, _gameInfo?.TotalWordCount ?? 0);
+        _abTestAdaptiveLogicController.ApplyLogic(SaveGameData.LevelId, true, false, GameManager.TotalTimeInOneGame, _gameInfo?.TotalWordCount ?? 0);
         GameOverShow();
         OnBoardTouchEnd();
         SetGamePause(true);
@@ -64,8 +64,8 @@ public sealed partial class GameScreenController
                 LosePopupGetRewarded();
                 _isTimeApplied = true;
                 countAddTime++;
-                _eventSystem?.UseAddTime();
-                _timerManager?.AddTime(_timerKey, SecondChanceSeconds);
+                _eventSystem.UseAddTime();
+                _timerManager.AddTime(_timerKey, SecondChanceSeconds);
                 break;
             case RewardedState.FinallyDone:
                 GameManager.IsRewardedAd = false;
@@ -130,23 +130,23 @@ public sealed partial class GameScreenController
     {
         _isTimeApplied = false;
         GameManager.IsRewardedAd = true;
-        _talvUtils?.HideStatusBar();
+        _talvUtils.HideStatusBar();
         OpenOverBackdrop(() => _rewardedManager.GetReward(TimeRewardKey, RewardedModuleCallbackTime));
     }
 
     private void OnRewardedTimeSuccess()
     {
-        _talvUtils?.ShowStatusBar();
+        _talvUtils.ShowStatusBar();
         _manager?.Back();
     }
 
     // The level starts again from the beginning.
     private void OnRewardedTimeCancel()
     {
-        _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
+        _eventSystem.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
         GameManager.IsNeedLoadGame = false;
         _gameDataManager.ResetWordStatus();
-        _talvUtils?.ShowStatusBar();
+        _talvUtils.ShowStatusBar();
         GameManager.StartGameScene = GameConsts.Screens.GameOver;
         LosePopupRestartClick();
         SceneLoadHelper.Instance.LoadScene(Scenes.Game);
@@ -163,12 +163,12 @@ public sealed partial class GameScreenController
 
         _isWinRecorded = true;
         var gameInfo = _gameInfo!;
-        _abTestAdaptiveLogicController?.ApplyLogic(SaveGameData.LevelId, false, gameInfo.CurrentGameTimerTime > 9, gameInfo.TotalTimeInOneGame, gameInfo.TotalWordCount);
+        _abTestAdaptiveLogicController.ApplyLogic(SaveGameData.LevelId, false, gameInfo.CurrentGameTimerTime > 9, gameInfo.TotalTimeInOneGame, gameInfo.TotalWordCount);
         LastWordChecked(LevelId, gameInfo.CurrentFindWordCount, Mode);
         AnalyticsManager.OpenWinScreen(LevelId, gameInfo.CurrentFindWordCount, gameInfo.TotalTimeInOneGame, gameInfo.UsedHintCount, Mode,
             _isNeedShowTimer ? GameType.Timer : GameType.Classic, gameInfo.CountWords, gameInfo.CountLetters);
         GameManager.IsNeedLoadGame = false;
-        _gameManager?.FinishLevelMatrixWithTime(SaveGameData.LevelId, _gameType, gameInfo.TotalTimeInOneGame);
+        _gameManager.FinishLevelMatrixWithTime(SaveGameData.LevelId, _gameType, gameInfo.TotalTimeInOneGame);
         RateLogic?.RegisterEvent(RateEventType.Success);
     }
 
@@ -181,8 +181,8 @@ public sealed partial class GameScreenController
             View.ShowOnWinAnimation(OpenWinScreen);
         }
 
-        _talvUtils?.HideStatusBar();
-        _timerManager?.Stop(_timerKey);
+        _talvUtils.HideStatusBar();
+        _timerManager.Stop(_timerKey);
     }
 
     private void OpenWinScreen()
@@ -196,7 +196,7 @@ public sealed partial class GameScreenController
 
     protected override void HoldForQuitDialog(bool held) => SetGamePause(held);
 
-    protected override void RecordLevelLeft() => _eventSystem?.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
+    protected override void RecordLevelLeft() => _eventSystem.LevelFailed(GameModeType.Line, LevelId, GameManager.TotalTimeInOneGame);
 
-    protected override void StopClocks() => _timerManager?.Stop(_timerKey);
+    protected override void StopClocks() => _timerManager.Stop(_timerKey);
 }

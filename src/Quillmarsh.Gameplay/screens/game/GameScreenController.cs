@@ -22,13 +22,13 @@ public sealed partial class GameScreenController : PlayScreenController<GameScre
     private bool _isWinRecorded;
     private readonly string _timerKey;
     private readonly string _gameScreenId;
-    private readonly ILocalizationController? _localizationController;
-    private readonly SceneBehaviour? _routineHost;
-    private readonly AbTestAdaptiveLogicController? _abTestAdaptiveLogicController;
+    private readonly ILocalizationController _localizationController;
+    private readonly SceneBehaviour _routineHost;
+    private readonly AbTestAdaptiveLogicController _abTestAdaptiveLogicController;
     private WordsSearcher? _wordsSearcher;
     private BaseGameModeSettings? _gameModeSettings;
     private readonly GameModeType _gameType;
-    private readonly TimerManager? _timerManager;
+    private readonly TimerManager _timerManager;
     private string _gameTitle = "";
     private bool _isNeedShowTimer;
     private bool _isGamePause;
@@ -71,8 +71,8 @@ public sealed partial class GameScreenController : PlayScreenController<GameScre
             return;
         }
 
-        _eventSystem?.FindWord();
-        _eventSystem?.FindLetters(node.Word.Length);
+        _eventSystem.FindWord();
+        _eventSystem.FindLetters(node.Word.Length);
         _gameInfo.CountWords++;
         _gameInfo.CountLetters += node.Word.Length;
         WordFindInGame(node, true);
@@ -147,7 +147,7 @@ public sealed partial class GameScreenController : PlayScreenController<GameScre
 
         SetGamePause(false);
         view.FinishWinCallback += GoToWinScreenWthAds;
-        _routineHost?.StartRoutine(LevelStart());
+        _routineHost.StartRoutine(LevelStart());
         view.IsStartTutor(TutorPause, _isNeedShowTimer);
     }
 
@@ -203,7 +203,7 @@ public sealed partial class GameScreenController : PlayScreenController<GameScre
 
     // The title labels are not mirrored, so right-to-left text is shaped into its drawn order.
     private string Shaped(string text) =>
-        _localizationController is { IsArabic: true } localization ? ArabicFixer.Fix(text, false, localization.UseHindu) : text;
+        _localizationController.IsArabic ? ArabicFixer.Fix(text, false, _localizationController.UseHindu) : text;
 
     // The game-in-progress flag first; the timer at the end of the frame, so no timer callback runs before the show has ended.
     private IEnumerator LevelStart()
@@ -215,7 +215,7 @@ public sealed partial class GameScreenController : PlayScreenController<GameScre
 
     private void LoadGame()
     {
-        _timerManager?.AddNewTimer(new Timer(_timerKey, (int)_gameInfo!.CurrentGameTimerTime, UpdateGameTime, TimerOver, !_isNeedShowTimer));
+        _timerManager.AddNewTimer(new Timer(_timerKey, (int)_gameInfo!.CurrentGameTimerTime, UpdateGameTime, TimerOver, !_isNeedShowTimer));
     }
 
     protected override void HoldForTutorial(bool held) => SetGamePause(held);
@@ -272,13 +272,13 @@ public sealed partial class GameScreenController : PlayScreenController<GameScre
     // Nothing on the board, the buttons or the back key acts while the level ends.
     private void PrepareToFinishGame()
     {
-        _timerManager?.Stop(_timerKey);
+        _timerManager.Stop(_timerKey);
         View?.TimerAnimation(GameConsts.TimerState.Default, true);
         GameManager.IsNeedLoadGame = false;
         Unsubscribe();
     }
 
-    private void SetGamePause(bool isPause) => _timerManager?.Pause(_timerKey, isPause);
+    private void SetGamePause(bool isPause) => _timerManager.Pause(_timerKey, isPause);
 
-    private string Localize(string key) => _localizationController?.GetValueByKey(key) is { Length: > 0 } text ? text : key;
+    private string Localize(string key) => _localizationController.GetValueByKey(key) is { Length: > 0 } text ? text : key;
 }

@@ -23,18 +23,18 @@ public abstract class PlayScreenController<TView> : AbstractWindowController<TVi
 
     protected readonly GameSettings _gameSettings;
     protected readonly LevelsSettings _levelsSettings;
-    protected readonly GameManager? _gameManager;
+    protected readonly GameManager _gameManager;
     protected readonly IAdsManager _adsManager;
     protected readonly RewardedManager _rewardedManager;
     private protected readonly RewardedHintFlow _rewardedHint;
     private protected readonly WinWithAds _winWithAds;
     private protected readonly LeaveGameFlow _leaveGame;
-    protected readonly TmpFontsController? _fontsHelper;
-    protected readonly ITalvUtils? _talvUtils;
-    protected readonly RateUsController? _rateUs;
-    protected readonly ILevelWinListener? _tournamentsStateSender;
-    protected readonly QuillmarshEventSystem? _eventSystem;
-    protected readonly ITalvAppControllerImpl? _appController;
+    protected readonly TmpFontsController _fontsHelper;
+    protected readonly ITalvUtils _talvUtils;
+    protected readonly RateUsController _rateUs;
+    protected readonly ILevelWinListener _tournamentsStateSender;
+    protected readonly QuillmarshEventSystem _eventSystem;
+    protected readonly ITalvAppControllerImpl _appController;
     protected readonly GameDataManager _gameDataManager;
     protected GameInfo? _gameInfo;
     private protected HintManager? _hintManager;
@@ -66,7 +66,7 @@ public abstract class PlayScreenController<TView> : AbstractWindowController<TVi
 
     protected int LevelId => _gameDataManager.LevelUid;
 
-    protected RateUsLogicController? RateLogic => _rateUs?.Controller;
+    protected RateUsLogicController? RateLogic => _rateUs.Controller;
 
     /// <summary>The analytics mode every level event of this screen carries.</summary>
     protected abstract AnalyticsManager.AnalyticsGameMode Mode { get; }
@@ -159,10 +159,7 @@ public abstract class PlayScreenController<TView> : AbstractWindowController<TVi
 
     protected override void OnSubscribe()
     {
-        if (_appController is not null)
-        {
-            ListenToApp(_appController, true);
-        }
+        ListenToApp(_appController, true);
 
         if (_manager is not null)
         {
@@ -175,10 +172,7 @@ public abstract class PlayScreenController<TView> : AbstractWindowController<TVi
 
     protected override void OnUnsubscribe()
     {
-        if (_appController is not null)
-        {
-            ListenToApp(_appController, false);
-        }
+        ListenToApp(_appController, false);
 
         if (_manager is not null)
         {

@@ -15,8 +15,8 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
 
     private readonly GameSettings _gameSettings;
     private readonly LevelsSettings _levelsSettings;
-    private readonly TmpFontsController? _fontsHelper;
-    private readonly ILocalizationController? _localizationController;
+    private readonly TmpFontsController _fontsHelper;
+    private readonly ILocalizationController _localizationController;
     private readonly GameDataManager _gameDataManager;
     private BaseGameInfo? _gameInfo;
     private SelectedLineController? _lineController;
@@ -93,7 +93,7 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
     }
 
     // A wrapped right-to-left hint keeps its first words on its first line.
-    private void FixHintLines() => View?.hintText?.FixArabicLines(_localizationController is { IsArabic: true });
+    private void FixHintLines() => View?.hintText?.FixArabicLines(_localizationController.IsArabic);
 
     public void StartHintAnimation(string word, int wordsLeft)
     {
@@ -193,7 +193,7 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
 
     // The texts are flipped back inside the mirrored window, so right-to-left text is shaped into drawn order.
     private string Shaped(string text) =>
-        _localizationController is { IsArabic: true } localization ? ArabicFixer.Fix(text, false, localization.UseHindu) : text;
+        _localizationController.IsArabic ? ArabicFixer.Fix(text, false, _localizationController.UseHindu) : text;
 
-    private string Localize(string key) => _localizationController?.GetValueByKey(key) is { Length: > 0 } text ? text : key;
+    private string Localize(string key) => _localizationController.GetValueByKey(key) is { Length: > 0 } text ? text : key;
 }

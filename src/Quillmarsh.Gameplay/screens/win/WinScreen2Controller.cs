@@ -29,9 +29,9 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     private readonly List<SceneObject> _emptySpaces = [];
     private readonly Random _random = new();
 
-    private IWinScreenHost? _host;
-    private ITalvUtils? _talvUtils;
-    private LevelsSettings? _levelsSettings;
+    private IWinScreenHost _host = null!;
+    private ITalvUtils _talvUtils = null!;
+    private LevelsSettings _levelsSettings = null!;
     private WinScreen2Settings? _settings;
     private GameModeType _gameModeType;
     private bool _isTutorial;
@@ -77,20 +77,20 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         }
 
         AnalyticsManager.WinScreenButtonClick("continue", Mode);
-        _talvUtils?.ShowStatusBar();
-        _host?.StartNextLevel(_gameModeType);
-        _host?.LoadScene(GameScene);
+        _talvUtils.ShowStatusBar();
+        _host.StartNextLevel(_gameModeType);
+        _host.LoadScene(GameScene);
     }
 
     public void Main()
     {
-        _talvUtils?.ShowStatusBar();
+        _talvUtils.ShowStatusBar();
         if (!_isTutorial)
         {
             AnalyticsManager.WinScreenButtonClick("mainMenu", Mode);
         }
 
-        _host?.LoadScene(MenuScene);
+        _host.LoadScene(MenuScene);
     }
 
     public static int RatePlacement(AnalyticsManager.AnalyticsGameMode mode) => mode switch
@@ -114,10 +114,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     protected override void OnShow(bool playAnimation, Action? onComplete)
     {
         base.OnShow(true, onComplete);
-        if (_talvUtils != null)
-        {
-            _talvUtils.StatusBar = StatusBarStyle.Light;
-        }
+        _talvUtils.StatusBar = StatusBarStyle.Light;
 
         if (View is not { } view)
         {
@@ -137,13 +134,13 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         }
 
         _wasShownOnce = true;
-        _host?.PlaySound(ShowWinScreenSound);
+        _host.PlaySound(ShowWinScreenSound);
         WinScreen2Settings settings = _settings ?? throw new InvalidOperationException("The win screen is shown before it is opened.");
         view.SetupBackground(settings.WinScreenMode);
         UpdateWidgets(view, settings);
         UpdateTitle(view, settings.WinScreenMode);
         PrepareWinScreen(view, settings.Board);
-        if (_host?.NeedShowRateUs() == true)
+        if (_host.NeedShowRateUs())
         {
             _host.ShowRateDialog(RatePlacement(settings.GameMode));
         }
@@ -190,10 +187,7 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
         }
 
         View?.StopWidgets();
-        if (_talvUtils != null)
-        {
-            _talvUtils.StatusBar = StatusBarStyle.Dark;
-        }
+        _talvUtils.StatusBar = StatusBarStyle.Dark;
 
         base.OnHide(playAnimation, onComplete);
     }
@@ -253,9 +247,9 @@ public sealed class WinScreen2Controller : AbstractWindowController<WinScreen2Vi
     private void UpdateTitle(WinScreen2View view, WinScreenMode mode)
     {
         bool arabic = _localization?.IsArabic() == true;
-        Func<string, string> localize = key => _host?.Localize(key) ?? key;
+        Func<string, string> localize = key => _host.Localize(key);
         string title = localize(WinScreenTitles.TitleKey(_isTutorial, mode, _random));
-        string next = WinScreenTitles.NextButtonText(_isTutorial, localize, _levelsSettings ?? new LevelsSettings(), PlayerPrefsManager.GetCurrentLineLevel());
+        string next = WinScreenTitles.NextButtonText(_isTutorial, localize, _levelsSettings, PlayerPrefsManager.GetCurrentLineLevel());
         view._title?.SetText(arabic ? ArabicFixer.Fix(title) : title);
         view._buttonNextText?.SetText(arabic ? ArabicFixer.Fix(next) : next);
         view._mainButton?.sceneObject.SetActive(!_isTutorial);

@@ -27,7 +27,7 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
     public SceneObject?[] _specialButtonObjects = [];
     public RewardedUiConfigurator? _uiConfigurator;
 
-    private RewardedManager? _rewardedManager;
+    private RewardedManager _rewardedManager = null!;
     private RewardedItem? _rewardedItem;
     private OpenReason _openReason;
     private int _triesUsed;
@@ -57,13 +57,10 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
     {
         _isAborted = false;
         Configure();
-        if (_rewardedManager is not null)
-        {
-            _rewardedManager.OnAborted += OnAborted;
-        }
+        _rewardedManager.OnAborted += OnAborted;
 
         base.ShowLogic(onComplete);
-        _rewardedManager?.InvokeState(RewardedState.PopupShown);
+        _rewardedManager.InvokeState(RewardedState.PopupShown);
     }
 
     protected override void OnSubscribe()
@@ -72,7 +69,7 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
         _cancelButton?.Subscribe(OnCancelClick);
         _specialButton?.OnSubscribe();
         // A request aborted while this scene was still loading closes the popup as soon as it can close.
-        if (_rewardedManager?.IsAborted == true)
+        if (_rewardedManager.IsAborted)
         {
             OnAborted();
             return;
@@ -95,17 +92,14 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
     protected override void HideLogic(Action? onComplete)
     {
         base.HideLogic(onComplete);
-        if (_rewardedManager is { } manager)
-        {
-            manager.OnAborted -= OnAborted;
-            manager.InvokeState(RewardedState.ClosedPopup);
-            manager.CloseScene();
-        }
+        _rewardedManager.OnAborted -= OnAborted;
+        _rewardedManager.InvokeState(RewardedState.ClosedPopup);
+        _rewardedManager.CloseScene();
     }
 
     private void Configure()
     {
-        if (_rewardedManager is not { } manager || _rewardedItem is not { } item)
+        if (_rewardedItem is not { } item)
         {
             return;
         }
@@ -115,14 +109,14 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
             : !item.IsGraphicPopup ? _contentText
             : item.WithCounter ? _contentSpriteCounted : _contentSprite;
         _contentItem = template?.Instantiate(_contentItemParent).Get<RewardedPopupContentBase>();
-        _contentItem?.Setup(item, manager);
+        _contentItem?.Setup(item, _rewardedManager);
         if (_title is not null)
         {
-            _title.text = _isNoAd ? manager.GetTextLocalized(RewardedLocalizationKeys.noads_title) : manager.GetTextLocalized(item.TitleKey);
+            _title.text = _isNoAd ? _rewardedManager.GetTextLocalized(RewardedLocalizationKeys.noads_title) : _rewardedManager.GetTextLocalized(item.TitleKey);
         }
 
-        _adButton?.OnShow(_isNoAd, _forceAttempt, item, manager);
-        _cancelButton?.OnShow(_isNoAd, item, manager);
+        _adButton?.OnShow(_isNoAd, _forceAttempt, item, _rewardedManager);
+        _cancelButton?.OnShow(_isNoAd, item, _rewardedManager);
         _specialButton = item.SpecialButton?.Instantiate(_specialButtonParent).Get<RewardedSpecialButtonBase>();
         foreach (SceneObject? slot in _specialButtonObjects)
         {
@@ -138,7 +132,7 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
             rt.sizeDelta = Vector2.zero;
             special.RewardedAccepted += OnRewardedAcceptedBySpecial;
             special.RequestFromButton += OnRequestFromButton;
-            special.Show(_isNoAd, item, manager);
+            special.Show(_isNoAd, item, _rewardedManager);
         }
 
         if (_contentItem is not null)
@@ -151,7 +145,7 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
     {
         _specialButton?.SetLockState(true);
         _cancelButton?.SetInteractable(false);
-        _rewardedManager?.ShowReward(true, OnAdCallback);
+        _rewardedManager.ShowReward(true, OnAdCallback);
     }
 
     private void OnAdCallback(AdState state)
@@ -204,7 +198,7 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
             return;
         }
 
-        _rewardedManager?.GrantFreeAfterTries();
+        _rewardedManager.GrantFreeAfterTries();
         ClosePopup();
     }
 
@@ -220,7 +214,7 @@ public sealed class RewardedPopupVc : AbstractWindowViewController
     {
         _adButton?.Lock();
         _cancelButton?.SetInteractable(false);
-        _rewardedManager?.ShowBySpecial(OnAdCallback);
+        _rewardedManager.ShowBySpecial(OnAdCallback);
     }
 
     private void OnRequestFromButton(bool needLockAdsButton, bool needLockCancelButton)

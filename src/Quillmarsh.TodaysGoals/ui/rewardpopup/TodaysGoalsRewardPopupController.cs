@@ -11,8 +11,8 @@ internal sealed class TodaysGoalsRewardPopupController : AbstractWindowControlle
 {
     public const string Id = "tg_reward";
 
-    private TodaysGoalsRewardPopupPagesFactory? _pagesFactory;
-    private ITodaysGoalsRewardsAdapter? _rewardsAdapter;
+    private TodaysGoalsRewardPopupPagesFactory _pagesFactory = null!;
+    private ITodaysGoalsRewardsAdapter _rewardsAdapter = null!;
     private TodaysGoalsRewardPopupData? _data;
     private bool _isRewardComplete;
     private bool _isMultiplyAllRewards;
@@ -29,7 +29,7 @@ internal sealed class TodaysGoalsRewardPopupController : AbstractWindowControlle
             return;
         }
 
-        List<TodaysGoalsRewardPageBase> pages = _pagesFactory?.Create(value.PopupSettings, value.Rewards, value.Multiplier, _view.Content!, _view.CounterPivot) ?? [];
+        List<TodaysGoalsRewardPageBase> pages = _pagesFactory.Create(value.PopupSettings, value.Rewards, value.Multiplier, _view.Content!, _view.CounterPivot);
         HasNoPages = pages.Count == 0;
         bool canAll = pages.Count != 1 && value.IsMultipliedAllByConfig && pages.TrueForAll(p => p.CanBeMultipliedByProject);
         _view.SetPages(pages, canAll, value.Multiplier);
@@ -51,11 +51,8 @@ internal sealed class TodaysGoalsRewardPopupController : AbstractWindowControlle
             return;
         }
 
-        if (_rewardsAdapter is not null)
-        {
-            _rewardsAdapter.RewardMultiplyAdCompleted += OnAdCompleted;
-            _rewardsAdapter.RewardMultiplyAdClosed += OnAdClosed;
-        }
+        _rewardsAdapter.RewardMultiplyAdCompleted += OnAdCompleted;
+        _rewardsAdapter.RewardMultiplyAdClosed += OnAdClosed;
 
         if (_manager is not null)
         {
@@ -68,11 +65,8 @@ internal sealed class TodaysGoalsRewardPopupController : AbstractWindowControlle
 
     protected override void OnUnsubscribe()
     {
-        if (_rewardsAdapter is not null)
-        {
-            _rewardsAdapter.RewardMultiplyAdCompleted -= OnAdCompleted;
-            _rewardsAdapter.RewardMultiplyAdClosed -= OnAdClosed;
-        }
+        _rewardsAdapter.RewardMultiplyAdCompleted -= OnAdCompleted;
+        _rewardsAdapter.RewardMultiplyAdClosed -= OnAdClosed;
 
         if (_manager is not null)
         {
@@ -84,7 +78,7 @@ internal sealed class TodaysGoalsRewardPopupController : AbstractWindowControlle
     {
         _view?.UnsubscribeButtons();
         TodaysGoalsAnalytics.SendScreenAction(ScreenAction.claim_x);
-        _rewardsAdapter?.ShowMultiplyAd(_view!.CurrentPage!.RewardItem.Name);
+        _rewardsAdapter.ShowMultiplyAd(_view!.CurrentPage!.RewardItem.Name);
     }
 
     private void OnMultiplyAllClicked()
@@ -92,7 +86,7 @@ internal sealed class TodaysGoalsRewardPopupController : AbstractWindowControlle
         _isMultiplyAllRewards = true;
         _view?.UnsubscribeButtons();
         TodaysGoalsAnalytics.SendScreenAction(ScreenAction.claim_x_all);
-        _rewardsAdapter?.ShowMultiplyAllAd();
+        _rewardsAdapter.ShowMultiplyAllAd();
     }
 
     private void OnContinueClicked()

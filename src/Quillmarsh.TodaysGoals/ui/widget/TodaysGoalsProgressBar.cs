@@ -31,7 +31,7 @@ public sealed class TodaysGoalsProgressBar : SceneBehaviour
     private readonly List<RectTransform> _separators = new();
     private Color _parentColor;
     private TodaysGoalsWidgetDataController? _widgetData;
-    private TodaysGoalsProgressCalculator? _calculator;
+    private TodaysGoalsProgressCalculator _calculator = null!;
     private int _lastPercent = -1;
 
     public IReadOnlyList<RectTransform> Separators => _separators;
@@ -92,7 +92,7 @@ public sealed class TodaysGoalsProgressBar : SceneBehaviour
         }
     }
 
-    public void SaveProgressFromGoals(List<TodaysGoalsUiGoalModel> goals) => _widgetData!.SetProgress(_calculator!.CalculateGoalsProgress(goals));
+    public void SaveProgressFromGoals(List<TodaysGoalsUiGoalModel> goals) => _widgetData!.SetProgress(_calculator.CalculateGoalsProgress(goals));
 
     public void SetActualValue()
     {
@@ -103,7 +103,7 @@ public sealed class TodaysGoalsProgressBar : SceneBehaviour
     public Sequence CreateFullProgressBarAnimation(List<TodaysGoalsUiGoalModel> goals)
     {
         float previous = _widgetData!.GetProgress();
-        float target = _calculator!.CalculateGoalsProgress(goals);
+        float target = _calculator.CalculateGoalsProgress(goals);
         StartRoutine(AtEndOfFrame(previous));
         Sequence sequence = _calculator.IsProgressChanged(previous, target) ? CreateProgressBarAnimation(previous, target) : Tweening.Sequence();
         _widgetData.SetProgress(target);

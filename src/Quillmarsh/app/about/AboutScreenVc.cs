@@ -19,8 +19,8 @@ internal sealed class AboutScreenVc : AbstractWindowViewController
     public AboutScreenContent? _content;
     public SimpleButton?[] _doneButtons = [];
 
-    private ITalvAppController? _appController;
-    private ITalvAppControllerImpl? _appControllerImpl;
+    private ITalvAppController _appController = null!;
+    private ITalvAppControllerImpl _appControllerImpl = null!;
 
     public override string ScreenId => AboutScreenId;
 
@@ -72,7 +72,7 @@ internal sealed class AboutScreenVc : AbstractWindowViewController
             static () => Application.OpenLink(GameConsts.PrivacyPolicyLink),
             OnPrivacySettings,
             static () => Application.OpenLink(GameConsts.LicensesLink));
-        _appController!.HostbridgeFocusChanged += OnAppFocusChanged;
+        _appController.HostbridgeFocusChanged += OnAppFocusChanged;
     }
 
     protected override void OnUnsubscribe()
@@ -83,12 +83,12 @@ internal sealed class AboutScreenVc : AbstractWindowViewController
         }
 
         _content?.Unsubscribe();
-        _appController!.HostbridgeFocusChanged -= OnAppFocusChanged;
+        _appController.HostbridgeFocusChanged -= OnAppFocusChanged;
     }
 
     private bool IsTablet => ShellTransitions.IsTablet(_manager);
 
-    private void RefreshPrivacy() => _content?.SetPrivacyRow(!_appControllerImpl!.IsEuRegion());
+    private void RefreshPrivacy() => _content?.SetPrivacyRow(!_appControllerImpl.IsEuRegion());
 
     private void OnAppFocusChanged(bool hasFocus)
     {
@@ -101,7 +101,7 @@ internal sealed class AboutScreenVc : AbstractWindowViewController
     private void OnPrivacySettings()
     {
         AnalyticsManager.SettingsActions(AnalyticsManager.AnalyticsSettingsAction.privacy_right);
-        _appControllerImpl!.ShowPrivacyRights();
+        _appControllerImpl.ShowPrivacyRights();
     }
 
     private static void OnVisitTalvonar() => Application.OpenLink(GameConsts.SiteLink);

@@ -66,14 +66,14 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
 
     public AwardsDebugPanel? _awardsDebugPanel;
 
-    private GameManager? _gameManager;
-    private LevelManager? _levelManager;
-    private IAdsManager? _adsManager;
-    private RateUsController? _rateUsController;
-    private ILocalizationController? _localizationController;
-    private NotificationSettings? _notificationSettings;
-    private ILocalNotificationProvider? _notificationProvider;
-    private AbControllerQz? _abControllerQz;
+    private GameManager _gameManager = null!;
+    private LevelManager _levelManager = null!;
+    private IAdsManager _adsManager = null!;
+    private RateUsController _rateUsController = null!;
+    private ILocalizationController _localizationController = null!;
+    private NotificationSettings _notificationSettings = null!;
+    private ILocalNotificationProvider _notificationProvider = null!;
+    private AbControllerQz _abControllerQz = null!;
     private ab_countdown2 _group = ab_countdown2.ab_countdown2_out;
     private Coroutine? _completing;
 
@@ -97,8 +97,8 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
         }
 
         SetText(_abTestName, _group.ToString());
-        SetText(_languageCode, _localizationController?.GetActual() ?? "");
-        SetText(_rateLanguageCode, _rateUsController?.LocalizationFacade?.CurrentController.GetActual() ?? "");
+        SetText(_languageCode, _localizationController.GetActual() ?? "");
+        SetText(_rateLanguageCode, _rateUsController.LocalizationFacade?.CurrentController.GetActual() ?? "");
         // Awards run only in the split-test groups that have them.
         _awardsDebugPanel?.Initialize(ProjectServices.Optional<Talvonar.PackagesInstallers.AwardsControllerQz>()?.Manager);
     }
@@ -137,15 +137,12 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
 
     public void ScheduleNotifications()
     {
-        if (_notificationSettings is not null && _notificationProvider is not null && _localizationController is not null)
-        {
-            DebugLevelTools.ScheduleTestNotifications(_notificationSettings, _notificationProvider, _localizationController, TlTime.Now);
-        }
+        DebugLevelTools.ScheduleTestNotifications(_notificationSettings, _notificationProvider, _localizationController, TlTime.Now);
     }
 
     public void GoToLevel()
     {
-        if (!DebugLevelTools.TryParseTyped(_goToLvlText?.text, out int level) || _levelManager is null || _gameManager is null)
+        if (!DebugLevelTools.TryParseTyped(_goToLvlText?.text, out int level))
         {
             return;
         }
@@ -157,14 +154,14 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
 
     public void CompleteLevels()
     {
-        if (_completing is not null || !DebugLevelTools.TryParseTyped(_completeLvlText?.text, out int count) || _gameManager is null)
+        if (_completing is not null || !DebugLevelTools.TryParseTyped(_completeLvlText?.text, out int count))
         {
             return;
         }
 
         UserProfileManager profile = ProjectServices.Require<UserProfileManager>();
 
-        string language = _localizationController?.GetActual() ?? PlayerPrefsManager.CurrentLangugae;
+        string language = _localizationController.GetActual() ?? PlayerPrefsManager.CurrentLangugae;
         IEnumerable<int> levels = DebugLevelTools.LevelsToComplete(count, profile.GetLastCompletedLevelIds(GameModeType.Line), GameConsts.GetLevelsCount(language, GameModeType.Line));
         _completing = StartRoutine(Completing(levels, Math.Max(count, 0)));
     }
@@ -178,7 +175,7 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
         SetText(_completeLevelsLabel, Progress(done, count));
         foreach (int level in levels)
         {
-            _gameManager!.FinishLevelMatrixWithTime(level, GameModeType.Line, 1);
+            _gameManager.FinishLevelMatrixWithTime(level, GameModeType.Line, 1);
             done++;
             if (Stopwatch.GetTimestamp() >= shareEnds)
             {
@@ -204,11 +201,6 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
 
     public void StepGroup(bool forward)
     {
-        if (_abControllerQz is null)
-        {
-            return;
-        }
-
         GameManager.IsNeedLoadGame = false;
         _abControllerQz.ResetSaveAbParameters();
         _group = DebugLevelTools.Step(_group, forward);
@@ -226,10 +218,10 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
         (_nonfatalButton, NonFatal),
         (_crushButton, () => ApplicationUtils.TestCrash("java.lang.Exception")),
         (_anrButton, Anr),
-        (_resetRatePreferredLanguage, () => _rateUsController?.LocalizationFacade?.ResetPreferredLanguage()),
-        (_rateForceOpen, () => _rateUsController?.ShowRateDialogForced(RateUsAnalytics.Placement.core)),
-        (_showRewarded, () => _adsManager?.ShowRewardedVideo("game_hint")),
-        (_showInter, () => _adsManager?.ShowInterstitial("win_game")),
+        (_resetRatePreferredLanguage, () => _rateUsController.LocalizationFacade?.ResetPreferredLanguage()),
+        (_rateForceOpen, () => _rateUsController.ShowRateDialogForced(RateUsAnalytics.Placement.core)),
+        (_showRewarded, () => _adsManager.ShowRewardedVideo("game_hint")),
+        (_showInter, () => _adsManager.ShowInterstitial("win_game")),
         (_nextAB, () => StepGroup(true)),
         (_prevAB, () => StepGroup(false)),
         (_doneButtons, Done),
@@ -260,7 +252,7 @@ internal sealed class DebugScreenVc : AbstractWindowViewController
 
     private void Done() => _manager?.Back(new EmptyTransition());
 
-    private void SetRateLanguage(string code) => _rateUsController?.LocalizationFacade?.SetPreferredLanguage(code);
+    private void SetRateLanguage(string code) => _rateUsController.LocalizationFacade?.SetPreferredLanguage(code);
 
     private static void Wipe()
     {

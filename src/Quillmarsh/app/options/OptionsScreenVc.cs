@@ -24,10 +24,10 @@ internal sealed class OptionsScreenVc : AbstractWindowViewController
     public OptionsScreenContent? _content;
     public SimpleButton?[] _doneButtons = [];
 
-    private ITalvZendesk? _zendesk;
-    private LevelManager? _levelManager;
-    private ITalvAppController? _appController;
-    private ITalvAppControllerImpl? _appControllerImpl;
+    private ITalvZendesk _zendesk = null!;
+    private LevelManager _levelManager = null!;
+    private ITalvAppController _appController = null!;
+    private ITalvAppControllerImpl _appControllerImpl = null!;
     private Coroutine? _zendeskCheckRoutine;
 
     public override string ScreenId => OptionsScreenId;
@@ -68,9 +68,9 @@ internal sealed class OptionsScreenVc : AbstractWindowViewController
             _manager.OnEscape = ButtonDoneClick;
         }
 
-        _appControllerImpl!.AppStateChanged += OnAppStateChanged;
-        _appController!.HostbridgeFocusChanged += OnAppFocusChanged;
-        _zendesk!.UpdateMessagesCount += OnMessagesCount;
+        _appControllerImpl.AppStateChanged += OnAppStateChanged;
+        _appController.HostbridgeFocusChanged += OnAppFocusChanged;
+        _zendesk.UpdateMessagesCount += OnMessagesCount;
         _zendeskCheckRoutine = CoroutineManager.StartCor(PollUnread());
     }
 
@@ -78,9 +78,9 @@ internal sealed class OptionsScreenVc : AbstractWindowViewController
     {
         CoroutineManager.StopCor(_zendeskCheckRoutine);
         _zendeskCheckRoutine = null;
-        _appControllerImpl!.AppStateChanged -= OnAppStateChanged;
-        _appController!.HostbridgeFocusChanged -= OnAppFocusChanged;
-        _zendesk!.UpdateMessagesCount -= OnMessagesCount;
+        _appControllerImpl.AppStateChanged -= OnAppStateChanged;
+        _appController.HostbridgeFocusChanged -= OnAppFocusChanged;
+        _zendesk.UpdateMessagesCount -= OnMessagesCount;
         _content?.Unsubscribe();
         foreach (SimpleButton? button in _doneButtons)
         {
@@ -98,13 +98,13 @@ internal sealed class OptionsScreenVc : AbstractWindowViewController
 
     private void RefreshBadge()
     {
-        _zendesk!.RequestUnreadMessagesCount();
+        _zendesk.RequestUnreadMessagesCount();
         _content?.UpdateZendeskBadge(_zendesk.MessagesCount);
     }
 
     private void RefreshPrivacy()
     {
-        bool isEu = _appControllerImpl!.IsEuRegion();
+        bool isEu = _appControllerImpl.IsEuRegion();
         EngineLog.Info(string.Format("[Wrappers] isEuRegion: {0}", isEu));
         _content?.SetPrivacyRows(isEu);
     }
@@ -113,7 +113,7 @@ internal sealed class OptionsScreenVc : AbstractWindowViewController
     {
         while (true)
         {
-            int count = _zendesk!.MessagesCount;
+            int count = _zendesk.MessagesCount;
             _zendesk.RequestUnreadMessagesCount();
             yield return Wait.Seconds(count > 0 ? PollSecondsWithUnread : PollSecondsWithoutUnread);
         }
@@ -142,7 +142,7 @@ internal sealed class OptionsScreenVc : AbstractWindowViewController
     {
         AnalyticsManager.SettingsActions(HowToPlayAction);
         PlayerPrefsManager.IsTutorStarted = true;
-        _levelManager!.StartLevelById(GameModeType.Tutorial, 0);
+        _levelManager.StartLevelById(GameModeType.Tutorial, 0);
         Unsubscribe();
         SceneHelper.LoadScene(Scenes.Game);
     }
@@ -155,20 +155,20 @@ internal sealed class OptionsScreenVc : AbstractWindowViewController
         _manager?.Open<AboutScreenVc>(ShellTransitions.Deeper(IsTablet), false);
     }
 
-    private void OnHelp() => _zendesk!.ShowHelpCenter();
+    private void OnHelp() => _zendesk.ShowHelpCenter();
 
-    private void OnTickets() => _zendesk!.ShowUserTickets();
+    private void OnTickets() => _zendesk.ShowUserTickets();
 
     private void OnPrivacyPreferences()
     {
         AnalyticsManager.SettingsActions(AnalyticsManager.AnalyticsSettingsAction.privacy_preferences);
-        _appControllerImpl!.ShowPrivacyPreferences();
+        _appControllerImpl.ShowPrivacyPreferences();
     }
 
     private void OnPrivacyRights()
     {
         AnalyticsManager.SettingsActions(AnalyticsManager.AnalyticsSettingsAction.privacy_right);
-        _appControllerImpl!.ShowPrivacyRights();
+        _appControllerImpl.ShowPrivacyRights();
     }
 
     private void ButtonDoneClick()

@@ -26,7 +26,7 @@ public sealed class CalendarCupPictureTests : IDisposable
     {
         using var calendar = new CalendarGame(new DateTime(2024, 4, 10, 12, 0, 0), prepare: StartServers);
         AwardsManager awards = ProjectServices.Require<AwardsManager>();
-        calendar.Game.RunUntil(() => awards.IsCatalogDownloaded() && DailyChallengeContext.GetInstance<DailyChallengeResourceManager>()!.ContentExists("4_2024"), "the award catalogue and the month's content");
+        calendar.Game.RunUntil(() => awards.IsCatalogDownloaded() && DailyChallengeContext.Require<DailyChallengeResourceManager>().ContentExists("4_2024"), "the award catalogue and the month's content");
 
         calendar.Open();
         DailyChallengeCupImage cup = calendar.Page!.CupView!;
@@ -55,7 +55,7 @@ public sealed class CalendarCupPictureTests : IDisposable
     {
         using var calendar = new CalendarGame(new DateTime(2024, 12, 10, 12, 0, 0), prepare: StartServers);
         AwardsManager awards = ProjectServices.Require<AwardsManager>();
-        calendar.Game.RunUntil(() => awards.IsCatalogDownloaded() && DailyChallengeContext.GetInstance<DailyChallengeResourceManager>()!.ContentExists("11_2024"), "the award catalogue and November's content");
+        calendar.Game.RunUntil(() => awards.IsCatalogDownloaded() && DailyChallengeContext.Require<DailyChallengeResourceManager>().ContentExists("11_2024"), "the award catalogue and November's content");
         DailyChallengeAppStateSender sender = ProjectContext.GetInstance<DailyChallengeWrapper>()!.AppStateSender;
         for (int day = 1; day <= 30; day++)
         {

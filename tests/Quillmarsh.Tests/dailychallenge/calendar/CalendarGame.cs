@@ -32,7 +32,7 @@ public sealed class CalendarGame : IDisposable
 
     public DailyChallengeController Root { get; }
 
-    public DailyChallengeCalendarDataController Model => DailyChallengeContext.GetInstance<DailyChallengeCalendarDataController>()!;
+    public DailyChallengeCalendarDataController Model => DailyChallengeContext.Require<DailyChallengeCalendarDataController>();
 
     /// <summary>The calendar window once made, also while a popup (the tutorial) is over it.</summary>
     public DailyChallengeCalendarWindow? Window => Root.WindowsManager?.sceneObject.GetInChildren<DailyChallengeCalendarWindow>(true);

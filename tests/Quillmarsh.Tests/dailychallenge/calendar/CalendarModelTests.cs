@@ -7,9 +7,9 @@ namespace Quillmarsh.Tests.DailyChallenge.Calendar;
 
 public sealed class CalendarModelTests
 {
-    private static DailyChallengeCalendarDataController Model(DailyScope scope) => DailyChallengeContext.GetInstance<DailyChallengeCalendarDataController>()!;
+    private static DailyChallengeCalendarDataController Model(DailyScope scope) => DailyChallengeContext.Require<DailyChallengeCalendarDataController>();
 
-    private static DailyChallengeDataController Store() => DailyChallengeContext.GetInstance<DailyChallengeDataController>()!;
+    private static DailyChallengeDataController Store() => DailyChallengeContext.Require<DailyChallengeDataController>();
 
     [Fact]
     public void Pages_run_from_the_first_calendar_month_to_today_oldest_first()

@@ -29,9 +29,9 @@ public sealed class CalendarScope : IDisposable
 
     public CalendarPointer Finger { get; }
 
-    public DailyChallengeDataController Data => DailyChallengeContext.GetInstance<DailyChallengeDataController>()!;
+    public DailyChallengeDataController Data => DailyChallengeContext.Require<DailyChallengeDataController>();
 
-    public DailyChallengeCalendarDataController Model => DailyChallengeContext.GetInstance<DailyChallengeCalendarDataController>()!;
+    public DailyChallengeCalendarDataController Model => DailyChallengeContext.Require<DailyChallengeCalendarDataController>();
 
     public DailyChallengeCalendarWindow Window => Scope.Root.WindowsManager!.sceneObject.GetInChildren<DailyChallengeCalendarWindow>(true)!;
 

@@ -1,4 +1,5 @@
 using DailyChallenge;
+using Talvonar.Stats;
 using TodaysGoals;
 using Xunit;
 
@@ -42,6 +43,20 @@ public sealed class ModuleServicesTests
 
         Assert.Throws<ArgumentException>(() => services.Bind(new Feed()));
         Assert.Same(first, services.Require<Feed>());
+    }
+
+    [Fact]
+    public void An_object_of_another_type_is_refused_at_its_bind_and_nothing_is_bound()
+    {
+        using var game = new HeadlessGame();
+
+        var fault = Assert.Throws<ArgumentException>(() => StatsManagerContext.Bind(typeof(StatsManager), new object()));
+        Assert.Throws<ArgumentException>(() => ModuleServices.Of(typeof(ModuleServicesTests)).Bind(typeof(Feed), new Clock()));
+
+        Assert.Contains(typeof(StatsManager).FullName!, fault.Message);
+        Assert.Contains(nameof(StatsManagerContext), fault.Message);
+        Assert.Null(StatsManagerContext.Optional<StatsManager>());
+        Assert.Null(ModuleServices.Of(typeof(ModuleServicesTests)).Optional<Feed>());
     }
 
     [Fact]

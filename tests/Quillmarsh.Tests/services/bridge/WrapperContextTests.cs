@@ -33,7 +33,7 @@ public sealed class WrapperContextTests
         WrapperContext.AddCallback<SpecialFeed>(byClass.Add);
         var feed = new SpecialFeed();
 
-        WrapperContext.Bind<IFeed>(feed);
+        WrapperContext.BindWithImplementation<IFeed>(feed);
         Assert.Empty(byInterface);
 
         feed.Ready();
@@ -47,8 +47,8 @@ public sealed class WrapperContextTests
         using var game = new HeadlessGame();
         var feed = new Feed();
 
-        WrapperContext.Bind(feed);
+        WrapperContext.BindWithImplementation(feed);
 
-        Assert.Throws<TlMultipleInstanceException>(() => WrapperContext.Bind(typeof(Feed), new Feed()));
+        Assert.Throws<ArgumentException>(() => WrapperContext.Bind(typeof(Feed), new Feed()));
     }
 }

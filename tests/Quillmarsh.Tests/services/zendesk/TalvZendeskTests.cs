@@ -49,7 +49,7 @@ public sealed class TalvZendeskTests : IDisposable
     public void The_split_test_groups_fill_their_field_and_an_update_replaces_them(string[] groups, string value)
     {
         var abController = new Groups(groups);
-        WrapperContext.Bind<ITalvAbController>(abController);
+        WrapperContext.BindWithImplementation<ITalvAbController>(abController);
         _zendesk.Initialize();
 
         _zendesk.ShowHelpCenter();
