@@ -247,6 +247,8 @@ public sealed class AstcBlockTests
     public static TheoryData<string, CompressedFormat, int, byte[]> IllegalBlocks => new()
     {
         { "a reserved block mode", CompressedFormat.Astc4x4, 4, OnePartition(0, [10, 200], new int[16], mode: 0) },
+        { "high-dynamic-range end points", CompressedFormat.Astc4x4, 4, OnePartition(2, [10, 200], new int[16]) },
+        { "high-dynamic-range colour and alpha", CompressedFormat.Astc4x4, 4, OnePartition(15, [10, 200, 10, 200, 10, 200, 10, 200], new int[16]) },
         { "a weight grid wider than the block", CompressedFormat.Astc4x4, 4, WideGrid() },
         { "fewer than 24 bits of weights", CompressedFormat.Astc4x4, 4, new TestBlock().Put(0, 11, Wide(4, 2, OneBit)).Bytes() },
         { "more than 64 weights", CompressedFormat.Astc8x8, 8, new TestBlock().Put(0, 11, Wide(7, 5, OneBit, dual: true)).Bytes() },
