@@ -97,7 +97,8 @@ public class Texture2D : EngineObject
     /// Takes the texture's data as it is in a compressed format, its first row the texture's row 0, with
     /// <paramref name="levels"/> mipmap levels one after the other. Nothing is decoded here: a backend uploads the
     /// data as it is where its GPU takes the format, and the pixels are decoded from it only when something reads
-    /// them (a backend drawing from pixels); a format without a decoder reads as clear pixels.
+    /// them (a backend drawing from pixels); data that does not decode (PVRTC of sides that are not powers of two)
+    /// reads as clear pixels.
     /// </summary>
     /// <exception cref="ArgumentException">The data's size is not that of the format at the texture's size.</exception>
     public void SetCompressedData(CompressedFormat format, ReadOnlySpan<byte> data, int levels = 1)

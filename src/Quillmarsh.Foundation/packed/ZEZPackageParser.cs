@@ -92,6 +92,13 @@ public sealed class ZEZPackageParser : IDisposable
             return false;
         }
 
+        if (header.length == 0)
+        {
+            // Nothing is read for a resource of no bytes, wherever its offset points.
+            bytes = [];
+            return true;
+        }
+
         try
         {
             bytes = _header.data_type == ZEZDataType.TYPE_COMPRESSED ? Unpack(header) : ReadRaw(header);
@@ -137,6 +144,11 @@ public sealed class ZEZPackageParser : IDisposable
         }
 
         string root = Path.GetFullPath(destination);
+        if (!TryCreateFolder(root))
+        {
+            return false;
+        }
+
         foreach (ZezContentResource resource in listed)
         {
             string? target = resource.path is { Length: > 0 } path && !path.Contains('\0', StringComparison.Ordinal)
@@ -167,7 +179,7 @@ public sealed class ZEZPackageParser : IDisposable
     /// <summary>Writes every resource, in file order, to a file named by its hash in decimal.</summary>
     public bool UnpackByHashes(string destination)
     {
-        if (!WithinCap(_resources.Select(r => r.length)))
+        if (!WithinCap(_resources.Select(r => r.length)) || !TryCreateFolder(destination))
         {
             return false;
         }
@@ -201,13 +213,13 @@ public sealed class ZEZPackageParser : IDisposable
             }
         }
 
-        // Looking through every resource: many headers may name one gzip bomb, so each stream is tried once,
-        // only what a manifest could be is unpacked, and the search stops at the unpacking cap.
-        var tried = new HashSet<uint>();
+        // Looking through every resource: many headers may name one gzip bomb, so each stretch of data is tried
+        // once, only what a manifest could be is unpacked, and the search stops at the unpacking cap.
+        var tried = new HashSet<(uint Offset, uint Length)>();
         long budget = _maxUnpackedBytes;
         foreach (ZEZResourceHeader resource in _resources)
         {
-            if (resource.length > MaxManifestLength || !tried.Add(resource.offset))
+            if (resource.length > MaxManifestLength || !tried.Add((resource.offset, resource.length)))
             {
                 continue;
             }
@@ -408,6 +420,20 @@ public sealed class ZEZPackageParser : IDisposable
     {
         string prefix = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
         return target.StartsWith(prefix, StringComparison.Ordinal);
+    }
+
+    private static bool TryCreateFolder(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            EngineLog.Error($"[ZEZ] Can't make the folder {path}: {e.Message}");
+            return false;
+        }
     }
 
     private static bool TryWrite(string path, byte[] bytes)

@@ -2,45 +2,62 @@ namespace Hostbridge;
 
 /// <summary>
 /// Turns compressed texture data into RGBA bytes, for what draws from pixels: the headless backend, and the
-/// window backend for a format its GPU cannot take. Rows keep the data's order. The BC1, BC3, BC4 and BC5 blocks,
-/// the ETC1 and ETC2 blocks with their alpha, and YUY2 are decoded; the other formats have no decoder here.
+/// window backend for a format its GPU cannot take. Rows keep the data's order. Every format has a decoder: the
+/// BC1, BC3, BC4, BC5 and BC7 blocks, the ETC1 and ETC2 blocks with their alpha, the ASTC blocks of every size
+/// (in the low dynamic range), PVRTC at 4 and 2 bits a pixel, and YUY2.
 /// </summary>
 internal static class CompressedDecoder
 {
-    public static bool CanDecode(CompressedFormat format) => format is CompressedFormat.Bc1 or CompressedFormat.Bc3 or CompressedFormat.Bc4
-        or CompressedFormat.Bc5 or CompressedFormat.Yuy2 or CompressedFormat.Etc1Rgb or CompressedFormat.Etc2Rgb or CompressedFormat.Etc2Rgba8
-        or CompressedFormat.Etc2RgbA1;
+    public static bool CanDecode(CompressedFormat format) => Enum.IsDefined(format);
 
-    /// <summary>The first level's pixels, or null for a format without a decoder.</summary>
+    /// <summary>
+    /// The first level's pixels, or null when the data cannot be decoded: shorter than the level, a size below
+    /// nothing, a format we do not know, or PVRTC whose sides are not powers of two.
+    /// </summary>
     public static byte[]? Decode(CompressedFormat format, ReadOnlySpan<byte> source, int width, int height)
     {
-        if (!CanDecode(format))
+        // Data cut short is refused whole rather than read past its end.
+        if (!CanDecode(format) || width < 0 || height < 0 || source.Length < CompressedFormats.LevelSize(format, width, height))
         {
             return null;
         }
 
-        var rgba = new byte[width * height * 4];
-        if (format == CompressedFormat.Yuy2)
+        switch (format)
         {
-            Yuy2(source, width, height, rgba);
-            return rgba;
-        }
+            case CompressedFormat.Yuy2:
+                {
+                    var rgba = new byte[width * height * 4];
+                    Yuy2(source, width, height, rgba);
+                    return rgba;
+                }
 
-        int blockBytes = (int)CompressedFormats.LevelSize(format, 4, 4);
-        Span<byte> block = stackalloc byte[64];
-        int blocksWide = (width + 3) / 4;
-        for (int by = 0; by < (height + 3) / 4; by++)
+            case CompressedFormat.Pvrtc2Rgb or CompressedFormat.Pvrtc2Rgba:
+                return PvrtcImage.Decode(source, width, height, twoBitsPerPixel: true);
+            case CompressedFormat.Pvrtc4Rgb or CompressedFormat.Pvrtc4Rgba:
+                return PvrtcImage.Decode(source, width, height, twoBitsPerPixel: false);
+            default:
+                return Blocks(format, source, width, height);
+        }
+    }
+
+    // Formats of blocks that stand alone, each a whole number of pixels wide and high, in rows of blocks.
+    private static byte[] Blocks(CompressedFormat format, ReadOnlySpan<byte> source, int width, int height)
+    {
+        var rgba = new byte[width * height * 4];
+        int blockWidth = CompressedFormats.BlockWidth(format), blockHeight = CompressedFormats.BlockHeight(format);
+        int blockBytes = (int)CompressedFormats.LevelSize(format, blockWidth, blockHeight);
+        Span<byte> block = stackalloc byte[blockWidth * blockHeight * 4];
+        int blocksWide = (width + blockWidth - 1) / blockWidth;
+        for (int by = 0; by < (height + blockHeight - 1) / blockHeight; by++)
         {
             for (int bx = 0; bx < blocksWide; bx++)
             {
                 ReadOnlySpan<byte> encoded = source.Slice((by * blocksWide + bx) * blockBytes, blockBytes);
-                DecodeBlock(format, encoded, block);
-                for (int y = 0; y < 4 && by * 4 + y < height; y++)
+                DecodeBlock(format, encoded, block, blockWidth, blockHeight);
+                for (int y = 0; y < blockHeight && by * blockHeight + y < height; y++)
                 {
-                    for (int x = 0; x < 4 && bx * 4 + x < width; x++)
-                    {
-                        block.Slice((y * 4 + x) * 4, 4).CopyTo(rgba.AsSpan(((by * 4 + y) * width + bx * 4 + x) * 4, 4));
-                    }
+                    int columns = Math.Min(blockWidth, width - bx * blockWidth);
+                    block.Slice(y * blockWidth * 4, columns * 4).CopyTo(rgba.AsSpan(((by * blockHeight + y) * width + bx * blockWidth) * 4));
                 }
             }
         }
@@ -48,10 +65,17 @@ internal static class CompressedDecoder
         return rgba;
     }
 
-    private static void DecodeBlock(CompressedFormat format, ReadOnlySpan<byte> encoded, Span<byte> block)
+    private static void DecodeBlock(CompressedFormat format, ReadOnlySpan<byte> encoded, Span<byte> block, int blockWidth, int blockHeight)
     {
         switch (format)
         {
+            case CompressedFormat.Bc7:
+                Bc7Block.Decode(encoded, block);
+                break;
+            case CompressedFormat.Astc4x4 or CompressedFormat.Astc5x5 or CompressedFormat.Astc6x6 or CompressedFormat.Astc8x8
+                or CompressedFormat.Astc10x10 or CompressedFormat.Astc12x12:
+                AstcBlock.Decode(encoded, blockWidth, blockHeight, block);
+                break;
             case CompressedFormat.Bc1:
                 Colour(encoded, block, allowTransparent: true);
                 break;

@@ -16,6 +16,12 @@ public sealed class ZEZPackageParserTests : IDisposable
     [Theory]
     [InlineData("", 0xBD49D10Du)]
     [InlineData("abc", 0x251E4793u)]
+    [InlineData("zez_content", 0x376F4AF5u)]
+    [InlineData("abcdefghijkl", 0x0B1B3EA5u)]
+    [InlineData("abcdefghijklm", 0x3122B031u)]
+    [InlineData("en/levels/level_0042", 0xCB226ED3u)]
+    [InlineData("\u0416\u0443\u043A", 0xDCF13C7Cu)]
+    [InlineData("na\u00EFve/\u65E5\u672C\u8A9E\u30C6\u30AD\u30B9\u30C8\u3067\u3059", 0xE6A5BCD1u)]
     public void Names_hash_to_their_known_values(string name, uint hash) => Assert.Equal(hash, HashValue.Hash(name));
 
     [Fact]
@@ -48,6 +54,25 @@ public sealed class ZEZPackageParserTests : IDisposable
         Assert.Equal("\u0001", text);
         Assert.False(parser.TryGetResourceBytes(HashValue.Hash("c"), out byte[]? none));
         Assert.Null(none);
+    }
+
+    // A resource of no bytes, its offset at the end of the data or past it, as a packer may leave an empty file.
+    [Theory]
+    [InlineData(ZEZDataType.TYPE_UNCOMPRESSED, 0)]
+    [InlineData(ZEZDataType.TYPE_UNCOMPRESSED, 5000)]
+    [InlineData(ZEZDataType.TYPE_COMPRESSED, 0)]
+    [InlineData(ZEZDataType.TYPE_COMPRESSED, 5000)]
+    public void A_resource_of_no_bytes_reads_as_no_bytes_wherever_its_offset_points(ZEZDataType type, int past)
+    {
+        byte[] file = ZEZPackageWriter.Write(type, [], [("a", new byte[] { 1, 2, 3 }), ("empty", [])]);
+        int dataStart = ZEZFileHeader.Size + 2 * ZEZResourceHeader.Size;
+        BitConverter.TryWriteBytes(file.AsSpan(ZEZFileHeader.Size + ZEZResourceHeader.Size + 4), (uint)(file.Length - dataStart + past));
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(file));
+
+        Assert.True(parser.TryGetResourceBytes(HashValue.Hash("empty"), out byte[]? bytes));
+        Assert.Empty(bytes!);
+        Assert.Equal(new byte[] { 1, 2, 3 }, parser.ResourceBytes("a"));
     }
 
     [Theory]
@@ -138,6 +163,42 @@ public sealed class ZEZPackageParserTests : IDisposable
 
         long written = Directory.Exists(destination) ? Directory.EnumerateFiles(destination).Sum(f => new FileInfo(f).Length) : 0;
         Assert.True(written <= ZEZPackageParser.MaxUnpackedBytes, $"{written} bytes written");
+    }
+
+    // Both unpackings make their folder first, also when there is nothing to write into it.
+    [Fact]
+    public void Unpacking_makes_the_destination_folder_even_for_nothing()
+    {
+        byte[] listsNothing = ZEZPackageWriter.Write(ZEZDataType.TYPE_COMPRESSED, [],
+            [("zez_content", Encoding.UTF8.GetBytes(Hostbridge.EngineJson.ToJson(new ZezContentData { package_name = "none" })))]);
+        byte[] holdsNothing = ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [("", 0)], []);
+        string byManifest = Path.Combine(_engine.DataDirectory, "by", "manifest");
+        string byHashes = Path.Combine(_engine.DataDirectory, "by", "hashes");
+        using var first = new ZEZPackageParser();
+        using var second = new ZEZPackageParser();
+        Assert.True(first.Initialize(listsNothing));
+        Assert.True(second.Initialize([.. holdsNothing, .. new byte[16]]));
+
+        Assert.True(first.UnpackByContentFile(byManifest));
+        Assert.True(second.UnpackByHashes(byHashes));
+
+        Assert.True(Directory.Exists(byManifest));
+        Assert.True(Directory.Exists(byHashes));
+    }
+
+    // Two headers at one offset, the first cut short of the manifest there: the second, whole, is still tried.
+    [Fact]
+    public void A_manifest_is_looked_for_under_every_header_even_where_an_earlier_one_starts_at_its_offset()
+    {
+        var manifest = new ZezContentData { resources = [new ZezContentResource { name = "r", path = "/r.txt" }] };
+        byte[] json = Encoding.UTF8.GetBytes(Hostbridge.EngineJson.ToJson(manifest));
+        byte[] file = ZEZPackageWriter.Write(ZEZDataType.TYPE_UNCOMPRESSED, [], [("cut", json), ("whole", json)]);
+        BitConverter.TryWriteBytes(file.AsSpan(ZEZFileHeader.Size + 8), 10u);
+        BitConverter.TryWriteBytes(file.AsSpan(ZEZFileHeader.Size + ZEZResourceHeader.Size + 4), 0u);
+        using var parser = new ZEZPackageParser();
+        Assert.True(parser.Initialize(file));
+
+        Assert.Equal("/r.txt", Assert.Single(parser.FindManifest()!.resources).path);
     }
 
     [Fact]

@@ -91,14 +91,33 @@ public sealed class PVRImageTests
         Assert.Equal(new ByteColor(0, 0, 0, 255), texture.GetPixel32(1, 0));
     }
 
-    // A format the engine has no decoder for still loads: a GPU that takes it draws it; read, it is clear.
-    [Fact]
-    public void A_format_without_a_decoder_loads_and_reads_as_clear_pixels()
+    // PVRTC, BC7 and ASTC pixels, read where no GPU draws them: a PVRTC word whose colours A and B are both red, a
+    // BC7 block of mode 5 whose two ends are red, an ASTC block of one colour (a void extent of red).
+    public static TheoryData<PixelFormat, int, byte[]> RedPictures => new()
     {
-        PVRTexture texture = new PVRImage(Pvr((ulong)PixelFormat.ASTC_5x5, 5, 5, [], Pattern(16))).LoadIntoTexture();
+        { PixelFormat.PVRTC_4bpp_RGBA, 8, [.. Enumerable.Repeat<byte[]>([0, 0, 0, 0, 0x00, 0xFC, 0x00, 0xFC], 4).SelectMany(w => w)] },
+        { PixelFormat.BC7, 4, [0x20, 0xFF, 0x3F, 0x00, 0x00, 0x00, 0xFC, 0xFF, 0x03, 0, 0, 0, 0, 0, 0, 0] },
+        { PixelFormat.ASTC_12x12, 12, [0xFC, 0xFD, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0, 0, 0, 0, 0xFF, 0xFF] },
+    };
 
-        Assert.Equal(CompressedFormat.Astc5x5, texture.Compression);
-        Assert.Equal(new ByteColor(0, 0, 0, 0), texture.GetPixel32(2, 2));
+    [Theory]
+    [MemberData(nameof(RedPictures))]
+    public void Pictures_of_the_formats_the_gpu_may_lack_decode_when_read(PixelFormat code, int side, byte[] data)
+    {
+        PVRTexture texture = new PVRImage(Pvr((ulong)code, side, side, [], data)).LoadIntoTexture();
+
+        Assert.Equal(new ByteColor(255, 0, 0, 255), texture.GetPixel32(side / 2, side / 2));
+    }
+
+    // Data the engine cannot decode still loads (a GPU that takes it draws it); read, it is clear. PVRTC codes only
+    // sides that are powers of two.
+    [Fact]
+    public void A_picture_that_cannot_be_decoded_loads_and_reads_as_clear_pixels()
+    {
+        PVRTexture texture = new PVRImage(Pvr((ulong)PixelFormat.PVRTC_4bpp_RGBA, 12, 12, [], Pattern(72))).LoadIntoTexture();
+
+        Assert.Equal(CompressedFormat.Pvrtc4Rgba, texture.Compression);
+        Assert.Equal(new ByteColor(0, 0, 0, 0), texture.GetPixel32(6, 6));
     }
 
     [Theory]
