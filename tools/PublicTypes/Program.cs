@@ -40,10 +40,9 @@ public static class Program
         int unused = 0;
         foreach (Built owner in all.Where(b => b.DefinesGame))
         {
-            var needed = all
+            HashSet<string> needed = owner.WithBaseClasses(all
                 .Where(user => user != owner && !owner.InternalsVisibleTo.Contains(user.Name))
-                .SelectMany(user => user.NamesUsedFrom(owner.Name))
-                .ToHashSet(StringComparer.Ordinal);
+                .SelectMany(user => user.NamesUsedFrom(owner.Name)));
             List<string> loose = [.. owner.PublicTypes.Where(t => !needed.Contains(t)).Order(StringComparer.Ordinal)];
             unused += loose.Count;
             if (counts)
@@ -63,6 +62,7 @@ public static class Program
     private sealed class Built
     {
         private readonly Dictionary<string, HashSet<string>> _usedByAssembly = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, string> _baseOf = new(StringComparer.Ordinal);
 
         private Built(string name, bool definesGame)
         {
@@ -79,6 +79,20 @@ public static class Program
         public int InternalTypes { get; private set; }
 
         public HashSet<string> InternalsVisibleTo { get; } = new(StringComparer.Ordinal);
+
+        /// <summary>The needed types with their base classes in this assembly, to the root.</summary>
+        public HashSet<string> WithBaseClasses(IEnumerable<string> needed)
+        {
+            var all = new HashSet<string>(needed, StringComparer.Ordinal);
+            foreach (string type in all.ToList())
+            {
+                for (string at = type; _baseOf.TryGetValue(at, out string? up) && all.Add(up); at = up)
+                {
+                }
+            }
+
+            return all;
+        }
 
         public IEnumerable<string> NamesUsedFrom(string assembly) =>
             _usedByAssembly.TryGetValue(assembly, out HashSet<string>? names) ? names : [];
@@ -103,6 +117,17 @@ public static class Program
                     {
                         built.InternalTypes++;
                     }
+                }
+            }
+
+            // A public type's base class is part of its face, so it is needed wherever the type is.
+            foreach (TypeDefinitionHandle handle in md.TypeDefinitions)
+            {
+                TypeDefinition type = md.GetTypeDefinition(handle);
+                if (!type.BaseType.IsNil && type.BaseType.Kind == HandleKind.TypeDefinition)
+                {
+                    TypeDefinition baseType = md.GetTypeDefinition((TypeDefinitionHandle)type.BaseType);
+                    built._baseOf[FullName(md, type.Namespace, type.Name)] = FullName(md, baseType.Namespace, baseType.Name);
                 }
             }
 
