@@ -7,7 +7,7 @@ namespace Hostbridge.Rendering;
 /// commands, quads, clear colour and texture contents) can be left undrawn. Keeping and comparing allocate
 /// nothing once the lists have grown to the screen's size.
 /// </summary>
-public sealed class ShownFrame
+internal sealed class ShownFrame
 {
     private readonly DrawList _shown = new();
     private int[] _revisions = Array.Empty<int>();

@@ -82,13 +82,13 @@ public class GlyphmeshText : TextGraphic
         set => Edit().Alignment = value;
     }
 
-    public HorizontalTextAlignment horizontalAlignment
+    internal HorizontalTextAlignment horizontalAlignment
     {
         get => (HorizontalTextAlignment)((int)O.Alignment & 0xFF);
         set => alignment = (TextAlignment)((int)value | (int)verticalAlignment);
     }
 
-    public VerticalTextAlignment verticalAlignment
+    internal VerticalTextAlignment verticalAlignment
     {
         get => (VerticalTextAlignment)((int)O.Alignment & 0xFF00);
         set => alignment = (TextAlignment)((int)horizontalAlignment | (int)value);

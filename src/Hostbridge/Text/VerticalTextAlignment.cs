@@ -1,7 +1,7 @@
 namespace Hostbridge.Glyphmesh;
 
 /// <summary>Where a text block sits vertically in its box.</summary>
-public enum VerticalTextAlignment
+internal enum VerticalTextAlignment
 {
     Top = 256,
     Middle = 512,

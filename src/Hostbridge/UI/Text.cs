@@ -88,7 +88,7 @@ public class Text : TextGraphic
         set => Edit(true).RichText = value;
     }
 
-    public HorizontalOverflow horizontalOverflow
+    internal HorizontalOverflow horizontalOverflow
     {
         get => _horizontal;
         set
@@ -98,7 +98,7 @@ public class Text : TextGraphic
         }
     }
 
-    public VerticalOverflow verticalOverflow
+    internal VerticalOverflow verticalOverflow
     {
         get => _vertical;
         set
