@@ -37,7 +37,7 @@ public static class Program
             }
         }
 
-        HashSet<string> compileTimeOnly = File.ReadLines(Path.Combine(root, "tools", "PublicTypes", "named-at-compile-time.txt"))
+        HashSet<string> keptPublic = File.ReadLines(Path.Combine(root, "tools", "PublicTypes", "kept-public.txt"))
             .Select(line => line.Trim())
             .Where(line => line.Length > 0 && !line.StartsWith('#'))
             .ToHashSet(StringComparer.Ordinal);
@@ -47,7 +47,7 @@ public static class Program
             HashSet<string> needed = owner.WithBaseClasses(all
                 .Where(user => user != owner && !owner.InternalsVisibleTo.Contains(user.Name))
                 .SelectMany(user => user.NamesUsedFrom(owner.Name)));
-            List<string> loose = [.. owner.PublicTypes.Where(t => !needed.Contains(t) && !compileTimeOnly.Contains(t)).Order(StringComparer.Ordinal)];
+            List<string> loose = [.. owner.PublicTypes.Where(t => !needed.Contains(t) && !keptPublic.Contains(t)).Order(StringComparer.Ordinal)];
             unused += loose.Count;
             if (counts)
             {

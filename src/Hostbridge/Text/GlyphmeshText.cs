@@ -82,13 +82,13 @@ public class GlyphmeshText : TextGraphic
         set => Edit().Alignment = value;
     }
 
-    internal HorizontalTextAlignment horizontalAlignment
+    public HorizontalTextAlignment horizontalAlignment
     {
         get => (HorizontalTextAlignment)((int)O.Alignment & 0xFF);
         set => alignment = (TextAlignment)((int)value | (int)verticalAlignment);
     }
 
-    internal VerticalTextAlignment verticalAlignment
+    public VerticalTextAlignment verticalAlignment
     {
         get => (VerticalTextAlignment)((int)O.Alignment & 0xFF00);
         set => alignment = (TextAlignment)((int)horizontalAlignment | (int)value);

@@ -1,7 +1,7 @@
 namespace Hostbridge.Glyphmesh;
 
 /// <summary>Where each line of a text sits horizontally in its box.</summary>
-internal enum HorizontalTextAlignment
+public enum HorizontalTextAlignment
 {
     Left = 1,
     Center = 2,

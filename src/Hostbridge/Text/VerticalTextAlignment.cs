@@ -1,7 +1,7 @@
 namespace Hostbridge.Glyphmesh;
 
 /// <summary>Where a text block sits vertically in its box.</summary>
-internal enum VerticalTextAlignment
+public enum VerticalTextAlignment
 {
     Top = 256,
     Middle = 512,

@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>Whether a plain text wraps at its box or runs past it sideways.</summary>
-internal enum HorizontalOverflow
+public enum HorizontalOverflow
 {
     Wrap = 0,
     Overflow = 1,

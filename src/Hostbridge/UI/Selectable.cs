@@ -60,7 +60,7 @@ public abstract class Selectable : UIElement, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    internal StateSprites spriteState { get; set; }
+    public StateSprites spriteState { get; set; }
 
     /// <summary>The graphic the colour tint acts on.</summary>
     public Graphic? targetGraphic { get; set; }

@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>The sprites a selectable's image shows in each state when its transition swaps sprites.</summary>
-internal struct StateSprites
+public struct StateSprites
 {
     public Sprite? highlightedSprite;
     public Sprite? pressedSprite;

@@ -88,7 +88,7 @@ public class Text : TextGraphic
         set => Edit(true).RichText = value;
     }
 
-    internal HorizontalOverflow horizontalOverflow
+    public HorizontalOverflow horizontalOverflow
     {
         get => _horizontal;
         set
@@ -98,7 +98,7 @@ public class Text : TextGraphic
         }
     }
 
-    internal VerticalOverflow verticalOverflow
+    public VerticalOverflow verticalOverflow
     {
         get => _vertical;
         set

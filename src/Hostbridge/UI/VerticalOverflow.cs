@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>Whether a plain text is cut at its box or runs past it downwards.</summary>
-internal enum VerticalOverflow
+public enum VerticalOverflow
 {
     /// <summary>Lines below the rectangle are not shown.</summary>
     Truncate = 0,
