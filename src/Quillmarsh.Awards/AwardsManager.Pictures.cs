@@ -111,7 +111,7 @@ public partial class AwardsManager
         }
     }
 
-    public void GetAwardSpriteAsync(AbstractAwardModel award, AwardResourceType kind, Action<AbstractAwardModel, Sprite?> callback)
+    internal void GetAwardSpriteAsync(AbstractAwardModel award, AwardResourceType kind, Action<AbstractAwardModel, Sprite?> callback)
     {
         if (_ResourceTypes.TryGetValue(kind, out string? name) && _CrcIndex.TryGetValue(kind, out int index))
         {
@@ -119,7 +119,7 @@ public partial class AwardsManager
         }
     }
 
-    public void GetAwardSpriteAsync(AbstractAwardModel award, string resourceType, int crcIndex, Action<AbstractAwardModel, Sprite?> callback) =>
+    internal void GetAwardSpriteAsync(AbstractAwardModel award, string resourceType, int crcIndex, Action<AbstractAwardModel, Sprite?> callback) =>
         ProvideSprite(award.AwardId, resourceType, crcIndex, picture => callback(award, picture), () =>
         {
             AwardLoadFail?.Invoke(award.Type, award.AwardId);

@@ -81,7 +81,7 @@ public partial class AwardsManager
         return changed;
     }
 
-    public void SyncLocalAwardsToRemote(Dictionary<uint, AbstractAwardModel> local)
+    internal void SyncLocalAwardsToRemote(Dictionary<uint, AbstractAwardModel> local)
     {
         List<AbstractAwardModel> toPost = [.. local.Values.Where(a => a.IsSyncRequired)];
         if (toPost.Count > 0)
@@ -90,7 +90,7 @@ public partial class AwardsManager
         }
     }
 
-    public void OnSuccessPostUserClaimedAwards(UserClaimedAwardModel[]? answer)
+    internal void OnSuccessPostUserClaimedAwards(UserClaimedAwardModel[]? answer)
     {
         if (answer is not { Length: > 0 } || DataManager is null)
         {

@@ -28,10 +28,10 @@ public partial class AwardsManager
     public int GetTotalUnwatched() =>
         _settings is { ShowNewAwardsBadges: true } ? GetUnwatchedCountByTab(AwardsTabType.Challenges) + GetUnwatchedCountByTab(AwardsTabType.Events) : 0;
 
-    public int GetUnwatchedCountByTab(AwardsTabType tab) =>
+    internal int GetUnwatchedCountByTab(AwardsTabType tab) =>
         _settings is { ShowNewAwardsBadges: true } ? GetAwards(tab)?.Count(a => a.State == AwardState.Accepted && !a.IsWatched) ?? 0 : 0;
 
-    public void SetTabWatched(AwardsTabType tab)
+    internal void SetTabWatched(AwardsTabType tab)
     {
         bool changed = false;
         foreach (AbstractAwardModel award in GetAwards(tab) ?? [])
@@ -50,7 +50,7 @@ public partial class AwardsManager
         }
     }
 
-    public List<AwardsTabType> GetAllTabs()
+    internal List<AwardsTabType> GetAllTabs()
     {
         var options = (ActiveOptions)GetOptions();
         var tabs = new List<AwardsTabType>();
@@ -67,27 +67,27 @@ public partial class AwardsManager
         return tabs;
     }
 
-    public Dictionary<AwardsTabType, int> GetAllTabsWithCount() => GetAllTabsWithCount(out _);
+    internal Dictionary<AwardsTabType, int> GetAllTabsWithCount() => GetAllTabsWithCount(out _);
 
-    public Dictionary<AwardsTabType, int> GetAllTabsWithCount(out List<AwardsTabType> tabs)
+    internal Dictionary<AwardsTabType, int> GetAllTabsWithCount(out List<AwardsTabType> tabs)
     {
         tabs = GetAllTabs();
         return tabs.ToDictionary(t => t, GetUnwatchedCountByTab);
     }
 
-    public IEnumerable<AbstractAwardModel>? GetAwards(AwardsTabType tab) => tab switch
+    internal IEnumerable<AbstractAwardModel>? GetAwards(AwardsTabType tab) => tab switch
     {
         AwardsTabType.Events => GetEventsAwards(),
         AwardsTabType.Challenges => GetChallengesAwards(),
         _ => null,
     };
 
-    public AwardChallengeModel[] GetChallengesAwards() => HighestWeight(DataManager?.Data.ChallengeModels ?? []);
+    internal AwardChallengeModel[] GetChallengesAwards() => HighestWeight(DataManager?.Data.ChallengeModels ?? []);
 
-    public AwardEventModel[] GetEventsAwards() => HighestWeight(DataManager?.Data.EventModels ?? []);
+    internal AwardEventModel[] GetEventsAwards() => HighestWeight(DataManager?.Data.EventModels ?? []);
 
     /// <summary>Accepted event awards by year of receipt, newest year first, each year newest first.</summary>
-    public Dictionary<int, List<AwardEventModel>> GetCollectedEventAwardsByYears()
+    internal Dictionary<int, List<AwardEventModel>> GetCollectedEventAwardsByYears()
     {
         var years = new Dictionary<int, List<AwardEventModel>>();
         foreach (IGrouping<int, AwardEventModel> year in GetEventsAwards()

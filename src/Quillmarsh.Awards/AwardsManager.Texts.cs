@@ -42,7 +42,7 @@ public partial class AwardsManager
 
     public string GetDcCompleted() => GetLocalization(AmLocalizationKeys.um_awards_dc_completed);
 
-    public string GetProgressTextLocalized(AwardChallengeModel award) => GetProgressTextLocalized(award.CurrentValue, award.RequiredValue);
+    internal string GetProgressTextLocalized(AwardChallengeModel award) => GetProgressTextLocalized(award.CurrentValue, award.RequiredValue);
 
     public string GetProgressTextLocalized(int current, int required) =>
         ArabicFix(Format(Text(nameof(AmLocalizationKeys.awards_challenges_progress)), current, required));
@@ -71,7 +71,7 @@ public partial class AwardsManager
 
     public string GetYearLocalized(string year) => ArabicFix(year);
 
-    public string GetAwardLocalized(AbstractAwardModel award)
+    internal string GetAwardLocalized(AbstractAwardModel award)
     {
         if (AwardsMetaManager?.ProvideMeta(award.AwardId) is not { } meta)
         {
@@ -86,7 +86,7 @@ public partial class AwardsManager
         return meta.Localization.TryGetValue(_AwardHeaderLocalizeKey, out string? title) ? ArabicFix(title) : "";
     }
 
-    public string GetLocalizedTab(AwardsTabType tab)
+    internal string GetLocalizedTab(AwardsTabType tab)
     {
         string key = nameof(AmLocalizationKeys.awards_tab_) + tab.ToString().ToLowerInvariant();
         string text = Text(key);

@@ -52,15 +52,15 @@ public partial class AwardsManager : IAwardClaims, IAwardCupPictures
 
     public QVCSContentProvider? QvcsContentProvider { get; private set; }
 
-    public AwardsMetaManager? AwardsMetaManager { get; private set; }
+    internal AwardsMetaManager? AwardsMetaManager { get; private set; }
 
-    public UserAwardsManager? UserAwardsManager { get; private set; }
+    internal UserAwardsManager? UserAwardsManager { get; private set; }
 
-    public AwardsBackendController? AwardsBackend { get; private set; }
+    internal AwardsBackendController? AwardsBackend { get; private set; }
 
-    public AwardsDataManager? DataManager { get; private set; }
+    internal AwardsDataManager? DataManager { get; private set; }
 
-    public AwardsMigrator? Migrator { get; private set; }
+    internal AwardsMigrator? Migrator { get; private set; }
 
     public bool DataActualized { get; private set; }
 

@@ -4,6 +4,6 @@ namespace Talvonar.Stats;
 public sealed partial class StatsManager
 {
     /// <summary>An item without games for a chart column whose difficulty is not selected.</summary>
-    public ExportStatsItem CreateEmptyExportItemDay(DateTime dayFirst, DateTime dayLast, int difficulty) =>
+    internal ExportStatsItem CreateEmptyExportItemDay(DateTime dayFirst, DateTime dayLast, int difficulty) =>
         new() { FirstDay = dayFirst.Date, LastDay = dayLast.Date, Difficulty = difficulty };
 }

@@ -35,7 +35,7 @@ public sealed partial class StatsManager
             .Send(false);
 
     /// <summary>The overall window was shown; absent values go as 0, times in whole seconds.</summary>
-    public static void AnalyticsOverallScreen(ExportStatsItem item, StatsTimeFilter timeFilter, StatsGameType mode, int rating, bool isModal) =>
+    internal static void AnalyticsOverallScreen(ExportStatsItem item, StatsTimeFilter timeFilter, StatsGameType mode, int rating, bool isModal) =>
         TalvonarAnalytics.Create("statistics_basics_shown")
             .AddParam("period", timeFilter.GetAnalyticsInt())
             .AddParam("mode", mode.GetAnalyticsName())
@@ -56,7 +56,7 @@ public sealed partial class StatsManager
             .AddParam("placement", Placement(isModal))
             .Send(false);
 
-    public static void AnalyticsDetailedScreen(StatsTimeFilter timeFilter, StatsItemType itemType, StatsGameType mode, bool isModal) =>
+    internal static void AnalyticsDetailedScreen(StatsTimeFilter timeFilter, StatsItemType itemType, StatsGameType mode, bool isModal) =>
         TalvonarAnalytics.Create("statistics_details_shown")
             .AddParam("period", timeFilter.GetAnalyticsInt())
             .AddParam("metric", itemType.GetAnalyticsName())

@@ -22,7 +22,7 @@ public sealed partial class StatsManager
         SaveCache();
     }
 
-    public bool IsSectionAvailable(StatsParametersSection section, ExportStatsItem statsItem) =>
+    internal bool IsSectionAvailable(StatsParametersSection section, ExportStatsItem statsItem) =>
         statsItem.HasFinishedGames && section.Section switch
         {
             StatsSection.games or StatsSection.time or StatsSection.scores or StatsSection.streaks or StatsSection.dc or StatsSection.no_mistake => true,

@@ -46,7 +46,7 @@ public sealed partial class StatsManager
         return times;
     }
 
-    public static List<StatsTimeFilter> GetTimeFilters() => [StatsTimeFilter.Last7, StatsTimeFilter.Last30, StatsTimeFilter.Last180, StatsTimeFilter.AllTime];
+    internal static List<StatsTimeFilter> GetTimeFilters() => [StatsTimeFilter.Last7, StatsTimeFilter.Last30, StatsTimeFilter.Last180, StatsTimeFilter.AllTime];
 
     public List<StatsGameType> GetGameTypes(bool all)
     {

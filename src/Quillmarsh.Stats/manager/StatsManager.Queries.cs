@@ -5,16 +5,16 @@ public sealed partial class StatsManager
 {
     private const int _All = -1;
 
-    public ExportStatsItem? GetStatsForPeriod(DateTime dayFirst, DateTime dayLast, int difficulty, int gameType, bool createEmptyOnNothing) =>
+    internal ExportStatsItem? GetStatsForPeriod(DateTime dayFirst, DateTime dayLast, int difficulty, int gameType, bool createEmptyOnNothing) =>
         GetStatsForPeriodHeader(dayFirst, dayLast, [difficulty], gameType, createEmptyOnNothing, difficulty);
 
-    public ExportStatsItem? GetStatsForPeriodHeader(DateTime dayFirst, DateTime dayLast, List<int> difficulties, int gameType, bool createEmptyOnNothing) =>
+    internal ExportStatsItem? GetStatsForPeriodHeader(DateTime dayFirst, DateTime dayLast, List<int> difficulties, int gameType, bool createEmptyOnNothing) =>
         GetStatsForPeriodHeader(dayFirst, dayLast, difficulties, gameType, createEmptyOnNothing, difficulties.Count > 0 ? difficulties[0] : _All);
 
-    public ExportStatsItem? GetStatsForOverall(int difficulty, int gameType, bool createEmptyOnNothing) =>
+    internal ExportStatsItem? GetStatsForOverall(int difficulty, int gameType, bool createEmptyOnNothing) =>
         GetStatsForOverallHeader([difficulty], gameType, createEmptyOnNothing);
 
-    public ExportStatsItem? GetStatsForOverallHeader(List<int> difficulties, int gameType, bool createEmptyOnNothing)
+    internal ExportStatsItem? GetStatsForOverallHeader(List<int> difficulties, int gameType, bool createEmptyOnNothing)
     {
         var rows = _data.DataOverall.Where(o => Matches(o.GameType, o.Difficulty, difficulties, gameType)).Select(StatsSummaryRow.Of).ToList();
         var empty = new ExportStatsItem { IsAllTime = true, Difficulty = difficulties.Count > 0 ? difficulties[0] : _All };

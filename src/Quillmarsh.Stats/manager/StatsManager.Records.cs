@@ -3,22 +3,22 @@ namespace Talvonar.Stats;
 // Record lookups answer copies, so callers cannot change the stored records.
 public sealed partial class StatsManager
 {
-    public StatsMemoryDayItem? GetStatsDayItemByFilters(uint gameType, uint difficulty, DateTime date)
+    internal StatsMemoryDayItem? GetStatsDayItemByFilters(uint gameType, uint difficulty, DateTime date)
     {
         uint key = date.ToUnixTimestampDate();
         return _data.Data.Find(d => d.GameType == gameType && d.Difficulty == difficulty && d.StartSummaryDate == key)?.CreateCopy();
     }
 
-    public StatsMemoryOverallItem? GetStatsMemoryOverallByFilters(uint gameType, uint difficulty) =>
+    internal StatsMemoryOverallItem? GetStatsMemoryOverallByFilters(uint gameType, uint difficulty) =>
         _data.DataOverall.Find(o => o.GameType == gameType && o.Difficulty == difficulty)?.CreateCopy();
 
-    public StatsMemoryOverallSharedDifficultItem? GetStatsMemoryOverallSharedDifficulty(uint difficulty) =>
+    internal StatsMemoryOverallSharedDifficultItem? GetStatsMemoryOverallSharedDifficulty(uint difficulty) =>
         _data.DataOverallSharedDifficult.Find(o => o.Difficulty == difficulty)?.CreateCopy();
 
-    public StatsMemoryOverallSharedModeItem? GetStatsMemoryOverallSharedMode(uint mode) =>
+    internal StatsMemoryOverallSharedModeItem? GetStatsMemoryOverallSharedMode(uint mode) =>
         _data.DataOverallSharedMode.Find(o => o.GameType == mode)?.CreateCopy();
 
-    public StatsMemoryCollapsed? GetStatsMemoryOverallCollapsed() => _data.DataCollapsed?.CreateCopy();
+    internal StatsMemoryCollapsed? GetStatsMemoryOverallCollapsed() => _data.DataCollapsed?.CreateCopy();
 
     public bool HasAnyFinishedLevel(int gameType) =>
         gameType == (int)StatsGameType.All

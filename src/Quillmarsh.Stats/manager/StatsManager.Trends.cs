@@ -91,11 +91,11 @@ public sealed partial class StatsManager
 
     public List<(string, string, string)> GetTrendsForScreenCast() => new();
 
-    public string? GetTrendLocalized_1(StatsTrend trend) => FormatTrend(TrendKey(trend) + "_1");
+    internal string? GetTrendLocalized_1(StatsTrend trend) => FormatTrend(TrendKey(trend) + "_1");
 
-    public string? GetTrendLocalized<T>(StatsTrend trend, T value) => FormatTrend(TrendKey(trend), value);
+    internal string? GetTrendLocalized<T>(StatsTrend trend, T value) => FormatTrend(TrendKey(trend), value);
 
-    public string? GetTrendLocalized<T1, T2>(StatsTrend trend, T1 first, T2 second) => FormatTrend(TrendKey(trend), first, second);
+    internal string? GetTrendLocalized<T1, T2>(StatsTrend trend, T1 first, T2 second) => FormatTrend(TrendKey(trend), first, second);
 
     public static string Reverse(string str)
     {
