@@ -1,6 +1,7 @@
 using DailyChallenge;
 using Game.EventSystem;
 using Hostbridge;
+using Project;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
 using Xunit;
@@ -48,7 +49,7 @@ public sealed class DailyRoadTests
 
         DailyEvents.One(game.Plugins, "dc_calendar_show", ("from", "win_screen"));
         Assert.Equal(ShowCalendarPlacement.win_screen, game.Root.ActualPlacement);
-        Assert.Equal(PlayClickSource.calendar, GameManager.PlayClickSource);
+        Assert.Equal(PlayClickSource.calendar, DailyPlayClickSource.Current);
         Assert.Null(game.Windows.GetTop());
     }
 
