@@ -54,6 +54,24 @@ public sealed class DailyRoadTests
     }
 
     [Fact]
+    public void When_the_time_runs_out_the_days_next_start_is_the_lose_screens()
+    {
+        using var game = new DailyGame(Today);
+        game.Click(game.Banner.Button!);
+        game.Run(0.5f);
+        Assert.IsType<DCGameScreenController>(game.Windows.GetTop());
+
+        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 1f);
+        game.Run(0.5f);
+        Assert.Equal(PlayClickSource.lose_screen, DailyPlayClickSource.Current);
+
+        // The lose popup's restart loads the daily scene again.
+        SceneLoadHelper.Instance.LoadScene(Scenes.DCGame);
+        game.StepUntil(() => DailyEvents.Named(game.Plugins, "dc_calendar_play").Length == 2, "the level starts again");
+        Assert.Equal(["banner", "lose_screen"], DailyEvents.Named(game.Plugins, "dc_calendar_play").Select(e => (string)e["source"]!));
+    }
+
+    [Fact]
     public void After_today_is_won_the_banner_reads_completed_and_a_tap_opens_the_calendar_without_auto_play()
     {
         using var game = new DailyGame(Today);
