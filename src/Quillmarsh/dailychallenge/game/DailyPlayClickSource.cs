@@ -7,7 +7,7 @@ namespace Project;
 /// Where the player last asked for a daily level: the menu's banner, the calendar, the lose screen. The level's
 /// start tells the module; it belongs to one run of the engine.
 /// </summary>
-public static class DailyPlayClickSource
+internal static class DailyPlayClickSource
 {
     public static DailyChallengeAnalytics.PlayClickSource Current { get => Run.Source; set => Run.Source = value; }
 
