@@ -6,7 +6,7 @@ namespace Talvonar.DataManagement;
 /// Values in the object-graph format (MS-NRBF), one file per key under a folder. Byte arrays are
 /// kept as they are, so what is written as bytes reads back as the same bytes.
 /// </summary>
-internal sealed class BinaryFileDataProvider : ObjectGraphFileDataProvider
+public sealed class BinaryFileDataProvider : ObjectGraphFileDataProvider
 {
     // A read of a missing key goes to the file and logs the failure, unlike the compressed store.
     public BinaryFileDataProvider(string prepath)

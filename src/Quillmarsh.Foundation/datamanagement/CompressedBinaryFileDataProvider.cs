@@ -1,7 +1,7 @@
 namespace Talvonar.DataManagement;
 
 /// <summary>Values in the object-graph format, gzip-compressed, one file per key under a folder.</summary>
-internal sealed class CompressedBinaryFileDataProvider : ObjectGraphFileDataProvider
+public sealed class CompressedBinaryFileDataProvider : ObjectGraphFileDataProvider
 {
     public CompressedBinaryFileDataProvider(string prepath)
         : base(prepath, createsFolder: false, readsWithoutExistenceTest: false)

@@ -8,7 +8,7 @@ namespace Talvonar.DataManagement;
 /// Values as enciphered texts (the key-value store's value texts), one file per key named by the
 /// key and the extension. A store in the app's read-only package folder reads and never writes.
 /// </summary>
-internal sealed class EncryptedFileDataProvider : IPathDataProvider, IDataProvider
+public sealed class EncryptedFileDataProvider : IPathDataProvider, IDataProvider
 {
     private readonly IJsonProvider _jsonProvider;
     private readonly ICryptoProvider _cryptoProvider;

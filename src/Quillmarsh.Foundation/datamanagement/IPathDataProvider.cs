@@ -1,7 +1,7 @@
 namespace Talvonar.DataManagement;
 
 /// <summary>Values read and written by a file's full path.</summary>
-internal interface IPathDataProvider
+public interface IPathDataProvider
 {
     /// <summary>False, with the reason in the error log, when the value could not be written.</summary>
     bool SetValueByFullPath<T>(string fullPath, T value);

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Themes;
 
 /// <summary>A source of theme values outside the catalogue, asked when the catalogue lacks a key.</summary>
-internal interface IThemeProvider
+public interface IThemeProvider
 {
     bool GetColor(string key, out Color color);
 

@@ -113,7 +113,7 @@ public class ThemeManager
         return key is not null && GetSpriteStatic(key.ToString()!, out sprite);
     }
 
-    internal static void RegisterThemeProvider(IThemeProvider? provider)
+    public static void RegisterThemeProvider(IThemeProvider? provider)
     {
         if (provider is not null && !Run._ThemeProviders.Contains(provider))
         {
@@ -121,7 +121,7 @@ public class ThemeManager
         }
     }
 
-    internal static bool UnregisterThemeProvider(IThemeProvider? provider) => provider is not null && Run._ThemeProviders.Remove(provider);
+    public static bool UnregisterThemeProvider(IThemeProvider? provider) => provider is not null && Run._ThemeProviders.Remove(provider);
 
     protected virtual void InvokeThemeChange() => Run.OnThemeChanged?.Invoke();
 
