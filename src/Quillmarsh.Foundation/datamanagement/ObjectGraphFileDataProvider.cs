@@ -4,7 +4,7 @@ namespace Talvonar.DataManagement;
 /// Values in the object-graph format (MS-NRBF), one file per key under a folder. The two stores differ only
 /// in how a value's bytes are packed into its file, and in two set-up choices of their own.
 /// </summary>
-internal abstract class ObjectGraphFileDataProvider : IPathDataProvider, IDataProvider
+public abstract class ObjectGraphFileDataProvider : IPathDataProvider, IDataProvider
 {
     private readonly string _prepath;
     private readonly bool _readsWithoutExistenceTest;
