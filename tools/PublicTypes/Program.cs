@@ -48,7 +48,8 @@ public static class Program
             // A friend may use the internal types, except where its own public face names them.
             HashSet<string> needed = owner.WithFaces(all
                 .Where(user => user != owner)
-                .SelectMany(user => owner.InternalsVisibleTo.Contains(user.Name) ? user.FaceNamesFrom(owner.Name) : user.NamesUsedFrom(owner.Name)));
+                .SelectMany(user => owner.InternalsVisibleTo.Contains(user.Name) ? user.FaceNamesFrom(owner.Name) : user.NamesUsedFrom(owner.Name))
+                .Concat(owner.PublicTypes.Where(keptPublic.Contains)));
             List<string> loose = [.. owner.PublicTypes.Where(t => !needed.Contains(t) && !keptPublic.Contains(t)).Order(StringComparer.Ordinal)];
             unused += loose.Count;
             if (counts)
