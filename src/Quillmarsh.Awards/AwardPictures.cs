@@ -117,7 +117,7 @@ internal sealed class AwardPictures
         }
     }
 
-    public void GetAwardSpriteAsync(AbstractAwardModel award, AwardResourceType kind, Action<AbstractAwardModel, Sprite?> callback)
+    internal void GetAwardSpriteAsync(AbstractAwardModel award, AwardResourceType kind, Action<AbstractAwardModel, Sprite?> callback)
     {
         if (_ResourceTypes.TryGetValue(kind, out string? name) && _CrcIndex.TryGetValue(kind, out int index))
         {
@@ -125,7 +125,7 @@ internal sealed class AwardPictures
         }
     }
 
-    public void GetAwardSpriteAsync(AbstractAwardModel award, string resourceType, int crcIndex, Action<AbstractAwardModel, Sprite?> callback) =>
+    internal void GetAwardSpriteAsync(AbstractAwardModel award, string resourceType, int crcIndex, Action<AbstractAwardModel, Sprite?> callback) =>
         ProvideSprite(award.AwardId, resourceType, crcIndex, picture => callback(award, picture), () =>
         {
             _onLoadFail(award.Type, award.AwardId);

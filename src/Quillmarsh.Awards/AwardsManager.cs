@@ -83,15 +83,15 @@ public partial class AwardsManager : IAwardClaims, IAwardCupPictures
 
     public QVCSContentProvider? QvcsContentProvider { get; private set; }
 
-    public AwardsMetaManager? AwardsMetaManager { get; private set; }
+    internal AwardsMetaManager? AwardsMetaManager { get; private set; }
 
-    public UserAwardsManager? UserAwardsManager { get; private set; }
+    internal UserAwardsManager? UserAwardsManager { get; private set; }
 
-    public AwardsBackendController? AwardsBackend { get; private set; }
+    internal AwardsBackendController? AwardsBackend { get; private set; }
 
-    public AwardsDataManager? DataManager { get; private set; }
+    internal AwardsDataManager? DataManager { get; private set; }
 
-    public AwardsMigrator? Migrator { get; private set; }
+    internal AwardsMigrator? Migrator { get; private set; }
 
     public bool DataActualized { get; private set; }
 
@@ -264,7 +264,7 @@ public partial class AwardsManager : IAwardClaims, IAwardCupPictures
 
     public void SyncLocalAwardsToRemote(Dictionary<uint, AbstractAwardModel> local) => _profileSync.SyncLocalAwardsToRemote(local);
 
-    public void OnSuccessPostUserClaimedAwards(UserClaimedAwardModel[]? answer) => _profileSync.OnSuccessPostUserClaimedAwards(answer);
+    internal void OnSuccessPostUserClaimedAwards(UserClaimedAwardModel[]? answer) => _profileSync.OnSuccessPostUserClaimedAwards(answer);
 
     // Tabs, lists and unseen counts (AwardsTabs).
     public void CheckUnwatched(bool disableNotify) => _tabs.CheckUnwatched(disableNotify);
@@ -283,12 +283,12 @@ public partial class AwardsManager : IAwardClaims, IAwardCupPictures
 
     public IEnumerable<AbstractAwardModel>? GetAwards(AwardsTabType tab) => _tabs.GetAwards(tab);
 
-    public AwardChallengeModel[] GetChallengesAwards() => _tabs.GetChallengesAwards();
+    internal AwardChallengeModel[] GetChallengesAwards() => _tabs.GetChallengesAwards();
 
-    public AwardEventModel[] GetEventsAwards() => _tabs.GetEventsAwards();
+    internal AwardEventModel[] GetEventsAwards() => _tabs.GetEventsAwards();
 
     /// <summary>Accepted event awards by year of receipt, newest year first, each year newest first.</summary>
-    public Dictionary<int, List<AwardEventModel>> GetCollectedEventAwardsByYears() => _tabs.GetCollectedEventAwardsByYears();
+    internal Dictionary<int, List<AwardEventModel>> GetCollectedEventAwardsByYears() => _tabs.GetCollectedEventAwardsByYears();
 
     public bool HasCollectedDailyChallengesAwards() => _tabs.HasCollectedDailyChallengesAwards();
 
@@ -315,7 +315,7 @@ public partial class AwardsManager : IAwardClaims, IAwardCupPictures
 
     public string GetDcCompleted() => _texts.GetDcCompleted();
 
-    public string GetProgressTextLocalized(AwardChallengeModel award) => _texts.GetProgressTextLocalized(award);
+    internal string GetProgressTextLocalized(AwardChallengeModel award) => _texts.GetProgressTextLocalized(award);
 
     public string GetProgressTextLocalized(int current, int required) => _texts.GetProgressTextLocalized(current, required);
 

@@ -101,7 +101,7 @@ internal sealed class AwardsProfileSync
         return changed;
     }
 
-    public void SyncLocalAwardsToRemote(Dictionary<uint, AbstractAwardModel> local)
+    internal void SyncLocalAwardsToRemote(Dictionary<uint, AbstractAwardModel> local)
     {
         List<AbstractAwardModel> toPost = [.. local.Values.Where(a => a.IsSyncRequired)];
         if (toPost.Count > 0)
@@ -110,7 +110,7 @@ internal sealed class AwardsProfileSync
         }
     }
 
-    public void OnSuccessPostUserClaimedAwards(UserClaimedAwardModel[]? answer)
+    internal void OnSuccessPostUserClaimedAwards(UserClaimedAwardModel[]? answer)
     {
         if (answer is not { Length: > 0 } || _owner.DataManager is null)
         {

@@ -39,7 +39,7 @@ internal sealed class AwardsTexts
 
     public string GetDcCompleted() => GetLocalization(AmLocalizationKeys.um_awards_dc_completed);
 
-    public string GetProgressTextLocalized(AwardChallengeModel award) => GetProgressTextLocalized(award.CurrentValue, award.RequiredValue);
+    internal string GetProgressTextLocalized(AwardChallengeModel award) => GetProgressTextLocalized(award.CurrentValue, award.RequiredValue);
 
     public string GetProgressTextLocalized(int current, int required) =>
         ArabicFix(Format(Text(nameof(AmLocalizationKeys.awards_challenges_progress)), current, required));
@@ -68,7 +68,7 @@ internal sealed class AwardsTexts
 
     public string GetYearLocalized(string year) => ArabicFix(year);
 
-    public string GetAwardLocalized(AbstractAwardModel award)
+    internal string GetAwardLocalized(AbstractAwardModel award)
     {
         if (_owner.AwardsMetaManager?.ProvideMeta(award.AwardId) is not { } meta)
         {
@@ -83,7 +83,7 @@ internal sealed class AwardsTexts
         return meta.Localization.TryGetValue(AwardsManager._AwardHeaderLocalizeKey, out string? title) ? ArabicFix(title) : "";
     }
 
-    public string GetLocalizedTab(AwardsTabType tab)
+    internal string GetLocalizedTab(AwardsTabType tab)
     {
         string key = nameof(AmLocalizationKeys.awards_tab_) + tab.ToString().ToLowerInvariant();
         string text = Text(key);

@@ -7,7 +7,7 @@ namespace Quillmarsh.Desktop;
 /// draw (the tournaments' request salt of a new data folder) and the request hashes then find it loaded
 /// instead of loading it on the main thread. What is drawn or hashed here is thrown away.
 /// </summary>
-public static class CryptographyWarmUp
+internal static class CryptographyWarmUp
 {
     public static Task Start() => Task.Run(() =>
     {

@@ -6,7 +6,7 @@ namespace Quillmarsh.Desktop;
 /// sort data, which took the main thread over ten milliseconds. The date read here is thrown away; the tables are the
 /// runtime's own, shared by every thread.
 /// </summary>
-public static class CultureDataWarmUp
+internal static class CultureDataWarmUp
 {
     public static Task Start() => Task.Run(() => DailyChallenge.ContentDates.TryParse("2000-01-01T00:00:00Z", out _));
 }

@@ -6,7 +6,7 @@ namespace Quillmarsh.Desktop;
 /// "--device phone|tablet" fixes the device class of the run, so both template lists can be seen on one
 /// desktop; without it the class comes from the window's aspect and size.
 /// </summary>
-public static class DeviceProfileOption
+internal static class DeviceProfileOption
 {
     public const string Switch = "--device";
 

@@ -6,7 +6,7 @@ namespace Quillmarsh.Desktop;
 /// Creates scene 0's starter at the second frame: the first paints the start picture, and the platform
 /// stand-ins are registered between the two, before the services the starter brings up ask for them.
 /// </summary>
-public sealed class GdprStarter : SceneBehaviour
+internal sealed class GdprStarter : SceneBehaviour
 {
     private int _frames;
 

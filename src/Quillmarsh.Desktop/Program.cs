@@ -18,7 +18,7 @@ namespace Quillmarsh.Desktop;
 /// window settled (its last frame drawn before a second without change) are printed, for start-up measurements.
 /// "--shortcut ID" and "--notification ID" launch the game as a home-screen shortcut or a tapped notification would.
 /// </summary>
-public static class Program
+internal static class Program
 {
     public const string MarkFirstFrameVariable = "QUILLMARSH_MARK_FIRST_FRAME";
 

@@ -10,7 +10,7 @@ namespace Quillmarsh.Desktop;
 /// the picture centred on the background at its start scale, laid out on the current window size each frame.
 /// The picture is decoded beside the window's opening; the first frame waits for it.
 /// </summary>
-public sealed class SplashPainter : SceneBehaviour
+internal sealed class SplashPainter : SceneBehaviour
 {
     private static readonly TimeSpan PictureWait = TimeSpan.FromSeconds(1);
 

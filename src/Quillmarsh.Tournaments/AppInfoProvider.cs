@@ -5,7 +5,7 @@ using Talvonar.Wrappers;
 namespace Talvonar.Tournaments;
 
 /// <summary>The app's values the module needs: app id and version, split-test groups, settings and remote values.</summary>
-public sealed class AppInfoProvider
+internal sealed class AppInfoProvider
 {
     public const string NextUpdateConfigKey = "tournaments_next_update_h";
     public const int NextUpdateDefaultHours = 6;

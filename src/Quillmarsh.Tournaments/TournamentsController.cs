@@ -32,31 +32,31 @@ public sealed class TournamentsController
 
     public TournamentsInitializationData? Data { get; private set; }
 
-    public TimeStampController? TimeStampController { get; private set; }
+    internal TimeStampController? TimeStampController { get; private set; }
 
-    public AppInfoProvider? AppInfoProvider { get; private set; }
+    internal AppInfoProvider? AppInfoProvider { get; private set; }
 
     /// <summary>The fonts of leaderboard rows.</summary>
-    public PlayerEntryFontsProvider? FontsProvider { get; private set; }
+    internal PlayerEntryFontsProvider? FontsProvider { get; private set; }
 
-    public TournamentsStatsEventsController? StatsEventsController { get; private set; }
+    internal TournamentsStatsEventsController? StatsEventsController { get; private set; }
 
-    public TournamentsAwardsController? AwardsController { get; private set; }
+    internal TournamentsAwardsController? AwardsController { get; private set; }
 
-    public TournamentsDeepLinkController? DeepLinkController { get; private set; }
+    internal TournamentsDeepLinkController? DeepLinkController { get; private set; }
 
-    public TournamentsLocalizationController? LocalizationController { get; private set; }
+    internal TournamentsLocalizationController? LocalizationController { get; private set; }
 
-    public TournamentsBackendController? BackendController { get; private set; }
+    internal TournamentsBackendController? BackendController { get; private set; }
 
-    public TournamentsEventController? EventController { get; private set; }
+    internal TournamentsEventController? EventController { get; private set; }
 
-    public TournamentsUiController? UiController { get; private set; }
+    internal TournamentsUiController? UiController { get; private set; }
 
     /// <summary>Where the life cycle, the model and the deep link hand over to the windows: the UI controller once started.</summary>
     public ITournamentsUiFlow? UiFlow { get; set; }
 
-    public TournamentEvent? CurrentTournament => EventController?.CurrentTournament;
+    internal TournamentEvent? CurrentTournament => EventController?.CurrentTournament;
 
     public void Initialize(TournamentsInitializationData data, TournamentsSettings settings)
     {

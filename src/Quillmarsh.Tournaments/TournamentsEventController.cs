@@ -5,7 +5,7 @@ namespace Talvonar.Tournaments;
 /// running and final results, its state timer kept armed, the end flow started, removed when over or when
 /// the user changes. Won levels and server-time updates are passed on to it.
 /// </summary>
-public sealed class TournamentsEventController : TournamentsSubControllerBase
+internal sealed class TournamentsEventController : TournamentsSubControllerBase
 {
     private string? _currentUser;
     private BackendSingleResponse? _waitingResponse;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>Base of the module's sub-controllers: the root object and the construction record.</summary>
-public abstract class TournamentsSubControllerBase
+internal abstract class TournamentsSubControllerBase
 {
     protected TournamentsSubControllerBase(TournamentsController controller, TournamentsInitializationData data)
     {

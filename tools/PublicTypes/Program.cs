@@ -6,7 +6,8 @@ namespace Quillmarsh.Tools.PublicTypes;
 
 /// <summary>
 /// Lists the public types of the game's projects that no other project needs public: a type stays public only
-/// when an assembly without access to the project's internals names it. Reads the built assemblies, so every
+/// when an assembly without access to the project's internals names it, or the public face of such a type does
+/// (its base class, the types of its public and protected members). Reads the built assemblies, so every
 /// project (bench and tools too) must be built first. Exit code 1 when such a type is found.
 /// </summary>
 public static class Program
@@ -44,9 +45,11 @@ public static class Program
         int unused = 0;
         foreach (Built owner in all.Where(b => b.DefinesGame))
         {
-            HashSet<string> needed = owner.WithBaseClasses(all
-                .Where(user => user != owner && !owner.InternalsVisibleTo.Contains(user.Name))
-                .SelectMany(user => user.NamesUsedFrom(owner.Name)));
+            // A friend may use the internal types, except where its own public face names them.
+            HashSet<string> needed = owner.WithFaces(all
+                .Where(user => user != owner)
+                .SelectMany(user => owner.InternalsVisibleTo.Contains(user.Name) ? user.FaceNamesFrom(owner.Name) : user.NamesUsedFrom(owner.Name))
+                .Concat(owner.PublicTypes.Where(keptPublic.Contains)));
             List<string> loose = [.. owner.PublicTypes.Where(t => !needed.Contains(t) && !keptPublic.Contains(t)).Order(StringComparer.Ordinal)];
             unused += loose.Count;
             if (counts)
@@ -66,7 +69,8 @@ public static class Program
     private sealed class Built
     {
         private readonly Dictionary<string, HashSet<string>> _usedByAssembly = new(StringComparer.Ordinal);
-        private readonly Dictionary<string, string> _baseOf = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, HashSet<string>> _faceOf = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, HashSet<string>> _faceUses = new(StringComparer.Ordinal);
 
         private Built(string name, bool definesGame)
         {
@@ -84,19 +88,30 @@ public static class Program
 
         public HashSet<string> InternalsVisibleTo { get; } = new(StringComparer.Ordinal);
 
-        /// <summary>The needed types with their base classes in this assembly, to the root.</summary>
-        public HashSet<string> WithBaseClasses(IEnumerable<string> needed)
+        /// <summary>
+        /// The needed types with every type of this assembly that their faces name: base classes and the types in
+        /// the signatures of their public and protected members, until nothing new is named.
+        /// </summary>
+        public HashSet<string> WithFaces(IEnumerable<string> needed)
         {
             var all = new HashSet<string>(needed, StringComparer.Ordinal);
-            foreach (string type in all.ToList())
+            var waiting = new Queue<string>(all);
+            while (waiting.TryDequeue(out string? type))
             {
-                for (string at = type; _baseOf.TryGetValue(at, out string? up) && all.Add(up); at = up)
+                foreach (string named in _faceOf.GetValueOrDefault(type) ?? [])
                 {
+                    if (all.Add(named))
+                    {
+                        waiting.Enqueue(named);
+                    }
                 }
             }
 
             return all;
         }
+
+        public IEnumerable<string> FaceNamesFrom(string assembly) =>
+            _faceUses.TryGetValue(assembly, out HashSet<string>? names) ? names : [];
 
         public IEnumerable<string> NamesUsedFrom(string assembly) =>
             _usedByAssembly.TryGetValue(assembly, out HashSet<string>? names) ? names : [];
@@ -124,14 +139,46 @@ public static class Program
                 }
             }
 
-            // A public type's base class is part of its face, so it is needed wherever the type is.
+            var faces = new FaceNames(md);
             foreach (TypeDefinitionHandle handle in md.TypeDefinitions)
             {
                 TypeDefinition type = md.GetTypeDefinition(handle);
-                if (!type.BaseType.IsNil && type.BaseType.Kind == HandleKind.TypeDefinition)
+                if (!IsSeenOutside(type))
                 {
-                    TypeDefinition baseType = md.GetTypeDefinition((TypeDefinitionHandle)type.BaseType);
-                    built._baseOf[FullName(md, type.Namespace, type.Name)] = FullName(md, baseType.Namespace, baseType.Name);
+                    continue;
+                }
+
+                TypeDefinition outer = type;
+                while (!outer.GetDeclaringType().IsNil)
+                {
+                    outer = md.GetTypeDefinition(outer.GetDeclaringType());
+                }
+
+                string owner = FullName(md, outer.Namespace, outer.Name);
+                if (!built._faceOf.TryGetValue(owner, out HashSet<string>? face))
+                {
+                    built._faceOf[owner] = face = new HashSet<string>(StringComparer.Ordinal);
+                }
+
+                var named = new HashSet<string>(StringComparer.Ordinal);
+                faces.AddFace(type, named);
+                foreach (string entry in named)
+                {
+                    int bar = entry.IndexOf('|', StringComparison.Ordinal);
+                    if (bar < 0)
+                    {
+                        face.Add(entry);
+                    }
+                    else
+                    {
+                        string from = entry[..bar];
+                        if (!built._faceUses.TryGetValue(from, out HashSet<string>? uses))
+                        {
+                            built._faceUses[from] = uses = new HashSet<string>(StringComparer.Ordinal);
+                        }
+
+                        uses.Add(entry[(bar + 1)..]);
+                    }
                 }
             }
 
@@ -174,7 +221,14 @@ public static class Program
             return built;
         }
 
-        private static string FullName(MetadataReader md, StringHandle space, StringHandle name)
+        // Public, or nested public or protected all the way out: what another assembly can see of the type.
+        private static bool IsSeenOutside(TypeDefinition type)
+        {
+            TypeAttributes visibility = type.Attributes & TypeAttributes.VisibilityMask;
+            return visibility is TypeAttributes.Public or TypeAttributes.NestedPublic or TypeAttributes.NestedFamily or TypeAttributes.NestedFamORAssem;
+        }
+
+        internal static string FullName(MetadataReader md, StringHandle space, StringHandle name)
         {
             string ns = md.GetString(space);
             return ns.Length == 0 ? md.GetString(name) : ns + "." + md.GetString(name);
@@ -199,5 +253,107 @@ public static class Program
 
             return string.Empty;
         }
+    }
+
+    /// <summary>The top-level types of one assembly that a type's face names.</summary>
+    private sealed class FaceNames(MetadataReader md) : ISignatureTypeProvider<IEnumerable<string>, object?>
+    {
+        public void AddFace(TypeDefinition type, HashSet<string> face)
+        {
+            if (!type.BaseType.IsNil)
+            {
+                face.UnionWith(OfEntity(type.BaseType));
+            }
+
+            foreach (FieldDefinitionHandle handle in type.GetFields())
+            {
+                FieldDefinition field = md.GetFieldDefinition(handle);
+                if (IsSeen((MethodAttributes)(int)(field.Attributes & FieldAttributes.FieldAccessMask)))
+                {
+                    face.UnionWith(field.DecodeSignature(this, null));
+                }
+            }
+
+            foreach (MethodDefinitionHandle handle in type.GetMethods())
+            {
+                MethodDefinition method = md.GetMethodDefinition(handle);
+                if (IsSeen(method.Attributes & MethodAttributes.MemberAccessMask))
+                {
+                    MethodSignature<IEnumerable<string>> signature = method.DecodeSignature(this, null);
+                    face.UnionWith(signature.ReturnType);
+                    foreach (IEnumerable<string> parameter in signature.ParameterTypes)
+                    {
+                        face.UnionWith(parameter);
+                    }
+                }
+            }
+        }
+
+        private static bool IsSeen(MethodAttributes access) =>
+            access is MethodAttributes.Public or MethodAttributes.Family or MethodAttributes.FamORAssem;
+
+        private IEnumerable<string> OfEntity(EntityHandle handle) => handle.Kind switch
+        {
+            HandleKind.TypeDefinition => GetTypeFromDefinition(md, (TypeDefinitionHandle)handle, 0),
+            HandleKind.TypeSpecification => md.GetTypeSpecification((TypeSpecificationHandle)handle).DecodeSignature(this, null),
+            HandleKind.TypeReference => GetTypeFromReference(md, (TypeReferenceHandle)handle, 0),
+            _ => [],
+        };
+
+        public IEnumerable<string> GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind)
+        {
+            TypeDefinition type = reader.GetTypeDefinition(handle);
+            while (!type.GetDeclaringType().IsNil)
+            {
+                type = reader.GetTypeDefinition(type.GetDeclaringType());
+            }
+
+            return [Built.FullName(reader, type.Namespace, type.Name)];
+        }
+
+        // Another assembly's type is kept as "assembly|name", for that assembly's own count.
+        public IEnumerable<string> GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind)
+        {
+            TypeReference reference = reader.GetTypeReference(handle);
+            while (reference.ResolutionScope.Kind == HandleKind.TypeReference)
+            {
+                reference = reader.GetTypeReference((TypeReferenceHandle)reference.ResolutionScope);
+            }
+
+            if (reference.ResolutionScope.Kind != HandleKind.AssemblyReference)
+            {
+                return [];
+            }
+
+            string assembly = reader.GetString(reader.GetAssemblyReference((AssemblyReferenceHandle)reference.ResolutionScope).Name);
+            return [assembly + "|" + Built.FullName(reader, reference.Namespace, reference.Name)];
+        }
+
+        public IEnumerable<string> GetTypeFromSpecification(MetadataReader reader, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) =>
+            reader.GetTypeSpecification(handle).DecodeSignature(this, genericContext);
+
+        public IEnumerable<string> GetGenericInstantiation(IEnumerable<string> genericType, System.Collections.Immutable.ImmutableArray<IEnumerable<string>> typeArguments) =>
+            [.. genericType, .. typeArguments.SelectMany(a => a)];
+
+        public IEnumerable<string> GetArrayType(IEnumerable<string> elementType, ArrayShape shape) => elementType;
+
+        public IEnumerable<string> GetByReferenceType(IEnumerable<string> elementType) => elementType;
+
+        public IEnumerable<string> GetPointerType(IEnumerable<string> elementType) => elementType;
+
+        public IEnumerable<string> GetSZArrayType(IEnumerable<string> elementType) => elementType;
+
+        public IEnumerable<string> GetPinnedType(IEnumerable<string> elementType) => elementType;
+
+        public IEnumerable<string> GetModifiedType(IEnumerable<string> modifier, IEnumerable<string> unmodifiedType, bool isRequired) => unmodifiedType;
+
+        public IEnumerable<string> GetFunctionPointerType(MethodSignature<IEnumerable<string>> signature) =>
+            [.. signature.ReturnType, .. signature.ParameterTypes.SelectMany(p => p)];
+
+        public IEnumerable<string> GetGenericMethodParameter(object? genericContext, int index) => [];
+
+        public IEnumerable<string> GetGenericTypeParameter(object? genericContext, int index) => [];
+
+        public IEnumerable<string> GetPrimitiveType(PrimitiveTypeCode typeCode) => [];
     }
 }

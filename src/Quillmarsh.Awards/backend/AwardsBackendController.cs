@@ -14,7 +14,7 @@ namespace Talvonar.Awards;
 /// The awards module's client of the awards server and the user-profile server. A 5xx answer closes
 /// a server for the rest of the run; claimed awards are posted one at a time.
 /// </summary>
-public sealed class AwardsBackendController
+internal sealed class AwardsBackendController
 {
     private const string NotSet = "not_set";
 

@@ -4,7 +4,7 @@ using Talvonar.Awards.DataModels;
 namespace Talvonar.Awards;
 
 /// <summary>Turns stored awards that still need syncing into claimed-award posts.</summary>
-public sealed class UserAwardsManager(AwardsBackendController backend)
+internal sealed class UserAwardsManager(AwardsBackendController backend)
 {
     public void OnUserClaimedAward(AbstractAwardModel award, Action<UserClaimedAwardModel[]>? onSuccess) =>
         OnUserClaimedAwards([award], onSuccess);

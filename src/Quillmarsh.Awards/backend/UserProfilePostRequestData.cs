@@ -3,7 +3,7 @@ using Talvonar.Awards.AwardsSystem.RequestsModels;
 namespace Talvonar.Awards;
 
 /// <summary>One queued claimed-awards post.</summary>
-public sealed class UserProfilePostRequestData(List<UserClaimedAwardModel> userAwards, Action<UserClaimedAwardModel[]>? onSuccess)
+internal sealed class UserProfilePostRequestData(List<UserClaimedAwardModel> userAwards, Action<UserClaimedAwardModel[]>? onSuccess)
 {
     public List<UserClaimedAwardModel> UserAwards { get; } = userAwards;
 

@@ -11,7 +11,7 @@ namespace Talvonar.Awards.AwardsSystem;
 /// The award catalogue: the last answer of the awards server, indexed by award id, kept in the
 /// "Catalog" file with its etag, refreshed at start, on a language change and on demand.
 /// </summary>
-public sealed class AwardsMetaManager
+internal sealed class AwardsMetaManager
 {
     private readonly AwardsBackendController _backend;
     private readonly AwardsDataManager _dataManager;

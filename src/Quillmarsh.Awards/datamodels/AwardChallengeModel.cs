@@ -4,7 +4,7 @@ namespace Talvonar.Awards.DataModels;
 
 /// <summary>A stored daily-challenge month cup with its progress.</summary>
 [TalvSerializerClass(20)]
-public sealed class AwardChallengeModel : AbstractAwardModel
+internal sealed class AwardChallengeModel : AbstractAwardModel
 {
     [TalvSerializerField(1)]
     public uint AwardIdField;

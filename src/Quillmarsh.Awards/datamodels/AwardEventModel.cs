@@ -4,7 +4,7 @@ namespace Talvonar.Awards.DataModels;
 
 /// <summary>A stored tournament event award.</summary>
 [TalvSerializerClass(21)]
-public sealed class AwardEventModel : AbstractAwardModel
+internal sealed class AwardEventModel : AbstractAwardModel
 {
     [TalvSerializerField(1)]
     public uint AwardIdField;

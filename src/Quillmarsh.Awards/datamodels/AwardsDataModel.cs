@@ -4,7 +4,7 @@ namespace Talvonar.Awards.DataModels;
 
 /// <summary>The module file "ModuleData": the player's awards and the module's migration flags.</summary>
 [TalvSerializerContainer(10, 1, 1)]
-public sealed class AwardsDataModel
+internal sealed class AwardsDataModel
 {
     [TalvSerializerField(1)]
     public string? VersionStr;

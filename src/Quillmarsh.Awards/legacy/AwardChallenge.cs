@@ -1,7 +1,7 @@
 namespace Talvonar.Awards.DataTypes;
 
 /// <summary>A legacy month cup.</summary>
-public sealed class AwardChallenge : Award
+internal sealed class AwardChallenge : Award
 {
     public int RequiredValue;
     public int CurrentValue;

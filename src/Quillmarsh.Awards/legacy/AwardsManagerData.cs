@@ -3,7 +3,7 @@ using Talvonar.Awards.DataTypes;
 namespace Talvonar.Awards;
 
 /// <summary>The legacy stored record of module versions before 2.0 ("AwardsManager.Data").</summary>
-public sealed class AwardsManagerData
+internal sealed class AwardsManagerData
 {
     public string? VersionStr;
     public List<AwardChallenge> MedalsChallenges = [];

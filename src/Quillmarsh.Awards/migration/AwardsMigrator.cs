@@ -11,7 +11,7 @@ namespace Talvonar.Awards.Migration;
 /// Brings stored awards to the current data version at every start: legacy cup ids (1.6.0), and
 /// legacy text ids translated into catalogue ids by the awards server (2.0.0).
 /// </summary>
-public sealed class AwardsMigrator
+internal sealed class AwardsMigrator
 {
     private readonly AwardsDataManager _dataManager;
     private readonly AwardsBackendController _awardsBackendController;

@@ -4,7 +4,7 @@ namespace Talvonar.Awards.AwardsSystem.RequestsModels;
 
 /// <summary>One claimed award.</summary>
 [TalvSerializerClass(11)]
-public sealed class UserClaimedAwardModel
+internal sealed class UserClaimedAwardModel
 {
     [TalvSerializerField(1)]
     private uint id;

@@ -16,7 +16,7 @@ namespace Talvonar.Awards;
 /// Everything the awards module stores: the module file, the catalogue file, two keys and the legacy
 /// record. Files are replaced by a rename, so the old file stays until the new one is whole.
 /// </summary>
-public sealed class AwardsDataManager(IDataProvider dataProvider, IJsonProvider jsonProvider)
+internal sealed class AwardsDataManager(IDataProvider dataProvider, IJsonProvider jsonProvider)
 {
     public const string BadFileSuffix = ".bad";
 

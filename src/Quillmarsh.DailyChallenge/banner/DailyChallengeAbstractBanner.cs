@@ -48,7 +48,7 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
 
     public DailyChallengeResourceManager? ResourceManager { get; private set; }
 
-    public DailyChallengeCacheManager? CacheManager { get; private set; }
+    internal DailyChallengeCacheManager? CacheManager { get; private set; }
 
     public DailyChallengeSettings? Settings { get; private set; }
 
@@ -56,7 +56,7 @@ public abstract class DailyChallengeAbstractBanner : SceneBehaviour
 
     public ITalvAppController? TalvAppController { get; private set; }
 
-    public DailyChallengeSoundController? SoundController { get; private set; }
+    internal DailyChallengeSoundController? SoundController { get; private set; }
 
     public event DailyChallengeBannerClick? OnBannerClick;
 

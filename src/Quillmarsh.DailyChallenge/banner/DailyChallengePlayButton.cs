@@ -24,7 +24,7 @@ public sealed class DailyChallengePlayButton : SceneBehaviour
         LoseScreen = 2,
     }
 
-    public DailyChallengePlayButtonAbstractContent? Instance => _instance;
+    internal DailyChallengePlayButtonAbstractContent? Instance => _instance;
 
     public void Init(DailyChallengePlayButtonContentSettings? settings, Placement placement)
     {

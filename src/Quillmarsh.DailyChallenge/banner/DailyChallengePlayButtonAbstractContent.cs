@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace DailyChallenge;
 
 /// <summary>Optional content of a play button, made from a template of the play-button content settings.</summary>
-public abstract class DailyChallengePlayButtonAbstractContent : SceneBehaviour
+internal abstract class DailyChallengePlayButtonAbstractContent : SceneBehaviour
 {
     public abstract LayoutElement? LayoutElement { get; }
 

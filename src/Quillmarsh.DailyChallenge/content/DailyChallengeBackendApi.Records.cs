@@ -1,6 +1,6 @@
 namespace DailyChallenge;
 
-public sealed partial class DailyChallengeBackendApi
+internal sealed partial class DailyChallengeBackendApi
 {
     public enum ResponseCode
     {

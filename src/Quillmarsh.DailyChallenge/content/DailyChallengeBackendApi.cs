@@ -13,7 +13,7 @@ namespace DailyChallenge;
 /// The module's client of its content server: host list, content list, server date, month packs from a
 /// host and shipped packs from the app's own folder, all through the request queue. Keeps no state of its own.
 /// </summary>
-public sealed partial class DailyChallengeBackendApi
+internal sealed partial class DailyChallengeBackendApi
 {
     public const string EtagHeader = "x-talv-etag";
 

@@ -36,7 +36,7 @@ public sealed partial class DailyChallengeResourceManager
     private bool _isLocalContentLoaded;
     private ServerTime? _serverTime;
 
-    public DailyChallengeResourceManager(
+    internal DailyChallengeResourceManager(
         DailyChallengeSettings settings, DailyChallengeDataController dataController, DailyChallengeCacheManager cacheManager,
         IDataProvider dataProvider, SceneBehaviour routineHost,
         DailyChallengeBackendApi backendApi, ITalvAppController appController, DailyChallengeController root)

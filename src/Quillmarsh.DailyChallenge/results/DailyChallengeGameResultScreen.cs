@@ -70,7 +70,7 @@ public abstract partial class DailyChallengeGameResultScreen : AbstractWindowVie
 
     public DailyChallengeGameResultScreenSettings? Settings { get; protected set; }
 
-    public DailyChallengeSoundController? SoundController { get; private set; }
+    internal DailyChallengeSoundController? SoundController { get; private set; }
 
     public DailyChallengeController? DailyChallengeController { get; private set; }
 

@@ -50,7 +50,7 @@ public sealed class DailyChallengeController : SceneBehaviour
 
     public WindowsManager? WindowsManager => _windowsManager;
 
-    public DailyChallengeSoundController? DailyChallengeSoundController { get; private set; }
+    internal DailyChallengeSoundController? DailyChallengeSoundController { get; private set; }
 
     /// <summary>The calendar window while it is the window on top of the module's windows manager.</summary>
     public DailyChallengeCalendarWindow? CalendarWindow { get; private set; }

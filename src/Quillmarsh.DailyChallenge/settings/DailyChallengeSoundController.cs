@@ -4,7 +4,7 @@ using Hostbridge.Audio;
 namespace DailyChallenge;
 
 /// <summary>Plays the module's sounds on sources under the module root, only while the game's sound is on.</summary>
-public sealed class DailyChallengeSoundController
+internal sealed class DailyChallengeSoundController
 {
     private readonly IDailyChallengeAppStateSender _appStateSender;
     private readonly DailyChallengeSoundSettings _soundSettings;

@@ -1,7 +1,7 @@
 namespace Talvonar.Core;
 
 /// <summary>Something services can be looked up in: one container, or the registry of all of them.</summary>
-public interface IContext
+internal interface IContext
 {
     event TlInitializedDelegate ObjectInitialized;
 

@@ -7,7 +7,7 @@ namespace Quillmarsh;
 /// One module's own services by type, apart from the application context. Each module's map belongs to
 /// one engine, so a second engine (a test's) starts with every module's map empty.
 /// </summary>
-public sealed class ModuleServices : IContext
+internal sealed class ModuleServices : IContext
 {
     private readonly Dictionary<Type, object> _map = new();
     private readonly string _module;

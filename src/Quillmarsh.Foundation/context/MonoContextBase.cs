@@ -10,7 +10,7 @@ public abstract class MonoContextBase : SceneBehaviour
         InternalContext = new ContextBase();
     }
 
-    public ContextBase InternalContext { get; }
+    internal ContextBase InternalContext { get; }
 
     public bool IsInitialized => InternalContext.IsInitialized;
 

@@ -56,7 +56,7 @@ public abstract class ProjectContext : MonoContextBase
         return Run._GlobalContext.AddCallback(callback);
     }
 
-    public static void RegisterContext(IContext context)
+    internal static void RegisterContext(IContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         if (IsContextRegistered(context))
@@ -67,19 +67,19 @@ public abstract class ProjectContext : MonoContextBase
         Run._GlobalContext.RegisterContext(context);
     }
 
-    public static bool UnregisterContext(IContext context)
+    internal static bool UnregisterContext(IContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         return Run._GlobalContext.UnregisterContext(context);
     }
 
-    public static bool IsContextRegistered(IContext context)
+    internal static bool IsContextRegistered(IContext context)
     {
         InitializeStatic();
         return Run._GlobalContext.IsContextRegistered(context);
     }
 
-    public static IContext GetGlobalContext()
+    internal static IContext GetGlobalContext()
     {
         return Run._GlobalContext;
     }

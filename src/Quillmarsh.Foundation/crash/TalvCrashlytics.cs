@@ -44,7 +44,7 @@ public sealed class TalvCrashlytics : SceneBehaviour
     }
 
     /// <summary>A reporter that sends through <see cref="LogException"/>, for code that is handed a reporter.</summary>
-    public static ITalvExceptionLogger Reports { get; } = new Reporter();
+    internal static ITalvExceptionLogger Reports { get; } = new Reporter();
 
     /// <summary>Reports one failure, unless it was reported before (see the class summary).</summary>
     public static void LogException(string message, string stackTrace)

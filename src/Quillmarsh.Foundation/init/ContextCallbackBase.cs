@@ -5,7 +5,7 @@ namespace Talvonar.Core;
 /// object has initialised. Everything is synchronous: a wait that holds already finishes inside
 /// StartResolving.
 /// </summary>
-public abstract class ContextCallbackBase : IContextCallback
+internal abstract class ContextCallbackBase : IContextCallback
 {
     private readonly Type _type;
     private readonly bool _onlyBind;

@@ -1,7 +1,7 @@
 namespace Talvonar.Core;
 
 /// <summary>A wait for the type T that hands the object on as a T.</summary>
-public sealed class ContextCallback<T> : ContextCallbackBase
+internal sealed class ContextCallback<T> : ContextCallbackBase
 {
     private Action<T>? _action;
 

@@ -2,7 +2,7 @@ namespace Talvonar.Log;
 
 /// <summary>One tag's switch as it is listed.</summary>
 [Serializable]
-public sealed class LogPair
+internal sealed class LogPair
 {
     public string Key = "";
     public bool Value;

@@ -83,7 +83,7 @@ public sealed class TlLog
     {
     }
 
-    public IReadOnlyList<LogPair> Serialized => _serialized;
+    internal IReadOnlyList<LogPair> Serialized => _serialized;
 
     public bool IsLogEnabled(string tag) => _logs.TryGetValue(tag, out bool enabled) && enabled;
 

@@ -1,7 +1,7 @@
 namespace Talvonar.ZEZ;
 
 /// <summary>A category: its name hash and how many files it holds (6 bytes).</summary>
-public sealed class ZEZCategoryHeader : ZEZHeaderBase
+internal sealed class ZEZCategoryHeader : ZEZHeaderBase
 {
     public const int Size = 6;
 

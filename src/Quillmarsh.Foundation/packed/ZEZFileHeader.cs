@@ -1,7 +1,7 @@
 namespace Talvonar.ZEZ;
 
 /// <summary>The 13 bytes at the start of a packed resource file.</summary>
-public struct ZEZFileHeader
+internal struct ZEZFileHeader
 {
     public const int Size = 13;
     public const ushort ZEZResourceDefinition = 2020;

@@ -45,9 +45,9 @@ public sealed class ZEZPackageParser : IDisposable
         _maxUnpackedBytes = Math.Min(maxUnpackedBytes, Array.MaxLength);
     }
 
-    public ZEZFileHeader Header => _header;
+    internal ZEZFileHeader Header => _header;
 
-    public IReadOnlyList<ZEZCategoryHeader> Categories => _categories;
+    internal IReadOnlyList<ZEZCategoryHeader> Categories => _categories;
 
     public IReadOnlyList<ZEZResourceHeader> Resources => _resources;
 

@@ -1,6 +1,6 @@
 namespace Puzzles;
 
-public enum ChannelType : uint
+internal enum ChannelType : uint
 {
     UByte_Norm = 0,
     SByte_Norm = 1,

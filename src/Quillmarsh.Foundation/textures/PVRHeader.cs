@@ -1,7 +1,7 @@
 namespace Puzzles;
 
 /// <summary>The 52 header bytes of a PVR version 3 file, read little-endian and never byte-swapped.</summary>
-public struct PVRHeader
+internal struct PVRHeader
 {
     public uint Version;
     public TextureFlags Flags;

@@ -38,15 +38,15 @@ public sealed class PVRImage
 
     public bool EndianMatch => _header.Version == PVRVersion;
 
-    public PVRHeader RawHeaderData => _header;
+    internal PVRHeader RawHeaderData => _header;
 
-    public TextureFlags Flags => _header.Flags;
+    internal TextureFlags Flags => _header.Flags;
 
-    public PixelFormat pixelFormat => (PixelFormat)(uint)_header.PixelFormat;
+    internal PixelFormat pixelFormat => (PixelFormat)(uint)_header.PixelFormat;
 
     public bool isLinear => _header.ColorSpace == 0;
 
-    public ChannelType channelType => _header.ChannelType;
+    internal ChannelType channelType => _header.ChannelType;
 
     public int Height => (int)Math.Min(_header.Height, int.MaxValue);
 

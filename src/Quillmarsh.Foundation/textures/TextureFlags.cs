@@ -1,6 +1,6 @@
 namespace Puzzles;
 
-public enum TextureFlags : uint
+internal enum TextureFlags : uint
 {
     No_Flag = 0,
     Pre_Multiplied = 2,

@@ -20,7 +20,7 @@ public struct BoardInfo
 
     // The board of a grid of the settings' size. Tablets get a square board of fixed cells, placed in
     // its parent from the top centre.
-    public static BoardInfo CreateBoardInfo(RectTransform boardRect, BaseGameModeSettings settings, RectTransform? parentBoardRect, RectTransform? lineRect)
+    internal static BoardInfo CreateBoardInfo(RectTransform boardRect, BaseGameModeSettings settings, RectTransform? parentBoardRect, RectTransform? lineRect)
     {
         int gridSize = Math.Max(1, settings.GridSize);
         if (ScreenUtils.IsTablet)

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Quillmarsh;
 
 // A selection line: its root sits on the start letter and turns; its line rectangle's width is the length.
-public sealed class SelectedLine : SceneBehaviour
+internal sealed class SelectedLine : SceneBehaviour
 {
     public RectTransform? lineTransform;
     public RectTransform? rootTransform;

@@ -29,7 +29,7 @@ public sealed class SelectedLineController : ISelectionLine
 
     public int CountSelectedCells => _gauge.CountSelectedCells;
 
-    public SelectedLine? Line { get; private set; }
+    internal SelectedLine? Line { get; private set; }
 
     public void CreateLine(Vector2Int cell, bool withAnimation)
     {

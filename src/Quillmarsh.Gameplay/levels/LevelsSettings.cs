@@ -7,7 +7,7 @@ public sealed class LevelsSettings
     public GameTitleSettings[] _titleSettingses = [];
 
     // Found by the column count alone (grids are square); the first entry stands in for a size not offered.
-    public BaseGameModeSettings GetSettings(int column, int row)
+    internal BaseGameModeSettings GetSettings(int column, int row)
     {
         return availableLevelsGameModes.FirstOrDefault(settings => settings.gridSize == column) ?? availableLevelsGameModes[0];
     }

@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Quillmarsh;
 
 // The matcher of levels whose words are found one at a time in a given order.
-public sealed class OneWordWordsSearcher : BaseQuillmarsher
+internal sealed class OneWordWordsSearcher : BaseQuillmarsher
 {
     private Vector2Int _direction;
 

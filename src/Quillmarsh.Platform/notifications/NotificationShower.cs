@@ -8,7 +8,7 @@ namespace Quillmarsh.Platform;
 /// Shows a notification through the desktop's notification program (notify-send) when the machine has one,
 /// the texts passed as arguments and never through a shell; otherwise the notification goes to the log.
 /// </summary>
-public sealed class NotificationShower
+internal sealed class NotificationShower
 {
     public const string DefaultProgram = "notify-send";
 

@@ -10,7 +10,7 @@ namespace Quillmarsh.Platform;
 /// name, its parameters and the common properties set so far, so a player or a test can read it back.
 /// Parameters that do not parse are kept as their raw text. A write that fails is logged and dropped.
 /// </summary>
-public sealed class AnalyticsSink
+internal sealed class AnalyticsSink
 {
     public const string FileName = "analytics_events.jsonl";
 

@@ -39,7 +39,7 @@ public sealed class DesktopPluginHost : IDisposable
         InstallDateMs = InstallDate.FirstUse(dataFolder, TimeProvider.System);
     }
 
-    public AnalyticsSink Analytics { get; }
+    internal AnalyticsSink Analytics { get; }
 
     public string DataFolder { get; }
 

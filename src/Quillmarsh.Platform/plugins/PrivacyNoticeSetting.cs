@@ -5,7 +5,7 @@ namespace Quillmarsh.Platform;
 /// variable QUILLMARSH_PRIVACY_NOTICE: "notification" (the toast over the menu), "popup", or "none", the
 /// default, as for a player outside the regions that need the notice.
 /// </summary>
-public static class PrivacyNoticeSetting
+internal static class PrivacyNoticeSetting
 {
     public const string Variable = "QUILLMARSH_PRIVACY_NOTICE";
 

@@ -13,7 +13,7 @@ namespace Quillmarsh.Platform;
 /// every year is served by the shipped pack of its month. Lists carry an "x-talv-etag"; a request that
 /// names the current tag in "If-None-Match" gets 304.
 /// </summary>
-public sealed class DailyChallengeService
+internal sealed class DailyChallengeService
 {
     public const string Prefix = "dc/";
     public const string CdnEtag = "cdn-1";

@@ -6,7 +6,7 @@ namespace Quillmarsh.Platform;
 /// The limits on what a request may bring: its body as sent, and what a gzip body unpacks to. Any local
 /// process can talk to the host, so nothing it sends is held or unpacked past these.
 /// </summary>
-public static class StandInBodies
+internal static class StandInBodies
 {
     /// <summary>The most a request body may hold as sent.</summary>
     public const int MaxBody = 4 * 1024 * 1024;
@@ -68,7 +68,7 @@ public static class StandInBodies
 }
 
 /// <summary>A request body, as sent or unpacked, past the host's limits.</summary>
-public sealed class BodyTooLargeException : Exception
+internal sealed class BodyTooLargeException : Exception
 {
     public BodyTooLargeException()
         : base("The request body is larger than the host takes.")

@@ -4,7 +4,7 @@ namespace Quillmarsh.Platform;
 /// The stand-in host's limits. Any local process can open connections to it, so how many it keeps open and
 /// how long it waits for a client are bounded; what its records keep is bounded as a real server's are.
 /// </summary>
-public sealed class StandInHostOptions
+internal sealed class StandInHostOptions
 {
     /// <summary>The most connections open at once; one more drops the connection idle the longest.</summary>
     public int MaxConnections { get; init; } = 256;

@@ -74,7 +74,7 @@ public sealed class StandInServers : IDisposable
     public bool KeepRequests { get; set; } = true;
 
     /// <summary>The tournaments service under "tournaments/".</summary>
-    public TournamentsService Tournaments => _tournaments;
+    internal TournamentsService Tournaments => _tournaments;
 
     public IReadOnlyList<StandInRequest> Requests
     {
@@ -101,7 +101,7 @@ public sealed class StandInServers : IDisposable
     public static StandInServers? Start(string contentFolder, string? dataFolder) => Start(contentFolder, dataFolder, new StandInHostOptions());
 
     /// <summary>Starts the host with other limits than the usual ones.</summary>
-    public static StandInServers? Start(string contentFolder, string? dataFolder, StandInHostOptions options)
+    internal static StandInServers? Start(string contentFolder, string? dataFolder, StandInHostOptions options)
     {
         var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
@@ -125,13 +125,13 @@ public sealed class StandInServers : IDisposable
     public string Url(string path) => BaseAddress + path;
 
     /// <summary>The daily-challenge content service, whose clock tests may set.</summary>
-    public DailyChallengeService DailyChallenge => _dailyChallenge;
+    internal DailyChallengeService DailyChallenge => _dailyChallenge;
 
     /// <summary>The statistics service, with the events it took.</summary>
-    public StatsService Stats => _stats;
+    internal StatsService Stats => _stats;
 
     /// <summary>Queues answers for a path (no leading slash); each request of the path takes the next.</summary>
-    public void Script(string path, params StandInAnswer[] answers)
+    internal void Script(string path, params StandInAnswer[] answers)
     {
         lock (_scripts)
         {
@@ -150,7 +150,7 @@ public sealed class StandInServers : IDisposable
     }
 
     /// <summary>Drops what is still scripted for the path, then scripts these answers in its place.</summary>
-    public void ScriptInstead(string path, params StandInAnswer[] answers)
+    internal void ScriptInstead(string path, params StandInAnswer[] answers)
     {
         lock (_scripts)
         {

@@ -10,7 +10,7 @@ namespace Quillmarsh.Platform;
 /// sent them ("X-TALV-TLUID"); a body it cannot read gets 400 with {"error": ...}. As a real statistics server,
 /// it keeps only each player's newest events.
 /// </summary>
-public sealed class StatsService
+internal sealed class StatsService
 {
     public const string Prefix = "stats/api/v1/";
     private const string EventsPath = Prefix + "events";

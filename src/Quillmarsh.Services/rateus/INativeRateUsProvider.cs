@@ -1,7 +1,7 @@
 namespace Talvonar.RateUs;
 
 /// <summary>The platform's side of the rate prompt.</summary>
-public interface INativeRateUsProvider
+internal interface INativeRateUsProvider
 {
     /// <summary>The time since the last ANR; zero when there was none.</summary>
     TimeSpan GetLastAnrDateTime();

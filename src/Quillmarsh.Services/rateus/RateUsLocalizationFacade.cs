@@ -49,7 +49,7 @@ public sealed class RateUsLocalizationFacade
         UseGame();
     }
 
-    public RateUsLocalizationListener LocalizationListener { get; } = new();
+    internal RateUsLocalizationListener LocalizationListener { get; } = new();
 
     public LocalizationControllerBase CurrentController { get; private set; } = null!;
 

@@ -3,7 +3,7 @@ using Talvonar.Localization;
 namespace Talvonar.RateUs;
 
 /// <summary>The language of whichever localisation the rate window uses now; it never raises a change.</summary>
-public sealed class RateUsLocalizationListener : ILocalizationListener
+internal sealed class RateUsLocalizationListener : ILocalizationListener
 {
     private LocalizationControllerBase? _controller;
 

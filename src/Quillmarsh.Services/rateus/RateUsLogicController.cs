@@ -27,7 +27,7 @@ public partial class RateUsLogicController
     private DateTime _rateWindowEnd;
 
     /// <param name="jsonProvider">Kept with the rest; the counters' record is written by the store itself.</param>
-    public RateUsLogicController(IDataProvider dataProvider, IConfigController? configController, INativeRateUsProvider nativeProvider, RateUsConfig asset, IJsonProvider jsonProvider)
+    internal RateUsLogicController(IDataProvider dataProvider, IConfigController? configController, INativeRateUsProvider nativeProvider, RateUsConfig asset, IJsonProvider jsonProvider)
     {
         _dataProvider = dataProvider;
         _configController = configController;

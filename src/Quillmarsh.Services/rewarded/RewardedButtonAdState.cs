@@ -1,7 +1,7 @@
 namespace Talvonar.Rewarded;
 
 /// <summary>What the watch button shows.</summary>
-public enum RewardedButtonAdState
+internal enum RewardedButtonAdState
 {
     good = 0,
     good_stub = 1,

@@ -37,7 +37,7 @@ public partial class RewardedManager
 
     public event Action<SoundPlacement>? SoundRequested;
 
-    public OpenReason Reason { get; private set; }
+    internal OpenReason Reason { get; private set; }
 
     public bool IsAborted { get; private set; }
 

@@ -17,7 +17,7 @@ public sealed class StatsDebugWidgetsScreenVc : AbstractWindowViewController
 
     public override string ScreenId => Id;
 
-    public IReadOnlyList<StatsWinScreenWidget> Widgets => _widgets;
+    internal IReadOnlyList<StatsWinScreenWidget> Widgets => _widgets;
 
     protected override void AfterShow()
     {

@@ -5,7 +5,7 @@ using Talvonar.Localization;
 namespace Talvonar.Stats;
 
 /// <summary>One row of the trends developer screen: the trend's id, its plural form and its text.</summary>
-public sealed class StatsTrendScreenCastItem : SceneBehaviour
+internal sealed class StatsTrendScreenCastItem : SceneBehaviour
 {
     public GlyphmeshText? _trendId;
     public GlyphmeshText? _plural;

@@ -19,7 +19,7 @@ public sealed class StatsTrendsScreenCastScreenVc : AbstractWindowViewController
 
     public override string ScreenId => Id;
 
-    public IReadOnlyList<StatsTrendScreenCastItem> Items => _items;
+    internal IReadOnlyList<StatsTrendScreenCastItem> Items => _items;
 
     public void Open(StatsTrendsScreenCastScreenSettings settings)
     {

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>Places a section's lines in two columns on tablets (one in the modal form) and sizes the section.</summary>
-public sealed class StatsUIConfiguratorGrid : SceneBehaviour
+internal sealed class StatsUIConfiguratorGrid : SceneBehaviour
 {
     public float _elementHeight = 150f;
     public float _elementSpace = 16f;

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>Stacks a section's lines under its title on phones and sizes the section to them.</summary>
-public sealed class StatsUIConfiguratorVerticalLayout : SceneBehaviour
+internal sealed class StatsUIConfiguratorVerticalLayout : SceneBehaviour
 {
     public float _space;
     public float _topOffset;

@@ -7,7 +7,7 @@ using Talvonar.Localization;
 namespace Talvonar.Stats;
 
 /// <summary>Fits the win-screen card to its sentence, in the language's font and reading direction.</summary>
-public sealed class StatsUiConfiguratorWidget : SceneBehaviour
+internal sealed class StatsUiConfiguratorWidget : SceneBehaviour
 {
     public RectTransform? _root;
     public LayoutElement? _element;

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>A text chip that is on or off, coloured by its state.</summary>
-public sealed class TalvToggleColor : SceneBehaviour
+internal sealed class TalvToggleColor : SceneBehaviour
 {
     public Toggle? _toggle;
     public Graphic? _background;

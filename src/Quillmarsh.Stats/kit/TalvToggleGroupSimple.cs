@@ -21,7 +21,7 @@ public sealed class TalvToggleGroupSimple : SceneBehaviour
     private TalvToggleColor[] _toggles = [];
     private Action<int>? _onToggleSelected;
 
-    public IReadOnlyList<TalvToggleColor> Toggles => _toggles;
+    internal IReadOnlyList<TalvToggleColor> Toggles => _toggles;
 
     public void Setup(string[] items, int current, Action<int> onClick, bool isModal)
     {

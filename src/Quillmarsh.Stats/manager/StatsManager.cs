@@ -134,24 +134,24 @@ public sealed partial class StatsManager
 
     public bool IsMoreThanTwelveMonths() => _queries.IsMoreThanTwelveMonths();
 
-    public ExportStatsItem? GetStatsForPeriod(DateTime dayFirst, DateTime dayLast, int difficulty, int gameType, bool createEmptyOnNothing) =>
+    internal ExportStatsItem? GetStatsForPeriod(DateTime dayFirst, DateTime dayLast, int difficulty, int gameType, bool createEmptyOnNothing) =>
         _queries.GetStatsForPeriod(dayFirst, dayLast, difficulty, gameType, createEmptyOnNothing);
 
-    public ExportStatsItem? GetStatsForPeriodHeader(DateTime dayFirst, DateTime dayLast, List<int> difficulties, int gameType, bool createEmptyOnNothing) =>
+    internal ExportStatsItem? GetStatsForPeriodHeader(DateTime dayFirst, DateTime dayLast, List<int> difficulties, int gameType, bool createEmptyOnNothing) =>
         _queries.GetStatsForPeriodHeader(dayFirst, dayLast, difficulties, gameType, createEmptyOnNothing);
 
-    public ExportStatsItem? GetStatsForOverall(int difficulty, int gameType, bool createEmptyOnNothing) => _queries.GetStatsForOverall(difficulty, gameType, createEmptyOnNothing);
+    internal ExportStatsItem? GetStatsForOverall(int difficulty, int gameType, bool createEmptyOnNothing) => _queries.GetStatsForOverall(difficulty, gameType, createEmptyOnNothing);
 
-    public ExportStatsItem? GetStatsForOverallHeader(List<int> difficulties, int gameType, bool createEmptyOnNothing) =>
+    internal ExportStatsItem? GetStatsForOverallHeader(List<int> difficulties, int gameType, bool createEmptyOnNothing) =>
         _queries.GetStatsForOverallHeader(difficulties, gameType, createEmptyOnNothing);
 
     /// <summary>An item without games for a chart column whose difficulty is not selected.</summary>
-    public ExportStatsItem CreateEmptyExportItemDay(DateTime dayFirst, DateTime dayLast, int difficulty) => StatsQueries.CreateEmptyExportItemDay(dayFirst, dayLast, difficulty);
+    internal ExportStatsItem CreateEmptyExportItemDay(DateTime dayFirst, DateTime dayLast, int difficulty) => StatsQueries.CreateEmptyExportItemDay(dayFirst, dayLast, difficulty);
 
     /// <summary>Difficulty to average won-game time in ms, all time (days -1) or over the last days up to today.</summary>
     public Dictionary<int, uint> GetStatsAvgTimes(int days, StatsGameType gameType) => _queries.GetStatsAvgTimes(days, gameType);
 
-    public static List<StatsTimeFilter> GetTimeFilters() => StatsQueries.GetTimeFilters();
+    internal static List<StatsTimeFilter> GetTimeFilters() => StatsQueries.GetTimeFilters();
 
     public List<StatsGameType> GetGameTypes(bool all) => _queries.GetGameTypes(all);
 
@@ -224,13 +224,13 @@ public sealed partial class StatsManager
 
     public string? GetTimeLocalized(int sec) => _texts.GetTimeLocalized(sec);
 
-    public string? GetTimeFilterLocalization(StatsTimeFilter filter) => _texts.GetTimeFilterLocalization(filter);
+    internal string? GetTimeFilterLocalization(StatsTimeFilter filter) => _texts.GetTimeFilterLocalization(filter);
 
     public string? GetModeFilterLocalization(StatsGameType mode) => _texts.GetModeFilterLocalization(mode);
 
     public string? GetSectionLocalized(StatsSection section) => _texts.GetSectionLocalized(section);
 
-    public string? GetHighlightHeaderLocalized(StatsTimeFilter filter) => _texts.GetHighlightHeaderLocalized(filter);
+    internal string? GetHighlightHeaderLocalized(StatsTimeFilter filter) => _texts.GetHighlightHeaderLocalized(filter);
 
     public (string? Title, string? Description) GetStubLocalized(bool hasAnyFinishes, bool hasButton) => _texts.GetStubLocalized(hasAnyFinishes, hasButton);
 
@@ -285,7 +285,7 @@ public sealed partial class StatsManager
 
     public void IncreaseTutorialAmount() => _options.IncreaseTutorialAmount();
 
-    public bool IsSectionAvailable(StatsParametersSection section, ExportStatsItem statsItem) => _options.IsSectionAvailable(section, statsItem);
+    internal bool IsSectionAvailable(StatsParametersSection section, ExportStatsItem statsItem) => _options.IsSectionAvailable(section, statsItem);
 
     public bool IsTournamentsHaveBeenShown() => _options.IsTournamentsHaveBeenShown();
 
@@ -338,10 +338,10 @@ public sealed partial class StatsManager
     public static void AnalyticsSendError(int code, string? message) => StatsAnalytics.SendError(code, message);
 
     /// <summary>The overall window was shown; absent values go as 0, times in whole seconds.</summary>
-    public static void AnalyticsOverallScreen(ExportStatsItem item, StatsTimeFilter timeFilter, StatsGameType mode, int rating, bool isModal) =>
+    internal static void AnalyticsOverallScreen(ExportStatsItem item, StatsTimeFilter timeFilter, StatsGameType mode, int rating, bool isModal) =>
         StatsAnalytics.OverallScreen(item, timeFilter, mode, rating, isModal);
 
-    public static void AnalyticsDetailedScreen(StatsTimeFilter timeFilter, StatsItemType itemType, StatsGameType mode, bool isModal) =>
+    internal static void AnalyticsDetailedScreen(StatsTimeFilter timeFilter, StatsItemType itemType, StatsGameType mode, bool isModal) =>
         StatsAnalytics.DetailedScreen(timeFilter, itemType, mode, isModal);
 
     internal void AnalyticsTutorialShown(StatsTutorialPlacement placement, int page) =>

@@ -56,7 +56,7 @@ internal sealed class StatsTextLookup
     public string? GetTimeLocalized(int sec) =>
         sec < 3600 ? GetTextLocalized(Loc.MaskTimeMin, sec / 60, sec % 60) : GetTextLocalized(Loc.MaskTimeHours, sec / 3600, sec / 60 - sec / 3600 * 60, sec % 60);
 
-    public string? GetTimeFilterLocalization(StatsTimeFilter filter) => GetTextLocalized(filter switch
+    internal string? GetTimeFilterLocalization(StatsTimeFilter filter) => GetTextLocalized(filter switch
     {
         StatsTimeFilter.Last7 => Loc.FilterPeriod7Days,
         StatsTimeFilter.Last30 => Loc.FilterPeriod30Days,
@@ -76,7 +76,7 @@ internal sealed class StatsTextLookup
 
     public string? GetSectionLocalized(StatsSection section) => GetTextLocalized(Loc.SectionTitleBase + section, true);
 
-    public string? GetHighlightHeaderLocalized(StatsTimeFilter filter) =>
+    internal string? GetHighlightHeaderLocalized(StatsTimeFilter filter) =>
         GetTextLocalized(Loc.HighlightTitleBase + StatsTimeManipulator.GetDaysToManipulate(filter).ToString(CultureInfo.InvariantCulture));
 
     public (string? Title, string? Description) GetStubLocalized(bool hasAnyFinishes, bool hasButton) =>

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>The summary of one period, game type and difficulty, as the windows and metric providers read it.</summary>
-public sealed class ExportStatsItem
+internal sealed class ExportStatsItem
 {
     public bool IsAllTime;
     public DateTime FirstDay;

@@ -1,7 +1,7 @@
 namespace Talvonar.Stats;
 
 /// <summary>A rolling window of whole local days ending on a given day, or all time.</summary>
-public enum StatsTimeFilter
+internal enum StatsTimeFilter
 {
     Last7 = 0,
     Last30 = 1,

@@ -45,7 +45,7 @@ public class StatsSettings
 
     public virtual bool IsDifficultiesAvailable => _isDifficultiesAvailable;
 
-    public virtual StatsUiSettings StatsUiSettings => _statsUiSettings;
+    internal virtual StatsUiSettings StatsUiSettings => _statsUiSettings;
 
     public virtual StatsManager.RatingMistakesContainer? BeatMistakesContainer => _userBeatMistakesAsset;
 
@@ -75,11 +75,11 @@ public class StatsSettings
 
     public virtual StatsTutorialPages? GetStatsTutorialPages() => _tutorialPages;
 
-    public virtual StatsTrend[] GetClassicTrends() => _classicTrends;
+    internal virtual StatsTrend[] GetClassicTrends() => _classicTrends;
 
-    public virtual StatsTrend[] GetEventsTrends() => _eventsTrends;
+    internal virtual StatsTrend[] GetEventsTrends() => _eventsTrends;
 
-    public virtual StatsTrend[] GetDcTrends() => _dcTrends;
+    internal virtual StatsTrend[] GetDcTrends() => _dcTrends;
 
     public StatsOverallTabConfigurationBase? GetConfiguration(int index) =>
         _tabs is not null && index >= 0 && index < _tabs.Length ? _tabs[index] : null;

@@ -31,7 +31,7 @@ public abstract class StatsOverallTabConfigurationBase
     public virtual StatsParametersSection[] GetSections() => _sections;
 
     /// <summary>The period's summary (empty when nothing matches) and the equally long period before it; all time has none before.</summary>
-    public virtual (ExportStatsItem? Current, ExportStatsItem? Previous) GetStatsItems(StatsTimeFilter timeFilter)
+    internal virtual (ExportStatsItem? Current, ExportStatsItem? Previous) GetStatsItems(StatsTimeFilter timeFilter)
     {
         StatsManager manager = Manager;
         if (timeFilter.IsAllTime())
@@ -47,7 +47,7 @@ public abstract class StatsOverallTabConfigurationBase
 
     public virtual void OnStubClickPlay() => Manager.RequestPlay(TabType);
 
-    public virtual List<StatsParametersSection> GetAvailableSections(ExportStatsItem? current) =>
+    internal virtual List<StatsParametersSection> GetAvailableSections(ExportStatsItem? current) =>
         current is null ? [] : GetSections().Where(s => Manager.IsSectionAvailable(s, current)).ToList();
 
     public virtual bool HasAnyFinishes() => Manager.HasAnyFinishedLevel((int)ItemsGameType);

@@ -20,6 +20,6 @@ public sealed class StatsOverallTabConfigurationTournaments : StatsOverallTabCon
     }
 
     /// <summary>Every section, even without finished games, but only once tournaments have been shown to the player.</summary>
-    public override List<StatsParametersSection> GetAvailableSections(ExportStatsItem? current) =>
+    internal override List<StatsParametersSection> GetAvailableSections(ExportStatsItem? current) =>
         Manager.IsTournamentsHaveBeenShown() ? [.. GetSections()] : [];
 }

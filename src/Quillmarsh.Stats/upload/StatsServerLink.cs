@@ -28,7 +28,7 @@ public sealed class StatsServerLink : BaseServerLink
 
     public override string ModuleName => ModuleNameConst;
 
-    public StatsServerTarget Target => _target;
+    internal StatsServerTarget Target => _target;
 
     public string? DevelopUrl => _developUrl;
 

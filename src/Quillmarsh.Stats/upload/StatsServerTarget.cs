@@ -1,6 +1,6 @@
 namespace Talvonar.Stats;
 
-public enum StatsServerTarget
+internal enum StatsServerTarget
 {
     Develop = 0,
     Release = 1,

@@ -9,7 +9,7 @@ namespace Talvonar.Stats;
 /// The win screen's statistics card: the trend sentence kept from the won game and a button to the overall
 /// window in its modal form. It hides itself when statistics are off or no trend applied.
 /// </summary>
-public sealed class StatsWinScreenWidget : AbstractWidgetController
+internal sealed class StatsWinScreenWidget : AbstractWidgetController
 {
     public SceneObject? _root;
     public RectTransform? _content;

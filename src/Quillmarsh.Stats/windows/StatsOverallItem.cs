@@ -7,7 +7,7 @@ using Talvonar.Utils;
 namespace Talvonar.Stats;
 
 /// <summary>One metric line: icon, title, the period's sentence, the value and its badge against the previous period.</summary>
-public sealed class StatsOverallItem : UIElement
+internal sealed class StatsOverallItem : UIElement
 {
     public const float MinDescriptionHeight = 40f;
     public const float FixedHeight = 110f;

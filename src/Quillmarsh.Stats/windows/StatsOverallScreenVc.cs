@@ -44,9 +44,9 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
 
     public TabBarController? TabBar => _tabBar;
 
-    public StatsOverallTabsController? Tabs => _tabsController;
+    internal StatsOverallTabsController? Tabs => _tabsController;
 
-    public StatsSegmentedIntervalController? Interval => _segmentedInterval;
+    internal StatsSegmentedIntervalController? Interval => _segmentedInterval;
 
     public void Open(StatsOverallScreenSettings value)
     {
@@ -128,7 +128,7 @@ public sealed class StatsOverallScreenVc : AbstractWindowViewController, IOpen<S
 
     public void OnTabBarSound() => StatsManager.RequestSound();
 
-    public void OnSegmentedControlClicked(StatsTimeFilter filter) => _tabsController?.TimeFilterChanged(filter);
+    internal void OnSegmentedControlClicked(StatsTimeFilter filter) => _tabsController?.TimeFilterChanged(filter);
 
     public void OnItemClick(StatsItemType itemType, int? difficulty, StatsGameType gameType)
     {

@@ -7,7 +7,7 @@ using Talvonar.Utils;
 namespace Talvonar.Stats;
 
 /// <summary>One section of a tab: its title and the lines of its metrics that have something to show, packed without gaps.</summary>
-public sealed class StatsOverallSection : SceneBehaviour
+internal sealed class StatsOverallSection : SceneBehaviour
 {
     public GlyphmeshText? _title;
     public ViewTemplate? _itemTemplate;

@@ -31,13 +31,13 @@ public sealed class StatsOverallTabViewer : SceneBehaviour
     private bool _needRebuild = true;
     private bool _withAnimation;
 
-    public ExportStatsItem? CurrentStatsItem => _current;
+    internal ExportStatsItem? CurrentStatsItem => _current;
 
     public StatsGameType CurrentGameType => _configuration?.ItemsGameType ?? StatsGameType.All;
 
     public bool IsStubShown => _isStubShown;
 
-    public IReadOnlyList<StatsOverallSection> Sections => _sections;
+    internal IReadOnlyList<StatsOverallSection> Sections => _sections;
 
     internal void Open(StatsOverallTabConfigurationBase configuration, StatsTimeFilter timeFilter, Vector2 scrollPosition, Action<bool> onScrollActiveChanged,
         StatsOverallItemClickDelegate onItemClick, Action<int> onRatingCalculated, bool isModal)
@@ -75,7 +75,7 @@ public sealed class StatsOverallTabViewer : SceneBehaviour
         }
     }
 
-    public void RebuildContent(StatsTimeFilter timeFilter)
+    internal void RebuildContent(StatsTimeFilter timeFilter)
     {
         _timeFilter = timeFilter;
         _withAnimation = true;

@@ -10,11 +10,11 @@ public sealed class StatsOverallTabsController : SceneBehaviour
 
     private bool _isModal;
 
-    public StatsOverallTabSelector? Selector => _tabSelector;
+    internal StatsOverallTabSelector? Selector => _tabSelector;
 
-    public StatsOverallTabViewer? Viewer => _tabViewer;
+    internal StatsOverallTabViewer? Viewer => _tabViewer;
 
-    public ExportStatsItem? CurrentStatsItem => _tabViewer?.CurrentStatsItem;
+    internal ExportStatsItem? CurrentStatsItem => _tabViewer?.CurrentStatsItem;
 
     public StatsGameType CurrentGameType => _tabViewer?.CurrentGameType ?? StatsGameType.All;
 
@@ -44,7 +44,7 @@ public sealed class StatsOverallTabsController : SceneBehaviour
 
     public void OnOrientationChanged() => _tabViewer?.OnOrientationChanged();
 
-    public void TimeFilterChanged(StatsTimeFilter filter) => _tabViewer?.RebuildContent(filter);
+    internal void TimeFilterChanged(StatsTimeFilter filter) => _tabViewer?.RebuildContent(filter);
 
     public void OnScrollActiveChanged(bool isActive)
     {

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Stats;
 
 /// <summary>The change against the previous period: its size, and an arrow up in the up colour or down in the down colour.</summary>
-public sealed class StatsProgressBadge : SceneBehaviour
+internal sealed class StatsProgressBadge : SceneBehaviour
 {
     public GlyphmeshText? _progressText;
     public Image? _background;

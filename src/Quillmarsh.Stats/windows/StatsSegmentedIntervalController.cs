@@ -13,14 +13,14 @@ public sealed class StatsSegmentedIntervalController : SceneBehaviour
     private StatsManager? _manager;
     private Action<StatsTimeFilter>? _onNewSelected;
 
-    public StatsTimeFilter Current => _current;
+    internal StatsTimeFilter Current => _current;
 
-    public void Setup(StatsManager manager, Action<StatsTimeFilter> onNewSelected, StatsTimeFilter interval)
+    internal void Setup(StatsManager manager, Action<StatsTimeFilter> onNewSelected, StatsTimeFilter interval)
     {
         (_manager, _onNewSelected, _current) = (manager, onNewSelected, interval);
     }
 
-    public List<StatsTimeFilter> GetIntervalSegments() => _intervals ??= StatsManager.GetTimeFilters();
+    internal List<StatsTimeFilter> GetIntervalSegments() => _intervals ??= StatsManager.GetTimeFilters();
 
     public void RebuildIntervalFilter()
     {

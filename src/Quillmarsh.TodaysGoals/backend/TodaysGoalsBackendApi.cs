@@ -7,7 +7,7 @@ using TodaysGoals.Analytics;
 namespace TodaysGoals.Backend;
 
 /// <summary>The client of the module's content server: the host list, the balance description, the level package list and package files.</summary>
-public sealed class TodaysGoalsBackendApi
+internal sealed class TodaysGoalsBackendApi
 {
     public const string CdnPath = "api/v1/coord";
     public const string BalancePath = "api/v1/tdg-balance";

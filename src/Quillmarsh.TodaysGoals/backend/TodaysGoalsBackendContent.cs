@@ -1,7 +1,7 @@
 namespace TodaysGoals.Backend;
 
 [Serializable]
-public sealed class TodaysGoalsBackendContent
+internal sealed class TodaysGoalsBackendContent
 {
     public int sequence;
     public string? url;

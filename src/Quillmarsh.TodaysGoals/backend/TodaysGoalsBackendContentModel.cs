@@ -1,7 +1,7 @@
 namespace TodaysGoals.Backend;
 
 [Serializable]
-public sealed class TodaysGoalsBackendContentModel
+internal sealed class TodaysGoalsBackendContentModel
 {
     public List<TodaysGoalsBackendContent>? content;
     public int max_sequence;

@@ -6,7 +6,7 @@ using TodaysGoals.Analytics;
 
 namespace TodaysGoals.Backend;
 
-public sealed class TodaysGoalsHeadersProvider
+internal sealed class TodaysGoalsHeadersProvider
 {
     private readonly ITalvAppController _appController;
     private readonly ITalvAbController _abController;

@@ -1,7 +1,7 @@
 namespace TodaysGoals.Caching;
 
 [Serializable]
-public sealed class CacheManagerData
+internal sealed class CacheManagerData
 {
     public KeyValuePair<string?, string?> BalancePackageVersion;
     public PackToUpdate? BalancePackageToUpdate = new();

@@ -1,7 +1,7 @@
 namespace TodaysGoals.Caching;
 
 [Serializable]
-public sealed class PackToUpdate
+internal sealed class PackToUpdate
 {
     public string OldPackPath = "";
     public string NewPackPath = "";

@@ -5,7 +5,7 @@ using Talvonar.Json;
 namespace TodaysGoals.Caching;
 
 /// <summary>The package folder and the stored index of which file holds which package version.</summary>
-public sealed class TodaysGoalsCacheDataRepository
+internal sealed class TodaysGoalsCacheDataRepository
 {
     public const string DataKey = "TodaysGoalsCacheManager.Data";
     public const string Folder = "Talvonar/com.talvonar.todaysgoals";

@@ -3,7 +3,7 @@ using TodaysGoals.Backend;
 namespace TodaysGoals.Caching;
 
 /// <summary>The face of the package cache that the resource manager drives.</summary>
-public sealed class TodaysGoalsCacheManager
+internal sealed class TodaysGoalsCacheManager
 {
     private readonly TodaysGoalsPackagesSaver _saver;
     private readonly TodaysGoalsCacheDataRepository _repository;

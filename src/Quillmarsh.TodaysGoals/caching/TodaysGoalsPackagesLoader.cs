@@ -7,7 +7,7 @@ using TodaysGoals.Backend;
 namespace TodaysGoals.Caching;
 
 /// <summary>Downloads one package with failover over the hosts and hands it to the saver.</summary>
-public sealed class TodaysGoalsPackagesLoader
+internal sealed class TodaysGoalsPackagesLoader
 {
     /// <summary>A package whose write keeps failing is fetched again this many times in one pass, then given up.</summary>
     public const int MaxWriteAttempts = 3;

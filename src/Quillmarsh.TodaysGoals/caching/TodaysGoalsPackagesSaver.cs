@@ -1,7 +1,7 @@
 namespace TodaysGoals.Caching;
 
 /// <summary>Writes downloaded packages: in place, or beside the one in use when it is a newer version.</summary>
-public sealed class TodaysGoalsPackagesSaver
+internal sealed class TodaysGoalsPackagesSaver
 {
     private readonly TodaysGoalsCacheDataRepository _repository;
 

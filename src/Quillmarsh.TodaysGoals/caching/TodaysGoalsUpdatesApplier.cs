@@ -1,7 +1,7 @@
 namespace TodaysGoals.Caching;
 
 /// <summary>Swaps the pending newer package versions in, when the resource manager has a clean pass.</summary>
-public sealed class TodaysGoalsUpdatesApplier
+internal sealed class TodaysGoalsUpdatesApplier
 {
     private readonly TodaysGoalsCacheDataRepository _repository;
     private CacheManagerData _index = new();

@@ -4,7 +4,7 @@ using Talvonar.ZEZ;
 namespace TodaysGoals.Caching;
 
 /// <summary>Reads a named resource out of a package file; the file is opened and closed on every call.</summary>
-public sealed class TodaysGoalsZezResourcesManager
+internal sealed class TodaysGoalsZezResourcesManager
 {
     public byte[]? GetResourceBytes(string filePath, uint hash)
     {

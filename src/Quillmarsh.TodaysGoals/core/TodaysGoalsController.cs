@@ -116,25 +116,25 @@ public sealed class TodaysGoalsController
         private set => Run.IsInitialized = value;
     }
 
-    public TodaysGoalsSegmentController SegmentController => _segmentController;
+    internal TodaysGoalsSegmentController SegmentController => _segmentController;
 
-    public TodaysGoalsDataController DataController => _dataController;
+    internal TodaysGoalsDataController DataController => _dataController;
 
-    public TodaysGoalsResourcesManager ResourcesManager => _resourcesManager;
+    internal TodaysGoalsResourcesManager ResourcesManager => _resourcesManager;
 
-    public TodaysGoalsEventHandler EventHandler => _eventHandler;
+    internal TodaysGoalsEventHandler EventHandler => _eventHandler;
 
     public TodaysGoalsTimeController TimeController => _timeController;
 
-    public TodaysGoalsLevelsProvider LevelsProvider => _levelsProvider;
+    internal TodaysGoalsLevelsProvider LevelsProvider => _levelsProvider;
 
-    public TodaysGoalsRewardsProvider RewardsProvider => _rewardsProvider;
+    internal TodaysGoalsRewardsProvider RewardsProvider => _rewardsProvider;
 
-    public TodaysGoalsRewardsFacade RewardsFacade => _rewardsFacade;
+    internal TodaysGoalsRewardsFacade RewardsFacade => _rewardsFacade;
 
-    public TodaysGoalsUiDataProvider UiDataProvider => _uiDataProvider;
+    internal TodaysGoalsUiDataProvider UiDataProvider => _uiDataProvider;
 
-    public TodaysGoalsNotificationController NotificationController => _notificationController;
+    internal TodaysGoalsNotificationController NotificationController => _notificationController;
 
     internal TodaysGoalsRewardsParser RewardsParser => _rewardsParser;
 
@@ -155,7 +155,7 @@ public sealed class TodaysGoalsController
     public bool IsActualPackDownloaded() =>
         _levelsProvider.IsInitialized && _levelsProvider.GetActualPackageData() is { } package && _cacheManager.IsPackageExist(package.sequence);
 
-    public TodaysGoalsBackendContent? GetActualPackageContentModel()
+    internal TodaysGoalsBackendContent? GetActualPackageContentModel()
     {
         if (!_levelsProvider.IsInitialized || _levelsProvider.GetActualPackageData() is not { } package)
         {

@@ -5,7 +5,7 @@ using TodaysGoals.Model;
 namespace TodaysGoals;
 
 /// <summary>The module's event record: first start, the day's goal counters and the last days' activity.</summary>
-public sealed class TodaysGoalsDataController
+internal sealed class TodaysGoalsDataController
 {
     public const string DataKey = "TodaysGoalsDataController.Data";
     private const int MaxActivityDays = 8;

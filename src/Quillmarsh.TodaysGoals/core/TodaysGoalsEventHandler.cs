@@ -3,7 +3,7 @@ using TodaysGoals.Model;
 namespace TodaysGoals;
 
 /// <summary>Counts the game's goal events for the day and announces each new total.</summary>
-public sealed class TodaysGoalsEventHandler
+internal sealed class TodaysGoalsEventHandler
 {
     private readonly TodaysGoalsDataController _dataController;
     private readonly TodaysGoalsTimeController _timeController;

@@ -5,7 +5,7 @@ using TodaysGoals.Model;
 namespace TodaysGoals;
 
 /// <summary>The stored secret-level position; "today" means the level was handed out on today's day key.</summary>
-public sealed class TodaysGoalsLevelsDataProvider
+internal sealed class TodaysGoalsLevelsDataProvider
 {
     public const string DataKey = "TodaysGoalsLevelsProvider.Data";
 

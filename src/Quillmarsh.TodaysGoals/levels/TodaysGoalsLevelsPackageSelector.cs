@@ -9,7 +9,7 @@ namespace TodaysGoals;
 /// Chooses the level package to play from: the one in use while it has levels left, else the next one in
 /// list order, and after the last one the first again. Holds the parsed pack of the package in use.
 /// </summary>
-public sealed class TodaysGoalsLevelsPackageSelector
+internal sealed class TodaysGoalsLevelsPackageSelector
 {
     private readonly IJsonProvider _jsonProvider;
     private readonly TodaysGoalsResourcesManager _resourcesManager;

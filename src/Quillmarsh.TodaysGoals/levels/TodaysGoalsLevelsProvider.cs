@@ -7,7 +7,7 @@ namespace TodaysGoals;
 /// The secret levels: one level of the package in use a day, the next package when one is used up, and
 /// the game's reports of the level's start, progress and win.
 /// </summary>
-public sealed class TodaysGoalsLevelsProvider
+internal sealed class TodaysGoalsLevelsProvider
 {
     private readonly TodaysGoalsResourcesManager _resourcesManager;
     private readonly ITodaysGoalsAppStateSender _appStateSender;

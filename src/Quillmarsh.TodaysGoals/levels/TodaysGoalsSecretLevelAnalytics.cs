@@ -3,7 +3,7 @@ using TodaysGoals.Analytics;
 namespace TodaysGoals;
 
 /// <summary>The secret level's two events, with the seconds left until today's event closes.</summary>
-public sealed class TodaysGoalsSecretLevelAnalytics
+internal sealed class TodaysGoalsSecretLevelAnalytics
 {
     private const int HoursInDay = 24;
 

@@ -1,6 +1,6 @@
 namespace TodaysGoals.Model;
 
-public enum PopupReason
+internal enum PopupReason
 {
     no_internet = 0,
     no_content = 1,

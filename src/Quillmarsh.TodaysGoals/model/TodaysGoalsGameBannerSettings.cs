@@ -10,7 +10,7 @@ public sealed class TodaysGoalsGameBannerSettings
     public float _showInterval = 600f;
     public float _showDuration = 2f;
 
-    public TodaysGoalsGameBannerType DefaultBannerType => _defaultBannerType;
+    internal TodaysGoalsGameBannerType DefaultBannerType => _defaultBannerType;
 
     public bool ShowOnGoalReached => _showOnGoalReached;
 

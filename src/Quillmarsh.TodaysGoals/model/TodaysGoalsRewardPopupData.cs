@@ -3,7 +3,7 @@ namespace TodaysGoals;
 /// <summary>What the reward popup opens with; the callback takes the items to give once more.</summary>
 public sealed class TodaysGoalsRewardPopupData
 {
-    public TodaysGoalsRewardPopupData(List<InGameRewardItem> rewards, bool isMultipliedAllByConfig, TodaysGoalsRewardPopupSettings? popupSettings, int multiplier, Action<List<InGameRewardItem>> multiplyRewardReceived)
+    internal TodaysGoalsRewardPopupData(List<InGameRewardItem> rewards, bool isMultipliedAllByConfig, TodaysGoalsRewardPopupSettings? popupSettings, int multiplier, Action<List<InGameRewardItem>> multiplyRewardReceived)
     {
         Rewards = rewards;
         IsMultipliedAllByConfig = isMultipliedAllByConfig;
@@ -16,7 +16,7 @@ public sealed class TodaysGoalsRewardPopupData
 
     public bool IsMultipliedAllByConfig { get; }
 
-    public TodaysGoalsRewardPopupSettings? PopupSettings { get; }
+    internal TodaysGoalsRewardPopupSettings? PopupSettings { get; }
 
     public int Multiplier { get; }
 

@@ -5,5 +5,5 @@ public sealed class TodaysGoalsRewardPopupSettings
 {
     public List<TodaysGoalsRewardPopupPageSettings> _pageSettings = new();
 
-    public List<TodaysGoalsRewardPopupPageSettings> PageSettings => _pageSettings;
+    internal List<TodaysGoalsRewardPopupPageSettings> PageSettings => _pageSettings;
 }

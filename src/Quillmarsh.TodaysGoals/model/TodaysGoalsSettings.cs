@@ -29,5 +29,5 @@ public sealed class TodaysGoalsSettings
 
     public bool IsSilentMode => _isSilentMode;
 
-    public TodaysGoalsUiSettings UiSettings => _uiSettings;
+    internal TodaysGoalsUiSettings UiSettings => _uiSettings;
 }

@@ -18,7 +18,7 @@ public sealed class TodaysGoalsSyncData
     {
     }
 
-    public TodaysGoalsSyncData(TodaysGoalsData? data, TodaysGoalsLevelsProviderData? levelsProviderData, TodaysGoalsRewardsProviderData? rewardsProviderData, TodaysGoalsActualTasks? actualSegmentControllerTasks, float actualFirstGoalProgress)
+    internal TodaysGoalsSyncData(TodaysGoalsData? data, TodaysGoalsLevelsProviderData? levelsProviderData, TodaysGoalsRewardsProviderData? rewardsProviderData, TodaysGoalsActualTasks? actualSegmentControllerTasks, float actualFirstGoalProgress)
     {
         Data = data;
         LevelsProviderData = levelsProviderData;

@@ -1,7 +1,7 @@
 namespace TodaysGoals.Model;
 
 /// <summary>One of today's goals as the screens show it; the screens keep the previous value and the animation flag.</summary>
-public sealed class TodaysGoalsUiGoalModel
+internal sealed class TodaysGoalsUiGoalModel
 {
     public string Id = "";
     public int PreviousValue;

@@ -11,11 +11,11 @@ public sealed class TodaysGoalsUiSettings
 
     public bool CanShowWhatsNewPopup => _showWhatsNewPopup;
 
-    public TodaysGoalsRewardPopupSettings RewardPopupSettings => _rewardPopupSettings;
+    internal TodaysGoalsRewardPopupSettings RewardPopupSettings => _rewardPopupSettings;
 
-    public TodaysGoalsProgressBarSettings ProgressBarSettings => _progressBarSettings;
+    internal TodaysGoalsProgressBarSettings ProgressBarSettings => _progressBarSettings;
 
-    public TodaysGoalsGameBannerSettings GameBannerSettings => _gameBannerSettings;
+    internal TodaysGoalsGameBannerSettings GameBannerSettings => _gameBannerSettings;
 
     public float SecretLevelFlareInterval => _secretLevelFlareInterval;
 }

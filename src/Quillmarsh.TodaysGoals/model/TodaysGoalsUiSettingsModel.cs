@@ -1,6 +1,6 @@
 namespace TodaysGoals.Model;
 
-public sealed class TodaysGoalsUiSettingsModel
+internal sealed class TodaysGoalsUiSettingsModel
 {
     public TodaysGoalsUiSettingsModel(bool canShowWhatsNewPopup, List<float> progressBarPercents, TodaysGoalsGameBannerSettings gameBannerSettings, float secretLevelFlareInterval)
     {

@@ -1,7 +1,7 @@
 namespace TodaysGoals.Model;
 
 /// <summary>What the screens show of today: the goals, the developer goal list and the UI settings.</summary>
-public sealed class TodaysGoalsWidgetModel
+internal sealed class TodaysGoalsWidgetModel
 {
     public List<TodaysGoalsUiGoalModel> Goals = new();
     public List<string> DebugGoals = new();

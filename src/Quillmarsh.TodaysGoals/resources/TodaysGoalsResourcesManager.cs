@@ -13,7 +13,7 @@ namespace TodaysGoals;
 /// Keeps the module's content current: asks the server for hosts, balance and level packages, downloads
 /// the packages into the cache, and switches to new versions only after a whole error-free pass.
 /// </summary>
-public sealed class TodaysGoalsResourcesManager
+internal sealed class TodaysGoalsResourcesManager
 {
     public const string DataKey = "TodaysGoalsResourceManager.Data";
 

@@ -5,7 +5,7 @@ using TodaysGoals.Model;
 namespace TodaysGoals;
 
 /// <summary>The stored position in the daily rewards list.</summary>
-public sealed class TodaysGoalsRewardsDataController
+internal sealed class TodaysGoalsRewardsDataController
 {
     public const string DataKey = "TodaysGoalsRewardsDataController.Data";
 

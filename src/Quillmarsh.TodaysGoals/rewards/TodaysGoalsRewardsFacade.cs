@@ -1,7 +1,7 @@
 namespace TodaysGoals;
 
 /// <summary>What the view model collects: the secret level of the day and the in-game reward of the day.</summary>
-public sealed class TodaysGoalsRewardsFacade
+internal sealed class TodaysGoalsRewardsFacade
 {
     private readonly TodaysGoalsLevelsProvider _levelsProvider;
     private readonly TodaysGoalsRewardsProvider _rewardsProvider;

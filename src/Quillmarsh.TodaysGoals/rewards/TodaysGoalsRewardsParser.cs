@@ -6,7 +6,7 @@ namespace TodaysGoals;
 /// Reads reward strings: a level id alone, a level id and a repeat flag, or an in-game reward (goal order,
 /// repeat flag, multiplied-all flag, then name, count and multiplied flag per item). Flags are "0" or "1".
 /// </summary>
-public sealed class TodaysGoalsRewardsParser
+internal sealed class TodaysGoalsRewardsParser
 {
     private const char Separator = ':';
     private const int FirstItemEnd = 6;

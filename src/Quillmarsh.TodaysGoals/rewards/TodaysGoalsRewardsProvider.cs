@@ -1,7 +1,7 @@
 namespace TodaysGoals;
 
 /// <summary>The daily rewards of the balance package, ready once every reward string of it parses.</summary>
-public sealed class TodaysGoalsRewardsProvider
+internal sealed class TodaysGoalsRewardsProvider
 {
     private readonly TodaysGoalsSegmentController _segmentController;
     private readonly TodaysGoalsTimeController _timeController;

@@ -4,7 +4,7 @@ namespace TodaysGoals;
 /// Walks the daily rewards one a day in list order; after the last one the walk restarts at the first
 /// repeatable reward (without one, the last reward is given again). A chosen reward stays until collected.
 /// </summary>
-public sealed class TodaysGoalsRewardsSelector
+internal sealed class TodaysGoalsRewardsSelector
 {
     private readonly TodaysGoalsTimeController _timeController;
     private readonly TodaysGoalsRewardsDataController _dataController;

@@ -15,7 +15,7 @@ public sealed class TodaysGoalsActualTasks
         Tasks = [];
     }
 
-    public TodaysGoalsActualTasks(long date, TodaysGoalsTask[] tasks)
+    internal TodaysGoalsActualTasks(long date, TodaysGoalsTask[] tasks)
     {
         Date = date;
         Tasks = tasks;

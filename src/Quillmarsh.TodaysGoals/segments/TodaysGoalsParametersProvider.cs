@@ -4,7 +4,7 @@ using Talvonar.Wrappers;
 namespace TodaysGoals;
 
 /// <summary>The module's two remote switches, read anew at every call.</summary>
-public sealed class TodaysGoalsParametersProvider
+internal sealed class TodaysGoalsParametersProvider
 {
     public const string SilentKey = "tdg_silent";
     public const string BannerTypeKey = "tdg_game_banner_type";

@@ -8,10 +8,10 @@ public sealed class TodaysGoalsProgressCalculator
     private const float GoalShare = 0.33333334f;
     private const float MinChange = 0.01f;
 
-    public float CalculateGoalProgress(TodaysGoalsUiGoalModel goal) =>
+    internal float CalculateGoalProgress(TodaysGoalsUiGoalModel goal) =>
         goal.Goal < 1 ? 0 : Math.Min((float)goal.Value / goal.Goal, 1f) * GoalShare;
 
-    public float CalculateGoalsProgress(List<TodaysGoalsUiGoalModel> goals)
+    internal float CalculateGoalsProgress(List<TodaysGoalsUiGoalModel> goals)
     {
         float sum = 0;
         foreach (TodaysGoalsUiGoalModel goal in goals)
@@ -22,12 +22,12 @@ public sealed class TodaysGoalsProgressCalculator
         return sum;
     }
 
-    public int CalculateGoalsProgressPercents(List<TodaysGoalsUiGoalModel> goals) =>
+    internal int CalculateGoalsProgressPercents(List<TodaysGoalsUiGoalModel> goals) =>
         (int)MathF.Round(CalculateGoalsProgress(goals) * 100f, MidpointRounding.ToEven);
 
     public bool IsProgressChanged(float previous, float current) => current - previous > MinChange && previous < current;
 
-    public bool HasReachedGoal(List<TodaysGoalsUiGoalModel> goals) =>
+    internal bool HasReachedGoal(List<TodaysGoalsUiGoalModel> goals) =>
         goals.Any(g => g.PreviousValue < g.Goal && g.Value >= g.Goal && g.IsNeedAnimation);
 
     public bool HasReachedBlock(float previous, float current, List<float> percents)
@@ -46,7 +46,7 @@ public sealed class TodaysGoalsProgressCalculator
     }
 
     /// <summary>The goals waiting for their animation, completed ones first (the last completed leading).</summary>
-    public bool TryFilterGoalsToAnimate(List<TodaysGoalsUiGoalModel> input, out List<TodaysGoalsUiGoalModel> output)
+    internal bool TryFilterGoalsToAnimate(List<TodaysGoalsUiGoalModel> input, out List<TodaysGoalsUiGoalModel> output)
     {
         output = new List<TodaysGoalsUiGoalModel>();
         foreach (TodaysGoalsUiGoalModel goal in input.Where(g => g.IsNeedAnimation))
@@ -64,7 +64,7 @@ public sealed class TodaysGoalsProgressCalculator
         return output.Count > 0;
     }
 
-    public bool TryGetUnfinishedGoalWithProgress(List<TodaysGoalsUiGoalModel> input, out TodaysGoalsUiGoalModel? output)
+    internal bool TryGetUnfinishedGoalWithProgress(List<TodaysGoalsUiGoalModel> input, out TodaysGoalsUiGoalModel? output)
     {
         output = null;
         foreach (TodaysGoalsUiGoalModel goal in input.Where(g => !g.IsComplete))

@@ -1,7 +1,7 @@
 namespace TodaysGoals.Model;
 
 [Serializable]
-public sealed class TodaysGoalsRewardsContentModel
+internal sealed class TodaysGoalsRewardsContentModel
 {
     public List<string>? Content;
 }

@@ -1,7 +1,7 @@
 namespace TodaysGoals.Model;
 
 [Serializable]
-public sealed class TodaysGoalsSegment
+internal sealed class TodaysGoalsSegment
 {
     public Dictionary<string, int> Tasks = new();
     public bool IsDefault;

@@ -10,7 +10,7 @@ namespace TodaysGoals;
 /// Reads the balance package, keeps the player's activity segment and chooses the day's three goals from
 /// the sequence (three per day of the month), replacing a goal the game cannot offer by an alternative.
 /// </summary>
-public sealed class TodaysGoalsSegmentController
+internal sealed class TodaysGoalsSegmentController
 {
     public const string DataKey = "TodaysGoalsSegmentController.Data";
     public const string RecalculationCountStoreKey = "TodaysGoalsSegmentController.RecalculationCount";

@@ -1,6 +1,6 @@
 namespace TodaysGoals.Model;
 
-public sealed class TodaysGoalsServerSettings
+internal sealed class TodaysGoalsServerSettings
 {
     public TodaysGoalsServerSettings(int minLevels, int minDays, int allottedTime, int startTime, List<float> progressBarPercents)
     {

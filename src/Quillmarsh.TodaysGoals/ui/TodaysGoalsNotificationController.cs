@@ -8,7 +8,7 @@ namespace TodaysGoals;
 /// after 10:00, and none from 21:00. The state is a snapshot refreshed on the main thread; the time is read
 /// when the request comes.
 /// </summary>
-public sealed class TodaysGoalsNotificationController
+internal sealed class TodaysGoalsNotificationController
 {
     private const uint ReminderId = 1;
     private const int LastHour = 21;

@@ -4,7 +4,7 @@ namespace TodaysGoals;
 /// What the reminder needs, copied on the main thread, so that the background notice (which arrives on the
 /// thread delivering native messages) reads no live module state.
 /// </summary>
-public sealed record TodaysGoalsReminderSnapshot(
+internal sealed record TodaysGoalsReminderSnapshot(
     bool IsInitialized,
     bool IsSilentMode,
     bool IsLevelCompleted,

@@ -28,7 +28,7 @@ public sealed class TodaysGoalsUiDataProvider
     private readonly TodaysGoalsRewardsProvider _rewardsProvider;
     private readonly ITodaysGoalsRewardsAdapter _rewardsAdapter;
 
-    public TodaysGoalsUiDataProvider(
+    internal TodaysGoalsUiDataProvider(
         TodaysGoalsEventHandler eventHandler,
         TodaysGoalsSegmentController segmentController,
         TodaysGoalsDataController dataController,
@@ -67,9 +67,9 @@ public sealed class TodaysGoalsUiDataProvider
 
     public event Action? TicketsCountChanged;
 
-    public TodaysGoalsWidgetModel Data { get; private set; }
+    internal TodaysGoalsWidgetModel Data { get; private set; }
 
-    public TodaysGoalsWidgetState State { get; private set; }
+    internal TodaysGoalsWidgetState State { get; private set; }
 
     /// <summary>The hour of the day at which today's event closes.</summary>
     public int EndTimeForGoals { get; private set; }
@@ -78,13 +78,13 @@ public sealed class TodaysGoalsUiDataProvider
 
     public ILocalizationController LocalizationController { get; }
 
-    public TodaysGoalsSegmentController SegmentController => _segmentController;
+    internal TodaysGoalsSegmentController SegmentController => _segmentController;
 
     public TodaysGoalsTimeController TimeController => _timeController;
 
-    public TodaysGoalsDataController DataController => _dataController;
+    internal TodaysGoalsDataController DataController => _dataController;
 
-    public TodaysGoalsWidgetDataController WidgetDataController { get; }
+    internal TodaysGoalsWidgetDataController WidgetDataController { get; }
 
     public TodaysGoalsUiSettings UiSettings { get; }
 
@@ -139,7 +139,7 @@ public sealed class TodaysGoalsUiDataProvider
     public static bool IsEventOpen(DateTime now, int startTime, int allottedTime, int minDays, int minLevels, DateTime installDate, int levelsComplete) =>
         now.Hour >= startTime && now.Hour < startTime + allottedTime && (now - installDate).TotalDays > minDays && levelsComplete >= minLevels;
 
-    public TodaysGoalsWidgetState GetWidgetState()
+    internal TodaysGoalsWidgetState GetWidgetState()
     {
         if (!IsInitialized || IsSilentMode || !IsWidgetAvailable())
         {
@@ -162,7 +162,7 @@ public sealed class TodaysGoalsUiDataProvider
         return levelCompleted || collectedToday ? TodaysGoalsWidgetState.Completed : TodaysGoalsWidgetState.Goals;
     }
 
-    public TodaysGoalsWidgetState UpdateWidgetState(bool needShowAnimation)
+    internal TodaysGoalsWidgetState UpdateWidgetState(bool needShowAnimation)
     {
         State = GetWidgetState();
         if (State != TodaysGoalsWidgetState.Hidden)

@@ -5,7 +5,7 @@ using TodaysGoals.Model;
 namespace TodaysGoals;
 
 /// <summary>Keeps the value the progress bar last showed, so the next animation starts where the player left it.</summary>
-public sealed class TodaysGoalsWidgetDataController
+internal sealed class TodaysGoalsWidgetDataController
 {
     public const string DataKey = "TodaysGoalsWidgetDataController.Data";
     private const float MinChange = 0.01f;

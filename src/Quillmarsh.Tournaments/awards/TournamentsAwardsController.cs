@@ -5,7 +5,7 @@ using Talvonar.Awards.DataTypes;
 namespace Talvonar.Tournaments;
 
 /// <summary>Claims the awards won in a tournament in the awards module, tells the host of each, and caches award pictures.</summary>
-public sealed class TournamentsAwardsController : TournamentsSubControllerBase
+internal sealed class TournamentsAwardsController : TournamentsSubControllerBase
 {
     private Action<AwardEvent>? _onRewardApplied;
 

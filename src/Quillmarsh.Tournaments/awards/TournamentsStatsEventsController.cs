@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments.Stats;
 
 /// <summary>Reports when the player became a participant of a tournament, and the player's final rank.</summary>
-public sealed class TournamentsStatsEventsController
+internal sealed class TournamentsStatsEventsController
 {
     private Action<string>? _onBecameParticipant;
     private Action<string, int>? _onFinish;

@@ -6,7 +6,7 @@ namespace Talvonar.Tournaments;
 /// The tournaments server client: follows the player's identity, sends the POSTs with their reasons,
 /// merges each accepted reply into the stored state, delivers won levels, and keeps one automatic request pending.
 /// </summary>
-public sealed class TournamentsBackendController : TournamentsSubControllerBase
+internal sealed class TournamentsBackendController : TournamentsSubControllerBase
 {
     private readonly TournamentsApiMigration _apiMigration;
     private readonly TournamentsManagerData _data;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>Holds the loaded package; changing it removes the old package's texts and window settings and adds the new texts.</summary>
-public sealed class TournamentsBundleDataController
+internal sealed class TournamentsBundleDataController
 {
     private readonly TournamentsController _controller;
     private TournamentsBundleData? _current;

@@ -3,7 +3,7 @@ using Talvonar.Localization;
 namespace Talvonar.Tournaments;
 
 /// <summary>Adds the package's text table beside the game's, in the game's language, and removes it again; formats countdowns.</summary>
-public sealed class TournamentsLocalizationController : TournamentsSubControllerBase
+internal sealed class TournamentsLocalizationController : TournamentsSubControllerBase
 {
     public const string ProviderType = Constants.TournamentsLocName;
 

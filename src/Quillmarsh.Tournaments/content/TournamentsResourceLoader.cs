@@ -4,7 +4,7 @@ namespace Talvonar.Tournaments;
 /// Downloads a tournament's package, keeps its bytes, and loads them into memory when the life cycle asks;
 /// at most one download and one memory load at a time, and results no longer needed are thrown away.
 /// </summary>
-public sealed class TournamentsResourceLoader
+internal sealed class TournamentsResourceLoader
 {
     private readonly TournamentsController _controller;
     private readonly TournamentsResourceManager _resources;

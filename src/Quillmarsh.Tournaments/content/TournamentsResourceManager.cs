@@ -7,7 +7,7 @@ namespace Talvonar.Tournaments;
 /// The content-delivery side of the packages: downloads by content id, and the stored list of downloaded ids,
 /// whose files are deleted from the cache when the app's version changes.
 /// </summary>
-public sealed class TournamentsResourceManager
+internal sealed class TournamentsResourceManager
 {
     public const string CachedResourcesKey = "TournamentsCachedResources";
     public const string AppVersionKey = "TournamentsAppVersion";

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>Opens the current tournament's window for the deep-link targets "tournaments" and "universal".</summary>
-public sealed class TournamentsDeepLinkController : TournamentsSubControllerBase
+internal sealed class TournamentsDeepLinkController : TournamentsSubControllerBase
 {
     public const string From = "deeplink";
 

@@ -3,7 +3,7 @@ using Talvonar.Core;
 namespace Talvonar.Tournaments;
 
 /// <summary>A trophy the player won, from the final result.</summary>
-public sealed class AchievementInfo
+internal sealed class AchievementInfo
 {
     public DateTime claimed_date;
     public TrophyType medal;

@@ -4,7 +4,7 @@ using Talvonar.Extensions;
 namespace Talvonar.Tournaments;
 
 /// <summary>The one timer that recomputes a tournament's state a second after its start or its end, in real time.</summary>
-public sealed class EventStateController
+internal sealed class EventStateController
 {
     private readonly TournamentsController _controller;
     private Coroutine? _timer;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>One leaderboard of the current tournament, sorted on the device from the reply's rows.</summary>
-public sealed class LeaderboardData
+internal sealed class LeaderboardData
 {
     public LeaderboardData(LeaderboardType type, List<LeaderboardUserData> data)
     {

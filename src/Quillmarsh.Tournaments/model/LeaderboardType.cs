@@ -1,6 +1,6 @@
 namespace Talvonar.Tournaments;
 
-public enum LeaderboardType
+internal enum LeaderboardType
 {
     None = 0,
     total_score = 1,

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>One reply row as one leaderboard shows it: the best single game's score and time, or the total's.</summary>
-public sealed class LeaderboardUserData
+internal sealed class LeaderboardUserData
 {
     public LeaderboardUserData(TournamentLeaderboardResponse row, bool isMaxScore)
     {

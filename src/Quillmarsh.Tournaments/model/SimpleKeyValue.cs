@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>One named flag or value of a tournament's stored record.</summary>
-public sealed class SimpleKeyValue
+internal sealed class SimpleKeyValue
 {
     public string? Key;
     public string? Value;

@@ -6,7 +6,7 @@ namespace Talvonar.Tournaments;
 /// The tournament the player currently sees, built from the server's replies: dates and state on the server
 /// clock, calibration, sorted leaderboards with the player's standing, trophies, and points not yet confirmed.
 /// </summary>
-public sealed class TournamentEvent
+internal sealed class TournamentEvent
 {
     private readonly TournamentsController _controller;
     private readonly bool _hasMaxScore;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>Access to a tournament's stored record; the record is written only once something in it changes.</summary>
-public sealed class TournamentEventData
+internal sealed class TournamentEventData
 {
     public const string BannerShowedKey = Constants.BannerShowed;
     public const string IsParticipantKey = Constants.IsParticipant;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>What the device remembers of one tournament: seen ranks and scores, visits, calibration start, pending points, events sent, flags.</summary>
-public sealed class TournamentsEventProgress
+internal sealed class TournamentsEventProgress
 {
     public List<int> SeenPlayerRanks = [];
     public List<int> SeenPlayerScores = [];

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>A medal a leaderboard can award.</summary>
-public enum TrophyType
+internal enum TrophyType
 {
     None = 0,
     Gold = 1,

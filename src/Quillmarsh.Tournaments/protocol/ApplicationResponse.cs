@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The application's settings on the server.</summary>
-public sealed class ApplicationResponse
+internal sealed class ApplicationResponse
 {
     public bool has_max_score;
 }

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Talvonar.Tournaments;
 
 /// <summary>The whole tournament state of the player as the server answers it.</summary>
-public sealed class BackendSingleResponse
+internal sealed class BackendSingleResponse
 {
     public string? username;
     public ApplicationResponse? application;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>A won game as stored, and whether its time was taken on a confirmed server clock.</summary>
-public sealed class SavedGameInfo
+internal sealed class SavedGameInfo
 {
     public TournamentsGameRequest? GameInfo;
     public bool hasServerTimeStamp;

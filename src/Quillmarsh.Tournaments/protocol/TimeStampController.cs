@@ -6,7 +6,7 @@ namespace Talvonar.Tournaments;
 /// The server clock: the offset of the device's Unix time from the server's as last measured, and the
 /// delay of the next scheduled request. The offset is kept in memory only.
 /// </summary>
-public sealed class TimeStampController
+internal sealed class TimeStampController
 {
     private long _offset;
     private long _nextRequestDelay;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>Description of a tournament.</summary>
-public sealed class TournamentInfoResponse
+internal sealed class TournamentInfoResponse
 {
     public string? name;
     public string? qoms;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>One leaderboard row: user, whether it is the player, best game and total score with their times.</summary>
-public sealed class TournamentLeaderboardResponse
+internal sealed class TournamentLeaderboardResponse
 {
     public string? u;
     public bool p;

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>The tournament the player is in, or the result of one that ended.</summary>
-public sealed class TournamentResponse
+internal sealed class TournamentResponse
 {
     public const string NotFoundStatus = "not.found";
 

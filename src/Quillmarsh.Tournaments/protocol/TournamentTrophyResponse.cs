@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>A trophy of a tournament: the award goes to places 1 to <see cref="max_place"/>.</summary>
-public sealed class TournamentTrophyResponse
+internal sealed class TournamentTrophyResponse
 {
     public string? award;
     public string? type;

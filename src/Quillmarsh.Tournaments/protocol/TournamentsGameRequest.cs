@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>One won game on the wire: server-clock Unix seconds and the points.</summary>
-public sealed class TournamentsGameRequest
+internal sealed class TournamentsGameRequest
 {
     public long time;
     public int score;

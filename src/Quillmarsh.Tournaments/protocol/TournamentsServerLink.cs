@@ -15,7 +15,7 @@ public sealed class TournamentsServerLink : BaseServerLink
     private readonly string? _developUrl;
     private readonly int _requestTimeout;
 
-    public TournamentsServerLink(TournamentsServerTarget target, string? releaseUrl, string? developUrl, int requestTimeout = 5)
+    internal TournamentsServerLink(TournamentsServerTarget target, string? releaseUrl, string? developUrl, int requestTimeout = 5)
     {
         _target = target;
         _releaseUrl = releaseUrl;
@@ -25,7 +25,7 @@ public sealed class TournamentsServerLink : BaseServerLink
 
     public override string ModuleName => Constants.ModuleName;
 
-    public TournamentsServerTarget Target => _target;
+    internal TournamentsServerTarget Target => _target;
 
     public string? DevelopUrl => _developUrl;
 

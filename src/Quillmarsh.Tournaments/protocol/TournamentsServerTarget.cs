@@ -1,6 +1,6 @@
 namespace Talvonar.Tournaments;
 
-public enum TournamentsServerTarget
+internal enum TournamentsServerTarget
 {
     Develop = 0,
     Release = 1,

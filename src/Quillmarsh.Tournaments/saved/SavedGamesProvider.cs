@@ -7,7 +7,7 @@ namespace Talvonar.Tournaments;
 /// Every won level, stored until a request that carried it succeeds: stamped with the server clock,
 /// re-based once the clock is confirmed, grouped by player token, and marked while it travels.
 /// </summary>
-public sealed class SavedGamesProvider
+internal sealed class SavedGamesProvider
 {
     private readonly IDataProvider _data;
     private readonly TimeStampController _clock;

@@ -5,7 +5,7 @@ using Talvonar.Tournaments.ApiMigration;
 namespace Talvonar.Tournaments;
 
 /// <summary>Reads the won games and the tournament id of the previous request format, the games once per installation.</summary>
-public sealed class TournamentsApiMigration
+internal sealed class TournamentsApiMigration
 {
     public const string MigrationSource = "tournaments_migration";
     public const string InvalidValueReason = "invalid_value";

@@ -1,7 +1,7 @@
 namespace Talvonar.Tournaments;
 
 /// <summary>One won level kept until a request that carried it succeeds; keyed by the device's UTC ticks of the win.</summary>
-public sealed class TournamentsSavedGameResult
+internal sealed class TournamentsSavedGameResult
 {
     public long ResultId;
     public string? Token;

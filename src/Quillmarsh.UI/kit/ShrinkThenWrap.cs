@@ -8,7 +8,7 @@ namespace Talvonar.Ui;
 /// size instead of shrinking further or filling its box to the edges at full size. Looked at again whenever the
 /// text or the box's width changes (a language change, a ticking countdown, a resize).
 /// </summary>
-public sealed class ShrinkThenWrap : SceneBehaviour
+internal sealed class ShrinkThenWrap : SceneBehaviour
 {
     // Glyph widths do not scale exactly with the size (hinting, synthetic bold): a little room to spare.
     private const float Spare = 1.04f;

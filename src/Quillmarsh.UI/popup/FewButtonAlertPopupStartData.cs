@@ -20,5 +20,5 @@ public sealed class FewButtonAlertPopupStartData
         ],
     };
 
-    public FewButtonAlertPopupData? Find(FewButtonAlertPopupType type) => alertPopupData.FirstOrDefault(entry => entry.popupType == type);
+    internal FewButtonAlertPopupData? Find(FewButtonAlertPopupType type) => alertPopupData.FirstOrDefault(entry => entry.popupType == type);
 }

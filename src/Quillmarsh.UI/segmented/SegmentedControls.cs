@@ -37,7 +37,7 @@ public class SegmentedControls : SceneBehaviour
 
     public int SelectedIndex => _selectedIndex;
 
-    public IReadOnlyList<SegmentedControlsItem> Controls => _controls;
+    internal IReadOnlyList<SegmentedControlsItem> Controls => _controls;
 
     public IReadOnlyList<Image> Separators => _separators;
 

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>One segment of the first control version: two labels, a button and an optional counter.</summary>
-public class SegmentedControlsItem : SceneBehaviour
+internal class SegmentedControlsItem : SceneBehaviour
 {
     private SegmentedControlsItemSetup? _settings;
     private SegmentLabels? _labels;

@@ -39,7 +39,7 @@ public class SegmentedControlsV2 : SceneBehaviour
 
     public int SelectedIndex => _selectedIndex;
 
-    public IReadOnlyList<SegmentedControlsV2Item> Items => _items?.Active ?? [];
+    internal IReadOnlyList<SegmentedControlsV2Item> Items => _items?.Active ?? [];
 
     public IReadOnlyList<Image> Separators => _separators?.Active ?? [];
 

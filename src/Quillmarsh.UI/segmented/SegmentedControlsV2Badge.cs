@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>A segment's text badge; an empty text hides it.</summary>
-public class SegmentedControlsV2Badge : SceneBehaviour
+internal class SegmentedControlsV2Badge : SceneBehaviour
 {
     public GlyphmeshText? Text { get; set; }
 

@@ -5,7 +5,7 @@ using Hostbridge.UI;
 namespace Talvonar.Ui;
 
 /// <summary>One segment of the second control version: two labels, a button and an optional text badge.</summary>
-public class SegmentedControlsV2Item : SceneBehaviour
+internal class SegmentedControlsV2Item : SceneBehaviour
 {
     private SegmentedControlsV2ItemSetup? _settings;
     private SegmentedControlsV2Badge? _badge;

@@ -3,7 +3,7 @@ using Hostbridge.UI;
 
 namespace Talvonar.Ui;
 
-public interface IAnimatedModalWindow
+internal interface IAnimatedModalWindow
 {
     RectTransform? GetContent();
 

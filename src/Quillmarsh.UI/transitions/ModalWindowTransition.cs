@@ -28,9 +28,9 @@ public sealed class ModalWindowTransition : IWindowTransition
 
     public AnimationCurve Curve { get; } = AnimationUtils.CreateCurve(0.25f, 0.1f, 0.25f, 1f);
 
-    public IAnimatedModalWindow? OldModal { get; private set; }
+    internal IAnimatedModalWindow? OldModal { get; private set; }
 
-    public IAnimatedModalWindow? NewModal { get; private set; }
+    internal IAnimatedModalWindow? NewModal { get; private set; }
 
     public void Transition(SceneObject oldWindow, SceneObject newWindow, Action onComplete)
     {

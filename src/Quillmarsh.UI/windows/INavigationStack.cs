@@ -1,6 +1,6 @@
 namespace Talvonar.Ui;
 
-public interface INavigationStack<TController>
+internal interface INavigationStack<TController>
     where TController : class
 {
     WindowEventHandler? WindowClosed { get; set; }

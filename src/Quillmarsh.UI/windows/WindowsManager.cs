@@ -65,7 +65,7 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
 
     public Canvas? Canvas => _canvas ??= Get<Canvas>();
 
-    public INavigationStack<IWindowController>? Stack => _stack;
+    internal INavigationStack<IWindowController>? Stack => _stack;
 
     public void Initialize(ILocalizationListener? localizationListener) =>
         Initialize(_settings, new DeviceTypeProvider(), localizationListener, new NavigationStack(this));
@@ -82,7 +82,7 @@ public class WindowsManager : UIElement, IWindowsManager, IControllersFactory, I
     public void Initialize(List<UiSceneSettingsBase> settings, IDeviceTypeProvider deviceTypeProvider, ILocalizationListener? localizationListener) =>
         Initialize(settings, deviceTypeProvider, localizationListener, new NavigationStack(this));
 
-    public void Initialize(List<UiSceneSettingsBase> settings, IDeviceTypeProvider deviceTypeProvider, ILocalizationListener? localizationListener, INavigationStack<IWindowController> navigationStack) =>
+    internal void Initialize(List<UiSceneSettingsBase> settings, IDeviceTypeProvider deviceTypeProvider, ILocalizationListener? localizationListener, INavigationStack<IWindowController> navigationStack) =>
         Initialize(settings, deviceTypeProvider, localizationListener, navigationStack, Get<CanvasScalerUtil>(), Get<IBackButtonListener>());
 
     internal void Initialize(

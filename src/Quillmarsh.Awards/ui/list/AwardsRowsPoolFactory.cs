@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Awards.UI;
 
 /// <summary>One pool per row template, named by the template's <see cref="AScrollerRowItem.ObjectType"/>.</summary>
-public sealed class AwardsRowsPoolFactory : IScrollerFactory
+internal sealed class AwardsRowsPoolFactory : IScrollerFactory
 {
     private readonly Dictionary<string, Pooling<AScrollerRowItem>> _objectPools = [];
     private IScrollerDataProvider? _provider;

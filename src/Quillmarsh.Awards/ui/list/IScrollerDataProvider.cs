@@ -3,7 +3,7 @@ using Hostbridge;
 namespace Talvonar.Awards.UI;
 
 /// <summary>What a virtual list shows: its entries, the row template of each, and how a row is filled.</summary>
-public interface IScrollerDataProvider
+internal interface IScrollerDataProvider
 {
     int GetCount();
 

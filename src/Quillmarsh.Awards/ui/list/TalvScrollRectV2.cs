@@ -51,7 +51,7 @@ public class TalvScrollRectV2 : UIElement, IBeginDragHandler, IDragHandler, IEnd
 
     protected virtual float ContentHeight => m_Content?.rect.height ?? 0f;
 
-    public void SetParentCompoments(ScrollRect scrollRect, AwardsDragListener dragListener)
+    internal void SetParentCompoments(ScrollRect scrollRect, AwardsDragListener dragListener)
     {
         _parentScroll = scrollRect;
         _parentDragListener = dragListener;

@@ -70,9 +70,9 @@ public abstract class AwardsTabAbstract : SceneBehaviour, IScrollerDataProvider
 
     public AwardsManager? Manager { get; private set; }
 
-    public AwardsMetaManager? AwardsMetaManager { get; private set; }
+    internal AwardsMetaManager? AwardsMetaManager { get; private set; }
 
-    public AwardsRowsPoolFactory? RowsFactory { get; private set; }
+    internal AwardsRowsPoolFactory? RowsFactory { get; private set; }
 
     public bool UseSafeArea { get; private set; }
 
@@ -92,7 +92,7 @@ public abstract class AwardsTabAbstract : SceneBehaviour, IScrollerDataProvider
 
     public CanvasGroup? CanvasGroup => Get<CanvasGroup>();
 
-    public TalvScrollV2? Scroller => _scroller;
+    internal TalvScrollV2? Scroller => _scroller;
 
     protected float Width => ((RectTransform)transform).rect.width;
 

@@ -1,6 +1,6 @@
 namespace Talvonar.Awards.UI;
 
-public enum RetryRowState
+internal enum RetryRowState
 {
     None = 0,
     Loading = 1,

@@ -39,7 +39,7 @@ public sealed class RetryRowView : EmptyRowView
     private RetryRowState _state;
     private AwardsSystem.AwardsMetaManager? _catalogue;
 
-    public RetryRowState State => _state;
+    internal RetryRowState State => _state;
 
     /// <summary>Whether this opening of the tab has had its one automatic request; the tab resets it when it shows.</summary>
     public Func<bool>? AutomaticRequestAllowed { get; set; }

@@ -19,9 +19,9 @@ public sealed class AwardsScreenVc : AbstractWindowViewController, IOpen<AwardsS
 
     public override string ScreenId => Id;
 
-    public AwardsWindowContent? Content => _awardsWindowContent;
+    internal AwardsWindowContent? Content => _awardsWindowContent;
 
-    public AwardsHeaderPanel? Header => _headerPanel;
+    internal AwardsHeaderPanel? Header => _headerPanel;
 
     public void Open(AwardsScreenData value) => _data = value ?? new AwardsScreenData();
 

@@ -40,7 +40,7 @@ internal sealed class AwardsTabsViewer : AwardsTabsViewerBase
 
     public override void ShowTabsRects(RectTransform[] rects) => _pagesViewer!.Show(rects, _rootRt!.rect.width, CurrentIndex);
 
-    public override void ConfigureTabCreated(AwardsTabAbstract tab)
+    internal override void ConfigureTabCreated(AwardsTabAbstract tab)
     {
         if (_scrollRect is not null && _dragListener is not null)
         {
@@ -50,7 +50,7 @@ internal sealed class AwardsTabsViewer : AwardsTabsViewerBase
         ConfigureTab(tab);
     }
 
-    public override void ConfigureTab(AwardsTabAbstract tab)
+    internal override void ConfigureTab(AwardsTabAbstract tab)
     {
         tab.SetSafeAreaData(!ScreenUtils.IsTablet, _safeArea);
         tab.SetInnerMode(false);

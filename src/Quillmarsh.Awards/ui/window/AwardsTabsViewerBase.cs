@@ -27,7 +27,7 @@ public abstract class AwardsTabsViewerBase : SceneBehaviour
 
     public event Action<int>? TabActivated;
 
-    public IReadOnlyList<AwardsTabAbstract> Tabs => _tabs;
+    internal IReadOnlyList<AwardsTabAbstract> Tabs => _tabs;
 
     protected AwardsManager? Manager { get; private set; }
 
@@ -54,11 +54,11 @@ public abstract class AwardsTabsViewerBase : SceneBehaviour
     {
     }
 
-    public virtual void ConfigureTabCreated(AwardsTabAbstract tab)
+    internal virtual void ConfigureTabCreated(AwardsTabAbstract tab)
     {
     }
 
-    public virtual void ConfigureTab(AwardsTabAbstract tab)
+    internal virtual void ConfigureTab(AwardsTabAbstract tab)
     {
     }
 

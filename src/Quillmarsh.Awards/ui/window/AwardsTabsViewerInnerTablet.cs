@@ -43,9 +43,9 @@ internal sealed class AwardsTabsViewerInnerTablet : AwardsTabsViewerBase
         }
     }
 
-    public override void ConfigureTabCreated(AwardsTabAbstract tab) => ConfigureTab(tab);
+    internal override void ConfigureTabCreated(AwardsTabAbstract tab) => ConfigureTab(tab);
 
-    public override void ConfigureTab(AwardsTabAbstract tab)
+    internal override void ConfigureTab(AwardsTabAbstract tab)
     {
         tab.SetSafeAreaData(false, null);
         tab.SetInnerMode(true);

@@ -7,7 +7,7 @@ namespace Talvonar.Awards.UI;
 /// The window's picture-failure toast: at most one per opening, for the kinds of award the player has seen
 /// a tab of; owed until the window subscribes; hidden after 5 s of real time.
 /// </summary>
-public sealed class AwardsToastController(AwardsManager manager, ToastController? toast, SceneBehaviour host)
+internal sealed class AwardsToastController(AwardsManager manager, ToastController? toast, SceneBehaviour host)
 {
     private const float HideAfterSeconds = 5f;
 

@@ -43,19 +43,19 @@ public abstract class AwardsWindowContentBase : SceneBehaviour
 
     public event Action? TabChanged;
 
-    public AwardsWindowContentData? Data { get; private set; }
+    internal AwardsWindowContentData? Data { get; private set; }
 
     public int CurrentIndex => _currentIndex;
 
-    public AwardsToastController? Toast => _toast;
+    internal AwardsToastController? Toast => _toast;
 
-    public AwardsTabsViewerBase? Viewer => _viewer;
+    internal AwardsTabsViewerBase? Viewer => _viewer;
 
     public SegmentedControlsV2? Segments => _segmentedControls;
 
     protected bool WithSegmentControls => _withSegmentControls;
 
-    public virtual void OnInit(AwardsWindowContentData data)
+    internal virtual void OnInit(AwardsWindowContentData data)
     {
         Data = data;
         _manager = data.AwardsManager;

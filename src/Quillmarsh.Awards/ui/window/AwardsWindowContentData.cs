@@ -3,7 +3,7 @@ using Talvonar.Ui;
 namespace Talvonar.Awards.UI;
 
 /// <summary>What the window hands its content: the service, the close action and an optional toast view.</summary>
-public sealed class AwardsWindowContentData(AwardsManager awardsManager, Action onBackButtonClick, ToastController? toastController)
+internal sealed class AwardsWindowContentData(AwardsManager awardsManager, Action onBackButtonClick, ToastController? toastController)
 {
     public AwardsManager AwardsManager { get; } = awardsManager;
 

@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace DailyChallenge;
 
 /// <summary>A day cell's common part: the day number made of one or two digit pictures.</summary>
-public abstract class DailyChallengeCalendarDayAbstractBehaviour : SceneBehaviour, IDailyChallengeCalendarDayBehaviour
+internal abstract class DailyChallengeCalendarDayAbstractBehaviour : SceneBehaviour, IDailyChallengeCalendarDayBehaviour
 {
     private DailyChallengeCalendarDayProgressBar? _progressBarInstance;
 

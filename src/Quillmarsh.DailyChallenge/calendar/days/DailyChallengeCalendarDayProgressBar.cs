@@ -4,7 +4,7 @@ using Hostbridge.UI;
 namespace DailyChallenge;
 
 /// <summary>The ring of a day in progress: a background ring, the ring filled by the progress and a marker at its end.</summary>
-public sealed class DailyChallengeCalendarDayProgressBar : SceneBehaviour
+internal sealed class DailyChallengeCalendarDayProgressBar : SceneBehaviour
 {
     public List<Graphic> ProgressBarGraphics { get; set; } = new();
 

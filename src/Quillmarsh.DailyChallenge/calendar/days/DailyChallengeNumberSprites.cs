@@ -3,7 +3,7 @@ using Hostbridge;
 namespace DailyChallenge;
 
 /// <summary>The day numbers' digit pictures, indexed by digit: a regular set for locked days and a bold one.</summary>
-public sealed class DailyChallengeNumberSprites
+internal sealed class DailyChallengeNumberSprites
 {
     public List<Sprite?> NumbersDefaultSprites { get; set; } = new();
 

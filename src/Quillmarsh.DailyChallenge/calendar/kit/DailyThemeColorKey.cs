@@ -1,7 +1,7 @@
 namespace DailyChallenge;
 
 /// <summary>The daily challenge's theme colours; each is looked up in the theme by its name.</summary>
-public enum DailyThemeColorKey
+internal enum DailyThemeColorKey
 {
     button_default = 0,
     button_default_disabled = 1,

@@ -41,9 +41,9 @@ public sealed class DailyChallengeCalendarDataController
         UpdateSelectedMonth(DailyChallengeTimeManager.Today);
     }
 
-    public List<DailyChallengeCalendarMonthData> GetMonthsData() => _months;
+    internal List<DailyChallengeCalendarMonthData> GetMonthsData() => _months;
 
-    public DailyChallengeCalendarMonthData GetMonthByIndex(int index) => _months[index];
+    internal DailyChallengeCalendarMonthData GetMonthByIndex(int index) => _months[index];
 
     public int GetCompletedDaysForMonth(DateTime month) => _dataController!.GetCompletedDaysForMonth(month);
 

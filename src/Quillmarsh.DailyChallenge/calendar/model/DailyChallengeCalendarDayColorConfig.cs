@@ -4,7 +4,7 @@ using Talvonar.Themes;
 namespace DailyChallenge;
 
 /// <summary>The day cells' colours, resolved from the theme by key name; one set per calendar model.</summary>
-public sealed class DailyChallengeCalendarDayColorConfig
+internal sealed class DailyChallengeCalendarDayColorConfig
 {
     public DailyChallengeCalendarDayColorConfig()
     {

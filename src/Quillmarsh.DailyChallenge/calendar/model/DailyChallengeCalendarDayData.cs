@@ -3,7 +3,7 @@ namespace DailyChallenge;
 /// <summary>One cell of a month page: a day with its stored progress, or a blank before the 1st.</summary>
 public sealed class DailyChallengeCalendarDayData
 {
-    public DailyChallengeCalendarDayData(DateTime date, float progress, DailyChallengeDayState state, DailyChallengeCalendarDayColorConfig? colorConfig, bool ignoreProgressForAnimation)
+    internal DailyChallengeCalendarDayData(DateTime date, float progress, DailyChallengeDayState state, DailyChallengeCalendarDayColorConfig? colorConfig, bool ignoreProgressForAnimation)
     {
         Date = date;
         Progress = progress;
@@ -19,7 +19,7 @@ public sealed class DailyChallengeCalendarDayData
     /// <summary>While set, a day just won is drawn as not yet completed, so the star fly-in can complete it.</summary>
     public bool IgnoreProgressForAnimation { get; set; }
 
-    public DailyChallengeDayState State { get; }
+    internal DailyChallengeDayState State { get; }
 
     public Action<IDailyChallengeCalendarDayBehaviour, bool>? OnClick { get; set; }
 
@@ -27,7 +27,7 @@ public sealed class DailyChallengeCalendarDayData
 
     public Func<bool>? IsSubscribe { get; set; }
 
-    public DailyChallengeCalendarDayColorConfig? ColorConfig { get; }
+    internal DailyChallengeCalendarDayColorConfig? ColorConfig { get; }
 
     /// <summary>Completed and not held back for the star fly-in.</summary>
     public bool IsCompleted => Constants.IsComplete(Progress) && !IgnoreProgressForAnimation;

@@ -3,7 +3,7 @@ using static DailyChallenge.DailyChallengeAnalytics;
 namespace DailyChallenge;
 
 /// <summary>One page of the calendar: a month's cells (leading blanks, then its days) and its flags.</summary>
-public sealed class DailyChallengeCalendarMonthData : ICellData
+internal sealed class DailyChallengeCalendarMonthData : ICellData
 {
     public const int PrefabId = 1;
 

@@ -1,6 +1,6 @@
 namespace DailyChallenge;
 
-public enum DailyChallengeDayState
+internal enum DailyChallengeDayState
 {
     Empty = 0,
     Day = 1,

@@ -4,7 +4,7 @@ using Hostbridge.Glyphmesh;
 namespace DailyChallenge;
 
 /// <summary>A weekday label over a month page's grid.</summary>
-public sealed class DailyChallengeCalendarDayShortBehaviour : SceneBehaviour
+internal sealed class DailyChallengeCalendarDayShortBehaviour : SceneBehaviour
 {
     public GlyphmeshText? Text { get; set; }
 }

@@ -13,7 +13,7 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour
     public bool IsCupAnimation => _isCupAnimation;
 
     /// <summary>The wave over every cell, blanks included; then the window takes input and the trophy window opens from the trophy.</summary>
-    public IEnumerator CupAnimation(Action? onComplete, Action<DailyChallengeCalendarMonthData, Vector2[]> openCupScreen, float delay, float duration)
+    internal IEnumerator CupAnimation(Action? onComplete, Action<DailyChallengeCalendarMonthData, Vector2[]> openCupScreen, float delay, float duration)
     {
         _isCupAnimation = true;
         foreach (DailyChallengeCalendarDayAbstractBehaviour day in _days)

@@ -59,13 +59,13 @@ public sealed partial class DailyChallengeCalendarMonthBehaviour : DailyChalleng
 
     public RectTransform? DaysContent { get; set; }
 
-    public DailyChallengeCalendarMonthData? Data => _data;
+    internal DailyChallengeCalendarMonthData? Data => _data;
 
-    public DailyChallengeCalendarMonthInfo? MonthInfo => _monthInfoInstance;
+    internal DailyChallengeCalendarMonthInfo? MonthInfo => _monthInfoInstance;
 
-    public IReadOnlyList<DailyChallengeCalendarDayAbstractBehaviour> Days => _days;
+    internal IReadOnlyList<DailyChallengeCalendarDayAbstractBehaviour> Days => _days;
 
-    public IReadOnlyList<DailyChallengeCalendarDayShortBehaviour> WeekdayLabels => _daysShort;
+    internal IReadOnlyList<DailyChallengeCalendarDayShortBehaviour> WeekdayLabels => _daysShort;
 
     /// <summary>The held day, or the first day of the page when none is held or the held one is a blank.</summary>
     public IDailyChallengeCalendarDayBehaviour? SelectedDay

@@ -7,7 +7,7 @@ using Talvonar.Localization;
 namespace DailyChallenge;
 
 /// <summary>A month page's title and its "completed/days" counter with the star beside it.</summary>
-public class DailyChallengeCalendarMonthInfo : SceneBehaviour
+internal class DailyChallengeCalendarMonthInfo : SceneBehaviour
 {
     public GlyphmeshText? TextMonth { get; set; }
 

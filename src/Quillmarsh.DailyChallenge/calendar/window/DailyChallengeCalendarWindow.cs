@@ -90,7 +90,7 @@ public sealed partial class DailyChallengeCalendarWindow : AbstractWindowViewCon
     public RectTransform? GetPlayButtonRect() => PlayButtonRect;
 
     /// <summary>The live month page the calendar opens on, or none when the pager has none for it.</summary>
-    public DailyChallengeCalendarMonthBehaviour? GetCurrentMonth() => _calendar is null ? null : PageAt(_calendar.OpeningMonthIndex);
+    internal DailyChallengeCalendarMonthBehaviour? GetCurrentMonth() => _calendar is null ? null : PageAt(_calendar.OpeningMonthIndex);
 
     public void PlayShow(Action showLogic, Action? onComplete)
     {

@@ -3,9 +3,9 @@ namespace Talvonar.Serializer;
 /// <summary>The class entries a container describes, in the order read.</summary>
 public sealed class SerializationDescription
 {
-    public List<SerializationDescriptionClass> Classes { get; } = [];
+    internal List<SerializationDescriptionClass> Classes { get; } = [];
 
-    public SerializationDescriptionClass? GetClass(byte id) => Classes.Find(c => c.Id == id);
+    internal SerializationDescriptionClass? GetClass(byte id) => Classes.Find(c => c.Id == id);
 
     /// <summary>Per class id, what skipping its data takes; filled as skipping needs it.</summary>
     internal Dictionary<byte, ClassShape> Shapes { get; } = [];

@@ -1,7 +1,7 @@
 namespace Talvonar.Serializer;
 
 /// <summary>One class entry: its id and its fields in written order.</summary>
-public sealed class SerializationDescriptionClass
+internal sealed class SerializationDescriptionClass
 {
     public byte Id { get; set; }
 

@@ -1,7 +1,7 @@
 namespace Talvonar.Serializer;
 
 /// <summary>A type descriptor: the type code, the field index (top-level entries only) and a collection's nested descriptors.</summary>
-public sealed class SerializationDescriptionClassField
+internal sealed class SerializationDescriptionClassField
 {
     public byte Id { get; set; }
 

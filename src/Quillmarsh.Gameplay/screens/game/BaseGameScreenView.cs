@@ -43,15 +43,15 @@ public abstract class BaseGameScreenView : AbstractWindowView
 
     public BoardView BoardView => boardView!;
 
-    public GameInput GameInput => input!;
+    internal GameInput GameInput => input!;
 
     public RectTransform LineTransform => lineTransform!;
 
     public RectTransform HintTransform => _hintTransform!;
 
-    public LayoutClueWord? ClueWords => _clueBaner;
+    internal LayoutClueWord? ClueWords => _clueBaner;
 
-    public void CreateBoard(IReadOnlyList<string> words, char[,] grid, BoardInfo boardInfo, BaseGameModeSettings settings, TmpFontsController? fonts)
+    internal void CreateBoard(IReadOnlyList<string> words, char[,] grid, BoardInfo boardInfo, BaseGameModeSettings settings, TmpFontsController? fonts)
     {
         _fontsHelper = fonts;
         _gameModeSettings = settings;
@@ -79,7 +79,7 @@ public abstract class BaseGameScreenView : AbstractWindowView
         }
     }
 
-    public virtual void CreateClueWordData(IReadOnlyList<string> words, GameSettings gameSettings, BaseGameModeSettings settings, TmpFontsController? fonts, CultureInfo culture)
+    internal virtual void CreateClueWordData(IReadOnlyList<string> words, GameSettings gameSettings, BaseGameModeSettings settings, TmpFontsController? fonts, CultureInfo culture)
     {
         var layout = Resources.Find<ViewTemplate>(gameSettings.Layout);
         var text = Resources.Find<ViewTemplate>(gameSettings.Text);

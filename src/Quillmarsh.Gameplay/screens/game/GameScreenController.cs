@@ -49,7 +49,7 @@ public sealed partial class GameScreenController : PlayScreenController<GameScre
     public override string ScreenId => _gameScreenId;
 
     /// <summary>The play state of the level being played; none before the screen is shown.</summary>
-    public GameInfo? GameInfo => _gameInfo;
+    internal GameInfo? GameInfo => _gameInfo;
 
     protected override AnalyticsGameMode Mode => AnalyticsGameMode.Standart;
 

@@ -7,7 +7,7 @@ namespace Quillmarsh;
 /// so the fill moves faster through the caps and slower through the bands; the five bands together empty the ring
 /// exactly as the amount goes from 1 to 0.
 /// </summary>
-public sealed class ClueTimerRing
+internal sealed class ClueTimerRing
 {
     private const float BandRate = 47f / 70f;
     private const float CapRate = 47f / 24f;

@@ -5,7 +5,7 @@ namespace Quillmarsh;
 /// the daily-challenge sender, the rewarded second chance, sounds and the scene loader. The screen controllers
 /// bind it over those services.
 /// </summary>
-public interface IOneWordGame
+internal interface IOneWordGame
 {
     void RaiseWordFound(string word);
 

@@ -5,7 +5,7 @@ namespace Quillmarsh;
 /// it too, apart from the reasons, so that a later acceptance lifts only its own hold and never resumes the
 /// countdown behind an open dialog, pause popup or second-chance offer.
 /// </summary>
-public sealed class OneWordPauseFlags
+internal sealed class OneWordPauseFlags
 {
     private const int Count = 5;
 

@@ -5,7 +5,7 @@ namespace Quillmarsh;
 /// any pause reason is set. The screens drive it with the clock and the matcher's finds, and listen to its events
 /// for sounds, analytics and the event hub.
 /// </summary>
-public sealed class OneWordRound
+internal sealed class OneWordRound
 {
     private readonly List<string> _words;
 

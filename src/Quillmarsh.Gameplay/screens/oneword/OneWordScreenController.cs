@@ -36,12 +36,12 @@ public abstract partial class OneWordScreenController<TView> : PlayScreenControl
         _screenMode = screenMode;
     }
 
-    public OneWordModeKeys Keys { get; }
+    internal OneWordModeKeys Keys { get; }
 
     public override string ScreenId => Keys.ScreenId;
 
     /// <summary>The level's play; none before the window is shown.</summary>
-    public OneWordScreenFlow? Flow => _flow;
+    internal OneWordScreenFlow? Flow => _flow;
 
     protected override AnalyticsManager.AnalyticsGameMode Mode => Keys.AnalyticsMode;
 

@@ -15,7 +15,7 @@ public sealed class OneWordScreenFlow
     private readonly Hostbridge.Engine? _engine = Hostbridge.Engine.Current;
     private readonly OneWordWordsSearcher? _matcher;
 
-    public OneWordScreenFlow(IOneWordGame game, OneWordModeKeys keys, int levelId, IEnumerable<string> words, int timePerWord, ClueTimerRing ring, bool countsWords, OneWordWordsSearcher? matcher = null)
+    internal OneWordScreenFlow(IOneWordGame game, OneWordModeKeys keys, int levelId, IEnumerable<string> words, int timePerWord, ClueTimerRing ring, bool countsWords, OneWordWordsSearcher? matcher = null)
     {
         _matcher = matcher;
         _game = game;
@@ -36,9 +36,9 @@ public sealed class OneWordScreenFlow
 
     public OneWordModeKeys Keys { get; }
 
-    public OneWordRound Round { get; }
+    internal OneWordRound Round { get; }
 
-    public ClueTimerRing Ring { get; }
+    internal ClueTimerRing Ring { get; }
 
     public int TotalSeconds => _playTime.TotalSeconds;
 

@@ -58,7 +58,7 @@ public abstract class OneWordScreenView : PlayScreenView
     }
 
     /// <summary>The banner holds only the first word, in the one-word clue size.</summary>
-    public override void CreateClueWordData(IReadOnlyList<string> words, GameSettings gameSettings, BaseGameModeSettings settings, TmpFontsController? fonts, CultureInfo culture)
+    internal override void CreateClueWordData(IReadOnlyList<string> words, GameSettings gameSettings, BaseGameModeSettings settings, TmpFontsController? fonts, CultureInfo culture)
     {
         var layout = Resources.Find<ViewTemplate>(gameSettings.Layout);
         var text = Resources.Find<ViewTemplate>(gameSettings.Text);

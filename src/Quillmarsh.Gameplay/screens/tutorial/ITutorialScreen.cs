@@ -4,7 +4,7 @@ namespace Quillmarsh;
 /// What the tutorial's flow drives on its screen: the panel, the finger, sounds, the board's win move and the
 /// ways out. The tutorial screen's view and controller implement it over the board and the windows manager.
 /// </summary>
-public interface ITutorialScreen
+internal interface ITutorialScreen
 {
     /// <summary>The praise for a found word, with the found count; the word's fly ends in <paramref name="onFlown"/>.</summary>
     void FindWord(string word, string praise, int foundCount, Action onFlown);

@@ -9,7 +9,7 @@ namespace Quillmarsh;
 /// win animation to the win screen. Skipping leaves for the menu at any time; either way the tutorial counts as
 /// completed from then on.
 /// </summary>
-public sealed class TutorialFlow
+internal sealed class TutorialFlow
 {
     private const float FirstFingerDelay = 1f;
 

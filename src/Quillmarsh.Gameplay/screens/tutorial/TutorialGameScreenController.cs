@@ -37,7 +37,7 @@ public sealed class TutorialGameScreenController : AbstractWindowController<Tuto
     public override string ScreenId => nameof(GameConsts.Screens.TutorialScreen);
 
     /// <summary>The tutorial's course; none before the window is shown.</summary>
-    public TutorialFlow? Flow => _flow;
+    internal TutorialFlow? Flow => _flow;
 
     public void OnTouchBegin(Vector2Int cell)
     {

@@ -79,7 +79,7 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
     }
 
     /// <summary>Shows the finger moving to and fro along the word, the guide line following it.</summary>
-    public IEnumerator StartHintAnimation(Vector2Int start, Vector2Int end, SelectedLineController line, int wordsLeft)
+    internal IEnumerator StartHintAnimation(Vector2Int start, Vector2Int end, SelectedLineController line, int wordsLeft)
     {
         yield return Wait.EndOfFrame;
         if (finger == null || fingerParent == null)
@@ -124,7 +124,7 @@ public sealed class TutorialGameScreenView : BaseGameScreenView
         }
     }
 
-    public void StopFingerAnimation(SelectedLineController? line)
+    internal void StopFingerAnimation(SelectedLineController? line)
     {
         _hint = null;
         finger?.KillTweens();

@@ -142,7 +142,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         }
     }
 
-    public void SetupBackground(WinScreenMode mode)
+    internal void SetupBackground(WinScreenMode mode)
     {
         (Color back, Color top, Color bottom) = mode switch
         {
@@ -166,7 +166,7 @@ public sealed class WinScreen2View : AbstractWindowView, IShowAnimation
         }
     }
 
-    public void RunWinScreenAnimation(BoardOnWinController? board, Action onDone, bool isTutorial)
+    internal void RunWinScreenAnimation(BoardOnWinController? board, Action onDone, bool isTutorial)
     {
         SetHeights(isTutorial);
         if (board?.BoardRoot is not { } root || _boardPreviewFrame == null || _boardPreviewParent == null)

@@ -8,7 +8,7 @@ namespace Talvonar.Sync.Cloud;
 /// Runs one cloud record operation at a time through a buffer file in the persistent data folder, and
 /// hands every result to its callback on the main thread.
 /// </summary>
-public sealed class CloudHandler : SceneBehaviour
+internal sealed class CloudHandler : SceneBehaviour
 {
     private readonly SecondsWait _wfs = Wait.Seconds(5f);
     private ICloudWrapper? _cloudWrapper;

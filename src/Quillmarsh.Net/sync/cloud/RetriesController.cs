@@ -5,7 +5,7 @@ using Talvonar.Utils;
 namespace Talvonar.Sync.Cloud;
 
 /// <summary>Repeats an attempt after each delay in turn until an attempt says it may finish.</summary>
-public sealed class RetriesController
+internal sealed class RetriesController
 {
     private int _index;
     private List<int>? _delays;

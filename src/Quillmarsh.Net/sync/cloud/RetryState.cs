@@ -1,6 +1,6 @@
 namespace Talvonar.Sync.Cloud;
 
-public enum RetryState
+internal enum RetryState
 {
     Stopped = 0,
     WaitTime = 1,

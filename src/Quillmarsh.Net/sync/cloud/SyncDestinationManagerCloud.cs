@@ -45,11 +45,11 @@ public sealed class SyncDestinationManagerCloud : SyncDestinationBase
 
     public event Action<SyncCloudAlertType>? Alert;
 
-    public CloudHandler? CloudHandler { get; private set; }
+    internal CloudHandler? CloudHandler { get; private set; }
 
     public SyncCloudPermissionControllerBase PermissionController { get; }
 
-    public RetriesController Retries => _retriesController;
+    internal RetriesController Retries => _retriesController;
 
     public bool IsSyncProcess { get; private set; }
 

@@ -10,7 +10,7 @@ namespace Quillmarsh.Platform;
 /// (month and year as four digits) and answers the cup's award id, year * 100 + month. The catalogue
 /// names this host's bundle service as its one picture host, so the tag covers the host too.
 /// </summary>
-public sealed class AwardsService(string contentFolder, string baseAddress)
+internal sealed class AwardsService(string contentFolder, string baseAddress)
 {
     public const string Prefix = "awards/api/v1/";
     public const string DefaultLanguage = "en";

@@ -5,7 +5,7 @@ namespace Quillmarsh.Platform;
 /// awards and answers those it recorded; a GET answers every recorded award with a time stamp, or 304
 /// when "x-talv-from" names the stamp of the last change. The awards and the stamp are kept in the host's records.
 /// </summary>
-public sealed class ProfileService
+internal sealed class ProfileService
 {
     public const string Path = "profile/api/v1/awards";
 

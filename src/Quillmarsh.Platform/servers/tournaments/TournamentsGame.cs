@@ -1,4 +1,4 @@
 namespace Quillmarsh.Platform;
 
 /// <summary>A won game the stand-in tournaments service counted.</summary>
-public sealed record TournamentsGame(string Token, long Time, int Score);
+internal sealed record TournamentsGame(string Token, long Time, int Score);

@@ -15,7 +15,7 @@ namespace Quillmarsh.Platform;
 /// are kept in the host's records, so a restarted host knows them; as a real server, it keeps them only for the
 /// tournaments still running or still to be answered: this week's, last week's, and any a player is still in.
 /// </summary>
-public sealed class TournamentsService
+internal sealed class TournamentsService
 {
     public const string Prefix = "tournaments/";
     public const int MaxPointsPerGame = 3;

@@ -34,7 +34,7 @@ public sealed class RewardedAdButton : SceneBehaviour
     private Action? _onClickCallback;
     private Action? _onTryUsedCallback;
 
-    public RewardedButtonAdState State { get; private set; }
+    internal RewardedButtonAdState State { get; private set; }
 
     public void OnShow(bool isNoAd, bool isForceAd, RewardedItem item, RewardedManager manager)
     {
@@ -147,7 +147,7 @@ public sealed class RewardedAdButton : SceneBehaviour
         }
     }
 
-    public void SetButtonState(RewardedButtonAdState state)
+    internal void SetButtonState(RewardedButtonAdState state)
     {
         if (state > RewardedButtonAdState.loading_no_ad)
         {

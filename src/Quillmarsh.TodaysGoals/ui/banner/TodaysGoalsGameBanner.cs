@@ -8,7 +8,7 @@ using TodaysGoals.Model;
 namespace TodaysGoals.Ui;
 
 /// <summary>The in-game banner's common part: slide in and out on one ease, hide on a close swipe, report each hide.</summary>
-public abstract class TodaysGoalsGameBanner : SceneBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+internal abstract class TodaysGoalsGameBanner : SceneBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const float ShowHideDuration = 0.3f;
 

@@ -34,7 +34,7 @@ public sealed class TodaysGoalsGameBannerContainer : SceneBehaviour, IGameScreen
     private bool _isSubscribed;
     private bool _isExtraShowRequested;
 
-    public TodaysGoalsGameBanner? Banner => _banner;
+    internal TodaysGoalsGameBanner? Banner => _banner;
 
     public bool IsSubscribed => _isSubscribed;
 

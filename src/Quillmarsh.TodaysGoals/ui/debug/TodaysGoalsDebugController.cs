@@ -24,9 +24,9 @@ public class TodaysGoalsDebugController : SceneBehaviour
     private TodaysGoalsTimeController? _timeController;
     private TodaysGoalsDataController? _dataController;
 
-    public IReadOnlyList<TodaysGoalDebugInputField> Rows => _rows;
+    internal IReadOnlyList<TodaysGoalDebugInputField> Rows => _rows;
 
-    public void Init(
+    internal void Init(
         TodaysGoalsUiDataProvider viewModel,
         TodaysGoalsParametersProvider parametersProvider,
         TodaysGoalsSegmentController segmentController,

@@ -36,7 +36,7 @@ public sealed class TodaysGoalsProgressBar : SceneBehaviour
 
     public IReadOnlyList<RectTransform> Separators => _separators;
 
-    public void Initialize(TodaysGoalsWidgetDataController widgetData)
+    internal void Initialize(TodaysGoalsWidgetDataController widgetData)
     {
         _widgetData = widgetData;
         _calculator = TodaysGoalsContext.Require<TodaysGoalsProgressCalculator>();
@@ -92,7 +92,7 @@ public sealed class TodaysGoalsProgressBar : SceneBehaviour
         }
     }
 
-    public void SaveProgressFromGoals(List<TodaysGoalsUiGoalModel> goals) => _widgetData!.SetProgress(_calculator.CalculateGoalsProgress(goals));
+    internal void SaveProgressFromGoals(List<TodaysGoalsUiGoalModel> goals) => _widgetData!.SetProgress(_calculator.CalculateGoalsProgress(goals));
 
     public void SetActualValue()
     {
@@ -100,7 +100,7 @@ public sealed class TodaysGoalsProgressBar : SceneBehaviour
         StartRoutine(AtEndOfFrame(stored));
     }
 
-    public Sequence CreateFullProgressBarAnimation(List<TodaysGoalsUiGoalModel> goals)
+    internal Sequence CreateFullProgressBarAnimation(List<TodaysGoalsUiGoalModel> goals)
     {
         float previous = _widgetData!.GetProgress();
         float target = _calculator.CalculateGoalsProgress(goals);

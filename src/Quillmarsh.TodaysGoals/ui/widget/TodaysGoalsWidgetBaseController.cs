@@ -26,7 +26,7 @@ public abstract class TodaysGoalsWidgetBaseController : AbstractWidgetController
 
     public bool IsShown { get; protected set; }
 
-    public abstract void SetWidgetState(TodaysGoalsWidgetState state, bool needShowAnimation);
+    internal abstract void SetWidgetState(TodaysGoalsWidgetState state, bool needShowAnimation);
 
     public abstract void OnLanguageChange();
 

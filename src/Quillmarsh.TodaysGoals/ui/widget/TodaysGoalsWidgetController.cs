@@ -46,7 +46,7 @@ public sealed class TodaysGoalsWidgetController : TodaysGoalsWidgetBaseControlle
 
     public bool IsAnimationLocked { get; set; }
 
-    public TodaysGoalsWidgetState State => _state;
+    internal TodaysGoalsWidgetState State => _state;
 
     public override void Init()
     {
@@ -139,7 +139,7 @@ public sealed class TodaysGoalsWidgetController : TodaysGoalsWidgetBaseControlle
         return _viewModel is not null && _viewModel.UpdateWidgetState(false) != TodaysGoalsWidgetState.Hidden;
     }
 
-    public override void SetWidgetState(TodaysGoalsWidgetState state, bool needShowAnimation)
+    internal override void SetWidgetState(TodaysGoalsWidgetState state, bool needShowAnimation)
     {
         _state = state;
         switch (state)

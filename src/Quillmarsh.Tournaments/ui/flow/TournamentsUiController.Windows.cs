@@ -4,7 +4,7 @@ using Talvonar.Utils;
 
 namespace Talvonar.Tournaments;
 
-public sealed partial class TournamentsUiController
+internal sealed partial class TournamentsUiController
 {
     public void OnBannerClicked() =>
         OpenCurrentTournamentInfoScreen(name => SendScreenAction(name, TournamentsAnalytics.PopupType.tr_banner, TournamentsAnalytics.CloseAction.play),

@@ -8,7 +8,7 @@ namespace Talvonar.Tournaments;
 /// Decides which tournament window or popup opens, and when. One popup request waits for the menu screen;
 /// while a calibration or leaderboards window it opened is up, no second one opens.
 /// </summary>
-public sealed partial class TournamentsUiController : TournamentsSubControllerBase, ITournamentsUiFlow
+internal sealed partial class TournamentsUiController : TournamentsSubControllerBase, ITournamentsUiFlow
 {
     private readonly Dictionary<PopUpType, PopUpTypeHandlerBase> _popUpHandlers = new();
     private bool _isOnTournamentScreen;

@@ -4,7 +4,7 @@ using Talvonar.Localization;
 namespace Talvonar.Tournaments;
 
 /// <summary>The fonts of leaderboard rows: the text fonts of two styles and the plain fonts of player names.</summary>
-public sealed class PlayerEntryFontsProvider
+internal sealed class PlayerEntryFontsProvider
 {
     public const ProjectFontStyle BoldFontStyle = ProjectFontStyle.SubheadlineBold;
     public const ProjectFontStyle DefaultFontStyle = ProjectFontStyle.SubheadlineDefault;

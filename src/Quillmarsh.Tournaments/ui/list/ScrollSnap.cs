@@ -22,7 +22,7 @@ public class ScrollSnap : UIElement, IBeginDragHandler, IEndDragHandler
     private Tween? _scrollAnimation;
     private Vector2 _slideContentStartPosition;
 
-    public PageSnapChange OnPageSwiped { get; } = new();
+    internal PageSnapChange OnPageSwiped { get; } = new();
 
     public float Width => _scrollRt != null ? _scrollRt.rect.width : 0f;
 

@@ -21,7 +21,7 @@ public sealed class DailyChallengeAppStateSender : IDailyChallengeAppStateSender
 {
     private readonly DailyChallengeSenderServices _services;
 
-    public DailyChallengeAppStateSender(DailyChallengeSenderServices services)
+    internal DailyChallengeAppStateSender(DailyChallengeSenderServices services)
     {
         _services = services;
         if (services.AppInfo is { } appInfo)

@@ -7,7 +7,7 @@ using Talvonar.Wrappers;
 namespace Project;
 
 /// <summary>The game's services the daily-challenge sender works through; a missing one leaves its step out.</summary>
-public sealed class DailyChallengeSenderServices
+internal sealed class DailyChallengeSenderServices
 {
     public ITalvUtils? Utils { get; init; }
 

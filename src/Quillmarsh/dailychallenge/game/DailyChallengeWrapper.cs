@@ -14,7 +14,7 @@ public sealed class DailyChallengeWrapper : Quillmarsh.IDailyLevelSession
 {
     public const string ServicePath = "dc/";
 
-    public DailyChallengeWrapper(DailyChallengeAppStateSender appStateSender)
+    internal DailyChallengeWrapper(DailyChallengeAppStateSender appStateSender)
     {
         AppStateSender = appStateSender;
         var root = new SceneObject("DailyChallengeController");
@@ -25,7 +25,7 @@ public sealed class DailyChallengeWrapper : Quillmarsh.IDailyLevelSession
 
     public DailyChallengeController Controller { get; }
 
-    public DailyChallengeAppStateSender AppStateSender { get; }
+    internal DailyChallengeAppStateSender AppStateSender { get; }
 
     /// <summary>The module's settings in this game: the stand-in content server and the shipped packs, repeating every year.</summary>
     public static DailyChallengeSettings Settings() => new(ShippedDailyChallengePacks.Load)
