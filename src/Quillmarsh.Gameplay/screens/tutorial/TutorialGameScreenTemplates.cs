@@ -44,8 +44,8 @@ public static class TutorialGameScreenTemplates
         view.skipButton = skip.sceneObject.Add<SimpleButton>();
         view.skipButton.Button = skip.Get<Button>()!;
 
-        var board = BuildBoard(root, view, BoardTopOffset);
-        view._boardOnWin = BoardOnWin(board, root, view);
+        var board = BoardTemplate.Build(root, view, BoardTopOffset);
+        view._boardOnWin = BoardTemplate.OnWin(board, root, false);
         var clues = Top(Node("Clues", root, typeof(HorizontalLayoutGroup)), -(BoardTopOffset + BoardSide + 48f), BoardSide, 220f);
         var row = clues.Get<HorizontalLayoutGroup>()!;
         row.childAlignment = BoxAlignment.UpperCenter;
@@ -90,21 +90,5 @@ public static class TutorialGameScreenTemplates
         view.finger = finger;
         fingers.SetAsLastSibling();
         return root.sceneObject;
-    }
-
-    // The board's companion for its move onto the backdrop and the win screen's preview.
-    private static BoardOnWinController BoardOnWin(RectTransform holder, RectTransform root, TutorialGameScreenView view)
-    {
-        var onWin = holder.sceneObject.Add<BoardOnWinController>();
-        onWin._screenRoot = root;
-        onWin._boardRoot = holder;
-        onWin._boardContent = view.BoardView.BoardTransform;
-        if (holder.Find("Shadow") is RectTransform shadow)
-        {
-            onWin._shadowRect = shadow;
-            onWin._shadowCanvasGroup = shadow.sceneObject.Add<CanvasGroup>();
-        }
-
-        return onWin;
     }
 }
