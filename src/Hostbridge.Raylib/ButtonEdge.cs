@@ -1,4 +1,4 @@
 namespace Hostbridge.Raylib;
 
 /// <summary>A press (or release) of a mouse button, with the pointer in window coordinates where it happened, when known.</summary>
-public readonly record struct ButtonEdge(bool Pressed, Vector2? At);
+internal readonly record struct ButtonEdge(bool Pressed, Vector2? At);

@@ -8,7 +8,7 @@ namespace Hostbridge.Raylib;
 /// from where the frame's pointer would be gets a frame of its own at its place, and the frames after it catch up.
 /// Positions are the window's (origin at the top left).
 /// </summary>
-public sealed class QuickPresses
+internal sealed class QuickPresses
 {
     private readonly List<Step> _steps = new();
 

@@ -41,7 +41,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
-    public object? StartVoice(object clip, AudioVoiceSettings settings, float startSeconds)
+    object? IAudioDevice.StartVoice(object clip, AudioVoiceSettings settings, float startSeconds)
     {
         var voice = new Voice(Rl.LoadSoundAlias(((Clip)clip).Sound)) { Loop = settings.Loop };
         Apply(voice, settings);
@@ -50,7 +50,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return voice;
     }
 
-    public void UpdateVoice(object voice, AudioVoiceSettings settings) => Apply((Voice)voice, settings);
+    void IAudioDevice.UpdateVoice(object voice, AudioVoiceSettings settings) => Apply((Voice)voice, settings);
 
     public void PauseVoice(object voice, bool paused)
     {

@@ -5,7 +5,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Hostbridge.Raylib;
 
 /// <summary>Decodes JPEG (and the other formats raylib reads) for the engine; needs no window.</summary>
-public sealed class RaylibImageDecoder : IImageDecoder
+internal sealed class RaylibImageDecoder : IImageDecoder
 {
     public unsafe bool TryDecode(ReadOnlySpan<byte> encoded, out int width, out int height, out byte[] rgbaTopDown)
     {

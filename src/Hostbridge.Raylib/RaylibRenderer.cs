@@ -17,7 +17,7 @@ namespace Hostbridge.Raylib;
 /// (plain colour from its white corner) and glyphs from their atlas pages, so a texture switch happens
 /// only where the order needs one or a plain fill is large. Clips become scissor rectangles.
 /// </summary>
-public sealed class RaylibRenderer : IDisposable
+internal sealed class RaylibRenderer : IDisposable
 {
     private const int CornerSegments = 8;
 

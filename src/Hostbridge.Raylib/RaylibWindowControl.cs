@@ -3,7 +3,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Hostbridge.Raylib;
 
 /// <summary>Minimises the raylib window, the desktop's way of going to the background.</summary>
-public sealed class RaylibWindowControl : IWindowControl
+internal sealed class RaylibWindowControl : IWindowControl
 {
     public void Minimise() => Rl.MinimizeWindow();
 }

@@ -13,7 +13,7 @@ namespace Hostbridge.Raylib;
 /// While a button is held the window that took the press has the pointer to itself and no moves reach this
 /// connection: a release's place is the first move after it, or where the window sees the pointer once it rests.
 /// </remarks>
-public sealed unsafe class X11ButtonEdges : IDisposable
+internal sealed unsafe class X11ButtonEdges : IDisposable
 {
     private const int MotionNotify = 6;
     private const int EnterNotify = 7;

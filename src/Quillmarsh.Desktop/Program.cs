@@ -42,6 +42,8 @@ public static class Program
             return 2;
         }
 
+        // The environment is read here once; the engine and the game get what it says from the program.
+        ServerOptions serverOptions = ServerOptions.FromEnvironment();
         PlainReflectionContracts.UseByDefault();
         // The window takes the main thread for a while; a worker gets the game's code ready meanwhile.
         _ = CodePreparation.Start([.. CodePreparation.WithGameAssemblies(typeof(QuillmarshContext).Assembly), typeof(Engine).Assembly, typeof(StandInServersRun).Assembly, typeof(DesktopPlugins).Assembly]);
@@ -60,6 +62,7 @@ public static class Program
         }
 
         using var engine = new Engine(backend, DesktopEngineOptions.Create());
+        serverOptions.Use();
         using RaylibAudioDevice audio = RaylibServices.Install(engine);
         SafeAreaInsets.Use(safeArea);
         // A desktop window has no status bar to ask for: the engine's safe area carries the "--safe-area" insets.

@@ -7,7 +7,7 @@ namespace Hostbridge;
 /// Opens addresses with the desktop's opener program (xdg-open on Linux), the address passed as one
 /// argument and never through a shell, so no part of it can act as a command.
 /// </summary>
-public sealed class DesktopUrlOpener : IUrlOpener
+internal sealed class DesktopUrlOpener : IUrlOpener
 {
     public DesktopUrlOpener(string? program = null) =>
         Program = program ?? (OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer.exe" : "xdg-open");

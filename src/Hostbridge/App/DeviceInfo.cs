@@ -21,7 +21,7 @@ public static class DeviceInfo
 
     public static string operatingSystem => RuntimeInformation.OSDescription;
 
-    public static DeviceType deviceType => Application.isMobile ? DeviceType.Handheld : DeviceType.Desktop;
+    internal static DeviceType deviceType => Application.isMobile ? DeviceType.Handheld : DeviceType.Desktop;
 
     /// <summary>32 lowercase hex digits made once and kept in the data folder; a new one when the file is missing or damaged.</summary>
     public static string deviceId

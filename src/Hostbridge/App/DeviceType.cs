@@ -1,7 +1,7 @@
 namespace Hostbridge;
 
 /// <summary>Whether the device is held in the hand or stands on a desk.</summary>
-public enum DeviceType
+internal enum DeviceType
 {
     Unknown = 0,
     Handheld = 1,

@@ -22,13 +22,13 @@ public sealed class HostServices
 
     public static HostServices For(Engine engine) => EngineLocal<HostServices>.Of(engine, static e => new HostServices(e));
 
-    public IAudioDevice? Audio
+    internal IAudioDevice? Audio
     {
         get => _audio ?? _engine.Backend as IAudioDevice;
         set => _audio = value;
     }
 
-    public IImageDecoder? ImageDecoder
+    internal IImageDecoder? ImageDecoder
     {
         get => _imageDecoder ?? _engine.Backend as IImageDecoder;
         set => _imageDecoder = value;

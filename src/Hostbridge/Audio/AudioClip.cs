@@ -26,7 +26,7 @@ public sealed class AudioClip : EngineObject
     /// <summary>Seconds.</summary>
     public float length => (float)samples / frequency;
 
-    public AudioFileFormat Format { get; }
+    internal AudioFileFormat Format { get; }
 
     /// <summary>The file as read, for the sound device to decode.</summary>
     public byte[] FileBytes { get; }

@@ -1,7 +1,7 @@
 namespace Hostbridge.Audio;
 
 /// <summary>The sound file formats a clip can be read from.</summary>
-public enum AudioFileFormat
+internal enum AudioFileFormat
 {
     Wav,
     Ogg,

@@ -1,4 +1,4 @@
 namespace Hostbridge.Audio;
 
 /// <summary>How a voice sounds: volume already zero when muted, pitch as a speed factor.</summary>
-public readonly record struct AudioVoiceSettings(float Volume, float Pitch, bool Loop);
+internal readonly record struct AudioVoiceSettings(float Volume, float Pitch, bool Loop);

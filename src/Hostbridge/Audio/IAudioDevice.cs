@@ -5,7 +5,7 @@ namespace Hostbridge.Audio;
 /// ending and looping behave the same with or without a device; the device only makes the sound.
 /// Handles are the device's own objects.
 /// </summary>
-public interface IAudioDevice
+internal interface IAudioDevice
 {
     /// <summary>Decodes a clip for playing; null when the device cannot read it (it then stays silent).</summary>
     object? LoadClip(AudioClip clip);

@@ -81,12 +81,12 @@ public class Transform : Component, IEnumerable<Transform>
     private float WorldRotationZ() => _localEulerAngles.z + (_parent?.WorldRotationZ() ?? 0f);
 
     /// <summary>This node's own matrix: translate, rotate about z, scale.</summary>
-    public Matrix2D LocalMatrix =>
+    internal Matrix2D LocalMatrix =>
         Matrix2D.TRS(localPosition, _localEulerAngles.z, new Vector2(_localScale.x, _localScale.y));
 
-    public Matrix2D LocalToWorldMatrix => _parent is null ? LocalMatrix : _parent.LocalToWorldMatrix * LocalMatrix;
+    internal Matrix2D LocalToWorldMatrix => _parent is null ? LocalMatrix : _parent.LocalToWorldMatrix * LocalMatrix;
 
-    public Matrix2D WorldToLocalMatrix => LocalToWorldMatrix.Inverse();
+    internal Matrix2D WorldToLocalMatrix => LocalToWorldMatrix.Inverse();
 
     public Vector3 position
     {

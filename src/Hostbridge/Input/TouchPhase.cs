@@ -1,7 +1,7 @@
 namespace Hostbridge;
 
 /// <summary>Where a touch is in its life: began, moved, held still, ended or cancelled.</summary>
-public enum TouchPhase
+internal enum TouchPhase
 {
     Began = 0,
     Moved = 1,

@@ -4,7 +4,7 @@ namespace Hostbridge;
 /// Where every log message goes: a thread-safe fan-out to the sinks of the engine current where the message
 /// is written, so engines side by side (tests in parallel) never hear each other's messages.
 /// </summary>
-public static class LogHub
+internal static class LogHub
 {
     public static void AddSink(Engine engine, Action<string, string, LogType> sink)
     {

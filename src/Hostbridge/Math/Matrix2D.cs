@@ -4,7 +4,7 @@ namespace Hostbridge;
 /// A 2D affine transform (rotation about z, scale, translation), enough for a UI tree:
 /// x' = a*x + c*y + tx, y' = b*x + d*y + ty.
 /// </summary>
-public readonly struct Matrix2D
+internal readonly struct Matrix2D
 {
     public readonly float a, b, c, d, tx, ty;
 

@@ -8,7 +8,7 @@ namespace Hostbridge.Rendering;
 /// quads or commands drawn again only where they are. Keeping and comparing allocate nothing once the lists
 /// have grown to the screen's size.
 /// </summary>
-public sealed class ShownFrame
+internal sealed class ShownFrame
 {
     private readonly DrawList _shown = new();
     private int[] _revisions = Array.Empty<int>();

@@ -6,7 +6,7 @@ namespace Hostbridge;
 /// A sprite placed in the world, seen through the main camera. It is sorted with the camera canvases
 /// by <see cref="sortingOrder"/> (drawn before a canvas of the same order); overlay canvases cover it.
 /// </summary>
-public sealed class SpriteDrawer : SceneBehaviour
+internal sealed class SpriteDrawer : SceneBehaviour
 {
     internal int RegistrationIndex;
 

@@ -1,7 +1,7 @@
 namespace Hostbridge.Glyphmesh;
 
 /// <summary>A face's vertical metrics as fractions of the font size (the em).</summary>
-public readonly struct GlyphmeshFaceInfo
+internal readonly struct GlyphmeshFaceInfo
 {
     internal GlyphmeshFaceInfo(TrueTypeFont font)
     {

@@ -25,7 +25,7 @@ public sealed class GlyphmeshFontAsset : EngineObject
     public GlyphmeshFontAsset? boldFontAsset { get; set; }
 
     /// <summary>Line metrics per unit of font size.</summary>
-    public GlyphmeshFaceInfo faceInfo => new(Font);
+    internal GlyphmeshFaceInfo faceInfo => new(Font);
 
     /// <summary>Reads a TrueType file under the content folder (for example "Fonts/NotoSans-Regular.ttf"); null when it is missing or damaged.</summary>
     public static GlyphmeshFontAsset? Load(string contentPath)

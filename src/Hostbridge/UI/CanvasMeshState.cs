@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>The per-graphic draw tint that cross-fades change, separate from the graphic's own colour.</summary>
-public sealed class CanvasMeshState
+internal sealed class CanvasMeshState
 {
     private Color _color = Color.white;
 

@@ -31,7 +31,7 @@ public abstract class Graphic : UIElement
     /// <summary>Whether the pointer can hit this graphic.</summary>
     public bool raycastTarget { get; set; } = true;
 
-    public CanvasMeshState canvasRenderer { get; } = new();
+    internal CanvasMeshState canvasRenderer { get; } = new();
 
     public RectTransform rectTransform =>
         transform as RectTransform ?? throw new InvalidOperationException($"'{name}' draws a graphic but has no rect transform.");

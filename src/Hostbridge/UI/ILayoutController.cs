@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>Something that sets rectangles: called parents first, widths for the whole tree before heights.</summary>
-public interface ILayoutController
+internal interface ILayoutController
 {
     void SetLayoutHorizontal();
     void SetLayoutVertical();

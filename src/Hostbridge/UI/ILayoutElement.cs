@@ -1,7 +1,7 @@
 namespace Hostbridge.UI;
 
 /// <summary>Something that tells layout how big it wants to be; -1 means it has no say on that value.</summary>
-public interface ILayoutElement
+internal interface ILayoutElement
 {
     float minWidth { get; }
     float preferredWidth { get; }

@@ -1,6 +1,6 @@
 namespace Hostbridge.UI;
 
 /// <summary>A controller that places its children.</summary>
-public interface ILayoutGroup : ILayoutController
+internal interface ILayoutGroup : ILayoutController
 {
 }

@@ -1,6 +1,6 @@
 namespace Hostbridge.UI;
 
 /// <summary>A controller that sizes its own node; it runs before the node's group.</summary>
-public interface ILayoutSelfController : ILayoutController
+internal interface ILayoutSelfController : ILayoutController
 {
 }

@@ -25,7 +25,7 @@ public static class LayoutUtility
     public static float GetFlexibleHeight(RectTransform rect) => GetLayoutProperty(rect, static e => e.flexibleHeight, 0f);
 
     /// <summary>The value of the highest-priority elements that have a say (the largest among them), else the default.</summary>
-    public static float GetLayoutProperty(RectTransform rect, Func<ILayoutElement, float> property, float defaultValue)
+    internal static float GetLayoutProperty(RectTransform rect, Func<ILayoutElement, float> property, float defaultValue)
     {
         float value = defaultValue;
         int best = int.MinValue;

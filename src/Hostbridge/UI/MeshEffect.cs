@@ -4,7 +4,7 @@ namespace Hostbridge.UI;
 /// Base of mesh effects such as colour gradients: <see cref="ModifyMesh"/> runs whenever the graphic on
 /// the same node rebuilds its mesh. Changing the effect's settings should call <see cref="SetGraphicDirty"/>.
 /// </summary>
-public abstract class MeshEffect : UIElement, IMeshEffect
+internal abstract class MeshEffect : UIElement, IMeshEffect
 {
     public Graphic? graphic => Get<Graphic>();
 

@@ -18,6 +18,12 @@ public sealed class StandInHostOptions
     /// <summary>The host's wall clock at its start: the tournaments' weeks, and so what pruning keeps of them.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The tournaments request salt the deployment gives; none for the development one made in the data folder,
+    /// which the game on the same data folder reads too.
+    /// </summary>
+    public string? TournamentsSalt { get; init; }
+
     /// <summary>The statistics events kept per player, the newest; older ones are pruned.</summary>
     public int EventsKeptPerPlayer { get; init; } = 10_000;
 

@@ -5,6 +5,7 @@ using System.Net.Sockets;
 using System.Text;
 using Hostbridge;
 using Microsoft.Data.Sqlite;
+using Talvonar.Tournaments;
 
 namespace Quillmarsh.Platform;
 
@@ -50,7 +51,7 @@ public sealed class StandInServers : IDisposable
         _bundles = new BundleService(contentFolder);
         _dailyChallenge = new DailyChallengeService(contentFolder, BaseAddress);
         _contentDelivery = new ContentDeliveryService(contentFolder, BaseAddress);
-        _tournaments = new TournamentsService(dataFolder, contentFolder, store) { Clock = options.Clock };
+        _tournaments = new TournamentsService(dataFolder, options.TournamentsSalt, contentFolder, store) { Clock = options.Clock };
         _awards = new AwardsService(contentFolder, BaseAddress);
         _todaysGoals = new TodaysGoalsService(contentFolder, () => BaseAddress);
         _profile = new ProfileService(store);
@@ -86,8 +87,12 @@ public sealed class StandInServers : IDisposable
         }
     }
 
-    /// <summary>Starts the host over the game's content folder, keeping its records in the running engine's data folder.</summary>
-    public static StandInServers? Start(string contentFolder) => Start(contentFolder, Engine.Current?.PersistentDataPath);
+    /// <summary>
+    /// Starts the host over the game's content folder, keeping its records in the running engine's data folder,
+    /// with the tournaments salt the engine was given.
+    /// </summary>
+    public static StandInServers? Start(string contentFolder) =>
+        Start(contentFolder, Engine.Current?.PersistentDataPath, new StandInHostOptions { TournamentsSalt = TournamentsSalt.Given });
 
     /// <summary>
     /// Starts the host over the game's content folder with its records in the data folder (in memory when none);

@@ -5,25 +5,33 @@ using Hostbridge;
 namespace Talvonar.Tournaments;
 
 /// <summary>
-/// The salt of the request hash, shared with the tournaments server. It is a setting of the deployment:
-/// the environment variable when set, else a development value made once per machine in the data folder.
-/// It never comes from the sources and is never logged. The stand-in server reads it here too, so both
-/// sides share one file; without a data folder only the variable counts.
+/// The salt of the request hash, shared with the tournaments server. It is a setting of the deployment: the
+/// salt the program that started the engine was given, else a development value made once per machine in the
+/// data folder. It never comes from the sources and is never logged. The stand-in server reads it here too, so
+/// both sides share one file; without a data folder only the given salt counts.
 /// </summary>
 public static class TournamentsSalt
 {
-    public const string Variable = "QUILLMARSH_TOURNAMENTS_SALT";
     public const string FileName = "tournaments-salt";
     public const int Length = 14;
 
     private const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    public static string Read(string? dataFolder)
+    /// <summary>The salt the current engine was given; none when it was given none.</summary>
+    public static string? Given => Run.Given;
+
+    /// <summary>Called once by the program that starts the engine with the salt it was given; none or empty leaves it to the data folder.</summary>
+    public static void Use(string? salt) => Run.Given = string.IsNullOrEmpty(salt) ? null : salt;
+
+    /// <summary>The current engine's salt: the one it was given, else the data folder's.</summary>
+    public static string Read(string? dataFolder) => Read(Given, dataFolder);
+
+    /// <summary>The given salt when there is one, else the data folder's (made there first); "" when neither is.</summary>
+    public static string Read(string? given, string? dataFolder)
     {
-        string? set = Environment.GetEnvironmentVariable(Variable);
-        if (!string.IsNullOrEmpty(set) || dataFolder is null)
+        if (!string.IsNullOrEmpty(given) || dataFolder is null)
         {
-            return set ?? "";
+            return given ?? "";
         }
 
         string path = Path.Combine(dataFolder, FileName);
@@ -78,5 +86,12 @@ public static class TournamentsSalt
         {
             // Another user's file: it is read as it is.
         }
+    }
+
+    private static RunState Run => EngineLocal<RunState>.OfCurrent(static () => new RunState());
+
+    private sealed class RunState
+    {
+        public volatile string? Given;
     }
 }

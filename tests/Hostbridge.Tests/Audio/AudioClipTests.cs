@@ -8,21 +8,21 @@ public sealed class AudioClipTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    public static TheoryData<byte[], AudioFileFormat, int, int, int> Files => new()
+    public static TheoryData<byte[], string, int, int, int> Files => new()
     {
-        { SoundFiles.Wav(1, 8000, 4000), AudioFileFormat.Wav, 1, 8000, 4000 },
-        { SoundFiles.Wav(2, 44100, 44100, 32, 3), AudioFileFormat.Wav, 2, 44100, 44100 },
-        { SoundFiles.Wav(2, 22050, 100, 8), AudioFileFormat.Wav, 2, 22050, 100 },
-        { SoundFiles.OggVorbis(2, 48000, 96000), AudioFileFormat.Ogg, 2, 48000, 96000 },
+        { SoundFiles.Wav(1, 8000, 4000), nameof(AudioFileFormat.Wav), 1, 8000, 4000 },
+        { SoundFiles.Wav(2, 44100, 44100, 32, 3), nameof(AudioFileFormat.Wav), 2, 44100, 44100 },
+        { SoundFiles.Wav(2, 22050, 100, 8), nameof(AudioFileFormat.Wav), 2, 22050, 100 },
+        { SoundFiles.OggVorbis(2, 48000, 96000), nameof(AudioFileFormat.Ogg), 2, 48000, 96000 },
     };
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void AClipKnowsItsLayoutAndLength(byte[] file, AudioFileFormat format, int channels, int frequency, int samples)
+    public void AClipKnowsItsLayoutAndLength(byte[] file, string format, int channels, int frequency, int samples)
     {
         AudioClip clip = AudioClip.FromBytes("click", file)!;
 
-        Assert.Equal(format, clip.Format);
+        Assert.Equal(format, clip.Format.ToString());
         Assert.Equal(channels, clip.channels);
         Assert.Equal(frequency, clip.frequency);
         Assert.Equal(samples, clip.samples);

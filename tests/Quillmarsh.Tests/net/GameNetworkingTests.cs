@@ -12,7 +12,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class GameNetworkingTests : IDisposable
 {
     private const string ShippedBundle = "awards/icon_awards.bundle";
@@ -66,16 +65,10 @@ public sealed class GameNetworkingTests : IDisposable
     public void The_address_setting_points_the_servers_elsewhere()
     {
         MakerServers.UseStandIn("http://127.0.0.1:1/");
-        Environment.SetEnvironmentVariable(MakerServers.AddressVariable, "https://servers.example");
-        try
-        {
-            Assert.Equal("https://servers.example/qvcs/", MakerServers.Service("qvcs/"));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(MakerServers.AddressVariable, null);
-        }
+        MakerServers.UseAddress("https://servers.example");
+        Assert.Equal("https://servers.example/qvcs/", MakerServers.Service("qvcs/"));
 
+        MakerServers.UseAddress(null);
         Assert.Equal("http://127.0.0.1:1/qvcs/", MakerServers.Service("qvcs/"));
     }
 }

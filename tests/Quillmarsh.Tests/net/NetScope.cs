@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Hostbridge;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Platform;
+using Talvonar.Tournaments;
 
 namespace Quillmarsh.Tests;
 
@@ -14,9 +15,11 @@ public sealed class NetScope : IDisposable
 {
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(20);
 
-    public NetScope()
+    /// <param name="tournamentsSalt">The tournaments salt the game's engine is given, and so the stand-in started for it.</param>
+    public NetScope(string? tournamentsSalt = null)
     {
         Plugins = new PluginGame();
+        TournamentsSalt.Use(tournamentsSalt);
         Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
         Time.maximumFrameDelta = 1f;
         ContentFolder = Directory.CreateTempSubdirectory("quillmarsh-servers-").FullName;

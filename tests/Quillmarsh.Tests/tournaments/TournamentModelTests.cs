@@ -5,7 +5,6 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentModelTests : IDisposable
 {
     private const string Id = "cup-1";

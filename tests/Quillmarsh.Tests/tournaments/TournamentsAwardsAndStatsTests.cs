@@ -4,7 +4,6 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsAwardsAndStatsTests : IDisposable
 {
     private const string Id = "cup-5";

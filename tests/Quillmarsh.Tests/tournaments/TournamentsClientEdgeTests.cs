@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsClientEdgeTests : IDisposable
 {
     private readonly TournamentsScope _scope = new();

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsClientTests : IDisposable
 {
     private readonly TournamentsScope _scope = new();

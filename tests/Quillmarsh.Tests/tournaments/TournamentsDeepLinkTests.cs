@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsDeepLinkTests
 {
     private static readonly List<string> Targets = ["tournaments", "universal"];

@@ -6,7 +6,6 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsLifeCycleTests : IDisposable
 {
     private const string Id = "cup-7";

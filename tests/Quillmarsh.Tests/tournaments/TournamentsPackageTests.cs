@@ -11,7 +11,6 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsPackageTests : IDisposable
 {
     private const string Id = "cup-3";

@@ -5,7 +5,6 @@ using OldGameInfo = Talvonar.Tournaments.ApiMigration.GameInfo;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsSavedGamesTests : IDisposable
 {
     private readonly TournamentsScope _scope = new();

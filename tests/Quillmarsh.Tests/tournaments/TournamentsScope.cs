@@ -23,12 +23,9 @@ internal sealed class TournamentsScope : IDisposable
 {
     public const string Salt = "abcdefghijklmn";
 
-    private readonly string? _savedSalt = Environment.GetEnvironmentVariable(TournamentsSalt.Variable);
-
     public TournamentsScope()
     {
-        Environment.SetEnvironmentVariable(TournamentsSalt.Variable, Salt);
-        Net = new NetScope();
+        Net = new NetScope(tournamentsSalt: Salt);
         Time.maximumFrameDelta = 100000f;
         TlTime.Provider = Device;
         Net.Servers.Tournaments.Clock = Server;
@@ -161,7 +158,6 @@ internal sealed class TournamentsScope : IDisposable
     {
         TlTime.Provider = TimeProvider.System;
         ServerSettings.Init(new ServerSettingsScrObj([]));
-        Environment.SetEnvironmentVariable(TournamentsSalt.Variable, _savedSalt);
         Net.Dispose();
     }
 }

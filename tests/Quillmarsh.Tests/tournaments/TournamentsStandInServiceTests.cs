@@ -7,7 +7,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsStandInServiceTests : IDisposable
 {
     private readonly TournamentsScope _scope = new();
@@ -165,8 +164,6 @@ public sealed class TournamentsStandInServiceTests : IDisposable
     public void The_salt_made_in_the_data_folder_is_for_its_owner_only_on_both_sides()
     {
         string folder = Directory.CreateTempSubdirectory("quillmarsh-salt-").FullName;
-        string? saved = Environment.GetEnvironmentVariable(TournamentsSalt.Variable);
-        Environment.SetEnvironmentVariable(TournamentsSalt.Variable, null);
         try
         {
             string game = Path.Combine(folder, "game");
@@ -176,16 +173,16 @@ public sealed class TournamentsStandInServiceTests : IDisposable
             File.WriteAllText(Path.Combine(earlier, TournamentsSalt.FileName), "abcdefghijklmn");
             File.SetUnixFileMode(Path.Combine(earlier, TournamentsSalt.FileName), (UnixFileMode)0b110_100_100);
 
-            string made = TournamentsSalt.Read(game);
-            Assert.Equal(made, TournamentsSalt.Read(game));
-            TournamentsSalt.Read(host);
-            Assert.Equal("abcdefghijklmn", TournamentsSalt.Read(earlier));
+            // No salt given: the data folder's.
+            string made = TournamentsSalt.Read(null, game);
+            Assert.Equal(made, TournamentsSalt.Read(null, game));
+            TournamentsSalt.Read(null, host);
+            Assert.Equal("abcdefghijklmn", TournamentsSalt.Read(null, earlier));
 
             Assert.All(new[] { game, host, earlier }, f => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(f, TournamentsSalt.FileName))));
         }
         finally
         {
-            Environment.SetEnvironmentVariable(TournamentsSalt.Variable, saved);
             Directory.Delete(folder, recursive: true);
         }
     }

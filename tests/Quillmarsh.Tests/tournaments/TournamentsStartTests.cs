@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsStartTests : IDisposable
 {
     private readonly TournamentsScope _scope = new();

@@ -7,7 +7,6 @@ namespace Quillmarsh.Tests;
 
 // What tournaments stored may be cut or foreign; it reads as absent (the server sends the state again), and
 // only entries that are not games are dropped from the won games.
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsStoredValuesTests : IDisposable
 {
     private readonly TournamentsScope _scope = new();

@@ -1,7 +1,7 @@
 namespace Hostbridge;
 
 /// <summary>The kinds of asset a bundle's manifest names, as written in its "type" field.</summary>
-public static class BundleAssetKinds
+internal static class BundleAssetKinds
 {
     /// <summary>A PNG or JPEG file, loaded as a <see cref="Texture2D"/>.</summary>
     public const string Picture = "picture";

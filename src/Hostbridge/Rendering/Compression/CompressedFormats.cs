@@ -16,10 +16,17 @@ public static class CompressedFormats
     /// <summary>The bytes of a picture and its <paramref name="levels"/> mipmap levels, each half the size of the one before.</summary>
     public static long DataSize(CompressedFormat format, int width, int height, int levels)
     {
+        int count = Math.Max(1, levels);
         long size = 0;
-        for (int level = 0; level < Math.Max(1, levels); level++)
+        for (int level = 0; level < count; level++)
         {
-            size += LevelSize(format, Math.Max(1, width >> level), Math.Max(1, height >> level));
+            int w = Math.Max(1, width >> level), h = Math.Max(1, height >> level);
+            size += LevelSize(format, w, h);
+            if (w == 1 && h == 1)
+            {
+                // Every level past the first of one pixel is one pixel too: counted at once, as a file may claim billions.
+                return size + ((long)(count - level - 1) * LevelSize(format, 1, 1));
+            }
         }
 
         return size;

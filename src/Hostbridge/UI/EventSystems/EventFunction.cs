@@ -1,4 +1,4 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Calls one pointer or selection handler with its event data.</summary>
-public delegate void EventFunction<in T>(T handler, UIEventData eventData);
+internal delegate void EventFunction<in T>(T handler, UIEventData eventData);

@@ -6,7 +6,7 @@ namespace Hostbridge.EventSystems;
 /// Settings and selection of the pointer input. Pointer events reach the UI with or without this
 /// component; it holds the drag threshold and the selected node and answers what the pointer is over.
 /// </summary>
-public sealed class EventSystem : UIElement
+internal sealed class EventSystem : UIElement
 {
     /// <summary>The most recently enabled event system of the current engine.</summary>
     public static EventSystem? current

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>A graphic found under a screen point.</summary>
-public struct HitResult
+internal struct HitResult
 {
     public SceneObject? sceneObject;
 

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when this node stopped being the selected one.</summary>
-public interface IDeselectHandler : IUIEventHandler
+internal interface IDeselectHandler : IUIEventHandler
 {
     void OnDeselect(UIEventData eventData);
 }

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the pointer came over this node or a child.</summary>
-public interface IPointerEnterHandler : IUIEventHandler
+internal interface IPointerEnterHandler : IUIEventHandler
 {
     void OnPointerEnter(PointerEvent eventData);
 }

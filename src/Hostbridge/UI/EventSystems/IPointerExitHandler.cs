@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when the pointer left this node and its children.</summary>
-public interface IPointerExitHandler : IUIEventHandler
+internal interface IPointerExitHandler : IUIEventHandler
 {
     void OnPointerExit(PointerEvent eventData);
 }

@@ -1,7 +1,7 @@
 namespace Hostbridge.EventSystems;
 
 /// <summary>Told when this node became the selected one.</summary>
-public interface ISelectHandler : IUIEventHandler
+internal interface ISelectHandler : IUIEventHandler
 {
     void OnSelect(UIEventData eventData);
 }

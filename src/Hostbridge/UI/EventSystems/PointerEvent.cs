@@ -47,9 +47,9 @@ public sealed class PointerEvent : UIEventData
 
     public SceneObject? pointerDrag { get; set; }
 
-    public HitResult pointerCurrentRaycast { get; set; }
+    internal HitResult pointerCurrentRaycast { get; set; }
 
-    public HitResult pointerPressRaycast { get; set; }
+    internal HitResult pointerPressRaycast { get; set; }
 
     public Camera? enterEventCamera => pointerCurrentRaycast.eventCamera;
 

@@ -8,7 +8,7 @@ namespace Hostbridge.UI;
 /// vertical list inside a horizontal pager turns the pages when swiped sideways. A view that scrolls both
 /// ways, or has no such view around it, keeps every drag.
 /// </summary>
-public class NestedScrollRect : ScrollRect
+internal class NestedScrollRect : ScrollRect
 {
     public override void OnBeginDrag(PointerEvent eventData)
     {

@@ -36,13 +36,15 @@ public sealed class TournamentsService
 
     private readonly StandInStore _store;
     private readonly string? _dataFolder;
+    private readonly string? _givenSalt;
     private readonly TournamentsRivalNames _rivalNames;
     private string? _salt;
     private long _states;
 
-    internal TournamentsService(string? dataFolder, string? contentFolder, StandInStore store)
+    internal TournamentsService(string? dataFolder, string? givenSalt, string? contentFolder, StandInStore store)
     {
         _dataFolder = dataFolder;
+        _givenSalt = givenSalt;
         _rivalNames = new TournamentsRivalNames(contentFolder);
         _store = store;
     }
@@ -57,7 +59,7 @@ public sealed class TournamentsService
 
     private long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    private string Salt => _salt ??= TournamentsSalt.Read(_dataFolder);
+    private string Salt => _salt ??= TournamentsSalt.Read(_givenSalt, _dataFolder);
 
     /// <summary>The total score of a player in the current tournament, 0 when unknown.</summary>
     public int TotalOf(string token) => _store.InTransaction(db => TournamentsPlayer.Load(db, token)?.Total ?? 0);

@@ -75,13 +75,12 @@ public sealed class HealthyStoredData : IDisposable
     public HealthyStoredData()
     {
         Root = Directory.CreateTempSubdirectory("quillmarsh-healthy-").FullName;
-        string? savedSalt = Environment.GetEnvironmentVariable(TournamentsSalt.Variable);
-        Environment.SetEnvironmentVariable(TournamentsSalt.Variable, "healthy-salt-1");
-        using StandInServers servers = StandInServers.Start(Content.ContentFiles.Root) ?? throw new InvalidOperationException("The stand-in servers did not start.");
+        using StandInServers servers = StandInServers.Start(Content.ContentFiles.Root, null, new StandInHostOptions { TournamentsSalt = Salt }) ?? throw new InvalidOperationException("The stand-in servers did not start.");
         try
         {
             using var game = new StartedGame(null, Installed);
             MakerServers.UseStandIn(servers.BaseAddress);
+            TournamentsSalt.Use(Salt);
             Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
             game.RunToMenu();
             game.Game.StepUntil(() => ModuleFiles.All(f => File.Exists(Path.Combine(game.Root, f)))
@@ -101,9 +100,10 @@ public sealed class HealthyStoredData : IDisposable
         finally
         {
             MakerServers.UseStandIn(null);
-            Environment.SetEnvironmentVariable(TournamentsSalt.Variable, savedSalt);
         }
     }
+
+    private const string Salt = "healthy-salt-1";
 
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(30);
 

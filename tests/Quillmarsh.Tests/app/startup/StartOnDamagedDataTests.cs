@@ -6,7 +6,6 @@ namespace Quillmarsh.Tests.App;
 
 // Whatever a module finds damaged in what it stored (a cut write, foreign bytes, an emptied file, a value that is
 // no longer its own), its start carries on with its fallback data and the game reaches the menu.
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class StartOnDamagedDataTests : IClassFixture<HealthyStoredData>, IDisposable
 {
     private readonly HealthyStoredData _healthy;

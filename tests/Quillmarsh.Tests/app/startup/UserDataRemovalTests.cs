@@ -49,8 +49,24 @@ public sealed class UserDataRemovalTests : IDisposable
         Assert.Single(_plugins.CallsOf("DeleteUserDataFinished"));
     }
 
+    // Only the app controller's removal deletes stored data: the raise itself calls its listeners and nothing
+    // more, and a listener that left is not called.
     [Fact]
-    public void Raising_the_wipe_with_no_listener_does_nothing() => QuillmarshContext.WipeDataInvoke();
+    public void Raising_the_wipe_with_no_listener_does_nothing()
+    {
+        PlayerPrefs.SetInt("kept", 1);
+        PlayerPrefs.Save();
+        int heard = 0;
+        void Listener() => heard++;
+        QuillmarshContext.WipeData += Listener;
+        QuillmarshContext.WipeData -= Listener;
+
+        QuillmarshContext.WipeDataInvoke();
+
+        Assert.Equal(0, heard);
+        Assert.Equal(1, PlayerPrefs.GetInt("kept"));
+        Assert.Empty(_plugins.CallsOf("DeleteUserDataFinished"));
+    }
 
     // Modules attach and detach their listeners from whichever thread they start on; none may be lost.
     [Fact]

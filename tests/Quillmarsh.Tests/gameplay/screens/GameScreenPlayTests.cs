@@ -63,7 +63,7 @@ public sealed class GameScreenPlayTests
         using var game = new GameScreenScene(platform: Granting());
         Assert.Equal("01:59", game.View.timer!.text);
 
-        game.Run(121f);
+        game.Wait(121f);
         Assert.Equal(1, countAddTimeOf());
         game.Run(0.5f);
         Assert.IsType<GameScreenController>(game.Windows.GetTop());
@@ -83,10 +83,10 @@ public sealed class GameScreenPlayTests
         int level = game.Level.LevelUid;
         game.Find(game.Level.AllAvailableWords[0]);
 
-        game.Run(122f);
+        game.Wait(122f);
         RewardedPopupVc popup = EngineObject.FindObjectOfType<RewardedPopupVc>()!;
         Assert.Equal("Out of time!", popup._title!.text);
-        game.Run(10f);
+        game.Wait(10f);
         Assert.Contains(game.Level.AllWords.FindAllWordsRecursive(game.Level.AllWords.Root), node => node.IsWordFind);
 
         game.Click(popup._cancelButton!._button!);

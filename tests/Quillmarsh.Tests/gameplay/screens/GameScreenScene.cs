@@ -68,6 +68,9 @@ public sealed class GameScreenScene : IDisposable
 
     public void Run(float seconds) => _game.Run(seconds);
 
+    /// <summary>Lets game time pass while nobody touches the game, in the engine's longest frames.</summary>
+    public void Wait(float seconds) => _game.Wait(seconds);
+
     public void RunUntil(Func<bool> done, string what) => _game.RunUntil(done, what);
 
     /// <summary>Finds the word with a finger from its first cell to its last, one cell per frame.</summary>

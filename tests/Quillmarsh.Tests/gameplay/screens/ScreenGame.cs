@@ -121,6 +121,19 @@ public sealed class ScreenGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets game time pass while nobody touches the game (a countdown running out): in the longest frames the
+    /// engine takes, so a two-minute timer is a few hundred frames instead of seven thousand.
+    /// </summary>
+    public void Wait(float seconds)
+    {
+        float longest = Time.maximumFrameDelta;
+        for (float left = seconds; left > 1e-4f; left -= longest)
+        {
+            Engine.Step(MathF.Min(longest, left));
+        }
+    }
+
     /// <summary>Drags a finger over the word on the board from its first cell to its last, one cell per frame.</summary>
     public void Find(BaseGameScreenView board, string word)
     {

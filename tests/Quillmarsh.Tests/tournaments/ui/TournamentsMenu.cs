@@ -21,20 +21,18 @@ internal sealed class TournamentsMenu : IDisposable
 {
     public static readonly DateTimeOffset Noon = new(2026, 6, 3, 12, 0, 0, TimeSpan.Zero);
 
-    private readonly string? _savedSalt = Environment.GetEnvironmentVariable(TournamentsSalt.Variable);
-
     /// <param name="now">The device's and the service's time; the rivals' totals grow with the time since Monday.</param>
     public TournamentsMenu(string? language = null, string theme = "light", Action? beforeStart = null, bool tournamentRuns = true, DateTimeOffset? now = null)
     {
         Clock = new FakeTimeProvider(now ?? Noon);
-        Environment.SetEnvironmentVariable(TournamentsSalt.Variable, TournamentsScope.Salt);
         TlTime.Provider = Clock;
-        Servers = StandInServers.Start(ContentFiles.Root) ?? throw new InvalidOperationException("The stand-in servers did not start.");
+        Servers = StandInServers.Start(ContentFiles.Root, null, new StandInHostOptions { TournamentsSalt = TournamentsScope.Salt }) ?? throw new InvalidOperationException("The stand-in servers did not start.");
         Servers.Tournaments.Clock = Clock;
         Scene = new MenuScene(() =>
         {
-            // The game's engine keeps the servers' address: given once it exists.
+            // The game's engine keeps the servers' address and the salt: given once it exists.
             MakerServers.UseStandIn(Servers.BaseAddress);
+            TournamentsSalt.Use(TournamentsScope.Salt);
             Application.ForceInternetReachability(Reachability.ReachableViaLocalAreaNetwork);
             PlayerPrefs.SetString(Talvonar.Themes.ThemeManager.DATA_KEY, "{\"CurrentTheme\":" + (theme == "dark" ? 1 : 0) + "}");
             beforeStart?.Invoke();
@@ -98,6 +96,5 @@ internal sealed class TournamentsMenu : IDisposable
         MakerServers.UseStandIn(null);
         Servers.Dispose();
         TlTime.Provider = TimeProvider.System;
-        Environment.SetEnvironmentVariable(TournamentsSalt.Variable, _savedSalt);
     }
 }

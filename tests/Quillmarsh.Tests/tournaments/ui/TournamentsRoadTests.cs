@@ -9,7 +9,6 @@ namespace Quillmarsh.Tests;
 // The tournament's road through the whole game over the stand-in service: the banner on the menu invites, three
 // won levels place the player, the banner opens the leaderboard, and the next won levels end on the win screen's
 // card with the player's place and its change. QUILLMARSH_TEST_SHOTS names a folder for the screens.
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsRoadTests
 {
     [Theory]

@@ -13,7 +13,7 @@ public sealed class ArabicPopupsTests
     {
         using var game = new GameScreenScene(language: "ar");
         game.Find(game.Level.AllAvailableWords[0]);
-        game.Run(122f);
+        game.Wait(122f);
         RewardedPopupVc popup = EngineObject.FindObjectOfType<RewardedPopupVc>()!;
         game.Run(1f);
 

@@ -33,7 +33,7 @@ public sealed class DCGameScreenTests
 
         for (int i = 0; i < words.Count; i++)
         {
-            game.Run(PlayerPrefsManagerDC.TimePerWordHard - 3f);
+            game.Wait(PlayerPrefsManagerDC.TimePerWordHard - 3f);
             Assert.True(game.View.clueTimer!.fillAmount < 0.2f);
             game.Find(words[i]);
             Assert.Equal((i + 1) + "/" + words.Count, game.View.Title);
@@ -60,7 +60,7 @@ public sealed class DCGameScreenTests
         using var game = new OneWordScene(Builder(scene), platform: new PlatformServices { Rewarded = () => rewards });
         string first = game.Level.AllAvailableWords[0];
 
-        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 1f);
+        game.Wait(PlayerPrefsManagerDC.TimePerWordHard + 1f);
         game.Run(0.5f);
 
         Assert.Equal([game.Screen.Keys.AddTimeReward], rewards.Asked);
@@ -198,7 +198,7 @@ public sealed class DCGameScreenTests
     public void Without_a_current_level_the_screen_opens_empty_and_its_clock_and_buttons_do_no_harm(string scene, string screenId, bool countsWords)
     {
         using var game = new OneWordScene(Builder(scene), startLevel: false);
-        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 2f);
+        game.Wait(PlayerPrefsManagerDC.TimePerWordHard + 2f);
         game.Click(game.View.hitButton!);
         game.Run(1f);
 

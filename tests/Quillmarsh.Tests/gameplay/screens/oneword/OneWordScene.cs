@@ -57,6 +57,9 @@ public sealed class OneWordScene : IDisposable
 
     public void Run(float seconds) => _game.Run(seconds);
 
+    /// <summary>Lets game time pass while nobody touches the game, in the engine's longest frames.</summary>
+    public void Wait(float seconds) => _game.Wait(seconds);
+
     public void RunUntil(Func<bool> done, string what) => _game.RunUntil(done, what);
 
     /// <summary>Finds every word of the level in order, each after its letters have flown, and waits for the win screen.</summary>

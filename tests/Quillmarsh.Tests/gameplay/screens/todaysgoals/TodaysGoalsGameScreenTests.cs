@@ -94,7 +94,7 @@ public sealed class TodaysGoalsGameScreenTests
     {
         using var game = new OneWordScene(Builder(scene), mode: mode);
         int id = game.Level.LevelUid;
-        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 1f);
+        game.Wait(PlayerPrefsManagerDC.TimePerWordHard + 1f);
         var popup = EngineObject.FindObjectOfType<RewardedPopupVc>()!;
         game.Click(popup._cancelButton!._button!);
         game.Run(1f);

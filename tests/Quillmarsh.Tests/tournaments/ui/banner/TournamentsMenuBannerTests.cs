@@ -8,7 +8,6 @@ namespace Quillmarsh.Tests;
 
 // The tournament banner on the real menu, over the stand-in service: what it shows for the week's tournament,
 // how it follows the tournament's state, and that a tap goes to the tournament through the UI flow.
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsMenuBannerTests
 {
     public static TheoryData<string, string> Looks => new()

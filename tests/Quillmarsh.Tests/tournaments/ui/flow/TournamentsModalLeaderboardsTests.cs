@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Ui;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsModalLeaderboardsTests
 {
     [Theory]

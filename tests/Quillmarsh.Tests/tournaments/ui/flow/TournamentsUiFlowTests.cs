@@ -9,7 +9,6 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests.Tournaments.Ui;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsUiFlowTests : IDisposable
 {
     private const string Calibration = TournamentsCalibrationScreenController.CalibrationScreenId;

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Popups;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class AlertPopUpsTests : IDisposable
 {
     private readonly TournamentsPopupsScope _popups = new();

@@ -6,7 +6,6 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests.Tournaments.Popups;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class EndOfTournamentPopUpsTests : IDisposable
 {
     private const long Day = 86400;

@@ -8,7 +8,6 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests.Tournaments.Popups;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class FinishPopUpsTests : IDisposable
 {
     private readonly TournamentsPopupsScope _popups = new();

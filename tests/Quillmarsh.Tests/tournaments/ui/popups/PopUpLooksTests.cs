@@ -8,7 +8,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Popups;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class PopUpLooksTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Popups;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class PopUpSortingTests
 {
     [Theory]

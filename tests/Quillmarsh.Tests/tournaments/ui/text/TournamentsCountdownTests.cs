@@ -9,7 +9,6 @@ using static Quillmarsh.Tests.TournamentsReplies;
 namespace Quillmarsh.Tests.Tournaments.Ui.Text;
 
 /// <summary>The module's countdowns take their unit labels from the package once it is loaded.</summary>
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsCountdownTests : IDisposable
 {
     private readonly TournamentsScope _scope = new();

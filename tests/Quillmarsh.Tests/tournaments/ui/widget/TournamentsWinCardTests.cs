@@ -9,7 +9,6 @@ namespace Quillmarsh.Tests;
 
 // The win screen's tournament card: on the real win screen after a won level, and made from its template on the
 // menu for the states a test hands the life cycle.
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsWinCardTests
 {
     [Theory]

@@ -8,7 +8,6 @@ namespace Quillmarsh.Tests;
 
 // The card's animated configuration, which this game never selects: a host switches it on and the small
 // leaderboard carries the player's row from the place last seen (7th) to the new one (3rd) at set times.
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class WidgetAnimationStateTests
 {
     [Fact]

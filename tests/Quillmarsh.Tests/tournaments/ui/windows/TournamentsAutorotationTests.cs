@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Ui.Windows;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsAutorotationTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests.Tournaments.Ui.Windows;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsCalibrationWindowTests : IDisposable
 {
     private const string Calibration = TournamentsCalibrationScreenController.CalibrationScreenId;

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Ui.Windows;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsLeaderboardsDrawingTests
 {
     [Theory]

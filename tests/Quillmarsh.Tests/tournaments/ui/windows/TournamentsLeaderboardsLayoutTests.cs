@@ -12,7 +12,6 @@ using Xunit;
 
 namespace Quillmarsh.Tests.Tournaments.Ui.Windows;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsLeaderboardsLayoutTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using static Quillmarsh.Tests.TournamentsReplies;
 
 namespace Quillmarsh.Tests.Tournaments.Ui.Windows;
 
-[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class TournamentsLeaderboardsWindowTests : IDisposable
 {
     private const string Leaderboards = "tournaments_leaderboards";
