@@ -92,41 +92,24 @@ public abstract class AbstractWindowController<T> : IWindowController
 
     public void Show(bool playAnimation, Action? onComplete = null)
     {
-        if (!Steps.Show())
+        Steps.Show(() =>
         {
-            onComplete?.Invoke();
-            AfterShow();
-            return;
-        }
+            if (_localization is not null)
+            {
+                ApplyLocalization(_localization.GetLanguageCode());
+            }
 
-        if (_localization is not null)
-        {
-            ApplyLocalization(_localization.GetLanguageCode());
-        }
-
-        OnShow(playAnimation, () =>
-        {
-            AfterShow();
-            onComplete?.Invoke();
-        });
-
-        Steps.CatchUpTurn();
+            OnShow(playAnimation, () =>
+            {
+                AfterShow();
+                onComplete?.Invoke();
+            });
+        }, AfterShow, onComplete);
     }
 
     public void Hide(bool beforePopup, bool playAnimation, Action? onComplete = null)
     {
-        if (!Steps.Hide(beforePopup))
-        {
-            AfterHide();
-            onComplete?.Invoke();
-            return;
-        }
-
-        OnHide(playAnimation, () =>
-        {
-            AfterHide();
-            onComplete?.Invoke();
-        });
+        Steps.Hide(beforePopup, done => OnHide(playAnimation, done), AfterHide, onComplete);
     }
 
     public void Unload()

@@ -96,31 +96,12 @@ public abstract class AbstractWindowViewController : SceneBehaviour, IWindowCont
 
     public void Show(bool playAnimation, Action? onComplete = null)
     {
-        if (!Steps.Show())
-        {
-            onComplete?.Invoke();
-            AfterShow();
-            return;
-        }
-
-        WindowShowSteps.Play(SafeArea, ShowAnimation, playAnimation, ShowLogic, ShownSteps, onComplete);
-        Steps.CatchUpTurn();
+        Steps.Show(() => WindowShowSteps.Play(SafeArea, ShowAnimation, playAnimation, ShowLogic, ShownSteps, onComplete), AfterShow, onComplete);
     }
 
     public void Hide(bool beforePopup, bool playAnimation, Action? onComplete = null)
     {
-        if (!Steps.Hide(beforePopup))
-        {
-            AfterHide();
-            onComplete?.Invoke();
-            return;
-        }
-
-        WindowShowSteps.Play(HideAnimation, playAnimation, HideLogic, () =>
-        {
-            AfterHide();
-            onComplete?.Invoke();
-        });
+        Steps.Hide(beforePopup, done => WindowShowSteps.Play(HideAnimation, playAnimation, HideLogic, done), AfterHide, onComplete);
     }
 
     public void Unload()

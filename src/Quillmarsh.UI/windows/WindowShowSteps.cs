@@ -26,35 +26,39 @@ internal sealed class WindowShowSteps(Action<TalvScreenOrientation> onTurn, Loca
         Orientation = manager.Orientation;
     }
 
-    /// <summary>Starts listening; false when the window is shown already.</summary>
-    public bool Show()
+    /// <summary>
+    /// Starts listening and runs <paramref name="show"/>, then catches up on a turn; a window shown already only
+    /// runs <paramref name="onComplete"/> and <paramref name="afterShow"/>.
+    /// </summary>
+    public void Show(Action show, Action afterShow, Action? onComplete)
     {
         if (IsShown)
         {
-            return false;
+            onComplete?.Invoke();
+            afterShow();
+            return;
         }
 
-        IsShown = true;
-        if (_localization is not null && !_isLanguageSubscribed)
-        {
-            _localization.LocalizationChanged += onLanguage;
-            _isLanguageSubscribed = true;
-        }
-
-        if (_manager is not null)
-        {
-            _manager.OrientationChanged += onTurn;
-        }
-
-        return true;
+        Listen();
+        show();
+        CatchUpTurn();
     }
 
-    /// <summary>Stops listening; false when there is nothing to hide (not shown, or only covered by a popup).</summary>
-    public bool Hide(bool beforePopup)
+    /// <summary>
+    /// Stops listening and runs <paramref name="hide"/> with the step that ends it (<paramref name="afterHide"/>,
+    /// then <paramref name="onComplete"/>); with nothing to hide (not shown, or only covered by a popup) runs that step at once.
+    /// </summary>
+    public void Hide(bool beforePopup, Action<Action> hide, Action afterHide, Action? onComplete)
     {
+        Action done = () =>
+        {
+            afterHide();
+            onComplete?.Invoke();
+        };
         if (beforePopup || !IsShown)
         {
-            return false;
+            done();
+            return;
         }
 
         IsShown = false;
@@ -64,17 +68,7 @@ internal sealed class WindowShowSteps(Action<TalvScreenOrientation> onTurn, Loca
             _manager.OrientationChanged -= onTurn;
         }
 
-        return true;
-    }
-
-    /// <summary>The screen may have turned while the window was hidden.</summary>
-    public void CatchUpTurn()
-    {
-        if (_manager is not null && Orientation != _manager.Orientation)
-        {
-            Orientation = _manager.Orientation;
-            onTurn(Orientation);
-        }
+        hide(done);
     }
 
     public void TakeOrientation()
@@ -93,6 +87,31 @@ internal sealed class WindowShowSteps(Action<TalvScreenOrientation> onTurn, Loca
         }
 
         _isLanguageSubscribed = false;
+    }
+
+    private void Listen()
+    {
+        IsShown = true;
+        if (_localization is not null && !_isLanguageSubscribed)
+        {
+            _localization.LocalizationChanged += onLanguage;
+            _isLanguageSubscribed = true;
+        }
+
+        if (_manager is not null)
+        {
+            _manager.OrientationChanged += onTurn;
+        }
+    }
+
+    /// <summary>The screen may have turned while the window was hidden.</summary>
+    private void CatchUpTurn()
+    {
+        if (_manager is not null && Orientation != _manager.Orientation)
+        {
+            Orientation = _manager.Orientation;
+            onTurn(Orientation);
+        }
     }
 
     /// <summary>
