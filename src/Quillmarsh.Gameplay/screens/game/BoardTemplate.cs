@@ -77,6 +77,16 @@ internal static class BoardTemplate
         return onWin;
     }
 
+    /// <summary>The screen's backdrop the board moves onto when the level is won, clear and hidden until then.</summary>
+    public static Image WinBackdrop(RectTransform root)
+    {
+        var background = KitTemplates.Stretch(Node("WinBackground", root, typeof(Image)));
+        var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
+        bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
+        background.sceneObject.SetActive(false);
+        return bg;
+    }
+
     /// <summary>What the win move hides of the board: its panel and border.</summary>
     public static SceneObject[] Surface(RectTransform holder) => [holder.Find("Panel")!.sceneObject, holder.Find("Border")!.sceneObject];
 }

@@ -79,23 +79,8 @@ public static class GameScreenTemplates
         view.hitButton = BuildHintButton(root);
         AddLayout(root, clues, view.hitButton, false);
 
-        var background = KitTemplates.Stretch(Node("WinBackground", root, typeof(Image)));
-        var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
-        bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
-        background.sceneObject.SetActive(false);
-        view._bgScreen = bg;
-
-
-        var flying = KitTemplates.Stretch(Node("FlyingLetters", root));
-        view.animationTransform = flying;
-        var letter = Node("Letter", flying, typeof(GlyphmeshText));
-        var text = letter.Get<GlyphmeshText>()!;
-        text.alignment = TextAlignment.Center;
-        text.fontStyle = TextStyles.Bold;
-        text.raycastTarget = false;
-        letter.sceneObject.SetActive(false);
-        view.animationText = text;
-        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, BuildFlight);
+        view._bgScreen = BoardTemplate.WinBackdrop(root);
+        BuildFlyingLetters(root, view);
 
         BuildTutorial(root, view, new IntroCard("Find every word before the timer runs out.", "game.timer_intro.text", 50f, 520f, 260f, 80f, -150f));
         view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).sceneObject.Add<TodaysGoalsGameBannerContainer>();
@@ -213,6 +198,21 @@ public static class GameScreenTemplates
         overlay.sceneObject.SetActive(false);
         view.tutorObjects = [overlay.sceneObject];
         view.tutorialButton = button;
+    }
+
+    /// <summary>The layer the found word's letters fly on, over everything but the popups.</summary>
+    internal static void BuildFlyingLetters(RectTransform root, BaseGameScreenView view)
+    {
+        var flying = KitTemplates.Stretch(Node("FlyingLetters", root));
+        view.animationTransform = flying;
+        var letter = Node("Letter", flying, typeof(GlyphmeshText));
+        var text = letter.Get<GlyphmeshText>()!;
+        text.alignment = TextAlignment.Center;
+        text.fontStyle = TextStyles.Bold;
+        text.raycastTarget = false;
+        letter.sceneObject.SetActive(false);
+        view.animationText = text;
+        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, BuildFlight);
     }
 
     private static SceneObject BuildFlight() => Node("Flight", null).sceneObject.Add<ClueFlyAnimation>().sceneObject;

@@ -47,11 +47,7 @@ public static class DCGameScreenTemplates
         AddLayout(root, (RectTransform)root.Find("ClueCard")!, view.hitButton, true);
         view._group = root.Get<GameScreenLayout>();
 
-        var background = KitTemplates.Stretch(Node("WinBackground", root, typeof(Image)));
-        var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
-        bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
-        background.sceneObject.SetActive(false);
-        view._bgScreen = bg;
+        view._bgScreen = BoardTemplate.WinBackdrop(root);
 
         BuildFlyingLetters(root, view);
 
@@ -64,21 +60,6 @@ public static class DCGameScreenTemplates
         view._boardOnWin = BoardTemplate.OnWin(holder, root, true);
         view.boardSurface = BoardTemplate.Surface(holder);
         view.boardRectTransform = holder;
-    }
-
-    /// <summary>The layer the found word's letters fly on, over everything but the popups.</summary>
-    internal static void BuildFlyingLetters(RectTransform root, BaseGameScreenView view)
-    {
-        var flying = KitTemplates.Stretch(Node("FlyingLetters", root));
-        view.animationTransform = flying;
-        var letter = Node("Letter", flying, typeof(GlyphmeshText));
-        var text = letter.Get<GlyphmeshText>()!;
-        text.alignment = TextAlignment.Center;
-        text.fontStyle = TextStyles.Bold;
-        text.raycastTarget = false;
-        letter.sceneObject.SetActive(false);
-        view.animationText = text;
-        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, static () => Node("Flight", null).sceneObject.Add<ClueFlyAnimation>().sceneObject);
     }
 
     private static void BuildTopBar(RectTransform root, OneWordScreenView view)

@@ -73,11 +73,7 @@ public static class TutorialGameScreenTemplates
         layout.clues = clues;
         layout.hintBar = panel;
 
-        var background = KitTemplates.Stretch(Node("WinBackground", root, typeof(Image)));
-        var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
-        bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
-        background.sceneObject.SetActive(false);
-        view._bgScreen = bg;
+        view._bgScreen = BoardTemplate.WinBackdrop(root);
 
         BuildFlyingLetters(root, view);
         var fingers = KitTemplates.Stretch(Node("FingerParent", root));
