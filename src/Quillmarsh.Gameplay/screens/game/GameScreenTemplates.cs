@@ -329,7 +329,8 @@ public static class GameScreenTemplates
         return image;
     }
 
-    private static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
+    /// <summary>A toolbar button: a clear square with the theme's icon in it.</summary>
+    internal static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
     {
         var rect = Node(name, parent, typeof(Image), typeof(Button));
         rect.anchorMin = rect.anchorMax = anchor;

@@ -107,17 +107,4 @@ public static class DCGameScreenTemplates
         view.clueTransform = clues;
         view.clueSize = 96f;
     }
-
-    internal static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
-    {
-        var rect = Node(name, parent, typeof(Image), typeof(Button));
-        rect.anchorMin = rect.anchorMax = anchor;
-        rect.sizeDelta = new Vector2(120f, 120f);
-        rect.anchoredPosition = position;
-        rect.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
-        Picture(KitTemplates.Stretch(Node("Icon", rect, typeof(Image)), 18f), icon, ThemeColors.Get("toolbar_icon", UiPalette.Ink)).raycastTarget = false;
-        var button = rect.sceneObject.Add<SimpleButton>();
-        button.Button = rect.Get<Button>()!;
-        return button;
-    }
 }
