@@ -39,9 +39,6 @@ public sealed class GameManager
 
     public static bool IsGameStartInMenuScreen { get => Session.IsGameStartInMenuScreen; set => Session.IsGameStartInMenuScreen = value; }
 
-    /// <summary>Where the player last asked for a daily level: the menu's banner, the calendar, a result screen.</summary>
-    public static DailyChallenge.DailyChallengeAnalytics.PlayClickSource PlayClickSource { get => Session.PlayClickSource; set => Session.PlayClickSource = value; }
-
     public static bool IsGameScreen { get => Session.IsGameScreen; set => Session.IsGameScreen = value; }
 
     public static GameModeType GameModeType { get => Session.GameModeType; set => Session.GameModeType = value; }
@@ -132,7 +129,6 @@ public sealed class GameManager
         public GameConsts.Screens StartGameScene = GameConsts.Screens.MenuScreen;
         // A fresh process opens the daily calendar with its first menu scene.
         public bool IsGameStartInMenuScreen;
-        public DailyChallenge.DailyChallengeAnalytics.PlayClickSource PlayClickSource;
         public bool IsGameScreen;
         public GameModeType GameModeType;
         public int LevelUid;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hostbridge;
 using Quillmarsh;
-using Talvonar.Localization;
+using Talvonar.Backend;
 using Talvonar.Wrappers;
 
 namespace Talvonar.Qoms;
@@ -10,16 +10,14 @@ namespace Talvonar.Qoms;
 public sealed class DefaultRequestsHeadersProvider : IRequestsHeadersProvider
 {
     private readonly TalvAppController _appController;
-    private readonly ILocalizationListener? _localization;
+    private readonly INetUiAdapter _ui;
 
-    public DefaultRequestsHeadersProvider(TalvAppController appController, ILocalizationListener localization)
+    /// <summary>The language is asked of the UI at each read, so a client made before localisation names it once it is loaded.</summary>
+    public DefaultRequestsHeadersProvider(TalvAppController appController, INetUiAdapter ui)
     {
         _appController = appController;
-        _localization = localization;
+        _ui = ui;
     }
-
-    /// <summary>For a client made before localisation: the language listener is looked up at each read.</summary>
-    public DefaultRequestsHeadersProvider(TalvAppController appController) => _appController = appController;
 
     public string TLAID => _appController.Tlaid ?? "";
 
@@ -34,8 +32,7 @@ public sealed class DefaultRequestsHeadersProvider : IRequestsHeadersProvider
     public string ScreenResolution =>
         Screen.width.ToString(CultureInfo.InvariantCulture) + "x" + Screen.height.ToString(CultureInfo.InvariantCulture);
 
-    public string Locale =>
-        (_localization ?? ProjectServices.Optional<ILocalizationListener>())?.GetLanguageCode() ?? "";
+    public string Locale => _ui.GetLanguageCode() ?? "";
 
     public string Status => nameof(StatusEnum.published);
 }

@@ -2,7 +2,10 @@ using Game.EventSystem;
 using Project;
 using Talvonar.DataManagement;
 using Talvonar.Localization;
+using Talvonar.Stats;
+using Talvonar.Tournaments;
 using Talvonar.Wrappers;
+using TodaysGoals;
 
 namespace Quillmarsh;
 
@@ -33,6 +36,7 @@ public sealed partial class QuillmarshContext
         Bind(GameplaySettings);
         Bind(winThresholds);
         Bind(GameScreenTemplates.Settings());
+        Bind(GameScreenSlots());
 
         // Daily challenge: the module and the game's sender, which starts a day's level from its month pack.
         var dailyChallenge = new DailyChallengeWrapper(new DailyChallengeAppStateSender(new DailyChallengeSenderServices
@@ -62,6 +66,14 @@ public sealed partial class QuillmarshContext
         }));
         return profile;
     }
+
+    // The game screens' module parts: the tournaments' and the statistics' cards on the win screen, today's goals' banner.
+    private static GameScreenSlots GameScreenSlots() => new()
+    {
+        WinScreenWidgets = [TournamentsWidgetTemplate.Widget, StatsWinScreenWidgetTemplate.Widget],
+        StatisticsWidget = StatsWinScreenWidgetTemplate.Widget,
+        AddBanner = static node => node.Add<TodaysGoalsGameBannerContainer>(),
+    };
 
     // The grid's filler letters follow the language, from the shipped letter file of each language that has one.
     private static BoardSymbolsController BoardLetters(ILocalizationController localization)

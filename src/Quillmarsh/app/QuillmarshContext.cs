@@ -87,6 +87,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     private ServerSettingsScrObj BindNetworking()
     {
         Bind<IWebRequestProvider>(new HostbridgeWebRequestProvider(this));
+        Bind<INetUiAdapter>(new NetUiAdapter());
         var links = new ServerSettingsScrObj([TournamentsServerLink.ForMakerServers()]);
         ServerSettings.Init(links);
         return links;
@@ -98,7 +99,7 @@ public sealed partial class QuillmarshContext : ProjectContext
     {
         var client = new ServerBoundResourcesProvider(() => MakerServers.Service(ContentDeliveryPath) is { } link
             ? new ResourcesProvider(new QomsServerLink(link), ProjectServices.Require<IJsonProvider>(),
-                new DefaultRequestsHeadersProvider(ProjectServices.Require<TalvAppController>()), ProjectServices.Require<IBinarySerializer>())
+                new DefaultRequestsHeadersProvider(ProjectServices.Require<TalvAppController>(), ProjectServices.Require<INetUiAdapter>()), ProjectServices.Require<IBinarySerializer>())
             : null);
         Bind<IResourcesProvider>(client);
 

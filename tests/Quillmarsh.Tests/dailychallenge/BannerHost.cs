@@ -1,6 +1,7 @@
 using DailyChallenge;
 using Hostbridge;
 using Hostbridge.UI;
+using Project;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
 
@@ -45,7 +46,7 @@ public sealed class BannerHost : AbstractWindowViewController
     protected override void ShowLogic(Action? onComplete)
     {
         base.ShowLogic(onComplete);
-        GameManager.PlayClickSource = DailyChallengeAnalytics.PlayClickSource.banner;
+        DailyPlayClickSource.Current = DailyChallengeAnalytics.PlayClickSource.banner;
         Banner!.OnInitialize();
         Banner.Show();
     }
@@ -62,7 +63,7 @@ public sealed class BannerHost : AbstractWindowViewController
         Clicks.Add(openCalendar);
         if (openCalendar)
         {
-            GameManager.PlayClickSource = DailyChallengeAnalytics.PlayClickSource.calendar;
+            DailyPlayClickSource.Current = DailyChallengeAnalytics.PlayClickSource.calendar;
         }
     }
 

@@ -1,6 +1,7 @@
 using DailyChallenge;
 using Game.EventSystem;
 using Hostbridge;
+using Project;
 using Talvonar.Core.DI;
 using Talvonar.Ui;
 using Xunit;
@@ -48,8 +49,26 @@ public sealed class DailyRoadTests
 
         DailyEvents.One(game.Plugins, "dc_calendar_show", ("from", "win_screen"));
         Assert.Equal(ShowCalendarPlacement.win_screen, game.Root.ActualPlacement);
-        Assert.Equal(PlayClickSource.calendar, GameManager.PlayClickSource);
+        Assert.Equal(PlayClickSource.calendar, DailyPlayClickSource.Current);
         Assert.Null(game.Windows.GetTop());
+    }
+
+    [Fact]
+    public void When_the_time_runs_out_the_days_next_start_is_the_lose_screens()
+    {
+        using var game = new DailyGame(Today);
+        game.Click(game.Banner.Button!);
+        game.Run(0.5f);
+        Assert.IsType<DCGameScreenController>(game.Windows.GetTop());
+
+        game.Run(PlayerPrefsManagerDC.TimePerWordHard + 1f);
+        game.Run(0.5f);
+        Assert.Equal(PlayClickSource.lose_screen, DailyPlayClickSource.Current);
+
+        // The lose popup's restart loads the daily scene again.
+        SceneLoadHelper.Instance.LoadScene(Scenes.DCGame);
+        game.StepUntil(() => DailyEvents.Named(game.Plugins, "dc_calendar_play").Length == 2, "the level starts again");
+        Assert.Equal(["banner", "lose_screen"], DailyEvents.Named(game.Plugins, "dc_calendar_play").Select(e => (string)e["source"]!));
     }
 
     [Fact]

@@ -5,7 +5,9 @@ using Talvonar.Backend;
 using Talvonar.Backend.WebRequests;
 using Talvonar.Core.DI;
 using Talvonar.DataManagement;
+using Talvonar.Localization;
 using Talvonar.Networking;
+using Talvonar.Qoms;
 using Talvonar.QVCS;
 using Talvonar.Wrappers;
 using Xunit;
@@ -39,6 +41,17 @@ public sealed class GameNetworkingTests : IDisposable
 
         Assert.True(responses[0].Success);
         Assert.Equal(5, ServerSettings.GetTimeout("Stats"));
+    }
+
+    [Fact]
+    public void The_content_delivery_headers_name_the_language_the_game_shows()
+    {
+        var ui = ProjectContext.GetInstance<INetUiAdapter>()!;
+        var headers = new DefaultRequestsHeadersProvider(ProjectServices.Require<TalvAppController>(), ui);
+
+        Assert.IsType<NetUiAdapter>(ui);
+        Assert.Equal("en", headers.Locale);
+        Assert.Equal(ProjectServices.Require<ILocalizationListener>().GetLanguageCode(), headers.Locale);
     }
 
     [Fact]

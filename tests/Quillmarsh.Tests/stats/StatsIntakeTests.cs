@@ -50,7 +50,7 @@ public sealed class StatsIntakeTests : IDisposable
     [InlineData(7u, 100u, 0u, 7u)]
     [InlineData(0u, 4_000_000_000u, 1u, 4_000_000_000u)]
     public void The_running_average_moves_by_unsigned_steps_truncated_toward_zero(uint average, uint value, uint count, uint moved) =>
-        Assert.Equal(moved, StatsManager.MoveAverage(average, value, count));
+        Assert.Equal(moved, StatsGrains.MoveAverage(average, value, count));
 
     [Fact]
     public void A_loss_after_three_wins_breaks_the_current_streaks_and_keeps_the_best()

@@ -102,7 +102,7 @@ internal sealed class GameScreenLayout : SceneBehaviour
     // own size), keeping its pivot's side of that room: a drag that starts on a letter always reaches the board.
     private void PlaceBanners(Rect safe)
     {
-        if (GetInChildren<TodaysGoals.TodaysGoalsGameBannerContainer>() is not { } container)
+        if (GetInChildren<Talvonar.Ui.IGameScreenBanner>() is not { } banner)
         {
             return;
         }
@@ -117,7 +117,7 @@ internal sealed class GameScreenLayout : SceneBehaviour
             Rect.MinMaxRect(cells.xMax, safe.yMin, safe.xMax, safe.yMax),
             Rect.MinMaxRect(safe.xMin, safe.yMin, cells.xMin, safe.yMax),
         ], BarButtons(safe));
-        foreach (RectTransform? place in new[] { container._tongueParent, container._toastParent })
+        foreach (RectTransform? place in banner.Places)
         {
             if (place == null)
             {

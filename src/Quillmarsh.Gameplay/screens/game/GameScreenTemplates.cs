@@ -4,7 +4,6 @@ using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
-using TodaysGoals;
 
 namespace Quillmarsh;
 
@@ -61,7 +60,7 @@ public static class GameScreenTemplates
         var root = KitTemplates.Stretch(Node("GameScreen", null, typeof(CanvasGroup), typeof(CanvasRaycaster)));
         var view = root.sceneObject.Add<GameScreenView>();
         view.IsStatusBar = true;
-        view.WidgetControllers = [Talvonar.Tournaments.TournamentsWidgetTemplate.Widget, Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget];
+        view.WidgetControllers = [.. ProjectServices.Require<GameScreenSlots>().WinScreenWidgets];
         Fill(KitTemplates.Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
 
         BuildTopBar(root, view);
@@ -83,7 +82,7 @@ public static class GameScreenTemplates
         BuildFlyingLetters(root, view);
 
         BuildTutorial(root, view, new IntroCard("Find every word before the timer runs out.", "game.timer_intro.text", 50f, 520f, 260f, 80f, -150f));
-        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).sceneObject.Add<TodaysGoalsGameBannerContainer>();
+        view._todaysGoalsBannerContainer = ProjectServices.Require<GameScreenSlots>().AddBanner(Node("TodaysGoalsBanner", root).sceneObject);
         return root.sceneObject;
     }
 

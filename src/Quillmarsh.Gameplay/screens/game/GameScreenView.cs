@@ -3,7 +3,7 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.Tweens;
 using Hostbridge.UI;
 using Talvonar.Localization;
-using TodaysGoals;
+using Talvonar.Ui;
 
 namespace Quillmarsh;
 
@@ -17,7 +17,7 @@ public sealed class GameScreenView : PlayScreenView
     public VerticalLayoutGroup? _group;
     public Image? _bgScreen;
     public BoardOnWinController? _boardOnWin;
-    public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
+    public IGameScreenBanner? _todaysGoalsBannerContainer;
     public SceneObject[] boardSurface = [];
     public List<ViewTemplate> WidgetControllers = [];
 
@@ -27,7 +27,7 @@ public sealed class GameScreenView : PlayScreenView
 
     public GameConsts.TimerState currentTimeType = GameConsts.TimerState.Default;
 
-    protected override TodaysGoalsGameBannerContainer? GameBanner => _todaysGoalsBannerContainer;
+    protected override IGameScreenBanner? GameBanner => _todaysGoalsBannerContainer;
 
     public override void SetGameTutorialShown() => PlayerPrefsManager.IsGameTutorialShown = true;
 

@@ -1,7 +1,7 @@
 using Hostbridge;
 using Talvonar.Localization;
+using Talvonar.Ui;
 using TalvUI.Wrappers;
-using TodaysGoals;
 
 namespace Quillmarsh;
 
@@ -16,7 +16,7 @@ public abstract class PlayScreenView : BaseGameScreenView
     public SimpleButton? backButton;
 
     /// <summary>The today's-goals banner host; the secret levels' own screen has none.</summary>
-    protected virtual TodaysGoalsGameBannerContainer? GameBanner => null;
+    protected virtual IGameScreenBanner? GameBanner => null;
 
     public override void Init()
     {

@@ -1,4 +1,3 @@
-using DailyChallenge;
 using Hostbridge;
 
 namespace Quillmarsh;
@@ -35,7 +34,7 @@ public sealed class DCGameScreenController : OneWordScreenController<DCGameScree
     {
         if (_dailyChallenge is { } daily)
         {
-            daily.OnLevelStarted(daily.CurrentDate, daily.CurrentProgress, GameManager.PlayClickSource);
+            daily.OnLevelStarted(daily.CurrentDate, daily.CurrentProgress);
         }
     }
 
@@ -51,11 +50,9 @@ public sealed class DCGameScreenController : OneWordScreenController<DCGameScree
         StopTimers();
         if (View != null)
         {
-            var settings = new DailyChallengeGameResultScreenSettings(
-                daily.CurrentDate, OpenCalendarWindow, 1f, View.WidgetControllers, true, daily.CurrentProgress < 1f, true, true);
             if (_manager is not null)
             {
-                daily.OpenWinScreen(_manager, settings);
+                daily.OpenWinScreen(_manager, OpenCalendarWindow, View.WidgetControllers);
             }
 
             GameManager.IsGameStartInMenuScreen = true;
@@ -79,8 +76,7 @@ public sealed class DCGameScreenController : OneWordScreenController<DCGameScree
     // The daily win screen's collect: the calendar opens with the star flying into the played day.
     private void OpenCalendarWindow(Vector2[] starCorners)
     {
-        GameManager.PlayClickSource = DailyChallengeAnalytics.PlayClickSource.calendar;
-        _dailyChallenge?.OpenCalendar(starCorners, DailyChallengeAnalytics.ShowCalendarPlacement.win_screen);
+        _dailyChallenge?.OpenCalendarFromWinScreen(starCorners);
         AnalyticsManager.WinScreenButtonClick("continue", AnalyticsManager.AnalyticsGameMode.Standart);
         GameManager.IsGameStartInMenuScreen = true;
     }

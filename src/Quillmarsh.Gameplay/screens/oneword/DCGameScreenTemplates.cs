@@ -4,7 +4,6 @@ using Hostbridge.UI;
 using Talvonar.Localization;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
-using TodaysGoals;
 using static Quillmarsh.GameScreenTemplates;
 
 namespace Quillmarsh;
@@ -24,9 +23,9 @@ public static class DCGameScreenTemplates
 
     public static UiTemplate Window() => UiTemplate.Of<DCGameScreenView>(ScreenTemplate, static () =>
     {
-        var root = Build<DCGameScreenView>("DCGameScreen", [Talvonar.Tournaments.TournamentsWidgetTemplate.Widget, Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget]);
+        var root = Build<DCGameScreenView>("DCGameScreen", [.. ProjectServices.Require<GameScreenSlots>().WinScreenWidgets]);
         var view = root.Get<DCGameScreenView>()!;
-        view._todaysGoalsBannerContainer = Node("TodaysGoalsBanner", root).sceneObject.Add<TodaysGoalsGameBannerContainer>();
+        view._todaysGoalsBannerContainer = ProjectServices.Require<GameScreenSlots>().AddBanner(Node("TodaysGoalsBanner", root).sceneObject);
         return root.sceneObject;
     });
 

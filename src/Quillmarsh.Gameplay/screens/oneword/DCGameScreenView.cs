@@ -1,4 +1,4 @@
-using TodaysGoals;
+using Talvonar.Ui;
 
 namespace Quillmarsh;
 
@@ -8,7 +8,7 @@ namespace Quillmarsh;
 /// </summary>
 public sealed class DCGameScreenView : OneWordScreenView
 {
-    public TodaysGoalsGameBannerContainer? _todaysGoalsBannerContainer;
+    public IGameScreenBanner? _todaysGoalsBannerContainer;
 
-    protected override TodaysGoalsGameBannerContainer? GameBanner => _todaysGoalsBannerContainer;
+    protected override IGameScreenBanner? GameBanner => _todaysGoalsBannerContainer;
 }

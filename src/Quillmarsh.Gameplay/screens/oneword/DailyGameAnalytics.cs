@@ -1,6 +1,4 @@
 using System.Globalization;
-using DailyChallenge;
-using Project;
 
 namespace Quillmarsh;
 
@@ -20,7 +18,7 @@ internal sealed class DailyGameAnalytics
 
     private DateTime Day => _wrapper.CurrentDate.Date;
 
-    private bool IsNew => Math.Abs(1f - _wrapper.CurrentProgress) >= Constants.Epsilon;
+    private bool IsNew => _wrapper.IsCurrentDayNew;
 
     public void Started(int levelId, GameConsts.Screens from)
     {
@@ -44,7 +42,7 @@ internal sealed class DailyGameAnalytics
 
     private (DateTime Now, bool SameMonth, float Available) Measure()
     {
-        DateTime now = DailyChallengeTimeManager.Now;
+        DateTime now = _wrapper.Now;
         bool sameMonth = MonthDistance(now) == 0;
         return (now, sameMonth, DaysSoFar(now) * 100f / DaysInMonth);
     }
@@ -55,7 +53,7 @@ internal sealed class DailyGameAnalytics
 
     private int DayDistance(DateTime now) => (int)(Day - now).TotalDays;
 
-    private int MonthDistance(DateTime now) => DailyChallengeTimeManager.MonthDifference(Day, now);
+    private int MonthDistance(DateTime now) => _wrapper.MonthDifference(Day, now);
 
     private float MonthProgress(DateTime now) => _wrapper.GetCompletedDatesByMonth(Day) * 100f / DaysSoFar(now);
 }

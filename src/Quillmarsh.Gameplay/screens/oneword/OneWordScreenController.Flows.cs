@@ -1,5 +1,4 @@
 using System.Collections;
-using DailyChallenge;
 using Hostbridge;
 using Talvonar.Core;
 using Talvonar.RateUs;
@@ -136,7 +135,7 @@ public abstract partial class OneWordScreenController<TView>
         }
 
         OnBoardTouchEnd();
-        GameManager.PlayClickSource = DailyChallengeAnalytics.PlayClickSource.lose_screen;
+        ProjectServices.Require<IDailyLevelSession>().MarkStartFromLoseScreen();
         RateLogic?.RegisterEvent(RateEventType.Failure);
     }
 
@@ -168,9 +167,16 @@ public abstract partial class OneWordScreenController<TView>
     }
 
     // Statistics count no game of some modes (today's goals): the kept trend there would speak of an earlier game.
-    private List<ViewTemplate> WinWidgets(TView view) => Keys.ReportMode.CountsInStatistics()
-        ? view.WidgetControllers
-        : [.. view.WidgetControllers.Where(w => w != Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget)];
+    private List<ViewTemplate> WinWidgets(TView view)
+    {
+        if (Keys.ReportMode.CountsInStatistics())
+        {
+            return view.WidgetControllers;
+        }
+
+        ViewTemplate statistics = ProjectServices.Require<GameScreenSlots>().StatisticsWidget;
+        return [.. view.WidgetControllers.Where(w => w != statistics)];
+    }
 
     private IEnumerator HintAvailability()
     {

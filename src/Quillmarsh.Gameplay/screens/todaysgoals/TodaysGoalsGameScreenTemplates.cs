@@ -11,5 +11,5 @@ public static class TodaysGoalsGameScreenTemplates
     public const string ScreenTemplate = "TodaysGoalsGameScreenView";
 
     public static UiTemplate Window() => UiTemplate.Of<TodaysGoalsGameScreenView>(ScreenTemplate, static () =>
-        DCGameScreenTemplates.Build<TodaysGoalsGameScreenView>("TodaysGoalsGameScreen", [Talvonar.Tournaments.TournamentsWidgetTemplate.Widget, Talvonar.Stats.StatsWinScreenWidgetTemplate.Widget]).sceneObject);
+        DCGameScreenTemplates.Build<TodaysGoalsGameScreenView>("TodaysGoalsGameScreen", [.. ProjectServices.Require<GameScreenSlots>().WinScreenWidgets]).sceneObject);
 }

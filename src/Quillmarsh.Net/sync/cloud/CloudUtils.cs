@@ -1,4 +1,4 @@
-using Talvonar.Ui;
+using Talvonar.Backend;
 
 namespace Talvonar.Sync.Cloud;
 
@@ -48,36 +48,20 @@ public static class CloudUtils
         _ => "Error message: " + message,
     };
 
-    public static TalvPopupData? GetTalvPopupData(SyncCloudAlertType alertType, IWindowsManager wm, Action? soundRequest, bool overrideSorting, int sortingIndex)
+    /// <summary>Shows the alert's popup through the UI; its answer plays the click and closes it.</summary>
+    public static bool ShowAlert(SyncCloudAlertType alert, INetUiAdapter ui, Action? soundRequest, bool overrideSorting, int sortingIndex)
     {
-        (string screen, string title, string text, string ok)? keys = alertType switch
+        (string screen, string title, string text, string ok)? keys = alert switch
         {
             SyncCloudAlertType.PermissionGranted => (Constants.PermissionGrantedScreen, Constants.PermissionGrantedTitleKey, Constants.PermissionGrantedTextKey, Constants.PermissionGrantedOkKey),
             SyncCloudAlertType.IosUnauthorized => (Constants.IosUnauthorizedScreen, Constants.IosUnauthorizedTitleKey, Constants.IosUnauthorizedTextKey, Constants.IosUnauthorizedOkKey),
             _ => null,
         };
-        if (keys is not { } k)
-        {
-            return null;
-        }
-
-        var button = new TalvPopupButtonData(k.ok, () =>
-        {
-            soundRequest?.Invoke();
-            wm.Back();
-        });
-        return new TalvPopupData(k.title, k.text, k.screen, button, null, overrideSorting, sortingIndex);
-    }
-
-    public static bool ShowAlert(SyncCloudAlertType alert, IWindowsManager? wm, Action? soundRequest, bool overrideSorting, int sortingIndex)
-    {
-        TalvPopupData? data = wm is null ? null : GetTalvPopupData(alert, wm, soundRequest, overrideSorting, sortingIndex);
-        if (data is null)
+        if (keys is not { } k || !ui.ShowPopup(k.screen, k.title, k.text, k.ok, soundRequest, overrideSorting, sortingIndex))
         {
             return false;
         }
 
-        wm!.Open<TalvPopupController, TalvPopupData>(data, true);
         Analytics.LogSyncPopupShow(ToAnalyticsType(alert));
         return true;
     }

@@ -1,6 +1,7 @@
 using Hostbridge;
 using Hostbridge.Tweens;
 using Hostbridge.UI;
+using Talvonar.Ui;
 using TodaysGoals.Analytics;
 using TodaysGoals.Model;
 using TodaysGoals.Ui;
@@ -11,7 +12,7 @@ namespace TodaysGoals;
 /// The host of the today's-goals banner inside a game screen: it shows the banner when a goal or a bar block
 /// is reached, and at an interval while goals are open, each time after the game confirms and 2 s later.
 /// </summary>
-public sealed class TodaysGoalsGameBannerContainer : SceneBehaviour
+public sealed class TodaysGoalsGameBannerContainer : SceneBehaviour, IGameScreenBanner
 {
     public const float _ShowBannerTimeout = 2f;
 
@@ -36,6 +37,8 @@ public sealed class TodaysGoalsGameBannerContainer : SceneBehaviour
     public TodaysGoalsGameBanner? Banner => _banner;
 
     public bool IsSubscribed => _isSubscribed;
+
+    public IReadOnlyList<RectTransform?> Places => [_tongueParent, _toastParent];
 
     private bool IsBannerShown => _banner is { IsActive: true };
 

@@ -109,7 +109,7 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
     {
         base.OnShow(playAnimation, onComplete);
         _view?._todaysGoalsWidgetController?.Show();
-        GameManager.PlayClickSource = PlayClickSource.banner;
+        DailyPlayClickSource.Current = PlayClickSource.banner;
         if (_manager is not null)
         {
             _manager.OnEscape = BackClickLogic;
@@ -223,14 +223,14 @@ public sealed partial class MenuScreenController : AbstractWindowController<Menu
         if (openCalendar)
         {
             SyncDataPoint.SyncRemoteToLocal();
-            GameManager.PlayClickSource = PlayClickSource.calendar;
+            DailyPlayClickSource.Current = PlayClickSource.calendar;
         }
     }
 
     private void OpenCalendar()
     {
         SyncDataPoint.SyncRemoteToLocal();
-        GameManager.PlayClickSource = PlayClickSource.calendar;
+        DailyPlayClickSource.Current = PlayClickSource.calendar;
         _openCalendarRequested = true;
         CloseMenu();
     }

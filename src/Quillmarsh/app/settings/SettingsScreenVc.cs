@@ -1,5 +1,6 @@
 using Hostbridge;
 using SoundEngine;
+using Talvonar.Backend;
 using Talvonar.Sync.Cloud;
 using Talvonar.Ui;
 using TalvUI.Wrappers;
@@ -107,7 +108,7 @@ internal sealed class SettingsScreenVc : AbstractWindowViewController
     private void OnSyncStateUpdated() => _content?.SetSyncToggleState(GetSyncToggleState());
 
     private void OnCloudAlert(SyncCloudAlertType type) =>
-        CloudUtils.ShowAlert(type, _manager, static () => PlaybackController.PlaySound(SimpleButton.ClickSound), false, 0);
+        CloudUtils.ShowAlert(type, ProjectServices.Require<INetUiAdapter>(), static () => PlaybackController.PlaySound(SimpleButton.ClickSound), false, 0);
 
     private void OnBack()
     {

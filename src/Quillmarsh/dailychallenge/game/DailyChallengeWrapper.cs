@@ -91,12 +91,28 @@ public sealed class DailyChallengeWrapper : Quillmarsh.IDailyLevelSession
 
     float Quillmarsh.IDailyLevelSession.CurrentProgress => AppStateSender.CurrentProgress;
 
-    void Quillmarsh.IDailyLevelSession.OnLevelStarted(DateTime date, float progress, DailyChallengeAnalytics.PlayClickSource source) =>
-        AppStateSender.OnLevelStarted(date, progress, source);
+    bool Quillmarsh.IDailyLevelSession.IsCurrentDayNew => Math.Abs(1f - AppStateSender.CurrentProgress) >= Constants.Epsilon;
 
-    void Quillmarsh.IDailyLevelSession.OpenCalendar(Vector2[] starCorners, DailyChallengeAnalytics.ShowCalendarPlacement placement) =>
-        Controller.OpenCalendar(starCorners, placement);
+    DateTime Quillmarsh.IDailyLevelSession.Now => DailyChallengeTimeManager.Now;
 
-    void Quillmarsh.IDailyLevelSession.OpenWinScreen(Talvonar.Ui.IWindowsManager manager, DailyChallengeGameResultScreenSettings settings) =>
+    int Quillmarsh.IDailyLevelSession.MonthDifference(DateTime day, DateTime later) => DailyChallengeTimeManager.MonthDifference(day, later);
+
+    void Quillmarsh.IDailyLevelSession.OnLevelStarted(DateTime date, float progress) =>
+        AppStateSender.OnLevelStarted(date, progress, DailyPlayClickSource.Current);
+
+    void Quillmarsh.IDailyLevelSession.MarkStartFromLoseScreen() => DailyPlayClickSource.Current = DailyChallengeAnalytics.PlayClickSource.lose_screen;
+
+    void Quillmarsh.IDailyLevelSession.OpenCalendarFromWinScreen(Vector2[] starCorners)
+    {
+        DailyPlayClickSource.Current = DailyChallengeAnalytics.PlayClickSource.calendar;
+        Controller.OpenCalendar(starCorners, DailyChallengeAnalytics.ShowCalendarPlacement.win_screen);
+    }
+
+    // The day's month at full progress, with particles, the fade and rays; the hide animation while the day was not complete.
+    void Quillmarsh.IDailyLevelSession.OpenWinScreen(Talvonar.Ui.IWindowsManager manager, Action<Vector2[]> onCollect, List<ViewTemplate> widgets)
+    {
+        var settings = new DailyChallengeGameResultScreenSettings(
+            AppStateSender.CurrentDate, onCollect, 1f, widgets, true, AppStateSender.CurrentProgress < 1f, true, true);
         manager.Open<Quillmarsh.DailyChallengeWinScreenQuillmarsh, DailyChallengeGameResultScreenSettings>(settings);
+    }
 }

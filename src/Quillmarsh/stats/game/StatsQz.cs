@@ -162,7 +162,10 @@ internal sealed class StatsQz
     /// <summary>Whether games of the mode are counted (tutorial and today's-goals levels are not).</summary>
     public static bool Counts(GameModeType mode) => mode.CountsInStatistics();
 
-    private static StatsGameType? ToGameType(GameModeType mode) => mode.ToStatsGameType();
+    // A counted game of the main line is a classic one; the daily challenge's keep their own type.
+    private static StatsGameType? ToGameType(GameModeType mode) => !mode.CountsInStatistics()
+        ? null
+        : mode == GameModeType.DC ? StatsGameType.DC : StatsGameType.Classic;
 
     private static string LevelId(int id) => id.ToString(CultureInfo.InvariantCulture);
 

@@ -1,5 +1,6 @@
 using DailyChallenge;
 using Hostbridge;
+using Project;
 using Quillmarsh.Tests.Gameplay.Screens;
 using Talvonar.Core.DI;
 using Talvonar.Localization;
@@ -92,7 +93,7 @@ public sealed class MainMenuTests
 
         Assert.True(fade.sceneObject.activeFlag);
         Assert.Equal(placementBefore, calendar.ActualPlacement);
-        Assert.Equal(PlayClickSource.calendar, GameManager.PlayClickSource);
+        Assert.Equal(PlayClickSource.calendar, DailyPlayClickSource.Current);
         scene.Run(MenuScreenView.FadeDuration + 0.1f);
         Assert.Equal(ShowCalendarPlacement.start_screen, calendar.ActualPlacement);
         Assert.False(scene.Windows.IsOpened<MenuScreenController>());

@@ -42,6 +42,9 @@ public sealed class SettingsSyncRowsTests
         Assert.NotNull(card.Sprite);
         var button = Assert.Single(scene.Backend.LastFrame.VisibleImages(), i => i.Node == alert._button1!.sceneObject);
         Assert.Equal("button", button.Sprite?.name);
+        // Its answer closes it, back to the settings screen.
+        scene.Click(alert._button1!);
+        Assert.IsType<SettingsScreenVc>(scene.Windows.GetTop());
     }
 
     [Fact]

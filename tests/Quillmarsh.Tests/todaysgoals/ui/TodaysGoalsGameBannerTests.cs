@@ -191,7 +191,7 @@ public sealed class TodaysGoalsGameBannerTests : IDisposable
 
         SceneLoadHelper.Instance.LoadLevelScene(Scenes.Game);
         Run(0.5f);
-        TodaysGoalsGameBannerContainer container = _game.Windows.GetView<GameScreenView>()!._todaysGoalsBannerContainer!;
+        TodaysGoalsGameBannerContainer container = (TodaysGoalsGameBannerContainer)_game.Windows.GetView<GameScreenView>()!._todaysGoalsBannerContainer!;
         Assert.True(container.IsSubscribed);
         return container;
     }

@@ -4,12 +4,18 @@ using Talvonar.Core;
 
 namespace Talvonar.Awards;
 
-// Claims and cup progress: at most one stored cup and one event award per id; a cup is won when its
-// reported values meet. Every change is saved and every award still to reach the profile server is posted.
-// A won cup is unseen, so a progress report that changed anything also refreshes the unseen total and its
-// event; otherwise the menu's badge would miss the cup until some later claim.
-public partial class AwardsManager
+/// <summary>
+/// Claims and cup progress: at most one stored cup and one event award per id; a cup is won when its
+/// reported values meet. Every change is saved and every award still to reach the profile server is posted.
+/// A won cup is unseen, so a progress report that changed anything also refreshes the unseen total and its
+/// event; otherwise the menu's badge would miss the cup until some later claim.
+/// </summary>
+internal sealed class AwardsClaims
 {
+    private readonly AwardsManager _owner;
+
+    public AwardsClaims(AwardsManager owner) => _owner = owner;
+
     public void ClaimAward(ClaimAwardModel model)
     {
         if (!ClaimInternal(model.AwardId, model.AwardType, model.IsSyncRequired, model.ReceivedTime, false, out AbstractAwardModel? award))
@@ -17,10 +23,10 @@ public partial class AwardsManager
             return;
         }
 
-        CheckUnwatched(false);
-        OnAwardsCountChanged();
-        DataManager!.Save();
-        UserAwardsManager!.OnUserClaimedAward(award!, OnSuccessPostUserClaimedAwards);
+        _owner.CheckUnwatched(false);
+        _owner.OnAwardsCountChanged();
+        _owner.DataManager!.Save();
+        _owner.UserAwardsManager!.OnUserClaimedAward(award!, _owner.OnSuccessPostUserClaimedAwards);
     }
 
     public bool ClaimAwards(IEnumerable<ClaimAwardModel> models, bool saveAwardsData)
@@ -39,14 +45,14 @@ public partial class AwardsManager
             return false;
         }
 
-        UserAwardsManager!.OnUserClaimedAwards(claimed, OnSuccessPostUserClaimedAwards);
+        _owner.UserAwardsManager!.OnUserClaimedAwards(claimed, _owner.OnSuccessPostUserClaimedAwards);
         if (saveAwardsData)
         {
-            OnAwardsCountChanged();
-            DataManager!.Save();
+            _owner.OnAwardsCountChanged();
+            _owner.DataManager!.Save();
         }
 
-        CheckUnwatched(false);
+        _owner.CheckUnwatched(false);
         return true;
     }
 
@@ -55,14 +61,14 @@ public partial class AwardsManager
         AwardChallengeModel? cup = FindCup(model.AwardId);
         if (SetChallengeAwardValue(cup, model.CurrentValue, model.RequiredValue, false))
         {
-            OnAwardsCountChanged();
-            DataManager!.Save();
-            CheckUnwatched(false);
+            _owner.OnAwardsCountChanged();
+            _owner.DataManager!.Save();
+            _owner.CheckUnwatched(false);
         }
 
         if (cup is { IsSyncRequired: true })
         {
-            UserAwardsManager!.OnUserClaimedAward(cup, OnSuccessPostUserClaimedAwards);
+            _owner.UserAwardsManager!.OnUserClaimedAward(cup, _owner.OnSuccessPostUserClaimedAwards);
         }
     }
 
@@ -82,22 +88,22 @@ public partial class AwardsManager
 
         if (changed)
         {
-            OnAwardsCountChanged();
-            DataManager!.Save();
-            CheckUnwatched(false);
+            _owner.OnAwardsCountChanged();
+            _owner.DataManager!.Save();
+            _owner.CheckUnwatched(false);
         }
 
         if (toPost.Count > 0)
         {
-            UserAwardsManager!.OnUserClaimedAwards(toPost, OnSuccessPostUserClaimedAwards);
+            _owner.UserAwardsManager!.OnUserClaimedAwards(toPost, _owner.OnSuccessPostUserClaimedAwards);
         }
     }
 
     /// <summary>Stores a new award; a known id of the same kind, or another kind, is not new.</summary>
-    private bool ClaimInternal(uint awardId, AwardType type, bool isSyncRequired, ulong time, bool isWatched, out AbstractAwardModel? award)
+    public bool ClaimInternal(uint awardId, AwardType type, bool isSyncRequired, ulong time, bool isWatched, out AbstractAwardModel? award)
     {
         award = null;
-        AwardsDataModel? data = DataManager?.Data;
+        AwardsDataModel? data = _owner.DataManager?.Data;
         if (data is null)
         {
             return false;
@@ -148,10 +154,10 @@ public partial class AwardsManager
         }
     }
 
-    private AwardChallengeModel? FindCup(uint awardId) => DataManager?.Data.ChallengeModels?.FirstOrDefault(c => c.AwardId == awardId);
+    public AwardChallengeModel? FindCup(uint awardId) => _owner.DataManager?.Data.ChallengeModels?.FirstOrDefault(c => c.AwardId == awardId);
 
     /// <summary>Applies one progress report; answers whether the cup changed.</summary>
-    private static bool SetChallengeAwardValue(AwardChallengeModel? cup, int current, int required, bool watchedOverride)
+    public static bool SetChallengeAwardValue(AwardChallengeModel? cup, int current, int required, bool watchedOverride)
     {
         if (cup is null || (cup.State == AwardState.Accepted && cup.RequiredValue == cup.CurrentValue))
         {

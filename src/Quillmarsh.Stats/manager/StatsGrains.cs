@@ -1,31 +1,33 @@
 namespace Talvonar.Stats;
 
-// The five grains: per local day, game type and difficulty; per game type and difficulty; per difficulty;
-// per game type; and the one total. A missing record is made with its key, counted from zero.
-// A Complete result counts as a win at every grain.
-public sealed partial class StatsManager
+/// <summary>
+/// The counting rules at the five grains: per local day, game type and difficulty; per game type and
+/// difficulty; per difficulty; per game type; and the one total. A missing record is made with its key,
+/// counted from zero. A Complete result counts as a win at every grain. It keeps nothing: the records are given.
+/// </summary>
+internal static class StatsGrains
 {
-    private void ApplyStart(ClientEventGameStart ev, uint now)
+    public static void ApplyStart(StatsData data, ClientEventGameStart ev, uint now)
     {
         byte gameType = (byte)ev.GameType;
-        StartOf(Day(ev.Timestamp, gameType, ev.Difficulty, now));
-        StartOf(Overall(gameType, ev.Difficulty, now));
-        StartOf(SharedDifficult(ev.Difficulty, now));
-        StartOf(SharedMode(gameType, now));
-        StatsMemoryCollapsed collapsed = Collapsed(now);
+        StartOf(Day(data, ev.Timestamp, gameType, ev.Difficulty, now));
+        StartOf(Overall(data, gameType, ev.Difficulty, now));
+        StartOf(SharedDifficult(data, ev.Difficulty, now));
+        StartOf(SharedMode(data, gameType, now));
+        StatsMemoryCollapsed collapsed = Collapsed(data, now);
         collapsed.GamesStarted++;
         collapsed.ActualizeSource = ActualizeSource.Local;
     }
 
-    private void ApplyFinish(ClientEventGameFinish ev, bool newEvent, uint now)
+    public static void ApplyFinish(StatsData data, ClientEventGameFinish ev, bool newEvent, bool streakSource, uint now)
     {
         byte gameType = (byte)ev.GameType;
         bool won = ev.Result != ResultType.Lose;
-        FinishOf(Day(ev.Timestamp, gameType, ev.Difficulty, now), ev, won);
-        FinishOf(Overall(gameType, ev.Difficulty, now), ev, won);
-        FinishOf(SharedDifficult(ev.Difficulty, now), ev, won);
-        FinishOf(SharedMode(gameType, now), ev, won);
-        FinishOf(Collapsed(now), ev, won, newEvent, Settings.StreakSources.Contains(ev.GameType));
+        FinishOf(Day(data, ev.Timestamp, gameType, ev.Difficulty, now), ev, won);
+        FinishOf(Overall(data, gameType, ev.Difficulty, now), ev, won);
+        FinishOf(SharedDifficult(data, ev.Difficulty, now), ev, won);
+        FinishOf(SharedMode(data, gameType, now), ev, won);
+        FinishOf(Collapsed(data, now), ev, won, newEvent, streakSource);
     }
 
     private static void StartOf(StatsMemoryDayItem item)
@@ -147,7 +149,7 @@ public sealed partial class StatsManager
     }
 
     /// <summary>The running average over <paramref name="count"/> wins, in unsigned steps truncated toward zero.</summary>
-    internal static uint MoveAverage(uint average, uint value, uint count)
+    public static uint MoveAverage(uint average, uint value, uint count)
     {
         if (count == 0)
         {
@@ -157,32 +159,32 @@ public sealed partial class StatsManager
         return average < value ? average + (value - average) / count : average - (average - value) / count;
     }
 
-    private StatsMemoryDayItem Day(DateTime timestamp, byte gameType, byte difficulty, uint now)
+    private static StatsMemoryDayItem Day(StatsData data, DateTime timestamp, byte gameType, byte difficulty, uint now)
     {
         uint key = timestamp.ToUnixTimestampDate();
-        StatsMemoryDayItem? item = _data.Data.Find(d => d.StartSummaryDate == key && d.GameType == gameType && d.Difficulty == difficulty);
+        StatsMemoryDayItem? item = data.Data.Find(d => d.StartSummaryDate == key && d.GameType == gameType && d.Difficulty == difficulty);
         if (item is null)
         {
             item = new StatsMemoryDayItem { StartSummaryDate = key, GameType = gameType, Difficulty = difficulty };
-            _data.Data.Add(item);
+            data.Data.Add(item);
         }
 
         item.ActualizeDateUnixSeconds = now;
         return item;
     }
 
-    private StatsMemoryOverallItem Overall(byte gameType, byte difficulty, uint now) =>
-        Touch(_data.DataOverall, o => o.GameType == gameType && o.Difficulty == difficulty, () => new StatsMemoryOverallItem { GameType = gameType, Difficulty = difficulty }, now);
+    private static StatsMemoryOverallItem Overall(StatsData data, byte gameType, byte difficulty, uint now) =>
+        Touch(data.DataOverall, o => o.GameType == gameType && o.Difficulty == difficulty, () => new StatsMemoryOverallItem { GameType = gameType, Difficulty = difficulty }, now);
 
-    private StatsMemoryOverallSharedDifficultItem SharedDifficult(byte difficulty, uint now) =>
-        Touch(_data.DataOverallSharedDifficult, o => o.Difficulty == difficulty, () => new StatsMemoryOverallSharedDifficultItem { Difficulty = difficulty }, now);
+    private static StatsMemoryOverallSharedDifficultItem SharedDifficult(StatsData data, byte difficulty, uint now) =>
+        Touch(data.DataOverallSharedDifficult, o => o.Difficulty == difficulty, () => new StatsMemoryOverallSharedDifficultItem { Difficulty = difficulty }, now);
 
-    private StatsMemoryOverallSharedModeItem SharedMode(byte gameType, uint now) =>
-        Touch(_data.DataOverallSharedMode, o => o.GameType == gameType, () => new StatsMemoryOverallSharedModeItem { GameType = gameType }, now);
+    private static StatsMemoryOverallSharedModeItem SharedMode(StatsData data, byte gameType, uint now) =>
+        Touch(data.DataOverallSharedMode, o => o.GameType == gameType, () => new StatsMemoryOverallSharedModeItem { GameType = gameType }, now);
 
-    private StatsMemoryCollapsed Collapsed(uint now)
+    private static StatsMemoryCollapsed Collapsed(StatsData data, uint now)
     {
-        StatsMemoryCollapsed collapsed = _data.DataCollapsed ??= new StatsMemoryCollapsed();
+        StatsMemoryCollapsed collapsed = data.DataCollapsed ??= new StatsMemoryCollapsed();
         collapsed.ActualizeDateUnixSeconds = now;
         return collapsed;
     }

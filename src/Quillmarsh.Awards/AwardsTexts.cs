@@ -5,32 +5,29 @@ using Talvonar.Awards.Extensions;
 using Talvonar.Localization;
 using Talvonar.Ui;
 using Talvonar.Utils;
+using static Talvonar.Awards.AwardsManager;
 
 namespace Talvonar.Awards;
 
-// The awards window's texts: from the localisation tables and the catalogue, shaped for right-to-left
-// display when the language is Arabic.
-public partial class AwardsManager
+/// <summary>
+/// The awards window's texts: from the localisation tables and the catalogue, shaped for right-to-left
+/// display when the language is Arabic.
+/// </summary>
+internal sealed class AwardsTexts
 {
-    public enum AmLocalizationKeys
+    private readonly AwardsManager _owner;
+    private readonly Func<AwardsManagerSetup?> _setup;
+
+    public AwardsTexts(AwardsManager owner, Func<AwardsManagerSetup?> setup)
     {
-        awards_tab_ = 0,
-        month_full_ = 1,
-        month_short_ = 2,
-        awards_challenges_progress = 3,
-        awards_date_mask = 4,
-        um_awards_dc_completed = 5,
-        um_awards_toast_network_no_title = 6,
-        um_awards_toast_network_no_desc = 7,
-        um_awards_toast_network_bad_title = 8,
-        um_awards_toast_network_bad_desc = 9,
-        tournaments_award_key = 10,
+        _owner = owner;
+        _setup = setup;
     }
 
-    public bool IsArabic => _setup?.LocalizationController.IsArabic ?? false;
+    public bool IsArabic => _setup()?.LocalizationController.IsArabic ?? false;
 
     public string ArabicFix(string text) =>
-        IsArabic && !string.IsNullOrEmpty(text) ? ArabicFixer.Fix(text, false, _setup!.LocalizationController.UseHindu) : text;
+        IsArabic && !string.IsNullOrEmpty(text) ? ArabicFixer.Fix(text, false, _setup()!.LocalizationController.UseHindu) : text;
 
     public string GetLocalization(AmLocalizationKeys key) => ArabicFix(Text(key.ToString()));
 
@@ -60,7 +57,7 @@ public partial class AwardsManager
     public string GetCollectedDateTextLocalized(ulong endDateLong)
     {
         DateTime date = endDateLong.ToDateTimeFromUnix();
-        if (IsArabic && _setup!.LocalizationController.UseHijriCalendar)
+        if (IsArabic && _setup()!.LocalizationController.UseHijriCalendar)
         {
             var hijri = new HijriCalendar();
             return ArabicFix(GetNewDateLocalized(hijri.GetDayOfMonth(date), hijri.GetMonth(date), hijri.GetYear(date)));
@@ -73,7 +70,7 @@ public partial class AwardsManager
 
     public string GetAwardLocalized(AbstractAwardModel award)
     {
-        if (AwardsMetaManager?.ProvideMeta(award.AwardId) is not { } meta)
+        if (_owner.AwardsMetaManager?.ProvideMeta(award.AwardId) is not { } meta)
         {
             return "";
         }
@@ -83,7 +80,7 @@ public partial class AwardsManager
             return GetLocalization(AmLocalizationKeys.tournaments_award_key);
         }
 
-        return meta.Localization.TryGetValue(_AwardHeaderLocalizeKey, out string? title) ? ArabicFix(title) : "";
+        return meta.Localization.TryGetValue(AwardsManager._AwardHeaderLocalizeKey, out string? title) ? ArabicFix(title) : "";
     }
 
     public string GetLocalizedTab(AwardsTabType tab)
@@ -113,7 +110,7 @@ public partial class AwardsManager
         return text.GetPreferredValues(text.text, width, 0f).y;
     }
 
-    private string Text(string key) => _setup?.LocalizationController.GetValueByKey(key) ?? "";
+    private string Text(string key) => _setup()?.LocalizationController.GetValueByKey(key) ?? "";
 
     // A table text with the wrong placeholders shows as it is rather than failing the window.
     private static string Format(string format, params object[] values)

@@ -1,14 +1,21 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Hostbridge;
+using Talvonar.DataManagement;
 using Talvonar.Extensions;
 using Talvonar.Utils;
 
 namespace Talvonar.Stats;
 
-// Win-screen trends: after each won game the first rule of the game type's list that applies, skipping the kind shown last.
-public sealed partial class StatsManager
+/// <summary>
+/// Win-screen trends: after each won game the first rule of the game type's list that applies, skipping the
+/// kind shown last. It keeps the rule lists and the trend chosen for the last won game.
+/// </summary>
+internal sealed partial class StatsTrends
 {
+    private readonly StatsRecords _records;
+    private readonly StatsTextLookup _texts;
+    private readonly Func<StatsSettings> _settings;
     private readonly List<IStatsTrendProvider> _classicTrendProviders = new();
     private readonly List<IStatsTrendProvider> _eventsTrendProviders = new();
     private readonly List<IStatsTrendProvider> _dcTrendProviders = new();
@@ -20,15 +27,24 @@ public sealed partial class StatsManager
     private string? _trendLevelId;
     private byte _trendDifficulty;
 
+    public StatsTrends(StatsRecords records, StatsTextLookup texts, Func<StatsSettings> settings)
+    {
+        _records = records;
+        _texts = texts;
+        _settings = settings;
+    }
+
+    private IDataProvider DataProvider => _records.DataProvider!;
+
     public void InitializeTrendsPart()
     {
-        CreateTrends(Settings.GetClassicTrends(), _classicTrendProviders);
-        CreateTrends(Settings.GetEventsTrends(), _eventsTrendProviders);
-        CreateTrends(Settings.GetDcTrends(), _dcTrendProviders);
+        CreateTrends(_settings().GetClassicTrends(), _classicTrendProviders);
+        CreateTrends(_settings().GetEventsTrends(), _eventsTrendProviders);
+        CreateTrends(_settings().GetDcTrends(), _dcTrendProviders);
     }
 
     /// <summary>One rule object per kind, shared by the lists, so the stored win rates are shared across game types.</summary>
-    internal void CreateTrends(StatsTrend[] trends, List<IStatsTrendProvider> trendsProviders)
+    public void CreateTrends(StatsTrend[] trends, List<IStatsTrendProvider> trendsProviders)
     {
         foreach (StatsTrend trend in trends)
         {
@@ -67,7 +83,7 @@ public sealed partial class StatsManager
         };
         foreach (IStatsTrendProvider rule in rules)
         {
-            if (rule.Trend == _cache.LastTrend)
+            if (rule.Trend == _records.Cache.LastTrend)
             {
                 continue;
             }
@@ -76,7 +92,7 @@ public sealed partial class StatsManager
             if (_hasTrend)
             {
                 _trendId = rule.Trend.ToString();
-                _cache.LastTrend = rule.Trend;
+                _records.Cache.LastTrend = rule.Trend;
                 return;
             }
         }
@@ -90,6 +106,9 @@ public sealed partial class StatsManager
     }
 
     public List<(string, string, string)> GetTrendsForScreenCast() => new();
+
+    /// <summary>The kept trend was shown on a win screen.</summary>
+    public void AnalyticsTrendShown() => StatsAnalytics.TrendShown(_trendId, _trendRating, _trendLevelId, _trendDifficulty);
 
     public string? GetTrendLocalized_1(StatsTrend trend) => FormatTrend(TrendKey(trend) + "_1");
 
@@ -112,7 +131,7 @@ public sealed partial class StatsManager
         StatsTrend.points_record => new StatsTrendProviderPointsRecord(),
         StatsTrend.win_games => new StatsTrendProviderWinGames(),
         StatsTrend.day_streak => new StatsTrendProviderDayStreak(),
-        StatsTrend.winrate_all => new StatsTrendProviderWinRateAll(_dataProvider!),
+        StatsTrend.winrate_all => new StatsTrendProviderWinRateAll(DataProvider),
         StatsTrend.users_beat => new StatsTrendProviderUsersBeat(),
         StatsTrend.win_streak => new StatsTrendProviderWinStreakRecord(),
         StatsTrend.winrate_week => new StatsTrendProviderWinRateWeek(),
@@ -123,7 +142,7 @@ public sealed partial class StatsManager
         StatsTrend.zero_mistake_game => new StatsTrendProviderZeroMistakeGame(),
         StatsTrend.streak_game => new StatsTrendProviderStreakGame(),
         StatsTrend.win_game => new StatsTrendProviderWinGame(),
-        StatsTrend.winrate_all_total => new StatsTrendProviderWinRateAllTotal(_dataProvider!),
+        StatsTrend.winrate_all_total => new StatsTrendProviderWinRateAllTotal(DataProvider),
         StatsTrend.winrate_week_total => new StatsTrendProviderWinRateWeekTotal(),
         StatsTrend.users_beat_mistakes => new StatsTrendProviderUsersBeatMistakes(),
         _ => null,
@@ -133,12 +152,12 @@ public sealed partial class StatsManager
     // by the module's fixer and the values are reversed, as their text component lays the line out right to left.
     private string? FormatTrend(string key, params object?[] values)
     {
-        string format = GetTextLocalized(key, false) ?? "";
-        bool arabic = Localization?.IsArabic == true;
+        string format = _texts.GetTextLocalized(key, false) ?? "";
+        bool arabic = _texts.Localization?.IsArabic == true;
         object?[] args = [.. values.Select(v => arabic ? Reverse(Convert.ToString(v, CultureInfo.CurrentCulture) ?? "") : v), ColorOpenTag(), StatsConstants.ColorMaskClose];
         if (arabic)
         {
-            format = FixKeepingPlaceholders(format, Localization!.UseHindu);
+            format = FixKeepingPlaceholders(format, _texts.Localization!.UseHindu);
         }
 
         try
@@ -153,13 +172,13 @@ public sealed partial class StatsManager
     }
 
     private static string ColorOpenTag() =>
-        string.Format(CultureInfo.InvariantCulture, StatsConstants.ColorMaskOpen, GetThemeColor(StatsThemeColorsKey.stats_trend_selection, StatsTrendColors.Fallback).ToStringHexRGB());
+        string.Format(CultureInfo.InvariantCulture, StatsConstants.ColorMaskOpen, StatsManager.GetThemeColor(StatsThemeColorsKey.stats_trend_selection, StatsTrendColors.Fallback).ToStringHexRGB());
 
     /// <summary>
     /// Shapes the format while keeping the digits of its placeholders ASCII: with Hindu digits on, the fixer
     /// would turn "{0}" into a placeholder the formatter cannot read.
     /// </summary>
-    internal static string FixKeepingPlaceholders(string format, bool useHindu)
+    public static string FixKeepingPlaceholders(string format, bool useHindu)
     {
         string guarded = Placeholder().Replace(format, m => new string(m.Value.Select(c => c is >= '0' and <= '9' ? (char)(_GuardBase + (c - '0')) : c).ToArray()));
         string fixedText = StatsCustomArabicFixer.Fix(guarded, useHindu);

@@ -4,9 +4,11 @@ using Talvonar.Awards.DataModels;
 
 namespace Talvonar.Awards;
 
-// Award pictures: one bundle per picture on the catalogue's hosts, loaded once for every caller that
-// waits on it, kept with a use count and unloaded with the last release.
-public partial class AwardsManager
+/// <summary>
+/// Award pictures: one bundle per picture on the catalogue's hosts, loaded once for every caller that
+/// waits on it, kept with a use count and unloaded with the last release.
+/// </summary>
+internal sealed class AwardPictures
 {
     private static readonly Dictionary<AwardResourceType, string> _ResourceTypes = new()
     {
@@ -20,13 +22,17 @@ public partial class AwardsManager
         [AwardResourceType.Fullscreen] = 1,
     };
 
+    private readonly AwardsManager _owner;
+    private readonly Action<AwardType, uint> _onLoadFail;
     private readonly Dictionary<string, Sprite> _loadedSprites = [];
     private readonly Dictionary<Sprite, int> _loadedSpritesUsages = [];
     private readonly Dictionary<string, SpriteRequest> _loadingSprites = [];
 
-    public event Action<AwardType, uint>? AwardLoadFail;
-
-    public static string GetContentRelativePath(AwardsCatalogResponseAwardModel entry, string resourceType) => entry.Res + "/" + resourceType;
+    public AwardPictures(AwardsManager owner, Action<AwardType, uint> onLoadFail)
+    {
+        _owner = owner;
+        _onLoadFail = onLoadFail;
+    }
 
     public void ProvideSprite(uint awardId, AwardResourceType kind, Action<Sprite>? callback, Action? onFailed)
     {
@@ -38,13 +44,13 @@ public partial class AwardsManager
 
     public void ProvideSprite(uint awardId, string resourceType, int crcIndex, Action<Sprite>? callback, Action? onFailed)
     {
-        if (string.IsNullOrEmpty(resourceType) || AwardsMetaManager?.ProvideResponseAwardModel(awardId) is not { } entry)
+        if (string.IsNullOrEmpty(resourceType) || _owner.AwardsMetaManager?.ProvideResponseAwardModel(awardId) is not { } entry)
         {
             onFailed?.Invoke();
             return;
         }
 
-        string path = GetContentRelativePath(entry, resourceType);
+        string path = AwardsManager.GetContentRelativePath(entry, resourceType);
         if (_loadedSprites.TryGetValue(path, out Sprite? loaded))
         {
             if (loaded && _loadedSpritesUsages.TryGetValue(loaded, out int uses))
@@ -78,12 +84,12 @@ public partial class AwardsManager
 
     public void CacheSprite(uint awardId, string resourceType, int crcIndex)
     {
-        if (awardId == 0 || string.IsNullOrEmpty(resourceType) || AwardsMetaManager?.ProvideResponseAwardModel(awardId) is not { } entry)
+        if (awardId == 0 || string.IsNullOrEmpty(resourceType) || _owner.AwardsMetaManager?.ProvideResponseAwardModel(awardId) is not { } entry)
         {
             return;
         }
 
-        string path = GetContentRelativePath(entry, resourceType);
+        string path = AwardsManager.GetContentRelativePath(entry, resourceType);
         if (!_loadingSprites.ContainsKey(path))
         {
             Load(path, entry.GetCrc(crcIndex), new SpriteRequest());
@@ -122,15 +128,15 @@ public partial class AwardsManager
     public void GetAwardSpriteAsync(AbstractAwardModel award, string resourceType, int crcIndex, Action<AbstractAwardModel, Sprite?> callback) =>
         ProvideSprite(award.AwardId, resourceType, crcIndex, picture => callback(award, picture), () =>
         {
-            AwardLoadFail?.Invoke(award.Type, award.AwardId);
+            _onLoadFail(award.Type, award.AwardId);
             callback(award, null);
         });
 
     private void Load(string path, uint crc, SpriteRequest request)
     {
         _loadingSprites[path] = request;
-        QvcsContentProvider!.RequestContent(path, null, bundle => BundleReady(path, bundle), () => BundleFailed(path), crc,
-            AwardsMetaManager!.ProvideCdns(), null, 0, true);
+        _owner.QvcsContentProvider!.RequestContent(path, null, bundle => BundleReady(path, bundle), () => BundleFailed(path), crc,
+            _owner.AwardsMetaManager!.ProvideCdns(), null, 0, true);
     }
 
     private void BundleReady(string path, AssetBundle bundle)
@@ -162,7 +168,7 @@ public partial class AwardsManager
             bundle.Unload(false);
             if (texture is null)
             {
-                QvcsContentProvider!.InvalidateContent(path);
+                _owner.QvcsContentProvider!.InvalidateContent(path);
                 Failed(path, request);
                 return;
             }
@@ -175,7 +181,7 @@ public partial class AwardsManager
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            QvcsContentProvider!.InvalidateContent(path);
+            _owner.QvcsContentProvider!.InvalidateContent(path);
             bundle.Unload(false);
             Failed(path, request);
         }

@@ -12,6 +12,9 @@ namespace Talvonar.Tournaments;
 /// </summary>
 public static class TournamentsSalt
 {
+    // Kept in Foundation, the layer both the tournaments module and the desktop stand-in server stand on.
+    private const string LogTag = "[tournaments] [Backend]";
+
     public const string FileName = "tournaments-salt";
     public const int Length = 14;
 
@@ -56,7 +59,7 @@ public static class TournamentsSalt
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"{Logs.BackendTag} The request salt could not be read from the data folder: {e.GetType().Name}");
+            EngineLog.Warning($"{LogTag} The request salt could not be read from the data folder: {e.GetType().Name}");
             return "";
         }
     }

@@ -1,9 +1,30 @@
+using Talvonar.Core;
+
 namespace Talvonar.Stats;
 
-// Summary queries: day records of a period, or the all-time records, combined into one item.
-public sealed partial class StatsManager
+/// <summary>
+/// Summary queries over the statistics record: day records of a period, or the all-time records, combined
+/// into one item; and the period facts of the data (its first day, average won-game times, the filter lists).
+/// It keeps nothing: every summary walks the records as they are.
+/// </summary>
+internal sealed class StatsQueries
 {
     private const int _All = -1;
+
+    private readonly StatsRecords _records;
+    private readonly Func<bool> _isModeLiveOpsEnabled;
+
+    public StatsQueries(StatsRecords records, Func<bool> isModeLiveOpsEnabled)
+    {
+        _records = records;
+        _isModeLiveOpsEnabled = isModeLiveOpsEnabled;
+    }
+
+    private StatsData Data => _records.Data;
+
+    public DateTime FirstDay => Data.FirstYear > 0 ? new DateTime(Data.FirstYear, Data.FirstMonth, Data.FirstDay) : TlTime.Now.Date;
+
+    public bool IsMoreThanTwelveMonths() => TlTime.Now.Date.AddMonths(-12) > FirstDay;
 
     public ExportStatsItem? GetStatsForPeriod(DateTime dayFirst, DateTime dayLast, int difficulty, int gameType, bool createEmptyOnNothing) =>
         GetStatsForPeriodHeader(dayFirst, dayLast, [difficulty], gameType, createEmptyOnNothing, difficulty);
@@ -16,16 +37,70 @@ public sealed partial class StatsManager
 
     public ExportStatsItem? GetStatsForOverallHeader(List<int> difficulties, int gameType, bool createEmptyOnNothing)
     {
-        var rows = _data.DataOverall.Where(o => Matches(o.GameType, o.Difficulty, difficulties, gameType)).Select(StatsSummaryRow.Of).ToList();
+        var rows = Data.DataOverall.Where(o => Matches(o.GameType, o.Difficulty, difficulties, gameType)).Select(StatsSummaryRow.Of).ToList();
         var empty = new ExportStatsItem { IsAllTime = true, Difficulty = difficulties.Count > 0 ? difficulties[0] : _All };
         return Summarize(rows, empty, gameType, createEmptyOnNothing);
+    }
+
+    /// <summary>An item without games for a chart column whose difficulty is not selected.</summary>
+    public static ExportStatsItem CreateEmptyExportItemDay(DateTime dayFirst, DateTime dayLast, int difficulty) =>
+        new() { FirstDay = dayFirst.Date, LastDay = dayLast.Date, Difficulty = difficulty };
+
+    /// <summary>Difficulty to average won-game time in ms, all time (days -1) or over the last days up to today.</summary>
+    public Dictionary<int, uint> GetStatsAvgTimes(int days, StatsGameType gameType)
+    {
+        var times = new Dictionary<int, uint>();
+        if (days == -1)
+        {
+            IEnumerable<(byte Difficulty, StatsMemoryOverallBase Record)> records = gameType == StatsGameType.All
+                ? Data.DataOverallSharedDifficult.Select(r => (r.Difficulty, (StatsMemoryOverallBase)r))
+                : Data.DataOverall.Where(r => r.GameType == (int)gameType).Select(r => (r.Difficulty, (StatsMemoryOverallBase)r));
+            foreach ((byte difficulty, StatsMemoryOverallBase record) in records.Where(r => r.Record.HasTime))
+            {
+                times[difficulty] = record.AverageTimeMs;
+            }
+
+            return times;
+        }
+
+        DateTime today = TlTime.Now.Date;
+        uint first = today.AddDays(-(days - 1)).ToUnixTimestampDate();
+        uint last = today.ToUnixTimestampDate();
+        var means = new Dictionary<int, WeightedMean>();
+        foreach (StatsMemoryDayItem day in Data.Data.Where(d => d.StartSummaryDate >= first && d.StartSummaryDate <= last
+            && (gameType == StatsGameType.All || d.GameType == (int)gameType) && d.GamesWon > 0 && d.HasTime))
+        {
+            WeightedMean mean = means.GetValueOrDefault(day.Difficulty);
+            mean.Add(day.AverageTimeMs, day.GamesWon);
+            means[day.Difficulty] = mean;
+        }
+
+        foreach ((int difficulty, WeightedMean mean) in means)
+        {
+            times[difficulty] = (uint)mean.Value;
+        }
+
+        return times;
+    }
+
+    public static List<StatsTimeFilter> GetTimeFilters() => [StatsTimeFilter.Last7, StatsTimeFilter.Last30, StatsTimeFilter.Last180, StatsTimeFilter.AllTime];
+
+    public List<StatsGameType> GetGameTypes(bool all)
+    {
+        List<StatsGameType> types = [StatsGameType.All, StatsGameType.Classic, StatsGameType.DC];
+        if (all || _isModeLiveOpsEnabled())
+        {
+            types.Add(StatsGameType.Events);
+        }
+
+        return types;
     }
 
     private ExportStatsItem? GetStatsForPeriodHeader(DateTime dayFirst, DateTime dayLast, List<int> difficulties, int gameType, bool createEmptyOnNothing, int difficulty)
     {
         uint first = dayFirst.ToUnixTimestampDate();
         uint last = dayLast.ToUnixTimestampDate();
-        var rows = _data.Data
+        var rows = Data.Data
             .Where(d => d.StartSummaryDate >= first && d.StartSummaryDate <= last && Matches(d.GameType, d.Difficulty, difficulties, gameType))
             .Select(StatsSummaryRow.Of).ToList();
         var empty = new ExportStatsItem { FirstDay = dayFirst.Date, LastDay = dayLast.Date, Difficulty = difficulty };
@@ -91,7 +166,7 @@ public sealed partial class StatsManager
     // All-time values of the game type, also in a summary of a short period.
     private void CopySharedData(ExportStatsItem item, int gameType)
     {
-        StatsMemoryCollapsed collapsed = _data.DataCollapsed ?? new StatsMemoryCollapsed();
+        StatsMemoryCollapsed collapsed = Data.DataCollapsed ?? new StatsMemoryCollapsed();
         if (gameType == _All)
         {
             item.BestWinStreak = (int)collapsed.BestWinStreak;
@@ -100,7 +175,7 @@ public sealed partial class StatsManager
         }
         else
         {
-            StatsMemoryOverallSharedModeItem? mode = _data.DataOverallSharedMode.Find(m => m.GameType == gameType);
+            StatsMemoryOverallSharedModeItem? mode = Data.DataOverallSharedMode.Find(m => m.GameType == gameType);
             item.BestWinStreak = (int)(mode?.BestWinStreak ?? 0);
             item.BestWinStreakNoMistake = (int)(mode?.BestWinStreakNoMistake ?? 0);
             item.WinStreak = (int)(mode?.CurrentWinStreak ?? 0);
@@ -109,7 +184,7 @@ public sealed partial class StatsManager
         item.DcCupsEarned = (int)collapsed.DcCupsWon;
         item.EventAwardsEarned = (int)collapsed.EventsAwardsEarned;
         item.ParticipatedEvents = (int)collapsed.EventsParticipated;
-        item.TournamentsPositions = [.. _data.EarnedTournamentPositions.Select(p => p.Position)];
-        item.ParticipatedTournaments = _data.ParticipatedTournaments.Count;
+        item.TournamentsPositions = [.. Data.EarnedTournamentPositions.Select(p => p.Position)];
+        item.ParticipatedTournaments = Data.ParticipatedTournaments.Count;
     }
 }

@@ -1,11 +1,11 @@
 namespace Talvonar.Stats;
 
-// One metric provider per item type, made on first request and kept.
-public sealed partial class StatsManager
+/// <summary>The metric providers: one per item type, made on first request and kept.</summary>
+internal sealed class StatsMetricProviders
 {
     private readonly Dictionary<StatsItemType, IStatsParameterProvider> _helperParameterProviders = new();
 
-    internal IStatsParameterProvider GetProvider(StatsItemType type)
+    public IStatsParameterProvider GetProvider(StatsItemType type)
     {
         if (!_helperParameterProviders.TryGetValue(type, out IStatsParameterProvider? provider))
         {

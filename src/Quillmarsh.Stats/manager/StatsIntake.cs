@@ -4,10 +4,27 @@ using Talvonar.Log;
 
 namespace Talvonar.Stats;
 
-// Event intake: an invalid event is dropped and reported; an accepted one is queued for upload, moves the
-// first day, is counted at every grain and saved.
-public sealed partial class StatsManager
+/// <summary>
+/// Event intake: an invalid event is dropped and reported; an accepted one is queued for upload, moves the
+/// first day, is counted at every grain (<see cref="StatsGrains"/>) and saved. It keeps nothing of its own.
+/// </summary>
+internal sealed class StatsIntake
 {
+    private readonly StatsRecords _records;
+    private readonly StatsUpload _upload;
+    private readonly StatsTrends _trends;
+    private readonly Func<StatsSettings> _settings;
+
+    public StatsIntake(StatsRecords records, StatsUpload upload, StatsTrends trends, Func<StatsSettings> settings)
+    {
+        _records = records;
+        _upload = upload;
+        _trends = trends;
+        _settings = settings;
+    }
+
+    private StatsData Data => _records.Data;
+
     public bool GStatsGameStart(ClientEventGameStart? ev)
     {
         if (ev is null || !IsValid(EventName.g_start_stats, ev.GameType, ev.EventId))
@@ -16,7 +33,7 @@ public sealed partial class StatsManager
         }
 
         LogEvent(EventName.g_start_stats, ev);
-        SendEvent(EventName.g_start_stats, new ServerEventGameStart
+        _upload.SendEvent(EventName.g_start_stats, new ServerEventGameStart
         {
             game_type = (int)ev.GameType,
             level_id = ev.LevelID,
@@ -24,8 +41,8 @@ public sealed partial class StatsManager
             event_id = ev.EventId,
         }, ev.Timestamp);
         ApplyFirstDay(ev.Timestamp);
-        ApplyStart(ev, UtcNowSeconds());
-        SaveData();
+        StatsGrains.ApplyStart(Data, ev, UtcNowSeconds());
+        _records.SaveData();
         return true;
     }
 
@@ -38,18 +55,18 @@ public sealed partial class StatsManager
 
         if (ev.GameType == StatsGameType.DC && ev.DcDate is null)
         {
-            AnalyticsValidationError(EventName.g_finish_stats, "dc_date_unix_sec", null);
+            StatsAnalytics.ValidationError(EventName.g_finish_stats, "dc_date_unix_sec", null);
             return false;
         }
 
         if (!Enum.IsDefined(ev.Result))
         {
-            AnalyticsValidationError(EventName.g_finish_stats, "result", ev.Result.ToString());
+            StatsAnalytics.ValidationError(EventName.g_finish_stats, "result", ev.Result.ToString());
             return false;
         }
 
         LogEvent(EventName.g_finish_stats, ev);
-        SendEvent(EventName.g_finish_stats, new ServerEventGameFinish
+        _upload.SendEvent(EventName.g_finish_stats, new ServerEventGameFinish
         {
             game_type = (int)ev.GameType,
             result = (int)ev.Result,
@@ -62,37 +79,37 @@ public sealed partial class StatsManager
             mistakes = ev.Mistakes,
         }, ev.Timestamp);
         ApplyFirstDay(ev.Timestamp);
-        ApplyEventToTrend(ev);
+        _trends.ApplyEventToTrend(ev);
         bool newEvent = ev.GameType == StatsGameType.Events && ev.Result != ResultType.Lose
-            && !string.IsNullOrEmpty(ev.EventId) && !_data.ParticipatedEvents.Contains(ev.EventId);
+            && !string.IsNullOrEmpty(ev.EventId) && !Data.ParticipatedEvents.Contains(ev.EventId);
         if (newEvent)
         {
-            _data.ParticipatedEvents.Add(ev.EventId);
+            Data.ParticipatedEvents.Add(ev.EventId);
         }
 
-        ApplyFinish(ev, newEvent, UtcNowSeconds());
-        SaveData();
-        SaveCache();
+        StatsGrains.ApplyFinish(Data, ev, newEvent, _settings().StreakSources.Contains(ev.GameType), UtcNowSeconds());
+        _records.SaveData();
+        _records.SaveCache();
         return true;
     }
 
-    internal bool GStatsTournamentParticipated(ClientEventTournamentParticipated? ev)
+    public bool GStatsTournamentParticipated(ClientEventTournamentParticipated? ev)
     {
         if (ev is null || !IsValidTournament(EventName.g_tournament_participated, ev.TournamentId)
-            || _data.ParticipatedTournaments.Contains(ev.TournamentId))
+            || Data.ParticipatedTournaments.Contains(ev.TournamentId))
         {
             return false;
         }
 
         LogEvent(EventName.g_tournament_participated, ev);
-        _data.ParticipatedTournaments.Add(ev.TournamentId);
+        Data.ParticipatedTournaments.Add(ev.TournamentId);
         ApplyFirstDay(ev.Timestamp);
-        SaveData();
-        SendEvent(EventName.g_tournament_participated, new ServerEventTournamentParticipated { tournament_id = ev.TournamentId }, ev.Timestamp);
+        _records.SaveData();
+        _upload.SendEvent(EventName.g_tournament_participated, new ServerEventTournamentParticipated { tournament_id = ev.TournamentId }, ev.Timestamp);
         return true;
     }
 
-    internal bool GStatsTournamentPositionEarned(ClientEventTournamentPositionEarned? ev)
+    public bool GStatsTournamentPositionEarned(ClientEventTournamentPositionEarned? ev)
     {
         if (ev is null || !IsValidTournament(EventName.g_tournament_pos, ev.TournamentId))
         {
@@ -101,20 +118,20 @@ public sealed partial class StatsManager
 
         if (ev.Position < 0)
         {
-            AnalyticsValidationError(EventName.g_tournament_pos, "position", ev.Position.ToString(CultureInfo.InvariantCulture));
+            StatsAnalytics.ValidationError(EventName.g_tournament_pos, "position", ev.Position.ToString(CultureInfo.InvariantCulture));
             return false;
         }
 
-        if (_data.EarnedTournamentPositions.Exists(p => string.Equals(p.TournamentId, ev.TournamentId, StringComparison.Ordinal)))
+        if (Data.EarnedTournamentPositions.Exists(p => string.Equals(p.TournamentId, ev.TournamentId, StringComparison.Ordinal)))
         {
             return false;
         }
 
         LogEvent(EventName.g_tournament_pos, ev);
-        _data.EarnedTournamentPositions.Add(new StatsDataEarnedTournamentPosition { TournamentId = ev.TournamentId, Position = ev.Position });
+        Data.EarnedTournamentPositions.Add(new StatsDataEarnedTournamentPosition { TournamentId = ev.TournamentId, Position = ev.Position });
         ApplyFirstDay(ev.Timestamp);
-        SendEvent(EventName.g_tournament_pos, new ServerEventTournamentPositionEarned { tournament_id = ev.TournamentId, position = ev.Position }, ev.Timestamp);
-        SaveData();
+        _upload.SendEvent(EventName.g_tournament_pos, new ServerEventTournamentPositionEarned { tournament_id = ev.TournamentId, position = ev.Position }, ev.Timestamp);
+        _records.SaveData();
         return true;
     }
 
@@ -122,13 +139,13 @@ public sealed partial class StatsManager
     {
         if (gameType < 0)
         {
-            AnalyticsValidationError(name, "game_type", ((int)gameType).ToString(CultureInfo.InvariantCulture));
+            StatsAnalytics.ValidationError(name, "game_type", ((int)gameType).ToString(CultureInfo.InvariantCulture));
             return false;
         }
 
         if (gameType == StatsGameType.Events && string.IsNullOrEmpty(eventId))
         {
-            AnalyticsValidationError(name, "event_id", eventId);
+            StatsAnalytics.ValidationError(name, "event_id", eventId);
             return false;
         }
 
@@ -139,7 +156,7 @@ public sealed partial class StatsManager
     {
         if (string.IsNullOrEmpty(tournamentId))
         {
-            AnalyticsValidationError(name, "tournament_id", tournamentId);
+            StatsAnalytics.ValidationError(name, "tournament_id", tournamentId);
             return false;
         }
 
@@ -149,9 +166,9 @@ public sealed partial class StatsManager
     // Only the year is compared: a later date in a year already counted leaves the first day alone.
     private void ApplyFirstDay(DateTime timestamp)
     {
-        if (_data.FirstYear == 0 || timestamp.Year < _data.FirstYear)
+        if (Data.FirstYear == 0 || timestamp.Year < Data.FirstYear)
         {
-            (_data.FirstYear, _data.FirstMonth, _data.FirstDay) = (timestamp.Year, timestamp.Month, timestamp.Day);
+            (Data.FirstYear, Data.FirstMonth, Data.FirstDay) = (timestamp.Year, timestamp.Month, timestamp.Day);
         }
     }
 

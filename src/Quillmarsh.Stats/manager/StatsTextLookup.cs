@@ -2,15 +2,23 @@ using System.Globalization;
 using Hostbridge;
 using Talvonar.Localization;
 using Talvonar.Utils;
+using Loc = Talvonar.Stats.StatsManager.Loc;
 
 namespace Talvonar.Stats;
 
-// The module's texts: localised by key, filled with arguments, shaped for right-to-left languages.
-public sealed partial class StatsManager
+/// <summary>
+/// The module's texts: localised by key, filled with arguments, shaped for right-to-left languages. It keeps
+/// nothing but the way to the game's localisation, which exists only once the manager is started.
+/// </summary>
+internal sealed class StatsTextLookup
 {
     private const string _PercentPattern = "0.##";
 
-    private ILocalizationController? Localization => _initializationData?.Localization;
+    private readonly Func<ILocalizationController?> _localization;
+
+    public StatsTextLookup(Func<ILocalizationController?> localization) => _localization = localization;
+
+    public ILocalizationController? Localization => _localization();
 
     public string? GetTextLocalized(object key, bool withFix = false)
     {
@@ -35,6 +43,10 @@ public sealed partial class StatsManager
     }
 
     public string GetTextFixed(string text) => Localization is { IsArabic: true } l ? ArabicSupport.Fix(text, false, l.UseHindu) : text;
+
+    /// <summary>A number in the language's format, with the language's digits.</summary>
+    public string GetNumberString(int value, string pattern) =>
+        GetTextFixed(Localization?.NumberFormatter?.FormatNumber(value, pattern) ?? value.ToString(pattern, CultureInfo.CurrentCulture));
 
     public string GetPercentString(float percent) =>
         Localization?.NumberFormatter?.FormatNumber(percent, _PercentPattern) ?? percent.ToString(_PercentPattern, CultureInfo.InvariantCulture);

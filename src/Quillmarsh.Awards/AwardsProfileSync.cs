@@ -8,14 +8,34 @@ using Talvonar.Wrappers;
 
 namespace Talvonar.Awards;
 
-// The one profile-server sync of a run: once the player has a user id, fetch the server's awards, merge
-// them in (a union: nothing local is removed) and post back what the server lacks. Confirmations of
-// every post clear the sync flags of the awards they name.
-public partial class AwardsManager
+/// <summary>
+/// The one profile-server sync of a run: once the player has a user id, fetch the server's awards, merge
+/// them in (a union: nothing local is removed) and post back what the server lacks. Confirmations of
+/// every post clear the sync flags of the awards they name.
+/// </summary>
+internal sealed class AwardsProfileSync
 {
     private const float SyncWaitSeconds = 1f;
 
-    public static AwardType GetAwardType(string remoteAwardType) => remoteAwardType == nameof(AwardBackendType.dc) ? AwardType.Challenge : AwardType.Event;
+    private readonly AwardsManager _owner;
+    private readonly AwardsClaims _claims;
+    private readonly Func<AwardsManagerSetup?> _setup;
+
+    public AwardsProfileSync(AwardsManager owner, AwardsClaims claims, Func<AwardsManagerSetup?> setup)
+    {
+        _owner = owner;
+        _claims = claims;
+        _setup = setup;
+    }
+
+    /// <summary>The sync routine has been started; it runs once per run at most.</summary>
+    public bool IsStarted { get; private set; }
+
+    public void Start(AwardsRoutineHost host)
+    {
+        IsStarted = true;
+        host.StartRoutine(SyncAwards());
+    }
 
     public IEnumerator SyncAwards()
     {
@@ -25,12 +45,12 @@ public partial class AwardsManager
             yield return Wait.RealSeconds(SyncWaitSeconds);
         }
 
-        AwardsBackend!.GetUserAwards(OnUserAwardsReceived, OnGetUserAwardsFailed, OnAwardsNotModified);
+        _owner.AwardsBackend!.GetUserAwards(OnUserAwardsReceived, OnGetUserAwardsFailed, OnAwardsNotModified);
     }
 
-    internal void OnUserAwardsReceived(UserAwardsResponseAwardModel[] awards)
+    public void OnUserAwardsReceived(UserAwardsResponseAwardModel[] awards)
     {
-        Dictionary<uint, AbstractAwardModel> local = DataManager!.GetLocalAwardsAsDictionary();
+        Dictionary<uint, AbstractAwardModel> local = _owner.DataManager!.GetLocalAwardsAsDictionary();
         var remote = new Dictionary<uint, UserAwardsResponseAwardModel>();
         foreach (UserAwardsResponseAwardModel award in awards)
         {
@@ -39,8 +59,8 @@ public partial class AwardsManager
 
         if (SyncRemoteAwardsToLocal(remote, local))
         {
-            OnAwardsCountChanged();
-            DataManager.Save();
+            _owner.OnAwardsCountChanged();
+            _owner.DataManager.Save();
         }
 
         SyncLocalAwardsToRemote(local);
@@ -50,30 +70,30 @@ public partial class AwardsManager
     {
     }
 
-    public void OnAwardsNotModified() => SyncLocalAwardsToRemote(DataManager!.GetLocalAwardsAsDictionary());
+    public void OnAwardsNotModified() => SyncLocalAwardsToRemote(_owner.DataManager!.GetLocalAwardsAsDictionary());
 
-    internal bool SyncRemoteAwardsToLocal(Dictionary<uint, UserAwardsResponseAwardModel> remote, Dictionary<uint, AbstractAwardModel> local)
+    public bool SyncRemoteAwardsToLocal(Dictionary<uint, UserAwardsResponseAwardModel> remote, Dictionary<uint, AbstractAwardModel> local)
     {
         bool changed = false;
         foreach (UserAwardsResponseAwardModel entry in remote.Values)
         {
-            AwardType type = GetAwardType(entry.Type);
+            AwardType type = AwardsManager.GetAwardType(entry.Type);
             if (local.ContainsKey(entry.Id))
             {
                 if (type == AwardType.Challenge)
                 {
-                    changed |= SetChallengeAwardValue(FindCup(entry.Id), 1, 1, true);
+                    changed |= AwardsClaims.SetChallengeAwardValue(_claims.FindCup(entry.Id), 1, 1, true);
                 }
 
                 continue;
             }
 
-            if (ClaimInternal(entry.Id, type, false, entry.ObtainedAt, true, out _))
+            if (_claims.ClaimInternal(entry.Id, type, false, entry.ObtainedAt, true, out _))
             {
                 changed = true;
                 if (type == AwardType.Challenge)
                 {
-                    SetChallengeAwardValue(FindCup(entry.Id), 1, 1, true);
+                    AwardsClaims.SetChallengeAwardValue(_claims.FindCup(entry.Id), 1, 1, true);
                 }
             }
         }
@@ -86,18 +106,18 @@ public partial class AwardsManager
         List<AbstractAwardModel> toPost = [.. local.Values.Where(a => a.IsSyncRequired)];
         if (toPost.Count > 0)
         {
-            UserAwardsManager!.OnUserClaimedAwards(toPost, OnSuccessPostUserClaimedAwards);
+            _owner.UserAwardsManager!.OnUserClaimedAwards(toPost, OnSuccessPostUserClaimedAwards);
         }
     }
 
     public void OnSuccessPostUserClaimedAwards(UserClaimedAwardModel[]? answer)
     {
-        if (answer is not { Length: > 0 } || DataManager is null)
+        if (answer is not { Length: > 0 } || _owner.DataManager is null)
         {
             return;
         }
 
-        Dictionary<uint, AbstractAwardModel> local = DataManager.GetLocalAwardsAsDictionary();
+        Dictionary<uint, AbstractAwardModel> local = _owner.DataManager.GetLocalAwardsAsDictionary();
         bool cleared = false;
         foreach (UserClaimedAwardModel confirmed in answer)
         {
@@ -110,7 +130,7 @@ public partial class AwardsManager
 
         if (cleared)
         {
-            DataManager.Save();
+            _owner.DataManager.Save();
         }
     }
 
@@ -119,7 +139,7 @@ public partial class AwardsManager
     {
         try
         {
-            return (_setup?.TalvAppController as ITalvAppControllerImpl)?.Tluid ?? "";
+            return (_setup()?.TalvAppController as ITalvAppControllerImpl)?.Tluid ?? "";
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -1,11 +1,12 @@
 using Talvonar.Analytics;
+using static Talvonar.Stats.StatsManager;
 
 namespace Talvonar.Stats;
 
-// The module's analytics events; each carries the module version.
-public sealed partial class StatsManager
+/// <summary>The module's analytics events; each carries the module version. Nothing here keeps state.</summary>
+internal static class StatsAnalytics
 {
-    internal static void AnalyticsFileError(StatsAnalyticsFileMode mode, int code, string message) =>
+    public static void FileError(StatsAnalyticsFileMode mode, int code, string message) =>
         TalvonarAnalytics.Create("statistics_file_error")
             .AddParam("mode", mode.ToString())
             .AddParam("error_code", code)
@@ -13,7 +14,7 @@ public sealed partial class StatsManager
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
 
-    internal static void AnalyticsValidationError(EventName eventName, string paramName, string? paramValue) =>
+    public static void ValidationError(EventName eventName, string paramName, string? paramValue) =>
         TalvonarAnalytics.Create("statistics_validation_error")
             .AddParam("type", eventName.ToString())
             .AddParam("name", paramName)
@@ -21,13 +22,13 @@ public sealed partial class StatsManager
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
 
-    public static void AnalyticsReset(int resetMarker) =>
+    public static void Reset(int resetMarker) =>
         TalvonarAnalytics.Create("statistics_reset")
             .AddParam("value", resetMarker)
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
 
-    public static void AnalyticsSendError(int code, string? message) =>
+    public static void SendError(int code, string? message) =>
         TalvonarAnalytics.Create("statistics_send_error")
             .AddParam("error_code", code)
             .AddParam("message", message)
@@ -35,7 +36,7 @@ public sealed partial class StatsManager
             .Send(false);
 
     /// <summary>The overall window was shown; absent values go as 0, times in whole seconds.</summary>
-    public static void AnalyticsOverallScreen(ExportStatsItem item, StatsTimeFilter timeFilter, StatsGameType mode, int rating, bool isModal) =>
+    public static void OverallScreen(ExportStatsItem item, StatsTimeFilter timeFilter, StatsGameType mode, int rating, bool isModal) =>
         TalvonarAnalytics.Create("statistics_basics_shown")
             .AddParam("period", timeFilter.GetAnalyticsInt())
             .AddParam("mode", mode.GetAnalyticsName())
@@ -56,7 +57,7 @@ public sealed partial class StatsManager
             .AddParam("placement", Placement(isModal))
             .Send(false);
 
-    public static void AnalyticsDetailedScreen(StatsTimeFilter timeFilter, StatsItemType itemType, StatsGameType mode, bool isModal) =>
+    public static void DetailedScreen(StatsTimeFilter timeFilter, StatsItemType itemType, StatsGameType mode, bool isModal) =>
         TalvonarAnalytics.Create("statistics_details_shown")
             .AddParam("period", timeFilter.GetAnalyticsInt())
             .AddParam("metric", itemType.GetAnalyticsName())
@@ -65,37 +66,28 @@ public sealed partial class StatsManager
             .AddParam("placement", Placement(isModal))
             .Send(false);
 
-    internal void AnalyticsTutorialShown(StatsTutorialPlacement placement, int page) =>
-        TutorialEvent(AnalyticsEventName.statistics_tutorial_display, placement, page);
-
-    internal void AnalyticsTutorialAction(StatsTutorialPlacement placement, int page) =>
-        TutorialEvent(AnalyticsEventName.statistics_tutorial_action, placement, page);
-
-    internal void AnalyticsTutorialFinish(StatsTutorialPlacement placement) =>
-        TutorialEvent(AnalyticsEventName.statistics_tutorial_finish, placement, null);
-
-    public static void AnalyticsWhatsNewShown() =>
+    public static void WhatsNewShown() =>
         TalvonarAnalytics.Create(AnalyticsEventName.statistics_news_shown.ToString())
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
 
-    internal static void AnalyticsWhatsNewAction(StatsAnalyticsWhatsNewAction action) =>
+    public static void WhatsNewAction(StatsAnalyticsWhatsNewAction action) =>
         TalvonarAnalytics.Create(AnalyticsEventName.statistics_news_action.ToString())
             .AddParam("action", action.ToString())
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
 
-    /// <summary>The kept trend was shown on a win screen.</summary>
-    public void AnalyticsTrendShown() =>
+    public static void TrendShown(string? id, string? rating, string? levelId, byte difficulty) =>
         TalvonarAnalytics.Create(AnalyticsEventName.statistics_trend_shown.ToString())
-            .AddParam("id", _trendId)
-            .AddParam("rating", _trendRating)
-            .AddParam("level_id", _trendLevelId)
-            .AddParam("difficulty", _trendDifficulty)
+            .AddParam("id", id)
+            .AddParam("rating", rating)
+            .AddParam("level_id", levelId)
+            .AddParam("difficulty", difficulty)
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
 
-    private void TutorialEvent(AnalyticsEventName name, StatsTutorialPlacement placement, int? page)
+    /// <summary>A tutorial event; <paramref name="tutorialAmount"/> is how many times the tutorial was opened.</summary>
+    public static void Tutorial(AnalyticsEventName name, StatsTutorialPlacement placement, int? page, int tutorialAmount)
     {
         TalvonarAnalytics analytics = TalvonarAnalytics.Create(name.ToString())
             .AddParam("type", StatsConstants.AnalyticsType)
@@ -105,7 +97,7 @@ public sealed partial class StatsManager
             analytics.AddParam("screen", screen);
         }
 
-        analytics.AddParam("number", _cache.TutorialAmount)
+        analytics.AddParam("number", tutorialAmount)
             .AddParam("module_ver", StatsConstants.ModuleVersion)
             .Send(false);
     }

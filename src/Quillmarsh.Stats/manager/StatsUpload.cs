@@ -11,15 +11,20 @@ using Talvonar.Wrappers;
 
 namespace Talvonar.Stats;
 
-// Accepted events wait in the cache's upload queue, so they survive restarts until the server takes them.
-// One post at a time carries the whole queue; failures are retried after growing real-time delays.
-public sealed partial class StatsManager
+/// <summary>
+/// The upload to the statistics server. Accepted events wait in the cache's upload queue, so they survive
+/// restarts until the server takes them. One post at a time carries the whole queue; failures are retried
+/// after growing real-time delays. It keeps the state of the post in flight and of the waiting retry.
+/// </summary>
+internal sealed class StatsUpload
 {
     private const string _EventsPath = "/events";
     private const string _ResponseCodeHeader = "responseCode";
 
     private static readonly Regex _NonWord = new(@"\W+", RegexOptions.Compiled);
 
+    private readonly StatsRecords _records;
+    private readonly Func<StatsInitializationData?> _initialization;
     private List<PostEvent> _sendingEventsNow = new();
     private bool _sendingNow;
     private bool _isRetryOn;
@@ -28,11 +33,24 @@ public sealed partial class StatsManager
     private WebRequest? _requestId;
     private List<int> _retryDelays = new();
 
+    public StatsUpload(StatsRecords records, Func<StatsInitializationData?> initialization)
+    {
+        _records = records;
+        _initialization = initialization;
+    }
+
+    private StatsInitializationData? InitializationData => _initialization();
+
+    private StatsCache Cache => _records.Cache;
+
     /// <summary>A post is in flight.</summary>
     public bool IsUploading => _sendingNow;
 
     /// <summary>A failed post waits for its retry.</summary>
     public bool IsRetryWaiting => _isRetryOn;
+
+    /// <summary>The delays of the retries, read from the server settings when the manager starts.</summary>
+    public void SetRetryDelays(List<int> delays) => _retryDelays = delays;
 
     public static string? GetLinkStatic() => ServerSettings.GetLink(StatsServerLink.ModuleNameConst);
 
@@ -41,15 +59,15 @@ public sealed partial class StatsManager
     public static List<int>? GetDelaysStatic() => ServerSettings.GetRequestDelays(StatsServerLink.ModuleNameConst);
 
     // The queue is saved at once: an event kept only in memory would be lost if the app ended first.
-    internal void SendEvent(EventName eventName, object eventPayload, DateTime eventTimestamp)
+    public void SendEvent(EventName eventName, object eventPayload, DateTime eventTimestamp)
     {
-        _cache.SendingEventsQueue.Add(new PostEvent
+        Cache.SendingEventsQueue.Add(new PostEvent
         {
             event_name = eventName.ToString(),
             timestamp = eventTimestamp.ToUnixTimestamp(),
             event_payload = eventPayload,
         });
-        SaveCache();
+        _records.SaveCache();
         if (!_isRetryOn && !_sendingNow)
         {
             SendEvents();
@@ -59,14 +77,14 @@ public sealed partial class StatsManager
     public void SendEvents()
     {
         // Without the app's ids the server cannot place the events; a session start posts them later.
-        if (_cache.SendingEventsQueue.Count == 0 || _initializationData?.WebRequestProvider is not { } provider || GetLinkStatic() is not { Length: > 0 } link
-            || _initializationData.AppController is TlInitializeBase { IsInitialized: false })
+        if (Cache.SendingEventsQueue.Count == 0 || InitializationData?.WebRequestProvider is not { } provider || GetLinkStatic() is not { Length: > 0 } link
+            || InitializationData.AppController is TlInitializeBase { IsInitialized: false })
         {
             return;
         }
 
         _sendingNow = true;
-        _sendingEventsNow = [.. _cache.SendingEventsQueue];
+        _sendingEventsNow = [.. Cache.SendingEventsQueue];
         _requestId = provider.Post(link + _EventsPath, GetTimeoutStatic(), CreateBaseHeaders(), CreateDataBytes(), true, OnSendCallback);
     }
 
@@ -77,11 +95,11 @@ public sealed partial class StatsManager
         {
             foreach (PostEvent sent in _sendingEventsNow)
             {
-                _cache.SendingEventsQueue.Remove(sent);
+                Cache.SendingEventsQueue.Remove(sent);
             }
 
             _sendingEventsNow = new();
-            SaveCache();
+            _records.SaveCache();
             _sendingNow = false;
             _isRetryOn = false;
             _tryNumber = 0;
@@ -93,7 +111,7 @@ public sealed partial class StatsManager
         int code = GetResponseCode(response.Headers);
         if (Application.reachability != Reachability.NotReachable)
         {
-            AnalyticsSendError(code, message);
+            StatsAnalytics.SendError(code, message);
         }
 
         _tryNumber++;
@@ -128,7 +146,7 @@ public sealed partial class StatsManager
 
         if (_sendingNow && _requestId is { } request)
         {
-            _initializationData?.WebRequestProvider?.Abort(request.Id);
+            InitializationData?.WebRequestProvider?.Abort(request.Id);
             _requestId = null;
         }
 
@@ -144,7 +162,7 @@ public sealed partial class StatsManager
     }
 
     // May-stop and stopped come on the native message's thread; the upload is main-thread state.
-    private void OnSessionStateChanged(TalvSessionState state)
+    public void OnSessionStateChanged(TalvSessionState state)
     {
         bool loadNow = state is TalvSessionState.started or TalvSessionState.merged;
         HostbridgeMainThreadDispatcher.RunOnMainThread(() => SessionChangedBackend(loadNow));
@@ -152,7 +170,7 @@ public sealed partial class StatsManager
 
     private Dictionary<string, string> CreateBaseHeaders()
     {
-        ITalvAppController? controller = _initializationData?.AppController;
+        ITalvAppController? controller = InitializationData?.AppController;
         return new Dictionary<string, string>
         {
             ["X-TALV-TLAID"] = (controller as ITalvAppInfo)?.Tlaid ?? "",
@@ -161,7 +179,7 @@ public sealed partial class StatsManager
     }
 
     private byte[]? CreateDataBytes() =>
-        _initializationData!.BinarySerializer.Serialize(_initializationData.JsonProvider.ToJson(new PostEventsCollection { events = _sendingEventsNow }));
+        InitializationData!.BinarySerializer.Serialize(InitializationData.JsonProvider.ToJson(new PostEventsCollection { events = _sendingEventsNow }));
 
     public string? ParseErrorResponse(byte[]? data)
     {
@@ -178,7 +196,7 @@ public sealed partial class StatsManager
 
         try
         {
-            ResponseError? error = _initializationData!.JsonProvider.FromJson<ResponseError?>(text);
+            ResponseError? error = InitializationData!.JsonProvider.FromJson<ResponseError?>(text);
             return error is null ? "unknown. is null json. as text: " + GetStringRegex(text) : error.error;
         }
         catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException or ArgumentException)

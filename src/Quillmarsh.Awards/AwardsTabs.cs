@@ -5,31 +5,44 @@ using Talvonar.Awards.Extensions;
 
 namespace Talvonar.Awards;
 
-// What the window and other modules read: tabs, their lists after the highest-weight filter, unseen
-// counts and badges, counts by catalogue type and the month and year of a cup.
-public partial class AwardsManager
+/// <summary>
+/// What the window and other modules read: tabs, their lists after the highest-weight filter, unseen
+/// counts and badges, counts by catalogue type and the month and year of a cup.
+/// </summary>
+internal sealed class AwardsTabs
 {
+    private readonly AwardsManager _owner;
+    private readonly Func<AwardsManagerSettings?> _settings;
+    private readonly Action _onUnwatchedCountChanged;
+
+    public AwardsTabs(AwardsManager owner, Func<AwardsManagerSettings?> settings, Action onUnwatchedCountChanged)
+    {
+        _owner = owner;
+        _settings = settings;
+        _onUnwatchedCountChanged = onUnwatchedCountChanged;
+    }
+
     public void CheckUnwatched(bool disableNotify)
     {
         int total = GetTotalUnwatched();
-        if (DataManager is null || DataManager.Data.TotalUnwatched == total)
+        if (_owner.DataManager is null || _owner.DataManager.Data.TotalUnwatched == total)
         {
             return;
         }
 
-        DataManager.Data.TotalUnwatched = total;
+        _owner.DataManager.Data.TotalUnwatched = total;
         if (!disableNotify)
         {
-            DataManager.Save();
-            OnUnwatchedCountChanged();
+            _owner.DataManager.Save();
+            _onUnwatchedCountChanged();
         }
     }
 
     public int GetTotalUnwatched() =>
-        _settings is { ShowNewAwardsBadges: true } ? GetUnwatchedCountByTab(AwardsTabType.Challenges) + GetUnwatchedCountByTab(AwardsTabType.Events) : 0;
+        _settings() is { ShowNewAwardsBadges: true } ? GetUnwatchedCountByTab(AwardsTabType.Challenges) + GetUnwatchedCountByTab(AwardsTabType.Events) : 0;
 
     public int GetUnwatchedCountByTab(AwardsTabType tab) =>
-        _settings is { ShowNewAwardsBadges: true } ? GetAwards(tab)?.Count(a => a.State == AwardState.Accepted && !a.IsWatched) ?? 0 : 0;
+        _settings() is { ShowNewAwardsBadges: true } ? GetAwards(tab)?.Count(a => a.State == AwardState.Accepted && !a.IsWatched) ?? 0 : 0;
 
     public void SetTabWatched(AwardsTabType tab)
     {
@@ -45,14 +58,14 @@ public partial class AwardsManager
 
         if (changed)
         {
-            DataManager!.Save();
+            _owner.DataManager!.Save();
             CheckUnwatched(false);
         }
     }
 
     public List<AwardsTabType> GetAllTabs()
     {
-        var options = (ActiveOptions)GetOptions();
+        var options = (ActiveOptions)_owner.GetOptions();
         var tabs = new List<AwardsTabType>();
         if (options.HasFlag(ActiveOptions.Challenges))
         {
@@ -82,9 +95,9 @@ public partial class AwardsManager
         _ => null,
     };
 
-    public AwardChallengeModel[] GetChallengesAwards() => HighestWeight(DataManager?.Data.ChallengeModels ?? []);
+    public AwardChallengeModel[] GetChallengesAwards() => HighestWeight(_owner.DataManager?.Data.ChallengeModels ?? []);
 
-    public AwardEventModel[] GetEventsAwards() => HighestWeight(DataManager?.Data.EventModels ?? []);
+    public AwardEventModel[] GetEventsAwards() => HighestWeight(_owner.DataManager?.Data.EventModels ?? []);
 
     /// <summary>Accepted event awards by year of receipt, newest year first, each year newest first.</summary>
     public Dictionary<int, List<AwardEventModel>> GetCollectedEventAwardsByYears()
@@ -102,16 +115,16 @@ public partial class AwardsManager
     }
 
     public bool HasCollectedDailyChallengesAwards() =>
-        (DataManager?.Data.ChallengeModels ?? []).Any(a => a.State is AwardState.Accepted or AwardState.Locked && Meta(a.AwardId) is not null);
+        (_owner.DataManager?.Data.ChallengeModels ?? []).Any(a => a.State is AwardState.Accepted or AwardState.Locked && Meta(a.AwardId) is not null);
 
     public bool HasCollectedEventAwards() =>
-        (DataManager?.Data.EventModels ?? []).Any(a => a.State == AwardState.Accepted && Meta(a.AwardId) is not null);
+        (_owner.DataManager?.Data.EventModels ?? []).Any(a => a.State == AwardState.Accepted && Meta(a.AwardId) is not null);
 
     public int GetAwardsCountByType(AwardBackendType type) => GetAwardsCountByType(type.ToString());
 
     public int GetAwardsCountByType(string type)
     {
-        if (DataManager?.Data is not { } data)
+        if (_owner.DataManager?.Data is not { } data)
         {
             return 0;
         }
@@ -124,7 +137,7 @@ public partial class AwardsManager
 
     public int GetYearParam(uint awardId) => UiParam(awardId, Constants.DcYear);
 
-    private AwardsCatalogAwardMetaModel? Meta(uint awardId) => AwardsMetaManager?.ProvideMeta(awardId);
+    private AwardsCatalogAwardMetaModel? Meta(uint awardId) => _owner.AwardsMetaManager?.ProvideMeta(awardId);
 
     private int UiParam(uint awardId, string name) =>
         Meta(awardId) is { } meta && meta.UiParams.TryGetValue(name, out string? text)

@@ -2,10 +2,16 @@ using System.Globalization;
 
 namespace Talvonar.Stats;
 
-// Ratings: the share of players a play time, or a mistake count on a level, beats.
-public sealed partial class StatsManager
+/// <summary>
+/// Ratings: the share of players a play time, or a mistake count on a level, beats. It keeps the users-beat
+/// rows, read from the settings on the first rating and kept for the run.
+/// </summary>
+internal sealed class StatsRating
 {
+    private readonly Func<StatsSettings> _settings;
     private readonly List<BeatItem> _beats = new();
+
+    public StatsRating(Func<StatsSettings> settings) => _settings = settings;
 
     public int GetRating(int ms, int difficulty)
     {
@@ -39,12 +45,12 @@ public sealed partial class StatsManager
     public void CreateBeats()
     {
         _beats.Clear();
-        if (Settings.GetBeatLines() is not { Length: > 0 } lines)
+        if (_settings().GetBeatLines() is not { Length: > 0 } lines)
         {
             return;
         }
 
-        List<StatsParameterDifficultFilter> filters = Settings.GetDifficulties(true);
+        List<StatsParameterDifficultFilter> filters = _settings().GetDifficulties(true);
         var columns = new List<int>();
         foreach (string name in lines[0].Split(',').Skip(1))
         {
@@ -93,7 +99,7 @@ public sealed partial class StatsManager
     public bool TryGetRatingMistakes(int mistakes, byte difficulty, string levelID, out float percent)
     {
         percent = 0f;
-        RatingMistakesContainer? container = Settings.BeatMistakesContainer;
+        StatsManager.RatingMistakesContainer? container = _settings().BeatMistakesContainer;
         if (container?.GetAsset(difficulty) is not { } text)
         {
             return false;

@@ -3,17 +3,25 @@ using Talvonar.Awards.DataModels;
 
 namespace Talvonar.Awards;
 
-// The awards' share of the cloud save: won cups and accepted event awards out, a union merge in. A
-// payload that arrives before the stored data is actualised waits and is merged at that moment.
-public partial class AwardsManager
+/// <summary>
+/// The awards' share of the cloud save: won cups and accepted event awards out, a union merge in. A
+/// payload that arrives before the stored data is actualised waits and is merged at that moment.
+/// </summary>
+internal sealed class AwardsCloudSync
 {
-    public const string UnreadableSyncData = "awards sync data unreadable";
-
+    private readonly AwardsManager _owner;
+    private readonly AwardsClaims _claims;
     private readonly List<AwardsSyncData> _pendingSyncData = [];
+
+    public AwardsCloudSync(AwardsManager owner, AwardsClaims claims)
+    {
+        _owner = owner;
+        _claims = claims;
+    }
 
     public byte[]? GetSyncData()
     {
-        if (DataManager?.Data is not { } data)
+        if (_owner.DataManager?.Data is not { } data)
         {
             return null;
         }
@@ -52,7 +60,7 @@ public partial class AwardsManager
     public bool SetSyncData(byte[] data, out string error)
     {
         error = "";
-        if (DataManager is null || data is not { Length: > 0 })
+        if (_owner.DataManager is null || data is not { Length: > 0 })
         {
             return false;
         }
@@ -60,11 +68,11 @@ public partial class AwardsManager
         if (!AwardsDataModelsSerializer.TryDeserialize(data, out AwardsSyncData? sync) || sync is null)
         {
             Analytics.SendGameHandledException("SetSyncData", GameHandledException.parse_error);
-            error = UnreadableSyncData;
+            error = AwardsManager.UnreadableSyncData;
             return false;
         }
 
-        if (!DataActualized)
+        if (!_owner.DataActualized)
         {
             _pendingSyncData.Add(sync);
             return true;
@@ -83,7 +91,7 @@ public partial class AwardsManager
         }
     }
 
-    private void MergePendingSyncData()
+    public void MergePendingSyncData()
     {
         AwardsSyncData[] pending = [.. _pendingSyncData];
         _pendingSyncData.Clear();
@@ -101,15 +109,15 @@ public partial class AwardsManager
         var collected = new List<AbstractAwardModel>();
         foreach (ClaimAwardModel claim in claims)
         {
-            bool isNew = ClaimInternal(claim.AwardId, claim.AwardType, claim.IsSyncRequired, claim.ReceivedTime, claim.IsWatched, out AbstractAwardModel? award);
+            bool isNew = _claims.ClaimInternal(claim.AwardId, claim.AwardType, claim.IsSyncRequired, claim.ReceivedTime, claim.IsWatched, out AbstractAwardModel? award);
             if (isNew)
             {
                 collected.Add(award!);
             }
 
-            if (claim.AwardType == AwardType.Challenge && FindCup(claim.AwardId) is { } cup)
+            if (claim.AwardType == AwardType.Challenge && _claims.FindCup(claim.AwardId) is { } cup)
             {
-                SetChallengeAwardValue(cup, 1, 1, true);
+                AwardsClaims.SetChallengeAwardValue(cup, 1, 1, true);
                 if (!isNew && cup.State == AwardState.Accepted && cup.IsSyncRequired)
                 {
                     collected.Add(cup);
@@ -122,8 +130,8 @@ public partial class AwardsManager
             return;
         }
 
-        UserAwardsManager!.OnUserClaimedAwards(collected, OnSuccessPostUserClaimedAwards);
-        OnAwardsCountChanged();
-        DataManager!.Save();
+        _owner.UserAwardsManager!.OnUserClaimedAwards(collected, _owner.OnSuccessPostUserClaimedAwards);
+        _owner.OnAwardsCountChanged();
+        _owner.DataManager!.Save();
     }
 }
