@@ -22,7 +22,7 @@ internal static class DailyChallengeCupImageTemplate
 
         Image placeholder = Image("Placeholder", picture.rectTransform, DailyThemeColorKey.cup_locked, "icon_trophy");
         placeholder.rectTransform.Stretch();
-        RectTransform track = KitNodes.Rect("LoaderTrack", placeholder.rectTransform, typeof(Image), typeof(Mask))
+        RectTransform track = KitTemplates.Node("LoaderTrack", placeholder.rectTransform, typeof(Image), typeof(Mask))
             .Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, side * 0.04f), new Vector2(side * 0.6f, Math.Max(4f, side * 0.04f)));
         Image trackFace = track.Get<Image>()!;
         (trackFace.color, trackFace.raycastTarget) = (new Color(1f, 1f, 1f, 0.01f), false);

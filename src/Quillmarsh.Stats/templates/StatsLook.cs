@@ -11,13 +11,13 @@ internal static class StatsLook
 {
     public static Color Of(StatsThemeColorsKey key, Color fallback) => StatsManager.GetThemeColor(key, fallback);
 
-    public static RectTransform Rect(string name, Transform? parent, params Type[] components) => KitNodes.Rect(name, parent, components);
+    public static RectTransform Rect(string name, Transform? parent, params Type[] components) => KitTemplates.Node(name, parent, components);
 
-    public static Image Image(string name, Transform? parent, Color color, string? sprite = null) => KitNodes.Image(name, parent, color, sprite);
+    public static Image Image(string name, Transform? parent, Color color, string? sprite = null) => KitTemplates.Image(name, parent, color, sprite);
 
     public static GlyphmeshText Text(string name, Transform? parent, float size, Color color, TextAlignment alignment, bool bold)
     {
-        GlyphmeshText text = KitNodes.Text(name, parent, size, color, alignment);
+        GlyphmeshText text = KitTemplates.Text(name, parent, size, color, alignment);
         text.fontStyle = bold ? TextStyles.Bold : TextStyles.Normal;
         return text;
     }

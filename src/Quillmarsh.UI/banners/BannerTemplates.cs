@@ -17,22 +17,22 @@ internal static class BannerTemplates
     public static ViewTemplate Card<TBanner>(string name)
         where TBanner : BaseBanner<BannerCardView> => new(name, () =>
     {
-        var root = KitNodes.Rect(name, null, typeof(CanvasGroup), typeof(TBanner));
+        var root = KitTemplates.Node(name, null, typeof(CanvasGroup), typeof(TBanner));
         root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(Width, Height));
-        KitNodes.Image("Shadow", root, KitPalette.Shadow, "shadow_soft").rectTransform.Stretch(-24f).anchoredPosition = new Vector2(0f, -8f);
-        var card = KitNodes.Image("Card", root, KitPalette.Surface, "panel_card");
+        KitTemplates.Image("Shadow", root, KitPalette.Shadow, "shadow_soft").rectTransform.Stretch(-24f).anchoredPosition = new Vector2(0f, -8f);
+        var card = KitTemplates.Image("Card", root, KitPalette.Surface, "panel_card");
         card.rectTransform.Stretch();
         var view = card.sceneObject.Add<BannerCardView>();
-        var disc = KitNodes.Image("IconDisc", card.transform, KitPalette.Primary, "circle");
+        var disc = KitTemplates.Image("IconDisc", card.transform, KitPalette.Primary, "circle");
         disc.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(120f, 120f));
-        view.Icon = KitNodes.Image("Icon", disc.transform, KitPalette.Surface, "icon_trophy");
+        view.Icon = KitTemplates.Image("Icon", disc.transform, KitPalette.Surface, "icon_trophy");
         view.Icon.rectTransform.Stretch(24f);
-        view.Title = KitNodes.Text("Title", card.transform, 52f, KitPalette.Ink, TextAlignment.BottomLeft);
+        view.Title = KitTemplates.Text("Title", card.transform, 52f, KitPalette.Ink, TextAlignment.BottomLeft);
         view.Title.fontStyle = TextStyles.Bold;
         view.Title.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(190f, 4f), new Vector2(720f, 64f));
-        view.Subtitle = KitNodes.Text("Subtitle", card.transform, 40f, KitPalette.Ink3, TextAlignment.TopLeft);
+        view.Subtitle = KitTemplates.Text("Subtitle", card.transform, 40f, KitPalette.Ink3, TextAlignment.TopLeft);
         view.Subtitle.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 1f), new Vector2(190f, -4f), new Vector2(720f, 56f));
-        var loading = KitNodes.Image("Loading", card.transform, KitPalette.Primary, "loader");
+        var loading = KitTemplates.Image("Loading", card.transform, KitPalette.Primary, "loader");
         loading.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-48f, 0f), new Vector2(72f, 72f));
         view.LoadingObject = loading.sceneObject;
         loading.sceneObject.SetActive(false);

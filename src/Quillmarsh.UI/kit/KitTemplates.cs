@@ -30,6 +30,44 @@ public static class KitTemplates
         return rect;
     }
 
+    /// <summary>Pins the rectangle at one anchor point with its pivot, position and size.</summary>
+    public static RectTransform Place(this RectTransform rect, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.pivot = pivot;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>A new image node in the colour, with the kit's sprite of that name (sliced where it has a border).</summary>
+    public static Image Image(string name, Transform? parent, Color color, string? sprite = null)
+    {
+        var image = Node(name, parent, typeof(Image)).sceneObject.Get<Image>()!;
+        image.color = color;
+        if (sprite is not null && KitSprites.Get(sprite) is { } found)
+        {
+            image.sprite = found;
+            image.type = found.border == Vector4.zero ? Hostbridge.UI.Image.Type.Simple : Hostbridge.UI.Image.Type.Sliced;
+        }
+
+        return image;
+    }
+
+    /// <summary>A label in the current language's font that flips itself back inside a mirrored window.</summary>
+    public static GlyphmeshText Text(string name, Transform? parent, float size, Color color, TextAlignment alignment = TextAlignment.Center)
+    {
+        var text = Node(name, parent, typeof(GlyphmeshText), typeof(LocalizedTmpFont)).sceneObject.Get<GlyphmeshText>()!;
+        text.fontSize = size;
+        text.color = color;
+        text.alignment = alignment;
+        text.raycastTarget = false;
+        // The templates size their own labels; the language only picks the font.
+        text.Get<LocalizedTmpFont>()!.NeedUpdateFontStyleSettings = false;
+        return text;
+    }
+
     /// <summary>Anchors the rectangle to fill its parent, inset by the given amount on every side, whatever its pivot.</summary>
     public static RectTransform Stretch(this RectTransform rect, float inset = 0f)
     {

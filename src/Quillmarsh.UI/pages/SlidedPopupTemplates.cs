@@ -23,16 +23,16 @@ public static class SlidedPopupTemplates
     /// <summary>A page: a teal disc with an icon, a bold title and a text under it.</summary>
     public static ViewTemplate Page(string name, string icon, string title, string text, float width = PageWidth) => new(name, () =>
     {
-        var root = KitNodes.Rect(name, null);
+        var root = KitTemplates.Node(name, null);
         root.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, new Vector2(width, PageHeight));
-        var disc = KitNodes.Image("Disc", root, KitPalette.Primary, "circle");
+        var disc = KitTemplates.Image("Disc", root, KitPalette.Primary, "circle");
         disc.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(320f, 320f));
-        KitNodes.Image("Icon", disc.transform, KitPalette.Surface, icon).rectTransform.Stretch(72f);
-        var heading = KitNodes.Text("Title", root, 64f, KitPalette.Ink);
+        KitTemplates.Image("Icon", disc.transform, KitPalette.Surface, icon).rectTransform.Stretch(72f);
+        var heading = KitTemplates.Text("Title", root, 64f, KitPalette.Ink);
         heading.fontStyle = TextStyles.Bold;
         heading.text = title;
         heading.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(width - 80f, 90f));
-        var body = KitNodes.Text("Text", root, 44f, KitPalette.Ink2, TextAlignment.Top);
+        var body = KitTemplates.Text("Text", root, 44f, KitPalette.Ink2, TextAlignment.Top);
         body.text = text;
         body.enableWordWrapping = true;
         body.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -550f), new Vector2(width - 80f, 320f));
@@ -44,12 +44,12 @@ public static class SlidedPopupTemplates
         where TPopup : SlidedPopUpVc<TSettings>
         where TSettings : PagesSettings => new(name, () =>
     {
-        var root = KitNodes.Rect(name, null, typeof(Image), typeof(TPopup)).Stretch();
+        var root = KitTemplates.Node(name, null, typeof(Image), typeof(TPopup)).Stretch();
         root.Get<Image>()!.color = KitPalette.Blackout;
         var popup = root.Get<TPopup>()!;
-        var shadow = KitNodes.Image("Shadow", root, KitPalette.Shadow, "shadow_soft").rectTransform;
+        var shadow = KitTemplates.Image("Shadow", root, KitPalette.Shadow, "shadow_soft").rectTransform;
         shadow.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -16f), new Vector2(CardWidth + 96f, CardHeight + 96f));
-        var card = KitNodes.Image("Card", root, ThemeColors.Get("popup_background", KitPalette.Surface), "panel_popup").rectTransform;
+        var card = KitTemplates.Image("Card", root, ThemeColors.Get("popup_background", KitPalette.Surface), "panel_popup").rectTransform;
         card.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(CardWidth, CardHeight));
 
         (RectTransform viewport, RectTransform strip) = PageStrip(card, "Strip", new Vector2(PageWidth, PageHeight));
@@ -57,7 +57,7 @@ public static class SlidedPopupTemplates
         RectTransform dots = DotRow(card, 250f, CardWidth);
         var active = DotImage("ActiveDot", dots, KitPalette.Primary, 26f);
 
-        var button = KitNodes.Image("ActionButton", card, KitPalette.Primary, "button");
+        var button = KitTemplates.Image("ActionButton", card, KitPalette.Primary, "button");
         button.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(CardWidth - 120f, 144f));
         var next = Label(button.transform, "Next", nextKey);
         var ok = Label(button.transform, "OK", okKey);
@@ -79,9 +79,9 @@ public static class SlidedPopupTemplates
     /// </summary>
     public static (RectTransform Viewport, RectTransform Strip) PageStrip(RectTransform card, string stripName, Vector2 pageSize)
     {
-        RectTransform viewport = KitNodes.Rect("Viewport", card, typeof(Image), typeof(RectClip), typeof(ScrollRect), typeof(DragListener));
+        RectTransform viewport = KitTemplates.Node("Viewport", card, typeof(Image), typeof(RectClip), typeof(ScrollRect), typeof(DragListener));
         viewport.Get<Image>()!.color = Color.clear;
-        RectTransform strip = KitNodes.Rect(stripName, viewport, typeof(HorizontalLayoutGroup));
+        RectTransform strip = KitTemplates.Node(stripName, viewport, typeof(HorizontalLayoutGroup));
         strip.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, pageSize);
         Loose(strip.Get<HorizontalLayoutGroup>()!);
         var scroll = viewport.Get<ScrollRect>()!;
@@ -98,7 +98,7 @@ public static class SlidedPopupTemplates
     /// <summary>The row of page dots, centred <paramref name="bottom"/> above the card's bottom edge.</summary>
     public static RectTransform DotRow(RectTransform card, float bottom, float width)
     {
-        RectTransform dots = KitNodes.Rect("Dots", card, typeof(HorizontalLayoutGroup));
+        RectTransform dots = KitTemplates.Node("Dots", card, typeof(HorizontalLayoutGroup));
         dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, bottom), new Vector2(width, 40f));
         var row = dots.Get<HorizontalLayoutGroup>()!;
         Loose(row);
@@ -118,14 +118,14 @@ public static class SlidedPopupTemplates
 
     private static Image DotImage(string name, Transform? parent, Color color, float size)
     {
-        var dot = KitNodes.Image(name, parent, color, "circle");
+        var dot = KitTemplates.Image(name, parent, color, "circle");
         dot.rectTransform.sizeDelta = new Vector2(size, size);
         return dot;
     }
 
     private static SceneObject Label(Transform parent, string name, string key)
     {
-        var label = KitNodes.Text(name, parent, 52f, KitPalette.Surface);
+        var label = KitTemplates.Text(name, parent, 52f, KitPalette.Surface);
         label.fontStyle = TextStyles.Bold;
         label.rectTransform.Stretch();
         var text = KitTemplates.Localized(label);

@@ -22,7 +22,7 @@ public static class SegmentedControlsTemplates
 
     public static readonly ViewTemplate Item = new("SegmentedControlsItem", () =>
     {
-        var root = KitNodes.Rect("Segment", null, typeof(Image), typeof(Button), typeof(SegmentedControlsItem));
+        var root = KitTemplates.Node("Segment", null, typeof(Image), typeof(Button), typeof(SegmentedControlsItem));
         root.Get<Image>()!.color = Color.clear;
         var item = root.Get<SegmentedControlsItem>()!;
         item.Button = root.Get<Button>();
@@ -35,19 +35,19 @@ public static class SegmentedControlsTemplates
 
     public static readonly ViewTemplate Control = new("SegmentedControls", () =>
     {
-        var root = KitNodes.Rect("SegmentedControls", null, typeof(SegmentedControls));
+        var root = KitTemplates.Node("SegmentedControls", null, typeof(SegmentedControls));
         root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(Width, Height));
         var control = root.Get<SegmentedControls>()!;
-        var well = KitNodes.Image("Well", root, Themed("segmented_controls_bg", KitPalette.Well), "pill");
+        var well = KitTemplates.Image("Well", root, Themed("segmented_controls_bg", KitPalette.Well), "pill");
         well.rectTransform.Stretch();
         control.Root = well.sceneObject;
-        var selection = KitNodes.Image("Selection", well.transform, Themed("popup_background", KitPalette.Surface), "pill");
+        var selection = KitTemplates.Image("Selection", well.transform, Themed("popup_background", KitPalette.Surface), "pill");
         selection.rectTransform.anchorMin = new Vector2(0.5f, 0f);
         selection.rectTransform.anchorMax = new Vector2(0.5f, 1f);
         selection.rectTransform.offsetMin = new Vector2(0f, Padding);
         selection.rectTransform.offsetMax = new Vector2(0f, -Padding);
         control.SelectionRT = selection.rectTransform;
-        control.ParentSeparators = KitNodes.Rect("Separators", well.transform, typeof(SegmentedSeparatorsRow)).Stretch();
+        control.ParentSeparators = KitTemplates.Node("Separators", well.transform, typeof(SegmentedSeparatorsRow)).Stretch();
         control.ParentSeparators.Get<SegmentedSeparatorsRow>()!.Padding = Padding;
         control.ParentItems = Row("Items", well.transform, Padding, out var items);
         control.LayoutGroup = items;
@@ -61,7 +61,7 @@ public static class SegmentedControlsTemplates
 
     internal static Image SeparatorImage()
     {
-        var image = KitNodes.Image("Separator", null, Themed("segmented_controls_separator", KitPalette.Separator));
+        var image = KitTemplates.Image("Separator", null, Themed("segmented_controls_separator", KitPalette.Separator));
         image.rectTransform.sizeDelta = new Vector2(3f, Height - 48f);
         return image;
     }
@@ -69,10 +69,10 @@ public static class SegmentedControlsTemplates
     /// <summary>A segment's two labels over each other: bold ink when selected, softer ink when not.</summary>
     internal static (GlyphmeshText Selected, GlyphmeshText Deselected) Labels(RectTransform root)
     {
-        var selected = KitNodes.Text("Selected", root, 36f, Themed("Label", KitPalette.Ink));
+        var selected = KitTemplates.Text("Selected", root, 36f, Themed("Label", KitPalette.Ink));
         selected.fontStyle = TextStyles.Bold;
         selected.rectTransform.Stretch();
-        var deselected = KitNodes.Text("Deselected", root, 36f, Themed("segmented_controls_deselect_text", KitPalette.Ink3));
+        var deselected = KitTemplates.Text("Deselected", root, 36f, Themed("segmented_controls_deselect_text", KitPalette.Ink3));
         deselected.rectTransform.Stretch();
         return (selected, deselected);
     }
@@ -80,16 +80,16 @@ public static class SegmentedControlsTemplates
     /// <summary>A small coral pill in a segment's top right corner, for counters and badges.</summary>
     internal static Image CornerPill(string name, Transform? parent, float width, out GlyphmeshText text)
     {
-        var pill = KitNodes.Image(name, parent, Themed("segmented_controls_counter_bg", KitPalette.Coral), "pill");
+        var pill = KitTemplates.Image(name, parent, Themed("segmented_controls_counter_bg", KitPalette.Coral), "pill");
         pill.rectTransform.Place(Vector2.one, Vector2.one, new Vector2(-6f, -4f), new Vector2(width, 36f));
-        text = KitNodes.Text("Value", pill.transform, 22f, Themed("segmented_controls_counter_text", KitPalette.Surface));
+        text = KitTemplates.Text("Value", pill.transform, 22f, Themed("segmented_controls_counter_text", KitPalette.Surface));
         text.rectTransform.Stretch();
         return pill;
     }
 
     private static RectTransform Row(string name, Transform parent, int padding, out HorizontalLayoutGroup group)
     {
-        var rect = KitNodes.Rect(name, parent, typeof(HorizontalLayoutGroup)).Stretch();
+        var rect = KitTemplates.Node(name, parent, typeof(HorizontalLayoutGroup)).Stretch();
         group = rect.Get<HorizontalLayoutGroup>()!;
         group.padding = new RectOffset(padding, padding, padding, padding);
         group.childControlWidth = true;

@@ -28,7 +28,7 @@ public static class SegmentedControlsV2Templates
 
     public static readonly ViewTemplate Item = new("SegmentedControlsV2Item", () =>
     {
-        var root = KitNodes.Rect("Segment", null, typeof(Image), typeof(Button), typeof(SegmentedControlsV2Item));
+        var root = KitTemplates.Node("Segment", null, typeof(Image), typeof(Button), typeof(SegmentedControlsV2Item));
         root.anchorMin = Vector2.zero;
         root.anchorMax = new Vector2(0f, 1f);
         root.pivot = new Vector2(0f, 0.5f);
@@ -43,21 +43,21 @@ public static class SegmentedControlsV2Templates
 
     public static readonly ViewTemplate Control = new("SegmentedControlsV2", () =>
     {
-        var root = KitNodes.Rect("SegmentedControlsV2", null, typeof(SegmentedControlsV2));
+        var root = KitTemplates.Node("SegmentedControlsV2", null, typeof(SegmentedControlsV2));
         root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(SegmentedControlsTemplates.Width, SegmentedControlsTemplates.Height));
         var control = root.Get<SegmentedControlsV2>()!;
-        var well = KitNodes.Image("Well", root, SegmentedControlsTemplates.Themed("segmented_controls_bg", KitPalette.Well), "pill");
+        var well = KitTemplates.Image("Well", root, SegmentedControlsTemplates.Themed("segmented_controls_bg", KitPalette.Well), "pill");
         well.rectTransform.Stretch();
         control.Root = well.sceneObject;
-        var track = KitNodes.Rect("Track", well.transform).Stretch(SegmentedControlsTemplates.Padding);
-        var selection = KitNodes.Image("Selection", track, SegmentedControlsTemplates.Themed("popup_background", KitPalette.Surface), "pill").rectTransform;
+        var track = KitTemplates.Node("Track", well.transform).Stretch(SegmentedControlsTemplates.Padding);
+        var selection = KitTemplates.Image("Selection", track, SegmentedControlsTemplates.Themed("popup_background", KitPalette.Surface), "pill").rectTransform;
         selection.anchorMin = Vector2.zero;
         selection.anchorMax = new Vector2(0f, 1f);
         selection.pivot = new Vector2(0f, 0.5f);
         selection.sizeDelta = Vector2.zero;
         control.Selection = selection;
-        control.SeparatorParent = KitNodes.Rect("Separators", track).Stretch();
-        control.ItemParent = KitNodes.Rect("Items", track).Stretch();
+        control.SeparatorParent = KitTemplates.Node("Separators", track).Stretch();
+        control.ItemParent = KitTemplates.Node("Items", track).Stretch();
         control.SeparatorTemplate = Separator;
         control.ItemTemplate = Item;
         return root.sceneObject;

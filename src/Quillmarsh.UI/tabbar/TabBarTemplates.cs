@@ -33,21 +33,21 @@ public static class TabBarTemplates
 
     public static readonly ViewTemplate Bar = new("TabBar", () =>
     {
-        var root = KitNodes.Rect("TabBar", null, typeof(TabBarController));
+        var root = KitTemplates.Node("TabBar", null, typeof(TabBarController));
         root.anchorMin = Vector2.zero;
         root.anchorMax = new Vector2(1f, 0f);
         root.pivot = new Vector2(0.5f, 0f);
         root.sizeDelta = new Vector2(0f, Height);
         var bar = root.Get<TabBarController>()!;
-        var content = KitNodes.Image("Content", root, KitPalette.Bar);
+        var content = KitTemplates.Image("Content", root, KitPalette.Bar);
         content.rectTransform.Stretch();
         bar.ContentParent = content.rectTransform;
-        var line = KitNodes.Image("Separator", content.transform, KitPalette.Separator);
+        var line = KitTemplates.Image("Separator", content.transform, KitPalette.Separator);
         line.rectTransform.anchorMin = new Vector2(0f, 1f);
         line.rectTransform.anchorMax = Vector2.one;
         line.rectTransform.pivot = new Vector2(0.5f, 1f);
         line.rectTransform.sizeDelta = new Vector2(0f, 3f);
-        var row = KitNodes.Rect("Buttons", content.transform, typeof(HorizontalLayoutGroup)).Stretch();
+        var row = KitTemplates.Node("Buttons", content.transform, typeof(HorizontalLayoutGroup)).Stretch();
         var group = row.Get<HorizontalLayoutGroup>()!;
         group.childControlWidth = true;
         group.childControlHeight = true;
@@ -66,7 +66,7 @@ public static class TabBarTemplates
     private static ViewTemplate Button(TabBarButtonType type, string icon, string label, bool tablet) =>
         new($"TabBarButton{type}{(tablet ? "Tablet" : "")}", () =>
         {
-            var root = KitNodes.Rect("Tab" + type, null, typeof(Image), typeof(Button), typeof(LayoutElement), typeof(TabBarButton));
+            var root = KitTemplates.Node("Tab" + type, null, typeof(Image), typeof(Button), typeof(LayoutElement), typeof(TabBarButton));
             root.Get<Image>()!.color = Color.clear;
             var element = root.Get<LayoutElement>()!;
             element.flexibleWidth = tablet ? 0f : 1f;
@@ -74,9 +74,9 @@ public static class TabBarTemplates
             var button = root.Get<TabBarButton>()!;
             button.Type = type;
             button.Button = root.Get<Button>();
-            var image = KitNodes.Image("Icon", root, KitPalette.Ink4, icon);
+            var image = KitTemplates.Image("Icon", root, KitPalette.Ink4, icon);
             image.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(72f, 72f));
-            button.Text = KitNodes.Text("Label", root, 30f, KitPalette.Ink4, TextAlignment.Bottom);
+            button.Text = KitTemplates.Text("Label", root, 30f, KitPalette.Ink4, TextAlignment.Bottom);
             button.Text.text = label;
             button.Text.fontStyle = TextStyles.Bold;
             button.Text.enableWordWrapping = false;

@@ -20,7 +20,7 @@ public static class ToastTemplates
 
     public static readonly ViewTemplate Toast = new("Toast", () =>
     {
-        var root = KitNodes.Rect("Toast", null, typeof(CanvasGroup), typeof(ToastController));
+        var root = KitTemplates.Node("Toast", null, typeof(CanvasGroup), typeof(ToastController));
         root.anchorMin = new Vector2(0f, 1f);
         root.anchorMax = Vector2.one;
         root.pivot = new Vector2(0.5f, 1f);
@@ -36,19 +36,19 @@ public static class ToastTemplates
         toast.SpaceBetweenTexts = 12f;
         toast.SpaceAfterTexts = 36f;
 
-        KitNodes.Image("Shadow", root, KitPalette.Shadow, "shadow_soft").rectTransform.Stretch(-28f).anchoredPosition = new Vector2(0f, -10f);
-        toast.Background = KitNodes.Image("Background", root, KitPalette.Toast, "panel_card");
+        KitTemplates.Image("Shadow", root, KitPalette.Shadow, "shadow_soft").rectTransform.Stretch(-28f).anchoredPosition = new Vector2(0f, -10f);
+        toast.Background = KitTemplates.Image("Background", root, KitPalette.Toast, "panel_card");
         toast.Background.rectTransform.Stretch();
 
-        toast.IconOfflineBackground = KitNodes.Image("IconBackground", root, KitPalette.Coral, "circle");
+        toast.IconOfflineBackground = KitTemplates.Image("IconBackground", root, KitPalette.Coral, "circle");
         toast.IconOfflineBackground.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f, -36f), new Vector2(104f, 104f));
-        toast.IconOffline = KitNodes.Image("IconOffline", toast.IconOfflineBackground.transform, KitPalette.Surface, "icon_offline");
+        toast.IconOffline = KitTemplates.Image("IconOffline", toast.IconOfflineBackground.transform, KitPalette.Surface, "icon_offline");
         toast.IconOffline.rectTransform.Stretch(20f);
 
-        toast.ButtonCloseBackground = KitNodes.Image("Close", root, UiPalette.Hex(0xFFFFFF, 0.12f), "circle");
+        toast.ButtonCloseBackground = KitTemplates.Image("Close", root, UiPalette.Hex(0xFFFFFF, 0.12f), "circle");
         toast.ButtonCloseBackground.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -40f), new Vector2(88f, 88f));
         toast.CloseButton = toast.ButtonCloseBackground.sceneObject.Add<Button>();
-        toast.IconClose = KitNodes.Image("Cross", toast.ButtonCloseBackground.transform, KitPalette.ToastText, "icon_close");
+        toast.IconClose = KitTemplates.Image("Cross", toast.ButtonCloseBackground.transform, KitPalette.ToastText, "icon_close");
         toast.IconClose.rectTransform.Stretch(18f);
 
         toast.Title = TextBlock("Title", root, 46f, KitPalette.Surface, -toast.SpaceBeforeTexts);
@@ -62,7 +62,7 @@ public static class ToastTemplates
 
     private static GlyphmeshText TextBlock(string name, Transform parent, float size, Color color, float y)
     {
-        var text = KitNodes.Text(name, parent, size, color, TextAlignment.TopLeft);
+        var text = KitTemplates.Text(name, parent, size, color, TextAlignment.TopLeft);
         text.enableWordWrapping = true;
         var rect = text.rectTransform;
         rect.anchorMin = new Vector2(0f, 1f);

@@ -20,9 +20,7 @@ public abstract class AbstractWindowController<T> : IWindowController
     private bool _isSubscribed;
     private MultiTouchRule _multiTouch;
     private bool _unloaded;
-    private TalvScreenOrientation _orientation;
-    private LocalizationChangedDelegate? _languageHandler;
-    private Action<TalvScreenOrientation>? _orientationHandler;
+    private WindowShowSteps? _steps;
 
     public TalvUiMultiTouch MultiTouch => _view?.MultiTouch ?? TalvUiMultiTouch.Ignore;
 
@@ -32,7 +30,7 @@ public abstract class AbstractWindowController<T> : IWindowController
 
     public bool IsSubscribed => _isSubscribed;
 
-    public bool IsShown { get; private set; }
+    public bool IsShown => Steps.IsShown;
 
     public bool IsOneOff => _view is not null && _view.IsOneOff;
 
@@ -40,7 +38,7 @@ public abstract class AbstractWindowController<T> : IWindowController
 
     public TalvScreenOrientation Orientation => _view?.Orientation ?? TalvScreenOrientation.Nothing;
 
-    public TalvScreenOrientation ActualWindowOrientation => _orientation;
+    public TalvScreenOrientation ActualWindowOrientation => Steps.Orientation;
 
     public IWindowTransition? DefaultOpenTransaction { get; set; }
 
@@ -52,13 +50,15 @@ public abstract class AbstractWindowController<T> : IWindowController
 
     protected T? View => _view;
 
+    private WindowShowSteps Steps => _steps ??= new WindowShowSteps(OrientationStep, ApplyLocalization);
+
     public void Init(IWindowsManager manager, IWindowView? view, ILocalizationListener? localization)
     {
         _manager = manager;
         _localization = localization;
         _view = view as T;
         _view?.SetFinalizeCallback(OnFinalize);
-        _orientation = manager.Orientation;
+        Steps.Init(manager, localization);
         OnInit();
     }
 
@@ -92,66 +92,24 @@ public abstract class AbstractWindowController<T> : IWindowController
 
     public void Show(bool playAnimation, Action? onComplete = null)
     {
-        if (IsShown)
+        Steps.Show(() =>
         {
-            onComplete?.Invoke();
-            AfterShow();
-            return;
-        }
+            if (_localization is not null)
+            {
+                ApplyLocalization(_localization.GetLanguageCode());
+            }
 
-        IsShown = true;
-        _orientationHandler ??= OrientationStep;
-        if (_manager is not null)
-        {
-            _manager.OrientationChanged += _orientationHandler;
-        }
-
-        if (_localization is not null)
-        {
-            _languageHandler ??= ApplyLocalization;
-            _localization.LocalizationChanged += _languageHandler;
-            ApplyLocalization(_localization.GetLanguageCode());
-        }
-
-        OnShow(playAnimation, () =>
-        {
-            AfterShow();
-            onComplete?.Invoke();
-        });
-
-        // The screen may have turned while the window was hidden.
-        if (_manager is not null && _orientation != _manager.Orientation)
-        {
-            _orientation = _manager.Orientation;
-            OrientationStep(_orientation);
-        }
+            OnShow(playAnimation, () =>
+            {
+                AfterShow();
+                onComplete?.Invoke();
+            });
+        }, AfterShow, onComplete);
     }
 
     public void Hide(bool beforePopup, bool playAnimation, Action? onComplete = null)
     {
-        if (beforePopup || !IsShown)
-        {
-            AfterHide();
-            onComplete?.Invoke();
-            return;
-        }
-
-        IsShown = false;
-        if (_localization is not null && _languageHandler is not null)
-        {
-            _localization.LocalizationChanged -= _languageHandler;
-        }
-
-        if (_manager is not null && _orientationHandler is not null)
-        {
-            _manager.OrientationChanged -= _orientationHandler;
-        }
-
-        OnHide(playAnimation, () =>
-        {
-            AfterHide();
-            onComplete?.Invoke();
-        });
+        Steps.Hide(beforePopup, done => OnHide(playAnimation, done), AfterHide, onComplete);
     }
 
     public void Unload()
@@ -244,7 +202,7 @@ public abstract class AbstractWindowController<T> : IWindowController
             return;
         }
 
-        _orientation = _manager.Orientation;
+        Steps.TakeOrientation();
         OnOrientationChanged(orientation);
         T? next = _manager.GetView<T>();
         if (next is null || next == _view)

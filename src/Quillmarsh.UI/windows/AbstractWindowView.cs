@@ -41,34 +41,11 @@ public abstract class AbstractWindowView : SceneBehaviour, IWindowView
         _parent = transform.parent;
     }
 
-    public void Show(bool playAnimation, Action? onComplete = null)
-    {
-        if (SafeArea is not null && !SafeArea.IsApplied)
-        {
-            SafeArea.Apply();
-        }
+    public void Show(bool playAnimation, Action? onComplete = null) =>
+        WindowShowSteps.Play(SafeArea, ShowAnimation, playAnimation, ShowLogic, null, onComplete);
 
-        if (playAnimation && ShowAnimation is not null)
-        {
-            ShowAnimation.PlayShow(() => ShowLogic(null), onComplete);
-        }
-        else
-        {
-            ShowLogic(onComplete);
-        }
-    }
-
-    public void Hide(bool playAnimation, Action? onComplete = null)
-    {
-        if (playAnimation && HideAnimation is not null)
-        {
-            HideAnimation.PlayHide(() => HideLogic(null), onComplete);
-        }
-        else
-        {
-            HideLogic(onComplete);
-        }
-    }
+    public void Hide(bool playAnimation, Action? onComplete = null) =>
+        WindowShowSteps.Play(HideAnimation, playAnimation, HideLogic, onComplete);
 
     public void Subscribe()
     {
@@ -113,17 +90,7 @@ public abstract class AbstractWindowView : SceneBehaviour, IWindowView
 
     protected virtual void ShowLogic(Action? onComplete)
     {
-        if (_canvasGroup is not null)
-        {
-            _canvasGroup.alpha = 1f;
-            _canvasGroup.interactable = true;
-            _canvasGroup.blocksRaycasts = true;
-        }
-        else
-        {
-            sceneObject.SetActive(true);
-        }
-
+        SetOnScreen(true);
         if (_parent is not null && transform.parent == _parent)
         {
             transform.SetAsLastSibling();
@@ -134,17 +101,21 @@ public abstract class AbstractWindowView : SceneBehaviour, IWindowView
 
     protected virtual void HideLogic(Action? onComplete)
     {
-        if (_canvasGroup is not null)
+        SetOnScreen(false);
+        onComplete?.Invoke();
+    }
+
+    // A view with a canvas group stays active while hidden, only clear and deaf to the pointer.
+    private void SetOnScreen(bool shown)
+    {
+        if (_canvasGroup is null)
         {
-            _canvasGroup.alpha = 0f;
-            _canvasGroup.interactable = false;
-            _canvasGroup.blocksRaycasts = false;
-        }
-        else
-        {
-            sceneObject.SetActive(false);
+            sceneObject.SetActive(shown);
+            return;
         }
 
-        onComplete?.Invoke();
+        _canvasGroup.alpha = shown ? 1f : 0f;
+        _canvasGroup.interactable = shown;
+        _canvasGroup.blocksRaycasts = shown;
     }
 }

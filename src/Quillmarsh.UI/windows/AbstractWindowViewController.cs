@@ -14,12 +14,9 @@ public abstract class AbstractWindowViewController : SceneBehaviour, IWindowCont
     protected IWindowsManager? _manager;
     protected ILocalizationListener? _localization;
     private CanvasRaycaster? _raycaster;
-    private TalvScreenOrientation _orientation;
     private MultiTouchRule _multiTouch;
     private bool _unloaded;
-    private bool _isLocalizationSubscribed;
-    private LocalizationChangedDelegate? _languageHandler;
-    private Action<TalvScreenOrientation>? _orientationHandler;
+    private WindowShowSteps? _steps;
 
     public TalvUiMultiTouch MultiTouch { get; set; }
 
@@ -33,7 +30,7 @@ public abstract class AbstractWindowViewController : SceneBehaviour, IWindowCont
 
     public bool IsSubscribed { get; private set; }
 
-    public bool IsShown { get; private set; }
+    public bool IsShown => Steps.IsShown;
 
     public IWindowTransition? DefaultOpenTransaction { get; set; }
 
@@ -41,7 +38,7 @@ public abstract class AbstractWindowViewController : SceneBehaviour, IWindowCont
 
     public Type ViewType => GetType();
 
-    public TalvScreenOrientation ActualWindowOrientation => _orientation;
+    public TalvScreenOrientation ActualWindowOrientation => Steps.Orientation;
 
     public IShowAnimation? ShowAnimation { get; private set; }
 
@@ -49,13 +46,15 @@ public abstract class AbstractWindowViewController : SceneBehaviour, IWindowCont
 
     public abstract string ScreenId { get; }
 
+    private WindowShowSteps Steps => _steps ??= new WindowShowSteps(OnOrientationChanged, ApplyLocalization);
+
     public void Init(IWindowsManager manager, IWindowView? view, ILocalizationListener? localization)
     {
         _manager = manager;
         _localization = localization;
         InitShowHideAnimations();
         _raycaster = Get<CanvasRaycaster>();
-        _orientation = manager.Orientation;
+        Steps.Init(manager, localization);
         OnInit();
     }
 
@@ -97,81 +96,12 @@ public abstract class AbstractWindowViewController : SceneBehaviour, IWindowCont
 
     public void Show(bool playAnimation, Action? onComplete = null)
     {
-        if (IsShown)
-        {
-            onComplete?.Invoke();
-            AfterShow();
-            return;
-        }
-
-        IsShown = true;
-        if (SafeArea is not null && !SafeArea.IsApplied)
-        {
-            SafeArea.Apply();
-        }
-
-        if (_localization is not null && !_isLocalizationSubscribed)
-        {
-            _languageHandler ??= ApplyLocalization;
-            _localization.LocalizationChanged += _languageHandler;
-            _isLocalizationSubscribed = true;
-        }
-
-        _orientationHandler ??= OnOrientationChanged;
-        if (_manager is not null)
-        {
-            _manager.OrientationChanged += _orientationHandler;
-        }
-
-        if (playAnimation && ShowAnimation is not null)
-        {
-            ShowAnimation.PlayShow(() => ShowLogic(ShownSteps), onComplete);
-        }
-        else
-        {
-            ShowLogic(() =>
-            {
-                ShownSteps();
-                onComplete?.Invoke();
-            });
-        }
-
-        if (_manager is not null && _orientation != _manager.Orientation)
-        {
-            _orientation = _manager.Orientation;
-            OnOrientationChanged(_orientation);
-        }
+        Steps.Show(() => WindowShowSteps.Play(SafeArea, ShowAnimation, playAnimation, ShowLogic, ShownSteps, onComplete), AfterShow, onComplete);
     }
 
     public void Hide(bool beforePopup, bool playAnimation, Action? onComplete = null)
     {
-        if (beforePopup || !IsShown)
-        {
-            AfterHide();
-            onComplete?.Invoke();
-            return;
-        }
-
-        IsShown = false;
-        RemoveLanguageHandler();
-        if (_manager is not null && _orientationHandler is not null)
-        {
-            _manager.OrientationChanged -= _orientationHandler;
-        }
-
-        Action done = () =>
-        {
-            AfterHide();
-            onComplete?.Invoke();
-        };
-        if (playAnimation && HideAnimation is not null)
-        {
-            HideAnimation.PlayHide(() => HideLogic(null), done);
-        }
-        else
-        {
-            HideLogic(done);
-        }
+        Steps.Hide(beforePopup, done => WindowShowSteps.Play(HideAnimation, playAnimation, HideLogic, done), AfterHide, onComplete);
     }
 
     public void Unload()
@@ -211,11 +141,7 @@ public abstract class AbstractWindowViewController : SceneBehaviour, IWindowCont
 
     protected virtual void OnOrientationChanged(TalvScreenOrientation obj)
     {
-        if (_manager is not null)
-        {
-            _orientation = _manager.Orientation;
-        }
-
+        Steps.TakeOrientation();
         SafeArea?.OnRotate(obj);
     }
 
@@ -248,7 +174,7 @@ public abstract class AbstractWindowViewController : SceneBehaviour, IWindowCont
         onComplete?.Invoke();
     }
 
-    protected override void OnDestroy() => RemoveLanguageHandler();
+    protected override void OnDestroy() => _steps?.StopLanguage();
 
     private void ShownSteps()
     {
@@ -258,15 +184,5 @@ public abstract class AbstractWindowViewController : SceneBehaviour, IWindowCont
         }
 
         AfterShow();
-    }
-
-    private void RemoveLanguageHandler()
-    {
-        if (_isLocalizationSubscribed && _localization is not null && _languageHandler is not null)
-        {
-            _localization.LocalizationChanged -= _languageHandler;
-        }
-
-        _isLocalizationSubscribed = false;
     }
 }

@@ -16,10 +16,7 @@ public sealed class AwardsBindingTests : IDisposable
     public void The_game_context_starts_the_awards_service_once_split_tests_are_ready()
     {
         ProjectServices.SetUp();
-        for (int frame = 0; frame < 100 && ProjectContext.GetInstance<AwardsManager>() is null; frame++)
-        {
-            _plugins.Game.Step(1, 0.25f);
-        }
+        _plugins.Game.StepUntil(() => ProjectContext.GetInstance<AwardsManager>() is not null, "the awards service");
 
         AwardsManager awards = ProjectServices.Require<AwardsManager>();
         Assert.True(awards.IsInitialized && awards.DataActualized);
@@ -35,10 +32,7 @@ public sealed class AwardsBindingTests : IDisposable
     public void The_retry_row_of_the_awards_window_has_the_daily_challenge_download_its_content_list_again_when_it_has_none(bool emptyList, bool downloads)
     {
         ProjectServices.SetUp();
-        for (int frame = 0; frame < 100 && ProjectContext.GetInstance<global::DailyChallenge.DailyChallengeAwardsManager>() is null; frame++)
-        {
-            _plugins.Game.Step(1, 0.25f);
-        }
+        _plugins.Game.StepUntil(() => ProjectContext.GetInstance<global::DailyChallenge.DailyChallengeAwardsManager>() is not null, "the daily challenge's awards");
 
         AwardsManager awards = ProjectServices.Require<AwardsManager>();
         var resources = global::DailyChallenge.DailyChallengeContext.Require<global::DailyChallenge.DailyChallengeResourceManager>();
@@ -56,10 +50,7 @@ public sealed class AwardsBindingTests : IDisposable
     public void Tournament_medals_are_claimed_once_each_and_statistics_hear_the_count_change()
     {
         ProjectServices.SetUp();
-        for (int frame = 0; frame < 100 && ProjectContext.GetInstance<AwardsManager>() is not { DataActualized: true }; frame++)
-        {
-            _plugins.Game.Step(1, 0.25f);
-        }
+        _plugins.Game.StepUntil(() => ProjectContext.GetInstance<AwardsManager>() is { DataActualized: true }, "the awards service's data");
 
         AwardsManager awards = ProjectServices.Require<AwardsManager>();
         var medals = new Talvonar.Tournaments.QzTournamentsAwards(awards);

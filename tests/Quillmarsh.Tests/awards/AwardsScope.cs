@@ -23,7 +23,8 @@ public sealed class AwardsScope : IDisposable
     private readonly LocalizationTmpFiles _files;
 
     // One of each per run, as in the game: a restart in a test is a second service over the same run.
-    private readonly AwardsAppFake _app = new();
+    // Empty until a test sets it, as before the platform knows the player.
+    private readonly TestAppController _app = new() { Tluid = "" };
     private readonly TalvAbController _splitTests = new();
     private readonly Dictionary<AwardsManager, List<string>> _eventsOf = [];
 
@@ -82,7 +83,7 @@ public sealed class AwardsScope : IDisposable
     public CalendarRequests Calendar { get; } = new();
 
     /// <summary>The player's app controller; its user id gates the profile sync.</summary>
-    public AwardsAppFake App => _app;
+    public TestAppController App => _app;
 
     public AwardsManager Start(ActiveOptions options = ActiveOptions.Challenges | ActiveOptions.Events, bool badges = true)
     {

@@ -71,7 +71,7 @@ public sealed class DailyChallengeServerRepliesTests : IDisposable
     [Fact]
     public void A_content_list_request_carries_the_whole_header_set_in_its_order()
     {
-        var app = new Awards.AwardsAppFake { Tluid = "user-9" };
+        var app = new TestAppController { Tluid = "user-9" };
         var api = new DailyChallengeBackendApi(new DailyChallengeSettings { AppId = 4242 }, null, new NimbicJsonProvider(), app, new Groups(), new TlNetwork(7), Constants.PackageVersion);
         _net.Servers.Script("x/api/v1/dc-content", Text("[]"));
         bool answered = false;
@@ -106,7 +106,7 @@ public sealed class DailyChallengeServerRepliesTests : IDisposable
             RequestTimeoutContent = kind is "dc-content" or "pack" ? 2 : 60,
             RequestServerTimeTimeout = kind == "current-date" ? 2 : 60,
         };
-        var api = new DailyChallengeBackendApi(settings, null, new NimbicJsonProvider(), new Awards.AwardsAppFake(), new Groups(), new TlNetwork(7), Constants.PackageVersion);
+        var api = new DailyChallengeBackendApi(settings, null, new NimbicJsonProvider(), new TestAppController { Tluid = "" }, new Groups(), new TlNetwork(7), Constants.PackageVersion);
         var hold = new StandInHold();
         string path = kind == "pack" ? "x/pack.zez" : "x/api/v1/" + kind;
         _net.Servers.Script(path, new StandInAnswer { HoldBeforeAnswer = hold });

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hostbridge;
 using Newtonsoft.Json.Linq;
 using Quillmarsh.Platform;
@@ -13,8 +12,6 @@ namespace Quillmarsh.Tests;
 /// </summary>
 public sealed class NetScope : IDisposable
 {
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(20);
-
     /// <param name="tournamentsSalt">The tournaments salt the game's engine is given, and so the stand-in started for it.</param>
     public NetScope(string? tournamentsSalt = null)
     {
@@ -35,21 +32,8 @@ public sealed class NetScope : IDisposable
 
     public string ContentFolder { get; }
 
-    /// <summary>Steps frames of no length until the condition holds; a hung test fails after a guard time.</summary>
-    public void Pump(Func<bool> until)
-    {
-        var guard = Stopwatch.StartNew();
-        while (!until())
-        {
-            if (guard.Elapsed > Guard)
-            {
-                throw new TimeoutException("The awaited network event never came.");
-            }
-
-            Plugins.Game.Engine.Step(0f);
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Steps frames of no length until the condition holds; a hung test fails after the wait's guard time.</summary>
+    public void Pump(Func<bool> until) => Plugins.Game.StepUntil(until, "the awaited network event", 0f);
 
     /// <summary>Waits until the host has received this many requests.</summary>
     public void PumpRequests(int count) => Pump(() => Servers.Requests.Count >= count);

@@ -11,15 +11,15 @@ public sealed class TodaysGoalsAdaptersTests
     [Fact]
     public void Each_background_notice_cancels_the_reminder_and_schedules_the_modules_answer_under_its_id()
     {
-        var app = new TournamentsAppFake();
+        var app = new TestAppController();
         var scheduler = new Scheduler();
         var adapter = new TodaysGoalsNotificationAdapterQz(scheduler, app);
         adapter.NotificationsRequest += () => adapter.AddNotifications([new TodaysGoalsNotification { Id = 1, Title = "t", Body = "b", TimeToShow = new DateTime(2026, 12, 28, 11, 0, 0) }]);
         adapter.Initialize();
 
-        app.RaiseAppState(TalvAppState.background);
-        app.RaiseAppState(TalvAppState.foreground);
-        app.RaiseAppState(TalvAppState.background);
+        app.Raise(TalvAppState.background);
+        app.Raise(TalvAppState.foreground);
+        app.Raise(TalvAppState.background);
 
         Assert.Equal(["cancel 10001", "t/b 2026-12-28 11:00 10001", "cancel 10001", "t/b 2026-12-28 11:00 10001"], scheduler.Calls);
     }

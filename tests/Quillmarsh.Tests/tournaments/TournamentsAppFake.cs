@@ -4,15 +4,14 @@ using Talvonar.Wrappers;
 namespace Quillmarsh.Tests;
 
 /// <summary>The app, split tests and remote configuration as the tournaments module sees them, driven by the test.</summary>
-internal sealed class TournamentsAppFake : ITalvAppInfo, ITalvAppControllerImpl, ITalvAbController, IConfigController, ITlInitialize
+internal sealed class TournamentsAppFake : TestAppController, ITalvAbController, IConfigController, ITlInitialize
 {
-    public string Tlaid { get; set; } = "app-7";
-
-    public DateTime InstallDate { get; set; } = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-
-    public int SessionNumber => 1;
-
-    public string Tluid { get; set; } = "user-1";
+    public TournamentsAppFake()
+    {
+        Tluid = "user-1";
+        Tlaid = "app-7";
+        InstallDate = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    }
 
     public string[] ActualGroups { get; set; } = ["group_a", "group_b"];
 
@@ -20,31 +19,11 @@ internal sealed class TournamentsAppFake : ITalvAppInfo, ITalvAppControllerImpl,
 
     public Dictionary<string, object> Config { get; } = new();
 
-    public event TalvSessionStateDelegate? SessionStateChanged;
-
-    public event TalvAppStateDelegate? AppStateChanged;
-
     public event TlInitializedDelegate? Initialized;
-
-    public event TalvConsentStateDelegate? ConsentAccepted { add { } remove { } }
-
-    public event Action? ConsentShown { add { } remove { } }
-
-    public event TalvUpdateUserIdDelegate? TluidUpdated { add { } remove { } }
-
-    public event Action? ContactSupport { add { } remove { } }
-
-    public event RemoveUserDataEvent? RemoveUserData { add { } remove { } }
 
     public event TalvAbActualGroupsDelegate? ActualGroupsUpdated { add { } remove { } }
 
     public event Action? ConfigUpdated { add { } remove { } }
-
-    public int SessionListeners => SessionStateChanged?.GetInvocationList().Length ?? 0;
-
-    public void RaiseSession(TalvSessionState state) => SessionStateChanged?.Invoke(state);
-
-    public void RaiseAppState(TalvAppState state) => AppStateChanged?.Invoke(state);
 
     public void BecomeReady()
     {
@@ -71,14 +50,4 @@ internal sealed class TournamentsAppFake : ITalvAppInfo, ITalvAppControllerImpl,
         group = default;
         return false;
     }
-
-    public void ShowPrivacyRights()
-    {
-    }
-
-    public void ShowPrivacyPreferences()
-    {
-    }
-
-    public bool IsEuRegion() => false;
 }

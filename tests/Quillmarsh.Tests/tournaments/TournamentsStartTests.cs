@@ -64,13 +64,13 @@ public sealed class TournamentsStartTests : IDisposable
         Assert.Equal(0, _scope.App.SessionListeners);
         _scope.App.BecomeReady();
         Assert.False(_controller.IsEnabled);
-        _scope.App.RaiseSession(TalvSessionState.started);
+        _scope.App.Raise(TalvSessionState.started);
         Assert.False(_controller.IsEnabled);
 
         _scope.Device.Advance(TimeSpan.FromHours(12));
-        _scope.App.RaiseSession(TalvSessionState.merged);
+        _scope.App.Raise(TalvSessionState.merged);
         Assert.False(_controller.IsEnabled);
-        _scope.App.RaiseSession(TalvSessionState.started);
+        _scope.App.Raise(TalvSessionState.started);
 
         Assert.True(_controller.IsEnabled);
         _scope.PumpPosts(1);

@@ -25,10 +25,10 @@ public static class AwardsScreenTemplate
 
     private static SceneObject Build()
     {
-        RectTransform root = KitNodes.Rect(Name, null, typeof(CanvasRaycaster), typeof(CanvasGroup), typeof(AwardsScreenVc)).Stretch();
-        Themed(KitNodes.Image("Background", root, UiPalette.Background), "Background").rectTransform.Stretch();
+        RectTransform root = KitTemplates.Node(Name, null, typeof(CanvasRaycaster), typeof(CanvasGroup), typeof(AwardsScreenVc)).Stretch();
+        Themed(KitTemplates.Image("Background", root, UiPalette.Background), "Background").rectTransform.Stretch();
         AwardsScreenVc screen = root.Get<AwardsScreenVc>()!;
-        RectTransform safe = KitNodes.Rect("SafeArea", root, typeof(SafeAreaContent)).Stretch();
+        RectTransform safe = KitTemplates.Node("SafeArea", root, typeof(SafeAreaContent)).Stretch();
         screen._headerPanel = Header(safe);
         screen._awardsWindowContent = Content(safe, root);
         return root.sceneObject;
@@ -36,11 +36,11 @@ public static class AwardsScreenTemplate
 
     private static AwardsHeaderPanel Header(RectTransform parent)
     {
-        RectTransform header = KitNodes.Rect("Header", parent, typeof(AwardsHeaderPanel));
+        RectTransform header = KitTemplates.Node("Header", parent, typeof(AwardsHeaderPanel));
         header.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(0f, HeaderHeight));
         header.anchorMin = new Vector2(0f, 1f);
         header.anchorMax = new Vector2(1f, 1f);
-        GlyphmeshText title = KitNodes.Text("Title", header, 20f * Unit, UiPalette.Ink);
+        GlyphmeshText title = KitTemplates.Text("Title", header, 20f * Unit, UiPalette.Ink);
         title.rectTransform.Stretch();
         title.fontStyle = TextStyles.Bold;
         var panel = header.Get<AwardsHeaderPanel>()!;
@@ -52,16 +52,16 @@ public static class AwardsScreenTemplate
 
     private static Button IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
     {
-        Image hit = KitNodes.Image(name, parent, new Color(1f, 1f, 1f, 0f));
+        Image hit = KitTemplates.Image(name, parent, new Color(1f, 1f, 1f, 0f));
         hit.rectTransform.Place(anchor, new Vector2(0.5f, 0.5f), position, new Vector2(44f * Unit, 44f * Unit));
-        Themed(KitNodes.Image("Icon", hit.transform, UiPalette.Primary, icon), "MainColor").rectTransform
+        Themed(KitTemplates.Image("Icon", hit.transform, UiPalette.Primary, icon), "MainColor").rectTransform
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(24f * Unit, 24f * Unit)).Get<Image>()!.raycastTarget = false;
         return hit.sceneObject.Add<Button>();
     }
 
     private static AwardsWindowContent Content(RectTransform parent, RectTransform root)
     {
-        RectTransform body = KitNodes.Rect("Content", parent, typeof(AwardsWindowContent)).Stretch();
+        RectTransform body = KitTemplates.Node("Content", parent, typeof(AwardsWindowContent)).Stretch();
         body.offsetMax = new Vector2(0f, -HeaderHeight);
         var content = body.Get<AwardsWindowContent>()!;
         content._safeArea = parent.Get<SafeAreaContent>();
@@ -73,7 +73,7 @@ public static class AwardsScreenTemplate
         content._segmentedControls = segments.Get<SegmentedControlsV2>();
         content._segmentedControlsGO = segments;
 
-        Image separator = Themed(KitNodes.Image("Separator", body, UiPalette.Hex(0xE8DFD2)), "Separator");
+        Image separator = Themed(KitTemplates.Image("Separator", body, UiPalette.Hex(0xE8DFD2)), "Separator");
         separator.raycastTarget = false;
         RectTransform line = separator.rectTransform;
         line.anchorMin = new Vector2(0f, 1f);
@@ -93,16 +93,16 @@ public static class AwardsScreenTemplate
 
     private static AwardsTabsViewer Viewer(RectTransform parent, SafeAreaContent safeArea)
     {
-        RectTransform viewerRect = KitNodes.Rect("Viewer", parent, typeof(AwardsTabsViewer)).Stretch();
+        RectTransform viewerRect = KitTemplates.Node("Viewer", parent, typeof(AwardsTabsViewer)).Stretch();
         var viewer = viewerRect.Get<AwardsTabsViewer>()!;
         viewer._rootRt = viewerRect;
         viewer._safeArea = safeArea;
 
-        Image viewport = KitNodes.Image("Pager", viewerRect, new Color(1f, 1f, 1f, 0f));
+        Image viewport = KitTemplates.Image("Pager", viewerRect, new Color(1f, 1f, 1f, 0f));
         viewport.rectTransform.Stretch();
         viewport.sceneObject.Add<RectClip>();
         viewer._dragListener = viewport.sceneObject.Add<AwardsDragListener>();
-        RectTransform pages = KitNodes.Rect("Pages", viewport.transform);
+        RectTransform pages = KitTemplates.Node("Pages", viewport.transform);
         pages.anchorMin = Vector2.zero;
         pages.anchorMax = new Vector2(0f, 1f);
         pages.pivot = new Vector2(0f, 0.5f);
@@ -119,7 +119,7 @@ public static class AwardsScreenTemplate
         viewer._pagesViewer = pager;
         viewer._parent = pages;
 
-        RectTransform templates = KitNodes.Rect("Templates", viewerRect);
+        RectTransform templates = KitTemplates.Node("Templates", viewerRect);
         templates.sceneObject.SetActive(false);
         viewer._tabChallenges = Tab<AwardsTabChallenges>("TabChallenges", templates, tab => tab._rowTemplate = ChallengeRow(templates));
         viewer._tabEvents = Tab<AwardsTabEvents>("TabEvents", templates, tab =>
@@ -133,7 +133,7 @@ public static class AwardsScreenTemplate
     private static T Tab<T>(string name, RectTransform templates, Action<T> rows)
         where T : AwardsTabAbstract
     {
-        RectTransform tabRect = KitNodes.Rect(name, templates, typeof(CanvasGroup), typeof(Image), typeof(T));
+        RectTransform tabRect = KitTemplates.Node(name, templates, typeof(CanvasGroup), typeof(Image), typeof(T));
         tabRect.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
         tabRect.anchorMin = Vector2.zero;
         tabRect.anchorMax = new Vector2(0f, 1f);
@@ -145,7 +145,7 @@ public static class AwardsScreenTemplate
         tab._offsetsTablet = new RectOffset((int)(20f * Unit), (int)(20f * Unit), 0, 0);
         tab._space = 8f * Unit;
         var list = tabRect.sceneObject.Add<TalvScrollV2>();
-        RectTransform content = KitNodes.Rect("Content", tabRect);
+        RectTransform content = KitTemplates.Node("Content", tabRect);
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = Vector2.one;
         content.pivot = new Vector2(0.5f, 1f);
@@ -164,7 +164,7 @@ public static class AwardsScreenTemplate
     private static T Row<T>(string name, RectTransform parent)
         where T : AScrollerRowItem
     {
-        RectTransform rect = KitNodes.Rect(name, parent, typeof(T));
+        RectTransform rect = KitTemplates.Node(name, parent, typeof(T));
         rect.sizeDelta = Vector2.zero;
         var row = rect.Get<T>()!;
         row.ObjectType = name;
@@ -174,7 +174,7 @@ public static class AwardsScreenTemplate
     private static AwardsTabHeaderRow HeaderRow(RectTransform parent)
     {
         AwardsTabHeaderRow row = Row<AwardsTabHeaderRow>("HeaderRow", parent);
-        row._text = KitNodes.Text("Title", row.transform, 22f * Unit, UiPalette.Ink, TextAlignment.Left);
+        row._text = KitTemplates.Text("Title", row.transform, 22f * Unit, UiPalette.Ink, TextAlignment.Left);
         row._text.fontStyle = TextStyles.Bold;
         row._fontUpdater = row._text.Get<LocalizedTmpFont>();
         return row;
@@ -185,16 +185,16 @@ public static class AwardsScreenTemplate
     {
         T row = Row<T>(name, parent);
         Scale(row);
-        RectTransform block = KitNodes.Rect("Block", row.transform);
+        RectTransform block = KitTemplates.Node("Block", row.transform);
         row._centralBlock = block;
-        row._title = KitNodes.Text("Title", block, 20f * Unit, UiPalette.Ink);
+        row._title = KitTemplates.Text("Title", block, 20f * Unit, UiPalette.Ink);
         row._title.fontStyle = TextStyles.Bold;
         row._title.enableWordWrapping = true;
         // The trophy sits in the space the layout leaves above the title.
         float iconSide = 64f * Unit;
-        Themed(KitNodes.Image("Icon", block, UiPalette.Hex(0xB3AA9F), "icon_trophy"), "Label4").rectTransform
+        Themed(KitTemplates.Image("Icon", block, UiPalette.Hex(0xB3AA9F), "icon_trophy"), "Label4").rectTransform
             .Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -(row._spaceBeforeText - iconSide) / 2f), new Vector2(iconSide, iconSide));
-        row._description = KitNodes.Text("Description", block, 16f * Unit, UiPalette.Ink2);
+        row._description = KitTemplates.Text("Description", block, 16f * Unit, UiPalette.Ink2);
         row._description.enableWordWrapping = true;
         row._titleKey = titleKey;
         row._descriptionKey = descriptionKey;
@@ -206,29 +206,29 @@ public static class AwardsScreenTemplate
         RetryRowView row = Row<RetryRowView>("RetryRow", parent);
         Scale(row);
         row._spaceBeforeText = 83f * Unit;
-        RectTransform block = KitNodes.Rect("Block", row.transform);
+        RectTransform block = KitTemplates.Node("Block", row.transform);
         row._centralBlock = block;
-        RectTransform retry = KitNodes.Rect("Retry", block).Stretch();
+        RectTransform retry = KitTemplates.Node("Retry", block).Stretch();
         row._retryContent = retry.sceneObject;
-        Themed(KitNodes.Image("Icon", retry, UiPalette.Hex(0x756C62), "icon_offline"), "Label3").rectTransform
+        Themed(KitTemplates.Image("Icon", retry, UiPalette.Hex(0x756C62), "icon_offline"), "Label3").rectTransform
             .Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(56f * Unit, 56f * Unit));
-        row._title = KitNodes.Text("Title", block, 20f * Unit, UiPalette.Ink);
+        row._title = KitTemplates.Text("Title", block, 20f * Unit, UiPalette.Ink);
         row._title.fontStyle = TextStyles.Bold;
         row._title.enableWordWrapping = true;
-        row._description = KitNodes.Text("Description", block, 16f * Unit, UiPalette.Ink2);
+        row._description = KitTemplates.Text("Description", block, 16f * Unit, UiPalette.Ink2);
         row._description.enableWordWrapping = true;
         row._titleFontUpdater = row._title.Get<LocalizedTmpFont>();
         row._descriptionFontUpdater = row._description.Get<LocalizedTmpFont>();
-        Image button = Themed(KitNodes.Image("RetryButton", retry, UiPalette.Primary, "pill"), "MainColor");
+        Image button = Themed(KitTemplates.Image("RetryButton", retry, UiPalette.Primary, "pill"), "MainColor");
         button.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -24f * Unit), new Vector2(160f * Unit, 44f * Unit));
-        GlyphmeshText label = KitNodes.Text("Label", button.transform, 17f * Unit, Color.white);
+        GlyphmeshText label = KitTemplates.Text("Label", button.transform, 17f * Unit, Color.white);
         label.rectTransform.Stretch();
         label.fontStyle = TextStyles.Bold;
         row._retryLabel = label;
         row._retryButton = button.sceneObject.Add<Button>();
-        RectTransform loader = KitNodes.Rect("Loader", block).Stretch();
+        RectTransform loader = KitTemplates.Node("Loader", block).Stretch();
         row._loaderContent = loader.sceneObject;
-        Themed(KitNodes.Image("Spinner", loader, UiPalette.Primary, "loader"), "MainColor").rectTransform
+        Themed(KitTemplates.Image("Spinner", loader, UiPalette.Primary, "loader"), "MainColor").rectTransform
             .Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(48f * Unit, 48f * Unit));
         loader.sceneObject.SetActive(false);
         return row;
@@ -248,11 +248,11 @@ public static class AwardsScreenTemplate
         ChallengeRowView row = Row<ChallengeRowView>("ChallengeRow", parent);
         row._height = CellHeight;
         row._contentParent = (RectTransform)row.transform;
-        row._gradientTop = KitNodes.Image("GradientTop", row.transform, UiPalette.Background);
+        row._gradientTop = KitTemplates.Image("GradientTop", row.transform, UiPalette.Background);
         row._gradientTop.rectTransform.anchorMin = new Vector2(0f, 0.5f);
         row._gradientTop.rectTransform.anchorMax = Vector2.one;
         row._gradientTop.rectTransform.sizeDelta = Vector2.zero;
-        row._gradientBottom = KitNodes.Image("GradientBottom", row.transform, UiPalette.Hex(0xF3EBDF));
+        row._gradientBottom = KitTemplates.Image("GradientBottom", row.transform, UiPalette.Hex(0xF3EBDF));
         row._gradientBottom.rectTransform.anchorMin = Vector2.zero;
         row._gradientBottom.rectTransform.anchorMax = new Vector2(1f, 0.5f);
         row._gradientBottom.rectTransform.sizeDelta = Vector2.zero;
@@ -264,7 +264,7 @@ public static class AwardsScreenTemplate
 
     private static ChallengeCellView ChallengeCell(Transform parent)
     {
-        RectTransform rect = KitNodes.Rect("ChallengeCell", parent, typeof(Image), typeof(ChallengeCellView));
+        RectTransform rect = KitTemplates.Node("ChallengeCell", parent, typeof(Image), typeof(ChallengeCellView));
         rect.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
         var cell = rect.Get<ChallengeCellView>()!;
         cell._button = rect.sceneObject.Add<Button>();
@@ -273,20 +273,20 @@ public static class AwardsScreenTemplate
         cell._textProgress = CellText("Progress", rect, 13f, false, -118f);
         cell._anchoredPosInProgress = new Vector2(0f, -118f * Unit);
         cell._anchoredPosDone = new Vector2(0f, -114f * Unit);
-        RectTransform progress = KitNodes.Rect("Progress", rect);
+        RectTransform progress = KitTemplates.Node("Progress", rect);
         progress.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -138f * Unit), new Vector2(72f * Unit, 5f * Unit));
         cell._progressGO = progress.sceneObject;
         var bar = progress.sceneObject.Add<ProgressBar>();
         cell._progressBar = bar;
         bar._parent = progress;
-        bar._background = KitNodes.Image("Track", progress, UiPalette.Well, "pill");
+        bar._background = KitTemplates.Image("Track", progress, UiPalette.Well, "pill");
         bar._background.rectTransform.Stretch();
-        bar._progressLine = KitNodes.Image("Line", progress, UiPalette.Primary, "pill");
+        bar._progressLine = KitTemplates.Image("Line", progress, UiPalette.Primary, "pill");
         bar._progressLine.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.zero, new Vector2(0f, 5f * Unit));
         bar._minimalSize = 5f * Unit;
-        cell._completedIcon = KitNodes.Image("Completed", rect, UiPalette.Primary, "circle");
+        cell._completedIcon = KitTemplates.Image("Completed", rect, UiPalette.Primary, "circle");
         cell._completedIcon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(32f * Unit, -12f * Unit), new Vector2(24f * Unit, 24f * Unit));
-        cell._completedIconMark = KitNodes.Image("Mark", cell._completedIcon.transform, Color.white, "icon_check");
+        cell._completedIconMark = KitTemplates.Image("Mark", cell._completedIcon.transform, Color.white, "icon_check");
         cell._completedIconMark.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(16f * Unit, 16f * Unit));
         foreach (Graphic hidden in new Graphic[] { cell._completedIcon, cell._completedIconMark, cell._textTitle, cell._textProgress })
         {
@@ -303,7 +303,7 @@ public static class AwardsScreenTemplate
         EventRowView row = Row<EventRowView>("EventRow", parent);
         row._height = CellHeight;
         row._contentParent = (RectTransform)row.transform;
-        RectTransform rect = KitNodes.Rect("EventCell", row.transform, typeof(EventCellView));
+        RectTransform rect = KitTemplates.Node("EventCell", row.transform, typeof(EventCellView));
         var cell = rect.Get<EventCellView>()!;
         (cell._icon, cell._skeletons) = Picture(rect, 88f);
         cell._sizeMedal = new Vector2(77f * Unit, 88f * Unit);
@@ -319,18 +319,18 @@ public static class AwardsScreenTemplate
 
     private static (Image Icon, SkeletonsCellController Skeletons) Picture(RectTransform cell, float size)
     {
-        Image icon = KitNodes.Image("Picture", cell, Color.white);
+        Image icon = KitTemplates.Image("Picture", cell, Color.white);
         icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(size * Unit, size * Unit));
         icon.raycastTarget = false;
         icon.sceneObject.SetActive(false);
-        RectTransform holder = KitNodes.Rect("Placeholders", cell, typeof(SkeletonsCellController));
+        RectTransform holder = KitTemplates.Node("Placeholders", cell, typeof(SkeletonsCellController));
         holder.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(size * Unit, size * Unit));
         var skeletons = holder.Get<SkeletonsCellController>()!;
-        Image block = KitNodes.Image("Block", holder, UiPalette.Well, "panel_card");
+        Image block = KitTemplates.Image("Block", holder, UiPalette.Well, "panel_card");
         block.rectTransform.Stretch();
         block.raycastTarget = false;
-        RectTransform mask = KitNodes.Rect("Mask", holder, typeof(RectClip)).Stretch();
-        Image highlight = KitNodes.Image("Highlight", mask, UiPalette.Surface);
+        RectTransform mask = KitTemplates.Node("Mask", holder, typeof(RectClip)).Stretch();
+        Image highlight = KitTemplates.Image("Highlight", mask, UiPalette.Surface);
         highlight.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(24f * Unit, size * Unit));
         highlight.raycastTarget = false;
         var main = holder.sceneObject.Add<AwardSkeletonMainIcon>();
@@ -342,7 +342,7 @@ public static class AwardsScreenTemplate
         main.To = size * Unit / 2f;
         main.Duration = 1.2f;
         skeletons._skeletons = [main];
-        skeletons._noWifiIcon = KitNodes.Image("Offline", holder, UiPalette.Hex(0x756C62), "icon_offline");
+        skeletons._noWifiIcon = KitTemplates.Image("Offline", holder, UiPalette.Hex(0x756C62), "icon_offline");
         skeletons._noWifiIcon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(32f * Unit, 32f * Unit));
         skeletons._noWifiIcon.raycastTarget = false;
         skeletons._noWifiIcon.sceneObject.SetActive(false);
@@ -353,7 +353,7 @@ public static class AwardsScreenTemplate
 
     private static GlyphmeshText CellText(string name, RectTransform cell, float size, bool bold, float top)
     {
-        GlyphmeshText text = KitNodes.Text(name, cell, size * Unit, UiPalette.Ink);
+        GlyphmeshText text = KitTemplates.Text(name, cell, size * Unit, UiPalette.Ink);
         text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, top * Unit), new Vector2(0f, 20f * Unit));
         text.rectTransform.anchorMin = new Vector2(0f, 1f);
         text.rectTransform.anchorMax = Vector2.one;

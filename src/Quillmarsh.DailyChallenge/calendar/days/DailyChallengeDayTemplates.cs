@@ -12,7 +12,7 @@ internal static class DailyChallengeDayTemplates
 {
     public static readonly ViewTemplate StarDay = new("DailyChallengeStarDay", () =>
     {
-        RectTransform root = KitNodes.Rect("Day", null, typeof(LayoutElement), typeof(CanvasGroup), typeof(Button));
+        RectTransform root = KitTemplates.Node("Day", null, typeof(LayoutElement), typeof(CanvasGroup), typeof(Button));
         DailyChallengeMonthTemplates.Size(root, DailyChallengeMonthTemplates.DaySize, DailyChallengeMonthTemplates.DaySize);
         HitArea(root);
         var day = root.sceneObject.Add<DailyChallengeCalendarDayStarBehaviour>();
@@ -20,13 +20,13 @@ internal static class DailyChallengeDayTemplates
         day.CanvasGroup = root.Get<CanvasGroup>();
         day.ImageCompletedBack = Image("Disc", root, DailyThemeColorKey.back_calendar_cup, "circle");
         day.ImageCompletedBack.rectTransform.sizeDelta = new Vector2(108f, 108f);
-        day.ImageCompletedStar = KitNodes.Image("Star", root, Color.white, "icon_star");
+        day.ImageCompletedStar = KitTemplates.Image("Star", root, Color.white, "icon_star");
         day.ImageCompletedStar.raycastTarget = false;
         day.ImageCompletedStar.rectTransform.sizeDelta = new Vector2(72f, 72f);
         day.ColorCompletedStar = Theme(DailyThemeColorKey.calendar_image_progress);
         day.WinStarTemplate = WinStar;
         day.ProgressBarTemplate = ProgressRing;
-        day.NumbersParent = KitNodes.Rect("Number", root, typeof(TransformArabicFixer));
+        day.NumbersParent = KitTemplates.Node("Number", root, typeof(TransformArabicFixer));
         day.DigitTemplate = Digit;
         day.Numbers = Numbers();
         return root.sceneObject;
@@ -35,7 +35,7 @@ internal static class DailyChallengeDayTemplates
     /// <summary>The picture day cell: the level's picture over the day, a placeholder star while it loads.</summary>
     public static readonly ViewTemplate ImageDay = new("DailyChallengeImageDay", () =>
     {
-        RectTransform root = KitNodes.Rect("Day", null, typeof(LayoutElement), typeof(CanvasGroup), typeof(Button));
+        RectTransform root = KitTemplates.Node("Day", null, typeof(LayoutElement), typeof(CanvasGroup), typeof(Button));
         DailyChallengeMonthTemplates.Size(root, DailyChallengeMonthTemplates.DaySize, DailyChallengeMonthTemplates.DaySize);
         HitArea(root);
         var day = root.sceneObject.Add<DailyChallengeCalendarDayImageBehaviour>();
@@ -43,17 +43,17 @@ internal static class DailyChallengeDayTemplates
         day.CanvasGroup = root.Get<CanvasGroup>();
         day.ImageSelectionBackCenter = Image("Disc", root, DailyThemeColorKey.back_calendar_month, "circle");
         day.ImageSelectionBackCenter.rectTransform.sizeDelta = new Vector2(108f, 108f);
-        day.ImageCompleted = KitNodes.Image("Picture", root, Color.white);
+        day.ImageCompleted = KitTemplates.Image("Picture", root, Color.white);
         day.ImageCompleted.raycastTarget = false;
         day.ImageCompleted.preserveAspect = true;
         day.ImageCompleted.rectTransform.sizeDelta = new Vector2(DailyChallengeMonthTemplates.DaySize, DailyChallengeMonthTemplates.DaySize);
         day.CompletedImageRect = day.ImageCompleted.rectTransform;
-        Image placeholder = KitNodes.Image("PlaceholderStar", root, Theme(DailyThemeColorKey.calendar_image_progress), "icon_star");
+        Image placeholder = KitTemplates.Image("PlaceholderStar", root, Theme(DailyThemeColorKey.calendar_image_progress), "icon_star");
         placeholder.raycastTarget = false;
         placeholder.rectTransform.sizeDelta = new Vector2(72f, 72f);
         day.StarPreviewRect = placeholder.rectTransform;
         day.ProgressBarTemplate = ProgressRing;
-        day.NumbersParent = KitNodes.Rect("Number", root, typeof(TransformArabicFixer));
+        day.NumbersParent = KitTemplates.Node("Number", root, typeof(TransformArabicFixer));
         day.DigitTemplate = Digit;
         day.Numbers = Numbers();
         return root.sceneObject;
@@ -61,14 +61,14 @@ internal static class DailyChallengeDayTemplates
 
     public static readonly ViewTemplate Digit = new("DailyChallengeDigit", () =>
     {
-        Image digit = KitNodes.Image("Digit", null, Color.white);
+        Image digit = KitTemplates.Image("Digit", null, Color.white);
         digit.raycastTarget = false;
         return digit.sceneObject;
     });
 
     public static readonly ViewTemplate WinStar = new("DailyChallengeWinStar", () =>
     {
-        Image star = KitNodes.Image("WinStar", null, Theme(DailyThemeColorKey.calendar_image_progress), "star_gold");
+        Image star = KitTemplates.Image("WinStar", null, Theme(DailyThemeColorKey.calendar_image_progress), "star_gold");
         star.raycastTarget = false;
         star.rectTransform.sizeDelta = new Vector2(96f, 96f);
         return star.sceneObject;
@@ -76,21 +76,21 @@ internal static class DailyChallengeDayTemplates
 
     public static readonly ViewTemplate ProgressRing = new("DailyChallengeDayRing", () =>
     {
-        RectTransform root = KitNodes.Rect("Ring", null, typeof(DailyChallengeCalendarDayProgressBar)).Stretch();
+        RectTransform root = KitTemplates.Node("Ring", null, typeof(DailyChallengeCalendarDayProgressBar)).Stretch();
         var ring = root.Get<DailyChallengeCalendarDayProgressBar>()!;
-        RectTransform content = KitNodes.Rect("Content", root).Stretch(6f);
+        RectTransform content = KitTemplates.Node("Content", root).Stretch(6f);
         ring.ContentProgressBar = content.sceneObject;
-        ring.ImageProgressBarBack = KitNodes.Image("Back", content, Color.white, "ring");
+        ring.ImageProgressBarBack = KitTemplates.Image("Back", content, Color.white, "ring");
         ring.ImageProgressBarBack.rectTransform.Stretch();
-        ring.ImageProgressBar = KitNodes.Image("Fill", content, Color.white, "ring");
+        ring.ImageProgressBar = KitTemplates.Image("Fill", content, Color.white, "ring");
         ring.ImageProgressBar.rectTransform.Stretch();
         ring.ImageProgressBar.type = Hostbridge.UI.Image.Type.Filled;
         ring.ImageProgressBar.fillMethod = Hostbridge.UI.Image.FillMethod.Radial360;
         ring.ImageProgressBar.fillOrigin = (int)Hostbridge.UI.Image.Origin360.Top;
         ring.ImageProgressBar.fillClockwise = true;
-        RectTransform turn = KitNodes.Rect("Marker", content).Stretch();
+        RectTransform turn = KitTemplates.Node("Marker", content).Stretch();
         ring.ImageProgressCircle = turn;
-        Image dot = KitNodes.Image("Dot", turn, Color.white, "circle");
+        Image dot = KitTemplates.Image("Dot", turn, Color.white, "circle");
         dot.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(20f, 20f));
         ring.ProgressBarGraphics = [ring.ImageProgressBar, dot];
         foreach (Graphic g in new Graphic[] { ring.ImageProgressBarBack, ring.ImageProgressBar, dot })

@@ -3,6 +3,7 @@ using Hostbridge.Glyphmesh;
 using Hostbridge.UI;
 using Talvonar.Themes;
 using Talvonar.Ui;
+using TalvUI.Wrappers;
 
 namespace DailyChallenge;
 
@@ -18,7 +19,7 @@ internal static class DailyChallengeViewNodes
     /// <summary>An image coloured by a theme key now and again on every theme change.</summary>
     public static Image Image(string name, Transform? parent, string key, string? sprite = null, bool raycast = false)
     {
-        Image image = KitNodes.Image(name, parent, Theme(key, Color.white), sprite);
+        Image image = KitTemplates.Image(name, parent, Theme(key, Color.white), sprite);
         image.raycastTarget = raycast;
         Themed(image, key);
         return image;
@@ -29,7 +30,7 @@ internal static class DailyChallengeViewNodes
 
     public static GlyphmeshText Text(string name, Transform? parent, float size, DailyThemeColorKey key, bool bold, TextAlignment alignment = TextAlignment.Center)
     {
-        GlyphmeshText text = KitNodes.Text(name, parent, size, Theme(key), alignment);
+        GlyphmeshText text = KitTemplates.Text(name, parent, size, Theme(key), alignment);
         text.fontStyle = bold ? TextStyles.Bold : TextStyles.Normal;
         Themed(text, key.ToString());
         return text;

@@ -25,15 +25,15 @@ internal static class DailyChallengeMonthTemplates
 
     public static readonly ViewTemplate Page = new("DailyChallengeMonthPage", () =>
     {
-        RectTransform cell = KitNodes.Rect("MonthPage", null);
+        RectTransform cell = KitTemplates.Node("MonthPage", null);
         var page = cell.sceneObject.Add<DailyChallengeCalendarMonthBehaviour>();
-        RectTransform root = KitNodes.Rect("Content", cell, typeof(DailyChallengePageFit));
+        RectTransform root = KitTemplates.Node("Content", cell, typeof(DailyChallengePageFit));
         root.anchorMin = root.anchorMax = new Vector2(0.5f, 1f);
         root.pivot = new Vector2(0.5f, 1f);
         root.sizeDelta = new Vector2(DailyChallengeMonthTemplates.PageWidth, DesignHeight);
         root.Get<DailyChallengePageFit>()!.DesignHeight = DesignHeight;
         page.PrefabId = DailyChallengeCalendarMonthData.PrefabId;
-        page.MonthInfoParentTransform = KitNodes.Rect("MonthInfo", root).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(720f, 170f));
+        page.MonthInfoParentTransform = KitTemplates.Node("MonthInfo", root).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(720f, 170f));
 
         float cardHeight = 96f + 6f * RowHeight + 40f;
         RectTransform card = Image("Card", root, DailyThemeColorKey.back_calendar_month, "panel_card").rectTransform;
@@ -74,7 +74,7 @@ internal static class DailyChallengeMonthTemplates
 
     public static readonly ViewTemplate Info = new("DailyChallengeMonthInfo", () =>
     {
-        RectTransform root = KitNodes.Rect("MonthInfoPanel", null).Stretch();
+        RectTransform root = KitTemplates.Node("MonthInfoPanel", null).Stretch();
         var info = root.sceneObject.Add<DailyChallengeCalendarMonthInfo>();
         info.TextMonth = Text("Title", root, 64f, DailyThemeColorKey.text_calendar_title, true);
         info.TextMonth.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(700f, 90f));
@@ -89,7 +89,7 @@ internal static class DailyChallengeMonthTemplates
 
     public static readonly ViewTemplate WeekdayLabel = new("DailyChallengeWeekday", () =>
     {
-        RectTransform root = KitNodes.Rect("Weekday", null, typeof(LayoutElement));
+        RectTransform root = KitTemplates.Node("Weekday", null, typeof(LayoutElement));
         Size(root, DaySize, 80f);
         var label = root.sceneObject.Add<DailyChallengeCalendarDayShortBehaviour>();
         label.Text = Text("Text", root, 36f, DailyThemeColorKey.text_calendar_day_short, true);
@@ -100,7 +100,7 @@ internal static class DailyChallengeMonthTemplates
 
     public static readonly ViewTemplate Filler = new("DailyChallengeFiller", () =>
     {
-        RectTransform root = KitNodes.Rect("Filler", null, typeof(LayoutElement));
+        RectTransform root = KitTemplates.Node("Filler", null, typeof(LayoutElement));
         Size(root, DaySize, DaySize);
         return root.sceneObject;
     });
@@ -115,7 +115,7 @@ internal static class DailyChallengeMonthTemplates
 
     private static RectTransform Row(string name, RectTransform parent, float y, float height, out DailyChallengeCalendarLayoutGroupSpacesController spaces)
     {
-        RectTransform row = KitNodes.Rect(name, parent, typeof(HorizontalLayoutGroup));
+        RectTransform row = KitTemplates.Node(name, parent, typeof(HorizontalLayoutGroup));
         row.anchorMin = new Vector2(0f, 1f);
         row.anchorMax = Vector2.one;
         row.pivot = new Vector2(0.5f, 1f);

@@ -14,23 +14,23 @@ internal static class DailyChallengeCupTemplates
 
     private static SceneObject Build()
     {
-        RectTransform root = KitNodes.Rect("DailyChallengeCup", null, typeof(CanvasRaycaster)).Stretch();
+        RectTransform root = KitTemplates.Node("DailyChallengeCup", null, typeof(CanvasRaycaster)).Stretch();
         var window = root.sceneObject.Add<DailyChallengeCupWindow>();
-        RectTransform background = KitNodes.Rect("Background", root, typeof(CanvasGroup)).Stretch();
+        RectTransform background = KitTemplates.Node("Background", root, typeof(CanvasGroup)).Stretch();
         Image("Cover", background, DailyThemeColorKey.foreground_win_screen_fade, raycast: true).rectTransform.Stretch();
         window.Background = background.Get<CanvasGroup>();
-        Image rays = KitNodes.Image("Rays", root, Color.white, "rays");
+        Image rays = KitTemplates.Image("Rays", root, Color.white, "rays");
         rays.raycastTarget = false;
         rays.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(1400f, 1400f));
         window.Rays.Add(rays);
-        RectTransform flare = KitNodes.Rect("Flare", root, typeof(CanvasGroup)).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(900f, 900f));
-        Image glow = KitNodes.Image("Glow", flare, new Color(1f, 1f, 1f, 0.5f), "glow");
+        RectTransform flare = KitTemplates.Node("Flare", root, typeof(CanvasGroup)).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(900f, 900f));
+        Image glow = KitTemplates.Image("Glow", flare, new Color(1f, 1f, 1f, 0.5f), "glow");
         glow.raycastTarget = false;
         glow.rectTransform.Stretch();
         window.Flares.Add(flare.Get<CanvasGroup>()!);
 
-        window.CupRect = KitNodes.Rect("CupPlace", root).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(480f, 480f));
-        window.CupImage = KitNodes.Image("Cup", root, Color.white, "icon_trophy");
+        window.CupRect = KitTemplates.Node("CupPlace", root).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 240f), new Vector2(480f, 480f));
+        window.CupImage = KitTemplates.Image("Cup", root, Color.white, "icon_trophy");
         window.CupImage.raycastTarget = false;
         window.CupView = DailyChallengeCupImageTemplate.Add(window.CupImage, Talvonar.Awards.AwardResourceType.Fullscreen);
 
@@ -41,7 +41,7 @@ internal static class DailyChallengeCupTemplates
         window.Description.enableWordWrapping = true;
         window.Description.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -300f), new Vector2(900f, 180f));
 
-        RectTransform button = KitNodes.Rect("Collect", root, typeof(CanvasGroup)).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(760f, DailyChallengeCalendarTemplates.PlayButtonHeight));
+        RectTransform button = KitTemplates.Node("Collect", root, typeof(CanvasGroup)).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(760f, DailyChallengeCalendarTemplates.PlayButtonHeight));
         Image face = Image("Face", button, DailyThemeColorKey.win_screen_button_image_color, "button", raycast: true);
         face.rectTransform.Stretch();
         window.ButtonCollect = face.sceneObject.Add<Button>();
@@ -58,11 +58,11 @@ internal static class DailyChallengeCupTemplates
         layout.bounds = [window.CupRect, window.Title.rectTransform, window.Description.rectTransform];
 
         // The confetti falls from the top centre of the screen.
-        RectTransform particles = Quillmarsh.DailyChallengeWinScreenTemplate.Box(KitNodes.Rect("Particles", root), Vector2.zero, new Vector2(1080f, 10f), 1f);
+        RectTransform particles = Quillmarsh.DailyChallengeWinScreenTemplate.Box(KitTemplates.Node("Particles", root), Vector2.zero, new Vector2(1080f, 10f), 1f);
         window.ParticlesConfetti = Quillmarsh.DailyChallengeWinScreenTemplate.Confetti(particles, Quillmarsh.WinScreenArt.ThemeColors(ThemeManager.ThemeName ?? "light"));
 
         // Last, so a toast lies over everything else.
-        window.Content = KitNodes.Rect("Content", root).Stretch();
+        window.Content = KitTemplates.Node("Content", root).Stretch();
         window.ToastTemplate = ToastTemplates.Toast;
         return root.sceneObject;
     }

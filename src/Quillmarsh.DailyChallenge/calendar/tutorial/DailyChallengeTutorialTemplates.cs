@@ -27,21 +27,21 @@ public static class DailyChallengeTutorialTemplates
 
     private static SceneObject Build()
     {
-        RectTransform root = KitNodes.Rect("DailyChallengeTutorial", null, typeof(CanvasRaycaster)).Stretch();
-        Image blackout = KitNodes.Image("Blackout", root, Theme("modal_blackout_full", new Color(0f, 0f, 0f, 0.6f)));
+        RectTransform root = KitTemplates.Node("DailyChallengeTutorial", null, typeof(CanvasRaycaster)).Stretch();
+        Image blackout = KitTemplates.Image("Blackout", root, Theme("modal_blackout_full", new Color(0f, 0f, 0f, 0.6f)));
         blackout.rectTransform.Stretch();
         var window = root.sceneObject.Add<DailyChallengeTutorialWindow>();
         RectTransform card = Image("Card", root, DailyThemeColorKey.back_tutorial, "panel_popup", raycast: true).rectTransform;
         card.sizeDelta = new Vector2(CardWidth, CardHeight);
         window.RootContent = card;
 
-        RectTransform slides = KitNodes.Rect("Slides", card, typeof(RectClip), typeof(ScrollRect), typeof(DragListener));
+        RectTransform slides = KitTemplates.Node("Slides", card, typeof(RectClip), typeof(ScrollRect), typeof(DragListener));
         slides.anchorMin = new Vector2(0f, 0f);
         slides.anchorMax = Vector2.one;
         slides.offsetMin = new Vector2(0f, 260f);
         slides.offsetMax = Vector2.zero;
         HitArea(slides);
-        RectTransform row = KitNodes.Rect("Row", slides, typeof(HorizontalLayoutGroup));
+        RectTransform row = KitTemplates.Node("Row", slides, typeof(HorizontalLayoutGroup));
         row.anchorMin = Vector2.zero;
         row.anchorMax = new Vector2(0f, 1f);
         row.pivot = new Vector2(0f, 0.5f);
@@ -60,9 +60,9 @@ public static class DailyChallengeTutorialTemplates
         scroll.inertia = false;
         window.SlidesContentLayoutRectTransform = row;
         window.DragListener = slides.Get<DragListener>();
-        window.HeaderRectTransform = KitNodes.Rect("Header", card).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(CardWidth - 48f, 0f));
+        window.HeaderRectTransform = KitTemplates.Node("Header", card).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(CardWidth - 48f, 0f));
 
-        RectTransform dots = KitNodes.Rect("Dots", card, typeof(HorizontalLayoutGroup)).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 212f), new Vector2(400f, 24f));
+        RectTransform dots = KitTemplates.Node("Dots", card, typeof(HorizontalLayoutGroup)).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 212f), new Vector2(400f, 24f));
         var dotsGroup = dots.Get<HorizontalLayoutGroup>()!;
         dotsGroup.spacing = 20f;
         dotsGroup.childAlignment = BoxAlignment.MiddleCenter;
@@ -93,7 +93,7 @@ public static class DailyChallengeTutorialTemplates
 
     private static ViewTemplate Slide(int number, string icon) => new("DailyChallengeTutorialSlide" + number, () =>
     {
-        RectTransform root = KitNodes.Rect("Slide" + number, null);
+        RectTransform root = KitTemplates.Node("Slide" + number, null);
         root.sizeDelta = new Vector2(CardWidth, CardHeight - 260f);
         Image disc = Image("IconBack", root, DailyThemeColorKey.back_tutorial_cup, "circle");
         disc.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(320f, 320f));

@@ -45,12 +45,12 @@ internal static class DailyChallengeCalendarTemplates
 
     private static SceneObject BuildWindow()
     {
-        RectTransform root = KitNodes.Rect("DailyChallengeCalendar", null, typeof(CanvasRaycaster)).Stretch();
+        RectTransform root = KitTemplates.Node("DailyChallengeCalendar", null, typeof(CanvasRaycaster)).Stretch();
         Image(ThemeKeys.Background, root, ThemeKeys.Background).rectTransform.Stretch();
         var window = root.sceneObject.Add<DailyChallengeCalendarWindow>();
 
         // The calendar fills the window's width and the height between its top and the play button.
-        RectTransform calendar = KitNodes.Rect("Calendar", root);
+        RectTransform calendar = KitTemplates.Node("Calendar", root);
         calendar.anchorMin = Vector2.zero;
         calendar.anchorMax = Vector2.one;
         calendar.offsetMin = new Vector2(0f, PlayButtonY + PlayButtonHeight + 24f);
@@ -64,7 +64,7 @@ internal static class DailyChallengeCalendarTemplates
         }
 
         // A glow behind the month's trophy, lit while its picture is in place.
-        RectTransform cupGlow = KitNodes.Rect("CupGlow", calendar, typeof(CanvasGroup)).Place(
+        RectTransform cupGlow = KitTemplates.Node("CupGlow", calendar, typeof(CanvasGroup)).Place(
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -DailyChallengeMonthTemplates.CupCentreFromTop), new Vector2(360f, 360f));
         Image(cupGlow.sceneObject.name, cupGlow, DailyThemeColorKey.win_screen_flares_color, "glow").rectTransform.Stretch();
         var glowGroup = cupGlow.Get<CanvasGroup>()!;
@@ -78,8 +78,8 @@ internal static class DailyChallengeCalendarTemplates
         window.NextButtonCanvasGroup = next;
 
         BuildPlayButton(window, root);
-        window.TabBarRoot = KitNodes.Rect("TabBar", root).Stretch();
-        window.Content = KitNodes.Rect("Content", root).Stretch();
+        window.TabBarRoot = KitTemplates.Node("TabBar", root).Stretch();
+        window.Content = KitTemplates.Node("Content", root).Stretch();
         window.ToastTemplate = ToastTemplates.Toast;
         BuildStarFlight(window, root);
         window.FadeImage = Image("Fade", root, DailyThemeColorKey.calendar_fade);
@@ -90,7 +90,7 @@ internal static class DailyChallengeCalendarTemplates
 
     private static void BuildPager(DailyChallengeCalendarWindow window, RectTransform calendar)
     {
-        RectTransform pager = KitNodes.Rect("Pager", calendar, typeof(CanvasGroup), typeof(RectClip), typeof(ScrollRect), typeof(ListView), typeof(DragListener), typeof(DailyChallengeScrollController)).Stretch();
+        RectTransform pager = KitTemplates.Node("Pager", calendar, typeof(CanvasGroup), typeof(RectClip), typeof(ScrollRect), typeof(ListView), typeof(DragListener), typeof(DailyChallengeScrollController)).Stretch();
         HitArea(pager);
         var scroll = pager.Get<ScrollRect>()!;
         scroll.horizontal = true;
@@ -98,7 +98,7 @@ internal static class DailyChallengeCalendarTemplates
         // The wheel turns whole pages (the window hears it through the drag listener), never part of one.
         scroll.scrollSensitivity = 0f;
         scroll.viewport = pager;
-        scroll.content = KitNodes.Rect("Pages", pager);
+        scroll.content = KitTemplates.Node("Pages", pager);
         var list = pager.Get<ListView>()!;
         list.scrollDirection = ListView.ScrollDirection.Horizontal;
         list.scrollRect = scroll;
@@ -112,7 +112,7 @@ internal static class DailyChallengeCalendarTemplates
 
     private static Button Arrow(string name, RectTransform parent, string icon, float side, out CanvasGroup group)
     {
-        RectTransform rect = KitNodes.Rect(name, parent, typeof(CanvasGroup), typeof(Button));
+        RectTransform rect = KitTemplates.Node(name, parent, typeof(CanvasGroup), typeof(Button));
         rect.Place(new Vector2(side, 1f), new Vector2(side, 1f), new Vector2(side == 0f ? 48f : -48f, -28f), new Vector2(120f, 120f));
         HitArea(rect);
         Image(name + "Icon", rect, DailyThemeColorKey.calendar_arrow, icon).rectTransform.Stretch(24f);
@@ -129,21 +129,21 @@ internal static class DailyChallengeCalendarTemplates
         RectTransform button = face.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(PlayButtonWidth, PlayButtonHeight));
         window.PlayButton = button.sceneObject.Add<Button>();
         window.PlayButtonRect = button;
-        window.PlayButtonExtension = KitNodes.Rect("PlayButtonContent", root).sceneObject.Add<DailyChallengePlayButton>();
+        window.PlayButtonExtension = KitTemplates.Node("PlayButtonContent", root).sceneObject.Add<DailyChallengePlayButton>();
         var label = Text("Label", button, 58f, DailyThemeColorKey.calendar_play_button_text, true);
         label.rectTransform.Stretch();
         Localized(label, "dc_calendar_play");
 
-        RectTransform bar = KitNodes.Rect("Loading", button, typeof(CanvasGroup));
+        RectTransform bar = KitTemplates.Node("Loading", button, typeof(CanvasGroup));
         bar.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(72f, 72f));
         Image("Loader", bar, DailyThemeColorKey.calendar_play_button_text, "loader").rectTransform.Stretch();
         bar.Get<CanvasGroup>()!.alpha = 0f;
         window.PlayButtonProgressBarGroup = bar.Get<CanvasGroup>();
 
         // The popover rests just above the button and rises into place from a little lower.
-        RectTransform rest = KitNodes.Rect("PopoverPlace", root).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, y + PlayButtonHeight + 24f), new Vector2(560f, 110f));
+        RectTransform rest = KitTemplates.Node("PopoverPlace", root).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, y + PlayButtonHeight + 24f), new Vector2(560f, 110f));
         window.PlayButtonImageRect = rest;
-        RectTransform popover = KitNodes.Rect("Popover", root, typeof(CanvasGroup)).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), rest.anchoredPosition, new Vector2(560f, 110f));
+        RectTransform popover = KitTemplates.Node("Popover", root, typeof(CanvasGroup)).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), rest.anchoredPosition, new Vector2(560f, 110f));
         Image("PopoverBack", popover, DailyThemeColorKey.calendar_popover_background, "panel_card").rectTransform.Stretch();
         var text = Text("PopoverText", popover, 44f, DailyThemeColorKey.calendar_popover_text, false);
         text.rectTransform.Stretch();
@@ -157,24 +157,24 @@ internal static class DailyChallengeCalendarTemplates
     // and then the cover fades, while the star flies into its day.
     private static void BuildStarFlight(DailyChallengeCalendarWindow window, RectTransform root)
     {
-        RectTransform masked = KitNodes.Rect("StarMask", root, typeof(CanvasGroup)).Stretch();
+        RectTransform masked = KitTemplates.Node("StarMask", root, typeof(CanvasGroup)).Stretch();
         Image("Cover", masked, DailyThemeColorKey.foreground_win_screen_fade).rectTransform.Stretch();
         window.MaskImage = Image("Mask", masked, ThemeKeys.Background, "circle");
         window.MaskedCanvasGroup = masked.Get<CanvasGroup>();
         masked.sceneObject.SetActive(false);
-        Image star = KitNodes.Image("Star", root, Color.white, "star_gold");
+        Image star = KitTemplates.Image("Star", root, Color.white, "star_gold");
         star.raycastTarget = false;
         star.enabled = false;
         window.StarImage = star;
         window.StarRect = star.rectTransform;
 
         // Picture mode flies the level's picture in a white border instead of the star.
-        Image border = KitNodes.Image("LevelImageBorder", root, Color.white, "panel_card");
+        Image border = KitTemplates.Image("LevelImageBorder", root, Color.white, "panel_card");
         border.raycastTarget = false;
         border.enabled = false;
         window.LevelImageBorder = border;
         window.LevelImageBorderRect = border.rectTransform;
-        Image picture = KitNodes.Image("LevelImage", border.rectTransform, Color.white);
+        Image picture = KitTemplates.Image("LevelImage", border.rectTransform, Color.white);
         picture.raycastTarget = false;
         picture.preserveAspect = true;
         picture.rectTransform.Stretch(8f);

@@ -78,23 +78,8 @@ public static class GameScreenTemplates
         view.hitButton = BuildHintButton(root);
         AddLayout(root, clues, view.hitButton, false);
 
-        var background = KitTemplates.Stretch(Node("WinBackground", root, typeof(Image)));
-        var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
-        bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
-        background.sceneObject.SetActive(false);
-        view._bgScreen = bg;
-
-
-        var flying = KitTemplates.Stretch(Node("FlyingLetters", root));
-        view.animationTransform = flying;
-        var letter = Node("Letter", flying, typeof(GlyphmeshText));
-        var text = letter.Get<GlyphmeshText>()!;
-        text.alignment = TextAlignment.Center;
-        text.fontStyle = TextStyles.Bold;
-        text.raycastTarget = false;
-        letter.sceneObject.SetActive(false);
-        view.animationText = text;
-        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, BuildFlight);
+        view._bgScreen = BoardTemplate.WinBackdrop(root);
+        BuildFlyingLetters(root, view);
 
         BuildTutorial(root, view, new IntroCard("Find every word before the timer runs out.", "game.timer_intro.text", 50f, 520f, 260f, 80f, -150f));
         view._todaysGoalsBannerContainer = ProjectServices.Require<GameScreenSlots>().AddBanner(Node("TodaysGoalsBanner", root).sceneObject);
@@ -122,52 +107,10 @@ public static class GameScreenTemplates
 
     private static void BuildBoard(RectTransform root, GameScreenView view)
     {
-        var holder = Node("BoardRoot", root);
-        Top(holder, -(TopBarHeight + 40f), BoardSide, BoardSide);
-        var shadow = KitTemplates.Stretch(Node("Shadow", holder, typeof(Image), typeof(CanvasGroup)), -56f);
-        shadow.anchoredPosition = new Vector2(0f, -16f);
-        Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
-        var border = Picture(KitTemplates.Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
-        var panel = Picture(KitTemplates.Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
-        shadow.sceneObject.Add<CoveredCentre>().Cover = panel;
-
-        var hints = BoardArea(Node("HintLines", holder));
-        var lines = BoardArea(Node("Lines", holder));
-        var grid = BoardArea(Node("Grid", holder, typeof(Image), typeof(GridLayoutGroup)));
-        grid.Get<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        var layout = grid.Get<GridLayoutGroup>()!;
-        layout.startCorner = GridLayoutGroup.Corner.LowerLeft;
-        layout.startAxis = GridLayoutGroup.Axis.Horizontal;
-        layout.childAlignment = BoxAlignment.LowerLeft;
-        var input = grid.sceneObject.Add<GameInput>();
-        input.boardRectTransform = grid;
-        var board = grid.sceneObject.Add<BoardView>();
-        board._grid = layout;
-        board._boardRectTransform = grid;
-        board._parentBoardTransform = holder;
-        board._boardCell = new ViewTemplate(CellTemplate, BuildCell);
-        var onWin = holder.sceneObject.Add<BoardOnWinController>();
-        onWin._screenRoot = root;
-        onWin._boardRoot = holder;
-        onWin._boardContent = grid;
-        onWin._shadowRect = shadow;
-        onWin._shadowCanvasGroup = shadow.Get<CanvasGroup>();
-        // The win preview's frame, sized to the cells when the board leaves the screen; its picture covers it exactly.
-        var frame = Node("Frame", holder);
-        frame.SetSiblingIndex(panel.rectTransform.GetSiblingIndex() + 1);
-        var frameImage = Picture(KitTemplates.Stretch(Node("FrameImage", frame, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
-        frameImage.raycastTarget = false;
-        frame.sceneObject.SetActive(false);
-        onWin._frameRect = frame;
-        onWin._frameImage = frameImage;
-        view.boardSurface = [panel.sceneObject, border.sceneObject];
-        view._boardOnWin = onWin;
-        view.boardView = board;
-        view.boardPadding = BoardPadding;
+        var holder = BoardTemplate.Build(root, view, TopBarHeight + 40f);
         view.clueGap = ClueGap;
-        view.input = input;
-        view.lineTransform = lines;
-        view._hintTransform = hints;
+        view._boardOnWin = BoardTemplate.OnWin(holder, root, true);
+        view.boardSurface = BoardTemplate.Surface(holder);
     }
 
     /// <summary>Lets the screen's top bar, board, word list and hint button follow the window's size and safe area.</summary>
@@ -256,9 +199,24 @@ public static class GameScreenTemplates
         view.tutorialButton = button;
     }
 
+    /// <summary>The layer the found word's letters fly on, over everything but the popups.</summary>
+    internal static void BuildFlyingLetters(RectTransform root, BaseGameScreenView view)
+    {
+        var flying = KitTemplates.Stretch(Node("FlyingLetters", root));
+        view.animationTransform = flying;
+        var letter = Node("Letter", flying, typeof(GlyphmeshText));
+        var text = letter.Get<GlyphmeshText>()!;
+        text.alignment = TextAlignment.Center;
+        text.fontStyle = TextStyles.Bold;
+        text.raycastTarget = false;
+        letter.sceneObject.SetActive(false);
+        view.animationText = text;
+        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, BuildFlight);
+    }
+
     private static SceneObject BuildFlight() => Node("Flight", null).sceneObject.Add<ClueFlyAnimation>().sceneObject;
 
-    private static SceneObject BuildCell()
+    internal static SceneObject BuildCell()
     {
         var cell = Node("Cell", null);
         var rootText = KitTemplates.Stretch(Node("Root", cell));
@@ -370,7 +328,8 @@ public static class GameScreenTemplates
         return image;
     }
 
-    private static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
+    /// <summary>A toolbar button: a clear square with the theme's icon in it.</summary>
+    internal static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
     {
         var rect = Node(name, parent, typeof(Image), typeof(Button));
         rect.anchorMin = rect.anchorMax = anchor;

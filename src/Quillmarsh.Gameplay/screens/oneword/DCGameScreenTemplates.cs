@@ -40,17 +40,13 @@ public static class DCGameScreenTemplates
         Fill(KitTemplates.Stretch(Node("Background", root, typeof(Image))), ThemeColors.Get("Background", UiPalette.Background)).raycastTarget = false;
         BuildTopBar(root, view);
         BuildClueCard(root, view);
-        var board = BuildBoard(root, view, BoardTop);
+        var board = BoardTemplate.Build(root, view, BoardTop);
         BuildBoardOnWin(board, root, view);
         view.hitButton = BuildHintButton(root);
         AddLayout(root, (RectTransform)root.Find("ClueCard")!, view.hitButton, true);
         view._group = root.Get<GameScreenLayout>();
 
-        var background = KitTemplates.Stretch(Node("WinBackground", root, typeof(Image)));
-        var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
-        bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
-        background.sceneObject.SetActive(false);
-        view._bgScreen = bg;
+        view._bgScreen = BoardTemplate.WinBackdrop(root);
 
         BuildFlyingLetters(root, view);
 
@@ -58,42 +54,11 @@ public static class DCGameScreenTemplates
         return root;
     }
 
-    // The board's companion for its move onto the backdrop, and the frame that stands in for its panel there.
     private static void BuildBoardOnWin(RectTransform holder, RectTransform root, OneWordScreenView view)
     {
-        var shadow = (RectTransform)holder.Find("Shadow")!;
-        var panel = (RectTransform)holder.Find("Panel")!;
-        var onWin = holder.sceneObject.Add<BoardOnWinController>();
-        onWin._screenRoot = root;
-        onWin._boardRoot = holder;
-        onWin._boardContent = view.BoardView.BoardTransform;
-        onWin._shadowRect = shadow;
-        onWin._shadowCanvasGroup = shadow.sceneObject.Add<CanvasGroup>();
-        var frame = Node("Frame", holder, typeof(Image));
-        frame.SetSiblingIndex(panel.GetSiblingIndex() + 1);
-        var frameImage = Picture(frame, "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
-        frameImage.raycastTarget = false;
-        frame.sceneObject.SetActive(false);
-        onWin._frameRect = frame;
-        onWin._frameImage = frameImage;
-        view.boardSurface = [panel.sceneObject, holder.Find("Border")!.sceneObject];
-        view._boardOnWin = onWin;
+        view._boardOnWin = BoardTemplate.OnWin(holder, root, true);
+        view.boardSurface = BoardTemplate.Surface(holder);
         view.boardRectTransform = holder;
-    }
-
-    /// <summary>The layer the found word's letters fly on, over everything but the popups.</summary>
-    internal static void BuildFlyingLetters(RectTransform root, BaseGameScreenView view)
-    {
-        var flying = KitTemplates.Stretch(Node("FlyingLetters", root));
-        view.animationTransform = flying;
-        var letter = Node("Letter", flying, typeof(GlyphmeshText));
-        var text = letter.Get<GlyphmeshText>()!;
-        text.alignment = TextAlignment.Center;
-        text.fontStyle = TextStyles.Bold;
-        text.raycastTarget = false;
-        letter.sceneObject.SetActive(false);
-        view.animationText = text;
-        view.flyAnimationTemplate = new ViewTemplate(FlyTemplate, static () => Node("Flight", null).sceneObject.Add<ClueFlyAnimation>().sceneObject);
     }
 
     private static void BuildTopBar(RectTransform root, OneWordScreenView view)
@@ -140,52 +105,5 @@ public static class DCGameScreenTemplates
         row.childForceExpandHeight = false;
         view.clueTransform = clues;
         view.clueSize = 96f;
-    }
-
-    /// <summary>The board panel with its cells, lines and input, hanging <paramref name="top"/> below the screen's top.</summary>
-    internal static RectTransform BuildBoard(RectTransform root, BaseGameScreenView view, float top)
-    {
-        var holder = Top(Node("BoardRoot", root), -top, BoardSide, BoardSide);
-        var shadow = KitTemplates.Stretch(Node("Shadow", holder, typeof(Image)), -56f);
-        shadow.anchoredPosition = new Vector2(0f, -16f);
-        Picture(shadow, "board_shadow", ThemeColors.Get("board_shadow", UiPalette.Shadow));
-        Picture(KitTemplates.Stretch(Node("Border", holder, typeof(Image)), -6f), "board_frame_border", ThemeColors.Get("board_frame_border", UiPalette.Well));
-        var panel = Picture(KitTemplates.Stretch(Node("Panel", holder, typeof(Image))), "board_background", ThemeColors.Get("board_background", UiPalette.Surface));
-        shadow.sceneObject.Add<CoveredCentre>().Cover = panel;
-
-        var hints = BoardArea(Node("HintLines", holder));
-        var lines = BoardArea(Node("Lines", holder));
-        var grid = BoardArea(Node("Grid", holder, typeof(Image), typeof(GridLayoutGroup)));
-        grid.Get<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        var layout = grid.Get<GridLayoutGroup>()!;
-        layout.startCorner = GridLayoutGroup.Corner.LowerLeft;
-        layout.startAxis = GridLayoutGroup.Axis.Horizontal;
-        layout.childAlignment = BoxAlignment.LowerLeft;
-        var input = grid.sceneObject.Add<GameInput>();
-        input.boardRectTransform = grid;
-        var board = grid.sceneObject.Add<BoardView>();
-        board._grid = layout;
-        board._boardRectTransform = grid;
-        board._parentBoardTransform = holder;
-        board._boardCell = Resources.Find<ViewTemplate>(CellTemplate);
-        view.boardView = board;
-        view.boardPadding = BoardPadding;
-        view.input = input;
-        view.lineTransform = lines;
-        view._hintTransform = hints;
-        return holder;
-    }
-
-    internal static SimpleButton IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
-    {
-        var rect = Node(name, parent, typeof(Image), typeof(Button));
-        rect.anchorMin = rect.anchorMax = anchor;
-        rect.sizeDelta = new Vector2(120f, 120f);
-        rect.anchoredPosition = position;
-        rect.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
-        Picture(KitTemplates.Stretch(Node("Icon", rect, typeof(Image)), 18f), icon, ThemeColors.Get("toolbar_icon", UiPalette.Ink)).raycastTarget = false;
-        var button = rect.sceneObject.Add<SimpleButton>();
-        button.Button = rect.Get<Button>()!;
-        return button;
     }
 }

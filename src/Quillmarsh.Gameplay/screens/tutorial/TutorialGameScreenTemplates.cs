@@ -44,8 +44,8 @@ public static class TutorialGameScreenTemplates
         view.skipButton = skip.sceneObject.Add<SimpleButton>();
         view.skipButton.Button = skip.Get<Button>()!;
 
-        var board = BuildBoard(root, view, BoardTopOffset);
-        view._boardOnWin = BoardOnWin(board, root, view);
+        var board = BoardTemplate.Build(root, view, BoardTopOffset);
+        view._boardOnWin = BoardTemplate.OnWin(board, root, false);
         var clues = Top(Node("Clues", root, typeof(HorizontalLayoutGroup)), -(BoardTopOffset + BoardSide + 48f), BoardSide, 220f);
         var row = clues.Get<HorizontalLayoutGroup>()!;
         row.childAlignment = BoxAlignment.UpperCenter;
@@ -73,11 +73,7 @@ public static class TutorialGameScreenTemplates
         layout.clues = clues;
         layout.hintBar = panel;
 
-        var background = KitTemplates.Stretch(Node("WinBackground", root, typeof(Image)));
-        var bg = Fill(background, ThemeColors.Get("Background", UiPalette.Background));
-        bg.color = new Color(bg.color.r, bg.color.g, bg.color.b, 0f);
-        background.sceneObject.SetActive(false);
-        view._bgScreen = bg;
+        view._bgScreen = BoardTemplate.WinBackdrop(root);
 
         BuildFlyingLetters(root, view);
         var fingers = KitTemplates.Stretch(Node("FingerParent", root));
@@ -90,21 +86,5 @@ public static class TutorialGameScreenTemplates
         view.finger = finger;
         fingers.SetAsLastSibling();
         return root.sceneObject;
-    }
-
-    // The board's companion for its move onto the backdrop and the win screen's preview.
-    private static BoardOnWinController BoardOnWin(RectTransform holder, RectTransform root, TutorialGameScreenView view)
-    {
-        var onWin = holder.sceneObject.Add<BoardOnWinController>();
-        onWin._screenRoot = root;
-        onWin._boardRoot = holder;
-        onWin._boardContent = view.BoardView.BoardTransform;
-        if (holder.Find("Shadow") is RectTransform shadow)
-        {
-            onWin._shadowRect = shadow;
-            onWin._shadowCanvasGroup = shadow.sceneObject.Add<CanvasGroup>();
-        }
-
-        return onWin;
     }
 }

@@ -35,30 +35,30 @@ public static class LeaderboardTemplates
     /// <summary>A row anchored to its parent's top across its width; the list places it by its anchored position.</summary>
     internal static LeaderboardPlayerEntryView BuildRow(Transform? parent)
     {
-        RectTransform rect = KitNodes.Rect("PlayerEntry", parent);
+        RectTransform rect = KitTemplates.Node("PlayerEntry", parent);
         rect.anchorMin = new Vector2(0f, 1f);
         rect.anchorMax = Vector2.one;
         rect.pivot = new Vector2(0.5f, 1f);
         rect.sizeDelta = new Vector2(0f, RowHeight);
         var themed = rect.sceneObject.Add<LeaderboardPlayerEntryThemed>();
 
-        Image pill = KitNodes.Image("Highlighter", rect, ThemeColors.Get("tn_player_selector", UiPalette.Well), "pill");
+        Image pill = KitTemplates.Image("Highlighter", rect, ThemeColors.Get("tn_player_selector", UiPalette.Well), "pill");
         pill.rectTransform.Stretch();
         pill.rectTransform.offsetMin = new Vector2(8f * U, 4f * U);
         pill.rectTransform.offsetMax = new Vector2(-8f * U, -4f * U);
         pill.raycastTarget = false;
         themed._highlighter = pill;
 
-        Image badge = KitNodes.Image("Badge", rect, Color.white);
+        Image badge = KitTemplates.Image("Badge", rect, Color.white);
         badge.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(36f * U, 0f), new Vector2(34f * U, 34f * U));
         badge.preserveAspect = true;
         badge.raycastTarget = false;
 
-        GlyphmeshText rank = KitNodes.Text("Rank", rect, 16f * U, UiPalette.Ink);
+        GlyphmeshText rank = KitTemplates.Text("Rank", rect, 16f * U, UiPalette.Ink);
         rank.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(36f * U, 0f), new Vector2(44f * U, 30f * U));
         themed._rank = rank;
 
-        var name = KitNodes.Rect("Name", rect, typeof(Text)).Get<Text>()!;
+        var name = KitTemplates.Node("Name", rect, typeof(Text)).Get<Text>()!;
         name.rectTransform.Stretch();
         name.rectTransform.offsetMin = new Vector2(66f * U, 0f);
         name.rectTransform.offsetMax = new Vector2(-96f * U, 0f);
@@ -70,11 +70,11 @@ public static class LeaderboardTemplates
         name.sceneObject.Add<TournamentsSimpleLocalizedTmpFont>();
         themed._username = name;
 
-        GlyphmeshText score = KitNodes.Text("Score", rect, 16f * U, UiPalette.Ink, TextAlignment.Right);
+        GlyphmeshText score = KitTemplates.Text("Score", rect, 16f * U, UiPalette.Ink, TextAlignment.Right);
         score.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f * U, 0f), new Vector2(80f * U, 30f * U));
         themed._score = score;
 
-        Image line = KitNodes.Image("Divider", rect, ThemeColors.Get("tn_player_divider", UiPalette.Well));
+        Image line = KitTemplates.Image("Divider", rect, ThemeColors.Get("tn_player_divider", UiPalette.Well));
         line.rectTransform.anchorMin = new Vector2(0f, 0f);
         line.rectTransform.anchorMax = new Vector2(1f, 0f);
         line.rectTransform.pivot = new Vector2(0.5f, 0f);
@@ -97,19 +97,19 @@ public static class LeaderboardTemplates
     private static SceneObject BuildPage()
     {
         // Fills its holder; inside the windows' pager the page row sizes it instead.
-        RectTransform page = KitNodes.Rect("LeaderboardPage", null, typeof(Image), typeof(RectClip), typeof(LayoutElement)).Stretch();
+        RectTransform page = KitTemplates.Node("LeaderboardPage", null, typeof(Image), typeof(RectClip), typeof(LayoutElement)).Stretch();
         page.Get<Image>()!.color = new Color(1f, 1f, 1f, 0f);
         var scroll = page.sceneObject.Add<InnerScrollRect>();
         scroll.horizontal = false;
         scroll.movementType = ScrollRect.MovementType.Clamped;
-        RectTransform content = KitNodes.Rect("Content", page);
+        RectTransform content = KitTemplates.Node("Content", page);
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = Vector2.one;
         content.pivot = new Vector2(0.5f, 1f);
         content.sizeDelta = Vector2.zero;
         scroll.content = content;
 
-        RectTransform shade = KitNodes.Rect("Shadow", page, typeof(CanvasGroup), typeof(Image));
+        RectTransform shade = KitTemplates.Node("Shadow", page, typeof(CanvasGroup), typeof(Image));
         shade.anchorMin = new Vector2(0f, 1f);
         shade.anchorMax = Vector2.one;
         shade.pivot = new Vector2(0.5f, 1f);

@@ -27,22 +27,22 @@ public static class TournamentsWidgetTemplate
 
     private static SceneObject Build()
     {
-        RectTransform root = KitNodes.Rect("TournamentsWidget", null, typeof(LayoutElement), typeof(CanvasGroup), typeof(TournamentsWidgetController));
+        RectTransform root = KitTemplates.Node("TournamentsWidget", null, typeof(LayoutElement), typeof(CanvasGroup), typeof(TournamentsWidgetController));
         root.sizeDelta = new Vector2(0f, Header + Footer + 2f * Row);
         var widget = root.Get<TournamentsWidgetController>()!;
         widget._rect = root;
         widget._layout = root.Get<LayoutElement>();
         widget._layout!.flexibleHeight = 0f;
         widget._group = root.Get<CanvasGroup>();
-        RectTransform content = KitNodes.Rect("Content", root).Stretch();
+        RectTransform content = KitTemplates.Node("Content", root).Stretch();
         widget._contentParent = content;
-        Image card = KitNodes.Image("Card", content, Theme("popup_background", UiPalette.Surface), "panel_card");
+        Image card = KitTemplates.Image("Card", content, Theme("popup_background", UiPalette.Surface), "panel_card");
         card.rectTransform.Stretch();
         card.raycastTarget = false;
 
         RectTransform header = Band("Header", content, 0f, Header);
         widget._additionalElements.Add(Element(header, Header));
-        Image trophy = KitNodes.Image("Trophy", header, Theme("main_color", UiPalette.Primary), "icon_trophy");
+        Image trophy = KitTemplates.Image("Trophy", header, Theme("main_color", UiPalette.Primary), "icon_trophy");
         Vector2 start = new(Arabic ? 1f : 0f, 0.5f);
         trophy.rectTransform.Place(start, start, new Vector2(Arabic ? -Padding - 32f : Padding + 32f, -6f), new Vector2(64f, 64f));
         trophy.raycastTarget = false;
@@ -54,19 +54,19 @@ public static class TournamentsWidgetTemplate
         widget._animationState = Animated(body);
         widget._retryText = widget._animationState._retryText;
 
-        RectTransform footer = KitNodes.Rect("Footer", content);
+        RectTransform footer = KitTemplates.Node("Footer", content);
         footer.anchorMin = Vector2.zero;
         footer.anchorMax = new Vector2(1f, 0f);
         footer.pivot = new Vector2(0.5f, 0f);
         footer.sizeDelta = new Vector2(0f, Footer);
         widget._additionalElements.Add(Element(footer, Footer));
-        RectTransform seeAll = KitNodes.Rect("SeeAll", footer);
+        RectTransform seeAll = KitTemplates.Node("SeeAll", footer);
         Vector2 end = new(Arabic ? 0f : 1f, 0.5f);
         seeAll.Place(end, end, new Vector2(Arabic ? Padding : -Padding, 0f), new Vector2(420f, 88f));
         Image hit = seeAll.sceneObject.Add<Image>();
         hit.color = Color.clear;
         widget._seeAllButton = seeAll.sceneObject.Add<Button>();
-        GlyphmeshText seeAllText = Plain(KitNodes.Text("Label", seeAll, 40f, Theme("main_color", UiPalette.Primary), Arabic ? TextAlignment.Left : TextAlignment.Right));
+        GlyphmeshText seeAllText = Plain(KitTemplates.Text("Label", seeAll, 40f, Theme("main_color", UiPalette.Primary), Arabic ? TextAlignment.Left : TextAlignment.Right));
         seeAllText.fontStyle = TextStyles.Bold;
         seeAllText.rectTransform.Stretch();
         seeAllText.text = Shaped(Localized(SeeAllKey));
@@ -75,7 +75,7 @@ public static class TournamentsWidgetTemplate
 
     private static WidgetCalibrationState Calibration(RectTransform body)
     {
-        RectTransform rect = KitNodes.Rect("CalibrationState", body, typeof(LayoutElement)).Stretch();
+        RectTransform rect = KitTemplates.Node("CalibrationState", body, typeof(LayoutElement)).Stretch();
         var state = rect.sceneObject.Add<WidgetCalibrationState>();
         state._layout = Element(rect, Row * 1.4f);
         state._calibrationText = Label("Games", rect, 42f, Theme("Label", UiPalette.Ink), false, Padding, Padding + 90f, 0f);
@@ -87,7 +87,7 @@ public static class TournamentsWidgetTemplate
 
     private static WidgetActiveState Active(RectTransform body)
     {
-        RectTransform rect = KitNodes.Rect("ActiveState", body, typeof(LayoutElement)).Stretch();
+        RectTransform rect = KitTemplates.Node("ActiveState", body, typeof(LayoutElement)).Stretch();
         var state = rect.sceneObject.Add<WidgetActiveState>();
         state._layout = Element(rect, 2f * Row);
         RectTransform first = Band("FirstRow", rect, 0f, Row);
@@ -96,7 +96,7 @@ public static class TournamentsWidgetTemplate
         (state._secondName, state._secondNoConnection, state._secondPosition) = PlaceRow(second, state._secondIndicator);
         state._secondRow = second.sceneObject;
         RectTransform score = Band("ScoreRow", rect, Row, Row);
-        Image star = KitNodes.Image("Star", score, Theme("star", new Color(0.96f, 0.72f, 0.2f, 1f)), "icon_star");
+        Image star = KitTemplates.Image("Star", score, Theme("star", new Color(0.96f, 0.72f, 0.2f, 1f)), "icon_star");
         Vector2 start = new(Arabic ? 1f : 0f, 0.5f);
         star.rectTransform.Place(start, start, new Vector2(Arabic ? -Padding - 26f : Padding + 26f, 0f), new Vector2(52f, 52f));
         star.raycastTarget = false;
@@ -123,13 +123,13 @@ public static class TournamentsWidgetTemplate
             state._ranks.Add(new RankInfo { type = medal, sprite = ThemeColors.ManifestSprite(sprite), color = text });
         }
 
-        RectTransform board = KitNodes.Rect("Leaderboard", rect).Stretch();
-        Image viewport = KitNodes.Image("List", board, new Color(1f, 1f, 1f, 0f));
+        RectTransform board = KitTemplates.Node("Leaderboard", rect).Stretch();
+        Image viewport = KitTemplates.Image("List", board, new Color(1f, 1f, 1f, 0f));
         viewport.rectTransform.Stretch();
         viewport.sceneObject.Add<RectClip>();
         var scroll = viewport.sceneObject.Add<ScrollRect>();
         scroll.horizontal = false;
-        RectTransform content = KitNodes.Rect("Content", viewport.rectTransform);
+        RectTransform content = KitTemplates.Node("Content", viewport.rectTransform);
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = Vector2.one;
         content.pivot = new Vector2(0.5f, 1f);
@@ -151,15 +151,15 @@ public static class TournamentsWidgetTemplate
         state._leaderboardView._dataList = rows;
         state._leaderboardObject = board.sceneObject;
 
-        Image loader = KitNodes.Image("Loader", rect, Theme("main_color", UiPalette.Primary), "loader");
+        Image loader = KitTemplates.Image("Loader", rect, Theme("main_color", UiPalette.Primary), "loader");
         loader.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(88f, 88f));
         loader.raycastTarget = false;
         state._loaderObject = loader.sceneObject;
 
-        RectTransform offline = KitNodes.Rect("NoConnection", rect).Stretch();
+        RectTransform offline = KitTemplates.Node("NoConnection", rect).Stretch();
         SceneObject mark = Offline(offline, new Vector2(0f, 40f), 0.5f);
         mark.SetActive(true);
-        RectTransform retry = KitNodes.Rect("Retry", offline, typeof(LayoutElement));
+        RectTransform retry = KitTemplates.Node("Retry", offline, typeof(LayoutElement));
         retry.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(WidgetAnimationState.RetryMaxWidth, 64f));
         Image face = retry.sceneObject.Add<Image>();
         face.color = Theme("main_color", UiPalette.Primary);
@@ -167,7 +167,7 @@ public static class TournamentsWidgetTemplate
         face.type = Image.Type.Sliced;
         state._retryButton = retry.sceneObject.Add<Button>();
         state._retryLayout = retry.Get<LayoutElement>();
-        state._retryText = Plain(KitNodes.Text("Label", retry, 30f, UiPalette.Surface, TextAlignment.Center));
+        state._retryText = Plain(KitTemplates.Text("Label", retry, 30f, UiPalette.Surface, TextAlignment.Center));
         state._retryText.rectTransform.Stretch(6f);
         state._retryText.enableAutoSizing = false;
         state._retryText.fontSizeMin = 18f;
@@ -183,12 +183,12 @@ public static class TournamentsWidgetTemplate
     {
         GlyphmeshText name = Label("Name", row, 42f, Theme("Label2", UiPalette.Ink2), false, Padding, 360f, 0f);
         Vector2 end = new(Arabic ? 0f : 1f, 0.5f);
-        GlyphmeshText position = Plain(KitNodes.Text("Position", row, 48f, Theme("Label", UiPalette.Ink), Arabic ? TextAlignment.Left : TextAlignment.Right));
+        GlyphmeshText position = Plain(KitTemplates.Text("Position", row, 48f, Theme("Label", UiPalette.Ink), Arabic ? TextAlignment.Left : TextAlignment.Right));
         position.fontStyle = TextStyles.Bold;
         position.rectTransform.Place(end, end, new Vector2(Arabic ? Padding : -Padding, 0f), new Vector2(140f, Row));
         position.rectTransform.pivot = new Vector2(Arabic ? 0f : 1f, 0.5f);
 
-        Image pill = KitNodes.Image("Change", row, Theme("TalvGreen", UiPalette.Primary), "pill");
+        Image pill = KitTemplates.Image("Change", row, Theme("TalvGreen", UiPalette.Primary), "pill");
         pill.type = Image.Type.Sliced;
         pill.rectTransform.Place(end, end, new Vector2(Arabic ? Padding + 160f : -Padding - 160f, 0f), new Vector2(120f, 56f));
         pill.rectTransform.pivot = new Vector2(Arabic ? 0f : 1f, 0.5f);
@@ -196,7 +196,7 @@ public static class TournamentsWidgetTemplate
         indicator._pictureContainer = pill;
         indicator._upArrow = Arrow(pill.rectTransform, "Up", 90f);
         indicator._downArrow = Arrow(pill.rectTransform, "Down", -90f);
-        indicator._deltaText = Plain(KitNodes.Text("Delta", pill.rectTransform, 34f, UiPalette.Surface, TextAlignment.Center));
+        indicator._deltaText = Plain(KitTemplates.Text("Delta", pill.rectTransform, 34f, UiPalette.Surface, TextAlignment.Center));
         indicator._deltaText.fontStyle = TextStyles.Bold;
         indicator._deltaText.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(18f, 0f), new Vector2(60f, 50f));
         pill.sceneObject.SetActive(false);
@@ -207,7 +207,7 @@ public static class TournamentsWidgetTemplate
 
     private static SceneObject Arrow(RectTransform pill, string name, float angle)
     {
-        Image arrow = KitNodes.Image(name, pill, UiPalette.Surface, "icon_forward");
+        Image arrow = KitTemplates.Image(name, pill, UiPalette.Surface, "icon_forward");
         arrow.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(32f, 0f), new Vector2(30f, 30f));
         arrow.rectTransform.localEulerAngles = new Vector3(0f, 0f, angle);
         arrow.raycastTarget = false;
@@ -216,7 +216,7 @@ public static class TournamentsWidgetTemplate
 
     private static SceneObject Offline(RectTransform parent, Vector2 position, float side)
     {
-        Image offline = KitNodes.Image("NoConnection", parent, Theme("Label3", UiPalette.Ink2), "icon_offline");
+        Image offline = KitTemplates.Image("NoConnection", parent, Theme("Label3", UiPalette.Ink2), "icon_offline");
         Vector2 anchor = new(side, 0.5f);
         offline.rectTransform.Place(anchor, anchor, position, new Vector2(56f, 56f));
         offline.raycastTarget = false;
@@ -227,7 +227,7 @@ public static class TournamentsWidgetTemplate
     // A band across the card at a distance from its top.
     private static RectTransform Band(string name, RectTransform parent, float top, float height)
     {
-        RectTransform band = KitNodes.Rect(name, parent);
+        RectTransform band = KitTemplates.Node(name, parent);
         band.anchorMin = new Vector2(0f, 1f);
         band.anchorMax = Vector2.one;
         band.pivot = new Vector2(0.5f, 1f);
@@ -248,7 +248,7 @@ public static class TournamentsWidgetTemplate
     // A text between the start and end insets, on the start side.
     private static GlyphmeshText Label(string name, RectTransform parent, float size, Color color, bool bold, float start, float end, float y)
     {
-        GlyphmeshText text = Plain(KitNodes.Text(name, parent, size, color, Arabic ? TextAlignment.Right : TextAlignment.Left));
+        GlyphmeshText text = Plain(KitTemplates.Text(name, parent, size, color, Arabic ? TextAlignment.Right : TextAlignment.Left));
         text.fontStyle = bold ? TextStyles.Bold : TextStyles.Normal;
         RectTransform rect = text.rectTransform;
         rect.anchorMin = Vector2.zero;

@@ -26,7 +26,7 @@ public static partial class TournamentsWindowTemplates
         }
 
         Header(body, view, isModal);
-        GlyphmeshText timer = KitNodes.Text("Timer", body, 14f * Unit, ThemeColors.Get("tn_description", UiPalette.Ink2));
+        GlyphmeshText timer = KitTemplates.Text("Timer", body, 14f * Unit, ThemeColors.Get("tn_description", UiPalette.Ink2));
         timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -HeaderHeight + 8f * Unit), new Vector2(300f * Unit, 18f * Unit));
         timer.sceneObject.SetActive(false);
         view._timerText = timer;
@@ -35,7 +35,7 @@ public static partial class TournamentsWindowTemplates
             PlayButton(body, view);
         }
 
-        RectTransform content = KitNodes.Rect("Content", body).Stretch();
+        RectTransform content = KitTemplates.Node("Content", body).Stretch();
         content.offsetMax = new Vector2(0f, -HeaderHeight - 14f * Unit);
         LeaderboardsLayoutConfigurator layout = content.sceneObject.Add<LeaderboardsLayoutConfigurator>();
         layout._layout = Scaled(new LayoutConfig());
@@ -53,10 +53,10 @@ public static partial class TournamentsWindowTemplates
     // The pages sit side by side in a clipped sideways scroller that snaps to whole pages.
     private static RectTransform Pager(RectTransform parent, TournamentsLeaderboardsScreenView view)
     {
-        Image viewport = KitNodes.Image("Pager", parent, new Color(1f, 1f, 1f, 0f));
+        Image viewport = KitTemplates.Image("Pager", parent, new Color(1f, 1f, 1f, 0f));
         RectTransform area = viewport.rectTransform.Stretch();
         viewport.sceneObject.Add<RectClip>();
-        RectTransform pages = KitNodes.Rect("Pages", area, typeof(HorizontalLayoutGroup), typeof(ContentSizeFitter));
+        RectTransform pages = KitTemplates.Node("Pages", area, typeof(HorizontalLayoutGroup), typeof(ContentSizeFitter));
         pages.anchorMin = Vector2.zero;
         pages.anchorMax = new Vector2(0f, 1f);
         pages.pivot = new Vector2(0f, 0.5f);
@@ -84,9 +84,9 @@ public static partial class TournamentsWindowTemplates
 
     private static ParticleSystem Particles(RectTransform parent)
     {
-        RectTransform anchor = KitNodes.Rect("ParticlesAnchor", parent);
+        RectTransform anchor = KitTemplates.Node("ParticlesAnchor", parent);
         anchor.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
-        RectTransform node = KitNodes.Rect("Particles", anchor, typeof(ParticleSystem), typeof(ParticleDrawer));
+        RectTransform node = KitTemplates.Node("Particles", anchor, typeof(ParticleSystem), typeof(ParticleDrawer));
         node.sizeDelta = Vector2.zero;
         var particles = node.Get<ParticleSystem>()!;
         particles.playOnAwake = false;
@@ -111,17 +111,17 @@ public static partial class TournamentsWindowTemplates
     private static RectTransform Sheet(RectTransform root, RectTransform safe, TournamentsLeaderboardsModalScreenView view)
     {
         var behaviour = root.sceneObject.Add<ModalWindowBehaviour>();
-        Image dim = KitNodes.Image("Dim", root, ThemeColors.Get("modal_blackout_full", UiPalette.BlackoutFull));
+        Image dim = KitTemplates.Image("Dim", root, ThemeColors.Get("modal_blackout_full", UiPalette.BlackoutFull));
         dim.rectTransform.Stretch();
         dim.transform.SetSiblingIndex(0);
         behaviour.Background = dim;
         view._modalBackgroundBackButton = dim.sceneObject.Add<Button>();
         root.Find("Background")!.sceneObject.SetActive(false);
-        RectTransform sheet = KitNodes.Rect("Sheet", safe, typeof(Image)).Stretch();
+        RectTransform sheet = KitTemplates.Node("Sheet", safe, typeof(Image)).Stretch();
         sheet.offsetMax = new Vector2(0f, -SheetTop);
         ThemeColors.Picture(sheet.Get<Image>()!, "ui_elements_talv_popup_back", ThemeColors.Get("Background", UiPalette.Background));
         behaviour.ContentRect = sheet;
-        RectTransform strip = KitNodes.Rect("TopBackground", root);
+        RectTransform strip = KitTemplates.Node("TopBackground", root);
         strip.anchorMin = new Vector2(0f, 1f);
         strip.anchorMax = Vector2.one;
         strip.pivot = new Vector2(0.5f, 1f);
@@ -135,7 +135,7 @@ public static partial class TournamentsWindowTemplates
     // The tabs' strip along the top of the layout, the same on every device, put back on every rotation.
     private static RectTransform Tabs(RectTransform content)
     {
-        RectTransform tabs = Top(KitNodes.Rect("Tabs", content), SegmentedControlsTemplates.Height);
+        RectTransform tabs = Top(KitTemplates.Node("Tabs", content), SegmentedControlsTemplates.Height);
         RectTransformSettings Strip() => new()
         {
             anchorMin = tabs.anchorMin,

@@ -35,15 +35,15 @@ public static partial class TournamentsWindowTemplates
     {
         (RectTransform root, RectTransform safe, TournamentsCalibrationScreenView view) = Window<TournamentsCalibrationScreenView>(Calibration);
         Header(safe, view, false);
-        RectTransform body = KitNodes.Rect("Body", safe).Stretch();
+        RectTransform body = KitTemplates.Node("Body", safe).Stretch();
         body.offsetMax = new Vector2(0f, -HeaderHeight);
-        RectTransform glow = Centred(KitNodes.Rect("Glow", body, typeof(Image)), new Vector2(0f, 330f), new Vector2(560f, 560f));
+        RectTransform glow = Centred(KitTemplates.Node("Glow", body, typeof(Image)), new Vector2(0f, 330f), new Vector2(560f, 560f));
         ThemeColors.Picture(glow.Get<Image>()!, "glow", ThemeColors.Get("tournaments_popup_glow", new Color(0.95f, 0.7f, 0.24f, 0.35f))).raycastTarget = false;
-        RectTransform cup = Centred(KitNodes.Rect("Cup", body, typeof(Image)), new Vector2(0f, 330f), new Vector2(340f, 340f));
+        RectTransform cup = Centred(KitTemplates.Node("Cup", body, typeof(Image)), new Vector2(0f, 330f), new Vector2(340f, 340f));
         Image cupImage = ThemeColors.Picture(cup.Get<Image>()!, "trophy_gold", Color.white);
         cupImage.preserveAspect = true;
         cupImage.raycastTarget = false;
-        GlyphmeshText description = KitNodes.Text("Description", body, 20f * Unit, ThemeColors.Get("tn_description", UiPalette.Ink2));
+        GlyphmeshText description = KitTemplates.Text("Description", body, 20f * Unit, ThemeColors.Get("tn_description", UiPalette.Ink2));
         Centred(description.rectTransform, new Vector2(0f, -60f), new Vector2(960f, 300f));
         description.enableWordWrapping = true;
         description.richText = true;
@@ -56,20 +56,20 @@ public static partial class TournamentsWindowTemplates
     private static (RectTransform Root, RectTransform Safe, T View) Window<T>(string name)
         where T : TournamentsCalibrationScreenView
     {
-        RectTransform root = KitNodes.Rect(name, null, typeof(Canvas), typeof(CanvasRaycaster), typeof(CanvasGroup), typeof(T)).Stretch();
-        Image background = KitNodes.Image("Background", root, UiPalette.Background);
+        RectTransform root = KitTemplates.Node(name, null, typeof(Canvas), typeof(CanvasRaycaster), typeof(CanvasGroup), typeof(T)).Stretch();
+        Image background = KitTemplates.Image("Background", root, UiPalette.Background);
         background.rectTransform.Stretch();
         background.sceneObject.Add<ThemedColorCommon>().Key = "Background";
         T view = root.Get<T>()!;
         view._windowCanvas = root.Get<Canvas>();
-        RectTransform safe = KitNodes.Rect("SafeArea", root, typeof(SafeAreaContent)).Stretch();
+        RectTransform safe = KitTemplates.Node("SafeArea", root, typeof(SafeAreaContent)).Stretch();
         view.SafeArea = safe.Get<SafeAreaContent>();
         return (root, safe, view);
     }
 
     private static void Header(RectTransform parent, TournamentsCalibrationScreenView view, bool isModal)
     {
-        RectTransform header = KitNodes.Rect("Header", parent);
+        RectTransform header = KitTemplates.Node("Header", parent);
         header.anchorMin = new Vector2(0f, 1f);
         header.anchorMax = Vector2.one;
         header.pivot = new Vector2(0.5f, 1f);
@@ -88,9 +88,9 @@ public static partial class TournamentsWindowTemplates
 
     private static Button IconButton(string name, RectTransform parent, string icon, Vector2 anchor, Vector2 position)
     {
-        Image hit = KitNodes.Image(name, parent, new Color(1f, 1f, 1f, 0f));
+        Image hit = KitTemplates.Image(name, parent, new Color(1f, 1f, 1f, 0f));
         hit.rectTransform.Place(anchor, new Vector2(0.5f, 0.5f), position, new Vector2(44f * Unit, 44f * Unit));
-        Image glyph = KitNodes.Image("Icon", hit.transform, UiPalette.Primary, icon);
+        Image glyph = KitTemplates.Image("Icon", hit.transform, UiPalette.Primary, icon);
         glyph.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(24f * Unit, 24f * Unit));
         glyph.raycastTarget = false;
         glyph.sceneObject.Add<ThemedColorCommon>().Key = "MainColor";

@@ -16,7 +16,7 @@ public sealed class LocalNotificationManagerTests : IDisposable
     private FakeTimeProvider _clock = new(new DateTimeOffset(Morning, TimeSpan.Zero));
     private readonly RecordingNotificationProvider _provider = new();
     private readonly DailyChallengeNotificationAdapter _dailyChallenge = new();
-    private readonly AppStateSource _appState = new();
+    private readonly TestAppController _appState = new();
 
     public LocalNotificationManagerTests() => _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
 

@@ -1,5 +1,4 @@
 using Project;
-using Quillmarsh.Tests.App.Notifications;
 using Talvonar.Wrappers;
 using Xunit;
 
@@ -14,7 +13,7 @@ public sealed class DailyChallengeNotificationAdapterTests
     [InlineData(TalvSessionState.stopped, 0)]
     public void Only_a_session_start_asks_for_the_reminders(TalvSessionState state, int requests)
     {
-        var session = new SessionSource();
+        var session = new TestAppController();
         var adapter = new DailyChallengeNotificationAdapter(session, null);
         int asked = 0;
         adapter.NotificationsRequest += () => asked++;
@@ -29,7 +28,7 @@ public sealed class DailyChallengeNotificationAdapterTests
     [InlineData(TalvAppState.foreground, 0)]
     public void Only_going_to_the_background_asks_for_the_reminders(TalvAppState state, int requests)
     {
-        var app = new AppStateSource();
+        var app = new TestAppController();
         var adapter = new DailyChallengeNotificationAdapter(null, app);
         int asked = 0;
         adapter.NotificationsRequest += () => asked++;
@@ -49,18 +48,5 @@ public sealed class DailyChallengeNotificationAdapterTests
         adapter.OnNotificationRequest();
 
         Assert.Empty(Assert.IsType<List<NotificationData>>(answer));
-    }
-
-    private sealed class SessionSource : ITalvAppInfo
-    {
-        public event TalvSessionStateDelegate? SessionStateChanged;
-
-        public int SessionNumber => 1;
-
-        public string Tlaid => "test";
-
-        public DateTime InstallDate => DateTime.MinValue;
-
-        public void Raise(TalvSessionState state) => SessionStateChanged?.Invoke(state);
     }
 }

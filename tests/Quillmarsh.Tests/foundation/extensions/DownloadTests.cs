@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using Hostbridge;
 using Hostbridge.Networking;
@@ -70,13 +69,7 @@ public sealed class DownloadTests : IDisposable
     {
         var host = new SceneObject("host", typeof(Host)).Get<Host>()!;
         start(host);
-        var guard = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(guard.Elapsed < TimeSpan.FromSeconds(30), "The download never ended.");
-            _game.Step();
-            Thread.Sleep(1);
-        }
+        _game.StepUntil(done, "the download's end");
     }
 
     private string Url(string path) => _server.Url(path);

@@ -23,10 +23,7 @@ public sealed class GameSyncBindingTests : IDisposable
     {
         ProjectServices.SetUp();
         SyncQz sync = ProjectServices.Require<SyncQz>();
-        for (int frame = 0; frame < 100 && sync.SyncManager is null; frame++)
-        {
-            _plugins.Game.Step(1, 0.25f);
-        }
+        _plugins.Game.StepUntil(() => sync.SyncManager is not null, "the sync manager");
 
         Assert.NotNull(sync.SyncManager);
         Assert.True(SyncDataManager.IsEnabled);

@@ -29,7 +29,7 @@ public sealed class SyncDevice : IDisposable
 
     public IDataProvider Store { get; } = new PlayerPrefsDataProvider(new NimbicJsonProvider());
 
-    public FakeAppController App { get; } = new();
+    public TestAppController App { get; } = new();
 
     public FakeConfig Config { get; } = new();
 

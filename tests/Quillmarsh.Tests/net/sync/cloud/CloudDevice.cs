@@ -51,7 +51,7 @@ public sealed class CloudDevice : IDisposable
 
     public PlayGamesFolderClient Client { get; }
 
-    public CloudAppController App { get; } = new();
+    public TestAppController App { get; } = new();
 
     public FakeSplitTests SplitTests { get; } = new();
 

@@ -32,11 +32,11 @@ public sealed class GameCloudBindingTests : IDisposable
     {
         ProjectServices.SetUp();
         string saved = _client.PathOf("CloudProfileData");
-        for (int frame = 0; frame < 200 && !File.Exists(saved); frame++)
+        _plugins.Game.StepUntil(() =>
         {
             _client.WaitForResults();
-            _plugins.Game.Step(1, 0.25f);
-        }
+            return File.Exists(saved);
+        }, "the cloud profile file");
 
         SyncDestinationManagerCloud cloud = SyncDestinationManagerCloud.Instance!;
         Assert.True(cloud.IsEnabled);
