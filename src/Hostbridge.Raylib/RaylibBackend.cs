@@ -35,6 +35,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private double _nextFrameAt;
     private System.Numerics.Vector2 _lastMouse;
     private bool _contentsMayBeLost = true;
+    private System.Numerics.Vector2 _place;
     private string? _screenshotPath;
 
     public RaylibBackend(string title)
@@ -104,7 +105,10 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
                 engine.NotifyPause(minimised);
             }
 
-            _contentsMayBeLost |= (focused && !wasFocused) || (wasMinimised && !minimised) || Rl.IsWindowResized();
+            // Without a compositor a moved window is painted again by its program, so a still frame is filled anew.
+            System.Numerics.Vector2 wasPlace = _place;
+            _place = Rl.GetWindowPosition();
+            _contentsMayBeLost |= (focused && !wasFocused) || (wasMinimised && !minimised) || Rl.IsWindowResized() || _place != wasPlace;
             WaitForFrame(engine.TargetFrameRate);
 
             double now = Stopwatch.GetElapsedTime(started).TotalSeconds;

@@ -86,6 +86,12 @@ public sealed class WindowDrawingTests : IDisposable
         backend.Run(engine, 23);
         Assert.True(backend.ScreenshotSaved);
         Assert.Equal(filled + 2, backend.DrawnFrames);
+
+        // A moved window may have lost what it showed: the still frame is filled once again, then rests.
+        System.Numerics.Vector2 place = Raylib_cs.Raylib.GetWindowPosition();
+        Raylib_cs.Raylib.SetWindowPosition((int)place.X + 40, (int)place.Y + 30);
+        backend.Run(engine, 40);
+        Assert.Equal(filled + 3, backend.DrawnFrames);
     }
 
     // A resting screen's small change is drawn only where it is, onto a copy of the frame before: the window must
