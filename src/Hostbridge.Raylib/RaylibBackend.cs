@@ -11,7 +11,7 @@ namespace Hostbridge.Raylib;
 /// the engine as focus and pause, and closing the window quitting the engine. The window is shown only
 /// once its surface has the fitted size, so the first frame fills all of it. Frames are paced by sleeping
 /// (raylib's own wait spins through the end of every wait), and a still screen is not filled again until
-/// the window may have lost its contents (resized, restored, focused again). A still screen rests at a low
+/// the window may have lost its contents (resized, moved, restored, focused again). A still screen rests at a low
 /// frame rate (<see cref="FramePacing"/>), and a small change while resting is drawn only where it is
 /// (<see cref="KeptFrame"/>).
 /// </summary>

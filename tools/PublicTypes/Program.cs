@@ -155,51 +155,31 @@ public static class Program
                 }
 
                 string owner = FullName(md, outer.Namespace, outer.Name);
-                if (!built._faceOf.TryGetValue(owner, out HashSet<string>? face))
-                {
-                    built._faceOf[owner] = face = new HashSet<string>(StringComparer.Ordinal);
-                }
+                HashSet<string> face = SetOf(built._faceOf, owner);
 
                 var named = new HashSet<string>(StringComparer.Ordinal);
                 faces.AddFace(type, named);
                 foreach (string entry in named)
                 {
-                    int bar = entry.IndexOf('|', StringComparison.Ordinal);
-                    if (bar < 0)
+                    if (SplitForeign(entry) is (string from, string foreign))
                     {
-                        face.Add(entry);
+                        Add(built._faceUses, from, foreign);
                     }
                     else
                     {
-                        string from = entry[..bar];
-                        if (!built._faceUses.TryGetValue(from, out HashSet<string>? uses))
-                        {
-                            built._faceUses[from] = uses = new HashSet<string>(StringComparer.Ordinal);
-                        }
-
-                        uses.Add(entry[(bar + 1)..]);
+                        face.Add(entry);
                     }
                 }
             }
 
             foreach (TypeReferenceHandle handle in md.TypeReferences)
             {
-                TypeReference reference = md.GetTypeReference(handle);
-                // A nested type is named through its outermost type, which is what must stay public.
-                while (reference.ResolutionScope.Kind == HandleKind.TypeReference)
+                foreach (string entry in faces.GetTypeFromReference(md, handle, 0))
                 {
-                    reference = md.GetTypeReference((TypeReferenceHandle)reference.ResolutionScope);
-                }
-
-                if (reference.ResolutionScope.Kind == HandleKind.AssemblyReference)
-                {
-                    string assembly = md.GetString(md.GetAssemblyReference((AssemblyReferenceHandle)reference.ResolutionScope).Name);
-                    if (!built._usedByAssembly.TryGetValue(assembly, out HashSet<string>? names))
+                    if (SplitForeign(entry) is (string from, string foreign))
                     {
-                        built._usedByAssembly[assembly] = names = new HashSet<string>(StringComparer.Ordinal);
+                        Add(built._usedByAssembly, from, foreign);
                     }
-
-                    names.Add(FullName(md, reference.Namespace, reference.Name));
                 }
             }
 
@@ -220,6 +200,25 @@ public static class Program
 
             return built;
         }
+
+        // Another assembly's type comes as "assembly|name".
+        private static (string From, string Name)? SplitForeign(string entry)
+        {
+            int bar = entry.IndexOf('|', StringComparison.Ordinal);
+            return bar < 0 ? null : (entry[..bar], entry[(bar + 1)..]);
+        }
+
+        private static HashSet<string> SetOf(Dictionary<string, HashSet<string>> map, string key)
+        {
+            if (!map.TryGetValue(key, out HashSet<string>? set))
+            {
+                map[key] = set = new HashSet<string>(StringComparer.Ordinal);
+            }
+
+            return set;
+        }
+
+        private static void Add(Dictionary<string, HashSet<string>> map, string key, string value) => SetOf(map, key).Add(value);
 
         // Public, or nested public or protected all the way out: what another assembly can see of the type.
         private static bool IsSeenOutside(TypeDefinition type)
